@@ -1,0 +1,2 @@
+// Pending: the command line and the game's start
+return 0;
