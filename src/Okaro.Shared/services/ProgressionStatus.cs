@@ -1,8 +1,9 @@
 namespace Okaro.Common;
 
 /// <summary>How far a player got with a tracked step.</summary>
-public enum ProgressionStatus {
-Start = 0,
-Fail = 1,
-Complete = 2,
+public enum ProgressionStatus
+{
+    Start = 0,
+    Fail = 1,
+    Complete = 2,
 }

@@ -10,7 +10,9 @@ public record struct GridBound(int X, int Y, int Height)
     public readonly int HalfY => Half(Y);
 
     public readonly GridBound SetX(int value) => this with { X = value };
+
     public readonly GridBound SetY(int value) => this with { Y = value };
+
     public readonly GridBound SetHeight(int value) => this with { Height = value };
 
     public static implicit operator GridBound(Vector2 value) => new((int)value.X, (int)value.Y, 0);

@@ -11,13 +11,19 @@ public record struct GridPosition(uint X, uint Y)
     public static GridPosition Up => new(0, 1);
 
     public readonly GridPosition SetX(uint value) => new(value, Y);
+
     public readonly GridPosition SetY(uint value) => new(X, value);
 
     public static GridPosition operator +(GridPosition a, GridPosition b) => new(a.X + b.X, a.Y + b.Y);
+
     public static GridPosition operator -(GridPosition a, GridPosition b) => new(a.X - b.X, a.Y - b.Y);
+
     public static GridPosition operator *(GridPosition a, uint d) => new(a.X * d, a.Y * d);
+
     public static GridPosition operator *(uint d, GridPosition a) => a * d;
+
     public static GridPosition operator /(GridPosition a, uint d) => new(a.X / d, a.Y / d);
+
     public static GridPosition operator /(GridPosition a, float d) => new Vector2(a.X / d, a.Y / d);
 
     /// <summary>Truncates, and clamps to the unsigned range.</summary>

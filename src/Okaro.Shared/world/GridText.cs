@@ -10,7 +10,8 @@ internal readonly struct GridText(string? text)
 
     public int Count => parts.Length;
 
-    public T Read<T>(int index) where T : struct, IBinaryInteger<T> =>
+    public T Read<T>(int index)
+        where T : struct, IBinaryInteger<T> =>
         index < Count && T.TryParse(parts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException($"Value {index + 1} of \"{text}\" is no {typeof(T).Name}.");

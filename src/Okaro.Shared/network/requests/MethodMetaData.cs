@@ -8,7 +8,15 @@ public class MethodMetaData
     private const int HASH_MULTIPLIER = 31;
 
     public MethodMetaData(MethodInfo method)
-        : this(method.Name, method.Name, [.. method.GetParameters().Select(parameter => new Parameter(parameter.ParameterType, parameter.Name ?? ""))])
+        : this(
+            method.Name,
+            method.Name,
+            [
+                .. method
+                    .GetParameters()
+                    .Select(parameter => new Parameter(parameter.ParameterType, parameter.Name ?? "")),
+            ]
+        )
     {
         Method = method;
     }
@@ -41,7 +49,8 @@ public class MethodMetaData
     public static Type?[]? TypesOf(object?[]? arguments) =>
         arguments is { Length: > 0 } ? Array.ConvertAll(arguments, argument => argument?.GetType()) : null;
 
-    public static T? FirstCompatible<T>(T[]? overloads, object?[]? arguments) where T : MethodMetaData
+    public static T? FirstCompatible<T>(T[]? overloads, object?[]? arguments)
+        where T : MethodMetaData
     {
         var types = TypesOf(arguments);
         return overloads?.FirstOrDefault(overload => overload.IsCompatible(types));

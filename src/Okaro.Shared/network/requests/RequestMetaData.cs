@@ -5,8 +5,12 @@ using Okaro.Utilities.ServerSideSupport;
 namespace Okaro.Data.LogicRequestSystem;
 
 /// <summary>One overload of a request. It is signed with its number and the types in which its arguments travel.</summary>
-public sealed class RequestMetaData(string name, RequestAttribute attribute, RequestParameter[] parameters, params Attribute[] markers)
-    : MethodMetaData(name, attribute.Number.ToString(CultureInfo.InvariantCulture), GetParameters(parameters))
+public sealed class RequestMetaData(
+    string name,
+    RequestAttribute attribute,
+    RequestParameter[] parameters,
+    params Attribute[] markers
+) : MethodMetaData(name, attribute.Number.ToString(CultureInfo.InvariantCulture), GetParameters(parameters))
 {
     public RequestAttribute Attribute { get; } = attribute;
 
@@ -17,9 +21,12 @@ public sealed class RequestMetaData(string name, RequestAttribute attribute, Req
     public bool RunsOnServer => Attribute.Target.HasFlag(RequestAttribute.Targets.Server);
 
     public MockBehaviorAttribute? MockBehavior { get; } = markers.OfType<MockBehaviorAttribute>().FirstOrDefault();
-    public LogingBehaviorAttribute? LogingBehavior { get; } = markers.OfType<LogingBehaviorAttribute>().FirstOrDefault();
-    public DuplicateGaurdAttribute? DuplicateGaurd { get; } = markers.OfType<DuplicateGaurdAttribute>().FirstOrDefault();
-    public ObsoleteRequestAttribute? ObsoleteRequest { get; } = markers.OfType<ObsoleteRequestAttribute>().FirstOrDefault();
+    public LogingBehaviorAttribute? LogingBehavior { get; } =
+        markers.OfType<LogingBehaviorAttribute>().FirstOrDefault();
+    public DuplicateGaurdAttribute? DuplicateGaurd { get; } =
+        markers.OfType<DuplicateGaurdAttribute>().FirstOrDefault();
+    public ObsoleteRequestAttribute? ObsoleteRequest { get; } =
+        markers.OfType<ObsoleteRequestAttribute>().FirstOrDefault();
 
     /// <summary>Gives values read from JSON their table types back. Fails on a wrong count, kind or range.</summary>
     public bool TryConvertArguments(IReadOnlyList<object?> values, [NotNullWhen(true)] out object[]? arguments)
@@ -42,5 +49,8 @@ public sealed class RequestMetaData(string name, RequestAttribute attribute, Req
     }
 
     private static Parameter[] GetParameters(RequestParameter[] declared) =>
-        Array.ConvertAll(declared, parameter => new Parameter(parameter.Travel.TargetType, parameter.Name, parameter.Travel.CustomDeclaration));
+        Array.ConvertAll(
+            declared,
+            parameter => new Parameter(parameter.Travel.TargetType, parameter.Name, parameter.Travel.CustomDeclaration)
+        );
 }

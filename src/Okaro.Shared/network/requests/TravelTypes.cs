@@ -8,7 +8,7 @@ public static class TravelTypes
     private const double LONG_LIMIT = 9223372036854775808.0;
 
     public static IReadOnlyList<Type> All { get; } =
-        [typeof(string), typeof(bool), typeof(int), typeof(uint), typeof(long), typeof(float), typeof(double)];
+    [typeof(string), typeof(bool), typeof(int), typeof(uint), typeof(long), typeof(float), typeof(double)];
 
     /// <summary>The value as that type, or null when it is of another kind or does not fit.</summary>
     public static object? Restore(object? value, Type type) =>
@@ -16,7 +16,10 @@ public static class TravelTypes
         {
             string or bool => value.GetType() == type ? value : null,
             long when type == typeof(long) => value,
-            int or uint or long or float or double => RestoreNumber(Convert.ToDouble(value, CultureInfo.InvariantCulture), type),
+            int or uint or long or float or double => RestoreNumber(
+                Convert.ToDouble(value, CultureInfo.InvariantCulture),
+                type
+            ),
             _ => null,
         };
 

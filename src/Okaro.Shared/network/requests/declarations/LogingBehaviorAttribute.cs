@@ -4,7 +4,11 @@ namespace Okaro.Utilities.ServerSideSupport;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class LogingBehaviorAttribute(LogingBehaviorAttribute.Behaviors behavior) : Attribute
 {
-    public enum Behaviors { None = 0, Required = 1 }
+    public enum Behaviors
+    {
+        None = 0,
+        Required = 1,
+    }
 
     public Behaviors Behavior { get; } = behavior;
 }

@@ -4,7 +4,11 @@ namespace Okaro.Utilities.ServerSideSupport;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class MockBehaviorAttribute(MockBehaviorAttribute.Behaviors behavior) : Attribute
 {
-    public enum Behaviors { Empty = 0, Implemented = 1 }
+    public enum Behaviors
+    {
+        Empty = 0,
+        Implemented = 1,
+    }
 
     public Behaviors Behavior { get; } = behavior;
 }

@@ -7,7 +7,16 @@ public static partial class RequestTable
     /// <summary>Fishing and pets.</summary>
     private static RequestMetaData[] AnimalsRequests() =>
         [
-            Game(1180, "Start_Fishing", Local | Durable, UserId, ObjectId, Int("MaterialID"), Text("State"), Float("TotalTime")),
+            Game(
+                1180,
+                "Start_Fishing",
+                Local | Durable,
+                UserId,
+                ObjectId,
+                Int("MaterialID"),
+                Text("State"),
+                Float("TotalTime")
+            ),
             Game(1181, "Catch_Fishing", Local | Durable, UserId, ObjectId, Int("ReadyToCollectID")),
             Game(1182, "Claim_Fishing", Local | Durable, UserId, ObjectId),
             Game(1187, "Feed_Pet", Local | Durable, UserId, ObjectId),

@@ -9,6 +9,14 @@ public static partial class RequestTable
         [
             Game(1179, "Claim_Daily_Reward", Local | Durable, UserId, ObjectId, UInt("DayIndex"), Text("RewardData")),
             Game(1196, "Activate_Subscription_Reward", Local | Durable, UserId, ObjectId),
-            Game(1197, "Claim_Subscription_Reward", Local | Durable, UserId, ObjectId, Int("ClaimedMask"), Text("RewardData")),
+            Game(
+                1197,
+                "Claim_Subscription_Reward",
+                Local | Durable,
+                UserId,
+                ObjectId,
+                Int("ClaimedMask"),
+                Text("RewardData")
+            ),
         ];
 }

@@ -8,7 +8,17 @@ public static partial class RequestTable
     private static RequestMetaData[] StoreRequests() =>
         [
             Game(1100, "Advertise_Product", Local | Durable, UserId, ObjectId, Text("OfferID")),
-            Game(1101, "Add_An_Offer", Local | Durable, UserId, ObjectId, Text("OfferID"), Int("VGOID"), UInt("Count"), UInt("Price")),
+            Game(
+                1101,
+                "Add_An_Offer",
+                Local | Durable,
+                UserId,
+                ObjectId,
+                Text("OfferID"),
+                Int("VGOID"),
+                UInt("Count"),
+                UInt("Price")
+            ),
             Game(1103, "Remove_An_Offer", Local | Durable, UserId, ObjectId, Text("OfferID")),
             Game(1104, "Buy_An_Offer", Local | Durable, UserId, ObjectId, Text("OfferID")),
             Game(1115, "Get_Advertisement", Local | Logged, UserId, Bool("FirstTime"), Bool("ByAd")),

@@ -50,27 +50,52 @@ public static partial class RequestTable
         new("RoutingID", new(typeof(uint), "const uint32_t RoutingID = Message.routing_id;"));
 
     private static RequestParameter Text(string name) => new(name, new(typeof(string)));
+
     private static RequestParameter Bool(string name) => new(name, new(typeof(bool)));
+
     private static RequestParameter Int(string name) => new(name, new(typeof(int)));
+
     private static RequestParameter UInt(string name) => new(name, new(typeof(uint)));
+
     private static RequestParameter Long(string name) => new(name, new(typeof(long)));
+
     private static RequestParameter Float(string name) => new(name, new(typeof(float)));
+
     private static RequestParameter Double(string name) => new(name, new(typeof(double)));
 
-    private static RequestMetaData Common(int number, string name, RequestTraits traits, params RequestParameter[] parameters) =>
-        new(name, Declare(number, RequestAttribute.Types.Common, traits), parameters, [.. Markers(traits)]);
+    private static RequestMetaData Common(
+        int number,
+        string name,
+        RequestTraits traits,
+        params RequestParameter[] parameters
+    ) => new(name, Declare(number, RequestAttribute.Types.Common, traits), parameters, [.. Markers(traits)]);
 
-    private static RequestMetaData Game(int number, string name, RequestTraits traits, params RequestParameter[] parameters) =>
-        new(name, Declare(number, RequestAttribute.Types.Game, traits), parameters, [.. Markers(traits)]);
+    private static RequestMetaData Game(
+        int number,
+        string name,
+        RequestTraits traits,
+        params RequestParameter[] parameters
+    ) => new(name, Declare(number, RequestAttribute.Types.Game, traits), parameters, [.. Markers(traits)]);
 
     private static RequestAttribute Declare(int number, RequestAttribute.Types type, RequestTraits traits) =>
-        new(number, type,
-            traits.HasFlag(RequestTraits.Local) ? RequestAttribute.Targets.ClientAndServer : RequestAttribute.Targets.Server,
-            traits.HasFlag(RequestTraits.Cached) ? RequestAttribute.CachingModes.Required : RequestAttribute.CachingModes.None);
+        new(
+            number,
+            type,
+            traits.HasFlag(RequestTraits.Local)
+                ? RequestAttribute.Targets.ClientAndServer
+                : RequestAttribute.Targets.Server,
+            traits.HasFlag(RequestTraits.Cached)
+                ? RequestAttribute.CachingModes.Required
+                : RequestAttribute.CachingModes.None
+        );
 
     private static IEnumerable<Attribute> Markers(RequestTraits traits)
     {
-        yield return new MockBehaviorAttribute(traits.HasFlag(RequestTraits.Mocked) ? MockBehaviorAttribute.Behaviors.Implemented : MockBehaviorAttribute.Behaviors.Empty);
+        yield return new MockBehaviorAttribute(
+            traits.HasFlag(RequestTraits.Mocked)
+                ? MockBehaviorAttribute.Behaviors.Implemented
+                : MockBehaviorAttribute.Behaviors.Empty
+        );
         if (traits.HasFlag(RequestTraits.Logged))
             yield return new LogingBehaviorAttribute(LogingBehaviorAttribute.Behaviors.Required);
         if (traits.HasFlag(RequestTraits.Guarded))
