@@ -1,4 +1,5 @@
 global using Okaro.Common;
+global using Okaro.Data;
 global using Okaro.Data.Localization;
 global using Okaro.Data.LogicRequestSystem;
 global using Okaro.Logic.ClanSystem;
@@ -6,4 +7,5 @@ global using Okaro.Logic.CoreLogic;
 global using Okaro.Logic.MapSystem;
 global using Okaro.Utilities;
 global using Okaro.Utilities.Extensions;
+global using Okaro.Utilities.Serializer;
 global using Version = Okaro.Common.Version;
