@@ -1,0 +1,18 @@
+namespace Okaro.Engine;
+
+/// <summary>One frame, the same under every host. Drawing follows it and changes nothing.</summary>
+public static class FrameLoop
+{
+    public static void Step(double seconds)
+    {
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        Scene.Run(Hook.Frame);
+        Scene.Run(Hook.LateFrame);
+        // Pending: Tween.Step
+        Scene.Run(Hook.Animate);
+        Scene.EndFrame();
+        // Pending: the interface's layout pass
+        Scene.Run(Hook.ImmediateGui);
+    }
+}

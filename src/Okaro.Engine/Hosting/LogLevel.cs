@@ -1,0 +1,8 @@
+namespace Okaro.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

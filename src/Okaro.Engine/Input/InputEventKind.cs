@@ -1,0 +1,14 @@
+namespace Okaro.Engine;
+
+public enum InputEventKind
+{
+    Move,
+    Press,
+    Release,
+    Wheel,
+    Text,
+    Key,
+    FingerDown,
+    FingerMove,
+    FingerUp,
+}

@@ -1,0 +1,8 @@
+namespace Okaro.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
