@@ -1,0 +1,21 @@
+using System.Net;
+
+namespace Okaro.Server.Transport;
+
+/// <summary>One client's connection to the game server, from its introduction to its end.</summary>
+public interface IClientSession
+{
+    /// <summary>The game logic's own notes on this connection, such as who logged in on it.</summary>
+    object? State { get; set; }
+
+    IPAddress RemoteAddress { get; }
+
+    /// <summary>The chat server's "host:port", as this client reaches it.</summary>
+    string ChatAddress { get; }
+
+    /// <summary>Tells the client to fetch its pending operations. Safe on any thread, and never blocks.</summary>
+    void Push();
+
+    /// <summary>Drops the line. Safe on any thread.</summary>
+    void Close();
+}

@@ -1,0 +1,35 @@
+using System.Net;
+
+namespace Okaro.Server.Transport;
+
+/// <summary>Where the servers listen, and how much they put up with.</summary>
+public sealed record ServerOptions
+{
+    public const int DefaultPort = 17420;
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The balancer's port, the only one a client needs to know; 0 takes any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The game server's name, which the start-up screen and the settings show.</summary>
+    public string Name { get; init; } = "Meadow";
+
+    /// <summary>Takes warnings about misbehaving peers, and errors of our own. Called on any thread.</summary>
+    public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
+
+    /// <summary>The clock of chat notices.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The largest message taken from a client, compressed or expanded.</summary>
+    public int MaxMessageBytes { get; init; } = 1 << 20;
+
+    /// <summary>The most connections that each server holds.</summary>
+    public int MaxConnections { get; init; } = 512;
+
+    /// <summary>How long a connection may last before it has become a game session.</summary>
+    public TimeSpan IntroductionTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a game session or a chat member may say nothing, not even a ping.</summary>
+    public TimeSpan SilenceTimeout { get; init; } = TimeSpan.FromMinutes(10);
+}
