@@ -13,7 +13,9 @@ public static class Compressor
     public const int MAX_OUTPUT = 64 << 20;
 
     /// <summary>A reference's length field; its largest value says that another length byte follows.</summary>
-    internal const int LENGTH_SHIFT = 5, LONG_LENGTH = 7, LENGTH_BIAS = 2;
+    internal const int LENGTH_SHIFT = 5,
+        LONG_LENGTH = 7,
+        LENGTH_BIAS = 2;
 
     public static byte[] Compress(byte[] input)
     {
@@ -44,9 +46,10 @@ public static class Compressor
         int written = 0;
         while (!input.IsEmpty)
         {
-            int count = input[0] < MAX_LIT
-                ? CopyLiterals(ref input, output, written, limit - written)
-                : CopyReference(ref input, output, written, limit - written);
+            int count =
+                input[0] < MAX_LIT
+                    ? CopyLiterals(ref input, output, written, limit - written)
+                    : CopyReference(ref input, output, written, limit - written);
             if (count == 0)
                 return 0;
             written += count;

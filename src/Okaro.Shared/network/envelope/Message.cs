@@ -21,7 +21,8 @@ public sealed partial class Message : ISerializable
         : this(category, messageType, subMessageType, ApplicationType.AuthApp, packetType) => Parameters = parameters;
 
     public Message(byte category, int messageType, int subMessageType, ParameterMap? parametersMap, byte packetType)
-        : this(category, messageType, subMessageType, ApplicationType.GSApp, packetType) => ParametersMap = parametersMap;
+        : this(category, messageType, subMessageType, ApplicationType.GSApp, packetType) =>
+        ParametersMap = parametersMap;
 
     private Message(byte category, int messageType, int subMessageType, ApplicationType destination, byte packetType)
     {
@@ -63,11 +64,23 @@ public sealed partial class Message : ISerializable
 
     /// <summary>One of the connection's own messages. The game id written is always this build's.</summary>
     public static Message NewEx(int gameID, InnerClientServerMessageType messageType, params object[]? parameters) =>
-        new((byte)MessageCatagory.QuorinInnerClientServerMessage, (int)messageType, FRAMEWORK_SUB_TYPE, CreateDataParameterMap(parameters), (byte)Types.Message);
+        new(
+            (byte)MessageCatagory.QuorinInnerClientServerMessage,
+            (int)messageType,
+            FRAMEWORK_SUB_TYPE,
+            CreateDataParameterMap(parameters),
+            (byte)Types.Message
+        );
 
     /// <summary>A game message with keyed parameters. The game id written is always this build's.</summary>
     public static Message NewEx(int gameID, int requestType, byte requestSubType, params object[]? parameters) =>
-        new((byte)MessageCatagory.Game, requestType, requestSubType, CreateDataParameterMap(parameters), (byte)Types.Message);
+        new(
+            (byte)MessageCatagory.Game,
+            requestType,
+            requestSubType,
+            CreateDataParameterMap(parameters),
+            (byte)Types.Message
+        );
 
     /// <summary>What a client says first to each server of the hand-over.</summary>
     public static Message NewIntroduction(InnerClientServerMessageType type, ApplicationType server, string? peerId)

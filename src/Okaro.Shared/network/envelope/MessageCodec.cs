@@ -26,7 +26,14 @@ public static class MessageCodec
         {
             return Message.New(Serialization.DeserializeData(StrictUtf8.GetString(json))!);
         }
-        catch (Exception error) when (error is FormatException or DecoderFallbackException or KeyNotFoundException or InvalidCastException or OverflowException)
+        catch (Exception error)
+            when (error
+                    is FormatException
+                        or DecoderFallbackException
+                        or KeyNotFoundException
+                        or InvalidCastException
+                        or OverflowException
+            )
         {
             // The inner message may quote the peer's text, so it stays out of the one that gets logged.
             throw new InvalidDataException("broken envelope", error);

@@ -6,9 +6,11 @@ namespace Zmq;
 /// <summary>One ZMTP frame: header and body when outgoing, the body alone when received.</summary>
 public sealed class Message(byte[] data, bool command)
 {
-    public Message(byte[] body) : this(WithHeader(body), command: false) { }
+    public Message(byte[] body)
+        : this(WithHeader(body), command: false) { }
 
-    public Message(string text) : this(Encoding.ASCII.GetBytes(text)) { }
+    public Message(string text)
+        : this(Encoding.ASCII.GetBytes(text)) { }
 
     public bool IsCommand => command;
 

@@ -93,7 +93,9 @@ public sealed class RecvBuffer(int capacity)
         ulong length = 0;
         for (int i = 1; i < headerSize; i++)
             length = length << 8 | this[i];
-        return length < (ulong)(capacity - headerSize) ? (int)length : throw new InvalidDataException("oversized frame");
+        return length < (ulong)(capacity - headerSize)
+            ? (int)length
+            : throw new InvalidDataException("oversized frame");
     }
 
     private void Grow(int needed)
