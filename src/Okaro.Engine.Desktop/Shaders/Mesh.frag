@@ -1,0 +1,92 @@
+in vec4 vColor;
+in vec3 vNormal;
+in vec3 vShadow;
+in vec2 vUv;
+in vec2 vGround;
+
+uniform sampler2D Main;
+uniform sampler2D Detail;
+uniform sampler2DShadow ShadowMap;
+uniform float ShadowRadius;
+uniform float DetailScale;
+uniform float Clock;
+uniform vec3 ToSun;
+uniform vec3 ToCamera;
+uniform vec2 PixelSize;
+
+out vec4 fragment;
+
+const vec3 SunLight = vec3(0.92, 0.72, 0.40);
+const vec3 SkyLight = vec3(0.42, 0.50, 0.66);
+const vec3 BounceLight = vec3(0.50, 0.42, 0.34);
+const vec3 Up = vec3(0.0, 1.0, 0.0);
+
+float tap(float x, float y)
+{
+    return textureLod(ShadowMap, vShadow + vec3(x, y, 0.0) * ShadowRadius, 0.0);
+}
+
+float sunShare()
+{
+#if defined(FOREGROUND)
+    return 1.0;
+#elif SHADOW_TAPS == 8
+    return (tap(0.92, 0.38) + tap(-0.38, 0.92) + tap(-0.92, -0.38) + tap(0.38, -0.92)
+        + tap(0.17, 0.42) + tap(-0.42, 0.17) + tap(-0.17, -0.42) + tap(0.42, -0.17)) / 8.0;
+#else
+    return (tap(0.25, 0.2) + tap(-0.25, -0.2)) / 2.0;
+#endif
+}
+
+// Light adds up in linear space. With a power curve for sRGB, encoding the light alone spares decoding the colour.
+vec3 light(vec3 normal, float share)
+{
+    float facing = max(0.85 * dot(normal, ToSun) + 0.2, 0.0);
+    vec3 ambient = mix(BounceLight, SkyLight, normal.y * 0.5 + 0.5);
+    return sqrt(ambient + SunLight * (facing * share));
+}
+
+float vignette()
+{
+    vec2 fromCenter = gl_FragCoord.xy * PixelSize - 0.5;
+    return 1.0 - 0.22 * dot(fromCenter, fromCenter);
+}
+
+// A smooth wave between -1 and 1 with a period of 1, far cheaper than a sine without a graphics card.
+float wave(float x)
+{
+    float ramp = abs(fract(x) * 2.0 - 1.0);
+    return ramp * ramp * (6.0 - 4.0 * ramp) - 1.0;
+}
+
+vec3 ripple(vec3 color)
+{
+    // Crests lie across the camera's fixed line of sight.
+    vec2 at = vec2(vGround.x - vGround.y, vGround.x + vGround.y) * 0.7071;
+    float sway = wave(at.x * 0.043 + Clock * 0.05);
+    float swell = wave(at.y * 0.09 + sway * 0.22 + Clock * 0.09);
+    float row = at.y * 0.42 + sway * 0.3 + Clock * 0.12;
+    float seed = fract(floor(row) * 0.618);
+    float along = at.x * (0.05 + 0.04 * seed) + fract(floor(row) * floor(row) * 0.137) + Clock * 0.03 * (seed - 0.5);
+    float glint = smoothstep(0.72, 0.98, wave(row + 0.5) * wave(along)) * step(0.0, wave(along));
+    return mix(color * (1.0 + 0.03 * swell), vec3(0.9, 0.97, 1.0), glint * (0.33 + 0.22 * swell));
+}
+
+void main()
+{
+    vec4 color = vec4(vColor.rgb * vColor.a, vColor.a);
+#ifdef TEXTURED
+    color *= texture(Main, vUv);
+#endif
+
+#if defined(GROUND)
+    color.rgb *= 2.0 * texture(Detail, vGround * DetailScale).rgb * light(Up, sunShare()) * vignette();
+#elif defined(WATER)
+    color.rgb = ripple(color.rgb / max(color.a, 0.001)) * color.a * light(Up, 0.3 + 0.6 * sunShare()) * vignette();
+#elif defined(LIT)
+    vec3 normal = normalize(vNormal);
+    float rim = 1.0 - abs(dot(normal, ToCamera));
+    color.rgb = (color.rgb * light(normal, sunShare()) + 0.07 * rim * rim * rim * color.a) * vignette();
+#endif
+    fragment = color;
+}
