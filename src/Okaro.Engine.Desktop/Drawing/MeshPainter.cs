@@ -125,7 +125,14 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
 
     private GlProgram Compile(string kind, bool textured, bool foreground)
     {
-        var compiled = new GlProgram(gl, "Mesh", kind, textured ? "TEXTURED" : "PLAIN", foreground ? "FOREGROUND" : "WORLD", $"SHADOW_TAPS {quality.ShadowTaps}");
+        var compiled = new GlProgram(
+            gl,
+            "Mesh",
+            kind,
+            textured ? "TEXTURED" : "PLAIN",
+            foreground ? "FOREGROUND" : "WORLD",
+            $"SHADOW_TAPS {quality.ShadowTaps}"
+        );
         compiled.Use();
         compiled.SetSampler("Main", MainUnit);
         compiled.SetSampler("Detail", DetailUnit);

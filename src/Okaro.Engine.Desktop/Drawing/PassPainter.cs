@@ -61,7 +61,11 @@ internal sealed class PassPainter(GL gl, GpuAssets assets)
         target.Bind();
         gl.Toggle(GLEnum.Blend, recipe.IsMask);
         gl.BlendEquation(GLEnum.Max);
-        gl.Clip(pass.Material.Shader == Shader.SpriteMask && recipe.IsMask ? Cover(pass.Material.GetVector("_Bounds"), target) : null);
+        gl.Clip(
+            pass.Material.Shader == Shader.SpriteMask && recipe.IsMask
+                ? Cover(pass.Material.GetVector("_Bounds"), target)
+                : null
+        );
 
         if (!programs.TryGetValue(recipe.Definition, out var program))
             programs[recipe.Definition] = program = new GlProgram(gl, "Pass", recipe.Definition);

@@ -24,7 +24,8 @@ internal sealed unsafe class SpritePainter
 
     public void DrawOnScreen(SpriteLayer layer, RenderTarget target)
     {
-        var toClip = Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        var toClip =
+            Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
         Draw(layer, toClip, target, testsDepth: false);
     }
 
@@ -50,7 +51,12 @@ internal sealed unsafe class SpritePainter
         {
             assets.Bind(0, batch.Texture);
             gl.Clip(batch.Clip is { } clip ? screen.FromLogical(clip) : null);
-            gl.DrawElements(GLEnum.Triangles, (uint)batch.IndexCount, GLEnum.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+            gl.DrawElements(
+                GLEnum.Triangles,
+                (uint)batch.IndexCount,
+                GLEnum.UnsignedInt,
+                (void*)(batch.FirstIndex * sizeof(int))
+            );
         }
         gl.Clip(null);
     }

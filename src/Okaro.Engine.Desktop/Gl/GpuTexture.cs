@@ -20,7 +20,17 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture, Quality quality)
     {
         var (stored, given) = format == TextureFormat.Rgba ? (GLEnum.Rgba8, GLEnum.Rgba) : (GLEnum.R8, GLEnum.Red);
         fixed (byte* data = pixels)
-            gl.TexImage2D(GLEnum.Texture2D, 0, (int)stored, (uint)width, (uint)height, 0, given, GLEnum.UnsignedByte, data);
+            gl.TexImage2D(
+                GLEnum.Texture2D,
+                0,
+                (int)stored,
+                (uint)width,
+                (uint)height,
+                0,
+                given,
+                GLEnum.UnsignedByte,
+                data
+            );
     }
 
     public void Bind()
@@ -32,7 +42,11 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture, Quality quality)
         version = texture.Version;
         Store(gl, texture.Width, texture.Height, texture.Format, texture.Pixels);
         var mipFilter = quality.BlendsMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
-        SetSampling(gl, texture.Mipmaps ? mipFilter : GLEnum.Linear, texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        SetSampling(
+            gl,
+            texture.Mipmaps ? mipFilter : GLEnum.Linear,
+            texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge
+        );
         if (texture.Mipmaps)
             gl.GenerateMipmap(GLEnum.Texture2D);
     }

@@ -24,7 +24,9 @@ internal readonly record struct MeshSide(int X, int Y, int Z)
         if (transform.GetDeterminant() <= 0 || !Matrix4x4.Invert(transform, out var toLocal))
             return Whole;
 
-        var local = Vector4.Normalize(Vector4.Transform(new Vector4(direction.X, direction.Y, direction.Z, 0), toLocal));
+        var local = Vector4.Normalize(
+            Vector4.Transform(new Vector4(direction.X, direction.Y, direction.Z, 0), toLocal)
+        );
         var rounded = Vector4.Round(local * Steps);
         return new MeshSide((int)rounded.X, (int)rounded.Y, (int)rounded.Z);
     }
@@ -41,7 +43,10 @@ internal readonly record struct MeshSide(int X, int Y, int Z)
         {
             var triangle = mesh.Indices.AsSpan(first, 3);
             var corner = mesh.Vertices[triangle[0]].Position;
-            var normal = Vector3.Cross(mesh.Vertices[triangle[1]].Position - corner, mesh.Vertices[triangle[2]].Position - corner);
+            var normal = Vector3.Cross(
+                mesh.Vertices[triangle[1]].Position - corner,
+                mesh.Vertices[triangle[2]].Position - corner
+            );
             if (Vector3.Dot(normal, direction) > -Slack * normal.Magnitude)
                 kept.AddRange(triangle);
         }

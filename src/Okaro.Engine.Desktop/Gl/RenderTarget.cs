@@ -7,7 +7,14 @@ internal sealed class RenderTarget : IDisposable
     private readonly uint framebuffer;
     private readonly List<uint> renderbuffers = [];
 
-    public RenderTarget(GL gl, int width, int height, TextureFormat format = TextureFormat.Rgba, bool depth = false, int samples = 0)
+    public RenderTarget(
+        GL gl,
+        int width,
+        int height,
+        TextureFormat format = TextureFormat.Rgba,
+        bool depth = false,
+        int samples = 0
+    )
     {
         (this.gl, Width, Height) = (gl, width, height);
         framebuffer = gl.GenFramebuffer();
@@ -30,7 +37,8 @@ internal sealed class RenderTarget : IDisposable
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    public void CopyTo(RenderTarget target) => CopyTo(target.framebuffer, new PixelArea(0, 0, target.Width, target.Height));
+    public void CopyTo(RenderTarget target) =>
+        CopyTo(target.framebuffer, new PixelArea(0, 0, target.Width, target.Height));
 
     public void CopyToWindow(PixelArea area) => CopyTo(0, area);
 
@@ -46,7 +54,18 @@ internal sealed class RenderTarget : IDisposable
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(GLEnum.DrawFramebuffer, target);
         var filter = (area.Width, area.Height) == (Width, Height) ? GLEnum.Nearest : GLEnum.Linear;
-        gl.BlitFramebuffer(0, 0, Width, Height, area.X, area.Y, area.X + area.Width, area.Y + area.Height, ClearBufferMask.ColorBufferBit, filter);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            area.X,
+            area.Y,
+            area.X + area.Width,
+            area.Y + area.Height,
+            ClearBufferMask.ColorBufferBit,
+            filter
+        );
     }
 
     private uint AttachTexture(TextureFormat format)

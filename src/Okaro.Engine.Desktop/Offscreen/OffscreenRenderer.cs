@@ -47,7 +47,15 @@ public sealed class OffscreenRenderer : IDisposable
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var pixels = bitmap.GetPixelSpan();
         for (int row = 0; row < height; row++)
-            window.Gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, pixels[(row * bitmap.RowBytes)..]);
+            window.Gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                pixels[(row * bitmap.RowBytes)..]
+            );
         return bitmap;
     }
 }

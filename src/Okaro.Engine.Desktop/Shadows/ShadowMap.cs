@@ -23,7 +23,17 @@ internal sealed unsafe class ShadowMap
         (this.gl, this.assets, this.quality) = (gl, assets, quality);
         program = new GlProgram(gl, "Depth");
         gl.BindTexture(GLEnum.Texture2D, texture = gl.GenTexture());
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent32f, Resolution, Resolution, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            (int)GLEnum.DepthComponent32f,
+            Resolution,
+            Resolution,
+            0,
+            GLEnum.DepthComponent,
+            GLEnum.Float,
+            null
+        );
         GpuTexture.SetSampling(gl, GLEnum.Linear, GLEnum.Repeat);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer = gl.GenFramebuffer());
@@ -76,7 +86,12 @@ internal sealed unsafe class ShadowMap
     }
 
     private static PixelArea Texels(TileRange range) =>
-        new(ShadowTiles.Wrap(range.MinX) * TileTexels, ShadowTiles.Wrap(range.MinY) * TileTexels, (range.MaxX - range.MinX + 1) * TileTexels, (range.MaxY - range.MinY + 1) * TileTexels);
+        new(
+            ShadowTiles.Wrap(range.MinX) * TileTexels,
+            ShadowTiles.Wrap(range.MinY) * TileTexels,
+            (range.MaxX - range.MinX + 1) * TileTexels,
+            (range.MaxY - range.MinY + 1) * TileTexels
+        );
 
     private void DrawPage(TileRange page, ReadOnlySpan<MeshDraw> casters)
     {
@@ -85,8 +100,13 @@ internal sealed unsafe class ShadowMap
 
         // A caster may spill into tiles that were kept; it is in those already, so that changes nothing.
         gl.Clip(Texels(area));
-        var toClip = WorldToMap
-            * Matrix4x4.CreateTranslation(-page.MinX / ShadowTiles.PerSide - 0.5f, -page.MinY / ShadowTiles.PerSide - 0.5f, -0.5f)
+        var toClip =
+            WorldToMap
+            * Matrix4x4.CreateTranslation(
+                -page.MinX / ShadowTiles.PerSide - 0.5f,
+                -page.MinY / ShadowTiles.PerSide - 0.5f,
+                -0.5f
+            )
             * Matrix4x4.CreateScale(2);
         foreach (var (index, range) in tiles.Casters)
         {

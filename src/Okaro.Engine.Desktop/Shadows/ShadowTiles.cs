@@ -89,7 +89,7 @@ internal sealed class ShadowTiles
         for (int index = 0; index < draws.Length; index++)
         {
             ref readonly var draw = ref draws[index];
-            var range = TileRange.Covering(Projection.Transform(draw.Bounds, Sun.WorldToLight), Size).Within(Window);
+            var range = TileRange.Covering(draw.Bounds.Transformed(Sun.WorldToLight), Size).Within(Window);
             if (range.IsEmpty)
                 continue;
 
@@ -106,14 +106,18 @@ internal sealed class ShadowTiles
     /// <summary>The box, in the sun's space, around all that the camera sees between the ground and the rooftops.</summary>
     private static Bounds SeenArea(in CameraView view)
     {
-        Vector3 min = Vector3.One * float.MaxValue, max = -min;
+        Vector3 min = Vector3.One * float.MaxValue,
+            max = -min;
         for (int corner = 0; corner < 8; corner++)
         {
             var near = view.ToWorld(new Vector3(corner & 1, (corner >> 1) & 1, 0));
             var ahead = view.ToWorld(new Vector3(corner & 1, (corner >> 1) & 1, 1)) - near;
             float height = corner < 4 ? -2 : TallestReceiver;
-            float distance = ahead.Y < 0 ? Math.Clamp((height - near.Y) / ahead.Y, 0, FarthestShadow) : corner < 4 ? FarthestShadow : 0;
-            var point = Projection.Transform(near + ahead * distance, Sun.WorldToLight);
+            float distance =
+                ahead.Y < 0 ? Math.Clamp((height - near.Y) / ahead.Y, 0, FarthestShadow)
+                : corner < 4 ? FarthestShadow
+                : 0;
+            Vector3 point = System.Numerics.Vector3.Transform(near + ahead * distance, Sun.WorldToLight);
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         }
         return new Bounds((min + max) * 0.5f, max - min + Vector3.One * 2);

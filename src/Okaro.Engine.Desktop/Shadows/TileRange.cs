@@ -9,7 +9,12 @@ internal readonly record struct TileRange(int MinX, int MinY, int MaxX, int MaxY
         new(Tile(box.Min.X, tileSize), Tile(box.Min.Y, tileSize), Tile(box.Max.X, tileSize), Tile(box.Max.Y, tileSize));
 
     public TileRange Within(TileRange other) =>
-        new(Math.Max(MinX, other.MinX), Math.Max(MinY, other.MinY), Math.Min(MaxX, other.MaxX), Math.Min(MaxY, other.MaxY));
+        new(
+            Math.Max(MinX, other.MinX),
+            Math.Max(MinY, other.MinY),
+            Math.Min(MaxX, other.MaxX),
+            Math.Min(MaxY, other.MaxY)
+        );
 
     private static int Tile(float position, float tileSize) => (int)MathF.Floor(position / tileSize);
 }

@@ -19,7 +19,12 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height)
         float scale = (float)Width / Screen.Width;
         int left = Round(rect.X * scale);
         int bottom = Round(rect.Y * scale);
-        return new PixelArea(X + left, Y + bottom, Round((rect.X + rect.Width) * scale) - left, Round((rect.Y + rect.Height) * scale) - bottom);
+        return new PixelArea(
+            X + left,
+            Y + bottom,
+            Round((rect.X + rect.Width) * scale) - left,
+            Round((rect.Y + rect.Height) * scale) - bottom
+        );
     }
 
     // Clip rectangles may be endless on one axis.

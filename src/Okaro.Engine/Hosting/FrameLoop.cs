@@ -13,6 +13,7 @@ public static class FrameLoop
         Scene.Run(Hook.Animate);
         Scene.EndFrame();
         // Pending: the interface's layout pass
+        RenderScene.Build();
         Scene.Run(Hook.ImmediateGui);
     }
 }

@@ -22,7 +22,7 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.53f, 0.78f, 0.92f, 1);
     public int CullingMask { get; set; } = -1;
 
-    public float Aspect => (float)Screen.Width / Screen.Height;
+    public float Aspect => Screen.Aspect;
 
     /// <summary>The camera as it stands now, frozen for drawing.</summary>
     public CameraView View =>
@@ -40,11 +40,14 @@ public sealed class Camera : Component
 
     public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
 
-    public Vector3 ScreenToViewportPoint(Vector3 point) => new(point.X / Screen.Width, point.Y / Screen.Height, point.Z);
+    public Vector3 ScreenToViewportPoint(Vector3 point) =>
+        new(point.X / Screen.Width, point.Y / Screen.Height, point.Z);
 
-    public Vector3 ViewportToScreenPoint(Vector3 point) => new(point.X * Screen.Width, point.Y * Screen.Height, point.Z);
+    public Vector3 ViewportToScreenPoint(Vector3 point) =>
+        new(point.X * Screen.Width, point.Y * Screen.Height, point.Z);
 
-    public Ray ScreenPointToRay(Vector2 point) => ViewportPointToRay(new Vector2(point.X / Screen.Width, point.Y / Screen.Height));
+    public Ray ScreenPointToRay(Vector2 point) =>
+        ViewportPointToRay(new Vector2(point.X / Screen.Width, point.Y / Screen.Height));
 
     /// <summary>The ray through a point of the view, starting on the near plane.</summary>
     public Ray ViewportPointToRay(Vector2 point)
@@ -52,6 +55,17 @@ public sealed class Camera : Component
         var view = View;
         var origin = view.ToWorld(new Vector3(point.X, point.Y, NearClip));
         return new Ray(origin, (view.ToWorld(new Vector3(point.X, point.Y, FarClip)) - origin).Normalized);
+    }
+
+    /// <summary>Tells the components on its node that the world is in the draw list, and that they may add to it.</summary>
+    internal void AnnounceRendered()
+    {
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].Enabled)
+                components[i].Call(Hook.CameraRendered);
+        }
     }
 
     protected override void OnActivate() => Active.Add(this);

@@ -1,7 +1,17 @@
 namespace Okaro.Engine;
 
 /// <summary>A camera's place and lens at one moment. The half height is that of the view one unit ahead.</summary>
-public readonly record struct CameraView(Vector3 Position, Vector3 Right, Vector3 Up, Vector3 Forward, bool Orthographic, float HalfHeight, float Aspect, float Near, float Far)
+public readonly record struct CameraView(
+    Vector3 Position,
+    Vector3 Right,
+    Vector3 Up,
+    Vector3 Forward,
+    bool Orthographic,
+    float HalfHeight,
+    float Aspect,
+    float Near,
+    float Far
+)
 {
     /// <summary>From world space to clip space, with depth from -1 to 1.</summary>
     public Matrix4x4 ViewProjection => ViewMatrix() * ProjectionMatrix();
@@ -13,13 +23,20 @@ public readonly record struct CameraView(Vector3 Position, Vector3 Right, Vector
         float height = 2 * HalfHeightAt(depth);
         return height == 0
             ? default
-            : new Vector3(Vector3.Dot(offset, Right) / (height * Aspect) + 0.5f, Vector3.Dot(offset, Up) / height + 0.5f, depth);
+            : new Vector3(
+                Vector3.Dot(offset, Right) / (height * Aspect) + 0.5f,
+                Vector3.Dot(offset, Up) / height + 0.5f,
+                depth
+            );
     }
 
     public Vector3 ToWorld(Vector3 point)
     {
         float height = 2 * HalfHeightAt(point.Z);
-        return Position + Forward * point.Z + Right * ((point.X - 0.5f) * height * Aspect) + Up * ((point.Y - 0.5f) * height);
+        return Position
+            + Forward * point.Z
+            + Right * ((point.X - 0.5f) * height * Aspect)
+            + Up * ((point.Y - 0.5f) * height);
     }
 
     public float HalfHeightAt(float depth) => Orthographic ? HalfHeight : HalfHeight * depth;

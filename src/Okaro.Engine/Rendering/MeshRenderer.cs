@@ -63,7 +63,7 @@ public class MeshRenderer : Renderer
             return;
 
         (placedAt, placedMesh, placedVersion) = (matrix, Mesh, version);
-        bounds = Projection.Transform(Mesh?.Bounds ?? default, matrix);
+        bounds = (Mesh?.Bounds ?? default).Transformed(matrix);
         stamp = HashCode.Combine(matrix, Mesh, version);
     }
 }

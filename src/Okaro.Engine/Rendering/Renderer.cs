@@ -9,7 +9,6 @@ public abstract class Renderer : Component, IDrawable
     public Material SharedMaterial { get; set; } = Material.Default;
 
     /// <summary>This renderer's own material, copied from the shared one when first asked for.</summary>
-    [NotCopied]
     public Material Material
     {
         get => ownMaterial == SharedMaterial ? ownMaterial : Material = new Material(SharedMaterial);

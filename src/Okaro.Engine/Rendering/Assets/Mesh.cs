@@ -35,7 +35,8 @@ public sealed class Mesh
         if (vertices.Length == 0)
             return default;
 
-        Vector3 min = vertices[0].Position, max = min;
+        Vector3 min = vertices[0].Position,
+            max = min;
         foreach (var vertex in vertices)
         {
             min = Vector3.Min(min, vertex.Position);

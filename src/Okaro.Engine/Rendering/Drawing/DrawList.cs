@@ -62,7 +62,15 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a quad in the world that faces the camera, turned anticlockwise by an angle in degrees.</summary>
-    public void AddBillboard(Texture? texture, Vector3 center, Vector2 size, float angle, Color color, float edge = SpriteVertex.Plain, DrawLayer layer = DrawLayer.World)
+    public void AddBillboard(
+        Texture? texture,
+        Vector3 center,
+        Vector2 size,
+        float angle,
+        Color color,
+        float edge = SpriteVertex.Plain,
+        DrawLayer layer = DrawLayer.World
+    )
     {
         if (View is not { } view)
             return;

@@ -7,6 +7,12 @@ public static class ImmediateGui
     {
         var center = new Vector3(area.X + area.Width / 2, Screen.Height - area.Y - area.Height / 2, 0);
         var layer = RenderScene.DrawList[DrawLayer.Overlay];
-        layer.AddQuad(texture, center, new Vector3(area.Width / 2, 0, 0), new Vector3(0, area.Height / 2, 0), Color.White);
+        layer.AddQuad(
+            texture,
+            center,
+            new Vector3(area.Width / 2, 0, 0),
+            new Vector3(0, area.Height / 2, 0),
+            Color.White
+        );
     }
 }

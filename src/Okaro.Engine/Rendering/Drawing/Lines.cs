@@ -9,6 +9,7 @@ public static class Lines
     public static Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
     public static Color Color { get; set; } = Color.White;
 
-    public static void Draw(Vector3 from, Vector3 to) =>
-        RenderScene.DrawList.AddLine(Projection.Transform(from, Matrix), Projection.Transform(to, Matrix), Color);
+    public static void Draw(Vector3 from, Vector3 to) => RenderScene.DrawList.AddLine(Place(from), Place(to), Color);
+
+    private static Vector3 Place(Vector3 point) => System.Numerics.Vector3.Transform(point, Matrix);
 }

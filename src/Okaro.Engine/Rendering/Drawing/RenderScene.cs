@@ -47,9 +47,11 @@ public static class RenderScene
                 Submit(Drawables[i]);
         }
         DrawList.End();
+        if (camera is null)
+            return;
 
-        if (camera is not null)
-            DrawList.Passes.Record(camera);
+        camera.AnnounceRendered();
+        DrawList.Passes.Record(camera);
     }
 
     private static void Submit(IDrawable drawable)

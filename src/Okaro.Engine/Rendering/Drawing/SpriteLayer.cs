@@ -19,7 +19,13 @@ public sealed class SpriteLayer
     private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
 
     /// <summary>Makes room for indexed triangles, and returns their vertices for the caller to fill at once.</summary>
-    public Span<SpriteVertex> AddTriangles(Texture? texture, int vertexCount, ReadOnlySpan<int> triangles, Rect? clip = null, int order = 0)
+    public Span<SpriteVertex> AddTriangles(
+        Texture? texture,
+        int vertexCount,
+        ReadOnlySpan<int> triangles,
+        Rect? clip = null,
+        int order = 0
+    )
     {
         Extend(texture ?? Texture.White, clip, order, triangles.Length);
         foreach (int index in triangles)
@@ -40,7 +46,16 @@ public sealed class SpriteLayer
     }
 
     /// <summary>Adds a whole texture around a centre; the two axes reach from there to its right and top edges.</summary>
-    public void AddQuad(Texture? texture, Vector3 center, Vector3 right, Vector3 up, Color color, float edge = SpriteVertex.Plain, Rect? clip = null, int order = 0)
+    public void AddQuad(
+        Texture? texture,
+        Vector3 center,
+        Vector3 right,
+        Vector3 up,
+        Color color,
+        float edge = SpriteVertex.Plain,
+        Rect? clip = null,
+        int order = 0
+    )
     {
         var corners = AddQuads(texture, 1, clip, order);
         corners[0] = new(center - right - up, new Vector2(0, 1), color, edge);
