@@ -82,7 +82,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
             return MeshSide.Towards(-view.Forward, draw.Transform);
 
         var toCamera = view.Position - draw.Bounds.Center;
-        bool isDistant = draw.Bounds.Extents.Magnitude < MeshSide.WidestAngle * toCamera.Magnitude;
+        bool isDistant = draw.Bounds.Extents.Length < MeshSide.WidestAngle * toCamera.Length;
         return isDistant ? MeshSide.Towards(toCamera, draw.Transform) : MeshSide.Whole;
     }
 

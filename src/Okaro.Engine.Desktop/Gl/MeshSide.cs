@@ -47,7 +47,7 @@ internal readonly record struct MeshSide(int X, int Y, int Z)
                 mesh.Vertices[triangle[1]].Position - corner,
                 mesh.Vertices[triangle[2]].Position - corner
             );
-            if (Vector3.Dot(normal, direction) > -Slack * normal.Magnitude)
+            if (Vector3.Dot(normal, direction) > -Slack * normal.Length)
                 kept.AddRange(triangle);
         }
         return CollectionsMarshal.AsSpan(kept);
