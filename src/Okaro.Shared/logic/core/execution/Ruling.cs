@@ -22,6 +22,10 @@ internal readonly struct Ruling(IResponder responder, IGameDataProvider game, st
     public bool Pay(CostInfo? cost, SourceAndSink where) =>
         Require(game.Spend_Cost(uuid, cost, where), ErrorCodes.SpendCostFailed);
 
+    /// <summary>As <see cref="Pay"/>, but a failure answers Rejected.</summary>
+    public bool PayOrReject(CostInfo cost, SourceAndSink where) =>
+        RejectUnless(game.Spend_Cost(uuid, cost, where), ErrorCodes.SpendCostFailed);
+
     public bool PayForTime(int seconds, SourceAndSink where) => Pay(game.Time_To_Cost(uuid, seconds), where);
 
     /// <summary>Pays the cost, with gems in place of any items that are missing.</summary>

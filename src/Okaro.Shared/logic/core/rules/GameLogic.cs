@@ -6,6 +6,9 @@ namespace Okaro.Logic.CoreLogic;
 /// </summary>
 public static partial class GameLogic
 {
+    /// <summary>What providers answer in place of an id or index that does not exist.</summary>
+    private const int NotFound = -1;
+
     public static void OnUserConnected(
         ICommonDataProvider common,
         IGameDataProvider game,
