@@ -1,0 +1,117 @@
+using System.Net;
+using System.Net.Sockets;
+using Okaro.QuorinClient;
+
+namespace Okaro.Server.Transport;
+
+/// <summary>What the three TCP servers share: a listener, a bounded set of connections, and the connection's own messages.</summary>
+internal abstract class MessageServer(ApplicationType application, string role, ServerOptions options)
+{
+    private static readonly TimeSpan PauseAfterAcceptError = TimeSpan.FromMilliseconds(50);
+
+    private readonly List<PeerConnection> connections = [];
+    private Socket? listener;
+    private Thread? acceptor;
+
+    public string Role => role;
+    public int Port { get; private set; }
+    protected ServerOptions Options => options;
+
+    public PeerConnection[] Connections
+    {
+        get
+        {
+            lock (connections)
+                return [.. connections];
+        }
+    }
+
+    /// <param name="anyIfTaken">Whether another port will do, because clients are told it.</param>
+    public void Start(int port, bool anyIfTaken)
+    {
+        var socket = SocketBinder.Bind(ProtocolType.Tcp, new IPEndPoint(options.Address, port), anyIfTaken);
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        listener = socket;
+        acceptor = new Thread(() => Accept(socket)) { IsBackground = true, Name = role };
+        acceptor.Start();
+    }
+
+    public void Stop()
+    {
+        Interlocked.Exchange(ref listener, null)?.Dispose();
+        acceptor?.Join();
+        DropConnections();
+    }
+
+    /// <summary>Closes every connection, and waits for the requests that are being served.</summary>
+    public void DropConnections()
+    {
+        var open = Connections;
+        Array.ForEach(open, connection => connection.Close());
+        Array.ForEach(open, connection => connection.Join());
+    }
+
+    /// <exception cref="InvalidDataException">The message has no place here; the connection is to be closed.</exception>
+    public void Serve(PeerConnection peer, Message message)
+    {
+        if (message.Catagory != MessageCatagory.QuorinInnerClientServerMessage)
+            ServeRequest(peer, message);
+        else if (message.Type4ClientServer == InnerClientServerMessageType.Disconnect)
+            peer.Close();
+        else if (message.Type4ClientServer == InnerClientServerMessageType.PlainPing)
+            Answer(peer, message);
+        else if (message.Type4ClientServer == Introduction && peer.Session is null)
+            Welcome(peer, message);
+        else
+            throw new InvalidDataException("unexpected message");
+    }
+
+    public virtual void Release(PeerConnection peer)
+    {
+        lock (connections)
+            connections.Remove(peer);
+    }
+
+    /// <summary>The introduction that this server expects.</summary>
+    protected abstract InnerClientServerMessageType Introduction { get; }
+
+    protected abstract void Welcome(PeerConnection peer, Message introduction);
+
+    protected virtual void ServeRequest(PeerConnection peer, Message message) =>
+        throw new InvalidDataException("unexpected request");
+
+    /// <summary>Answers one of the connection's own messages, with keys and values in turn.</summary>
+    protected void Answer(PeerConnection peer, Message message, params object[] parameters) =>
+        peer.Send(Message.NewEx(message.GameID, message.Type4ClientServer, parameters).SentBy(application, message.Number));
+
+    private void Accept(Socket socket)
+    {
+        while (Volatile.Read(ref listener) == socket)
+        {
+            Socket? accepted = null;
+            try
+            {
+                accepted = socket.Accept();
+                Admit(new PeerConnection(accepted, this, options));
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                accepted?.Dispose();
+                if (Volatile.Read(ref listener) == socket)
+                    Thread.Sleep(PauseAfterAcceptError);
+            }
+        }
+    }
+
+    private void Admit(PeerConnection peer)
+    {
+        lock (connections)
+        {
+            connections.Add(peer);
+            // The oldest stranger makes room, so that silent connections cannot lock players out.
+            if (connections.Count(other => !other.IsClosed) > options.MaxConnections)
+                (connections.Find(other => !other.IsClosed && other.Session is null) ?? peer).Close("too many connections");
+            peer.Start();
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Okaro.Data.LogicRequestSystem;
+using Okaro.QuorinClient;
+using static Okaro.QuorinClient.InnerClientServerMessageType;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>A blocking client that knows the wire and nothing of the game.</summary>
+public sealed class WirePeer : IDisposable
+{
+    private const int PatienceMilliseconds = 60_000;
+
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+    {
+        NoDelay = true,
+        ReceiveTimeout = PatienceMilliseconds,
+    };
+    private readonly Zmq.RecvBuffer buffer = new(16 << 20);
+    private readonly byte[] fragment = new byte[16 * 1024];
+    private long transportNumber;
+
+    /// <summary>Opens one connection, as far as the end of the frame handshake.</summary>
+    public WirePeer(int port)
+    {
+        socket.Connect(IPAddress.Loopback, port);
+        SendBytes([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.CLIENT)]);
+        while (!buffer.isRemoteReady())
+            Fill();
+    }
+
+    /// <summary>The running number of the last call; the next takes the one after it.</summary>
+    public int RunningNumber { get; set; }
+
+    /// <summary>The pushes seen while waiting for answers. <see cref="Ping"/> first to take in those on their way.</summary>
+    public int Pushes { get; private set; }
+
+    /// <summary>Walks the hand-over from the balancer to the game server.</summary>
+    public static WirePeer Connect(int balancerPort)
+    {
+        var (port, peerId) = AskAuthenticator(AskBalancer(balancerPort));
+        var peer = new WirePeer(port);
+        peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
+        return peer;
+    }
+
+    public static (int Port, string PeerId) AskBalancer(int port)
+    {
+        using var peer = new WirePeer(port);
+        var answer = peer.Introduce(ClientToMBIntroductionReq, ApplicationType.MBApp, null);
+        return NextStop(answer, DataParameters.AuthenticationServerPort);
+    }
+
+    public static (int Port, string PeerId) AskAuthenticator((int Port, string PeerId) stop)
+    {
+        using var peer = new WirePeer(stop.Port);
+        var answer = peer.Introduce(ClientToAuthIntroductionReq, ApplicationType.AuthApp, stop.PeerId);
+        return NextStop(answer, DataParameters.GameServerPort);
+    }
+
+    /// <summary>Makes a request, with arguments of the table's travel types. Numbers come back as doubles.</summary>
+    public object?[] Call(string name, params object[] arguments) => CallNumbered(++RunningNumber, name, arguments);
+
+    /// <summary>Makes a request under a chosen running number, as a client does that sends one again.</summary>
+    public object?[] CallNumbered(int runningNumber, string name, params object[] arguments)
+    {
+        var request = RequestTable.Find(name, arguments)
+            ?? throw new ArgumentException($"No overload of {name} takes ({string.Join(", ", arguments.Select(value => value.GetType().Name))}).");
+        return CallRaw(request.Type, [request.SignatureCode, runningNumber, .. arguments]);
+    }
+
+    public object?[] CallRaw(int requestType, params object?[] values) =>
+        [.. Exchange(new Message(requestType, values) { Number = ++transportNumber }).Parameters ?? new([])];
+
+    public Message Ping()
+    {
+        var ping = Message.NewEx(0, PlainPing);
+        ping.Number = ++transportNumber;
+        return Exchange(ping);
+    }
+
+    public Message Introduce(InnerClientServerMessageType type, ApplicationType server, string? peerId) =>
+        Exchange(Message.NewIntroduction(type, server, peerId));
+
+    public void Send(Message message) => SendBytes(new Zmq.Message(MessageCodec.Encode(message)).GetFrame());
+
+    public void SendBytes(byte[] bytes) => socket.Send(bytes);
+
+    /// <exception cref="EndOfStreamException">The server has closed the connection.</exception>
+    public Message Receive()
+    {
+        Zmq.Message? frame;
+        while ((frame = buffer.TryGetMessage()) is null)
+            Fill();
+        return MessageCodec.Decode(frame.GetFrame());
+    }
+
+    public void Dispose() => socket.Dispose();
+
+    private static (int, string) NextStop(Message answer, DataParameters portKey) =>
+        (int.Parse(answer.ParametersMap!.Find(portKey)!, CultureInfo.InvariantCulture), answer.ParametersMap.Find(DataParameters.PeerID)!);
+
+    private Message Exchange(Message message)
+    {
+        Send(message);
+        Message answer;
+        while ((answer = Receive()).PacketType == Message.Types.Event)
+            Pushes++;
+        Assert.Equal(message.Number, answer.Number);
+        return answer;
+    }
+
+    private void Fill()
+    {
+        int count = socket.Receive(fragment, SocketFlags.None, out var error);
+        if (error == SocketError.TimedOut)
+            throw new TimeoutException("The server says nothing.");
+        if (count == 0)
+            throw new EndOfStreamException("The server has closed the connection.");
+        buffer.PutFragment(fragment, count);
+    }
+}
