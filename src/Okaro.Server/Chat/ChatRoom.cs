@@ -1,5 +1,5 @@
-using ChatSystem.Client;
 using System.Net;
+using ChatSystem.Client;
 
 namespace Okaro.Server.Chat;
 
@@ -55,7 +55,13 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
                 send(ChatPackets.Answer(PacketTypes.Ping), member.Address);
                 break;
             case PacketTypes.ChannelMessage or PacketTypes.BroadcastMessage:
-                Relay(member, type, channel: packet.ReadString(), user: packet.ReadString(), text: packet.ReadClientWString());
+                Relay(
+                    member,
+                    type,
+                    channel: packet.ReadString(),
+                    user: packet.ReadString(),
+                    text: packet.ReadClientWString()
+                );
                 break;
             case PacketTypes.Report when packet.ReadString() == member.User:
                 service.Report(member.User, packet.ReadInt32());
@@ -106,7 +112,8 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private IEnumerable<Member> ListenersOf(string channel) =>
         members.Values.Where(member => member.Channel == channel && MayUse(member, channel));
 
-    private bool MayUse(Member member, string channel) => channel != GlobalChannel && service.IsMember(member.User, channel);
+    private bool MayUse(Member member, string channel) =>
+        channel != GlobalChannel && service.IsMember(member.User, channel);
 
     private sealed class Member(string user, IPEndPoint address)
     {

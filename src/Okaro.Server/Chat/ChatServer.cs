@@ -1,6 +1,6 @@
-using ChatSystem.Client;
 using System.Net;
 using System.Net.Sockets;
+using ChatSystem.Client;
 
 namespace Okaro.Server.Chat;
 
@@ -29,7 +29,11 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
 
     public void Start(int preferredPort)
     {
-        var bound = SocketBinder.Bind(ProtocolType.Udp, new IPEndPoint(options.Address, preferredPort), anyIfTaken: true);
+        var bound = SocketBinder.Bind(
+            ProtocolType.Udp,
+            new IPEndPoint(options.Address, preferredPort),
+            anyIfTaken: true
+        );
         bound.Blocking = false;
         Port = ((IPEndPoint)bound.LocalEndPoint!).Port;
         socket = bound;

@@ -8,15 +8,23 @@ internal sealed class Authenticator(GameServer gameServer, ServerOptions options
 {
     public PeerIds Expected { get; } = new();
 
-    protected override InnerClientServerMessageType Introduction => InnerClientServerMessageType.ClientToAuthIntroductionReq;
+    protected override InnerClientServerMessageType Introduction =>
+        InnerClientServerMessageType.ClientToAuthIntroductionReq;
 
     protected override void Welcome(PeerConnection peer, Message introduction)
     {
         Expected.Redeem(introduction);
-        Answer(peer, introduction,
-            DataParameters.GameServerIP, peer.LocalAddress,
-            DataParameters.GameServerPort, gameServer.Port,
-            DataParameters.GameServername, Options.Name,
-            DataParameters.PeerID, gameServer.Expected.Issue());
+        Answer(
+            peer,
+            introduction,
+            DataParameters.GameServerIP,
+            peer.LocalAddress,
+            DataParameters.GameServerPort,
+            gameServer.Port,
+            DataParameters.GameServername,
+            Options.Name,
+            DataParameters.PeerID,
+            gameServer.Expected.Issue()
+        );
     }
 }

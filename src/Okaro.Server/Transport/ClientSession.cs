@@ -15,7 +15,13 @@ internal sealed class ClientSession(PeerConnection peer, int chatPort) : IClient
 
     public void Push()
     {
-        var push = new Message((byte)MessageCatagory.Game, PushType, 0, (ParameterList?)null, (byte)Message.Types.Event);
+        var push = new Message(
+            (byte)MessageCatagory.Game,
+            PushType,
+            0,
+            (ParameterList?)null,
+            (byte)Message.Types.Event
+        );
         peer.Send(push.SentBy(ApplicationType.GSApp, Message.UNNUMBERED));
     }
 

@@ -18,7 +18,8 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
 
     public PeerIds Expected { get; } = new();
 
-    protected override InnerClientServerMessageType Introduction => InnerClientServerMessageType.ClientToGSIntroductionReq;
+    protected override InnerClientServerMessageType Introduction =>
+        InnerClientServerMessageType.ClientToGSIntroductionReq;
 
     public override void Release(PeerConnection peer)
     {
@@ -46,10 +47,18 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
         var session = peer.Session ?? throw new InvalidDataException("a request before the introduction");
         var request = ReadRequest(message);
         if (request is null)
-            Options.Log(LogKind.Warning, $"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table");
+            Options.Log(
+                LogKind.Warning,
+                $"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table"
+            );
 
         if ((request is null ? Refusal : Handle(session, request)) is { } values)
-            peer.Send(new Message(message.TypeRaw, Array.ConvertAll(values, ToWire)).SentBy(ApplicationType.GSApp, message.Number));
+            peer.Send(
+                new Message(message.TypeRaw, Array.ConvertAll(values, ToWire)).SentBy(
+                    ApplicationType.GSApp,
+                    message.Number
+                )
+            );
     }
 
     private static GameRequest? ReadRequest(Message message) =>

@@ -6,11 +6,18 @@ namespace Okaro.Server.Transport;
 internal sealed class MasterBalancer(Authenticator authenticator, ServerOptions options)
     : MessageServer(ApplicationType.MBApp, "balancer", options)
 {
-    protected override InnerClientServerMessageType Introduction => InnerClientServerMessageType.ClientToMBIntroductionReq;
+    protected override InnerClientServerMessageType Introduction =>
+        InnerClientServerMessageType.ClientToMBIntroductionReq;
 
     protected override void Welcome(PeerConnection peer, Message introduction) =>
-        Answer(peer, introduction,
-            DataParameters.AuthenticationServerIP, peer.LocalAddress,
-            DataParameters.AuthenticationServerPort, authenticator.Port,
-            DataParameters.PeerID, authenticator.Expected.Issue());
+        Answer(
+            peer,
+            introduction,
+            DataParameters.AuthenticationServerIP,
+            peer.LocalAddress,
+            DataParameters.AuthenticationServerPort,
+            authenticator.Port,
+            DataParameters.PeerID,
+            authenticator.Expected.Issue()
+        );
 }

@@ -82,7 +82,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
 
     /// <summary>Answers one of the connection's own messages, with keys and values in turn.</summary>
     protected void Answer(PeerConnection peer, Message message, params object[] parameters) =>
-        peer.Send(Message.NewEx(message.GameID, message.Type4ClientServer, parameters).SentBy(application, message.Number));
+        peer.Send(
+            Message.NewEx(message.GameID, message.Type4ClientServer, parameters).SentBy(application, message.Number)
+        );
 
     private void Accept(Socket socket)
     {
@@ -110,7 +112,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             connections.Add(peer);
             // The oldest stranger makes room, so that silent connections cannot lock players out.
             if (connections.Count(other => !other.IsClosed) > options.MaxConnections)
-                (connections.Find(other => !other.IsClosed && other.Session is null) ?? peer).Close("too many connections");
+                (connections.Find(other => !other.IsClosed && other.Session is null) ?? peer).Close(
+                    "too many connections"
+                );
             peer.Start();
         }
     }

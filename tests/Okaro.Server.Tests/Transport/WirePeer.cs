@@ -65,8 +65,11 @@ public sealed class WirePeer : IDisposable
     /// <summary>Makes a request under a chosen running number, as a client does that sends one again.</summary>
     public object?[] CallNumbered(int runningNumber, string name, params object[] arguments)
     {
-        var request = RequestTable.Find(name, arguments)
-            ?? throw new ArgumentException($"No overload of {name} takes ({string.Join(", ", arguments.Select(value => value.GetType().Name))}).");
+        var request =
+            RequestTable.Find(name, arguments)
+            ?? throw new ArgumentException(
+                $"No overload of {name} takes ({string.Join(", ", arguments.Select(value => value.GetType().Name))})."
+            );
         return CallRaw(request.Type, [request.SignatureCode, runningNumber, .. arguments]);
     }
 
@@ -99,7 +102,10 @@ public sealed class WirePeer : IDisposable
     public void Dispose() => socket.Dispose();
 
     private static (int, string) NextStop(Message answer, DataParameters portKey) =>
-        (int.Parse(answer.ParametersMap!.Find(portKey)!, CultureInfo.InvariantCulture), answer.ParametersMap.Find(DataParameters.PeerID)!);
+        (
+            int.Parse(answer.ParametersMap!.Find(portKey)!, CultureInfo.InvariantCulture),
+            answer.ParametersMap.Find(DataParameters.PeerID)!
+        );
 
     private Message Exchange(Message message)
     {

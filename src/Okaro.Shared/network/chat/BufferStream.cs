@@ -9,7 +9,8 @@ public sealed class BufferStream(byte[] buffer, int length)
 {
     private int index;
 
-    public BufferStream(byte[] buffer) : this(buffer, buffer.Length) { }
+    public BufferStream(byte[] buffer)
+        : this(buffer, buffer.Length) { }
 
     /// <summary>The number of bytes read or written so far.</summary>
     public uint Count => (uint)index;
@@ -27,7 +28,8 @@ public sealed class BufferStream(byte[] buffer, int length)
     /// <summary>Writes a text as the client does.</summary>
     public void WriteWString(string text) => WriteCounted(text.Length, Encoding.Unicode.GetBytes(text));
 
-    public void WriteServerWString(string text) => WriteCounted(text.Length * sizeof(char), Encoding.Unicode.GetBytes(text));
+    public void WriteServerWString(string text) =>
+        WriteCounted(text.Length * sizeof(char), Encoding.Unicode.GetBytes(text));
 
     public byte ReadInt8() => Take(1)[0];
 
