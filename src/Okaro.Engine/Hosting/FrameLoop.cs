@@ -9,7 +9,7 @@ public static class FrameLoop
         Input.BeginFrame();
         Scene.Run(Hook.Frame);
         Scene.Run(Hook.LateFrame);
-        // Pending: Tween.Step
+        Tween.StepAll();
         Scene.Run(Hook.Animate);
         Scene.EndFrame();
         // Pending: the interface's layout pass

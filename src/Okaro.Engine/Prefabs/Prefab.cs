@@ -12,13 +12,16 @@ public abstract class Prefab(string name)
     /// <summary>Makes the tree. Its hooks run before this returns, once all its fields are set.</summary>
     public Node Instantiate(Node? parent = null)
     {
-        var build = new PrefabBuild();
+        Prepare();
         var root = new Node(Name, parent, active: false);
-        build.Root = root;
+        var build = new PrefabBuild(root);
         Apply(root, build);
         build.Finish();
         return root;
     }
+
+    /// <summary>Does ahead of time what the first instantiation would otherwise do.</summary>
+    public virtual void Prepare() { }
 
     internal abstract void Apply(Node node, PrefabBuild build);
 

@@ -1,11 +1,11 @@
 namespace Okaro.Engine;
 
 /// <summary>One instantiation under way: what has to wait until the whole tree exists.</summary>
-internal sealed class PrefabBuild
+internal sealed class PrefabBuild(Node root)
 {
     private readonly List<Action> links = [];
 
-    public Node Root { get; set; } = null!;
+    public Node Root { get; } = root;
 
     /// <summary>The root stays inactive while it is filled; this is what it becomes.</summary>
     public bool RootActive { get; set; } = true;
