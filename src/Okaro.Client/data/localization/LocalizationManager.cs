@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Okaro.Data.Localization;
+
+/// <summary>Serves the numbered texts of the current language from the server's localisation data set.</summary>
+public sealed class LocalizationManager : Singleton<LocalizationManager>
+{
+    public const string KEY_LANGUAGE_NAME = "N";
+    public const string KEY_UNICODE = "U";
+    public const string KEY_STRINGS_DATA = "D";
+
+    private static Language currentLanguage;
+
+    private readonly List<Language> languages = [];
+    private readonly Dictionary<int, StringInfo> strings = [];
+    private ISerializeObject? loadedData;
+    private ISerializeObject? stringsData;
+
+    static LocalizationManager() => ProcessState.OnReset(() => currentLanguage = default);
+
+    private LocalizationManager()
+    {
+        currentLanguage = BuildSystemHelper.DEFAULT_LANGUAGE;
+        // Pending: SubSystemUpdater.Register (and IUpdatableSubSystem)
+    }
+
+    /// <summary>Setting a language with another number reloads the texts.</summary>
+    public static Language CurrentLanguage
+    {
+        get => currentLanguage;
+        set
+        {
+            // Creating the manager sets the default language, so it must come before the comparison.
+            var manager = Instance;
+            if (value.ID == currentLanguage.ID)
+                return;
+            currentLanguage = value;
+            manager.Reload();
+        }
+    }
+
+    public Language[] Languages => [.. languages];
+
+    public bool DataLoaded { get; private set; }
+
+    public bool StateLoaded => true;
+
+    /// <summary>The text of a number; <see cref="StringID.Empty"/> when the current language has none.</summary>
+    public StringID Get(int id)
+    {
+        if (strings.TryGetValue(id, out var cached))
+            return cached.Value;
+
+        var key = id.ToString(CultureInfo.InvariantCulture);
+        if (stringsData is null || !stringsData.Contains(key))
+            return StringID.Empty;
+        var text = new StringID(id, stringsData.GetString(key));
+        strings[id] = new StringInfo(text, currentLanguage.Unicode);
+        return text;
+    }
+
+    /// <summary>The text of a readable key, such as "shop.title".</summary>
+    public StringID Get(string key) => Get(TextKey.IdOf(key));
+
+    /// <summary>Takes a data set. When it lacks the current language, the texts in use stay.</summary>
+    public void LoadData(ISerializeObject data)
+    {
+        DataLoaded = true;
+        loadedData = data;
+        languages.Clear();
+        strings.Clear();
+        for (var i = 0; i < data.Count; i++)
+        {
+            var entry = data.GetObject(data[i]);
+            var id = int.Parse(data[i], CultureInfo.InvariantCulture);
+            languages.Add(new Language(id, entry.GetString(KEY_LANGUAGE_NAME), entry.GetBoolean(KEY_UNICODE)));
+            if (id == currentLanguage.ID)
+                stringsData = entry.GetObject(KEY_STRINGS_DATA);
+        }
+    }
+
+    // The delivered data set is the one in the cache, and is still here when local files are switched off.
+    private void Reload()
+    {
+        if (loadedData is not null)
+            LoadData(loadedData);
+    }
+
+    private readonly record struct StringInfo(StringID Value, bool NeedsConversion);
+}

@@ -1,0 +1,31 @@
+namespace Okaro.Common;
+
+/// <summary>The base of behaviours on interface objects. It notices when their rectangle moves or changes size.</summary>
+public class UIMonoBehavior : MonoBehaviorBase
+{
+    private Vector2 _oldAnchor;
+    private Vector2 _oldSizeDelta;
+    private float _nextUpdate;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.EnsureRect();
+        RecordRect();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.Now < _nextUpdate)
+            return;
+        _nextUpdate = Time.Now + UpdateGap;
+        if (Node.AnchoredPosition == _oldAnchor && Node.SizeDelta == _oldSizeDelta)
+            return;
+        OnTransformChanged();
+        RecordRect();
+    }
+
+    protected override void OnRectResized() => OnTransformChanged();
+
+    private void RecordRect() => (_oldAnchor, _oldSizeDelta) = (Node.AnchoredPosition, Node.SizeDelta);
+}

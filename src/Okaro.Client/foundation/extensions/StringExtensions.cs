@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text;
+
+namespace Okaro.Utilities.Extensions;
+
+/// <summary>Turns durations and server times, in seconds, into the texts of timers and time stamps.</summary>
+public static class StringExtensions
+{
+    private const string NO_TIME = "00:00:00";
+
+    private static string? daysString;
+    private static string? hoursString;
+    private static string? minutesString;
+
+    static StringExtensions() => ProcessState.OnReset(() => daysString = hoursString = minutesString = null);
+
+    public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
+
+    /// <summary>Hours, minutes and seconds; whole days are dropped.</summary>
+    public static string FormatTime(this double time) =>
+        time > 0 && Split(time) is var span ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds) : NO_TIME;
+
+    public static string FormatDateTime(this double time) =>
+        time > 0 && Split(time) is var span ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes) : "00d 00:00";
+
+    public static string FormatDateTimeWithSpace(this double time) =>
+        time > 0 && Split(time) is var span ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes) : "00d 00h 00m";
+
+    /// <summary>The two largest units, in the language that was current when each form was first used.</summary>
+    public static string FormatSmartDateTime(this double time)
+    {
+        if (time is not > 0)
+            return NO_TIME;
+
+        // Pending: LocalizationHelperUI.DaysAndHours, HoursAndMinutes and MinutesAndSeconds (to hold these three ids)
+        var span = Split(time);
+        if (span.Days > 0)
+            return Format(Keep(ref daysString, "time.days_and_hours"), span.Days, span.Hours);
+        if (span.Hours > 0)
+            return Format(Keep(ref hoursString, "time.hours_and_minutes"), span.Hours, span.Minutes);
+        return Format(Keep(ref minutesString, "time.minutes_and_seconds"), span.Minutes, span.Seconds);
+    }
+
+    /// <summary>A time since 1970, in the device's time zone and the player's calendar.</summary>
+    public static string GetLocalDateTime(this double time)
+    {
+        var local = DateTime.UnixEpoch.AddSeconds(time).ToLocalTime();
+        var calendar = UserSpecificCalendar;
+        if (local < calendar.MinSupportedDateTime || local > calendar.MaxSupportedDateTime)
+            calendar = new GregorianCalendar();
+        return Format(" {0}/{1}/{2} - {3}:{4} ", calendar.GetYear(local), calendar.GetMonth(local), calendar.GetDayOfMonth(local), local.Hour, local.Minute);
+    }
+
+    /// <summary>A time since 1970, in UTC.</summary>
+    public static string GetGregorianDateTime(this double time)
+    {
+        var date = DateTime.UnixEpoch.AddSeconds(time);
+        return Format("{0}/{1}/{2} {3}:{4}", date.Year, date.Month, date.Day, date.Hour, date.Minute);
+    }
+
+    /// <summary>Turns "gameStarted" into "Game Started".</summary>
+    public static string SeparateWords(this string a)
+    {
+        if (string.IsNullOrEmpty(a))
+            return a;
+        var words = new StringBuilder().Append(char.ToUpperInvariant(a[0]));
+        for (var i = 1; i < a.Length; i++)
+        {
+            if (char.IsUpper(a[i]) && char.IsLower(a[i - 1]))
+                words.Append(' ');
+            words.Append(a[i]);
+        }
+        return words.ToString();
+    }
+
+    public static bool Contains(this string[]? a, string? value) => a is not null && Array.IndexOf(a, value) >= 0;
+
+    private static TimeSpan Split(double seconds)
+    {
+        // Timers show long before any date does, so the answer is usually in by the time it is needed.
+        PlayerCalendar.BeginLookup();
+        var milliseconds = Math.Round(seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
+        return TimeSpan.FromMilliseconds((long)Math.Min(milliseconds, TimeSpan.MaxValue.TotalMilliseconds));
+    }
+
+    private static string Keep(ref string? format, string key)
+    {
+        if (format is null && LocalizationManager.Instance.Get(key) is var text && text != StringID.Empty)
+            format = text.Value;
+        return format ?? StringID.Empty.Value;
+    }
+
+    private static string Format(string format, params ReadOnlySpan<object?> numbers) => string.Format(CultureInfo.InvariantCulture, format, numbers);
+}
