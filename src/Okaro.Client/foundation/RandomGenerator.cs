@@ -6,7 +6,8 @@ public static class RandomGenerator
     private static IDataProvider dataProvider = DefaultDataProvider = new InternalDataProvider();
     private static CSPRNG randomGenerator = new(dataProvider.Seeds);
 
-    static RandomGenerator() => ProcessState.OnReset(() => DataProvider = DefaultDataProvider = new InternalDataProvider());
+    static RandomGenerator() =>
+        ProcessState.OnReset(() => DataProvider = DefaultDataProvider = new InternalDataProvider());
 
     /// <summary>Supplies the seed; a fixed one makes the draws repeatable.</summary>
     public interface IDataProvider

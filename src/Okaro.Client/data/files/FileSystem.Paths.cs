@@ -18,7 +18,8 @@ public static partial class FileSystem
 
     /// <summary>Where a logical directory is stored: each segment is replaced by its hash.</summary>
     public static string GetFullPath(string path) =>
-        DataPath + string.Join('/', path.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Select(GetStoredName));
+        DataPath
+        + string.Join('/', path.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Select(GetStoredName));
 
     /// <summary>Where a logical file is stored.</summary>
     public static string GetFilePath(string path) => GetFullPath(path) + FILE_EXTENSION;
@@ -29,7 +30,9 @@ public static partial class FileSystem
             : HashUtitlites.GetStringHash(segment).ToString("X", CultureInfo.InvariantCulture);
 
     private static string[] MakeRelativePaths(string directory, IEnumerable<string> files) =>
-        [.. files
-            .Select(file => Path.GetRelativePath(directory, file)[..^FILE_EXTENSION.Length].Split(Separators))
-            .Select(segments => string.Join('/', segments.Select(segment => STORED_NAME_MARK + segment)))];
+        [
+            .. files
+                .Select(file => Path.GetRelativePath(directory, file)[..^FILE_EXTENSION.Length].Split(Separators))
+                .Select(segments => string.Join('/', segments.Select(segment => STORED_NAME_MARK + segment))),
+        ];
 }

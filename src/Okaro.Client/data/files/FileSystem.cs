@@ -23,7 +23,8 @@ public static partial class FileSystem
     /// <summary>The file's text; empty when there is none. A garbled file raises, and leaves the layer on.</summary>
     public static string Read(string path) => ReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : "";
 
-    public static byte[]? ReadBytes(string path) => FileExists(path) ? Encryptor.Decrypt(File.ReadAllBytes(GetFilePath(path))) : null;
+    public static byte[]? ReadBytes(string path) =>
+        FileExists(path) ? Encryptor.Decrypt(File.ReadAllBytes(GetFilePath(path))) : null;
 
     /// <summary>The file as a tree; null when it is missing, empty, torn or garbled, so that no file can stop a start.</summary>
     public static ISerializeObject? ReadObject(string path)
@@ -32,7 +33,8 @@ public static partial class FileSystem
         {
             return Serialization.DeserializeData(Read(path));
         }
-        catch (Exception exception) when (exception is CryptographicException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is CryptographicException or FormatException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Ignoring the unreadable local file \"{path}\": {exception.Message}");
             return null;
@@ -40,7 +42,8 @@ public static partial class FileSystem
     }
 
     /// <summary>Replaces the file in one step: whenever the process dies, it holds the old content or the new.</summary>
-    public static void Write(string path, string content) => Guard(() => Replace(path, Encoding.UTF8.GetBytes(content)));
+    public static void Write(string path, string content) =>
+        Guard(() => Replace(path, Encoding.UTF8.GetBytes(content)));
 
     public static void WriteBytes(string path, byte[] content) => Guard(() => Replace(path, content));
 
@@ -95,7 +98,8 @@ public static partial class FileSystem
         File.Move(GetFilePath(oldFilePath), GetFilePath(directory + newFileName));
     }
 
-    public static DateTime GetCreationTimeUtc(string path) => Guard(() => File.GetCreationTimeUtc(GetFilePath(path)), DateTime.MinValue);
+    public static DateTime GetCreationTimeUtc(string path) =>
+        Guard(() => File.GetCreationTimeUtc(GetFilePath(path)), DateTime.MinValue);
 
     private static void Replace(string path, byte[] content)
     {
@@ -121,16 +125,21 @@ public static partial class FileSystem
     private static string[] List(string path, string searchPattern, SearchOption searchOption)
     {
         var directory = GetFullPath(path);
-        var files = Directory.EnumerateFiles(directory, searchPattern, searchOption).Where(file => Path.GetExtension(file) == FILE_EXTENSION);
+        var files = Directory
+            .EnumerateFiles(directory, searchPattern, searchOption)
+            .Where(file => Path.GetExtension(file) == FILE_EXTENSION);
         return MakeRelativePaths(directory, files.OrderBy(File.GetLastWriteTimeUtc));
     }
 
     private static void Guard(Action work) =>
-        Guard(() =>
-        {
-            work();
-            return true;
-        }, false);
+        Guard(
+            () =>
+            {
+                work();
+                return true;
+            },
+            false
+        );
 
     private static T Guard<T>(Func<T> work, T whenOff)
     {

@@ -1,7 +1,8 @@
 namespace Okaro.Common;
 
 /// <summary>Makes and keeps the one component of a singleton behaviour.</summary>
-internal static class Instantiator<T> where T : Component
+internal static class Instantiator<T>
+    where T : Component
 {
     private static bool creating;
 

@@ -8,7 +8,11 @@ public class MonoBehaviorBase : Component
     private float updateRate = DEFAULT_UPDATE_RATE;
 
     /// <summary>Polls in a second, for behaviours that need not look every frame.</summary>
-    public float UpdateRate { get => updateRate; set => updateRate = value; }
+    public float UpdateRate
+    {
+        get => updateRate;
+        set => updateRate = value;
+    }
 
     /// <summary>Seconds between two polls.</summary>
     public float UpdateGap => 1f / updateRate;
@@ -18,7 +22,10 @@ public class MonoBehaviorBase : Component
 
     /// <summary>Calls back once, after so many seconds of game time. A restart drops the call.</summary>
     public static void DelayedCall(Action? onComplete, float delay) =>
-        JobManager.Instance.AddJob(new CallPromise(_ => Development.SafeCall(onComplete, ""), Time.Now + delay), JobManager.Priorities.Normal);
+        JobManager.Instance.AddJob(
+            new CallPromise(_ => Development.SafeCall(onComplete, ""), Time.Now + delay),
+            JobManager.Priorities.Normal
+        );
 
     /// <summary>The object's own behaviours; with children, followed by those of the whole subtree, its own again.</summary>
     public MonoBehaviorBase[] GetMonoBehaviors(bool includeChildren)

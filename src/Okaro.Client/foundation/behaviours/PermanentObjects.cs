@@ -5,7 +5,8 @@ namespace Okaro.Common;
 /// <summary>What a restart destroys. "Permanent" means until then: registering keeps nothing across a scene load.</summary>
 public static class PermanentObjects
 {
-    private const BindingFlags INHERITED_STATICS = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags INHERITED_STATICS =
+        BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static readonly Stack<Node> permanentObjects = [];
     private static readonly Stack<Type> types = [];
@@ -36,7 +37,10 @@ public static class PermanentObjects
         while (types.TryPop(out var type))
         {
             var destroyInstance = type.GetMethod("DestroyInstance", INHERITED_STATICS, Type.EmptyTypes);
-            Development.SafeCall(destroyInstance?.CreateDelegate<Action>(), $"Destroying instance of type [{type.FullName}] failed");
+            Development.SafeCall(
+                destroyInstance?.CreateDelegate<Action>(),
+                $"Destroying instance of type [{type.FullName}] failed"
+            );
         }
     }
 }

@@ -3,9 +3,11 @@ using System.Reflection;
 namespace Okaro.Common;
 
 /// <summary>A plain object that exists once, from first use until a restart. Its constructor may be private.</summary>
-public abstract class Singleton<T> where T : Singleton<T>
+public abstract class Singleton<T>
+    where T : Singleton<T>
 {
-    private const BindingFlags ANY_CONSTRUCTOR = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+    private const BindingFlags ANY_CONSTRUCTOR =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
 
     private static T? instance;
 

@@ -1,7 +1,8 @@
 namespace Okaro.Common;
 
 /// <summary>An interface behaviour whose class keeps a list of its live instances, in order of creation.</summary>
-public abstract class UIListHolderMonoBehavior<T> : UIMonoBehavior where T : UIListHolderMonoBehavior<T>
+public abstract class UIListHolderMonoBehavior<T> : UIMonoBehavior
+    where T : UIListHolderMonoBehavior<T>
 {
     static UIListHolderMonoBehavior() => ProcessState.OnReset(List.Clear);
 

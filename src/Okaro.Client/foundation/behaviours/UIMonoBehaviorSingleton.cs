@@ -1,7 +1,8 @@
 namespace Okaro.Common;
 
 /// <summary>An interface behaviour that exists once, on a root object of its own, from first use until a restart.</summary>
-public abstract class UIMonoBehaviorSingleton<T> : UIMonoBehavior where T : UIMonoBehaviorSingleton<T>
+public abstract class UIMonoBehaviorSingleton<T> : UIMonoBehavior
+    where T : UIMonoBehaviorSingleton<T>
 {
     public static T Instance => Instantiator<T>.GetOrCreate(CreateInstance);
 

@@ -1,7 +1,8 @@
 namespace Okaro.Common;
 
 /// <summary>A world behaviour whose class keeps a list of its live instances, in order of creation.</summary>
-public abstract class WorldListHolderMonoBehavior<T> : WorldMonoBehavior where T : WorldListHolderMonoBehavior<T>
+public abstract class WorldListHolderMonoBehavior<T> : WorldMonoBehavior
+    where T : WorldListHolderMonoBehavior<T>
 {
     static WorldListHolderMonoBehavior() => ProcessState.OnReset(List.Clear);
 

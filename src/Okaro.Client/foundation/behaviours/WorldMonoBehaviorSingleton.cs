@@ -1,7 +1,8 @@
 namespace Okaro.Common;
 
 /// <summary>A world behaviour that exists once, on a root object of its own, from first use until a restart.</summary>
-public abstract class WorldMonoBehaviorSingleton<T> : WorldMonoBehavior where T : WorldMonoBehaviorSingleton<T>
+public abstract class WorldMonoBehaviorSingleton<T> : WorldMonoBehavior
+    where T : WorldMonoBehaviorSingleton<T>
 {
     public static T Instance => Instantiator<T>.GetOrCreate(CreateInstance);
 

@@ -11,11 +11,21 @@ public static class ApplicationCheck
     public const string MYKET_PACKAGE_NAME = "ir.mservices.market";
     public const string IRANAPPS_PACKAGE_NAME = "ir.tgbs.android.iranapp";
 
-    public enum AppType { Telegram, Facebook, Instagram, Bazaar, CharKhooneh, Myket, IranApps }
+    public enum AppType
+    {
+        Telegram,
+        Facebook,
+        Instagram,
+        Bazaar,
+        CharKhooneh,
+        Myket,
+        IranApps,
+    }
 
     public static bool IsAppExist(AppType app) => IsAndroidAppExist(app);
 
-    private static bool IsAndroidAppExist(AppType app) => PackageOf(app) is { } package && checkPackageAppIsPresent(package);
+    private static bool IsAndroidAppExist(AppType app) =>
+        PackageOf(app) is { } package && checkPackageAppIsPresent(package);
 
     private static string? PackageOf(AppType app) =>
         app switch
@@ -33,7 +43,10 @@ public static class ApplicationCheck
     private static bool checkPackageAppIsPresent(string package)
     {
         var present = Device.InstalledPackages.Contains(package);
-        UserActionLogger.Instance.Log($"[{package}] checkPackageAppIsPresent exist:{present}", UserActionLogger.Type.Utility);
+        UserActionLogger.Instance.Log(
+            $"[{package}] checkPackageAppIsPresent exist:{present}",
+            UserActionLogger.Type.Utility
+        );
         return present;
     }
 }

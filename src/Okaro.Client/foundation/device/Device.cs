@@ -27,7 +27,8 @@ public static class Device
             ProfileFile.Write(ID_FILE_NAME, identifier = knownIdentifier);
     }
 
-    private static string? ReadIdentifier() => Guid.TryParse(ProfileFile.Read(ID_FILE_NAME), out var id) ? id.ToString() : null;
+    private static string? ReadIdentifier() =>
+        Guid.TryParse(ProfileFile.Read(ID_FILE_NAME), out var id) ? id.ToString() : null;
 
     private static string LoadIdentifier()
     {

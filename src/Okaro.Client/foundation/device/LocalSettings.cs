@@ -23,7 +23,7 @@ public static class LocalSettings
     /// <summary>The "host:port" addresses of the master balancers, separated by commas in the setting.</summary>
     public static string[] MasterServers
     {
-        get => (Get(MASTER_SERVERS) ?? "127.0.0.1:7400").Split(',', StringSplitOptions.TrimEntries);
+        get => (Get(MASTER_SERVERS) ?? "127.0.0.1:17420").Split(',', StringSplitOptions.TrimEntries);
         set => Set(MASTER_SERVERS, string.Join(',', value));
     }
 
@@ -41,10 +41,14 @@ public static class LocalSettings
     /// <summary>Overrides a setting for this process.</summary>
     public static void Set(string name, string? value) => Values[name] = value;
 
-    private static string? Read(string name) => Environment.GetEnvironmentVariable(VARIABLE_PREFIX + name) ?? ReadFromFile(name);
+    private static string? Read(string name) =>
+        Environment.GetEnvironmentVariable(VARIABLE_PREFIX + name) ?? ReadFromFile(name);
 
     private static string? ReadFromFile(string name) =>
-        ProfileFile.Read(FILE_NAME)?.Split('\n')
+        ProfileFile
+            .Read(FILE_NAME)
+            ?.Split('\n')
             .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))
-            .LastOrDefault(parts => parts.Length == 2 && parts[0] == name)?[1];
+            .LastOrDefault(parts => parts.Length == 2 && parts[0] == name)
+            ?[1];
 }

@@ -21,7 +21,9 @@ internal static class PlayerCalendar
         get
         {
             BeginLookup();
-            return lookup is { IsCompletedSuccessfully: true } ? lookup.Result : regional ??= Of(RegionInfo.CurrentRegion.TwoLetterISORegionName);
+            return lookup is { IsCompletedSuccessfully: true }
+                ? lookup.Result
+                : regional ??= Of(RegionInfo.CurrentRegion.TwoLetterISORegionName);
         }
     }
 
@@ -36,7 +38,9 @@ internal static class PlayerCalendar
     {
         if (country == "IR")
             return new PersianCalendar();
-        var culture = CultureInfo.GetCultures(CultureTypes.SpecificCultures).FirstOrDefault(culture => culture.Name.Contains(country, StringComparison.Ordinal));
+        var culture = CultureInfo
+            .GetCultures(CultureTypes.SpecificCultures)
+            .FirstOrDefault(culture => culture.Name.Contains(country, StringComparison.Ordinal));
         return culture?.Calendar ?? new GregorianCalendar();
     }
 
@@ -44,7 +48,11 @@ internal static class PlayerCalendar
     {
         try
         {
-            using var http = new HttpClient { Timeout = LookupTimeout, MaxResponseContentBufferSize = MAX_ANSWER_BYTES };
+            using var http = new HttpClient
+            {
+                Timeout = LookupTimeout,
+                MaxResponseContentBufferSize = MAX_ANSWER_BYTES,
+            };
             var country = Serialization.DeserializeData(await http.GetStringAsync(address))?.GetString(KEY_COUNTRY);
             return string.IsNullOrEmpty(country) ? DEFAULT_COUNTRY : country.ToUpperInvariant();
         }

@@ -30,7 +30,11 @@ public static class SystemInfo
             get
             {
                 var stored = FileSystem.ReadObject(CACHE_FILE_NAME);
-                if (stored is not null && stored.Contains(KEY_UDID) && stored.GetObject<object?>(KEY_UDID) is string { Length: > 0 } known)
+                if (
+                    stored is not null
+                    && stored.Contains(KEY_UDID)
+                    && stored.GetObject<object?>(KEY_UDID) is string { Length: > 0 } known
+                )
                 {
                     Device.Remember(known);
                     return new UDID(known);

@@ -23,6 +23,11 @@ public static class DevelopmentExtensions
     }
 
     [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "No assertion may go unheard, whichever host loads the client.")]
-    internal static void SendAssertionsToLog() => Development.AssertionFailed += message => Log.Error($"Assertion failed: {message}");
+    [SuppressMessage(
+        "Usage",
+        "CA2255",
+        Justification = "No assertion may go unheard, whichever host loads the client."
+    )]
+    internal static void SendAssertionsToLog() =>
+        Development.AssertionFailed += message => Log.Error($"Assertion failed: {message}");
 }

@@ -30,7 +30,10 @@ public static class Profiler
     /// <summary>A line with the sample's time so far, then an ever deeper line for each sample around it.</summary>
     public static string GetInfo(Stat stat)
     {
-        var report = new StringBuilder().AppendLine(CultureInfo.InvariantCulture, $"{stat.Where} -> {Now - stat.StartTime}ms");
+        var report = new StringBuilder().AppendLine(
+            CultureInfo.InvariantCulture,
+            $"{stat.Where} -> {Now - stat.StartTime}ms"
+        );
         var depth = 0;
         for (var outer = stat.Parent; outer is not null; outer = outer.Parent)
             report.Append('\t', ++depth).AppendLine(outer.Where);

@@ -22,7 +22,29 @@ public sealed class UserActionLogger : Singleton<UserActionLogger>
         FileSystem.StreamWriteLine(writer, Header);
     }
 
-    public enum Type { ResultCollector, Shop, OrderBoard, TimeBaseOrder, FriendsList, Expansions, Achievements, Charity, Inventory, ProductionQueue, ProductionParallel, Production, Fishing, Quest, RoadSideShop, Migration, Utility, Tapsell, PushNotification, FreeGem }
+    public enum Type
+    {
+        ResultCollector,
+        Shop,
+        OrderBoard,
+        TimeBaseOrder,
+        FriendsList,
+        Expansions,
+        Achievements,
+        Charity,
+        Inventory,
+        ProductionQueue,
+        ProductionParallel,
+        Production,
+        Fishing,
+        Quest,
+        RoadSideShop,
+        Migration,
+        Utility,
+        Tapsell,
+        PushNotification,
+        FreeGem,
+    }
 
     private static string Header =>
         $"MeadowHold({BuildSystemHelper.GAME_ID}) (v{BuildSystemHelper.VERSION}) in market [{BuildSystemHelper.MARKET}] "
@@ -33,7 +55,8 @@ public sealed class UserActionLogger : Singleton<UserActionLogger>
         // Pending: ServerInfo.FormattedDateTime (when ServerInfo.HasInstance and its CurrentDateTime is not DateTime.MaxValue)
         TimeProvider.System.GetUtcNow().ToString("yyyy-MM-dd HH-mm", CultureInfo.InvariantCulture);
 
-    public void Log(string? message, Type type) => FileSystem.StreamWriteLine(writer, $"{Timestamp},{type},\"{message}\"");
+    public void Log(string? message, Type type) =>
+        FileSystem.StreamWriteLine(writer, $"{Timestamp},{type},\"{message}\"");
 
     protected override void OnReleased() => FileSystem.CloseStream(writer);
 

@@ -9,7 +9,13 @@ internal readonly struct Audience
 
     private Audience(Kind kind, object? target) => (this.kind, Target) = (kind, target);
 
-    private enum Kind { Everyone, Owner, Subtree, Owners }
+    private enum Kind
+    {
+        Everyone,
+        Owner,
+        Subtree,
+        Owners,
+    }
 
     public object? Target { get; }
 

@@ -4,7 +4,8 @@ namespace Okaro.Utilities.EventSystem;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Method)]
 public class EventAttribute(string? title, params Type[] parametersType) : Attribute
 {
-    public EventAttribute(params Type[] parametersType) : this(null, parametersType) { }
+    public EventAttribute(params Type[] parametersType)
+        : this(null, parametersType) { }
 
     public string? Title { get; set; } = title;
 

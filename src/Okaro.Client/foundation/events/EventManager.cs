@@ -21,13 +21,16 @@ public static partial class EventManager
         });
 
     /// <summary>Knows the titles of the codes. A restart destroys its object, but it goes on answering.</summary>
-    public static EventManagerHelper EventManagerHelper => helper ??= new Node("EventManager").Add<EventManagerHelper>();
+    public static EventManagerHelper EventManagerHelper =>
+        helper ??= new Node("EventManager").Add<EventManagerHelper>();
 
     /// <summary>The number of handlers and hooks of all codes together.</summary>
-    public static int ListenerCount => eventTable.Values.Sum(listeners => listeners.Count) + preEventTable.Count + filterEventTable.Count;
+    public static int ListenerCount =>
+        eventTable.Values.Sum(listeners => listeners.Count) + preEventTable.Count + filterEventTable.Count;
 
     /// <summary>The number of handlers of each code that has any.</summary>
-    public static Dictionary<string, int> CountListeners() => eventTable.ToDictionary(entry => entry.Key, entry => entry.Value.Count);
+    public static Dictionary<string, int> CountListeners() =>
+        eventTable.ToDictionary(entry => entry.Key, entry => entry.Value.Count);
 
     public static void AddPreEventListener(string code, EventDelegate hook) => preEventTable.Add(code, hook);
 
@@ -35,7 +38,8 @@ public static partial class EventManager
 
     public static void AddFilterEventListener(string code, EventDelegate hook) => filterEventTable.Add(code, hook);
 
-    public static void RemoveFilterEventListener(string code, EventDelegate hook) => filterEventTable.Remove(code, hook);
+    public static void RemoveFilterEventListener(string code, EventDelegate hook) =>
+        filterEventTable.Remove(code, hook);
 
     /// <summary>Notes a code as listened to for good. <see cref="Cleanup"/> forgets its handlers all the same.</summary>
     public static void MarkAsPermanent(string code) => permanentMessages.Add(code);
@@ -94,7 +98,8 @@ public static partial class EventManager
             eventTable.Remove(code);
     }
 
-    private static bool IsHooked(string code, Audience audience) => !audience.SkipsHooks && (preEventTable.Has(code) || filterEventTable.Has(code));
+    private static bool IsHooked(string code, Audience audience) =>
+        !audience.SkipsHooks && (preEventTable.Has(code) || filterEventTable.Has(code));
 
     /// <summary>Runs the two stages of hooks; true when one of them swallowed the broadcast.</summary>
     private static bool OnBroadcast(string code, object? target, object?[] parameters) =>

@@ -15,6 +15,11 @@ public static class ColorExtensions
     /// <summary>Reads RRGGBBAA; a text of any other length is opaque black.</summary>
     public static Color FromHex(string value) =>
         value.Length == HEX_LENGTH
-            ? Color.FromBytes(value[..2].HexToInt(), value[2..4].HexToInt(), value[4..6].HexToInt(), value[6..].HexToInt())
+            ? Color.FromBytes(
+                value[..2].HexToInt(),
+                value[2..4].HexToInt(),
+                value[4..6].HexToInt(),
+                value[6..].HexToInt()
+            )
             : Color.Black;
 }

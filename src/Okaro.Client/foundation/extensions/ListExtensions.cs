@@ -4,14 +4,18 @@ namespace Okaro.Utilities.Extensions;
 public static class ListExtensions
 {
     /// <summary>Grows or shrinks the list through the item type's ordinary pool.</summary>
-    public static void Resize<T>(this List<T> list, int newSize) where T : class, IPoolObject => list.Resize(newSize, ObjectPool<T>.Instance);
+    public static void Resize<T>(this List<T> list, int newSize)
+        where T : class, IPoolObject => list.Resize(newSize, ObjectPool<T>.Instance);
 
     /// <summary>Grows or shrinks the list through the shared instance of a pool class.</summary>
-    public static void Resize<T, TPool>(this List<T> list, int newSize) where T : class, IPoolObject where TPool : ObjectPool<T, TPool>, new() =>
-        list.Resize(newSize, ObjectPool<T, TPool>.Instance);
+    public static void Resize<T, TPool>(this List<T> list, int newSize)
+        where T : class, IPoolObject
+        where TPool : ObjectPool<T, TPool>, new() => list.Resize(newSize, ObjectPool<T, TPool>.Instance);
 
     /// <summary>Takes missing items from the pool, and returns surplus ones to it, last first.</summary>
-    public static void Resize<T, TPool>(this List<T> list, int newSize, ObjectPool<T, TPool> pool) where T : class, IPoolObject where TPool : ObjectPool<T, TPool>, new()
+    public static void Resize<T, TPool>(this List<T> list, int newSize, ObjectPool<T, TPool> pool)
+        where T : class, IPoolObject
+        where TPool : ObjectPool<T, TPool>, new()
     {
         ArgumentOutOfRangeException.ThrowIfNegative(newSize);
         while (list.Count < newSize)

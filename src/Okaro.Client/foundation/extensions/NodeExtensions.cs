@@ -37,7 +37,8 @@ public static class NodeExtensions
     }
 
     /// <summary>The interface element at a path of child names.</summary>
-    public static Node? FindRect(this Node node, string name) => node.Find(name) is { HasRect: true } child ? child : null;
+    public static Node? FindRect(this Node node, string name) =>
+        node.Find(name) is { HasRect: true } child ? child : null;
 
     private static IEnumerable<Node> Subtree(Node node) => node.Children.SelectMany(Subtree).Prepend(node);
 }

@@ -12,6 +12,9 @@ internal static class NumberList
         var parts = text[start..(text.EndsWith(')') ? ^1 : ^0)].Split(',');
         if (parts.Length < count)
             throw new FormatException($"\"{text}\" does not hold {count} numbers.");
-        return Array.ConvertAll(parts[..count], part => float.Parse(part, NumberStyles.Float, CultureInfo.InvariantCulture));
+        return Array.ConvertAll(
+            parts[..count],
+            part => float.Parse(part, NumberStyles.Float, CultureInfo.InvariantCulture)
+        );
     }
 }

@@ -18,13 +18,19 @@ public static class StringExtensions
 
     /// <summary>Hours, minutes and seconds; whole days are dropped.</summary>
     public static string FormatTime(this double time) =>
-        time > 0 && Split(time) is var span ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds) : NO_TIME;
+        time > 0 && Split(time) is var span
+            ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+            : NO_TIME;
 
     public static string FormatDateTime(this double time) =>
-        time > 0 && Split(time) is var span ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes) : "00d 00:00";
+        time > 0 && Split(time) is var span
+            ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            : "00d 00:00";
 
     public static string FormatDateTimeWithSpace(this double time) =>
-        time > 0 && Split(time) is var span ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes) : "00d 00h 00m";
+        time > 0 && Split(time) is var span
+            ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            : "00d 00h 00m";
 
     /// <summary>The two largest units, in the language that was current when each form was first used.</summary>
     public static string FormatSmartDateTime(this double time)
@@ -48,7 +54,14 @@ public static class StringExtensions
         var calendar = UserSpecificCalendar;
         if (local < calendar.MinSupportedDateTime || local > calendar.MaxSupportedDateTime)
             calendar = new GregorianCalendar();
-        return Format(" {0}/{1}/{2} - {3}:{4} ", calendar.GetYear(local), calendar.GetMonth(local), calendar.GetDayOfMonth(local), local.Hour, local.Minute);
+        return Format(
+            " {0}/{1}/{2} - {3}:{4} ",
+            calendar.GetYear(local),
+            calendar.GetMonth(local),
+            calendar.GetDayOfMonth(local),
+            local.Hour,
+            local.Minute
+        );
     }
 
     /// <summary>A time since 1970, in UTC.</summary>
@@ -90,5 +103,6 @@ public static class StringExtensions
         return format ?? StringID.Empty.Value;
     }
 
-    private static string Format(string format, params ReadOnlySpan<object?> numbers) => string.Format(CultureInfo.InvariantCulture, format, numbers);
+    private static string Format(string format, params ReadOnlySpan<object?> numbers) =>
+        string.Format(CultureInfo.InvariantCulture, format, numbers);
 }

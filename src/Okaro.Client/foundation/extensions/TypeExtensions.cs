@@ -21,17 +21,24 @@ public static class TypeExtensions
 
     public static Type? GetHFSM(string name) => GetType(HFSM_NAMESPACE_PREFIX + name);
 
-    public static Type? GetVBehavior(string name) => vbehaviorsType.GetOrAdd(name, static name => GetType(VBEHAVIOR_NAMESPACE_PREFIX + name));
+    public static Type? GetVBehavior(string name) =>
+        vbehaviorsType.GetOrAdd(name, static name => GetType(VBEHAVIOR_NAMESPACE_PREFIX + name));
 
     /// <summary>The constants that declare event codes, in the given namespaces or in all.</summary>
     public static List<FieldInfo> GetEvents(params string[]? namespaces) => GetEvents(out _, out _, namespaces);
 
-    public static List<FieldInfo> GetEvents(out List<string> values, params string[]? namespaces) => GetEvents(out values, out _, namespaces);
+    public static List<FieldInfo> GetEvents(out List<string> values, params string[]? namespaces) =>
+        GetEvents(out values, out _, namespaces);
 
     /// <summary>The constants that declare event codes, with their codes and titles in step. Query codes are left out.</summary>
-    public static List<FieldInfo> GetEvents(out List<string> values, out List<string> titles, params string[]? namespaces)
+    public static List<FieldInfo> GetEvents(
+        out List<string> values,
+        out List<string> titles,
+        params string[]? namespaces
+    )
     {
-        var events = GetDeclaredCodes(namespaces).FindAll(field => field.GetAttribute<EventAttribute>() is not (null or SyncRequestAttribute));
+        var events = GetDeclaredCodes(namespaces)
+            .FindAll(field => field.GetAttribute<EventAttribute>() is not (null or SyncRequestAttribute));
         values = events.ConvertAll(field => (string)field.GetValue(null)!);
         titles = events.ConvertAll(TitleOf);
         return events;
@@ -39,21 +46,33 @@ public static class TypeExtensions
 
     /// <summary>Every constant of the <c>Events</c> classes, query codes and unmarked ones included.</summary>
     public static List<FieldInfo> GetDeclaredCodes(params string[]? namespaces) =>
-        [.. ProjectAssembly.GetTypes()
-            .Where(type => type.Name == EVENTS_CLASS_NAME && (namespaces is null or [] || namespaces.Contains(type.Namespace)))
-            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))];
+        [
+            .. ProjectAssembly
+                .GetTypes()
+                .Where(type =>
+                    type.Name == EVENTS_CLASS_NAME && (namespaces is null or [] || namespaces.Contains(type.Namespace))
+                )
+                .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)),
+        ];
 
-    public static Type[] GetLoadedTypes<T>(bool excludeAbstracts, Assembly? assembly = null) => KindsOf<T>((assembly ?? ProjectAssembly).GetTypes(), excludeAbstracts);
+    public static Type[] GetLoadedTypes<T>(bool excludeAbstracts, Assembly? assembly = null) =>
+        KindsOf<T>((assembly ?? ProjectAssembly).GetTypes(), excludeAbstracts);
 
     public static Type[] GetNestedTypesOf<T>(this Type outer, bool includeNonPublic, bool excludeAbstracts) =>
-        KindsOf<T>(outer.GetNestedTypes(BindingFlags.Public | (includeNonPublic ? BindingFlags.NonPublic : 0)), excludeAbstracts);
+        KindsOf<T>(
+            outer.GetNestedTypes(BindingFlags.Public | (includeNonPublic ? BindingFlags.NonPublic : 0)),
+            excludeAbstracts
+        );
 
     /// <summary>The first marker of a kind on the member itself; those of base declarations do not count.</summary>
-    public static T? GetAttribute<T>(this MemberInfo member) where T : Attribute => member.GetCustomAttributes(inherit: false).GetAttribute<T>();
+    public static T? GetAttribute<T>(this MemberInfo member)
+        where T : Attribute => member.GetCustomAttributes(inherit: false).GetAttribute<T>();
 
-    public static T? GetAttribute<T>(this object?[]? attributes) where T : Attribute => attributes?.OfType<T>().FirstOrDefault();
+    public static T? GetAttribute<T>(this object?[]? attributes)
+        where T : Attribute => attributes?.OfType<T>().FirstOrDefault();
 
-    public static T[]? GetAttributes<T>(this object?[]? attributes) where T : Attribute => attributes?.OfType<T>().ToArray();
+    public static T[]? GetAttributes<T>(this object?[]? attributes)
+        where T : Attribute => attributes?.OfType<T>().ToArray();
 
     public static string ToPrettyString(this MethodBase method) => $"{method.DeclaringType?.FullName}::{method.Name}";
 

@@ -15,10 +15,12 @@ public class JobBase
         actTime = Time.Now + delay;
     }
 
-    public JobBase(Func<bool> doCallback, Action<object?>? onComplete, float delay) : this(onComplete, delay) => this.doCallback = doCallback;
+    public JobBase(Func<bool> doCallback, Action<object?>? onComplete, float delay)
+        : this(onComplete, delay) => this.doCallback = doCallback;
 
     /// <summary>A job with a deadline, which counts from now and not from when the job is due.</summary>
-    public JobBase(Action<object?>? onComplete, Action? onTimeout, float timeoutDuration, float delay) : this(onComplete, delay)
+    public JobBase(Action<object?>? onComplete, Action? onTimeout, float timeoutDuration, float delay)
+        : this(onComplete, delay)
     {
         this.onTimeout = onTimeout;
         timeout = Time.Now + timeoutDuration;

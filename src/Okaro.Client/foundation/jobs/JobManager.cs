@@ -10,7 +10,12 @@ public sealed class JobManager : WorldMonoBehaviorSingleton<JobManager>
     private readonly List<JobBase?> jobsNormal = [];
     private readonly List<JobBase?> jobsHigh = [];
 
-    public enum Priorities { Low, Normal, High }
+    public enum Priorities
+    {
+        Low,
+        Normal,
+        High,
+    }
 
     /// <summary>All unfinished jobs.</summary>
     public static int PendingCount => Jobs.Count();
@@ -18,7 +23,8 @@ public sealed class JobManager : WorldMonoBehaviorSingleton<JobManager>
     /// <summary>The unfinished jobs that are not merely waiting for their time.</summary>
     public static int DueCount => Jobs.Count(job => job.IsDue);
 
-    private static IEnumerable<JobBase> Jobs => HasInstance ? Instance.jobsHigh.Concat(Instance.jobsNormal).Concat(Instance.jobsLow).OfType<JobBase>() : [];
+    private static IEnumerable<JobBase> Jobs =>
+        HasInstance ? Instance.jobsHigh.Concat(Instance.jobsNormal).Concat(Instance.jobsLow).OfType<JobBase>() : [];
 
     public void AddJob(JobBase job, Priorities priority = Priorities.Normal)
     {
@@ -32,8 +38,12 @@ public sealed class JobManager : WorldMonoBehaviorSingleton<JobManager>
         jobs?.Add(job);
     }
 
-    public void AddJob(Func<bool> doCallback, Action<object?>? onComplete = null, float delay = 0, Priorities priority = Priorities.Normal) =>
-        AddJob(new JobBase(doCallback, onComplete, delay), priority);
+    public void AddJob(
+        Func<bool> doCallback,
+        Action<object?>? onComplete = null,
+        float delay = 0,
+        Priorities priority = Priorities.Normal
+    ) => AddJob(new JobBase(doCallback, onComplete, delay), priority);
 
     protected override void OnFrame()
     {

@@ -17,7 +17,8 @@ public sealed class ThreadSystem : WorldMonoBehaviorSingleton<ThreadSystem>
     /// Queues work, which must touch nothing that the main thread changes. Work that raises is logged and completes
     /// with null. Main thread only.
     /// </summary>
-    public void RunAsync(Func<object?> action, Action<object?>? onComplete = null) => actions.Add(new ThreadArguments(action, onComplete));
+    public void RunAsync(Func<object?> action, Action<object?>? onComplete = null) =>
+        actions.Add(new ThreadArguments(action, onComplete));
 
     protected override void OnCreate()
     {

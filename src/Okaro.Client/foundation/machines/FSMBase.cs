@@ -32,7 +32,9 @@ public abstract class FSMBase
     /// <summary>Fires the first true transition of the current state, and returns the machine that runs next.</summary>
     public FSMBase OnTransitionsUpdate()
     {
-        if (CurrentState?.Transitions.Find(static transition => transition.Condition) is not { TargetState: var target })
+        if (
+            CurrentState?.Transitions.Find(static transition => transition.Condition) is not { TargetState: var target }
+        )
             return this;
 
         if (CurrentState == ExitState)

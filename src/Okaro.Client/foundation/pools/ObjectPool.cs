@@ -1,10 +1,13 @@
 namespace Okaro.Utilities.Pool;
 
 /// <summary>The ordinary pool of a class.</summary>
-public sealed class ObjectPool<TObject> : ObjectPool<TObject, ObjectPool<TObject>> where TObject : class, IPoolObject;
+public sealed class ObjectPool<TObject> : ObjectPool<TObject, ObjectPool<TObject>>
+    where TObject : class, IPoolObject;
 
 /// <summary>Hands out free objects, or new ones from its factory. The shared instance lives until a restart.</summary>
-public class ObjectPool<TObject, TPool> : IObjectPool where TObject : class, IPoolObject where TPool : ObjectPool<TObject, TPool>, new()
+public class ObjectPool<TObject, TPool> : IObjectPool
+    where TObject : class, IPoolObject
+    where TPool : ObjectPool<TObject, TPool>, new()
 {
     private static TPool? instance;
 

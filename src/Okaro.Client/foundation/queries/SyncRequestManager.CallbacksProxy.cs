@@ -15,12 +15,15 @@ public static partial class SyncRequestManager
 
         public void Remove(Delegate function) => functions.Remove(function, latestFromChain: false);
 
-        public TFunction GetCallback<TFunction>() where TFunction : Delegate => Cast<TFunction>(functions.First);
+        public TFunction GetCallback<TFunction>()
+            where TFunction : Delegate => Cast<TFunction>(functions.First);
 
-        public TFunction? GetCallback<TFunction>(object target) where TFunction : Delegate =>
+        public TFunction? GetCallback<TFunction>(object target)
+            where TFunction : Delegate =>
             functions.FirstOwnedBy(target) is { } function ? Cast<TFunction>(function) : null;
 
-        public TFunction[] GetCallbacks<TFunction>() where TFunction : Delegate
+        public TFunction[] GetCallbacks<TFunction>()
+            where TFunction : Delegate
         {
             List<Listener> all = [];
             functions.CopyAll(all);
@@ -28,9 +31,12 @@ public static partial class SyncRequestManager
         }
 
         // Func is variant, so a plain cast would accept a base or derived type.
-        private TFunction Cast<TFunction>(Delegate function) where TFunction : Delegate =>
+        private TFunction Cast<TFunction>(Delegate function)
+            where TFunction : Delegate =>
             function.GetType() == typeof(TFunction)
                 ? (TFunction)function
-                : throw new InvalidCastException($"Query \"{code}\" is answered by {function.GetType()}, not {typeof(TFunction)}.");
+                : throw new InvalidCastException(
+                    $"Query \"{code}\" is answered by {function.GetType()}, not {typeof(TFunction)}."
+                );
     }
 }

@@ -29,18 +29,21 @@ public static partial class SyncRequestManager
             functionsTable.Remove(code);
     }
 
-    private static TFunction? FindFirst<TFunction>(string code) where TFunction : Delegate =>
-        functionsTable.GetValueOrDefault(code)?.GetCallback<TFunction>();
+    private static TFunction? FindFirst<TFunction>(string code)
+        where TFunction : Delegate => functionsTable.GetValueOrDefault(code)?.GetCallback<TFunction>();
 
-    private static TFunction? Find<TFunction>(string code, object target) where TFunction : Delegate =>
+    private static TFunction? Find<TFunction>(string code, object target)
+        where TFunction : Delegate =>
         functionsTable.TryGetValue(code, out var callbacks)
             ? callbacks.GetCallback<TFunction>(target) ?? throw CreateSendingSyncSignatureException(code)
             : null;
 
-    private static TFunction? FindOnObject<TFunction>(string code, Node target) where TFunction : Delegate =>
+    private static TFunction? FindOnObject<TFunction>(string code, Node target)
+        where TFunction : Delegate =>
         functionsTable.TryGetValue(code, out var callbacks) ? FindOnObject<TFunction>(callbacks, target) : null;
 
-    private static TFunction? FindOnObject<TFunction>(CallbacksProxy callbacks, Node target) where TFunction : Delegate
+    private static TFunction? FindOnObject<TFunction>(CallbacksProxy callbacks, Node target)
+        where TFunction : Delegate
     {
         using var behaviors = new ScratchList<MonoBehaviorBase>();
         MonoBehaviorBase.CollectActive(target, behaviors.Items);
@@ -66,7 +69,12 @@ public static partial class SyncRequestManager
         return true;
     }
 
-    private static bool AskAll<TFunction, TResult>(string code, [NotNullWhen(true)] out TResult[]? results, Func<TFunction, TResult> ask) where TFunction : Delegate
+    private static bool AskAll<TFunction, TResult>(
+        string code,
+        [NotNullWhen(true)] out TResult[]? results,
+        Func<TFunction, TResult> ask
+    )
+        where TFunction : Delegate
     {
         results = functionsTable.GetValueOrDefault(code)?.GetCallbacks<TFunction>().Select(ask).ToArray();
         return results is not null;

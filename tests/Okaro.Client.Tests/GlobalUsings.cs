@@ -1,0 +1,13 @@
+global using Okaro.Common;
+global using Okaro.Data;
+global using Okaro.Data.FileLayer;
+global using Okaro.Data.Localization;
+global using Okaro.Engine;
+global using Okaro.Utilities;
+global using Okaro.Utilities.Diagnostics;
+global using Okaro.Utilities.EventSystem;
+global using Okaro.Utilities.Extensions;
+global using Okaro.Utilities.JobSystem;
+global using Okaro.Utilities.Pool;
+global using Okaro.Utilities.Serializer;
+global using Version = Okaro.Common.Version;
