@@ -10,12 +10,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags)
     {
-        // Left to itself, the library falls back on drivers that show nothing, and the game would run unseen.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DisplayException($"There is no display to open a window on ({SDL_GetError()}).");
-
+        StartVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -41,6 +36,18 @@ internal sealed unsafe class GlWindow : IDisposable
         }
     }
 
+    /// <summary>Where in the window the logical screen is shown.</summary>
+    public PixelArea GameArea => PixelArea.Fit(PixelSize.Width, PixelSize.Height);
+
+    public static void StartVideo()
+    {
+        // Left to itself, the library falls back on drivers that show nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DisplayException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+
     /// <summary>Takes the context for the calling thread, or lets go of it.</summary>
     public void SetCurrent(bool current) => SDL_GL_MakeCurrent(Handle, current ? context : null);
 
@@ -61,6 +68,5 @@ internal sealed unsafe class GlWindow : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 }

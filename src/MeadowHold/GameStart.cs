@@ -1,0 +1,12 @@
+namespace MeadowHold;
+
+/// <summary>Puts the game into an empty engine, under either host.</summary>
+internal static class GameStart
+{
+    /// <summary>Returns whatever must be stopped after the engine has shut down.</summary>
+    public static IDisposable? Begin(PlayOptions options)
+    {
+        // Pending: the game's own start-up, with the embedded server unless options.Server names another
+        return null;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Okaro.Engine.Desktop;
+
+/// <summary>Runs the engine in a resizable window, with the real clock, pointer, keyboard and loudspeaker.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    // While minimised nothing is drawn, but a few frames a second keep connections and timers alive.
+    private const int MinimisedFrameMilliseconds = 250;
+    private const int SmallestWidth = 480;
+    private const int SmallestHeight = 270;
+    private const float LargestShareOfDesktop = 0.85f;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly GlWindow window;
+    private readonly GlRenderer renderer;
+    private readonly InputReader input;
+    private readonly SoundDevice sound = new();
+    private readonly bool pacedByDisplay;
+
+    /// <summary>Opens the window: at the size given, or else at one that suits the desktop.</summary>
+    /// <exception cref="DisplayException">There is no display, or it cannot draw the game.</exception>
+    public DesktopHost(string title, (int Width, int Height)? size = null)
+    {
+        GlWindow.StartVideo();
+        var (width, height) = size ?? ComfortableSize();
+        window = new GlWindow(
+            title,
+            width,
+            height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+        SDL_SetWindowMinimumSize(window.Handle, Math.Min(width, SmallestWidth), Math.Min(height, SmallestHeight));
+
+        var quality = Quality.For(window.Gl);
+        pacedByDisplay = SDL_GL_SetSwapInterval(1) && quality == Quality.Full;
+        renderer = new GlRenderer(window.Gl, quality);
+        input = new InputReader(window);
+        Time.RealClock = () => Now;
+        Application.Browser = address => SDL_OpenURL(address.AbsoluteUri);
+    }
+
+    /// <summary>Raised when a frame has reached the window.</summary>
+    public event Action? FrameShown;
+
+    private double Now => clock.Elapsed.TotalSeconds;
+
+    /// <summary>Runs frames until the window is closed or the game quits, and then runs the quit hooks.</summary>
+    public void Run()
+    {
+        double previous = Now;
+        while (ReadEvents())
+        {
+            double start = Now;
+            FrameLoop.Step(start - previous);
+            previous = start;
+            input.EndFrame();
+            sound.Update(Application.IsPaused);
+            if (Application.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, MinimisedFrameMilliseconds);
+                continue;
+            }
+
+            Show();
+            WaitForNextFrame(start);
+        }
+        SDL_HideWindow(window.Handle);
+        Application.Shutdown();
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        window.Dispose();
+    }
+
+    private static (int, int) ComfortableSize()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+            return (Screen.Width, Screen.Height);
+
+        float density = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        int width = (int)MathF.Min(Screen.Width * density, desktop.w * LargestShareOfDesktop);
+        var area = PixelArea.Fit(width, (int)(desktop.h * LargestShareOfDesktop));
+        return (area.Width, area.Height);
+    }
+
+    private bool ReadEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    Application.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                    Application.SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                    Application.SetPaused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Application.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                default:
+                    input.Read(next);
+                    break;
+            }
+        }
+        return !Application.QuitRequested;
+    }
+
+    private void Show()
+    {
+        var area = window.GameArea;
+        window.Present(renderer.Draw(RenderScene.DrawList, area.Width, area.Height), area);
+        FrameShown?.Invoke();
+    }
+
+    private void WaitForNextFrame(double frameStart)
+    {
+        if (Application.TargetFrameRate <= 0)
+            return;
+
+        // Where the display sets the pace, waking a little early keeps a frame from missing its refresh.
+        double length = (pacedByDisplay ? 0.9 : 1.0) / Application.TargetFrameRate;
+        double left = frameStart + length - Now;
+        if (left > 0)
+            SDL_DelayNS((ulong)(left * 1e9));
+    }
+}
