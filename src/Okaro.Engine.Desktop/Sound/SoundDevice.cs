@@ -59,7 +59,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         int chunkBytes = chunk.Length * sizeof(float);
         for (int queued = SDL_GetAudioStreamQueued(stream); queued is >= 0 and < QueuedBytes; queued += chunkBytes)
         {
-            // Pending: AudioMixer.Mix(chunk)
+            AudioMixer.Mix(chunk);
             fixed (float* samples = chunk)
                 SDL_PutAudioStreamData(stream, (nint)samples, chunkBytes);
         }

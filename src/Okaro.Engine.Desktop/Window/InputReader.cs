@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Okaro.Engine.Desktop;
@@ -10,27 +9,27 @@ internal sealed unsafe class InputReader
 {
     private static readonly Dictionary<SDL_Keycode, Key> Keys = new()
     {
-        [SDLK_ESCAPE] = Key.Escape,
-        [SDLK_RETURN] = Key.Enter,
-        [SDLK_KP_ENTER] = Key.Enter,
-        [SDLK_TAB] = Key.Tab,
-        [SDLK_BACKSPACE] = Key.Backspace,
-        [SDLK_DELETE] = Key.Delete,
-        [SDLK_LEFT] = Key.Left,
-        [SDLK_RIGHT] = Key.Right,
-        [SDLK_UP] = Key.Up,
-        [SDLK_DOWN] = Key.Down,
-        [SDLK_HOME] = Key.Home,
-        [SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
+        [SDL_Keycode.SDLK_RETURN] = Key.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
+        [SDL_Keycode.SDLK_TAB] = Key.Tab,
+        [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = Key.Delete,
+        [SDL_Keycode.SDLK_LEFT] = Key.Left,
+        [SDL_Keycode.SDLK_RIGHT] = Key.Right,
+        [SDL_Keycode.SDLK_UP] = Key.Up,
+        [SDL_Keycode.SDLK_DOWN] = Key.Down,
+        [SDL_Keycode.SDLK_HOME] = Key.Home,
+        [SDL_Keycode.SDLK_END] = Key.End,
     };
 
     // Under a Persian layout the library still reports these keys by their Latin letters.
     private static readonly Dictionary<SDL_Keycode, Key> Shortcuts = new()
     {
-        [SDLK_A] = Key.SelectAll,
-        [SDLK_C] = Key.Copy,
-        [SDLK_X] = Key.Cut,
-        [SDLK_V] = Key.Paste,
+        [SDL_Keycode.SDLK_A] = Key.SelectAll,
+        [SDL_Keycode.SDLK_C] = Key.Copy,
+        [SDL_Keycode.SDLK_X] = Key.Cut,
+        [SDL_Keycode.SDLK_V] = Key.Paste,
     };
 
     private readonly GlWindow window;
