@@ -1,0 +1,7 @@
+namespace Okaro.Engine.UI;
+
+/// <summary>Hears its node become the selected one.</summary>
+public interface ISelectHandler
+{
+    void OnSelect(UIEvent selection);
+}

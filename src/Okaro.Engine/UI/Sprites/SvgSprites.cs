@@ -1,0 +1,54 @@
+using System.Xml.Linq;
+using Svg.Skia;
+
+namespace Okaro.Engine;
+
+/// <summary>
+/// Serves content/icons/X.svg as "Sprites/X". A view box that starts below zero makes that much bleed, and
+/// <c>data-border</c> gives one, two (sides, ends) or four (left, top, right, bottom) borders for slicing.
+/// </summary>
+public static class SvgSprites
+{
+    /// <summary>Enough for a 4K window; mipmaps serve the smaller ones.</summary>
+    private const float PixelsPerUnit = 2.5f;
+    private const float LongestSide = 2048;
+
+    public static IResourceSource Source { get; } = new FolderSource("Sprites", ContentFolder.Of("icons"), ".svg", Read);
+
+    private static Sprite Read(string path, string file)
+    {
+        var root = XElement.Load(file);
+        if (Numbers(root, "viewBox") is not [var left, _, var width, var height])
+            throw new InvalidDataException($"{file}: the viewBox needs four numbers");
+
+        var (whole, bleed) = (new Vector2(width, height), MathF.Max(0, -left));
+        return new Sprite(Path.GetFileName(path), whole - Vector2.One * (2 * bleed), () => Rasterise(root, whole))
+        {
+            Bleed = bleed,
+            Border = Numbers(root, "data-border") switch
+            {
+                [] => default,
+                [var all] => new Margins(all),
+                [var sides, var ends] => new Margins(sides, ends),
+                [var l, var t, var r, var b] => new Margins(l, t, r, b),
+                _ => throw new InvalidDataException($"{file}: data-border needs one, two or four numbers"),
+            },
+        };
+    }
+
+    private static Texture Rasterise(XElement root, Vector2 size)
+    {
+        var pixels = size * MathF.Min(PixelsPerUnit, LongestSide / MathF.Max(size.X, size.Y));
+        var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        root.SetAttributeValue("width", width);
+        root.SetAttributeValue("height", height);
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(root.ToString());
+        return Texture.Paint(width, height, canvas => canvas.DrawPicture(picture));
+    }
+
+    private static float[] Numbers(XElement element, string attribute) =>
+        Array.ConvertAll(
+            element.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [],
+            number => float.Parse(number, CultureInfo.InvariantCulture));
+}
