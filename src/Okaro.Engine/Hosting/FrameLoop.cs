@@ -12,7 +12,7 @@ public static class FrameLoop
         Tween.StepAll();
         Scene.Run(Hook.Animate);
         Scene.EndFrame();
-        // Pending: the interface's layout pass
+        UI.CanvasScene.Settle();
         RenderScene.Build();
         Scene.Run(Hook.ImmediateGui);
     }

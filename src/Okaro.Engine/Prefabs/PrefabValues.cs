@@ -26,6 +26,7 @@ public static class PrefabValues
         [typeof(Quaternion)] = text =>
             Quaternion.Euler(text.IsScalar ? Vector3.Forward * text.Number : ReadVector(text)),
         [typeof(Rect)] = text => Numbers(text, 4) is var n ? new Rect(n[0], n[1], n[2], n[3]) : default,
+        [typeof(Margins)] = text => Margins.From(text.Numbers),
         [typeof(Curve)] = text => Curve.Through(text.Numbers),
         [typeof(Color)] = text =>
             Color.TryParse(text.Text, out var color) ? color : throw text.Fault("a colour is RRGGBB or RRGGBBAA"),

@@ -4,7 +4,11 @@ namespace Okaro.Engine;
 /// <remarks>Resources never change once made, so they and their sources outlive <see cref="ProcessState.Reset"/>.</remarks>
 public static class Resources
 {
-    private static readonly List<IResourceSource> Sources = [YamlPrefab.SourceFor(ContentFolder.Of("prefabs"))];
+    private static readonly List<IResourceSource> Sources =
+    [
+        YamlPrefab.SourceFor(ContentFolder.Of("prefabs")),
+        SvgSprites.Source,
+    ];
     private static readonly Dictionary<string, object> Loaded = [];
 
     /// <summary>Adds a source, once. Where two have the same path, the later one wins.</summary>

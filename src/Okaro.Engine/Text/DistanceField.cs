@@ -14,8 +14,14 @@ internal static class DistanceField
         {
             // A partly covered pixel tells how far from its centre the edge passes.
             var gap = 0.5f - pixels[i] / 255f;
-            outside[i] = pixels[i] == 0 ? Far : gap > 0 ? gap * gap : 0;
-            inside[i] = pixels[i] == 255 ? Far : gap < 0 ? gap * gap : 0;
+            outside[i] =
+                pixels[i] == 0 ? Far
+                : gap > 0 ? gap * gap
+                : 0;
+            inside[i] =
+                pixels[i] == 255 ? Far
+                : gap < 0 ? gap * gap
+                : 0;
         }
         Transform(outside, width, height);
         Transform(inside, width, height);

@@ -24,7 +24,9 @@ internal static class GlyphAtlas
 
     /// <summary>A glyph's quad, in ems from its origin and empty for a blank, and its place on the texture.</summary>
     public static (Rect Quad, Rect Uv) Find(Typeface typeface, ushort glyph) =>
-        Entries.TryGetValue((typeface, glyph), out var entry) ? entry : Entries[(typeface, glyph)] = Add(typeface, glyph);
+        Entries.TryGetValue((typeface, glyph), out var entry)
+            ? entry
+            : Entries[(typeface, glyph)] = Add(typeface, glyph);
 
     private static (Rect Quad, Rect Uv) Add(Typeface typeface, ushort glyph)
     {

@@ -14,9 +14,23 @@ public partial class TextView
     private Vector2 preferredSize;
 
     /// <summary>The size that the text is drawn at in its present rectangle. Valid at once, even while inactive.</summary>
-    public float FittedFontSize { get { Fit(); return fittedSize; } }
+    public float FittedFontSize
+    {
+        get
+        {
+            Fit();
+            return fittedSize;
+        }
+    }
 
-    public int LineCount { get { Fit(); return lines.Count; } }
+    public int LineCount
+    {
+        get
+        {
+            Fit();
+            return lines.Count;
+        }
+    }
 
     /// <summary>Whether the text, as fitted, sticks out of the rectangle.</summary>
     public bool Overflows => text.Length > 0 && !HasRoomFor(TextBounds.Size);
@@ -64,7 +78,9 @@ public partial class TextView
             return;
         fittedFor = Node.Size;
         fittedSize = FontSize;
-        while (!(WrapAt(fittedSize, lines) && HasRoomFor(SizeOf(lines, fittedSize))) && BestFit && fittedSize > BestFitMin)
+        while (
+            !(WrapAt(fittedSize, lines) && HasRoomFor(SizeOf(lines, fittedSize))) && BestFit && fittedSize > BestFitMin
+        )
             fittedSize = MathF.Max(BestFitMin, MathF.Ceiling(fittedSize) - 1);
     }
 

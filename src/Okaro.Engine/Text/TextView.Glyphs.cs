@@ -11,7 +11,14 @@ public partial class TextView
     private int atlasGeneration;
 
     /// <summary>The glyphs, line by line from left to right.</summary>
-    internal List<PlacedGlyph> PlacedGlyphs { get { CurrentMesh(); return placed; } }
+    internal List<PlacedGlyph> PlacedGlyphs
+    {
+        get
+        {
+            CurrentMesh();
+            return placed;
+        }
+    }
 
     /// <summary>The line, of no width, that a caret before a character covers in the node's space.</summary>
     public Rect CaretRect(int index)
@@ -28,17 +35,28 @@ public partial class TextView
         foreach (var (glyph, pen) in glyphs)
         {
             var character = glyph.Character;
-            if (character < lines[line].Start || character > (trails ? index - 1 : index) || character <= nearest || glyph.Advance == 0)
+            if (
+                character < lines[line].Start
+                || character > (trails ? index - 1 : index)
+                || character <= nearest
+                || glyph.Advance == 0
+            )
                 continue;
             nearest = character;
             origin.X = pen.X + (trails != glyph.IsRightToLeft ? glyph.Advance * fittedSize : 0);
         }
-        return new Rect(origin.X, origin.Y + (ShapedText.Ascent - ShapedText.LineHeight) * fittedSize, 0, ShapedText.LineHeight * fittedSize);
+        return new Rect(
+            origin.X,
+            origin.Y + (ShapedText.Ascent - ShapedText.LineHeight) * fittedSize,
+            0,
+            ShapedText.LineHeight * fittedSize
+        );
     }
 
     /// <summary>The caret position nearest to a point of the node's space.</summary>
     public int CaretIndexAt(Vector2 point) =>
-        Enumerable.Range(0, Shaped().Plain.Length + 1)
+        Enumerable
+            .Range(0, Shaped().Plain.Length + 1)
             .Where(index => index == Shaped().Plain.Length || !char.IsLowSurrogate(Shaped().Plain[index]))
             .MinBy(index =>
             {
@@ -74,7 +92,12 @@ public partial class TextView
             if (quad.Width == 0)
                 continue;
             var corner = pen + (quad.Min + glyph.Offset + Vector2.Down * drop) * fittedSize;
-            mesh.AddQuad(new Rect(corner, quad.Size * fittedSize), uv, color ?? source.ColorAt(glyph.Character) ?? Color.WithAlpha(1), edge);
+            mesh.AddQuad(
+                new Rect(corner, quad.Size * fittedSize),
+                uv,
+                color ?? source.ColorAt(glyph.Character) ?? Color.WithAlpha(1),
+                edge
+            );
         }
     }
 
@@ -99,6 +122,9 @@ public partial class TextView
     {
         var bounds = TextBounds;
         var indent = (bounds.Width - lines[line].Width * fittedSize) * Alignment.Slack().X;
-        return new Vector2(bounds.X + indent, bounds.YMax - (ShapedText.Ascent + line * ShapedText.LineHeight * LineSpacing) * fittedSize);
+        return new Vector2(
+            bounds.X + indent,
+            bounds.YMax - (ShapedText.Ascent + line * ShapedText.LineHeight * LineSpacing) * fittedSize
+        );
     }
 }

@@ -8,31 +8,83 @@ public partial class TextView : Graphic, IPreferredSize
     public TextView() => RaycastTarget = false;
 
     [AllowNull]
-    public virtual string Text { get => text; set => Show(value); }
+    public virtual string Text
+    {
+        get => text;
+        set => Show(value);
+    }
 
     /// <summary>The size it is drawn at; with <see cref="BestFit"/>, the largest that is tried.</summary>
-    public float FontSize { get; set => Refit(ref field, value); } = 28;
-    public bool BestFit { get; set => Refit(ref field, value); }
-    public float BestFitMin { get; set => Refit(ref field, value); } = 10;
+    public float FontSize
+    {
+        get;
+        set => Refit(ref field, value);
+    } = 28;
+    public bool BestFit
+    {
+        get;
+        set => Refit(ref field, value);
+    }
+    public float BestFitMin
+    {
+        get;
+        set => Refit(ref field, value);
+    } = 10;
 
     /// <summary>Whether long lines break at the rectangle's width.</summary>
-    public bool Wrap { get; set => Refit(ref field, value); } = true;
+    public bool Wrap
+    {
+        get;
+        set => Refit(ref field, value);
+    } = true;
 
     /// <summary>A factor on the distance between lines.</summary>
-    public float LineSpacing { get; set => Refit(ref field, value); } = 1;
-    public Alignment Alignment { get; set => Change(ref field, value); } = Alignment.MiddleCenter;
-    public bool Bold { get; set => Reshape(ref field, value); }
+    public float LineSpacing
+    {
+        get;
+        set => Refit(ref field, value);
+    } = 1;
+    public Alignment Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    } = Alignment.MiddleCenter;
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>Whether colour tags count. Switch it off for what players write.</summary>
-    public bool RichText { get; set => Reshape(ref field, value); } = true;
-    public TextDirection Direction { get; set => Reshape(ref field, value); }
+    public bool RichText
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+    public TextDirection Direction
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>In ems, so that it shrinks with the text; at most 0.18.</summary>
-    public float OutlineWidth { get; set => Change(ref field, value); }
-    public Color OutlineColor { get; set => Change(ref field, value); } = Color.FromRgb(0x6b3a17);
+    public float OutlineWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Color OutlineColor
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.FromRgb(0x6b3a17);
 
     /// <summary>How far, in ems, a second copy of the outline is dropped below the text.</summary>
-    public float ShadowDepth { get; set => Change(ref field, value); }
+    public float ShadowDepth
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public override Texture MainTexture => GlyphAtlas.Texture;
 

@@ -19,7 +19,11 @@ public static partial class Bidi
         ResolveNeutrals(classes, paragraph);
 
         for (var i = 0; i < text.Length; i++)
-            levels[i] = (byte)(classes[i] == Right ? 1 : classes[i] == Left && !rightToLeft ? 0 : 2);
+            levels[i] = (byte)(
+                classes[i] == Right ? 1
+                : classes[i] == Left && !rightToLeft ? 0
+                : 2
+            );
     }
 
     // Rules W1 to W3.
@@ -45,7 +49,12 @@ public static partial class Bidi
     {
         for (var i = 1; i < classes.Length - 1; i++)
         {
-            var joins = (classes[i - 1], classes[i]) is (EuropeanNumber, NumberSign or NumberSeparator) or (ArabicNumber, NumberSeparator);
+            var joins =
+                (classes[i - 1], classes[i])
+                is
+                    (EuropeanNumber, NumberSign or NumberSeparator)
+                    or
+                    (ArabicNumber, NumberSeparator);
             if (joins && classes[i + 1] == classes[i - 1])
                 classes[i] = classes[i - 1];
         }

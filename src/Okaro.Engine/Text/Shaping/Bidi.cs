@@ -11,7 +11,8 @@ public static partial class Bidi
     /// <summary>Only the first pairs above are brackets; the others are merely mirrored.</summary>
     private const int BracketKinds = 3;
 
-    public static bool IsRightToLeft(char character) => Classify(character) is BidiClass.Right or BidiClass.ArabicLetter;
+    public static bool IsRightToLeft(char character) =>
+        Classify(character) is BidiClass.Right or BidiClass.ArabicLetter;
 
     public static bool ContainsRightToLeft(string? text) => text is not null && text.Any(IsRightToLeft);
 
@@ -21,7 +22,8 @@ public static partial class Bidi
     /// </summary>
     public static bool ReadsRightToLeft(ReadOnlySpan<char> paragraph)
     {
-        int left = 0, right = 0;
+        int left = 0,
+            right = 0;
         foreach (var character in paragraph)
         {
             left += Classify(character) == BidiClass.Left ? 1 : 0;
@@ -79,10 +81,12 @@ public static partial class Bidi
     private static BidiClass ClassifyByCategory(char character) =>
         (char.GetUnicodeCategory(character), character) switch
         {
-            (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format, _) => BidiClass.Mark,
+            (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format, _) =>
+                BidiClass.Mark,
             (UnicodeCategory.CurrencySymbol, _) => BidiClass.NumberTerminator,
             (_, (>= '\u0590' and <= '\u05FF') or (>= '\uFB1D' and <= '\uFB4F')) => BidiClass.Right,
-            (_, (>= '\u0600' and <= '\u08FF') or (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC')) => BidiClass.ArabicLetter,
+            (_, (>= '\u0600' and <= '\u08FF') or (>= '\uFB50' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC')) =>
+                BidiClass.ArabicLetter,
             _ => char.IsLetterOrDigit(character) ? BidiClass.Left : BidiClass.Neutral,
         };
 }

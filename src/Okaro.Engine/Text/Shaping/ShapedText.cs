@@ -44,7 +44,8 @@ internal sealed class ShapedText
     {
         lines.Clear();
         var wordsAreWhole = true;
-        int start = 0, lastSpace = -1;
+        int start = 0,
+            lastSpace = -1;
         for (var i = 0; i < Plain.Length; i++)
         {
             if (Plain[i] == '\n')
@@ -98,7 +99,10 @@ internal sealed class ShapedText
         var paragraph = Plain.AsSpan(start, end - start);
         var levels = new byte[paragraph.Length];
         var asGiven = direction == TextDirection.AsGiven;
-        var rightToLeft = direction == TextDirection.Automatic ? Bidi.ReadsRightToLeft(paragraph) : direction == TextDirection.RightToLeft;
+        var rightToLeft =
+            direction == TextDirection.Automatic
+                ? Bidi.ReadsRightToLeft(paragraph)
+                : direction == TextDirection.RightToLeft;
         if (!asGiven)
             Bidi.ResolveLevels(paragraph, rightToLeft, levels);
 

@@ -17,20 +17,36 @@ public sealed class Canvas : Component
         {
             // A canvas starts as an overlay, whose pose in pixels would mean nothing in the world.
             if (value == CanvasMode.WorldSpace && field != value && IsRunning && IsRoot)
-                (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+                (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    Vector3.One
+                );
             field = value;
             Place();
         }
     }
 
     /// <summary>The camera it is seen through; the main one when none is set.</summary>
-    public Camera? Camera { get; set { field = value; Place(); } }
+    public Camera? Camera
+    {
+        get;
+        set
+        {
+            field = value;
+            Place();
+        }
+    }
 
     /// <summary>How far from the camera a camera-space canvas stands.</summary>
     public float PlaneDistance
     {
         get => planeDistance ?? (Viewer?.NearClip ?? 0) + DefaultDepth;
-        set { planeDistance = value; Place(); }
+        set
+        {
+            planeDistance = value;
+            Place();
+        }
     }
 
     public int SortingOrder { get; set; }
@@ -41,15 +57,19 @@ public sealed class Canvas : Component
     internal Camera? Viewer => Camera.IsAlive ? Camera : Engine.Camera.Main;
     internal bool IsRoot => RootOf(Node) == this;
 
-    internal DrawLayer Layer => Mode switch
-    {
-        CanvasMode.Overlay => DrawLayer.Overlay,
-        CanvasMode.ScreenSpaceCamera => DrawLayer.Camera,
-        _ => HiddenByWorld ? DrawLayer.World : DrawLayer.WorldOnTop,
-    };
+    internal DrawLayer Layer =>
+        Mode switch
+        {
+            CanvasMode.Overlay => DrawLayer.Overlay,
+            CanvasMode.ScreenSpaceCamera => DrawLayer.Camera,
+            _ => HiddenByWorld ? DrawLayer.World : DrawLayer.WorldOnTop,
+        };
 
     /// <summary>From the canvas's units to the space it is drawn in: logical pixels, or the world.</summary>
-    internal Matrix4x4 Placement => Mode == CanvasMode.WorldSpace ? Node.LocalToWorld : Matrix4x4.CreateScale(PixelsPerUnit) * Matrix4x4.CreateTranslation((Vector3)Screen.Center);
+    internal Matrix4x4 Placement =>
+        Mode == CanvasMode.WorldSpace
+            ? Node.LocalToWorld
+            : Matrix4x4.CreateScale(PixelsPerUnit) * Matrix4x4.CreateTranslation((Vector3)Screen.Center);
 
     private float PixelsPerUnit => Node.Get<CanvasScaler>()?.ScaleFactor ?? 1;
 
@@ -64,11 +84,13 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The logical pixels that a node's rectangle covers; empty when it is on no canvas.</summary>
-    public static Rect ScreenRectOf(Node node) => RootOf(node) is { } canvas ? canvas.Project(canvas.PlacementOf(node), node.Rect) : default;
+    public static Rect ScreenRectOf(Node node) =>
+        RootOf(node) is { } canvas ? canvas.Project(canvas.PlacementOf(node), node.Rect) : default;
 
     internal static Matrix4x4 LocalPlacement(Node node)
     {
-        var placement = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation.Value);
+        var placement =
+            Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation.Value);
         placement.Translation = node.LocalPosition;
         return placement;
     }
@@ -81,15 +103,22 @@ public sealed class Canvas : Component
 
         Node.Size = Screen.Size / PixelsPerUnit;
         if (Mode == CanvasMode.ScreenSpaceCamera && Viewer is { } camera)
-            Pose(camera.Node.Position + camera.Node.Forward * PlaneDistance, camera.Node.Rotation, 2 * camera.HalfHeightAt(PlaneDistance) / Screen.Height);
+            Pose(
+                camera.Node.Position + camera.Node.Forward * PlaneDistance,
+                camera.Node.Rotation,
+                2 * camera.HalfHeightAt(PlaneDistance) / Screen.Height
+            );
         else
             Pose(Screen.Center, Quaternion.Identity, 1);
     }
 
     internal Rect Project(in Matrix4x4 placement, Rect rect)
     {
-        Vector2 min = Vector2.One * float.MaxValue, max = -min;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)])
+        Vector2 min = Vector2.One * float.MaxValue,
+            max = -min;
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)[rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)]
+        )
         {
             Vector3 point = System.Numerics.Vector3.Transform((Vector3)corner, placement);
             if (Mode == CanvasMode.WorldSpace && Viewer is { } camera)
@@ -103,7 +132,10 @@ public sealed class Canvas : Component
     {
         local = default;
         var inWorld = Mode == CanvasMode.WorldSpace;
-        var ray = inWorld && Viewer is { } camera ? camera.ScreenPointToRay(screenPoint) : new Ray(screenPoint, Vector3.Forward);
+        var ray =
+            inWorld && Viewer is { } camera
+                ? camera.ScreenPointToRay(screenPoint)
+                : new Ray(screenPoint, Vector3.Forward);
         var right = new Vector3(placement.M11, placement.M12, placement.M13);
         var up = new Vector3(placement.M21, placement.M22, placement.M23);
         var normal = Vector3.Cross(right, up);
@@ -114,7 +146,11 @@ public sealed class Canvas : Component
         var toOrigin = (Vector3)placement.Translation - ray.Origin;
         var distance = Vector3.Dot(normal, toOrigin) / facing;
         var offset = ray.Direction * distance - toOrigin;
-        local = new Vector2(Vector3.Dot(Vector3.Cross(offset, up), normal), Vector3.Dot(Vector3.Cross(right, offset), normal)) / normal.SquaredLength;
+        local =
+            new Vector2(
+                Vector3.Dot(Vector3.Cross(offset, up), normal),
+                Vector3.Dot(Vector3.Cross(right, offset), normal)
+            ) / normal.SquaredLength;
         return !inWorld || distance >= 0;
     }
 
@@ -128,7 +164,8 @@ public sealed class Canvas : Component
 
     protected override void OnParentChanged() => Place();
 
-    private Matrix4x4 PlacementOf(Node node) => node == Node ? Placement : LocalPlacement(node) * PlacementOf(node.Parent!);
+    private Matrix4x4 PlacementOf(Node node) =>
+        node == Node ? Placement : LocalPlacement(node) * PlacementOf(node.Parent!);
 
     private void Pose(Vector3 position, Quaternion rotation, float worldUnitsPerPixel)
     {

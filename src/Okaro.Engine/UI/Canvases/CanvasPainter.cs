@@ -16,9 +16,11 @@ internal sealed class CanvasPainter : CanvasWalker
         if (mesh.Indices.IsEmpty)
             return;
 
-        var layer = state.Canvas.Layer == DrawLayer.World && graphic.DrawOnTop ? DrawLayer.WorldOnTop : state.Canvas.Layer;
+        var layer =
+            state.Canvas.Layer == DrawLayer.World && graphic.DrawOnTop ? DrawLayer.WorldOnTop : state.Canvas.Layer;
         var source = mesh.Vertices;
-        var drawn = Target[layer].AddTriangles(graphic.MainTexture, source.Length, mesh.Indices, state.Clip, state.Order);
+        var drawn = Target[layer]
+            .AddTriangles(graphic.MainTexture, source.Length, mesh.Indices, state.Clip, state.Order);
         var tint = state.Tint * graphic.VertexTint;
         var grey = state.Grey || graphic.IsGrey;
         for (var i = 0; i < source.Length; i++)
@@ -34,7 +36,8 @@ internal sealed class CanvasPainter : CanvasWalker
     }
 
     private static bool IsMaskedOut(Graphic graphic, in BranchState state) =>
-        state.Clip is { } clip && !clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(graphic.Node.Rect)));
+        state.Clip is { } clip
+        && !clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(graphic.Node.Rect)));
 
     private static void Desaturate(ref SpriteVertex vertex)
     {

@@ -4,5 +4,13 @@ namespace Okaro.Engine.UI;
 public sealed class CanvasScaler : Component
 {
     /// <summary>Logical pixels to a canvas unit.</summary>
-    public float ScaleFactor { get; set { field = value; Node?.Get<Canvas>()?.Place(); } } = 1;
+    public float ScaleFactor
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Get<Canvas>()?.Place();
+        }
+    } = 1;
 }

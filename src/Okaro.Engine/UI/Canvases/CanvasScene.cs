@@ -32,7 +32,11 @@ internal sealed class CanvasScene : IDrawable
         Probe.Point = point;
         foreach (var canvas in Canvases)
         {
-            if ((only is null || canvas == only) && canvas.IsRoot && canvas.Node.Get<CanvasRaycaster>() is { Enabled: true })
+            if (
+                (only is null || canvas == only)
+                && canvas.IsRoot
+                && canvas.Node.Get<CanvasRaycaster>() is { Enabled: true }
+            )
                 Probe.Walk(canvas);
         }
         Probe.Hits.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));

@@ -1,7 +1,7 @@
 namespace Okaro.Engine.UI;
 
 /// <summary>Fades, greys or disables a whole branch.</summary>
-public sealed class OpacityGroup : Component
+public sealed class OpacityGroup : Component, IFadeable
 {
     public float Alpha { get; set; } = 1;
     public bool Grey { get; set; }

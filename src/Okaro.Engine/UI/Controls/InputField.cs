@@ -65,12 +65,21 @@ public class InputField : Control, ISelectHandler, IDeselectHandler, IUpdateSele
     public override void OnPointerDown(PointerEvent pointer)
     {
         Focus();
-        if (session is not null && Display is not null && Canvas.TryScreenToLocal(Display.Node, pointer.Position, out var point))
+        if (
+            session is not null
+            && Display is not null
+            && Canvas.TryScreenToLocal(Display.Node, pointer.Position, out var point)
+        )
             (session.Caret, session.AllSelected, lastEdit) = (Display.CaretIndexAt(point), false, Time.Unscaled);
     }
 
     public virtual void OnSelect(UIEvent selection) =>
-        session = new KeyboardSession(Text) { CharacterLimit = CharacterLimit, MultiLine = MultiLine, DigitsOnly = DigitsOnly };
+        session = new KeyboardSession(Text)
+        {
+            CharacterLimit = CharacterLimit,
+            MultiLine = MultiLine,
+            DigitsOnly = DigitsOnly,
+        };
 
     public virtual void OnDeselect(UIEvent selection) => EndEditing();
 
@@ -93,7 +102,9 @@ public class InputField : Control, ISelectHandler, IDeselectHandler, IUpdateSele
 
     protected override void OnLateFrame()
     {
-        Caret?.Enabled = session is not null && (session.AllSelected || (Time.Unscaled - lastEdit) % BlinkSeconds < BlinkSeconds / 2);
+        Caret?.Enabled =
+            session is not null
+            && (session.AllSelected || (Time.Unscaled - lastEdit) % BlinkSeconds < BlinkSeconds / 2);
         if (session is not null && Display is not null)
             ShowCaret(session, Display);
     }
@@ -128,7 +139,8 @@ public class InputField : Control, ISelectHandler, IDeselectHandler, IUpdateSele
         var line = display.CaretRect(typing.Caret);
         var caret = new Rect(line.X - CaretWidth / 2, line.Y, CaretWidth, line.Height);
         var (view, slide) = (display.Node.Rect, display.Node.AnchoredPosition);
-        slide = display.TextBounds.Width < view.Width && display.TextBounds.Height <= view.Height ? Vector2.Zero : slide;
+        slide =
+            display.TextBounds.Width < view.Width && display.TextBounds.Height <= view.Height ? Vector2.Zero : slide;
         display.Node.AnchoredPosition = Vector2.Min(Vector2.Max(slide, view.Min - line.Min), view.Max - line.Max);
         if (Caret is null)
             return;

@@ -16,10 +16,22 @@ public sealed class KeyboardSession
         Text = text;
     }
 
-    public string Text { get; set { field = value; Caret = value.Length; } }
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value;
+            Caret = value.Length;
+        }
+    }
 
     /// <summary>The index before which the next character goes.</summary>
-    public int Caret { get; set => field = Math.Clamp(value, 0, Text.Length); }
+    public int Caret
+    {
+        get;
+        set => field = Math.Clamp(value, 0, Text.Length);
+    }
     public bool AllSelected { get; set; }
 
     /// <summary>Zero for no limit.</summary>
@@ -35,7 +47,8 @@ public sealed class KeyboardSession
     public bool Cancelled { get; private set; }
 
     private int Previous => Caret - (Caret > 1 && char.IsLowSurrogate(Text[Caret - 1]) ? 2 : Math.Min(1, Caret));
-    private int Next => Math.Min(Text.Length, Caret + (Caret < Text.Length && char.IsHighSurrogate(Text[Caret]) ? 2 : 1));
+    private int Next =>
+        Math.Min(Text.Length, Caret + (Caret < Text.Length && char.IsHighSurrogate(Text[Caret]) ? 2 : 1));
 
     /// <summary>Applies this frame's typing. Call it once a frame.</summary>
     public void Update()
@@ -61,23 +74,41 @@ public sealed class KeyboardSession
     {
         switch (key)
         {
-            case Key.Enter when MultiLine: Insert("\n"); break;
+            case Key.Enter when MultiLine:
+                Insert("\n");
+                break;
             case Key.Enter or Key.Escape:
                 (Done, Cancelled) = (key == Key.Enter, key == Key.Escape);
                 Close();
                 break;
-            case Key.Backspace: Replace(Previous, Caret, ""); break;
-            case Key.Delete: Replace(Caret, Next, ""); break;
-            case Key.Left or Key.Right: MoveTo((key == Key.Left) == Bidi.ReadsRightToLeft(Text) ? Next : Previous); break;
-            case Key.Home or Key.Up: MoveTo(0); break;
-            case Key.End or Key.Down: MoveTo(Text.Length); break;
-            case Key.SelectAll: AllSelected = true; break;
-            case Key.Copy when AllSelected: Input.Clipboard = Text; break;
+            case Key.Backspace:
+                Replace(Previous, Caret, "");
+                break;
+            case Key.Delete:
+                Replace(Caret, Next, "");
+                break;
+            case Key.Left or Key.Right:
+                MoveTo((key == Key.Left) == Bidi.ReadsRightToLeft(Text) ? Next : Previous);
+                break;
+            case Key.Home or Key.Up:
+                MoveTo(0);
+                break;
+            case Key.End or Key.Down:
+                MoveTo(Text.Length);
+                break;
+            case Key.SelectAll:
+                AllSelected = true;
+                break;
+            case Key.Copy when AllSelected:
+                Input.Clipboard = Text;
+                break;
             case Key.Cut when AllSelected:
                 Input.Clipboard = Text;
                 Insert("");
                 break;
-            case Key.Paste: Insert(Input.Clipboard); break;
+            case Key.Paste:
+                Insert(Input.Clipboard);
+                break;
         }
     }
 
@@ -92,10 +123,12 @@ public sealed class KeyboardSession
         Replace(Caret, Caret, accepted);
     }
 
-    private bool Accepts(char character) => DigitsOnly ? char.IsDigit(character) : !char.IsControl(character) || (MultiLine && character == '\n');
+    private bool Accepts(char character) =>
+        DigitsOnly ? char.IsDigit(character) : !char.IsControl(character) || (MultiLine && character == '\n');
 
     // Numbers are parsed afterwards, so digits of any script are stored as Latin ones.
-    private char Normalise(char character) => DigitsOnly ? (char)('0' + (int)char.GetNumericValue(character)) : character;
+    private char Normalise(char character) =>
+        DigitsOnly ? (char)('0' + (int)char.GetNumericValue(character)) : character;
 
     private void Replace(int start, int end, string replacement)
     {

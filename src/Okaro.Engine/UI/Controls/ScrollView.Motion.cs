@@ -37,7 +37,10 @@ public partial class ScrollView : IPointerDownHandler, IBeginDragHandler, IDragH
         if (!IsDragging || !Canvas.TryScreenToLocal(View, pointer.Position, out var point))
             return;
         var overshoot = Overshoot;
-        var step = (point - lastPoint) * Axes * new Vector2(IsBeyond(overshoot.X) ? Give : 1, IsBeyond(overshoot.Y) ? Give : 1);
+        var step =
+            (point - lastPoint)
+            * Axes
+            * new Vector2(IsBeyond(overshoot.X) ? Give : 1, IsBeyond(overshoot.Y) ? Give : 1);
         lastPoint = point;
         draggedThisFrame += step;
         Move(step);

@@ -14,7 +14,15 @@ public class Scrollbar : Control, IDragHandler
     public bool Vertical { get; set; } = true;
 
     /// <summary>The handle's share of the track.</summary>
-    public float Size { get; set { field = Math.Clamp(value, SmallestHandle, 1); PlaceHandle(); } } = SmallestHandle;
+    public float Size
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, SmallestHandle, 1);
+            PlaceHandle();
+        }
+    } = SmallestHandle;
 
     public float Value
     {

@@ -6,7 +6,11 @@ public class Toggle : Control, IPointerClickHandler
     private bool isOn;
 
     public Listeners<bool> ValueChanged { get; } = new();
-    public bool IsOn { get => isOn; set => Set(value, notify: true); }
+    public bool IsOn
+    {
+        get => isOn;
+        set => Set(value, notify: true);
+    }
 
     /// <summary>Active only while the toggle is on.</summary>
     public Node? OnVisual { get; set; }
@@ -15,7 +19,11 @@ public class Toggle : Control, IPointerClickHandler
     public Node? OffVisual { get; set; }
 
     /// <summary>The group on the parent node, unless another is set.</summary>
-    public ToggleGroup? Group { get => field ?? Node?.Parent?.Get<ToggleGroup>(); set; }
+    public ToggleGroup? Group
+    {
+        get => field ?? Node?.Parent?.Get<ToggleGroup>();
+        set;
+    }
 
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 

@@ -11,7 +11,11 @@ public sealed class EventSystem : Component
 
     public static EventSystem? Current { get; private set; }
 
-    public Node? Selected { get => field.IsAlive ? field : null; private set; }
+    public Node? Selected
+    {
+        get => field.IsAlive ? field : null;
+        private set;
+    }
 
     /// <summary>Appends the hits on all canvases, front-most first.</summary>
     public static void RaycastAll(Vector2 screenPoint, List<UIHit> hits) => CanvasScene.Raycast(screenPoint, hits);

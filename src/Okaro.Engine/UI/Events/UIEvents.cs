@@ -14,5 +14,6 @@ public static class UIEvents
     public static EventKind<IScrollHandler, PointerEvent> Scroll { get; } = new((to, e) => to.OnScroll(e));
     public static EventKind<ISelectHandler, UIEvent> Select { get; } = new((to, e) => to.OnSelect(e));
     public static EventKind<IDeselectHandler, UIEvent> Deselect { get; } = new((to, e) => to.OnDeselect(e));
-    public static EventKind<IUpdateSelectedHandler, UIEvent> UpdateSelected { get; } = new((to, e) => to.OnUpdateSelected(e));
+    public static EventKind<IUpdateSelectedHandler, UIEvent> UpdateSelected { get; } =
+        new((to, e) => to.OnUpdateSelected(e));
 }

@@ -1,7 +1,7 @@
 namespace Okaro.Engine.UI;
 
 /// <summary>Something drawn in a node's rectangle on a canvas. Its mesh is rebuilt only after a change.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadeable
 {
     private readonly GraphicMesh mesh = new();
     private Rect? builtFor;
@@ -17,7 +17,11 @@ public abstract class Graphic : Component
         }
     } = Color.White;
 
-    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     /// <summary>Whether the pointer stops here, even where the graphic is transparent.</summary>
     public bool RaycastTarget { get; set; } = true;

@@ -4,7 +4,11 @@ namespace Okaro.Engine.UI;
 public class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
-    public Rect UvRect { get; set => Change(ref field, value); } = new(0, 0, 1, 1);
+    public Rect UvRect
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0, 0, 1, 1);
     public override Texture? MainTexture => Texture;
 
     protected override void BuildMesh(GraphicMesh mesh) => mesh.AddQuad(Node.Rect, UvRect, Color.White);

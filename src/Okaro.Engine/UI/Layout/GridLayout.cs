@@ -37,7 +37,10 @@ public sealed class GridLayout : LayoutGroup
 
     private (int Columns, int Rows) Shape(int count)
     {
-        var limit = FillsColumnsFirst ? Rows : Columns > 0 ? Columns : (int)((Inner.Width + Spacing.X + Tolerance) / Pitch.X);
+        var limit =
+            FillsColumnsFirst ? Rows
+            : Columns > 0 ? Columns
+            : (int)((Inner.Width + Spacing.X + Tolerance) / Pitch.X);
         var perLine = Math.Max(1, Math.Min(limit, count));
         var lines = (count + perLine - 1) / perLine;
         return FillsColumnsFirst ? (lines, perLine) : (perLine, lines);

@@ -13,7 +13,10 @@ public abstract class LayoutController : Component
     static LayoutController() => ProcessState.OnReset(Running.Clear);
 
     /// <summary>Lays a branch out now, active or not, for code that cannot wait for the end of the frame.</summary>
-    public static void Rebuild(Node branch) => Settle([.. branch.GetAllInChildren<LayoutController>(includeInactive: true).Where(controller => controller.Enabled)]);
+    public static void Rebuild(Node branch) =>
+        Settle([
+            .. branch.GetAllInChildren<LayoutController>(includeInactive: true).Where(controller => controller.Enabled),
+        ]);
 
     internal static void SettleAll() => Settle(Running);
 
@@ -37,11 +40,11 @@ public abstract class LayoutController : Component
         {
             changed = false;
             for (var i = 0; i < controllers.Count; i++)
-                changed |= controllers[i].Refresh();
+                changed |= controllers[i].ArrangeIfChanged();
         }
     }
 
-    private bool Refresh()
+    private bool ArrangeIfChanged()
     {
         var fingerprint = Fingerprint();
         if (fingerprint == arrangedFor)

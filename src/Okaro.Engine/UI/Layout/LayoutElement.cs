@@ -16,13 +16,18 @@ public sealed class LayoutElement : Component
     /// <summary>The size that a node asks for; its present size when nothing on it has a wish.</summary>
     public static Vector2 PreferredSizeOf(Node node)
     {
-        var size = node.Get<IPreferredSize>() is { } source and Component { Enabled: true } ? source.PreferredSize : node.Size;
+        var size = node.Get<IPreferredSize>() is { } source and Component { Enabled: true }
+            ? source.PreferredSize
+            : node.Size;
         return node.Get<LayoutElement>() is { Enabled: true } element ? element.Constrain(size) : size;
     }
 
     private Vector2 Constrain(Vector2 size)
     {
-        size = new Vector2(PreferredWidth < 0 ? size.X : PreferredWidth, PreferredHeight < 0 ? size.Y : PreferredHeight);
+        size = new Vector2(
+            PreferredWidth < 0 ? size.X : PreferredWidth,
+            PreferredHeight < 0 ? size.Y : PreferredHeight
+        );
         size.X = MaxWidth < 0 ? size.X : MathF.Min(size.X, MaxWidth);
         return Vector2.Max(size, new Vector2(MinWidth, MinHeight));
     }

@@ -32,7 +32,12 @@ public abstract class LayoutGroup : LayoutController, IPreferredSize
     {
         var hash = HashCode.Combine(Node.Size, Padding, ChildAlignment.Slack(), IsMirrored, SettingsFingerprint());
         foreach (var child in CollectItems())
-            hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(child), child.AnchoredPosition, FingerprintOf(child));
+            hash = HashCode.Combine(
+                hash,
+                RuntimeHelpers.GetHashCode(child),
+                child.AnchoredPosition,
+                FingerprintOf(child)
+            );
         return hash;
     }
 
@@ -41,7 +46,8 @@ public abstract class LayoutGroup : LayoutController, IPreferredSize
     {
         child.AnchorMin = child.AnchorMax = Vector2.Up;
         child.SizeDelta = size;
-        child.AnchoredPosition = new Vector2(Padding.Left + corner.X, -Padding.Top - corner.Y - size.Y) + size * child.Pivot;
+        child.AnchoredPosition =
+            new Vector2(Padding.Left + corner.X, -Padding.Top - corner.Y - size.Y) + size * child.Pivot;
     }
 
     private List<Node> CollectItems()

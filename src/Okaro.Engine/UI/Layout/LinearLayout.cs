@@ -16,7 +16,8 @@ public abstract class LinearLayout(bool vertical) : LayoutGroup
 
     private protected override int SettingsFingerprint() => HashCode.Combine(Spacing, Stretch, Expand);
 
-    private protected override int FingerprintOf(Node child) => HashCode.Combine(child.Size, WishOf(child), ShareOf(child));
+    private protected override int FingerprintOf(Node child) =>
+        HashCode.Combine(child.Size, WishOf(child), ShareOf(child));
 
     private protected override Vector2 Measure(List<Node> children)
     {
@@ -56,7 +57,10 @@ public abstract class LinearLayout(bool vertical) : LayoutGroup
         return ShareOf(child) > 0 ? new Vector2(0, wish.Y) : wish;
     }
 
-    private float ShareOf(Node child) => child.Get<LayoutElement>() is { Enabled: true, Flexible: > 0 } element ? element.Flexible : Expand ? 1 : 0;
+    private float ShareOf(Node child) =>
+        child.Get<LayoutElement>() is { Enabled: true, Flexible: > 0 } element ? element.Flexible
+        : Expand ? 1
+        : 0;
 
     /// <summary>Between (x, y) and (along, across), either way.</summary>
     private Vector2 Turn(Vector2 vector) => vertical ? new Vector2(vector.Y, vector.X) : vector;

@@ -5,7 +5,8 @@ public sealed class Sprite(string name, Vector2 size, Func<Texture> paint)
 {
     private Texture? texture;
 
-    public Sprite(string name, Texture texture) : this(name, new Vector2(texture.Width, texture.Height), () => texture) { }
+    public Sprite(string name, Texture texture)
+        : this(name, new Vector2(texture.Width, texture.Height), () => texture) { }
 
     public string Name { get; } = name;
     public Vector2 Size { get; } = size;

@@ -5,7 +5,7 @@ namespace Okaro.Engine;
 
 /// <summary>
 /// Serves content/icons/X.svg as "Sprites/X". A view box that starts below zero makes that much bleed, and
-/// <c>data-border</c> gives one, two (sides, ends) or four (left, top, right, bottom) borders for slicing.
+/// <c>data-border</c> gives one, two (sides, ends) or four (left, bottom, right, top) borders for slicing.
 /// </summary>
 public static class SvgSprites
 {
@@ -13,7 +13,8 @@ public static class SvgSprites
     private const float PixelsPerUnit = 2.5f;
     private const float LongestSide = 2048;
 
-    public static IResourceSource Source { get; } = new FolderSource("Sprites", ContentFolder.Of("icons"), ".svg", Read);
+    public static IResourceSource Source { get; } =
+        new FolderSource("Sprites", ContentFolder.Of("icons"), ".svg", Read);
 
     private static Sprite Read(string path, string file)
     {
@@ -25,14 +26,7 @@ public static class SvgSprites
         return new Sprite(Path.GetFileName(path), whole - Vector2.One * (2 * bleed), () => Rasterise(root, whole))
         {
             Bleed = bleed,
-            Border = Numbers(root, "data-border") switch
-            {
-                [] => default,
-                [var all] => new Margins(all),
-                [var sides, var ends] => new Margins(sides, ends),
-                [var l, var t, var r, var b] => new Margins(l, t, r, b),
-                _ => throw new InvalidDataException($"{file}: data-border needs one, two or four numbers"),
-            },
+            Border = Margins.From(Numbers(root, "data-border")),
         };
     }
 
@@ -50,5 +44,6 @@ public static class SvgSprites
     private static float[] Numbers(XElement element, string attribute) =>
         Array.ConvertAll(
             element.Attribute(attribute)?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [],
-            number => float.Parse(number, CultureInfo.InvariantCulture));
+            number => float.Parse(number, CultureInfo.InvariantCulture)
+        );
 }
