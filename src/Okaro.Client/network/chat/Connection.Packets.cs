@@ -1,0 +1,102 @@
+using System.Net.Sockets;
+
+namespace ChatSystem.Client;
+
+public sealed partial class Connection
+{
+    private readonly byte[] buffer = new byte[bufferSize];
+    private readonly byte[] datagram = new byte[ushort.MaxValue];
+
+    /// <summary>Reports an offending line, at once and in any state.</summary>
+    public void Report(int textID)
+    {
+        var packet = StartPacket(PacketTypes.Report, Username);
+        packet.WriteInt32(textID);
+        Send(packet);
+    }
+
+    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username));
+
+    private void SendPing()
+    {
+        Send(StartPacket(PacketTypes.Ping, ChannelName));
+        lastPingTime = EpochTime;
+    }
+
+    private void SendText(PacketTypes type, string channel, string text)
+    {
+        var packet = StartPacket(type, channel, Username);
+        packet.WriteWString(text);
+        Send(packet);
+    }
+
+    private BufferStream StartPacket(PacketTypes type, params ReadOnlySpan<string> names)
+    {
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)type);
+        foreach (string name in names)
+            packet.WriteString(name);
+        return packet;
+    }
+
+    private void Send(BufferStream packet)
+    {
+        var open = socket ?? throw new InvalidOperationException("The chat connection is not open.");
+        open.Send(buffer.AsSpan(0, (int)packet.Count), SocketFlags.None, out var error);
+
+        if (error == SocketError.Shutdown)
+            HandleFailure();
+        else if (error is not (SocketError.Success or SocketError.InvalidArgument or SocketError.NetworkUnreachable) && !IsRefusal(error))
+            throw new SocketException((int)error);
+    }
+
+    /// <summary>An earlier datagram found no server. That counts as silence, which the time-outs deal with.</summary>
+    private static bool IsRefusal(SocketError error) => error is SocketError.ConnectionRefused or SocketError.ConnectionReset;
+
+    private void ReceiveOne()
+    {
+        try
+        {
+            if (socket is null || !socket.Poll(0, SelectMode.SelectRead))
+                return;
+
+            int count = socket.Receive(datagram, SocketFlags.None, out var error);
+            if (error == SocketError.Success)
+                HandlePacket(new BufferStream(datagram, count));
+            else if (error != SocketError.WouldBlock && !IsRefusal(error))
+                throw new SocketException((int)error);
+        }
+        catch (Exception error)
+        {
+            // A listener's exception fails the connection too, but unlike the line's troubles it is a fault of ours.
+            if (error is not (SocketException or InvalidDataException))
+                Log.Exception(error);
+            HandleFailure();
+        }
+    }
+
+    /// <summary>A packet that nobody listens for is not read, and so cannot be malformed.</summary>
+    private void HandlePacket(BufferStream packet)
+    {
+        lastPingTime = lastPingResponseTime = EpochTime;
+        switch ((PacketTypes)packet.ReadInt8())
+        {
+            case PacketTypes.Handshake:
+                State = States.Ready;
+                OnConnected?.Invoke();
+                break;
+            case PacketTypes.ChannelMessage:
+                OnChannelMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)));
+                break;
+            case PacketTypes.BroadcastMessage:
+                OnBroadcastMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)));
+                break;
+            case PacketTypes.Join:
+                OnJoinToChannel?.Invoke(new(packet.ReadInt64(), packet.ReadString()));
+                break;
+            case PacketTypes.Leave:
+                OnLeaveChannel?.Invoke(new(packet.ReadInt64(), packet.ReadString()));
+                break;
+        }
+    }
+}

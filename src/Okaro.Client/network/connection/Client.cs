@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+
+namespace Okaro.QuorinClient;
+
+/// <summary>Reaches the game server by way of the balancer and the authenticator, and then carries envelopes.</summary>
+/// <remarks>Both events are raised on the main thread only: what the sockets report waits for the next update.</remarks>
+public sealed partial class Client
+{
+    private readonly ConcurrentQueue<Action> socketReports = new();
+    private readonly Queue<Arrival> arrivals = new();
+    private readonly Stop masterBalancer;
+    private Zmq.ClientSocket socket = new();
+    private string gameServerName = "";
+    private bool isDestroyed;
+
+    /// <remarks>The game id is always this build's, and the socket sizes its own buffer.</remarks>
+    public Client(int gameID, string masterBalancerHost, uint port, int bufferLength) =>
+        masterBalancer = new Stop(ApplicationType.MBApp, masterBalancerHost, (int)port, PeerId: null);
+
+    public delegate void OnMessageReceiveCallbackDelegate(Client client, Message message);
+    public delegate void OnStatusChangedDelegate(Client client);
+
+    /// <summary>Raised for every envelope but the connection's own.</summary>
+    public event OnMessageReceiveCallbackDelegate? OnMessageReceived;
+
+    /// <summary>Raised after every assignment of the state, also of the same one.</summary>
+    public event OnStatusChangedDelegate? OnStateChanged;
+
+    /// <summary>The start-up screen shows these names, split into words.</summary>
+    public enum States
+    {
+        Uninitialized,
+        ConnectingToMasterServer,
+        ConnectedToMasterServer,
+        ConnectingToAuthenticatorServer,
+        ConnectedToAuthenticatorServer,
+        Authenticating,
+        Authenticated,
+        ConnectingToGameServer,
+        ConnectedToGameServer,
+        Disconnected,
+    }
+
+    /// <summary>A lost connection does not change it; see <see cref="IsConnected"/>.</summary>
+    public States State { get; private set; }
+    public bool IsConnected => socket.Connected;
+    public Zmq.LinkTraffic Traffic => socket.Traffic;
+
+    public string GetGameServerName() => gameServerName;
+
+    public void Connect() => ConnectTo(masterBalancer);
+
+    public void Disconnect() => socket.Disconnect();
+
+    /// <summary>Closes the connection for good: nothing is tried again and no further event is raised.</summary>
+    public void Destroy()
+    {
+        isDestroyed = true;
+        CloseSocket();
+    }
+
+    public void SendMessage(Message message) => Send(socket, message);
+
+    public void Update()
+    {
+        while (!isDestroyed && socketReports.TryDequeue(out var report))
+            report();
+        RetryWhenDue();
+
+        while (!isDestroyed && socket.Receive() is { } frame)
+            DecodeInBackground(frame.GetFrame());
+    }
+
+    private static void Send(Zmq.ClientSocket line, Message message) => line.Send(new Zmq.Message(MessageCodec.Encode(message)));
+
+    private static Message? TryDecode(byte[] body)
+    {
+        try
+        {
+            return MessageCodec.Decode(body);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private void DecodeInBackground(byte[] body)
+    {
+        var arrival = new Arrival();
+        arrivals.Enqueue(arrival);
+        ThreadSystem.Instance.RunAsync(() => TryDecode(body), decoded =>
+        {
+            arrival.Message = (Message?)decoded;
+            arrival.IsDecoded = true;
+            DispatchDecoded();
+        });
+    }
+
+    /// <summary>A long answer decodes more slowly than the short one behind it, but must not be overtaken by it.</summary>
+    private void DispatchDecoded()
+    {
+        while (!isDestroyed && arrivals.TryPeek(out var next) && next.IsDecoded)
+        {
+            if (arrivals.Dequeue().Message is { } message)
+                OnMessageReceive(message);
+        }
+    }
+
+    private void OnMessageReceive(Message message)
+    {
+        if (message.Catagory == MessageCatagory.QuorinInnerClientServerMessage)
+            OnQuorinMessageReceiveCallback(message);
+        else
+            OnMessageReceived?.Invoke(this, message);
+    }
+
+    private void Raise(States state)
+    {
+        State = state;
+        OnStateChanged?.Invoke(this);
+    }
+
+    private void CloseSocket()
+    {
+        socket.Disconnect();
+        socket.ShutDown();
+    }
+
+    private sealed class Arrival
+    {
+        public Message? Message { get; set; }
+        public bool IsDecoded { get; set; }
+    }
+}

@@ -1,0 +1,80 @@
+using States = Okaro.QuorinClient.Client.States;
+
+namespace Okaro.Data.Network;
+
+/// <summary>Keeps the game connected, for ever trying again, and is the door through which requests leave.</summary>
+public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkManager>
+{
+    /// <summary>The instance that holds a socket; there is never more than one.</summary>
+    private static ClientInstance? open;
+
+    private MasterServerConnectorJob? connector;
+
+    // A process that ends without its hooks still loses its sockets.
+    static NetworkManager() => ProcessState.OnReset(() => Replace(null));
+
+    /// <summary>How far the connection has come, for a host that steps frames and waits for the wire in between.</summary>
+    public static Zmq.LinkTraffic Traffic => open?.Traffic ?? default;
+
+    public ClientInstance? ClientInstance { get; private set; }
+
+    /// <summary>Takes the server's pushes, whichever connection they arrive on.</summary>
+    public Action<Message>? OnEvent { get; set; }
+
+    public States ConnectionStatus => ClientInstance?.State ?? States.Disconnected;
+    public bool IsConnected => ClientInstance is { Connected: true };
+
+    /// <returns>False before the game server is reached; the caller then keeps the message for later.</returns>
+    public bool SendOperation(Action<Message>? callback, Message message) =>
+        ClientInstance is { State: States.ConnectedToGameServer } instance && instance.SendOperation(callback, message);
+
+    /// <summary>Marks a burst of requests. The servers take no batches, so each still leaves by itself.</summary>
+    public void StartBatching() { }
+
+    public void EndBatching() { }
+
+    protected override void OnBegin()
+    {
+        base.OnBegin();
+        OnMasterServerConnectorTimeout();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        ClientInstance?.Update();
+        if (ClientInstance is { Connected: false, State: States.ConnectedToGameServer })
+            OnMasterServerConnectorTimeout();
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        SendOperation(null, Message.NewEx(BuildSystemHelper.GAME_ID, InnerClientServerMessageType.Disconnect));
+        ClientInstance?.Destroy();
+        ClientInstance = null;
+        connector = null;
+    }
+
+    private static void Replace(ClientInstance? instance)
+    {
+        if (open != instance)
+            open?.Destroy();
+        open = instance;
+    }
+
+    private void OnMasterServerConnectorTimeout()
+    {
+        ClientInstance = new ClientInstance { OnEvent = message => OnEvent?.Invoke(message) };
+        Replace(ClientInstance);
+        connector = new MasterServerConnectorJob(this, ClientInstance);
+        JobManager.Instance.AddJob(connector, JobManager.Priorities.Normal);
+    }
+
+    private void OnMasterServerConnectorComplete(object? result)
+    {
+        // A job that was superseded, or had no address to try, ends without a result and changes nothing.
+        if (result is ClientInstance instance)
+            ClientInstance = instance;
+    }
+}
