@@ -17,5 +17,6 @@ global using Okaro.Utilities.Extensions;
 global using Okaro.Utilities.JobSystem;
 global using Okaro.Utilities.Pool;
 global using Okaro.Utilities.Serializer;
+global using NetworkEvents = Okaro.Data.Network.Events;
 global using TypeExtensions = Okaro.Utilities.Extensions.TypeExtensions;
 global using Version = Okaro.Common.Version;

@@ -13,6 +13,9 @@ public sealed class ThreadSystem : WorldMonoBehaviorSingleton<ThreadSystem>
     /// <summary>The items that are queued, running, or waiting for their completion.</summary>
     public static int PendingCount => HasInstance ? Instance.actions.Count : 0;
 
+    /// <summary>Whether work is running on the pool right now; it ends without any further frame.</summary>
+    public static bool IsWorking => Volatile.Read(ref numThreads) > 0;
+
     /// <summary>
     /// Queues work, which must touch nothing that the main thread changes. Work that raises is logged and completes
     /// with null. Main thread only.

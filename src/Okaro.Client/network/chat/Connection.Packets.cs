@@ -46,12 +46,16 @@ public sealed partial class Connection
 
         if (error == SocketError.Shutdown)
             HandleFailure();
-        else if (error is not (SocketError.Success or SocketError.InvalidArgument or SocketError.NetworkUnreachable) && !IsRefusal(error))
+        else if (
+            error is not (SocketError.Success or SocketError.InvalidArgument or SocketError.NetworkUnreachable)
+            && !IsRefusal(error)
+        )
             throw new SocketException((int)error);
     }
 
     /// <summary>An earlier datagram found no server. That counts as silence, which the time-outs deal with.</summary>
-    private static bool IsRefusal(SocketError error) => error is SocketError.ConnectionRefused or SocketError.ConnectionReset;
+    private static bool IsRefusal(SocketError error) =>
+        error is SocketError.ConnectionRefused or SocketError.ConnectionReset;
 
     private void ReceiveOne()
     {

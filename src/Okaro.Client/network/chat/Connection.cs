@@ -26,7 +26,12 @@ public sealed partial class Connection(int bufferSize)
     public event Action<JoiningEventArgs>? OnJoinToChannel;
     public event Action<JoiningEventArgs>? OnLeaveChannel;
 
-    public enum States { None, Handshaking, Ready }
+    public enum States
+    {
+        None,
+        Handshaking,
+        Ready,
+    }
 
     public string Address { get; set; } = "";
     public ushort Port { get; set; }

@@ -27,7 +27,12 @@ public sealed partial class Client
     }
 
     private void ConnectToAuthServer(ParameterMap answer) =>
-        MoveOn(ApplicationType.AuthApp, answer, DataParameters.AuthenticationServerIP, DataParameters.AuthenticationServerPort);
+        MoveOn(
+            ApplicationType.AuthApp,
+            answer,
+            DataParameters.AuthenticationServerIP,
+            DataParameters.AuthenticationServerPort
+        );
 
     private void AuthServerConnectionComplete(ParameterMap answer)
     {
@@ -39,9 +44,11 @@ public sealed partial class Client
     /// <summary>An incomplete answer ends the hand-over here, until the connector's time-out starts it over.</summary>
     private void MoveOn(ApplicationType server, ParameterMap answer, DataParameters hostKey, DataParameters portKey)
     {
-        if (answer.Find(hostKey) is { } host
+        if (
+            answer.Find(hostKey) is { } host
             && answer.Find(DataParameters.PeerID) is { } peerId
-            && ushort.TryParse(answer.Find(portKey), CultureInfo.InvariantCulture, out ushort port))
+            && ushort.TryParse(answer.Find(portKey), CultureInfo.InvariantCulture, out ushort port)
+        )
             ConnectTo(new Stop(server, host, port, peerId));
         else
             LeaveFor(server);
@@ -91,11 +98,17 @@ public sealed partial class Client
             ConnectTo(stop);
     }
 
-    private static (States Connecting, InnerClientServerMessageType Introduction, float RetrySeconds) RoleOf(ApplicationType server) =>
+    private static (States Connecting, InnerClientServerMessageType Introduction, float RetrySeconds) RoleOf(
+        ApplicationType server
+    ) =>
         server switch
         {
             ApplicationType.MBApp => (States.ConnectingToMasterServer, ClientToMBIntroductionReq, 0f),
-            ApplicationType.AuthApp => (States.ConnectingToAuthenticatorServer, ClientToAuthIntroductionReq, AuthenticatorRetrySeconds),
+            ApplicationType.AuthApp => (
+                States.ConnectingToAuthenticatorServer,
+                ClientToAuthIntroductionReq,
+                AuthenticatorRetrySeconds
+            ),
             _ => (States.ConnectingToGameServer, ClientToGSIntroductionReq, 0f),
         };
 

@@ -71,7 +71,8 @@ public sealed partial class Client
             DecodeInBackground(frame.GetFrame());
     }
 
-    private static void Send(Zmq.ClientSocket line, Message message) => line.Send(new Zmq.Message(MessageCodec.Encode(message)));
+    private static void Send(Zmq.ClientSocket line, Message message) =>
+        line.Send(new Zmq.Message(MessageCodec.Encode(message)));
 
     private static Message? TryDecode(byte[] body)
     {
@@ -89,12 +90,15 @@ public sealed partial class Client
     {
         var arrival = new Arrival();
         arrivals.Enqueue(arrival);
-        ThreadSystem.Instance.RunAsync(() => TryDecode(body), decoded =>
-        {
-            arrival.Message = (Message?)decoded;
-            arrival.IsDecoded = true;
-            DispatchDecoded();
-        });
+        ThreadSystem.Instance.RunAsync(
+            () => TryDecode(body),
+            decoded =>
+            {
+                arrival.Message = (Message?)decoded;
+                arrival.IsDecoded = true;
+                DispatchDecoded();
+            }
+        );
     }
 
     /// <summary>A long answer decodes more slowly than the short one behind it, but must not be overtaken by it.</summary>

@@ -22,6 +22,9 @@ public sealed class ClientInstance
     /// <summary>Takes the server's pushes.</summary>
     public Action<Message>? OnEvent { get; set; }
 
+    /// <summary>Sent ahead of everything else once the game server is reached; its answer is dropped.</summary>
+    public Message? FirstMessage { get; init; }
+
     public States State => quorinClient?.State ?? States.Disconnected;
     public bool Connected => quorinClient is { IsConnected: true, State: States.ConnectedToGameServer };
     public Zmq.LinkTraffic Traffic => quorinClient?.Traffic ?? default;
@@ -34,7 +37,12 @@ public sealed class ClientInstance
         int colon = MasterServerAddress.LastIndexOf(':');
         ushort port = ushort.Parse(MasterServerAddress.AsSpan(colon + 1), CultureInfo.InvariantCulture);
 
-        quorinClient = new QuorinClient.Client(BuildSystemHelper.GAME_ID, MasterServerAddress[..colon], port, BUFFER_LENGTH);
+        quorinClient = new QuorinClient.Client(
+            BuildSystemHelper.GAME_ID,
+            MasterServerAddress[..colon],
+            port,
+            BUFFER_LENGTH
+        );
         quorinClient.OnMessageReceived += OnMessageReceiveCallback;
         quorinClient.OnStateChanged += OnStatusChanged;
         quorinClient.Connect();
@@ -68,8 +76,12 @@ public sealed class ClientInstance
 
     public void Destroy() => quorinClient?.Destroy();
 
-    private static void OnStatusChanged(QuorinClient.Client client) =>
+    private void OnStatusChanged(QuorinClient.Client client)
+    {
+        if (client.State == States.ConnectedToGameServer && FirstMessage is not null)
+            SendOperation(null, FirstMessage);
         EventManager.BroadcastAll(Events.NETWORK_STATUS_CHANGE, client.State);
+    }
 
     private void OnMessageReceiveCallback(QuorinClient.Client client, Message message)
     {

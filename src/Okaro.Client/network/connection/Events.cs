@@ -1,8 +1,8 @@
 namespace Okaro.Data.Network;
 
 /// <summary>The event codes of the server connection.</summary>
-public static class Events
+public static partial class Events
 {
-    /// <summary>Carries the new <see cref="QuorinClient.Client.States"/>.</summary>
+    [Event("Network status change", typeof(QuorinClient.Client.States))]
     public const string NETWORK_STATUS_CHANGE = "NC";
 }

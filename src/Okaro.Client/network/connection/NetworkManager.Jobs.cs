@@ -6,14 +6,25 @@ public sealed partial class NetworkManager
 {
     /// <summary>Sees one instance through the hand-over, or gives up on it after ten seconds.</summary>
     private sealed class MasterServerConnectorJob(NetworkManager networkManager, ClientInstance client)
-        : JobBase(networkManager.OnMasterServerConnectorComplete, networkManager.OnMasterServerConnectorTimeout, TimeoutSeconds, 0f)
+        : JobBase(
+            networkManager.OnMasterServerConnectorComplete,
+            networkManager.OnMasterServerConnectorTimeout,
+            TimeoutSeconds,
+            0f
+        )
     {
         private const float TimeoutSeconds = 10f;
 
         private States state;
         private int masterServerIndex = -1;
 
-        private enum States { RetryWithAnotherServer, ConnectingToMaster, VersionChecking, VersionIsOK }
+        private enum States
+        {
+            RetryWithAnotherServer,
+            ConnectingToMaster,
+            VersionChecking,
+            VersionIsOK,
+        }
 
         protected override bool Do()
         {
@@ -43,7 +54,7 @@ public sealed partial class NetworkManager
         private bool ConnectToNextServer()
         {
             var addresses = BuildSystemHelper.MASTER_SERVERS_ADDRESS;
-            if (++masterServerIndex >= addresses.Count)
+            if (++masterServerIndex >= addresses.Length)
                 return false;
 
             client.MasterServerAddress = addresses[masterServerIndex];

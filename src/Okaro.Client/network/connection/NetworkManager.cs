@@ -5,10 +5,17 @@ namespace Okaro.Data.Network;
 /// <summary>Keeps the game connected, for ever trying again, and is the door through which requests leave.</summary>
 public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkManager>
 {
+    private static readonly int LoginRequest = RequestTable
+        .All.First(request => request.Name == "Authenticate_User")
+        .Type;
+
     /// <summary>The instance that holds a socket; there is never more than one.</summary>
     private static ClientInstance? open;
 
     private MasterServerConnectorJob? connector;
+
+    /// <summary>Repeated on every new connection, because the server lets one act only for who logged in on it.</summary>
+    private Message? lastLogin;
 
     // A process that ends without its hooks still loses its sockets.
     static NetworkManager() => ProcessState.OnReset(() => Replace(null));
@@ -25,8 +32,14 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
     public bool IsConnected => ClientInstance is { Connected: true };
 
     /// <returns>False before the game server is reached; the caller then keeps the message for later.</returns>
-    public bool SendOperation(Action<Message>? callback, Message message) =>
-        ClientInstance is { State: States.ConnectedToGameServer } instance && instance.SendOperation(callback, message);
+    public bool SendOperation(Action<Message>? callback, Message message)
+    {
+        if (ClientInstance is not { State: States.ConnectedToGameServer } instance)
+            return false;
+        if (message.TypeRaw == LoginRequest)
+            lastLogin = message;
+        return instance.SendOperation(callback, message);
+    }
 
     /// <summary>Marks a burst of requests. The servers take no batches, so each still leaves by itself.</summary>
     public void StartBatching() { }
@@ -65,7 +78,7 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
 
     private void OnMasterServerConnectorTimeout()
     {
-        ClientInstance = new ClientInstance { OnEvent = message => OnEvent?.Invoke(message) };
+        ClientInstance = new ClientInstance { FirstMessage = lastLogin, OnEvent = message => OnEvent?.Invoke(message) };
         Replace(ClientInstance);
         connector = new MasterServerConnectorJob(this, ClientInstance);
         JobManager.Instance.AddJob(connector, JobManager.Priorities.Normal);

@@ -33,7 +33,12 @@ public sealed partial class ClientSocket
     public bool Connected => isConnected;
 
     public LinkTraffic Traffic =>
-        new(isOpening, isConnected ? localPort : 0, Interlocked.Read(ref framesSent), Interlocked.Read(ref framesReceived));
+        new(
+            isOpening,
+            isConnected ? localPort : 0,
+            Interlocked.Read(ref framesSent),
+            Interlocked.Read(ref framesReceived)
+        );
 
     public static byte[] GetGreeting() => Handshake.GetGreeting();
 
@@ -136,7 +141,10 @@ public sealed partial class ClientSocket
         var fragment = new byte[FragmentSize];
         var buffer = new RecvBuffer(RecvBufferSize);
         bool isReady = false;
-        while (await ReceiveFragmentAsync(socket, fragment).ConfigureAwait(false) is > 0 and var count && buffer.PutFragment(fragment, count))
+        while (
+            await ReceiveFragmentAsync(socket, fragment).ConfigureAwait(false) is > 0 and var count
+            && buffer.PutFragment(fragment, count)
+        )
         {
             if (!isReady && buffer.isRemoteReady())
             {
