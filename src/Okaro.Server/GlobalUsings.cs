@@ -1,5 +1,16 @@
 global using ChatSystem;
+global using Okaro.Common;
+global using Okaro.Data;
 global using Okaro.Data.LogicRequestSystem;
+global using Okaro.Logic.CoreLogic;
+global using Okaro.Logic.CostRewardSystem;
+global using Okaro.Logic.FormulaSystem;
+global using Okaro.Logic.LevelUpSystem;
+global using Okaro.Logic.MapSystem;
+global using Okaro.Logic.VGOSystem;
 global using Okaro.Server.Chat;
+global using Okaro.Server.Content;
+global using Okaro.Server.Players;
 global using Okaro.Server.Transport;
 global using Okaro.Utilities;
+global using Okaro.Utilities.Serializer;

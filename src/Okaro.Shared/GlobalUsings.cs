@@ -5,6 +5,8 @@ global using Okaro.Data.LogicRequestSystem;
 global using Okaro.Logic.ClanSystem;
 global using Okaro.Logic.CoreLogic;
 global using Okaro.Logic.CostRewardSystem;
+global using Okaro.Logic.FormulaSystem;
+global using Okaro.Logic.LevelUpSystem;
 global using Okaro.Logic.MapSystem;
 global using Okaro.Logic.ResourcesSystem;
 global using Okaro.Logic.VGOSystem;

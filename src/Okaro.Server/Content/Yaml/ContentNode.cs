@@ -27,6 +27,8 @@ public abstract record ContentNode(SourceLocation Source)
 
     public uint Count => Int >= 0 ? (uint)Int : throw Fault("the number cannot be negative");
 
+    public int Positive => Int > 0 ? Int : throw Fault("the number must be above 0");
+
     public double Number =>
         this is ContentValue { Value: long or double } value
             ? Convert.ToDouble(value.Value, CultureInfo.InvariantCulture)

@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace Okaro.Server.Content;
+
+/// <summary>One data set as it is served. Every node of <see cref="Root"/> knows its file and line.</summary>
+public sealed class DataSet
+{
+    internal DataSet(ContentMap root)
+    {
+        Root = root;
+        Json = root.ToJson();
+
+        // Never negative: a client without a copy asks with -1.
+        Identifier = HashUtitlites.GetHash(Encoding.UTF8.GetBytes(Json)) & int.MaxValue;
+    }
+
+    public ContentMap Root { get; }
+    public string Json { get; }
+
+    /// <summary>A hash of <see cref="Json"/>, so a client fetches the set again exactly when it has changed.</summary>
+    public int Identifier { get; }
+
+    /// <summary>A fresh tree of the set, as a client would read it.</summary>
+    public ISerializeObject Parse() => Serialization.DeserializeData(Json)!;
+}

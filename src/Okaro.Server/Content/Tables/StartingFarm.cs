@@ -1,0 +1,70 @@
+namespace Okaro.Server.Content;
+
+/// <summary>The size of the map, and what a new player finds on it and in the purse and barn.</summary>
+public sealed class StartingFarm
+{
+    internal StartingFarm(ContentNode start, Catalogue catalogue)
+    {
+        start.Map.Allowing("width", "depth", "gift", "objects");
+        Width = start["width"].Positive;
+        Depth = start["depth"].Positive;
+        Gift = start.Optional("gift")?.Read(RewardInfo.Read) ?? new RewardInfo();
+        Objects = [.. start["objects"].Items.SelectMany(entry => ReadPlacements(entry, catalogue))];
+        if (Objects.Count(placement => placement.Definition is { Id: Definition.BarnId, Storage: not null }) != 1)
+            throw start["objects"]
+                .Fault($"the farm needs exactly one barn (id {Definition.BarnId}, with {Behaviors.Inventory})");
+        CheckOverlaps();
+    }
+
+    public sealed record Placement(Definition Definition, GridPosition Position, int Yaw, SourceLocation Source);
+
+    public int Width { get; }
+    public int Depth { get; }
+    public RewardInfo Gift { get; }
+    public IReadOnlyList<Placement> Objects { get; }
+
+    public bool Contains(long x, long y) => x >= 0 && y >= 0 && x < Width && y < Depth;
+
+    public Footprint CellsOf(Definition definition, GridPosition position, int yaw) =>
+        definition.Walks
+            ? default
+            : Footprint.Blocked(position, Footprint.Rotate(definition.Bounds, yaw), Width, Depth);
+
+    private IEnumerable<Placement> ReadPlacements(ContentNode entry, Catalogue catalogue)
+    {
+        entry.Map.Allowing("ID", "P", "R");
+        var definition =
+            catalogue.Template(entry["ID"].Int) ?? throw entry.Fault("there is no definition with this id");
+        var cells = (entry["P"] as ContentList)?.Elements ?? [entry["P"]];
+        return cells.Select(cell => new Placement(
+            definition,
+            ReadCell(cell),
+            entry.Optional("R")?.Int ?? 0,
+            cell.Source
+        ));
+    }
+
+    private GridPosition ReadCell(ContentNode cell) =>
+        cell.Text.Split(',') is [var first, var second]
+        && uint.TryParse(first, out var x)
+        && uint.TryParse(second, out var y)
+        && Contains(x, y)
+            ? new GridPosition(x, y)
+            : throw cell.Fault($"'{cell.Text}' is not a cell \"x,y\" of the {Width} by {Depth} map");
+
+    private void CheckOverlaps()
+    {
+        var faults = new FaultList();
+        var cells = Objects.Select(placed => CellsOf(placed.Definition, placed.Position, placed.Yaw)).ToArray();
+        foreach (var (index, placed) in Objects.Index())
+        {
+            var first = Array.FindIndex(cells, 0, index, cells[index].Overlaps);
+            if (first >= 0)
+                faults.Add(
+                    placed.Source,
+                    $"'{placed.Definition.Name}' at {placed.Position} overlaps '{Objects[first].Definition.Name}' at {Objects[first].Position}"
+                );
+        }
+        faults.ThrowIfAny();
+    }
+}
