@@ -31,9 +31,17 @@ public sealed class ThemeSheetTests : IDisposable
         Write(body.Parent, word);
         body.Add<ColumnLayout>().Spacing = 18;
 
-        Write(Row(body, 72, "GreenButton", "BlueButton", "OrangeButton", "RedButton", "GreyButton", "GreenButton"), word)
-            .Children[^1].Get<Button>()!.Interactable = false;
-        Write(Row(body, 110, "PriceButton", "RoundButton", "MenuButton", "Slot", "Pill", "Amount", "ProgressBar"), number);
+        Write(
+            Row(body, 72, "GreenButton", "BlueButton", "OrangeButton", "RedButton", "GreyButton", "GreenButton"),
+            word
+        )
+            .Children[^1]
+            .Get<Button>()!
+            .Interactable = false;
+        Write(
+            Row(body, 110, "PriceButton", "RoundButton", "MenuButton", "Slot", "Pill", "Amount", "ProgressBar"),
+            number
+        );
         var choices = Write(Row(body, 64, "Tab", "Tab", "Switch", "Switch", "Checkbox", "Input", "Dropdown"), word);
         Write(Row(body, 120, "Tooltip", "Toast", "Text"), sentence);
         var lists = Row(body, 260, "ScrollGrid", "Panel", "Card");
@@ -63,7 +71,11 @@ public sealed class ThemeSheetTests : IDisposable
     public void EverySymbolHasAPicture()
     {
         var grid = Make("Panel", canvas, new Vector2(1560, 860)).Add<GridLayout>();
-        (grid.CellSize, grid.Spacing, grid.ChildAlignment) = (new Vector2(92, 92), new Vector2(18, 18), Alignment.MiddleCenter);
+        (grid.CellSize, grid.Spacing, grid.ChildAlignment) = (
+            new Vector2(92, 92),
+            new Vector2(18, 18),
+            Alignment.MiddleCenter
+        );
         foreach (var symbol in Resources.LoadAll<Sprite>("Sprites/Symbols"))
         {
             Assert.True(symbol.Texture.Pixels.AsSpan().ContainsAnyExcept((byte)0), $"{symbol} is blank");
