@@ -1,6 +1,7 @@
 global using Okaro.Common;
 global using Okaro.Common.HFSM;
 global using Okaro.Data;
+global using Okaro.Data.AssetsManagement;
 global using Okaro.Data.FileLayer;
 global using Okaro.Data.Localization;
 global using Okaro.Data.LogicRequestSystem;
