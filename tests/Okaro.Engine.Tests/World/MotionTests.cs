@@ -77,6 +77,28 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectPlaysItsChildrenTooAndEndsWithItsLastParticle()
+    {
+        var effect = new Node("Firework").Attach(
+            new ParticleEmitter
+            {
+                PlayOnActivate = false,
+                Burst = 5,
+                Duration = 0.5f,
+            }
+        );
+        var sparks = new Node("Sparks", effect.Node).Attach(new ParticleEmitter { Rate = 20 });
+        host.Run(1);
+        Assert.False(sparks.IsPlaying);
+
+        effect.Play();
+        host.Run(0.52);
+        Assert.Equal((5, 10), (effect.ParticleCount, sparks.ParticleCount));
+        host.Run(0.6);
+        Assert.False(effect.IsPlaying);
+    }
+
+    [Fact]
     public void AnAgentWalksAroundAWall()
     {
         NavGrid.Current = new NavGrid(10, 10, 1f, (x, y) => x != 5 || y == 9);
