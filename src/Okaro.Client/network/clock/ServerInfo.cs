@@ -1,0 +1,79 @@
+namespace Okaro.Data;
+
+/// <summary>The server as the game sees it: its clock, its version and whether it can be reached.</summary>
+public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
+{
+    public const float CONNECTION_CHECK_TIME_GAP = 1;
+
+    private float nextConnectionCheckTime;
+    private bool pauseStarted;
+
+    public delegate void ConnectionEventHandler();
+
+    public event ConnectionEventHandler? OnConnectionLost;
+    public event ConnectionEventHandler? OnConnectionRestore;
+
+    /// <summary>The first synchronisation has completed. Until then neither clock moves.</summary>
+    public bool Initialized { get; private set; }
+    public bool IsInternetAvailable { get; private set; }
+
+    /// <summary>What the last connection check found.</summary>
+    public bool IsConnectionAvaialable { get; private set; }
+
+    public void Initialize() => SendRequests(() => Initialized = true);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        deviceDateTime = TimeProvider.System.GetUtcNow().UtcDateTime;
+        IsInternetAvailable = true;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        RunDueRetries();
+        if (!Initialized)
+            return;
+
+        AdvanceClocks(Time.UnscaledDeltaTime);
+        CheckConnection();
+        CheckForTimeDifference();
+    }
+
+    protected override void OnPause(bool pause)
+    {
+        base.OnPause(pause);
+        if (pause)
+        {
+            EventManager.BroadcastAll(Logic.GameManager.Events.ON_APPLICATION_PAUSED);
+        }
+        else if (pauseStarted)
+        {
+            EventManager.BroadcastAll(Logic.GameManager.Events.ON_APPLICATION_FOCUS);
+            StartTimeSynchronization(null);
+        }
+        pauseStarted = pause;
+    }
+
+    private void CheckConnection()
+    {
+        if (Time.UnscaledTime < nextConnectionCheckTime)
+            return;
+
+        nextConnectionCheckTime = Time.UnscaledTime + CONNECTION_CHECK_TIME_GAP;
+        if (NetworkManager.Instance.ClientInstance?.Connected is not { } connected || connected == IsConnectionAvaialable)
+            return;
+
+        IsConnectionAvaialable = connected;
+        if (connected)
+        {
+            SendRequests(null);
+            OnConnectionRestore?.Invoke();
+        }
+        else
+        {
+            OnConnectionLost?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using ClanEvents = Okaro.Logic.ClanSystem.Events;
+using ObjectEvents = Okaro.Logic.VGOSystem.Events;
+
+namespace Okaro.Data.Network;
+
+/// <summary>Turns each pending operation into the event, query or restart that it stands for.</summary>
+public sealed class OperationManager : OperationManagerBase
+{
+    public const string KEY_END_TIME = "ET";
+    public const string KEY_USER = "U";
+    public const string KEY_RANK = "R";
+    public const string KEY_OFFER = "offer";
+    public const string KEY_RESOURCE = "resource";
+    public const string KEY_COUNT = "count";
+
+    /// <summary>Goods that arrived while the player was visiting another farm.</summary>
+    private readonly Queue<AddToInventory> addToInventoryQueue = new();
+
+    protected override void HandleOperation(int dataType, ISerializeObject data)
+    {
+        switch ((OperationTypes)dataType)
+        {
+            case OperationTypes.Restart when data.GetFloat64(KEY_END_TIME) > ServerInfo.Instance.CurrentTime:
+                // Pending: ApplicationHFSMCommands.Restart()
+                break;
+            case OperationTypes.SearchResultReady:
+                EventManager.BroadcastAll(ObjectEvents.VBEHAVIOR_SEARCH_RESULT_READY);
+                break;
+            case OperationTypes.KickedFromClan:
+                EventManager.BroadcastAll(ClanEvents.KICKED_FROM_CLAN);
+                break;
+            case OperationTypes.SomeoneDonated when ReadUser(data) is { } donor:
+                EventManager.BroadcastAll(ClanEvents.SOMEONE_DONATED_TO_USER, donor);
+                break;
+            case OperationTypes.RankChanged when ReadUser(data) is { } promoter:
+                EventManager.BroadcastAll(ClanEvents.SOMEONE_CHANGED_USER_RANK, promoter, (ClanMemberRank)data.GetInt32(KEY_RANK));
+                break;
+            case OperationTypes.SomeoneJoinedClan when ReadUser(data) is { } newcomer:
+                EventManager.BroadcastAll(ClanEvents.SOMEONE_JOINED_CLAN, newcomer);
+                break;
+            case OperationTypes.OfferSold:
+                EventManager.BroadcastAll(ObjectEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
+                break;
+            case OperationTypes.AddToInventory:
+                Receive(new AddToInventory(data.GetInt32(KEY_RESOURCE), data.GetUInt32(KEY_COUNT)));
+                break;
+        }
+    }
+
+    protected override void OnUserMapLoaded()
+    {
+        base.OnUserMapLoaded();
+        while (addToInventoryQueue.TryDequeue(out var goods))
+            Store(ObjectEvents.VBEHAVIOR_ADD_TO_INVENTORY, goods);
+    }
+
+    private void Receive(AddToInventory goods)
+    {
+        if (CurrentPlayer.IsOnOwnMap)
+            Store(ObjectEvents.VBEHAVIOR_ADD_TO_INVENTORY_OPERATION, goods);
+        else
+            addToInventoryQueue.Enqueue(goods);
+    }
+
+    private static void Store(string query, AddToInventory goods)
+    {
+        // Pending: VGO, for SyncRequestManager.SendSyncAll(query, ref added, (VGO?)null, goods.VGOID, goods.Count)
+    }
+
+    private static UserInfo? ReadUser(ISerializeObject data)
+    {
+        if (!data.Contains(KEY_USER))
+            return null;
+
+        var user = new UserInfo();
+        user.Deserialize(data.GetObject(KEY_USER));
+        return user;
+    }
+
+    private readonly record struct AddToInventory(VGOIdentifier VGOID, uint Count);
+}

@@ -1,0 +1,75 @@
+namespace Okaro.Data.LogicRequestSystem;
+
+public sealed partial class ResultCollectorManager
+{
+    private readonly ResultList onDisconnectedCollector = [];
+
+    /// <summary>Requests that went out on the lost connection while their local side was still waiting to run.</summary>
+    private readonly ResultList sentOnLostConnection = [];
+    private bool wasConnected = true;
+    private ServerRequest? lastLogin;
+
+    public bool ConnectionAvailable => NetworkManager.Instance.IsConnected;
+
+    /// <summary>Parks or re-sends the requests in flight when the connection has gone or come back.</summary>
+    internal void CheckConnection()
+    {
+        // A rule or a callback may make a request while the lists are being walked.
+        if (isUpdatingCollectors || ConnectionAvailable == wasConnected)
+            return;
+
+        wasConnected = !wasConnected;
+        WriteCachedDataImmediately();
+        if (wasConnected)
+            OnConnected();
+        else
+            OnDisconnected();
+    }
+
+    private void OnDisconnected()
+    {
+        // Parked collectors are not updated, so they cannot time out.
+        foreach (var collector in inProgressCollector)
+            collector.ResetServerRequestStat();
+        onDisconnectedCollector.AddRange(inProgressCollector);
+        inProgressCollector.Clear();
+        sentOnLostConnection.AddRange(waitingCollector);
+    }
+
+    /// <summary>Everything goes out in the order in which it was first made, under its old running number.</summary>
+    private void OnConnected()
+    {
+        RepeatLogin();
+
+        foreach (var collector in onDisconnectedCollector)
+            collector.SendServer();
+        inProgressCollector.InsertRange(0, onDisconnectedCollector);
+        onDisconnectedCollector.Clear();
+
+        // Those that timed out meanwhile go too, unheard: the queued requests behind them may build on them.
+        foreach (var collector in sentOnLostConnection.Where(collector => !collector.IsFinalized))
+            SendAgain(collector);
+        sentOnLostConnection.Clear();
+
+        ServerRequestManager.Instance.SendPendingRequests();
+    }
+
+    private static void SendAgain(ResultCollector collector)
+    {
+        collector.ResetServerRequestStat();
+        collector.SendServer();
+    }
+
+    private void RememberLogin(ServerRequest? request)
+    {
+        if (request?.MetaData.Name == nameof(LogicProxy.Authenticate_User))
+            lastLogin = request;
+    }
+
+    // A connection acts only for the player who logged in on it. A login still unanswered goes out in its turn.
+    private void RepeatLogin()
+    {
+        if (lastLogin?.State == RequestBase.States.Respond)
+            ServerRequestManager.Instance.Send(lastLogin.CreateMessage(), _ => { });
+    }
+}

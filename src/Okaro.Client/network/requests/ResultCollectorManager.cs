@@ -1,0 +1,119 @@
+namespace Okaro.Data.LogicRequestSystem;
+
+/// <summary>Numbers, sends and updates every request in flight, and keeps those that must not be lost.</summary>
+public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<ResultCollectorManager>
+{
+    public const float REQUEST_TIMEOUT = 100;
+
+    private readonly ResultList waitingCollector = [];
+    private readonly ResultList inProgressCollector = [];
+    private int lastRequestNumber;
+    private bool isUpdatingCollectors;
+
+    public bool IsLastRequestNumberReady { get; private set; }
+
+    /// <summary>No request is outstanding, and every answer has been parsed and handed to its caller.</summary>
+    public bool IsIdle =>
+        waitingCollector.Count == 0 && inProgressCollector.Count == 0 && onDisconnectedCollector.Count == 0 && ThreadSystem.Instance.IsIdle;
+
+    /// <summary>Sends the server side at once; the local side runs in a later frame.</summary>
+    public ResultCollector CreateCollector(ClientRequest? clientRequest, ServerRequest? serverRequest, float timeout)
+    {
+        // A new request must not overtake those that wait for a connection which has just come back.
+        CheckConnection();
+
+        var collector = new ResultCollector(clientRequest, serverRequest, timeout) { Number = ++lastRequestNumber };
+        AddWaitingCollector(collector);
+        collector.SendServer();
+        RememberLogin(serverRequest);
+        return collector;
+    }
+
+    /// <summary>Continues the running number from the server's count, asking until it has answered.</summary>
+    public void SyncLastRequestNumber() =>
+        LogicProxy.Get_Last_Request_Number(SystemInfo.UniqueDeviceIdentifier)
+            .OnTimeout(_ => SyncLastRequestNumber())
+            .OnFinalized(result =>
+            {
+                // The server has not counted cached requests that never reached it, but their numbers are taken.
+                lastRequestNumber = cacheRequests.Select(collector => collector.Number).Append(result.Number).Max();
+                IsLastRequestNumberReady = true;
+            });
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RestoreCachedRequests();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        CheckConnection();
+        isUpdatingCollectors = true;
+        try
+        {
+            RunNextLocalSide();
+            UpdateCollectors();
+        }
+        finally
+        {
+            isUpdatingCollectors = false;
+        }
+        WriteCachedDataPeriodically();
+    }
+
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        WriteCachedDataIfDirty();
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        WriteCachedDataIfDirty();
+    }
+
+    private void AddWaitingCollector(ResultCollector collector)
+    {
+        if (collector.ServerResponseState != ResultCollector.ResponseStates.NotApplicable && collector.MustCache)
+        {
+            cacheRequests.Add(collector);
+            isCachedDataDirty = true;
+        }
+        waitingCollector.Add(collector);
+    }
+
+    // One a frame, so that a burst of requests spreads its rule work.
+    private void RunNextLocalSide()
+    {
+        if (waitingCollector.Count == 0)
+            return;
+
+        var collector = waitingCollector[0];
+        waitingCollector.RemoveAt(0);
+        inProgressCollector.Add(collector);
+        collector.SendClient();
+    }
+
+    private void UpdateCollectors()
+    {
+            for (var i = 0; i < inProgressCollector.Count && this.IsAlive; i++)
+            {
+                var collector = inProgressCollector[i];
+                collector.Update();
+                if (collector.IsFinalized || collector.IsTimeout)
+                    RemoveInProgressCollector(i--);
+            }
+    }
+
+    private void RemoveInProgressCollector(int index)
+    {
+        // A request that timed out stays cached, and goes out again at the next start.
+        var collector = inProgressCollector[index];
+        if (collector.IsFinalized && cacheRequests.Remove(collector))
+            isCachedDataDirty = true;
+        inProgressCollector.RemoveAt(index);
+    }
+}

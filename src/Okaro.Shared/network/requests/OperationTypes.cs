@@ -1,0 +1,14 @@
+namespace Okaro.Data.Network;
+
+/// <summary>The "dataType" of an operation that the server keeps for a player until the client fetches it.</summary>
+public enum OperationTypes
+{
+    Restart = 5,
+    SearchResultReady = 6,
+    KickedFromClan = 10,
+    SomeoneDonated = 11,
+    RankChanged = 12,
+    SomeoneJoinedClan = 13,
+    OfferSold = 29,
+    AddToInventory = 30,
+}
