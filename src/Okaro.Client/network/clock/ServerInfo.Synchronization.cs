@@ -35,13 +35,13 @@ public sealed partial class ServerInfo
     public void StartTimeSynchronization(Action? onCompleted)
     {
         TimeSyncronizationIsInProgress = true;
-        timeSyncingTimeoutTime = Time.UnscaledTime + TIME_SYNCRONIZATION_TIMEOUT;
+        timeSyncingTimeoutTime = Time.Unscaled + TIME_SYNCRONIZATION_TIMEOUT;
         CalculateAverageLatency(
             offset =>
             {
                 timeDiffrence = offset;
                 TimeSyncronizationIsInProgress = false;
-                nextTimeDesyncCheckTime = Time.UnscaledTime + TIME_DESYNC_CHECK_GAP;
+                nextTimeDesyncCheckTime = Time.Unscaled + TIME_DESYNC_CHECK_GAP;
                 onCompleted?.Invoke();
             },
             onFailed: () =>
@@ -84,14 +84,14 @@ public sealed partial class ServerInfo
         if (!Initialized || !IsConnectionAvaialable)
             return;
 
-        var mustSynchronize = TimeSyncronizationIsInProgress ? Time.UnscaledTime >= timeSyncingTimeoutTime : Time.UnscaledDeltaTime >= LONG_FRAME;
+        var mustSynchronize = TimeSyncronizationIsInProgress ? Time.Unscaled >= timeSyncingTimeoutTime : Time.UnscaledDelta >= LONG_FRAME;
         if (mustSynchronize)
         {
             StartTimeSynchronization(null);
         }
-        else if (!TimeSyncronizationIsInProgress && Time.UnscaledTime >= nextTimeDesyncCheckTime)
+        else if (!TimeSyncronizationIsInProgress && Time.Unscaled >= nextTimeDesyncCheckTime)
         {
-            nextTimeDesyncCheckTime = Time.UnscaledTime + TIME_DESYNC_CHECK_GAP;
+            nextTimeDesyncCheckTime = Time.Unscaled + TIME_DESYNC_CHECK_GAP;
             Probe(SynchronizeIfDrifted, onFailed: null);
         }
     }
@@ -119,11 +119,11 @@ public sealed partial class ServerInfo
                 onFailed?.Invoke();
         });
 
-    private void RetryLater(Action retry) => retries.Enqueue((Time.UnscaledTime + RETRY_DELAY, retry));
+    private void RetryLater(Action retry) => retries.Enqueue((Time.Unscaled + RETRY_DELAY, retry));
 
     private void RunDueRetries()
     {
-        while (retries.TryPeek(out var next) && next.Time <= Time.UnscaledTime)
+        while (retries.TryPeek(out var next) && next.Time <= Time.Unscaled)
             retries.Dequeue().Retry();
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     public const float CONNECTION_CHECK_TIME_GAP = 1;
 
     private float nextConnectionCheckTime;
+    private double lastFrameTime;
     private bool pauseStarted;
 
     public delegate void ConnectionEventHandler();
@@ -26,17 +27,20 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     {
         base.OnCreate();
         deviceDateTime = TimeProvider.System.GetUtcNow().UtcDateTime;
+        lastFrameTime = Time.PreciseUnscaled;
         IsInternetAvailable = true;
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
+        var frameDuration = Time.PreciseUnscaled - lastFrameTime;
+        lastFrameTime = Time.PreciseUnscaled;
         RunDueRetries();
         if (!Initialized)
             return;
 
-        AdvanceClocks(Time.UnscaledDeltaTime);
+        AdvanceClocks(frameDuration);
         CheckConnection();
         CheckForTimeDifference();
     }
@@ -58,10 +62,10 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
 
     private void CheckConnection()
     {
-        if (Time.UnscaledTime < nextConnectionCheckTime)
+        if (Time.Unscaled < nextConnectionCheckTime)
             return;
 
-        nextConnectionCheckTime = Time.UnscaledTime + CONNECTION_CHECK_TIME_GAP;
+        nextConnectionCheckTime = Time.Unscaled + CONNECTION_CHECK_TIME_GAP;
         if (NetworkManager.Instance.ClientInstance?.Connected is not { } connected || connected == IsConnectionAvaialable)
             return;
 

@@ -1,4 +1,3 @@
-using Okaro.QuorinClient;
 
 namespace Okaro.Data.Network;
 

@@ -49,7 +49,7 @@ public sealed partial class ResultCollector : ISerializable
     }
 
     private static object?[] ReadArguments(ISerializeArray pairs) =>
-        [.. Enumerable.Range(0, (int)pairs.Count).Select(i => ReadArgument(pairs.GetArray(i).GetRange<object?>()))];
+        [.. Enumerable.Range(0, pairs.Count).Select(i => ReadArgument(pairs.GetArray(i).GetRange<object?>()))];
 
     private static object? ReadArgument(object?[] pair) =>
         pair switch

@@ -12,7 +12,7 @@ public sealed partial class ResultCollector
     {
         ServerResponseState = Send(serverRequest, ServerResponseState);
         onSent?.Invoke(this);
-        StartTime = Time.RealtimeSinceStartup;
+        StartTime = Time.Real;
         LogStep($"sent {Call}");
     }
 
@@ -27,7 +27,7 @@ public sealed partial class ResultCollector
     {
         Development.Assert(!IsFinalized && !IsTimeout, "Collector already Finalized/Timout, Update is not nessessary anymore");
 
-        var isOverdue = Time.RealtimeSinceStartup - StartTime >= Timeout;
+        var isOverdue = Time.Real - StartTime >= Timeout;
         if (respondByHandler)
             TakeHandlerResponse();
         else
@@ -109,14 +109,14 @@ public sealed partial class ResultCollector
     {
         if (IsFinalized)
         {
-            FinishedTime = Time.RealtimeSinceStartup;
+            FinishedTime = Time.Real;
             LogStep(Invariant($"respond {Call}({Request.GetResponseInfo()})({TotalTime}s)"));
             RequestFinalized?.Invoke(this);
             onFinalized?.Invoke(this);
         }
         else if (IsTimeout)
         {
-            FinishedTime = Time.RealtimeSinceStartup;
+            FinishedTime = Time.Real;
             onTimeout?.Invoke(this);
         }
     }

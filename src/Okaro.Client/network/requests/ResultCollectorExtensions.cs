@@ -22,6 +22,10 @@ public static class ResultCollectorExtensions
     public static T GetResponseAsEnum<T>(this ResultCollector collector, uint index) where T : struct, Enum =>
         (T)Enum.ToObject(typeof(T), collector.GetResponseAs<int>(index));
 
+    /// <summary>The first value. Zero means success in most statuses, so an answer without any value gives <paramref name="failure"/>.</summary>
+    public static T GetResponseStatus<T>(this ResultCollector collector, T failure) where T : struct, Enum =>
+        collector.Response is [not null, ..] ? collector.GetResponseAsEnum<T>(0) : failure;
+
     /// <summary>Null for an empty text, and for the error code that a refusal carries in place of its data.</summary>
     public static ISerializeObject? GetResponseAsSerializeObject(this ResultCollector collector, uint index) =>
         Serialization.DeserializeData(collector.GetResponseObject(index) as string);

@@ -71,10 +71,10 @@ public sealed partial class ResultCollectorManager
 
     private void WriteCachedDataPeriodically()
     {
-        if (Time.GameTime < nextWriteCachedData)
+        if (Time.Now < nextWriteCachedData)
             return;
 
-        nextWriteCachedData = Time.GameTime + WRITE_CACHED_DATA_TIME_GAP;
+        nextWriteCachedData = Time.Now + WRITE_CACHED_DATA_TIME_GAP;
         WriteCachedDataIfDirty();
     }
 

@@ -46,9 +46,14 @@ public sealed partial class ResultCollectorManager
         inProgressCollector.InsertRange(0, onDisconnectedCollector);
         onDisconnectedCollector.Clear();
 
-        // Those that timed out meanwhile go too, unheard: the queued requests behind them may build on them.
-        foreach (var collector in sentOnLostConnection.Where(collector => !collector.IsFinalized))
-            SendAgain(collector);
+        foreach (var collector in sentOnLostConnection)
+        {
+            // Nobody waits for one that timed out meanwhile, but the queued requests behind it may build on it.
+            if (collector.IsTimeout)
+                collector.Request.Send();
+            else if (!collector.IsFinalized)
+                SendAgain(collector);
+        }
         sentOnLostConnection.Clear();
 
         ServerRequestManager.Instance.SendPendingRequests();

@@ -1,4 +1,3 @@
-using Okaro.QuorinClient;
 
 namespace Okaro.Data.LogicRequestSystem;
 
@@ -27,10 +26,10 @@ public sealed class ServerRequestManager : WorldMonoBehaviorSingleton<ServerRequ
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (pendingRequests.Count == 0 || Time.UnscaledTime < nextTime)
+        if (pendingRequests.Count == 0 || Time.Unscaled < nextTime)
             return;
 
-        nextTime = Time.UnscaledTime + SEND_REQUEST_TIME_GAP;
+        nextTime = Time.Unscaled + SEND_REQUEST_TIME_GAP;
 
         // The requests that a lost connection swallowed are older than these, and must arrive first.
         ResultCollectorManager.Instance.CheckConnection();
