@@ -7,7 +7,6 @@ public sealed partial class ResultCollectorManager
     /// <summary>Requests that went out on the lost connection while their local side was still waiting to run.</summary>
     private readonly ResultList sentOnLostConnection = [];
     private bool wasConnected = true;
-    private ServerRequest? lastLogin;
 
     public bool ConnectionAvailable => NetworkManager.Instance.IsConnected;
 
@@ -39,8 +38,6 @@ public sealed partial class ResultCollectorManager
     /// <summary>Everything goes out in the order in which it was first made, under its old running number.</summary>
     private void OnConnected()
     {
-        RepeatLogin();
-
         foreach (var collector in onDisconnectedCollector)
             collector.SendServer();
         inProgressCollector.InsertRange(0, onDisconnectedCollector);
@@ -63,18 +60,5 @@ public sealed partial class ResultCollectorManager
     {
         collector.ResetServerRequestStat();
         collector.SendServer();
-    }
-
-    private void RememberLogin(ServerRequest? request)
-    {
-        if (request?.MetaData.Name == nameof(LogicProxy.Authenticate_User))
-            lastLogin = request;
-    }
-
-    // A connection acts only for the player who logged in on it. A login still unanswered goes out in its turn.
-    private void RepeatLogin()
-    {
-        if (lastLogin?.State == RequestBase.States.Respond)
-            ServerRequestManager.Instance.Send(lastLogin.CreateMessage(), _ => { });
     }
 }

@@ -25,7 +25,6 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
         var collector = new ResultCollector(clientRequest, serverRequest, timeout) { Number = ++lastRequestNumber };
         AddWaitingCollector(collector);
         collector.SendServer();
-        RememberLogin(serverRequest);
         return collector;
     }
 

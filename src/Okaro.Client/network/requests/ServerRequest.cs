@@ -20,7 +20,7 @@ public sealed class ServerRequest(RequestMetaData metaData, object?[] arguments)
         State = States.Respond;
     }
 
-    internal Message CreateMessage()
+    private Message CreateMessage()
     {
         var values = new object?[EXTRA_ARGUMENT_COUNT + Arguments.Length];
         values[0] = MetaData.SignatureCode;
