@@ -1,4 +1,3 @@
-using Okaro.Utilities.Diagnostics;
 using static System.FormattableString;
 
 namespace Okaro.Data.LogicRequestSystem;

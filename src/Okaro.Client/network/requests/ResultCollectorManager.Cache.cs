@@ -86,7 +86,7 @@ public sealed partial class ResultCollectorManager
 
     private void RestoreCachedRequests()
     {
-        var file = CacheFile.Parse(CacheFile.Read(CACHED_FILE_NAME));
+        var file = FileSystem.ReadObject(CACHED_FILE_NAME);
         if (file is null || CacheFile.Try(() => file.GetUInt32(KEY_VERSION)) != VERSION.Value)
             return;
 

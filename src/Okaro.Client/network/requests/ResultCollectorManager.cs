@@ -10,11 +10,14 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
     private int lastRequestNumber;
     private bool isUpdatingCollectors;
 
-    public bool IsLastRequestNumberReady { get; private set; }
+    /// <summary>The requests that have neither been answered nor timed out.</summary>
+    public static int OutstandingCount =>
+        HasInstance ? Instance.waitingCollector.Count + Instance.inProgressCollector.Count + Instance.onDisconnectedCollector.Count : 0;
 
     /// <summary>No request is outstanding, and every answer has been parsed and handed to its caller.</summary>
-    public bool IsIdle =>
-        waitingCollector.Count == 0 && inProgressCollector.Count == 0 && onDisconnectedCollector.Count == 0 && ThreadSystem.Instance.IsIdle;
+    public static bool IsIdle => OutstandingCount == 0 && ThreadSystem.PendingCount == 0;
+
+    public bool IsLastRequestNumberReady { get; private set; }
 
     /// <summary>Sends the server side at once; the local side runs in a later frame.</summary>
     public ResultCollector CreateCollector(ClientRequest? clientRequest, ServerRequest? serverRequest, float timeout)
@@ -98,7 +101,7 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
 
     private void UpdateCollectors()
     {
-            for (var i = 0; i < inProgressCollector.Count && this.IsAlive; i++)
+            for (var i = 0; i < inProgressCollector.Count && !IsDestroyed; i++)
             {
                 var collector = inProgressCollector[i];
                 collector.Update();

@@ -55,7 +55,7 @@ public static partial class SubSystemDataManager
     private static ISerializeObject LoadIndex()
     {
         var isFirstStart = !FileSystem.FileExists(DataFileName);
-        versionData = CacheFile.Parse(CacheFile.Read(DataFileName)) ?? Serialization.CreateSerializer();
+        versionData = FileSystem.ReadObject(DataFileName) ?? Serialization.CreateSerializer();
         if (isFirstStart && CacheFile.Parse(AssetsManager.Instance.LoadText(DataFileName)) is { } seed)
             StoreSeed(seed);
         return versionData;

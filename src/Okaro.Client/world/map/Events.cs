@@ -1,0 +1,8 @@
+namespace Okaro.Logic.MapSystem;
+
+/// <summary>The event codes of the map.</summary>
+public static partial class Events
+{
+    [Event]
+    public const string USER_MAP_LOADED = "UML";
+}

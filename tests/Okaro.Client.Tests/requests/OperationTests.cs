@@ -1,0 +1,71 @@
+using Okaro.Data.Network;
+using Okaro.Logic.UserSystem;
+using ClanEvents = Okaro.Logic.ClanSystem.Events;
+
+namespace Okaro.Client.Tests.Requests;
+
+public class OperationTests : RequestTest
+{
+    private const string GetOperation = nameof(LogicProxy.Get_Operation);
+
+    private readonly List<string> heard = [];
+
+    public OperationTests() => Server.On(GetOperation, _ => ScriptedServer.Data("""{"data":[]}"""));
+
+    [Fact]
+    public void APushFetchesAndAnnouncesTheOperationsAlsoAfterAReconnect()
+    {
+        OperationManager.Instance.ReloadOperations();
+        AwaitAnswers();
+        Servers.DropConnections();
+        StepUntil(() => !NetworkManager.Instance.IsConnected);
+        OperationManager.Instance.ReloadOperations();
+        AwaitAnswers();
+
+        EventManager.AddListener<UserInfo>(ClanEvents.SOMEONE_DONATED_TO_USER, user => heard.Add($"gift {user.Username}"));
+        EventManager.AddListener<UserInfo, ClanMemberRank>(ClanEvents.SOMEONE_CHANGED_USER_RANK, (user, rank) => heard.Add($"{rank} {user.Code}"));
+        EventManager.AddListener<string>(Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL, offer => heard.Add($"sold {offer}"));
+        Server.On(GetOperation, _ => ScriptedServer.Data("""
+            {"data":[
+              {"dataType":11},
+              {"dataType":11,"U":{"UUID":"u","UN":"Sara"}},
+              {"dataType":99},
+              {"dataType":12,"R":1,"U":{"UUID":"ab12cd34-ef56-7890-1a2b-3c4d5e6f7a8b"}},
+              {"dataType":29,"offer":"o1"},
+              {},
+              {"dataType":29,"offer":"o2"}]}
+            """));
+        Server.LastSession!.Push();
+        StepUntil(() => heard.Count > 0);
+
+        Assert.Equal(["gift Sara", "Elder ABEF1A", "sold o1"], heard);
+    }
+
+    [Fact]
+    public void ARestartMakesEverySingletonAnewAndDoublesNoHandler()
+    {
+        var before = CreateSingletons();
+        OperationManager.Instance.ReloadOperations();
+        AwaitAnswers();
+        var listeners = EventManager.CountListeners();
+        Server.On(nameof(LogicProxy.Add_Friend), _ => null);
+        LogicProxy.Add_Friend(Player, "friend").OnFinalized(_ => heard.Add("stale callback"));
+
+        PermanentObjects.Clear();
+        EventManager.Cleanup();
+        var after = CreateSingletons();
+
+        Assert.Empty(before.Intersect(after));
+        Assert.Equal(1, ResultCollectorManager.Instance.TotalCachedRequestCount);
+        Server.Forget();
+        EventManager.BroadcastAll(Logic.MapSystem.Events.USER_MAP_LOADED);
+        AwaitRequests(1, GetOperation);
+        AwaitAnswers();
+        Assert.Single(Server.Received(GetOperation));
+        Assert.Equal(listeners, EventManager.CountListeners());
+        Assert.Empty(heard);
+    }
+
+    private static object[] CreateSingletons() =>
+        [NetworkManager.Instance, ResultCollectorManager.Instance, ServerRequestManager.Instance, ServerInfo.Instance, SubSystemUpdater.Instance, OperationManager.Instance];
+}
