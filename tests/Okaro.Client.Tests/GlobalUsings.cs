@@ -11,3 +11,6 @@ global using Okaro.Utilities.JobSystem;
 global using Okaro.Utilities.Pool;
 global using Okaro.Utilities.Serializer;
 global using Version = Okaro.Common.Version;
+global using Okaro.Data.LogicRequestSystem;
+global using Okaro.Data.SubSystemManager;
+global using Okaro.Logic.CoreLogic;
