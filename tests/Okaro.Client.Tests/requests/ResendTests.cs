@@ -56,6 +56,7 @@ public class ResendTests : RequestTest
         var again = Server.Received(Login, Coins);
         Assert.Equal([Login, Coins, Coins, Coins], again.Select(request => request.MetaData.Name));
         Assert.Equal([(first[0].Number, 1), (first[1].Number, 2), (first[1].Number + 1, 3)], again[1..].Select(request => (request.Number, (int)request.Arguments[1])));
+        Assert.True(again[0].Number > again[^1].Number);
         Assert.Equal([1, 2, 3], finalized.Order());
     }
 

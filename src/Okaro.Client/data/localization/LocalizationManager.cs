@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Okaro.Data.Localization;
 
 /// <summary>Serves the numbered texts of the current language from the server's localisation data set.</summary>
-public sealed class LocalizationManager : Singleton<LocalizationManager>
+public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdatableSubSystem
 {
     public const string KEY_LANGUAGE_NAME = "N";
     public const string KEY_UNICODE = "U";
@@ -21,7 +21,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     private LocalizationManager()
     {
         currentLanguage = BuildSystemHelper.DEFAULT_LANGUAGE;
-        // Pending: SubSystemUpdater.Register (and IUpdatableSubSystem)
+        SubSystemUpdater.Instance.Register(this);
     }
 
     /// <summary>Setting a language with another number reloads the texts.</summary>
@@ -40,6 +40,13 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     }
 
     public Language[] Languages => [.. languages];
+
+    public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
+
+    public IReadOnlyList<DataRequestsInfo> DataRequests =>
+        [new(SubSystemDataManager.Localization, UpdatingStages.Loading, LogicProxy.Get_Localization, LoadData, LoadData)];
+
+    public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
 
     public bool DataLoaded { get; private set; }
 

@@ -52,8 +52,8 @@ public sealed class UserActionLogger : Singleton<UserActionLogger>
 
     // The first request opens the log before the server clock is set; until then the device's time stands in.
     private static string Timestamp =>
-        // Pending: ServerInfo.FormattedDateTime (when ServerInfo.HasInstance and its CurrentDateTime is not DateTime.MaxValue)
-        TimeProvider.System.GetUtcNow().ToString("yyyy-MM-dd HH-mm", CultureInfo.InvariantCulture);
+        ServerInfo.HasInstance && ServerInfo.Instance.IsClockSet ? ServerInfo.Instance.FormattedDateTime :
+        TimeProvider.System.GetUtcNow().ToString(ServerInfo.DATE_TIME_FORMAT, CultureInfo.InvariantCulture);
 
     public void Log(string? message, Type type) =>
         FileSystem.StreamWriteLine(writer, $"{Timestamp},{type},\"{message}\"");

@@ -50,11 +50,11 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
         base.OnPause(pause);
         if (pause)
         {
-            EventManager.BroadcastAll(Logic.GameManager.Events.ON_APPLICATION_PAUSED);
+            EventManager.BroadcastAll(GameEvents.ON_APPLICATION_PAUSED);
         }
         else if (pauseStarted)
         {
-            EventManager.BroadcastAll(Logic.GameManager.Events.ON_APPLICATION_FOCUS);
+            EventManager.BroadcastAll(GameEvents.ON_APPLICATION_FOCUS);
             StartTimeSynchronization(null);
         }
         pauseStarted = pause;

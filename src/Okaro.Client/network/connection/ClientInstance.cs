@@ -22,8 +22,8 @@ public sealed class ClientInstance
     /// <summary>Takes the server's pushes.</summary>
     public Action<Message>? OnEvent { get; set; }
 
-    /// <summary>Sent ahead of everything else once the game server is reached; its answer is dropped.</summary>
-    public Message? FirstMessage { get; init; }
+    /// <summary>Gives what is sent ahead of everything else once the game server is reached; its answer is dropped.</summary>
+    public Func<Message?>? FirstMessage { get; init; }
 
     public States State => quorinClient?.State ?? States.Disconnected;
     public bool Connected => quorinClient is { IsConnected: true, State: States.ConnectedToGameServer };
@@ -78,8 +78,8 @@ public sealed class ClientInstance
 
     private void OnStatusChanged(QuorinClient.Client client)
     {
-        if (client.State == States.ConnectedToGameServer && FirstMessage is not null)
-            SendOperation(null, FirstMessage);
+        if (client.State == States.ConnectedToGameServer && FirstMessage?.Invoke() is { } first)
+            SendOperation(null, first);
         EventManager.BroadcastAll(Events.NETWORK_STATUS_CHANGE, client.State);
     }
 

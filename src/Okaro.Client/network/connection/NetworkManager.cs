@@ -78,10 +78,18 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
 
     private void OnMasterServerConnectorTimeout()
     {
-        ClientInstance = new ClientInstance { FirstMessage = lastLogin, OnEvent = message => OnEvent?.Invoke(message) };
+        ClientInstance = new ClientInstance { FirstMessage = RenumberLogin, OnEvent = message => OnEvent?.Invoke(message) };
         Replace(ClientInstance);
         connector = new MasterServerConnectorJob(this, ClientInstance);
         JobManager.Instance.AddJob(connector, JobManager.Priorities.Normal);
+    }
+
+    // By the lower numbers that follow a fresh one, the server knows which requests had to wait.
+    private Message? RenumberLogin()
+    {
+        if (lastLogin?.Parameters is { Count: >= ServerRequest.EXTRA_ARGUMENT_COUNT } values)
+            values[ServerRequest.NUMBER_POSITION] = ResultCollectorManager.Instance.TakeRequestNumber();
+        return lastLogin;
     }
 
     private void OnMasterServerConnectorComplete(object? result)

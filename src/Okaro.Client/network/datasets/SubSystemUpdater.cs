@@ -33,13 +33,13 @@ public sealed class SubSystemUpdater : WorldMonoBehaviorSingleton<SubSystemUpdat
     protected override void OnCreate()
     {
         base.OnCreate();
-        EventManager.AddListener(Logic.GameManager.Events.GAME_STARTED, OnGameStarted);
+        EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
     }
 
     protected override void OnRemove()
     {
         base.OnRemove();
-        EventManager.RemoveListener(Logic.GameManager.Events.GAME_STARTED, OnGameStarted);
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
     }
 
     protected override void OnFrame()

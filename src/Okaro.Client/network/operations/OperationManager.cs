@@ -1,5 +1,3 @@
-using ClanEvents = Okaro.Logic.ClanSystem.Events;
-using ObjectEvents = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Data.Network;
 
@@ -24,7 +22,7 @@ public sealed class OperationManager : OperationManagerBase
                 // Pending: ApplicationHFSMCommands.Restart()
                 break;
             case OperationTypes.SearchResultReady:
-                EventManager.BroadcastAll(ObjectEvents.VBEHAVIOR_SEARCH_RESULT_READY);
+                EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY);
                 break;
             case OperationTypes.KickedFromClan:
                 EventManager.BroadcastAll(ClanEvents.KICKED_FROM_CLAN);
@@ -39,7 +37,7 @@ public sealed class OperationManager : OperationManagerBase
                 EventManager.BroadcastAll(ClanEvents.SOMEONE_JOINED_CLAN, newcomer);
                 break;
             case OperationTypes.OfferSold:
-                EventManager.BroadcastAll(ObjectEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
+                EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
                 break;
             case OperationTypes.AddToInventory:
                 Receive(new AddToInventory(data.GetInt32(KEY_RESOURCE), data.GetUInt32(KEY_COUNT)));
@@ -51,13 +49,13 @@ public sealed class OperationManager : OperationManagerBase
     {
         base.OnUserMapLoaded();
         while (addToInventoryQueue.TryDequeue(out var goods))
-            Store(ObjectEvents.VBEHAVIOR_ADD_TO_INVENTORY, goods);
+            Store(VGOEvents.VBEHAVIOR_ADD_TO_INVENTORY, goods);
     }
 
     private void Receive(AddToInventory goods)
     {
         if (CurrentPlayer.IsOnOwnMap)
-            Store(ObjectEvents.VBEHAVIOR_ADD_TO_INVENTORY_OPERATION, goods);
+            Store(VGOEvents.VBEHAVIOR_ADD_TO_INVENTORY_OPERATION, goods);
         else
             addToInventoryQueue.Enqueue(goods);
     }

@@ -10,7 +10,7 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     protected OperationManagerBase()
     {
         NetworkManager.Instance.OnEvent = OnEvent;
-        EventManager.AddListener(Logic.MapSystem.Events.USER_MAP_LOADED, OnUserMapLoaded);
+        EventManager.AddListener(MapEvents.USER_MAP_LOADED, OnUserMapLoaded);
     }
 
     /// <summary>A push only says that there is something to fetch.</summary>

@@ -25,7 +25,7 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
         // A new request must not overtake those that wait for a connection which has just come back.
         CheckConnection();
 
-        var collector = new ResultCollector(clientRequest, serverRequest, timeout) { Number = ++lastRequestNumber };
+        var collector = new ResultCollector(clientRequest, serverRequest, timeout) { Number = TakeRequestNumber() };
         AddWaitingCollector(collector);
         collector.SendServer();
         return collector;
@@ -41,6 +41,8 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
                 lastRequestNumber = cacheRequests.Select(collector => collector.Number).Append(result.Number).Max();
                 IsLastRequestNumberReady = true;
             });
+
+    internal int TakeRequestNumber() => ++lastRequestNumber;
 
     protected override void OnCreate()
     {

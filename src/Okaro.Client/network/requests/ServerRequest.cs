@@ -6,6 +6,7 @@ public sealed class ServerRequest(RequestMetaData metaData, object?[] arguments)
 {
     /// <summary>The signature code and the running number come before the arguments.</summary>
     public const int EXTRA_ARGUMENT_COUNT = 2;
+    internal const int NUMBER_POSITION = 1;
 
     public override void Send()
     {
@@ -24,7 +25,7 @@ public sealed class ServerRequest(RequestMetaData metaData, object?[] arguments)
     {
         var values = new object?[EXTRA_ARGUMENT_COUNT + Arguments.Length];
         values[0] = MetaData.SignatureCode;
-        values[1] = Number;
+        values[NUMBER_POSITION] = Number;
         for (var i = 0; i < Arguments.Length; i++)
             values[EXTRA_ARGUMENT_COUNT + i] = Arguments[i] is WString text ? text.Value : Arguments[i];
         return new Message(MetaData.Type, values);
