@@ -23,8 +23,11 @@ public class RequestTableTests
     [InlineData("Start_Production", null, "user", "building", "item", 1)]
     [InlineData("Start_Production", null, "user", null, "item", 1.5)]
     [InlineData("Activate_Buyer", null, "user", 1)]
-    public void AnOverloadIsChosenByExactTypesAndSignedAsThePeerExpects(string name, int? signature, params object?[] arguments) =>
-        Assert.Equal(signature, RequestTable.Find(name, arguments)?.SignatureCode);
+    public void AnOverloadIsChosenByExactTypesAndSignedAsThePeerExpects(
+        string name,
+        int? signature,
+        params object?[] arguments
+    ) => Assert.Equal(signature, RequestTable.Find(name, arguments)?.SignatureCode);
 
     [Theory]
     [InlineData("One")]

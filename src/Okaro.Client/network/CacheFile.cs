@@ -5,7 +5,7 @@ internal static class CacheFile
 {
     public static string Read(string path) => Try(() => FileSystem.Read(path)) ?? "";
 
-    public static ISerializeObject? Parse(string text) => Try(() => Serialization.DeserializeData(text));
+    public static ISerializeObject? Parse(string? text) => Try(() => Serialization.DeserializeData(text));
 
     public static T? Try<T>(Func<T> read)
     {

@@ -52,7 +52,10 @@ public class DataSetTests : RequestTest
 
         Assert.Equal(offered, Start());
         Assert.Equal([One], loaded);
-        Assert.Equal((11, One), (SubSystemDataManager.Quests.CachedIdentifier, SubSystemDataManager.Quests.CachedContent));
+        Assert.Equal(
+            (11, One),
+            (SubSystemDataManager.Quests.CachedIdentifier, SubSystemDataManager.Quests.CachedContent)
+        );
     }
 
     [Fact]
@@ -63,7 +66,7 @@ public class DataSetTests : RequestTest
         Servers.Stop();
         Updater.Register(QuestSystem(UpdatingStages.Loading));
         Updater.UpdateAllData(UpdatingStages.Loading);
-        StepUntil(() => Updater.TotalDataUpdatedsPercent == 1);
+        Await(() => Updater.TotalDataUpdatedsPercent == 1);
         Updater.LoadAllData(UpdatingStages.Loading);
         Assert.Equal([One], loaded);
 
@@ -76,10 +79,18 @@ public class DataSetTests : RequestTest
     [Fact]
     public void TheServersCopyWinsOverACachedOneThatIsParsedAfterIt()
     {
-        SubSystemDataManager.Quests.SetContent(11, """{"old":[""" + string.Join(',', Enumerable.Range(0, 500_000)) + "]}");
+        SubSystemDataManager.Quests.SetContent(
+            11,
+            """{"old":[""" + string.Join(',', Enumerable.Range(0, 500_000)) + "]}"
+        );
         ResultCollector.RequestSent += (_, answer) => (answer.Handled, answer.Response) = (true, [1, 12, Two]);
 
-        Start();
+        Updater.Register(QuestSystem(UpdatingStages.Loading));
+        Updater.UpdateAllData(UpdatingStages.Loading);
+
+        // Frames run on without waiting for the workers, so the long parse ends last.
+        StepUntil(() => ResultCollectorManager.IsIdle);
+        Updater.LoadAllData(UpdatingStages.Loading);
 
         Assert.NotEmpty(loaded);
         Assert.All(loaded, content => Assert.Equal(Two, content));
@@ -91,7 +102,12 @@ public class DataSetTests : RequestTest
         Serve(11, One);
         Server.On(nameof(LogicProxy.Get_LevelUp), _ => [1, 1, Two]);
         var quests = QuestSystem(UpdatingStages.Loading);
-        Updater.Register(new SubSystem(() => [new(SubSystemDataManager.LevelUp, UpdatingStages.Loading, LogicProxy.Get_LevelUp, Load, Load)], Prerequisite: quests));
+        Updater.Register(
+            new SubSystem(
+                () => [new(SubSystemDataManager.LevelUp, UpdatingStages.Loading, LogicProxy.Get_LevelUp, Load, Load)],
+                Prerequisite: quests
+            )
+        );
 
         Start(quests);
 
@@ -104,17 +120,28 @@ public class DataSetTests : RequestTest
         Serve(11, One);
         Server.On(QuestsState, _ => [0, Two, 9]);
         var states = new List<long>();
-        SubSystem LateSystem() => QuestSystem(UpdatingStages.PostLoading) with
-        {
-            StateRequests = [new(SubSystemDataManager.QuestsState, UpdatingStages.PostLoading, LogicProxy.Get_Quests_State, Player, null, (_, version) => states.Add(version))],
-        };
+        SubSystem LateSystem() =>
+            QuestSystem(UpdatingStages.PostLoading) with
+            {
+                StateRequests =
+                [
+                    new(
+                        SubSystemDataManager.QuestsState,
+                        UpdatingStages.PostLoading,
+                        LogicProxy.Get_Quests_State,
+                        Player,
+                        null,
+                        (_, version) => states.Add(version)
+                    ),
+                ],
+            };
         Updater.Register(LateSystem());
         PermanentObjects.Clear();
         EventManager.Cleanup();
         Updater.Register(LateSystem());
 
         EventManager.BroadcastAll(Logic.GameManager.Events.GAME_STARTED);
-        StepUntil(() => states.Count > 0);
+        Await(() => states.Count > 0);
         AwaitAnswers();
 
         Assert.Equal(2, Server.Received(Quests, QuestsState).Length);
@@ -123,11 +150,18 @@ public class DataSetTests : RequestTest
     }
 
     private void Serve(int identifier, string content) =>
-        Server.On(Quests, request => (int)request.Arguments[1] == identifier ? [VersionedDataStatus.NoUpdate] : [VersionedDataStatus.UpdateAvailable, identifier, content]);
+        Server.On(
+            Quests,
+            request =>
+                (int)request.Arguments[1] == identifier
+                    ? [VersionedDataStatus.NoUpdate]
+                    : [VersionedDataStatus.UpdateAvailable, identifier, content]
+        );
 
     private void Load(ISerializeObject data) => loaded.Add(data.Content);
 
-    private SubSystem QuestSystem(UpdatingStages stage) => new(() => [new(SubSystemDataManager.Quests, stage, LogicProxy.Get_Quests, Load, Load)]);
+    private SubSystem QuestSystem(UpdatingStages stage) =>
+        new(() => [new(SubSystemDataManager.Quests, stage, LogicProxy.Get_Quests, Load, Load)]);
 
     /// <summary>Runs the loading stage, and gives the identifiers that were offered to the server.</summary>
     private int[] Start(SubSystem? quests = null)
@@ -141,9 +175,11 @@ public class DataSetTests : RequestTest
         return [.. Server.Received(Quests).Select(request => (int)request.Arguments[1])];
     }
 
-    private sealed record SubSystem(Func<DataRequestsInfo[]> Describe, IUpdatableSubSystem? Prerequisite = null) : IUpdatableSubSystem
+    private sealed record SubSystem(Func<DataRequestsInfo[]> Describe, IUpdatableSubSystem? Prerequisite = null)
+        : IUpdatableSubSystem
     {
-        public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => Prerequisite is null ? null : [Prerequisite];
+        public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites =>
+            Prerequisite is null ? null : [Prerequisite];
         public IReadOnlyList<DataRequestsInfo>? DataRequests => Describe();
         public IReadOnlyList<StateRequestsInfo>? StateRequests { get; init; }
         public bool DataLoaded => false;

@@ -11,7 +11,11 @@ public class LogicProxyTests : RequestTest
         var made = new List<ResultCollector>();
         ResultCollector.RequestSent += (collector, _) => made.Add(collector);
 
-        foreach (var stub in typeof(LogicProxy).GetMethods(BindingFlags.Public | BindingFlags.Static).Where(method => method.ReturnType.IsNested))
+        foreach (
+            var stub in typeof(LogicProxy)
+                .GetMethods(BindingFlags.Public | BindingFlags.Static)
+                .Where(method => method.ReturnType.IsNested)
+        )
             stub.Invoke(null, [.. stub.GetParameters().Select(parameter => Sample(parameter.ParameterType))]);
 
         var sent = made.ToArray();
@@ -22,7 +26,10 @@ public class LogicProxyTests : RequestTest
         foreach (var collector in sent)
             collector.OnClientRespond(null).OnServerRespond(null).OnFinalized(null);
         var received = AwaitRequests(sent.Length, [.. sent.Select(collector => collector.Name)]);
-        Assert.Equal(sent.Select(collector => collector.Request.Arguments), received.Select(request => (object?[])request.Arguments));
+        Assert.Equal(
+            sent.Select(collector => collector.Request.Arguments),
+            received.Select(request => (object?[])request.Arguments)
+        );
     }
 
     [Fact]
@@ -31,12 +38,17 @@ public class LogicProxyTests : RequestTest
         // Both sides answer within one frame, which is where a shared response would go wrong.
         var local = new FixedRequest([0]);
         var server = new ServerRequest(local.MetaData, []);
-        var collector = new ResultCollector(local, server, 100) { ServerResponseState = ResultCollector.ResponseStates.Sent };
+        var collector = new ResultCollector(local, server, 100)
+        {
+            ServerResponseState = ResultCollector.ResponseStates.Sent,
+        };
         var seen = new List<string>();
         new UserOperationResult(collector)
             .OnSent(_ => seen.Add("sent"))
             .OnClientRespond(result => seen.Add($"client {result.Status}"))
-            .OnServerRespond(result => seen.Add($"server {result.Status} {(int)result.ErrorCode} {result.ErrorDescription}"))
+            .OnServerRespond(result =>
+                seen.Add($"server {result.Status} {(int)result.ErrorCode} {result.ErrorDescription}")
+            )
             .OnFinalized(result => seen.Add($"final {result.Status}"));
 
         server.OnResponseHandler(new QuorinClient.Message(1, [2.0, 5.0, "why"]));
@@ -96,12 +108,14 @@ public class LogicProxyTests : RequestTest
         type == typeof(string) ? "متن"
         : type == typeof(float) ? 0.1f
         : type == typeof(double) ? 1_700_000_000.125
-        : type.IsValueType && type != typeof(Version) && type.GetConstructor([typeof(string)]) is { } fromText ? fromText.Invoke(["id"])
+        : type.IsValueType && type != typeof(Version) && type.GetConstructor([typeof(string)]) is { } fromText
+            ? fromText.Invoke(["id"])
         : Activator.CreateInstance(type);
 
     public class BrokenProvider : DispatchProxy
     {
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new InvalidOperationException("provider broke");
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            throw new InvalidOperationException("provider broke");
     }
 
     private sealed class FixedRequest(object?[] answer) : ClientRequest(RequestTable.All[0], [])

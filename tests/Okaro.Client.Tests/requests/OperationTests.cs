@@ -18,25 +18,40 @@ public class OperationTests : RequestTest
         OperationManager.Instance.ReloadOperations();
         AwaitAnswers();
         Servers.DropConnections();
-        StepUntil(() => !NetworkManager.Instance.IsConnected);
+        Await(() => !NetworkManager.Instance.IsConnected);
         OperationManager.Instance.ReloadOperations();
         AwaitAnswers();
 
-        EventManager.AddListener<UserInfo>(ClanEvents.SOMEONE_DONATED_TO_USER, user => heard.Add($"gift {user.Username}"));
-        EventManager.AddListener<UserInfo, ClanMemberRank>(ClanEvents.SOMEONE_CHANGED_USER_RANK, (user, rank) => heard.Add($"{rank} {user.Code}"));
-        EventManager.AddListener<string>(Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL, offer => heard.Add($"sold {offer}"));
-        Server.On(GetOperation, _ => ScriptedServer.Data("""
-            {"data":[
-              {"dataType":11},
-              {"dataType":11,"U":{"UUID":"u","UN":"Sara"}},
-              {"dataType":99},
-              {"dataType":12,"R":1,"U":{"UUID":"ab12cd34-ef56-7890-1a2b-3c4d5e6f7a8b"}},
-              {"dataType":29,"offer":"o1"},
-              {},
-              {"dataType":29,"offer":"o2"}]}
-            """));
+        EventManager.AddListener<UserInfo>(
+            ClanEvents.SOMEONE_DONATED_TO_USER,
+            user => heard.Add($"gift {user.Username}")
+        );
+        EventManager.AddListener<UserInfo, ClanMemberRank>(
+            ClanEvents.SOMEONE_CHANGED_USER_RANK,
+            (user, rank) => heard.Add($"{rank} {user.Code}")
+        );
+        EventManager.AddListener<string>(
+            Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL,
+            offer => heard.Add($"sold {offer}")
+        );
+        Server.On(
+            GetOperation,
+            _ =>
+                ScriptedServer.Data(
+                    """
+                    {"data":[
+                      {"dataType":11},
+                      {"dataType":11,"U":{"UUID":"u","UN":"Sara"}},
+                      {"dataType":99},
+                      {"dataType":12,"R":1,"U":{"UUID":"ab12cd34-ef56-7890-1a2b-3c4d5e6f7a8b"}},
+                      {"dataType":29,"offer":"o1"},
+                      {},
+                      {"dataType":29,"offer":"o2"}]}
+                    """
+                )
+        );
         Server.LastSession!.Push();
-        StepUntil(() => heard.Count > 0);
+        Await(() => heard.Count > 0);
 
         Assert.Equal(["gift Sara", "Elder ABEF1A", "sold o1"], heard);
     }
@@ -67,5 +82,12 @@ public class OperationTests : RequestTest
     }
 
     private static object[] CreateSingletons() =>
-        [NetworkManager.Instance, ResultCollectorManager.Instance, ServerRequestManager.Instance, ServerInfo.Instance, SubSystemUpdater.Instance, OperationManager.Instance];
+        [
+            NetworkManager.Instance,
+            ResultCollectorManager.Instance,
+            ServerRequestManager.Instance,
+            ServerInfo.Instance,
+            SubSystemUpdater.Instance,
+            OperationManager.Instance,
+        ];
 }

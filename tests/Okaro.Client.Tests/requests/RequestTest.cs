@@ -1,4 +1,5 @@
 using Okaro.Server.Transport;
+using Okaro.Testing;
 
 namespace Okaro.Client.Tests.Requests;
 
@@ -36,11 +37,19 @@ public abstract class RequestTest : ClientTest
         Server.Forget();
     }
 
-    protected void AwaitAnswers() => StepUntil(() => ResultCollectorManager.IsIdle);
+    /// <summary>Steps frames, and lets the wire catch up between them so that a busy machine costs no game time.</summary>
+    protected void Await(Func<bool> condition) =>
+        StepUntil(() =>
+        {
+            Servers.WaitUntilQuiet();
+            return condition();
+        });
+
+    protected void AwaitAnswers() => Await(() => ResultCollectorManager.IsIdle);
 
     protected GameRequest[] AwaitRequests(int count, params string[] names)
     {
-        StepUntil(() => Server.Received(names).Length >= count);
+        Await(() => Server.Received(names).Length >= count);
         return Server.Received(names);
     }
 }

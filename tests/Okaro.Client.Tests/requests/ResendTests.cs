@@ -17,10 +17,10 @@ public class ResendTests : RequestTest
         Manager.SyncLastRequestNumber();
         Host.Step(5);
         Host.Jump(ResultCollectorManager.REQUEST_TIMEOUT + 1);
-        Settle();
+        Await(() => ThreadSystem.PendingCount == 0);
 
         Servers.Start();
-        StepUntil(() => Manager.IsLastRequestNumberReady);
+        Await(() => Manager.IsLastRequestNumberReady);
         Send_Coins_Changes(Player, 1);
 
         Assert.Equal(42, AwaitRequests(1, Coins)[0].Number);
@@ -55,7 +55,10 @@ public class ResendTests : RequestTest
 
         var again = Server.Received(Login, Coins);
         Assert.Equal([Login, Coins, Coins, Coins], again.Select(request => request.MetaData.Name));
-        Assert.Equal([(first[0].Number, 1), (first[1].Number, 2), (first[1].Number + 1, 3)], again[1..].Select(request => (request.Number, (int)request.Arguments[1])));
+        Assert.Equal(
+            [(first[0].Number, 1), (first[1].Number, 2), (first[1].Number + 1, 3)],
+            again[1..].Select(request => (request.Number, (int)request.Arguments[1]))
+        );
         Assert.True(again[0].Number > again[^1].Number);
         Assert.Equal([1, 2, 3], finalized.Order());
     }
@@ -68,7 +71,7 @@ public class ResendTests : RequestTest
         Send_Coins_Changes(Player, 1).OnTimeout(_ => outcome += "timeout").OnFinalized(_ => outcome += "answered");
         AwaitRequests(1, Coins);
         Servers.Stop();
-        StepUntil(() => !Manager.ConnectionAvailable);
+        Await(() => !Manager.ConnectionAvailable);
         Host.Step();
         Host.Jump(10 * ResultCollectorManager.REQUEST_TIMEOUT);
 
@@ -124,7 +127,7 @@ public class ResendTests : RequestTest
 
         Server.On(Coins, _ => [0]);
         Host.Jump(ResultCollectorManager.CACHED_REQUEST_TIMEOUT + 1);
-        StepUntil(() => isComplete);
+        Await(() => isComplete);
 
         Assert.Equal([7, 7], Server.Received(Coins).Select(request => request.Number));
     }
@@ -133,10 +136,16 @@ public class ResendTests : RequestTest
     [InlineData("""{"a":GOOD,"V":1}""", 0)]
     [InlineData("""{"a":GOOD}""", 0)]
     [InlineData("""{"a":GOOD,"V""", 0)]
-    [InlineData("""{"a":UNKNOWN,"b":5,"c":{},"d":{"GUID":"d"},"e":{"GUID":"e","RT":1128,"A":[["System.Int32"]]},"f":GOOD,"V":2}""", 1)]
+    [InlineData(
+        """{"a":UNKNOWN,"b":5,"c":{},"d":{"GUID":"d"},"e":{"GUID":"e","RT":1128,"A":[["System.Int32"]]},"f":GOOD,"V":2}""",
+        1
+    )]
     public void WhatCannotBeRestoredIsDropped(string file, int restored)
     {
-        FileSystem.Write(ResultCollectorManager.CACHED_FILE_NAME, file.Replace("GOOD", Entry(1128)).Replace("UNKNOWN", Entry(9999)));
+        FileSystem.Write(
+            ResultCollectorManager.CACHED_FILE_NAME,
+            file.Replace("GOOD", Entry(1128)).Replace("UNKNOWN", Entry(9999))
+        );
 
         Assert.Equal(restored, Manager.TotalCachedRequestCount);
         Assert.Equal(1, SendCachedRequests());
@@ -151,7 +160,8 @@ public class ResendTests : RequestTest
         Assert.Equal(0, Manager.TotalCachedRequestCount);
     }
 
-    private static string Entry(int type) => $$"""{"GUID":"a","RT":{{type}},"A":[["System.String","player"],["System.Int32",5]],"N":7}""";
+    private static string Entry(int type) =>
+        $$"""{"GUID":"a","RT":{{type}},"A":[["System.String","player"],["System.Int32",5]],"N":7}""";
 
     /// <summary>Runs the start-up re-send to its end, and tells how often it reported completion.</summary>
     private int SendCachedRequests()

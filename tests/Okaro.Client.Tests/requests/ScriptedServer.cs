@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using ChatSystem;
 using Okaro.Server.Chat;
 using Okaro.Server.Transport;
 
@@ -18,14 +19,17 @@ public sealed class ScriptedServer : IGameService, IChatService
     /// <summary>A null answer leaves the request unanswered. A request without a script is approved.</summary>
     public void On(string name, Func<GameRequest, object?[]?> answer) => answers[name] = answer;
 
-    public GameRequest[] Received(params string[] names) => [.. received.Where(request => names.Contains(request.MetaData.Name))];
+    public GameRequest[] Received(params string[] names) =>
+        [.. received.Where(request => names.Contains(request.MetaData.Name))];
 
     public void Forget() => received.Clear();
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
         LastSession = session;
-        var answer = answers.TryGetValue(request.MetaData.Name, out var script) ? script(request) : [UserOperationStatus.Approved];
+        var answer = answers.TryGetValue(request.MetaData.Name, out var script)
+            ? script(request)
+            : [UserOperationStatus.Approved];
         received.Enqueue(request);
         return answer;
     }

@@ -6,7 +6,7 @@ public class ServerClockTests : RequestTest
     private const double Hour = 3600;
 
     // The server's clock runs on the client's stepped time, so only a round trip's worth of frames lies between them.
-    private const double Tolerance = 30;
+    private const double Tolerance = 1;
 
     private readonly double start = ServerInfo.Instance.CurrentDeviceEpochTime;
     private double serverLead = Hour;
@@ -58,9 +58,9 @@ public class ServerClockTests : RequestTest
         if (timesOut)
             Host.Jump(ResultCollectorManager.REQUEST_TIMEOUT + 1);
 
-        StepUntil(() => !Clock.TimeSyncronizationIsInProgress);
+        Await(() => !Clock.TimeSyncronizationIsInProgress);
         Assert.False(Clock.Initialized);
-        StepUntil(() => Clock.IsClockSet);
+        Await(() => Clock.IsClockSet);
 
         Assert.Equal(ServerTime, Clock.CurrentTime, Tolerance);
     }
@@ -74,9 +74,9 @@ public class ServerClockTests : RequestTest
         Clock.OnConnectionRestore += () => announced.Add("restored");
 
         Servers.Stop();
-        StepUntil(() => !Clock.IsConnectionAvaialable);
+        Await(() => !Clock.IsConnectionAvaialable);
         Servers.Start();
-        StepUntil(() => Clock.IsConnectionAvaialable);
+        Await(() => Clock.IsConnectionAvaialable);
 
         Assert.Equal(["lost", "restored"], announced);
     }
@@ -93,12 +93,13 @@ public class ServerClockTests : RequestTest
         Assert.StartsWith("2024-03-01 ", Clock.FormattedDateTime);
     }
 
-    private object?[] TimeAnswer() => ScriptedServer.Data(FormattableString.Invariant($$"""{"ServerOADateTime":{{ServerTime}}}"""));
+    private object?[] TimeAnswer() =>
+        ScriptedServer.Data(FormattableString.Invariant($$"""{"ServerOADateTime":{{ServerTime}}}"""));
 
     private void Initialize()
     {
         Clock.Initialize();
-        StepUntil(() => Clock.IsConnectionAvaialable);
+        Await(() => Clock.IsConnectionAvaialable);
         AwaitAnswers();
         Host.Step();
     }

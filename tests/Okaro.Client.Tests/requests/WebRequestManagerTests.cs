@@ -13,7 +13,12 @@ public class WebRequestManagerTests : ClientTest
         var address = $"http://{listener.LocalEndpoint}/";
         var outcomes = new List<string>();
         void Download(string name, string url, int retries) =>
-            WebRequestManager.Instance.DownloadData(url, bytes => outcomes.Add($"{name} {(char)bytes[0]}"), _ => outcomes.Add($"{name} failed"), retries);
+            WebRequestManager.Instance.DownloadData(
+                url,
+                bytes => outcomes.Add($"{name} {(char)bytes[0]}"),
+                _ => outcomes.Add($"{name} failed"),
+                retries
+            );
         _ = Task.Run(() => Answer(listener, 500, 200, 500, 200, 500));
 
         Download("bad", "no address", 0);

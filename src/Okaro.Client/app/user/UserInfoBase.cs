@@ -31,7 +31,9 @@ public abstract class UserInfoBase : ISerializable
     public static string GenerateID(UUID uuid)
     {
         var pieces = (uuid.Value ?? "").Split('-');
-        var letters = CodePieces.SelectMany(index => (pieces.ElementAtOrDefault(index) ?? "").Take(CODE_LETTERS_PER_PIECE));
+        var letters = CodePieces.SelectMany(index =>
+            (pieces.ElementAtOrDefault(index) ?? "").Take(CODE_LETTERS_PER_PIECE)
+        );
         return string.Concat(letters).ToUpperInvariant();
     }
 

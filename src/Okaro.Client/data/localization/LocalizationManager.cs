@@ -44,7 +44,15 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
 
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
-        [new(SubSystemDataManager.Localization, UpdatingStages.Loading, LogicProxy.Get_Localization, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.Localization,
+                UpdatingStages.Loading,
+                LogicProxy.Get_Localization,
+                LoadData,
+                LoadData
+            ),
+        ];
 
     public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
 

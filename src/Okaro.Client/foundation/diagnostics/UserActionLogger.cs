@@ -52,8 +52,9 @@ public sealed class UserActionLogger : Singleton<UserActionLogger>
 
     // The first request opens the log before the server clock is set; until then the device's time stands in.
     private static string Timestamp =>
-        ServerInfo.HasInstance && ServerInfo.Instance.IsClockSet ? ServerInfo.Instance.FormattedDateTime :
-        TimeProvider.System.GetUtcNow().ToString(ServerInfo.DATE_TIME_FORMAT, CultureInfo.InvariantCulture);
+        ServerInfo.HasInstance && ServerInfo.Instance.IsClockSet
+            ? ServerInfo.Instance.FormattedDateTime
+            : TimeProvider.System.GetUtcNow().ToString(ServerInfo.DATE_TIME_FORMAT, CultureInfo.InvariantCulture);
 
     public void Log(string? message, Type type) =>
         FileSystem.StreamWriteLine(writer, $"{Timestamp},{type},\"{message}\"");

@@ -1,7 +1,10 @@
 namespace Okaro.Logic.CoreLogic;
 
 /// <summary>Runs a request's rule over the device's providers, and collects what the rule answers.</summary>
-public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] arguments) : ClientRequest(metaData, arguments), IResponder, IEventBundle
+public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] arguments)
+    : ClientRequest(metaData, arguments),
+        IResponder,
+        IEventBundle
 {
     private readonly List<object?> responses = [];
 
@@ -15,12 +18,19 @@ public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] a
     internal static IGameDataProvider? GameDataProvider { get; set; }
 
     public void Write(bool value) => responses.Add(value);
+
     public void Write(byte value) => responses.Add(value);
+
     public void Write(int value) => responses.Add(value);
+
     public void Write(uint value) => responses.Add(value);
+
     public void Write(long value) => responses.Add(value);
+
     public void Write(float value) => responses.Add(value);
+
     public void Write(double value) => responses.Add(value);
+
     public void Write(string? value) => responses.Add(value);
 
     public void Commit()

@@ -24,13 +24,16 @@ public sealed partial class ServerInfo
 
     /// <summary>Asks for the server's version, then synchronises the clock.</summary>
     public void SendRequests(Action? onComplete) =>
-        AwaitData(LogicProxy.Get_Server_Version(), KEY_SERVER_VERSION,
+        AwaitData(
+            LogicProxy.Get_Server_Version(),
+            KEY_SERVER_VERSION,
             data =>
             {
                 Version = new Version(data.GetUInt32(KEY_SERVER_VERSION));
                 StartTimeSynchronization(onComplete);
             },
-            onFailed: () => RetryLater(() => SendRequests(onComplete)));
+            onFailed: () => RetryLater(() => SendRequests(onComplete))
+        );
 
     public void StartTimeSynchronization(Action? onCompleted)
     {
@@ -48,7 +51,8 @@ public sealed partial class ServerInfo
             {
                 TimeSyncronizationIsInProgress = false;
                 RetryLater(() => StartTimeSynchronization(onCompleted));
-            });
+            }
+        );
     }
 
     /// <summary>Measures the latency, then reports how far the server's clock is ahead of the device's.</summary>
@@ -84,7 +88,9 @@ public sealed partial class ServerInfo
         if (!Initialized || !IsConnectionAvaialable)
             return;
 
-        var mustSynchronize = TimeSyncronizationIsInProgress ? Time.Unscaled >= timeSyncingTimeoutTime : Time.UnscaledDelta >= LONG_FRAME;
+        var mustSynchronize = TimeSyncronizationIsInProgress
+            ? Time.Unscaled >= timeSyncingTimeoutTime
+            : Time.UnscaledDelta >= LONG_FRAME;
         if (mustSynchronize)
         {
             StartTimeSynchronization(null);
@@ -106,18 +112,29 @@ public sealed partial class ServerInfo
     private void Probe(Action<double, double> onAnswer, Action? onFailed)
     {
         var sentTime = CurrentDeviceEpochTime;
-        AwaitData(LogicProxy.Get_Server_Time(), KEY_SERVER_TIME,
-            data => onAnswer(data.GetFloat64(KEY_SERVER_TIME), (CurrentDeviceEpochTime - sentTime) / 2), onFailed);
+        AwaitData(
+            LogicProxy.Get_Server_Time(),
+            KEY_SERVER_TIME,
+            data => onAnswer(data.GetFloat64(KEY_SERVER_TIME), (CurrentDeviceEpochTime - sentTime) / 2),
+            onFailed
+        );
     }
 
-    private static void AwaitData(LogicProxy.GetDataResult request, string key, Action<ISerializeObject> onData, Action? onFailed) =>
-        request.OnTimeout(_ => onFailed?.Invoke()).OnFinalized(result =>
-        {
-            if (result.Data is { } data && data.Contains(key))
-                onData(data);
-            else
-                onFailed?.Invoke();
-        });
+    private static void AwaitData(
+        LogicProxy.GetDataResult request,
+        string key,
+        Action<ISerializeObject> onData,
+        Action? onFailed
+    ) =>
+        request
+            .OnTimeout(_ => onFailed?.Invoke())
+            .OnFinalized(result =>
+            {
+                if (result.Data is { } data && data.Contains(key))
+                    onData(data);
+                else
+                    onFailed?.Invoke();
+            });
 
     private void RetryLater(Action retry) => retries.Enqueue((Time.Unscaled + RETRY_DELAY, retry));
 

@@ -66,7 +66,10 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
             return;
 
         nextConnectionCheckTime = Time.Unscaled + CONNECTION_CHECK_TIME_GAP;
-        if (NetworkManager.Instance.ClientInstance?.Connected is not { } connected || connected == IsConnectionAvaialable)
+        if (
+            NetworkManager.Instance.ClientInstance?.Connected is not { } connected
+            || connected == IsConnectionAvaialable
+        )
             return;
 
         IsConnectionAvaialable = connected;

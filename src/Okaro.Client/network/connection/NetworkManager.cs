@@ -78,7 +78,11 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
 
     private void OnMasterServerConnectorTimeout()
     {
-        ClientInstance = new ClientInstance { FirstMessage = RenumberLogin, OnEvent = message => OnEvent?.Invoke(message) };
+        ClientInstance = new ClientInstance
+        {
+            FirstMessage = RenumberLogin,
+            OnEvent = message => OnEvent?.Invoke(message),
+        };
         Replace(ClientInstance);
         connector = new MasterServerConnectorJob(this, ClientInstance);
         JobManager.Instance.AddJob(connector, JobManager.Priorities.Normal);

@@ -1,10 +1,14 @@
 namespace Okaro.Data.SubSystemManager;
 
 /// <summary>Asks for a versioned data set. A cached copy answers at once, and a newer one from the server replaces it.</summary>
-public sealed class DataRequestsInfo(CachedDataInfo cachedInfo, UpdatingStages updatingStage,
+public sealed class DataRequestsInfo(
+    CachedDataInfo cachedInfo,
+    UpdatingStages updatingStage,
     Func<UUID, int, LogicProxy.GetVersionedDataResult> request,
-    Action<ISerializeObject>? onClientRespond, Action<ISerializeObject>? onServerRespond, Action? onLoaded = null)
-    : RequestsInfo(cachedInfo, updatingStage, onLoaded)
+    Action<ISerializeObject>? onClientRespond,
+    Action<ISerializeObject>? onServerRespond,
+    Action? onLoaded = null
+) : RequestsInfo(cachedInfo, updatingStage, onLoaded)
 {
     private ISerializeObject? data;
 
@@ -27,7 +31,10 @@ public sealed class DataRequestsInfo(CachedDataInfo cachedInfo, UpdatingStages u
     private void ParseCachedCopy()
     {
         var content = Slot.CachedContent;
-        ThreadSystem.Instance.RunAsync(() => CacheFile.Parse(content), copy => OnCachedCopyParsed(copy as ISerializeObject));
+        ThreadSystem.Instance.RunAsync(
+            () => CacheFile.Parse(content),
+            copy => OnCachedCopyParsed(copy as ISerializeObject)
+        );
     }
 
     private void OnCachedCopyParsed(ISerializeObject? copy)
@@ -56,7 +63,10 @@ public sealed class DataRequestsInfo(CachedDataInfo cachedInfo, UpdatingStages u
         Respond = true;
         if (result.Data is null)
         {
-            Development.Assert(false, $"In request [{Slot.Name}] received data cannot be null, check (Version of Client/Reset Server/Exported Data)");
+            Development.Assert(
+                false,
+                $"In request [{Slot.Name}] received data cannot be null, check (Version of Client/Reset Server/Exported Data)"
+            );
             return;
         }
 

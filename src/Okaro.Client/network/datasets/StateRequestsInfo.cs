@@ -1,17 +1,24 @@
 namespace Okaro.Data.SubSystemManager;
 
 /// <summary>Asks for one of a player's states. Only a required one holds up loading until the server has answered.</summary>
-public sealed class StateRequestsInfo(CachedStateInfo cachedInfo, UpdatingStages updatingStage,
-    Func<UUID, LogicProxy.GetDataResult> request, UUID uuid,
-    Action<ISerializeObject, long>? onClientRespond, Action<ISerializeObject, long>? onServerRespond, bool required = true, Action? onLoaded = null)
-    : RequestsInfo(cachedInfo, updatingStage, onLoaded)
+public sealed class StateRequestsInfo(
+    CachedStateInfo cachedInfo,
+    UpdatingStages updatingStage,
+    Func<UUID, LogicProxy.GetDataResult> request,
+    UUID uuid,
+    Action<ISerializeObject, long>? onClientRespond,
+    Action<ISerializeObject, long>? onServerRespond,
+    bool required = true,
+    Action? onLoaded = null
+) : RequestsInfo(cachedInfo, updatingStage, onLoaded)
 {
     private ISerializeObject? data;
     private long version;
 
     public Func<UUID, LogicProxy.GetDataResult> Request { get; } = request;
 
-    public override void SendRequest() => Request(uuid).OnClientRespond(_ => Respond |= !required).OnServerRespond(OnServerAnswer);
+    public override void SendRequest() =>
+        Request(uuid).OnClientRespond(_ => Respond |= !required).OnServerRespond(OnServerAnswer);
 
     protected override void DeliverClientResponse() => CallOnce(ref onClientRespond);
 

@@ -86,7 +86,10 @@ public sealed class SubSystemUpdater : WorldMonoBehaviorSingleton<SubSystemUpdat
     {
         foreach (var prerequisite in entry.LoadDataPrerequisites)
         {
-            if (!kind.IsLoaded(prerequisite) && updatableSystems.Find(other => other.Instance == prerequisite) is { } registered)
+            if (
+                !kind.IsLoaded(prerequisite)
+                && updatableSystems.Find(other => other.Instance == prerequisite) is { } registered
+            )
                 Deliver(kind, registered, stage);
         }
 
@@ -118,7 +121,10 @@ public sealed class SubSystemUpdater : WorldMonoBehaviorSingleton<SubSystemUpdat
     }
 
     /// <summary>Data sets and states go the same way; this says which of the two is meant.</summary>
-    private sealed record ContentKind(Func<UpdatableSubSystemInstance, IEnumerable<RequestsInfo>> Requests, Func<IUpdatableSubSystem, bool> IsLoaded)
+    private sealed record ContentKind(
+        Func<UpdatableSubSystemInstance, IEnumerable<RequestsInfo>> Requests,
+        Func<IUpdatableSubSystem, bool> IsLoaded
+    )
     {
         public IEnumerable<RequestsInfo> At(UpdatableSubSystemInstance entry, UpdatingStages stage) =>
             Requests(entry).Where(request => request.UpdatingStage == stage);

@@ -1,4 +1,3 @@
-
 namespace Okaro.Data.Network;
 
 /// <summary>Turns each pending operation into the event, query or restart that it stands for.</summary>
@@ -31,7 +30,11 @@ public sealed class OperationManager : OperationManagerBase
                 EventManager.BroadcastAll(ClanEvents.SOMEONE_DONATED_TO_USER, donor);
                 break;
             case OperationTypes.RankChanged when ReadUser(data) is { } promoter:
-                EventManager.BroadcastAll(ClanEvents.SOMEONE_CHANGED_USER_RANK, promoter, (ClanMemberRank)data.GetInt32(KEY_RANK));
+                EventManager.BroadcastAll(
+                    ClanEvents.SOMEONE_CHANGED_USER_RANK,
+                    promoter,
+                    (ClanMemberRank)data.GetInt32(KEY_RANK)
+                );
                 break;
             case OperationTypes.SomeoneJoinedClan when ReadUser(data) is { } newcomer:
                 EventManager.BroadcastAll(ClanEvents.SOMEONE_JOINED_CLAN, newcomer);

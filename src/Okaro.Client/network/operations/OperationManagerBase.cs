@@ -1,4 +1,3 @@
-
 namespace Okaro.Data.Network;
 
 /// <summary>Fetches what happened to the player unseen, whenever their map has loaded or the server pushes.</summary>

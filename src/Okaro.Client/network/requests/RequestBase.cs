@@ -5,7 +5,12 @@ namespace Okaro.Data.LogicRequestSystem;
 /// <summary>One side of a request in flight: its run on the device, or its trip to the server.</summary>
 public abstract class RequestBase(RequestMetaData metaData, object?[] arguments)
 {
-    public enum States { None = 0, Sent = 1, Respond = 2 }
+    public enum States
+    {
+        None = 0,
+        Sent = 1,
+        Respond = 2,
+    }
 
     public States State { get; protected set; }
 

@@ -33,7 +33,10 @@ public sealed partial class ResultCollector : ISerializable
         {
             var arguments = data.Contains(KEY_ARGUMENTS) ? ReadArguments(data.GetArray(KEY_ARGUMENTS)) : [];
             if (RequestTable.Find(data.GetInt32(KEY_REQUEST_TYPE), arguments) is { } metaData)
-                serverRequest = new ServerRequest(metaData, arguments) { Number = data.Contains(KEY_NUMBER) ? data.GetInt32(KEY_NUMBER) : tempNumber++ };
+                serverRequest = new ServerRequest(metaData, arguments)
+                {
+                    Number = data.Contains(KEY_NUMBER) ? data.GetInt32(KEY_NUMBER) : tempNumber++,
+                };
         }
         UpdateStates();
     }
@@ -55,7 +58,9 @@ public sealed partial class ResultCollector : ISerializable
         pair switch
         {
             [nameof(WString), string text] => new WString(text),
-            [string typeName, var value] when TravelTypes.All.FirstOrDefault(type => type.FullName == typeName) is { } type => TravelTypes.Restore(value, type),
+            [string typeName, var value]
+                when TravelTypes.All.FirstOrDefault(type => type.FullName == typeName) is { } type =>
+                TravelTypes.Restore(value, type),
             _ => null,
         };
 }

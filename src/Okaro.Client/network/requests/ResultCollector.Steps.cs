@@ -24,7 +24,10 @@ public sealed partial class ResultCollector
 
     public void Update()
     {
-        Development.Assert(!IsFinalized && !IsTimeout, "Collector already Finalized/Timout, Update is not nessessary anymore");
+        Development.Assert(
+            !IsFinalized && !IsTimeout,
+            "Collector already Finalized/Timout, Update is not nessessary anymore"
+        );
 
         var isOverdue = Time.Real - StartTime >= Timeout;
         if (respondByHandler)
@@ -120,5 +123,6 @@ public sealed partial class ResultCollector
         }
     }
 
-    private void LogStep(string step) => UserActionLogger.Instance.Log($"{GUID} -> {step}", UserActionLogger.Type.ResultCollector);
+    private void LogStep(string step) =>
+        UserActionLogger.Instance.Log($"{GUID} -> {step}", UserActionLogger.Type.ResultCollector);
 }

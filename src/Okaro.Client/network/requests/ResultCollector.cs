@@ -34,9 +34,21 @@ public sealed partial class ResultCollector
     public static event Action<ResultCollector, RequestSentEventArguments>? RequestSent;
     public static event Action<ResultCollector>? RequestFinalized;
 
-    public enum ResponseStates { NotApplicable = 0, Waiting = 1, Sent = 2, Timout = 3, Respond = 4 }
+    public enum ResponseStates
+    {
+        NotApplicable = 0,
+        Waiting = 1,
+        Sent = 2,
+        Timout = 3,
+        Respond = 4,
+    }
 
-    public enum ResponseTypes { None = 0, Client = 1, Server = 2 }
+    public enum ResponseTypes
+    {
+        None = 0,
+        Client = 1,
+        Server = 2,
+    }
 
     public string GUID { get; set; } = Guid.NewGuid().ToString("D");
     public ResponseStates ClientResponseState { get; set; }
@@ -52,10 +64,14 @@ public sealed partial class ResultCollector
 
     /// <summary>False only for a cache entry that names no request of the table.</summary>
     public bool HasRequest => serverRequest is not null || clientRequest is not null;
-    public RequestBase Request => (RequestBase?)serverRequest ?? clientRequest ?? throw new InvalidOperationException("The collector has no request.");
+    public RequestBase Request =>
+        (RequestBase?)serverRequest
+        ?? clientRequest
+        ?? throw new InvalidOperationException("The collector has no request.");
     public string Name => Request.MetaData.Name;
     public string UniqueNameByArguments => $"{Name}({RequestBase.Join(",", Request.Arguments)})";
-    public string UniqueNameByParameters => $"{Name}({string.Join(",", (Request.MetaData.Parameters ?? []).Select(parameter => parameter.Type.FullName))})";
+    public string UniqueNameByParameters =>
+        $"{Name}({string.Join(",", (Request.MetaData.Parameters ?? []).Select(parameter => parameter.Type.FullName))})";
     public bool MustCache => Request.MetaData.CachingMode == RequestAttribute.CachingModes.Required;
 
     public int Number
@@ -69,13 +85,18 @@ public sealed partial class ResultCollector
     }
 
     public bool IsFinalized => IsSettled(ClientResponseState) && IsSettled(ServerResponseState);
-    public bool IsTimeout => ClientResponseState == ResponseStates.Timout || ServerResponseState == ResponseStates.Timout;
+    public bool IsTimeout =>
+        ClientResponseState == ResponseStates.Timout || ServerResponseState == ResponseStates.Timout;
     public ResponseStates ResponseState => serverRequest is null ? ClientResponseState : ServerResponseState;
 
     public ResultCollector OnSent(Action<ResultCollector>? callback) => Store(out onSent, callback);
+
     public ResultCollector OnTimeout(Action<ResultCollector>? callback) => Store(out onTimeout, callback);
+
     public ResultCollector OnClientRespond(Action<ResultCollector>? callback) => Store(out onClientRespond, callback);
+
     public ResultCollector OnServerRespond(Action<ResultCollector>? callback) => Store(out onServerRespond, callback);
+
     public ResultCollector OnFinalized(Action<ResultCollector>? callback) => Store(out onFinalized, callback);
 
     public void UpdateStates()
@@ -91,9 +112,11 @@ public sealed partial class ResultCollector
     /// <summary>A copy that keeps this moment's answer, for a worker to read while the collector moves on.</summary>
     internal ResultCollector Snapshot() => (ResultCollector)MemberwiseClone();
 
-    private static ResponseStates InitialState(RequestBase? side) => side is null ? ResponseStates.NotApplicable : ResponseStates.Waiting;
+    private static ResponseStates InitialState(RequestBase? side) =>
+        side is null ? ResponseStates.NotApplicable : ResponseStates.Waiting;
 
-    private static bool IsSettled(ResponseStates state) => state is ResponseStates.NotApplicable or ResponseStates.Respond;
+    private static bool IsSettled(ResponseStates state) =>
+        state is ResponseStates.NotApplicable or ResponseStates.Respond;
 
     private ResultCollector Store(out Action<ResultCollector>? slot, Action<ResultCollector>? callback)
     {

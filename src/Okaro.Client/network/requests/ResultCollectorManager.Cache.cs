@@ -39,11 +39,13 @@ public sealed partial class ResultCollectorManager
         CheckConnection();
         var collector = toSyncCacheRequests[oldCachedDataIndex];
         collector.SendServer();
-        collector.OnTimeout(OnCachedRequestTimeout).OnFinalized(_ =>
-        {
-            oldCachedDataIndex++;
-            StartSendingCachedRequests(onComplete);
-        });
+        collector
+            .OnTimeout(OnCachedRequestTimeout)
+            .OnFinalized(_ =>
+            {
+                oldCachedDataIndex++;
+                StartSendingCachedRequests(onComplete);
+            });
         waitingCollector.Add(collector);
     }
 

@@ -12,7 +12,11 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
 
     /// <summary>The requests that have neither been answered nor timed out.</summary>
     public static int OutstandingCount =>
-        HasInstance ? Instance.waitingCollector.Count + Instance.inProgressCollector.Count + Instance.onDisconnectedCollector.Count : 0;
+        HasInstance
+            ? Instance.waitingCollector.Count
+                + Instance.inProgressCollector.Count
+                + Instance.onDisconnectedCollector.Count
+            : 0;
 
     /// <summary>No request is outstanding, and every answer has been parsed and handed to its caller.</summary>
     public static bool IsIdle => OutstandingCount == 0 && ThreadSystem.PendingCount == 0;
@@ -33,7 +37,8 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
 
     /// <summary>Continues the running number from the server's count, asking until it has answered.</summary>
     public void SyncLastRequestNumber() =>
-        LogicProxy.Get_Last_Request_Number(SystemInfo.UniqueDeviceIdentifier)
+        LogicProxy
+            .Get_Last_Request_Number(SystemInfo.UniqueDeviceIdentifier)
             .OnTimeout(_ => SyncLastRequestNumber())
             .OnFinalized(result =>
             {
@@ -103,13 +108,13 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
 
     private void UpdateCollectors()
     {
-            for (var i = 0; i < inProgressCollector.Count && !IsDestroyed; i++)
-            {
-                var collector = inProgressCollector[i];
-                collector.Update();
-                if (collector.IsFinalized || collector.IsTimeout)
-                    RemoveInProgressCollector(i--);
-            }
+        for (var i = 0; i < inProgressCollector.Count && !IsDestroyed; i++)
+        {
+            var collector = inProgressCollector[i];
+            collector.Update();
+            if (collector.IsFinalized || collector.IsTimeout)
+                RemoveInProgressCollector(i--);
+        }
     }
 
     private void RemoveInProgressCollector(int index)

@@ -1,4 +1,3 @@
-
 namespace Okaro.Data.LogicRequestSystem;
 
 /// <summary>The side of a request that goes to the game server.</summary>

@@ -1,4 +1,3 @@
-
 namespace Okaro.Data.LogicRequestSystem;
 
 /// <summary>Hands request messages to the network, and holds them in order while there is no game server.</summary>

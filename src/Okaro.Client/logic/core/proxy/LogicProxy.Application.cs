@@ -3,7 +3,8 @@ namespace Okaro.Logic.CoreLogic;
 // Version, time, maintenance, migration and reports: requests that need no game state.
 public static partial class LogicProxy
 {
-    public static GetApplicationVersion Get_Application_Version(UDID udid, Version version, Market market) => new(CreateResultCollector([udid.Value, version.Value, (int)market]));
+    public static GetApplicationVersion Get_Application_Version(UDID udid, Version version, Market market) =>
+        new(CreateResultCollector([udid.Value, version.Value, (int)market]));
 
     public static GetDataResult Get_Application_Version() => CreateGetDataResult([]);
 
@@ -13,19 +14,24 @@ public static partial class LogicProxy
 
     public static GetDataResult Get_Operation(UUID uuid) => CreateGetDataResult([uuid.Value]);
 
-    public static UserOperationResult Send_Problem_Report(UUID uuid, string description, string recordData) => CreateUserOperationResult([uuid.Value, description, recordData]);
+    public static UserOperationResult Send_Problem_Report(UUID uuid, string description, string recordData) =>
+        CreateUserOperationResult([uuid.Value, description, recordData]);
 
     public static GetDataResult Get_Migration_Code(UUID uuid) => CreateGetDataResult([uuid.Value]);
 
-    public static UserOperationResult Migrate_User(UUID uuid, string code) => CreateUserOperationResult([uuid.Value, code]);
+    public static UserOperationResult Migrate_User(UUID uuid, string code) =>
+        CreateUserOperationResult([uuid.Value, code]);
 
     public static GetDataResult Is_Under_Maintenance() => CreateGetDataResult([]);
 
     public static GetLastRequestNumber Get_Last_Request_Number(UDID udid) => new(CreateResultCollector([udid.Value]));
 
-    public static UserOperationResult Record_Progression(UUID uuid, ProgressionStatus status, string progressName) => CreateUserOperationResult([uuid.Value, (int)status, progressName]);
+    public static UserOperationResult Record_Progression(UUID uuid, ProgressionStatus status, string progressName) =>
+        CreateUserOperationResult([uuid.Value, (int)status, progressName]);
 
-    public static UserOperationResult Record_Loading_Time(UUID uuid, float seconds) => CreateUserOperationResult([uuid.Value, seconds]);
+    public static UserOperationResult Record_Loading_Time(UUID uuid, float seconds) =>
+        CreateUserOperationResult([uuid.Value, seconds]);
 
-    public static UserOperationResult Record_Latency(UUID uuid, float seconds) => CreateUserOperationResult([uuid.Value, seconds]);
+    public static UserOperationResult Record_Latency(UUID uuid, float seconds) =>
+        CreateUserOperationResult([uuid.Value, seconds]);
 }

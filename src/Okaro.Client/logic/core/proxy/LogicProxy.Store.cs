@@ -3,21 +3,35 @@ namespace Okaro.Logic.CoreLogic;
 // The road-side shop and the newspaper.
 public static partial class LogicProxy
 {
-    public static UserOperationResult Advertise_Product(UUID uuid, OUID ouid, OUID offerID) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
+    public static UserOperationResult Advertise_Product(UUID uuid, OUID ouid, OUID offerID) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
-    public static UserOperationResult Add_An_Offer(UUID uuid, OUID ouid, OUID offerID, VGOIdentifier vgoID, uint count, SoftCurrency price) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value, vgoID.ID, count, price.Amount]);
+    public static UserOperationResult Add_An_Offer(
+        UUID uuid,
+        OUID ouid,
+        OUID offerID,
+        VGOIdentifier vgoID,
+        uint count,
+        SoftCurrency price
+    ) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value, vgoID.ID, count, price.Amount]);
 
-    public static UserOperationResult Remove_An_Offer(UUID uuid, OUID ouid, OUID offerID) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
+    public static UserOperationResult Remove_An_Offer(UUID uuid, OUID ouid, OUID offerID) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
-    public static UserOperationResult Buy_An_Offer(UUID uuid, OUID ouid, OUID offerID) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
+    public static UserOperationResult Buy_An_Offer(UUID uuid, OUID ouid, OUID offerID) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
-    public static GetDataResult Get_Advertisement(UUID uuid, bool firstTime, bool byAd) => CreateGetDataResult([uuid.Value, firstTime, byAd]);
+    public static GetDataResult Get_Advertisement(UUID uuid, bool firstTime, bool byAd) =>
+        CreateGetDataResult([uuid.Value, firstTime, byAd]);
 
     public static GetDataResult Get_Road_Side_Shop_Items(UUID uuid) => CreateGetDataResult([uuid.Value]);
 
-    public static UserOperationResult Claim_Offer_Money(UUID uuid, OUID ouid, OUID offerID) => CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
+    public static UserOperationResult Claim_Offer_Money(UUID uuid, OUID ouid, OUID offerID) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
-    public static UserOperationResult Expand_Store(UUID uuid, OUID ouid) => CreateUserOperationResult([uuid.Value, ouid.Value]);
+    public static UserOperationResult Expand_Store(UUID uuid, OUID ouid) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value]);
 
-    public static UserOperationResult Skip_Advertise_Limit(UUID uuid, OUID ouid, bool byAd) => CreateUserOperationResult([uuid.Value, ouid.Value, byAd]);
+    public static UserOperationResult Skip_Advertise_Limit(UUID uuid, OUID ouid, bool byAd) =>
+        CreateUserOperationResult([uuid.Value, ouid.Value, byAd]);
 }

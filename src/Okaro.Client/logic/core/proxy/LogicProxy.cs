@@ -7,31 +7,41 @@ public static partial class LogicProxy
 {
     public static IReadOnlyDictionary<int, RequestMetaData[]> RequestsMetaData => RequestTable.ByNumber;
 
-    public static RequestMetaData? GetRequestMetaData(string requestName, object?[]? arguments) => RequestTable.Find(requestName, arguments);
+    public static RequestMetaData? GetRequestMetaData(string requestName, object?[]? arguments) =>
+        RequestTable.Find(requestName, arguments);
 
-    public static RequestMetaData? GetRequestMetaData(int type, object?[]? arguments) => RequestTable.Find(type, arguments);
+    public static RequestMetaData? GetRequestMetaData(int type, object?[]? arguments) =>
+        RequestTable.Find(type, arguments);
 
-    private static UserOperationResult CreateUserOperationResult(object?[] arguments, [CallerMemberName] string name = "") =>
-        new(CreateResultCollector(arguments, name));
+    private static UserOperationResult CreateUserOperationResult(
+        object?[] arguments,
+        [CallerMemberName] string name = ""
+    ) => new(CreateResultCollector(arguments, name));
 
     private static GetDataResult CreateGetDataResult(object?[] arguments, [CallerMemberName] string name = "") =>
         new(CreateResultCollector(arguments, name));
 
-    private static GetVersionedDataResult CreateGetVersionedDataResult(object?[] arguments, [CallerMemberName] string name = "") =>
-        new(CreateResultCollector(arguments, name));
+    private static GetVersionedDataResult CreateGetVersionedDataResult(
+        object?[] arguments,
+        [CallerMemberName] string name = ""
+    ) => new(CreateResultCollector(arguments, name));
 
     /// <summary>Starts the request that is named like the calling method. Null when the arguments fit no overload.</summary>
     private static ResultCollector? CreateResultCollector(object?[] arguments, [CallerMemberName] string name = "")
     {
         if (GetRequestMetaData(name, arguments) is not { } request)
         {
-            Development.Assert(false, $"It seems that you entered a wrong type [{name}] or we couldn't find compatible overload for the request");
+            Development.Assert(
+                false,
+                $"It seems that you entered a wrong type [{name}] or we couldn't find compatible overload for the request"
+            );
             return null;
         }
 
         return ResultCollectorManager.Instance.CreateCollector(
             request.RunsOnClient ? new ClientRequestResponder(request, arguments) : null,
             request.RunsOnServer ? new ServerRequest(request, arguments) : null,
-            ResultCollectorManager.REQUEST_TIMEOUT);
+            ResultCollectorManager.REQUEST_TIMEOUT
+        );
     }
 }

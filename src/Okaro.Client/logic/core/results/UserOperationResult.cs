@@ -2,22 +2,22 @@ namespace Okaro.Logic.CoreLogic;
 
 public static partial class LogicProxy
 {
-/// <summary>The verdict on something the player did, with the reason when it was refused.</summary>
-public sealed class UserOperationResult(ResultCollector? collector) : AnswerResult<UserOperationResult>(collector)
-{
-    public UserOperationStatus Status { get; private set; }
-    public ErrorCodes ErrorCode { get; private set; }
-    public string? ErrorDescription { get; private set; }
-
-    protected override void Parse(ResultCollector collector)
+    /// <summary>The verdict on something the player did, with the reason when it was refused.</summary>
+    public sealed class UserOperationResult(ResultCollector? collector) : AnswerResult<UserOperationResult>(collector)
     {
-        Status = collector.GetResponseStatus(UserOperationStatus.Restricted);
-        if (collector.Response is not { } response)
-            return;
+        public UserOperationStatus Status { get; private set; }
+        public ErrorCodes ErrorCode { get; private set; }
+        public string? ErrorDescription { get; private set; }
 
-        ErrorCode = response.Length > 1 ? collector.GetResponseAsEnum<ErrorCodes>(1) : ErrorCodes.None;
-        if (response.Length > 2)
-            ErrorDescription = collector.GetResponseAs<string>(2);
+        protected override void Parse(ResultCollector collector)
+        {
+            Status = collector.GetResponseStatus(UserOperationStatus.Restricted);
+            if (collector.Response is not { } response)
+                return;
+
+            ErrorCode = response.Length > 1 ? collector.GetResponseAsEnum<ErrorCodes>(1) : ErrorCodes.None;
+            if (response.Length > 2)
+                ErrorDescription = collector.GetResponseAs<string>(2);
+        }
     }
-}
 }

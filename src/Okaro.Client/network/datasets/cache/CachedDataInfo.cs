@@ -5,5 +5,6 @@ public sealed class CachedDataInfo(string name) : CachedInfo(name)
 {
     public int CachedIdentifier => SubSystemDataManager.GetIdentifier(Name);
 
-    public void SetContent(int identifier, string content) => SubSystemDataManager.SetContent(Name, identifier, content);
+    public void SetContent(int identifier, string content) =>
+        SubSystemDataManager.SetContent(Name, identifier, content);
 }

@@ -1,5 +1,3 @@
-using Okaro.Data.AssetsManagement;
-
 namespace Okaro.Data.SubSystemManager;
 
 /// <summary>The device's copies of the server's data sets: one file each, and an index of their identifiers.</summary>
@@ -22,7 +20,8 @@ public static partial class SubSystemDataManager
     /// <summary>Every name carries the build's version, so a new build starts with an empty cache.</summary>
     public static string GetVersionFileName(string fileName) => $"{fileName}.{BuildSystemHelper.VERSION.Value}";
 
-    public static bool IsDataExists(string name) => VersionData.Contains(name) && FileSystem.FileExists(GetVersionFileName(name));
+    public static bool IsDataExists(string name) =>
+        VersionData.Contains(name) && FileSystem.FileExists(GetVersionFileName(name));
 
     public static int GetIdentifier(string name) =>
         IsDataExists(name) ? CacheFile.Try<int?>(() => VersionData.GetInt32(name)) ?? NO_IDENTIFIER : NO_IDENTIFIER;
@@ -56,7 +55,8 @@ public static partial class SubSystemDataManager
     {
         var isFirstStart = !FileSystem.FileExists(DataFileName);
         versionData = FileSystem.ReadObject(DataFileName) ?? Serialization.CreateSerializer();
-        if (isFirstStart && CacheFile.Parse(AssetsManager.Instance.LoadText(DataFileName)) is { } seed)
+        // Pending: AssetsManager.LoadText(DataFileName), in place of Resources.Load
+        if (isFirstStart && CacheFile.Parse(Engine.Resources.Load<string>($"Texts/{DataFileName}")) is { } seed)
             StoreSeed(seed);
         return versionData;
     }
@@ -67,7 +67,11 @@ public static partial class SubSystemDataManager
         for (var i = 0; i < seed.Count; i++)
         {
             var entry = seed.GetObject(seed[i]);
-            SetContent(seed[i], entry.GetInt32(KEY_PRE_BAKED_DATA_IDENTIFIER), entry.GetObject(KEY_PRE_BAKED_DATA_CONTENT).Content);
+            SetContent(
+                seed[i],
+                entry.GetInt32(KEY_PRE_BAKED_DATA_IDENTIFIER),
+                entry.GetObject(KEY_PRE_BAKED_DATA_CONTENT).Content
+            );
         }
     }
 }
