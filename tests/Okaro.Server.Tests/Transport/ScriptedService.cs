@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+using System.Net;
+using ChatSystem;
+using Okaro.Server.Chat;
+using Okaro.Server.Transport;
+using Okaro.Utilities;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>Stands where the game does, and records what the transport hands over and logs.</summary>
+internal sealed class ScriptedService : IGameService, IChatService
+{
+    private int lastLineId;
+
+    public Func<GameRequest, object?[]?> Answer { get; set; } = request => [request.Number];
+    public ConcurrentQueue<(IClientSession Session, GameRequest Request)> Requests { get; } = [];
+    public ConcurrentQueue<IClientSession> Closed { get; } = [];
+    public ConcurrentQueue<(string User, int LineId)> Reports { get; } = [];
+    public ConcurrentQueue<(LogKind Kind, string Line)> Log { get; } = [];
+
+    /// <summary>Everyone who is logged in, with their clan.</summary>
+    public ConcurrentDictionary<string, string> Clans { get; } = [];
+
+    public ServerHost Start(ServerOptions? options = null)
+    {
+        var host = new ServerHost(this, this, (options ?? new()) with { Log = (kind, line) => Log.Enqueue((kind, line)) });
+        host.Start();
+        return host;
+    }
+
+    public object?[]? Handle(IClientSession session, GameRequest request)
+    {
+        Requests.Enqueue((session, request));
+        return Answer(request);
+    }
+
+    public void OnClosed(IClientSession session) => Closed.Enqueue(session);
+
+    public bool IsLoggedIn(string user, IPAddress from) => Clans.ContainsKey(user);
+
+    public bool IsMember(string user, string channel) => Clans[user] == channel;
+
+    public ChatLine Post(string channel, string user, string text) => new(++lastLineId, 1_700_000_000, user, text);
+
+    public void Report(string user, int lineId) => Reports.Enqueue((user, lineId));
+}

@@ -1,0 +1,163 @@
+using System.Net.Sockets;
+using Okaro.Data;
+using Okaro.Data.LogicRequestSystem;
+using Okaro.Logic.CoreLogic;
+using Okaro.QuorinClient;
+using Okaro.Server.Transport;
+using Okaro.Utilities;
+using Okaro.Utilities.Comperssion;
+using static Okaro.QuorinClient.InnerClientServerMessageType;
+
+namespace Okaro.Server.Tests;
+
+public sealed class TransportTests
+{
+    private const int StartProduction = 1190;
+    private const int StartProductionSignature = 2119182395;
+    private const double Refused = (double)UserOperationStatus.Restricted;
+
+    private readonly ScriptedService service = new();
+
+    [Fact]
+    public void ARequestArrivesTypedAndItsAnswerLeavesAsScalars()
+    {
+        service.Answer = _ => [UserOperationStatus.Rejected, Serialization.DeserializeData("""{"N":"گندم"}"""), null];
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+
+        Assert.Equal([1.0, """{"N":"گندم"}""", null], peer.CallNumbered(41, "Start_Production", "user", "mill", "item", 12.0));
+        var (session, request) = Assert.Single(service.Requests);
+        Assert.Equal(("Start_Production", 41), (request.MetaData.Name, request.Number));
+        Assert.Equal(["user", "mill", "item", 12.0], request.Arguments);
+        Assert.Equal($"127.0.0.1:{host.ChatPort}", session.ChatAddress);
+
+        session.Push();
+        peer.Ping();
+        Assert.Equal(1, peer.Pushes);
+    }
+
+    [Fact]
+    public void RequestsAreServedInArrivalOrder()
+    {
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+        var time = RequestTable.Find("Get_Server_Time", null)!;
+        int[] numbers = [.. Enumerable.Range(1, 300)];
+        foreach (int number in numbers)
+            peer.Send(new Message(time.Type, [time.SignatureCode, number]) { Number = number });
+
+        Assert.Equal(numbers, numbers.Select(_ => (int)peer.Receive().Number).ToArray());
+        Assert.Equal(numbers, service.Requests.Select(served => served.Request.Number));
+    }
+
+    [Theory]
+    [InlineData(9999, new object[] { StartProductionSignature, 1, "u", "o", "i", 1.5 })]
+    [InlineData(StartProduction, new object[] { 5, 1, "u", "o", "i", 1.5 })]
+    [InlineData(StartProduction, new object[] { StartProductionSignature, "one", "u", "o", "i", 1.5 })]
+    [InlineData(StartProduction, new object[] { StartProductionSignature, 1, "u", "o", "i" })]
+    [InlineData(StartProduction, new object[] { StartProductionSignature, 1, 7, "o", "i", 1.5 })]
+    [InlineData(StartProduction, new object[] { })]
+    public void WhatIsNotInTheTableIsRefusedOnALineThatStaysOpen(int type, object[] values)
+    {
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+
+        Assert.Equal([Refused], peer.CallRaw(type, values));
+        Assert.Empty(service.Requests);
+        Assert.Equal([1.0], peer.Call("Get_Server_Time"));
+    }
+
+    [Fact]
+    public void AFailureOfTheGameIsLoggedAndRefused()
+    {
+        service.Answer = _ => throw new InvalidOperationException("out of wheat");
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+
+        Assert.Equal([Refused], peer.Call("Get_Server_Time"));
+        Assert.Contains(service.Log, entry => entry.Kind == LogKind.Error && entry.Line.Contains("out of wheat"));
+    }
+
+    [Fact]
+    public void TheHandOverCannotBeSkippedOrRepeated()
+    {
+        using var host = service.Start();
+        var authenticator = WirePeer.AskBalancer(host.Port);
+        var game = WirePeer.AskAuthenticator(authenticator);
+        using WirePeer unintroduced = new(game.Port), skipping = new(game.Port), honest = new(game.Port), copying = new(game.Port);
+
+        Assert.Throws<EndOfStreamException>(() => WirePeer.AskAuthenticator(authenticator));
+        Assert.Throws<EndOfStreamException>(() => unintroduced.Call("Get_Server_Time"));
+        Assert.Throws<EndOfStreamException>(() => Introduce(skipping, WirePeer.AskBalancer(host.Port).PeerId));
+        Introduce(honest, game.PeerId);
+        Assert.Throws<EndOfStreamException>(() => Introduce(copying, game.PeerId));
+        Assert.Empty(service.Requests);
+
+        static void Introduce(WirePeer peer, string id) => peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, id);
+    }
+
+    [Fact]
+    public void BrokenInputClosesItsOwnConnectionWithOneLogLine()
+    {
+        using var host = service.Start();
+        using var bystander = WirePeer.Connect(host.Port);
+        byte[] bomb = MessageCodec.Encode(new Message(StartProduction, [new string('a', 2 << 20)]) { Number = 1 });
+        byte[][] attacks =
+        [
+            [0x07, 0x00],
+            [0x02, 0x7F, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF],
+            new Zmq.Message([0x20, 0x00]).GetFrame(),
+            new Zmq.Message(Compressor.Compress("{}"u8.ToArray())).GetFrame(),
+            new Zmq.Message(bomb).GetFrame(),
+        ];
+
+        foreach (byte[] attack in attacks)
+        {
+            service.Log.Clear();
+            using var attacker = WirePeer.Connect(host.Port);
+            attacker.SendBytes(attack);
+
+            Assert.Throws<EndOfStreamException>(attacker.Receive);
+            Assert.Equal(LogKind.Warning, Assert.Single(service.Log).Kind);
+            bystander.Call("Get_Server_Time");
+        }
+    }
+
+    [Fact]
+    public void SilentConnectionsMakeRoomForPlayers()
+    {
+        using var host = service.Start(new ServerOptions { MaxConnections = 2 });
+        using WirePeer oldest = new(host.Port), second = new(host.Port), player = WirePeer.Connect(host.Port);
+
+        Assert.Throws<EndOfStreamException>(oldest.Receive);
+        player.Call("Get_Server_Time");
+    }
+
+    [Fact]
+    public void AConnectionThatNeverIntroducesItselfIsClosed()
+    {
+        using var host = service.Start(new ServerOptions { IntroductionTimeout = TimeSpan.FromMilliseconds(50) });
+        using var silent = new TcpClient("127.0.0.1", host.Port) { ReceiveTimeout = 60_000 };
+
+        silent.GetStream().CopyTo(Stream.Null);
+        Assert.Contains("silent", Assert.Single(service.Log).Line);
+    }
+
+    [Fact]
+    public void StoppingEndsEverySessionAndFreesThePorts()
+    {
+        using var host = service.Start();
+        using var before = WirePeer.Connect(host.Port);
+        var ports = (host.Port, host.ChatPort);
+        Assert.Throws<SocketException>(() => service.Start(new ServerOptions { Port = host.Port }));
+
+        host.Stop();
+        Assert.Single(service.Closed);
+        Assert.Throws<EndOfStreamException>(before.Receive);
+
+        host.Start();
+        Assert.Equal(ports, (host.Port, host.ChatPort));
+        using var after = WirePeer.Connect(host.Port);
+        Assert.Empty(service.Log);
+    }
+}
