@@ -28,7 +28,9 @@ public sealed class ChatTests : ClientTest
     [Fact]
     public void PersianReachesTheClanOrEveryoneButNeverTheSender()
     {
-        Connection sara = Join("sara", "K9"), omid = Join("omid", "K9"), stranger = Join("nima", "Z1");
+        Connection sara = Join("sara", "K9"),
+            omid = Join("omid", "K9"),
+            stranger = Join("nima", "Z1");
         sara.Broadcast("درود بر همه 🌾");
         sara.BroadcastInChannel("سلام، گندم می‌خواهم");
         Pump();
@@ -44,7 +46,9 @@ public sealed class ChatTests : ClientTest
     [Fact]
     public void NobodySpeaksUnderAnotherNameOrInAnotherClan()
     {
-        Connection sara = Join("sara", "K9"), expelled = Join("omid", "K9"), impostor = Join("nima", "Z1");
+        Connection sara = Join("sara", "K9"),
+            expelled = Join("omid", "K9"),
+            impostor = Join("nima", "Z1");
         var unknown = Open("ghost", "K9", server.ChatPort);
         service.Clans["omid"] = "";
         expelled.BroadcastInChannel("still here");
@@ -104,7 +108,8 @@ public sealed class ChatTests : ClientTest
     [Fact]
     public void TheServerOutlivesRandomDatagrams()
     {
-        Connection sara = Join("sara", "K9"), omid = Join("omid", "K9");
+        Connection sara = Join("sara", "K9"),
+            omid = Join("omid", "K9");
         service.Clans["n"] = "";
         using var noise = new UdpClient("127.0.0.1", server.ChatPort);
         noise.Send([0, 0, 0, 0, 0, 1, 0, 0, 0, (byte)'n']);
@@ -128,7 +133,14 @@ public sealed class ChatTests : ClientTest
 
     private Connection Open(string user, string channel, int port)
     {
-        var connection = new Connection(4096) { Address = "127.0.0.1", Port = (ushort)port, Username = user, ChannelName = channel, Clock = clock };
+        var connection = new Connection(4096)
+        {
+            Address = "127.0.0.1",
+            Port = (ushort)port,
+            Username = user,
+            ChannelName = channel,
+            Clock = clock,
+        };
         var events = heard[connection] = [];
         connection.OnConnected += () => events.Add("connected");
         connection.OnDisconnected += () => events.Add("disconnected");

@@ -73,7 +73,10 @@ public sealed class NetworkManagerTests : ClientTest
         Run(0.2);
 
         var served = service.Requests.ToArray();
-        Assert.Equal(["Authenticate_User", "Authenticate_User", "Get_Server_Time"], served.Select(entry => entry.Request.MetaData.Name));
+        Assert.Equal(
+            ["Authenticate_User", "Authenticate_User", "Get_Server_Time"],
+            served.Select(entry => entry.Request.MetaData.Name)
+        );
         Assert.Same(served[1].Session, served[2].Session);
         Assert.NotSame(served[0].Session, served[1].Session);
 
@@ -103,7 +106,9 @@ public sealed class NetworkManagerTests : ClientTest
     private static bool Send(string name, Action<Message>? onAnswer = null)
     {
         var request = RequestTable.All.First(entry => entry.Name == name);
-        var arguments = (request.Parameters ?? []).Select(parameter => parameter.Type == typeof(string) ? "text" : Activator.CreateInstance(parameter.Type));
+        var arguments = (request.Parameters ?? []).Select(parameter =>
+            parameter.Type == typeof(string) ? "text" : Activator.CreateInstance(parameter.Type)
+        );
         return Network.SendOperation(onAnswer, new Message(request.Type, [request.SignatureCode, 1, .. arguments]));
     }
 

@@ -13,8 +13,14 @@ public sealed class OutsidePeerTests : ClientTest
     private const int PatienceMilliseconds = 60_000;
 
     private static readonly string Opening =
-        "FF00000000000000007F" + "0300" + "4E554C4C" + new string('0', 2 * 48)
-        + "041C" + "055245414459" + "0B536F636B65742D54797065" + "00000006434C49454E54";
+        "FF00000000000000007F"
+        + "0300"
+        + "4E554C4C"
+        + new string('0', 2 * 48)
+        + "041C"
+        + "055245414459"
+        + "0B536F636B65742D54797065"
+        + "00000006434C49454E54";
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly int port;
@@ -49,7 +55,7 @@ public sealed class OutsidePeerTests : ClientTest
         }
         Read(game);
 
-        Scene.Destroy(NetworkManager.Instance.Node);
+        NetworkManager.Instance.Node.Destroy();
         Run(0.1);
         Assert.Equal(Disconnect, Read(game).Type4ClientServer);
         Assert.Equal(-1, game.ReadByte());
@@ -63,7 +69,10 @@ public sealed class OutsidePeerTests : ClientTest
         NetworkManager.Instance.OnEvent = _ => pushes++;
         for (int i = 0; i <= ThreadSystem.MAX_THREADS; i++)
             Deliver(game, [0x20, 0x00]);
-        Deliver(game, MessageCodec.Encode(new Message(4, 1, 0, (ParameterList?)null, (byte)Message.Types.Event) { Number = -1 }));
+        Deliver(
+            game,
+            MessageCodec.Encode(new Message(4, 1, 0, (ParameterList?)null, (byte)Message.Types.Event) { Number = -1 })
+        );
         Assert.Equal(1, pushes);
 
         game.WriteByte(0x07);
@@ -84,7 +93,8 @@ public sealed class OutsidePeerTests : ClientTest
         using var game = HandOver();
     }
 
-    private static void WaitFor(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, PatienceMilliseconds));
+    private static void WaitFor(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, PatienceMilliseconds));
 
     private static Message Read(Stream line)
     {
@@ -116,7 +126,10 @@ public sealed class OutsidePeerTests : ClientTest
         line.Write([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
 
         var introduction = Read(line);
-        Assert.Equal((type, server, -1L), (introduction.Type4ClientServer, introduction.Destination, introduction.Number));
+        Assert.Equal(
+            (type, server, -1L),
+            (introduction.Type4ClientServer, introduction.Destination, introduction.Number)
+        );
         Assert.Equal(peerId, introduction.ParametersMap?.Find(DataParameters.PeerID));
         return line;
     }

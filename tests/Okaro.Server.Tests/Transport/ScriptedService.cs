@@ -23,7 +23,14 @@ internal sealed class ScriptedService : IGameService, IChatService
 
     public ServerHost Start(ServerOptions? options = null)
     {
-        var host = new ServerHost(this, this, (options ?? new()) with { Log = (kind, line) => Log.Enqueue((kind, line)) });
+        var host = new ServerHost(
+            this,
+            this,
+            (options ?? new()) with
+            {
+                Log = (kind, line) => Log.Enqueue((kind, line)),
+            }
+        );
         host.Start();
         return host;
     }

@@ -25,7 +25,10 @@ public sealed class TransportTests
         using var host = service.Start();
         using var peer = WirePeer.Connect(host.Port);
 
-        Assert.Equal([1.0, """{"N":"گندم"}""", null], peer.CallNumbered(41, "Start_Production", "user", "mill", "item", 12.0));
+        Assert.Equal(
+            [1.0, """{"N":"گندم"}""", null],
+            peer.CallNumbered(41, "Start_Production", "user", "mill", "item", 12.0)
+        );
         var (session, request) = Assert.Single(service.Requests);
         Assert.Equal(("Start_Production", 41), (request.MetaData.Name, request.Number));
         Assert.Equal(["user", "mill", "item", 12.0], request.Arguments);
@@ -84,7 +87,10 @@ public sealed class TransportTests
         using var host = service.Start();
         var authenticator = WirePeer.AskBalancer(host.Port);
         var game = WirePeer.AskAuthenticator(authenticator);
-        using WirePeer unintroduced = new(game.Port), skipping = new(game.Port), honest = new(game.Port), copying = new(game.Port);
+        using WirePeer unintroduced = new(game.Port),
+            skipping = new(game.Port),
+            honest = new(game.Port),
+            copying = new(game.Port);
 
         Assert.Throws<EndOfStreamException>(() => WirePeer.AskAuthenticator(authenticator));
         Assert.Throws<EndOfStreamException>(() => unintroduced.Call("Get_Server_Time"));
@@ -93,7 +99,8 @@ public sealed class TransportTests
         Assert.Throws<EndOfStreamException>(() => Introduce(copying, game.PeerId));
         Assert.Empty(service.Requests);
 
-        static void Introduce(WirePeer peer, string id) => peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, id);
+        static void Introduce(WirePeer peer, string id) =>
+            peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, id);
     }
 
     [Fact]
@@ -127,7 +134,9 @@ public sealed class TransportTests
     public void SilentConnectionsMakeRoomForPlayers()
     {
         using var host = service.Start(new ServerOptions { MaxConnections = 2 });
-        using WirePeer oldest = new(host.Port), second = new(host.Port), player = WirePeer.Connect(host.Port);
+        using WirePeer oldest = new(host.Port),
+            second = new(host.Port),
+            player = WirePeer.Connect(host.Port);
 
         Assert.Throws<EndOfStreamException>(oldest.Receive);
         player.Call("Get_Server_Time");

@@ -25,7 +25,8 @@ public class CompressorTests
     [InlineData("2000")]
     [InlineData("056162")]
     [InlineData("0061E005")]
-    public void ABrokenStreamGivesNothing(string packed) => Assert.Empty(Compressor.Decompress(Convert.FromHexString(packed)));
+    public void ABrokenStreamGivesNothing(string packed) =>
+        Assert.Empty(Compressor.Decompress(Convert.FromHexString(packed)));
 
     [Fact]
     public void TheOutputIsSizedByNeedAndBounded()

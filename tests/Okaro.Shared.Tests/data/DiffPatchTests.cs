@@ -27,14 +27,18 @@ public class DiffPatchTests
         master.AddInt32("a", 5);
         var diffs = DiffPatch.Diff(master, Parse("""{"a":5,"b":{"c":3},"d":true,"e":["s"]}"""));
 
-        Assert.Equal("""{"0":{"A":"Modified","P":"b.c","V":2},"1":{"A":"Added","P":"@e.1","I":1,"V":"t"},"2":{"A":"Removed","P":"d"}}""", Write(diffs));
+        Assert.Equal(
+            """{"0":{"A":"Modified","P":"b.c","V":2},"1":{"A":"Added","P":"@e.1","I":1,"V":"t"},"2":{"A":"Removed","P":"d"}}""",
+            Write(diffs)
+        );
         Assert.Equal("Action [Added] at path [@e.1][1] with value [t]", diffs.Diffs![1].ToString());
     }
 
     [Fact]
     public void MembersThatFurtherDiffsNameAreNotDoubledAndTheListStaysAsItWas()
     {
-        const string Stored = """{"0":{"A":"ObjectAdded","P":"o","V":{"p":{"k":1},"l":[7]}},"1":{"A":"Added","P":"o.@l.0","I":0,"V":7},"2":{"A":"Modified","P":"o.p.k","V":2}}""";
+        const string Stored =
+            """{"0":{"A":"ObjectAdded","P":"o","V":{"p":{"k":1},"l":[7]}},"1":{"A":"Added","P":"o.@l.0","I":0,"V":7},"2":{"A":"Modified","P":"o.p.k","V":2}}""";
         var diffs = Read(Stored);
         var tree = Parse("{}");
         DiffPatch.Patch(tree, diffs);

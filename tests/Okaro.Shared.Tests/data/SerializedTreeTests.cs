@@ -35,7 +35,10 @@ public class SerializedTreeTests
     public void NumbersAreWrittenInTheirOwnFormsWhateverTheCulture(object number, string expected)
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "/", NegativeSign = "~" } };
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = "/", NegativeSign = "~" },
+        };
         var list = Serialization.CreateSerializer().AddArray("a");
         list.Add(number);
         string written = list.Content;
@@ -61,9 +64,14 @@ public class SerializedTreeTests
     [Fact]
     public void GettersConvertOrRaise()
     {
-        var tree = Parse("""{"even":2.5,"odd":3.5,"big":256,"text":" 12 ","yes":"true","none":null,"day":"friday","list":[1,"2",true]}""");
+        var tree = Parse(
+            """{"even":2.5,"odd":3.5,"big":256,"text":" 12 ","yes":"true","none":null,"day":"friday","list":[1,"2",true]}"""
+        );
 
-        Assert.Equal((2, 4, 12, 0), (tree.GetInt32("even"), tree.GetInt32("odd"), tree.GetInt32("text"), tree.GetInt32("none")));
+        Assert.Equal(
+            (2, 4, 12, 0),
+            (tree.GetInt32("even"), tree.GetInt32("odd"), tree.GetInt32("text"), tree.GetInt32("none"))
+        );
         Assert.True(tree.GetBoolean("yes"));
         Assert.Null(tree.GetObject("none"));
         Assert.Equal((DayOfWeek)256, tree.GetEnum<DayOfWeek>("big"));

@@ -13,8 +13,12 @@ public class HostileInputTests
     private const int Rounds = 4000;
     private const int AllocationLimit = 256 * 1024;
 
-    private static readonly byte[] Request = MessageCodec.Encode(new Message(1190, [7, 1.5, "گندم \"wheat\"", true, null]) { Number = 4 });
-    private static readonly byte[] Introduction = MessageCodec.Encode(Message.NewIntroduction(InnerClientServerMessageType.ClientToGSIntroductionReq, ApplicationType.GSApp, "id"));
+    private static readonly byte[] Request = MessageCodec.Encode(
+        new Message(1190, [7, 1.5, "گندم \"wheat\"", true, null]) { Number = 4 }
+    );
+    private static readonly byte[] Introduction = MessageCodec.Encode(
+        Message.NewIntroduction(InnerClientServerMessageType.ClientToGSIntroductionReq, ApplicationType.GSApp, "id")
+    );
 
     [Fact]
     public void Lzf() => Assault<InvalidDataException>(Request, bytes => MessageCodec.Decode(bytes));
@@ -22,7 +26,10 @@ public class HostileInputTests
     [Fact]
     public void Json()
     {
-        Assault<FormatException>("""{"a":[1,-2.5e3,{"b":"x\n\u00e9"}],"c":null,"d":true}"""u8.ToArray(), bytes => Serialization.DeserializeData(Encoding.UTF8.GetString(bytes)));
+        Assault<FormatException>(
+            """{"a":[1,-2.5e3,{"b":"x\n\u00e9"}],"c":null,"d":true}"""u8.ToArray(),
+            bytes => Serialization.DeserializeData(Encoding.UTF8.GetString(bytes))
+        );
         Assert.Throws<FormatException>(() => Serialization.DeserializeData("{\"a\":" + new string('[', 1_000_000)));
     }
 
@@ -30,30 +37,43 @@ public class HostileInputTests
     public void Envelopes()
     {
         foreach (byte[] sample in new[] { Request, Introduction })
-            Assault<InvalidDataException>(Compressor.Decompress(sample), bytes => MessageCodec.Decode(Compressor.Compress(bytes)));
+            Assault<InvalidDataException>(
+                Compressor.Decompress(sample),
+                bytes => MessageCodec.Decode(Compressor.Compress(bytes))
+            );
     }
 
     [Fact]
     public void Frames() =>
         Assault<InvalidDataException>(
-            [.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady("CLIENT"), .. new Zmq.Message(new byte[260]).GetFrame(), .. new Zmq.Message("text").GetFrame()],
+            [
+                .. Zmq.Handshake.GetGreeting(),
+                .. Zmq.Handshake.GetReady("CLIENT"),
+                .. new Zmq.Message(new byte[260]).GetFrame(),
+                .. new Zmq.Message("text").GetFrame(),
+            ],
             bytes =>
             {
                 var buffer = new Zmq.RecvBuffer(5_120_000);
                 buffer.PutFragment(bytes, bytes.Length);
                 buffer.isRemoteReady();
                 while (buffer.TryGetMessage() is not null) { }
-            });
+            }
+        );
 
     [Fact]
     public void ChatLines()
     {
         byte[] line = ChatPackets.Line(PacketTypes.ChannelMessage, new ChatLine(1, 2, "user", "سلام"));
         Assault<InvalidDataException>(line[1..], bytes => ChatPackets.ReadLine(new BufferStream(bytes)));
-        Assault<InvalidDataException>([2, 0, 0, 0, 72, 0, 105, 0], bytes => new BufferStream(bytes).ReadClientWString());
+        Assault<InvalidDataException>(
+            [2, 0, 0, 0, 72, 0, 105, 0],
+            bytes => new BufferStream(bytes).ReadClientWString()
+        );
     }
 
-    private static void Assault<TError>(byte[] sample, Action<byte[]> read) where TError : Exception
+    private static void Assault<TError>(byte[] sample, Action<byte[]> read)
+        where TError : Exception
     {
         read(sample);
         var random = new Random(sample.Length);
@@ -81,7 +101,8 @@ public class HostileInputTests
         if (random.Next(10) == 0)
             random.NextBytes(bytes);
         for (int edits = random.Next(1, 4); edits > 0; edits--)
-            bytes[random.Next(bytes.Length)] = random.Next(2) == 0 ? (byte)random.Next(256) : sample[random.Next(sample.Length)];
+            bytes[random.Next(bytes.Length)] =
+                random.Next(2) == 0 ? (byte)random.Next(256) : sample[random.Next(sample.Length)];
         return bytes;
     }
 }

@@ -22,7 +22,12 @@ public class WireFormatTests
     {
         var random = new Random(fragmentSize);
         byte[][] bodies = [.. Enumerable.Range(0, 60).Select(i => random.GetItems<byte>([1, 2, 3], i * 37))];
-        byte[] stream = [.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady("SERVER"), .. bodies.SelectMany(body => new Frame(body).GetFrame())];
+        byte[] stream =
+        [
+            .. Zmq.Handshake.GetGreeting(),
+            .. Zmq.Handshake.GetReady("SERVER"),
+            .. bodies.SelectMany(body => new Frame(body).GetFrame()),
+        ];
 
         var buffer = new RecvBuffer(3100);
         List<byte[]> received = [];
@@ -56,10 +61,18 @@ public class WireFormatTests
     {
         Assert.Equal(
             """{"gameId":2,"messageSourece":1,"messageDestination":3,"socketType":1,"messageCategory":4,"messageType":57,"messageSubType":0,"messageNumber":3,"packetType":1,"dataParameters":[123456,12,"گندم"]}""",
-            Json(new Message(57, [123456, 12, "گندم"]) { Number = 3 }));
+            Json(new Message(57, [123456, 12, "گندم"]) { Number = 3 })
+        );
         Assert.Equal(
             """{"gameId":2,"messageSourece":1,"messageDestination":4,"socketType":1,"messageCategory":1,"messageType":5,"messageSubType":255,"messageNumber":-1,"packetType":1,"dataParameters":{"6":"abc"}}""",
-            Json(Message.NewIntroduction(InnerClientServerMessageType.ClientToGSIntroductionReq, ApplicationType.GSApp, "abc")));
+            Json(
+                Message.NewIntroduction(
+                    InnerClientServerMessageType.ClientToGSIntroductionReq,
+                    ApplicationType.GSApp,
+                    "abc"
+                )
+            )
+        );
         Assert.DoesNotContain("dataParameters", Json(new Message(57, []) { Number = 1 }));
     }
 
@@ -72,8 +85,11 @@ public class WireFormatTests
     public void ARecordThatIsNoEnvelopeIsAnError(string part, string replacement)
     {
         string json = Json(new Message(57, [1]) { Number = 1 }).Replace(part, replacement);
-        Assert.Throws<InvalidDataException>(() => MessageCodec.Decode(Compressor.Compress(Encoding.UTF8.GetBytes(json))));
+        Assert.Throws<InvalidDataException>(() =>
+            MessageCodec.Decode(Compressor.Compress(Encoding.UTF8.GetBytes(json)))
+        );
     }
 
-    private static string Json(Message message) => Encoding.UTF8.GetString(Compressor.Decompress(MessageCodec.Encode(message)));
+    private static string Json(Message message) =>
+        Encoding.UTF8.GetString(Compressor.Decompress(MessageCodec.Encode(message)));
 }
