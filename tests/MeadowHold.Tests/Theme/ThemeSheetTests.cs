@@ -42,17 +42,17 @@ public sealed class ThemeSheetTests : IDisposable
             Row(body, 110, "PriceButton", "RoundButton", "MenuButton", "Slot", "Pill", "Amount", "ProgressBar"),
             number
         );
-        var choices = Write(Row(body, 64, "Tab", "Tab", "Switch", "Switch", "Checkbox", "Input", "Dropdown"), word);
-        Write(Row(body, 120, "Tooltip", "Toast", "Text"), sentence);
-        var lists = Row(body, 260, "ScrollGrid", "Panel", "Card");
-        lists.GetChild(0).Size = new Vector2(600, 260);
+        var choices = Write(Row(body, 64, "Tab", "Tab", "Switch", "Checkbox", "Input", "Dropdown"), word);
+        Write(Row(body, 120, "Tooltip", "Toast"), sentence).Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
+        var lists = Row(body, 260, "ScrollGrid", "Panel", "Card", "Switch");
+        lists.GetChild(0).Size = new Vector2(620, 260);
         Make("Rays", lists.GetChild(1));
         Make("Icon", lists.GetChild(1), new Vector2(130, 130));
         Make("Badge", lists.GetChild(2));
         for (var i = 0; i < 12; i++)
             Write(Make("Slot", lists.GetInChildren<ScrollView>()!.Content!), number);
 
-        foreach (var index in (int[])[0, 2, 4])
+        foreach (var index in (int[])[0, 2, 3])
             choices.GetChild(index).Get<Toggle>()!.IsOn = true;
         choices.GetInChildren<InputField>()!.Text = word;
         choices.GetInChildren<Dropdown>()!.Options = ["فارسی", "English"];
@@ -65,6 +65,31 @@ public sealed class ThemeSheetTests : IDisposable
 
         Save($"theme-{language}");
         Assert.Empty(canvas.GetAllInChildren<TextView>().Where(text => text.Overflows).Select(text => text.Node.Path));
+    }
+
+    [Fact]
+    public void AWindowHoldsTabsListsAndAFocusedInput()
+    {
+        ReadingDirection.IsRightToLeft = true;
+        canvas.Add<EventSystem>();
+        var body = Write(Make("Window", canvas), "انبار").Find("Frame/Body")!;
+        body.Attach(new ColumnLayout { Spacing = 12, Stretch = true });
+        var (tabs, row, list) = (Make("Tabs", body), Make("ScrollRow", body, new Vector2(0, 150)), Make("ScrollList", body, new Vector2(0, 150)));
+        Make("Divider", body);
+        for (var i = 1; i <= 5; i++)
+        {
+            Write(Make("Tab", tabs), "کالا").Get<Toggle>()!.IsOn = i == 1;
+            Make("Card", list.Find("Viewport/Content")!, new Vector2(0, 70));
+            var clock = Make("Icon", Make("Card", row.Find("Viewport/Content")!)).Get<Image>()!;
+            (clock.Sprite, clock.Fill, clock.FillAmount) = (Resources.Load<Sprite>("Sprites/Symbols/Clock"), FillMethod.Radial, i / 5f);
+        }
+        var input = Make("Input", body).Get<InputField>()!;
+        input.Text = "سلام Sara، خوبی";
+        input.Focus();
+
+        Save("theme-window");
+        Assert.All(body.GetAllInChildren<ScrollView>(), view => Assert.NotNull(view.Node.GetInChildren<Scrollbar>()));
+        Assert.True(input.Caret!.Enabled);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Okaro.Engine.UI;
 
-public partial class ScrollView : IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class ScrollView : IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float SpringRate = 14;
     private const float VelocitySmoothing = 14;
@@ -22,8 +22,6 @@ public partial class ScrollView : IPointerDownHandler, IBeginDragHandler, IDragH
     public float Deceleration { get; set; } = 0.08f;
     public Vector2 Velocity { get; set; }
     public bool IsDragging { get; private set; }
-
-    public virtual void OnPointerDown(PointerEvent pointer) => StopMovement();
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
