@@ -74,14 +74,22 @@ public sealed class ThemeSheetTests : IDisposable
         canvas.Add<EventSystem>();
         var body = Write(Make("Window", canvas), "انبار").Find("Frame/Body")!;
         body.Attach(new ColumnLayout { Spacing = 12, Stretch = true });
-        var (tabs, row, list) = (Make("Tabs", body), Make("ScrollRow", body, new Vector2(0, 150)), Make("ScrollList", body, new Vector2(0, 150)));
+        var (tabs, row, list) = (
+            Make("Tabs", body),
+            Make("ScrollRow", body, new Vector2(0, 150)),
+            Make("ScrollList", body, new Vector2(0, 150))
+        );
         Make("Divider", body);
         for (var i = 1; i <= 5; i++)
         {
             Write(Make("Tab", tabs), "کالا").Get<Toggle>()!.IsOn = i == 1;
             Make("Card", list.Find("Viewport/Content")!, new Vector2(0, 70));
             var clock = Make("Icon", Make("Card", row.Find("Viewport/Content")!)).Get<Image>()!;
-            (clock.Sprite, clock.Fill, clock.FillAmount) = (Resources.Load<Sprite>("Sprites/Symbols/Clock"), FillMethod.Radial, i / 5f);
+            (clock.Sprite, clock.Fill, clock.FillAmount) = (
+                Resources.Load<Sprite>("Sprites/Symbols/Clock"),
+                FillMethod.Radial,
+                i / 5f
+            );
         }
         var input = Make("Input", body).Get<InputField>()!;
         input.Text = "سلام Sara، خوبی";

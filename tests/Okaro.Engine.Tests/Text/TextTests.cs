@@ -35,7 +35,10 @@ public sealed class TextTests : InterfaceTest
         Assert.Equal([string.Concat(secondHalf) + " " + string.Concat(firstHalf)], DrawnLines(text));
 
         text.Node.Size = new Vector2(TextMeasurer.Measure("۱۲ کیسه Wheat و 25 XP", text.FontSize).X + 5, 100);
-        Assert.Equal([string.Concat(secondHalf[6..]) + " " + string.Concat(firstHalf), string.Concat(secondHalf[..5])], DrawnLines(text));
+        Assert.Equal(
+            [string.Concat(secondHalf[6..]) + " " + string.Concat(firstHalf), string.Concat(secondHalf[..5])],
+            DrawnLines(text)
+        );
     }
 
     [Fact]
@@ -44,7 +47,10 @@ public sealed class TextTests : InterfaceTest
         var (plain, tagged) = (Label(Mixed), Label(Tagged));
         Assert.Equal(plain.PlacedGlyphs, tagged.PlacedGlyphs);
         var alone = Label("س").PlacedGlyphs.Single().Glyph.Id;
-        Assert.NotEqual(alone, tagged.PlacedGlyphs.Single(placed => placed.Glyph.Character == Mixed.IndexOf('س')).Glyph.Id);
+        Assert.NotEqual(
+            alone,
+            tagged.PlacedGlyphs.Single(placed => placed.Glyph.Character == Mixed.IndexOf('س')).Glyph.Id
+        );
 
         var redQuads = tagged.CurrentMesh().Vertices.ToArray().Count(vertex => vertex.Color == Color.Red) / 4;
         Assert.Equal("سهWheatو25".Length, redQuads);
@@ -94,5 +100,9 @@ public sealed class TextTests : InterfaceTest
     private static string Backwards(string word) => string.Concat(word.Reverse());
 
     private static string[] DrawnLines(TextView text) =>
-        [.. text.PlacedGlyphs.GroupBy(placed => placed.Pen.Y).Select(line => string.Concat(line.Select(placed => Mixed[placed.Glyph.Character])))];
+        [
+            .. text
+                .PlacedGlyphs.GroupBy(placed => placed.Pen.Y)
+                .Select(line => string.Concat(line.Select(placed => Mixed[placed.Glyph.Character]))),
+        ];
 }

@@ -10,7 +10,11 @@ public sealed class CanvasTests : InterfaceTest
     [InlineData(CanvasMode.WorldSpace)]
     public void AButtonIsClickedWhereItIsSeen(CanvasMode mode)
     {
-        var camera = new Node("Camera") { Position = new Vector3(30, 60, -40), EulerAngles = new Vector3(40, 45, 0) }.Add<Camera>();
+        var camera = new Node("Camera")
+        {
+            Position = new Vector3(30, 60, -40),
+            EulerAngles = new Vector3(40, 45, 0),
+        }.Add<Camera>();
         Root.Get<Canvas>()!.Mode = mode;
         if (mode == CanvasMode.WorldSpace)
             (Root.Position, Root.LocalScale) = (camera.Node.Position + camera.Node.Forward * 80, Vector3.One * 0.05f);
@@ -18,7 +22,9 @@ public sealed class CanvasTests : InterfaceTest
         Box(40, 40, button.Node);
         var clicks = 0;
         button.Clicked.Add(() => clicks++);
-        var seenAt = (mode == CanvasMode.Overlay ? button.Node.Position : camera.WorldToScreenPoint(button.Node.Position)).XY;
+        var seenAt = (
+            mode == CanvasMode.Overlay ? button.Node.Position : camera.WorldToScreenPoint(button.Node.Position)
+        ).XY;
         if (mode != CanvasMode.WorldSpace)
             AssertNear(new Vector2(1100, 350), seenAt);
 
@@ -45,7 +51,10 @@ public sealed class CanvasTests : InterfaceTest
         Box(400, 400, mask);
         Box(400, 400).LocalScale = Vector3.Zero;
 
-        Assert.Equal([lifted, child, back], Root.Get<CanvasRaycaster>()!.Raycast(Screen.Center).Select(hit => hit.Node));
+        Assert.Equal(
+            [lifted, child, back],
+            Root.Get<CanvasRaycaster>()!.Raycast(Screen.Center).Select(hit => hit.Node)
+        );
 
         Root.Get<Canvas>()!.Enabled = false;
         Assert.False(EventSystem.IsOverInterface(Screen.Center));
@@ -55,7 +64,11 @@ public sealed class CanvasTests : InterfaceTest
     public void SlicingKeepsCornersAndFillingMovesOnlyTheFarEnd()
     {
         var image = Box(400, 100).Get<Image>()!;
-        image.Sprite = new Sprite("Panel", new Vector2(60, 60), () => Texture.White) { Border = new Margins(20), Bleed = 5 };
+        image.Sprite = new Sprite("Panel", new Vector2(60, 60), () => Texture.White)
+        {
+            Border = new Margins(20),
+            Bleed = 5,
+        };
         Assert.Equal([-205, -180, 180, 205], Columns());
 
         (image.Fill, image.FillAmount) = (FillMethod.Horizontal, 0.25f);

@@ -30,7 +30,11 @@ public abstract class InterfaceTest : IDisposable
 
     protected Node Box(float width, float height, Node? parent = null, float x = 0, float y = 0)
     {
-        var node = new Node("Box", parent ?? Root) { Size = new Vector2(width, height), AnchoredPosition = new Vector2(x, y) };
+        var node = new Node("Box", parent ?? Root)
+        {
+            Size = new Vector2(width, height),
+            AnchoredPosition = new Vector2(x, y),
+        };
         node.Add<Image>();
         return node;
     }

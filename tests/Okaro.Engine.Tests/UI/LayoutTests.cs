@@ -8,7 +8,14 @@ public sealed class LayoutTests : InterfaceTest
     public void AGridFillsItsPanelExactlyAndClosesGaps()
     {
         var panel = Box(1000, 600);
-        var grid = panel.Attach(new GridLayout { Padding = new Margins(20), Spacing = new Vector2(10, 10), CellSize = new Vector2(232.5f, 275) });
+        var grid = panel.Attach(
+            new GridLayout
+            {
+                Padding = new Margins(20),
+                Spacing = new Vector2(10, 10),
+                CellSize = new Vector2(232.5f, 275),
+            }
+        );
         var cells = Enumerable.Range(0, 5).Select(_ => Box(1, 1, panel)).ToArray();
         Host.Step();
         Assert.Equal(panel.Size, grid.PreferredSize);
@@ -25,7 +32,16 @@ public sealed class LayoutTests : InterfaceTest
     public void ARowSharesSpareRoomAndFollowsTheLanguage(bool rightToLeft, float firstX)
     {
         ReadingDirection.IsRightToLeft = rightToLeft;
-        var row = Box(500, 80).Attach(new RowLayout { Spacing = 10, Stretch = true, FollowReadingDirection = true }).Node;
+        var row = Box(500, 80)
+            .Attach(
+                new RowLayout
+                {
+                    Spacing = 10,
+                    Stretch = true,
+                    FollowReadingDirection = true,
+                }
+            )
+            .Node;
         var (first, flexible) = (Box(100, 10, row), Box(10, 10, row));
         flexible.Add<LayoutElement>().Flexible = 1;
         Host.Step();
@@ -51,7 +67,14 @@ public sealed class LayoutTests : InterfaceTest
         Node Column(Node parent)
         {
             var node = Box(260, 0, parent);
-            node.Attach(new ColumnLayout { Padding = new Margins(5), Stretch = true, UsePreferredSizes = true });
+            node.Attach(
+                new ColumnLayout
+                {
+                    Padding = new Margins(5),
+                    Stretch = true,
+                    UsePreferredSizes = true,
+                }
+            );
             node.Add<SizeFitter>().Vertical = true;
             return node;
         }
