@@ -32,6 +32,24 @@ public class DataSetTests : RequestTest
         Assert.Equal([Two], loaded);
     }
 
+    [Fact]
+    public void AFirstStartOffersTheCopyThatShippedWithTheGame()
+    {
+        var seed = new RecipeSource();
+        seed.Add($"Texts/{SubSystemDataManager.DataFileName}", () => """{"Quests":{"I":7,"C":{"v":1}}}""");
+        Resources.AddSource(seed);
+        Serve(7, Two);
+        try
+        {
+            Assert.Equal([7], Start());
+            Assert.Equal([One], loaded);
+        }
+        finally
+        {
+            Resources.RemoveSource(seed);
+        }
+    }
+
     [Theory]
     [InlineData("Data", "bytes", new[] { -1 })]
     [InlineData("Data", """{"Quests":""", new[] { -1 })]

@@ -104,6 +104,36 @@ public class LogicProxyTests : RequestTest
         Assert.Equal([UserOperationStatus.Restricted, UserOperationStatus.Restricted], local);
     }
 
+    [Fact]
+    public void NoCallbackOutlivesARestartThatAnEarlierOneCaused()
+    {
+        var isFinalized = false;
+        Add_Friend(Player, "friend")
+            .OnServerRespond(_ => PermanentObjects.Clear())
+            .OnFinalized(_ => isFinalized = true);
+
+        AwaitAnswers();
+
+        Assert.False(isFinalized);
+    }
+
+    [Fact]
+    public void TheUserLogHoldsEachStepButNothingThatOpensTheAccount()
+    {
+        Server.On(nameof(Get_Migration_Code), _ => ScriptedServer.Data("""{"Code":"secret"}"""));
+        Get_Migration_Code(Player);
+        Migrate_User(Player, "secret");
+        Get_Last_Request_Number("secret");
+        AwaitAnswers();
+        UserActionLogger.DestroyInstance();
+
+        var log = File.ReadAllText(Directory.GetFiles(FileSystem.GetFullPath(UserActionLogger.LOG_PATH)).Single());
+
+        Assert.Contains("-> sent Migrate_User(player, ***)", log);
+        Assert.Contains("-> respond Migrate_User(player, ***)(0)", log);
+        Assert.DoesNotContain("secret", log);
+    }
+
     private static object? Sample(Type type) =>
         type == typeof(string) ? "متن"
         : type == typeof(float) ? 0.1f

@@ -4,7 +4,7 @@ namespace Okaro.Data.LogicRequestSystem;
 
 public sealed partial class ResultCollector
 {
-    private string Call => $"{Name}({Request.GetArgumentInfo()})";
+    private string Call => RequestLogText.Call(Request);
 
     /// <summary>Sends the server side if it is waiting, and starts the time-out afresh.</summary>
     public void SendServer()
@@ -112,7 +112,7 @@ public sealed partial class ResultCollector
         if (IsFinalized)
         {
             FinishedTime = Time.Real;
-            LogStep(Invariant($"respond {Call}({Request.GetResponseInfo()})({TotalTime}s)"));
+            LogStep(Invariant($"respond {Call}({RequestLogText.Response(Request)})({TotalTime}s)"));
             RequestFinalized?.Invoke(this);
             onFinalized?.Invoke(this);
         }

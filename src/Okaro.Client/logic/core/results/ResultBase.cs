@@ -80,11 +80,14 @@ public static partial class LogicProxy
         // One moment at a time, so that a callback never sees the fields of a later answer.
         private void StartNextMoment()
         {
-            if (moments.TryPeek(out var moment))
-                ThreadSystem.Instance.RunAsync(moment.RunParse, _ => FinishMoment(moment));
+            if (!moments.TryPeek(out var moment))
+                return;
+
+            var threads = ThreadSystem.Instance;
+            threads.RunAsync(moment.RunParse, _ => FinishMoment(moment, threads));
         }
 
-        private void FinishMoment(Moment moment)
+        private void FinishMoment(Moment moment, ThreadSystem threads)
         {
             try
             {
@@ -93,7 +96,10 @@ public static partial class LogicProxy
             finally
             {
                 moments.Dequeue();
-                StartNextMoment();
+
+                // A callback may have restarted the application; the later moments then belong to the old run.
+                if (threads.IsAlive)
+                    StartNextMoment();
             }
         }
 

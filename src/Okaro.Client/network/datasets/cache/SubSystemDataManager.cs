@@ -55,8 +55,7 @@ public static partial class SubSystemDataManager
     {
         var isFirstStart = !FileSystem.FileExists(DataFileName);
         versionData = FileSystem.ReadObject(DataFileName) ?? Serialization.CreateSerializer();
-        // Pending: AssetsManager.LoadText(DataFileName), in place of Resources.Load
-        if (isFirstStart && CacheFile.Parse(Engine.Resources.Load<string>($"Texts/{DataFileName}")) is { } seed)
+        if (isFirstStart && CacheFile.Parse(AssetsManager.Instance.LoadText(DataFileName)) is { } seed)
             StoreSeed(seed);
         return versionData;
     }
