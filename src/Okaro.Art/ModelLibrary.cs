@@ -1,0 +1,32 @@
+using Okaro.Art.Icons;
+using Okaro.Art.Landscape;
+
+namespace Okaro.Art;
+
+/// <summary>Offers the scenery, the models and their icons as resources, each made when it is first asked for.</summary>
+public static class ModelLibrary
+{
+    private static readonly RecipeSource Source = CreateSource();
+
+    /// <summary>May be called any number of times.</summary>
+    public static void Register() => Resources.AddSource(Source);
+
+    private static RecipeSource CreateSource()
+    {
+        var source = new RecipeSource();
+        source.Add("Prefabs/Models/Scenery", Scenery.CreatePrefab);
+        foreach (var entry in Catalogue.Entries)
+        {
+            source.Add("Prefabs/Models/" + entry.Name, () => ModelBaker.ToPrefab(entry.Build()));
+            AddPicture(source, "Sprites/Icons/", entry);
+        }
+        foreach (var portrait in Catalogue.Portraits)
+        {
+            AddPicture(source, "Sprites/Portraits/", portrait);
+        }
+        return source;
+    }
+
+    private static void AddPicture(RecipeSource source, string folder, Catalogue.Entry entry) =>
+        source.Add(folder + entry.Name, () => new Sprite(entry.Name, new(IconPainter.Size, IconPainter.Size), () => IconPainter.ToTexture(entry.BuildForIcon(), entry.Shot)));
+}
