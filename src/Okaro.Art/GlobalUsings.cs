@@ -1,11 +1,11 @@
 global using Okaro.Art.Baking;
 global using Okaro.Art.Crafts;
-global using Okaro.Art.Kit;
-global using Okaro.Art.Models;
-global using Okaro.Engine;
 global using static Okaro.Art.Crafts.Carpentry;
 global using static Okaro.Art.Crafts.Walling;
+global using Okaro.Art.Kit;
 global using static Okaro.Art.Kit.Palette;
+global using Okaro.Art.Models;
+global using Okaro.Engine;
 global using Matrix4x4 = System.Numerics.Matrix4x4;
 global using Quaternion = System.Numerics.Quaternion;
 global using Vector2 = System.Numerics.Vector2;

@@ -28,5 +28,13 @@ public static class ModelLibrary
     }
 
     private static void AddPicture(RecipeSource source, string folder, Catalogue.Entry entry) =>
-        source.Add(folder + entry.Name, () => new Sprite(entry.Name, new(IconPainter.Size, IconPainter.Size), () => IconPainter.ToTexture(entry.BuildForIcon(), entry.Shot)));
+        source.Add(
+            folder + entry.Name,
+            () =>
+                new Sprite(
+                    entry.Name,
+                    new(IconPainter.Size, IconPainter.Size),
+                    () => IconPainter.ToTexture(entry.BuildForIcon(), entry.Shot)
+                )
+        );
 }

@@ -11,8 +11,10 @@ internal static class GraphBaker
         foreach (var act in acts)
         {
             AddTracks(graph.State(act.Name, (float)act.Seconds), model);
-            if (!act.IsReaction) graph.When(animator => Wanted(acts, animator) == act.Name, act.Name);
-            else if (act.Parameter is { } trigger) graph.When(animator => animator.Consume(trigger), act.Name);
+            if (!act.IsReaction)
+                graph.When(animator => Wanted(acts, animator) == act.Name, act.Name);
+            else if (act.Parameter is { } trigger)
+                graph.When(animator => animator.Consume(trigger), act.Name);
         }
         return graph;
     }
@@ -22,8 +24,10 @@ internal static class GraphBaker
         var wanted = acts[0].Name;
         foreach (var act in acts)
         {
-            if (act.IsReaction && animator.IsIn(act.Name) && animator.Progress < ReactionLoops) return act.Name;
-            if (!act.IsReaction && act.Parameter is { } parameter && animator.GetBool(parameter)) wanted = act.Name;
+            if (act.IsReaction && animator.IsIn(act.Name) && animator.Progress < ReactionLoops)
+                return act.Name;
+            if (!act.IsReaction && act.Parameter is { } parameter && animator.GetBool(parameter))
+                wanted = act.Name;
         }
         return wanted;
     }
@@ -34,12 +38,16 @@ internal static class GraphBaker
         foreach (var part in owner.Parts.Where(part => part.Acts.Count == 0))
         {
             foreach (var gesture in part.Gestures.Where(gesture => gesture.State == state.Name))
-                state.Animate(part.Name, share => gesture.Kind switch
-                {
-                    Gesture.Kinds.Move => new Motion(Move: gesture.At(share).Vector),
-                    Gesture.Kinds.Grow => new Motion(Grow: gesture.At(share).Vector),
-                    _ => new Motion(Turn: gesture.At(share).Vector),
-                });
+                state.Animate(
+                    part.Name,
+                    share =>
+                        gesture.Kind switch
+                        {
+                            Gesture.Kinds.Move => new Motion(Move: gesture.At(share).Vector),
+                            Gesture.Kinds.Grow => new Motion(Grow: gesture.At(share).Vector),
+                            _ => new Motion(Turn: gesture.At(share).Vector),
+                        }
+                );
             AddTracks(state, part);
         }
     }

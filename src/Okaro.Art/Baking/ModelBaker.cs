@@ -26,8 +26,14 @@ internal static class ModelBaker
         {
             Matrix4x4.Decompose(part.Placement, out var scale, out var rotation, out var position);
             var isShown = !part.IsHidden && part.OnlyState is null;
-            var child = new Node(part.Name, node, isShown) { LocalPosition = position, LocalRotation = new(rotation), LocalScale = scale };
-            if (part.OnlyState is { } state) child.GetInParent<StateDressing>(includeInactive: true)!.Add(child, state);
+            var child = new Node(part.Name, node, isShown)
+            {
+                LocalPosition = position,
+                LocalRotation = new(rotation),
+                LocalScale = scale,
+            };
+            if (part.OnlyState is { } state)
+                child.GetInParent<StateDressing>(includeInactive: true)!.Add(child, state);
             Fill(child, part);
         }
     }
@@ -42,9 +48,17 @@ internal static class ModelBaker
             // Vertices that no triangle uses any more are left behind.
             var source = geometry.Indices[i];
             indices[i] = renumbered[source] ??= vertices.Count;
-            if (indices[i] < vertices.Count) continue;
+            if (indices[i] < vertices.Count)
+                continue;
             var (position, color) = (geometry.Positions[source], geometry.Colors[source]);
-            vertices.Add(new(position, geometry.Normals[source], new(color.X, color.Y, color.Z), uvOf?.Invoke(position) ?? default));
+            vertices.Add(
+                new(
+                    position,
+                    geometry.Normals[source],
+                    new(color.X, color.Y, color.Z),
+                    uvOf?.Invoke(position) ?? default
+                )
+            );
         }
         return new Mesh([.. vertices], indices);
     }

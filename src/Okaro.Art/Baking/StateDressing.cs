@@ -9,7 +9,9 @@ internal sealed class StateDressing : Component, IAnimatorListener
 
     public void OnStateEnter(Animator animator, string state)
     {
-        if (animator.Node != Node) return;
-        foreach (var (part, shownIn) in parts) part.SetActive(shownIn == state);
+        if (animator.Node != Node)
+            return;
+        foreach (var (part, shownIn) in parts)
+            part.SetActive(shownIn == state);
     }
 }

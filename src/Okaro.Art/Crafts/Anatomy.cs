@@ -11,7 +11,8 @@ internal static class Anatomy
             foreach (var side in BothSides)
             {
                 var centre = right with { X = right.X * side };
-                if (whites) m.Ball(White, centre - (0, 0, radius * 0.8), radius * 1.7, sides);
+                if (whites)
+                    m.Ball(White, centre - (0, 0, radius * 0.8), radius * 1.7, sides);
                 m.Ball(Black, centre + (0, 0, whites ? radius * 0.3 : 0), (radius, radius * 1.25, radius * 0.8), sides);
                 m.Ball(White, centre + new Xyz(0.3, 0.45, 0.7) * radius, radius * 0.33, 4);
             }

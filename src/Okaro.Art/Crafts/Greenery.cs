@@ -10,7 +10,11 @@ internal static class Greenery
         {
             m.Lathe(Bark, 0, 7, (1.3, 0), (0.85, 1), (0.7, 5));
             var start = m.Between(0, 72);
-            var lobes = Enumerable.Range(0, 5).Select(i => (Xyz.Around(start + i * 72, 2.7, 6.4 + m.Jitter(0.5)), m.Between(2.1, 2.5), detail * 2 / 3 + 1));
+            var lobes = Enumerable
+                .Range(0, 5)
+                .Select(i =>
+                    (Xyz.Around(start + i * 72, 2.7, 6.4 + m.Jitter(0.5)), m.Between(2.1, 2.5), detail * 2 / 3 + 1)
+                );
             m.Puffs(leaves, [((0, 8.8, 0), 3.9, detail), .. lobes]);
         }
 
@@ -22,7 +26,15 @@ internal static class Greenery
             {
                 var radius = 4.7 - tier * 0.95;
                 using (m.At((0, 2.2 + tier * 2.9, 0), tier * 17))
-                    m.Lathe(needles * (0.92 + tier * 0.07), 0, 11, (radius * 0.6, -0.3), (radius, 0), (radius * 0.55, 2.2), (0, 5.4));
+                    m.Lathe(
+                        needles * (0.92 + tier * 0.07),
+                        0,
+                        11,
+                        (radius * 0.6, -0.3),
+                        (radius, 0),
+                        (radius * 0.55, 2.2),
+                        (0, 5.4)
+                    );
             }
         }
 
@@ -49,12 +61,14 @@ internal static class Greenery
 
         public void Flowers(Paint petals, Xyz centre, int count = 5, double reach = 1.3)
         {
-            for (var i = 0; i < count; i++) m.Flower(petals, centre + m.Scatter(reach), m.Between(0.8, 1.15));
+            for (var i = 0; i < count; i++)
+                m.Flower(petals, centre + m.Scatter(reach), m.Between(0.8, 1.15));
         }
 
         public void Tuft(Xyz foot, double height = 1.1)
         {
-            for (var i = 0; i < 3; i++) m.Spike(m.Vary(Green), foot + m.Scatter(0.25), foot.Up(height) + m.Scatter(0.55), 0.16);
+            for (var i = 0; i < 3; i++)
+                m.Spike(m.Vary(Green), foot + m.Scatter(0.25), foot.Up(height) + m.Scatter(0.55), 0.16);
         }
 
         public void Reeds(Xyz foot, int count = 5)
@@ -72,7 +86,13 @@ internal static class Greenery
         public void Rosette(Paint paint, Xyz root, int leaves, double reach, double rise, double width)
         {
             var start = m.Between(0, 360);
-            for (var i = 0; i < leaves; i++) m.Leaf(m.Vary(paint), root, root + Xyz.Around(start + i * 360.0 / leaves, reach, rise * m.Between(0.85, 1.15)), width);
+            for (var i = 0; i < leaves; i++)
+                m.Leaf(
+                    m.Vary(paint),
+                    root,
+                    root + Xyz.Around(start + i * 360.0 / leaves, reach, rise * m.Between(0.85, 1.15)),
+                    width
+                );
         }
 
         /// <summary>Worn ground that fades into the meadow at its edge.</summary>
@@ -81,7 +101,8 @@ internal static class Greenery
             var first = m.Geometry.Positions.Count;
             const int sides = 14;
             m.Lathe(paint, centre.Up(0.06), sides, (radius, 0), (radius * 0.7, 0), (0, 0));
-            for (var i = 0; i < sides; i++) m.Geometry.Colors[first + i] = Grass.Rgb;
+            for (var i = 0; i < sides; i++)
+                m.Geometry.Colors[first + i] = Grass.Rgb;
         }
 
         /// <summary>An oval of water, deeper in the middle, in a sandy bank.</summary>
@@ -93,9 +114,11 @@ internal static class Greenery
             m.Disc(White, (0, 0.14, 0), radius - 0.8, sides);
             var first = m.Geometry.Positions.Count;
             m.Lathe(Water, (0, 0.18, 0), sides, (radius - 1, 0), (radius * 0.55, 0), (0, 0));
-            for (var i = 0; i < sides; i++) m.Geometry.Colors[first + i] = Shallows.Rgb;
+            for (var i = 0; i < sides; i++)
+                m.Geometry.Colors[first + i] = Shallows.Rgb;
             for (var i = 0; i < radius * 1.5; i++)
-                using (m.At(m.Scatter(radius * 0.5).Up(0.22), 45)) m.Mat(Glass * 1.1, 0, m.Between(0.6, 1.5), 0.12);
+                using (m.At(m.Scatter(radius * 0.5).Up(0.22), 45))
+                    m.Mat(Glass * 1.1, 0, m.Between(0.6, 1.5), 0.12);
         }
 
         public void LilyPad(Xyz centre)

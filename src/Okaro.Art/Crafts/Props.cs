@@ -9,7 +9,8 @@ internal static class Props
         {
             using var _ = m.At(foot, yaw);
             m.Block(m.Vary(Straw, 0.05), 0, (2.9, 1.6, 1.8), 0.3);
-            foreach (var side in BothSides) m.Box(Crust * 0.85, (side * 0.7, 0.1, 0), (0.14, 1.53, 1.85));
+            foreach (var side in BothSides)
+                m.Box(Crust * 0.85, (side * 0.7, 0.1, 0), (0.14, 1.53, 1.85));
         }
 
         public void Barrel(Xyz foot, double size = 1, Paint? contents = null)
@@ -28,8 +29,10 @@ internal static class Props
             m.Box(DarkWood, 0, (2, 1.2, 2));
             m.Box(PaleWood, (0, 0.08, 0), (2.15, 0.48, 2.15));
             m.Box(PaleWood, (0, 0.72, 0), (2.15, 0.52, 2.15));
-            if (produce is not { } paint) return;
-            for (var i = 0; i < 5; i++) m.Ball(m.Vary(paint), Xyz.Around(45 + i * 90, i < 4 ? 0.68 : 0, i < 4 ? 1.4 : 1.85), 0.5, 6);
+            if (produce is not { } paint)
+                return;
+            for (var i = 0; i < 5; i++)
+                m.Ball(m.Vary(paint), Xyz.Around(45 + i * 90, i < 4 ? 0.68 : 0, i < 4 ? 1.4 : 1.85), 0.5, 6);
         }
 
         /// <summary>A sack with its neck rolled down over a heap of what it holds.</summary>
@@ -65,13 +68,16 @@ internal static class Props
             using var _ = m.At(hub, pitch: 90);
             m.Hoop(paint, 0, radius, radius * 0.14);
             m.Rod(Iron, (0, -0.25, 0), (0, 0.25, 0), radius * 0.2);
-            for (var i = 0; i < 3; i++) m.Beam(paint * 1.1, Xyz.Around(i * 60, radius), Xyz.Around(i * 60, -radius), radius * 0.13);
+            for (var i = 0; i < 3; i++)
+                m.Beam(paint * 1.1, Xyz.Around(i * 60, radius), Xyz.Around(i * 60, -radius), radius * 0.13);
         }
 
         /// <summary>A five-pointed star, standing in the xy plane, with faceted faces.</summary>
         public void Star(Paint paint, Xyz centre, double radius)
         {
-            Xyz Point(int i) => centre + new Xyz(Math.Sin(i * Math.PI / 5), Math.Cos(i * Math.PI / 5), 0) * (radius * (i % 2 == 0 ? 1 : 0.52));
+            Xyz Point(int i) =>
+                centre
+                + new Xyz(Math.Sin(i * Math.PI / 5), Math.Cos(i * Math.PI / 5), 0) * (radius * (i % 2 == 0 ? 1 : 0.52));
             foreach (var side in BothSides)
                 for (var i = 0; i < 10; i++)
                     m.Face(paint, (0, 0, side), centre + (0, 0, side * radius * 0.3), Point(i), Point(i + 1));
@@ -80,7 +86,22 @@ internal static class Props
         public void Heart(Paint paint, Xyz centre, double size)
         {
             using var _ = m.At(centre, scale: size);
-            m.Prism(paint, 0.35, (0, -1), (0.7, -0.3), (1, 0.25), (0.9, 0.7), (0.5, 0.9), (0.2, 0.8), (0, 0.5), (-0.2, 0.8), (-0.5, 0.9), (-0.9, 0.7), (-1, 0.25), (-0.7, -0.3));
+            m.Prism(
+                paint,
+                0.35,
+                (0, -1),
+                (0.7, -0.3),
+                (1, 0.25),
+                (0.9, 0.7),
+                (0.5, 0.9),
+                (0.2, 0.8),
+                (0, 0.5),
+                (-0.2, 0.8),
+                (-0.5, 0.9),
+                (-0.9, 0.7),
+                (-1, 0.25),
+                (-0.7, -0.3)
+            );
         }
 
         /// <summary>A swallow-tailed flag that flies towards +x from the top of its hoist.</summary>

@@ -7,7 +7,8 @@ internal static class Walling
     private const double Proud = 0.04;
     private const double Eaves = 0.75;
 
-    public static (double X, double Y)[] Gable(double width, double wall, double ridge) => [(-width / 2, wall), (0, ridge), (width / 2, wall)];
+    public static (double X, double Y)[] Gable(double width, double wall, double ridge) =>
+        [(-width / 2, wall), (0, ridge), (width / 2, wall)];
 
     extension(Model m)
     {
@@ -18,9 +19,12 @@ internal static class Walling
             var (half, wall) = (gable[^1].X, gable[0].Y);
             foreach (var side in BothSides)
             {
-                using (m.At((0, 0, side * depth / 2), 90 + side * 90)) m.Boards(paint, half * 2, x => HeightAt(gable, x));
-                using (m.At((side * half, 0, 0), -side * 90)) m.Boards(paint, depth, _ => wall);
-                foreach (var end in BothSides) m.Box(trim, (side * (half - 0.15), 0, end * (depth / 2 - 0.15)), (0.6, wall, 0.6));
+                using (m.At((0, 0, side * depth / 2), 90 + side * 90))
+                    m.Boards(paint, half * 2, x => HeightAt(gable, x));
+                using (m.At((side * half, 0, 0), -side * 90))
+                    m.Boards(paint, depth, _ => wall);
+                foreach (var end in BothSides)
+                    m.Box(trim, (side * (half - 0.15), 0, end * (depth / 2 - 0.15)), (0.6, wall, 0.6));
             }
         }
 
@@ -31,8 +35,10 @@ internal static class Walling
             var (half, wall) = (gable[^1].X, gable[0].Y);
             foreach (var side in BothSides)
             {
-                using (m.At((0, 0, side * depth / 2), 90 + side * 90)) m.Bricks(bricks, half * 2, wall);
-                using (m.At((side * half, 0, 0), -side * 90)) m.Bricks(bricks, depth, wall);
+                using (m.At((0, 0, side * depth / 2), 90 + side * 90))
+                    m.Bricks(bricks, half * 2, wall);
+                using (m.At((side * half, 0, 0), -side * 90))
+                    m.Bricks(bricks, depth, wall);
             }
         }
 
@@ -48,7 +54,13 @@ internal static class Walling
                 var (low, high) = line[i].Y > line[i - 1].Y ? (line[i - 1], line[i]) : (line[i], line[i - 1]);
                 m.Slope(paint, low, high, length, tile);
                 foreach (var end in BothSides)
-                    m.Beam(trim, low + (0, 0, end * length / 2), low.Towards(high, 1.03) + (0, 0, end * length / 2), tile * 0.48, tile * 0.32 + i * 0.01);
+                    m.Beam(
+                        trim,
+                        low + (0, 0, end * length / 2),
+                        low.Towards(high, 1.03) + (0, 0, end * length / 2),
+                        tile * 0.48,
+                        tile * 0.32 + i * 0.01
+                    );
             }
             var ridge = line.MaxBy(point => point.Y).Up(0.15);
             m.Rod(paint * 0.85, ridge - (0, 0, length / 2), ridge + (0, 0, length / 2), tile * 0.22);
@@ -61,7 +73,14 @@ internal static class Walling
             for (var i = 0; i < courses; i++)
             {
                 var r = radius * (courses - i) / courses;
-                m.Lathe(m.Vary(paint, 0.05), foot.Up(height * i / courses), sides, (r - 0.1, -0.2), (r + 0.15, 0), (r - radius / courses, height / courses + 0.1));
+                m.Lathe(
+                    m.Vary(paint, 0.05),
+                    foot.Up(height * i / courses),
+                    sides,
+                    (r - 0.1, -0.2),
+                    (r + 0.15, 0),
+                    (r - radius / courses, height / courses + 0.1)
+                );
             }
             m.Ball(Gold, foot.Up(height + 0.2), 0.38, 6);
         }
@@ -69,7 +88,8 @@ internal static class Walling
         /// <summary>A stack, with a "Smoke" node above it for the fumes to rise from.</summary>
         public void Chimney(Paint paint, Xyz foot, double height)
         {
-            for (var y = 0.0; y < height; y += 0.8) m.Box(m.Vary(paint), foot.Up(y), (1.5, Math.Min(0.8, height - y), 1.5));
+            for (var y = 0.0; y < height; y += 0.8)
+                m.Box(m.Vary(paint), foot.Up(y), (1.5, Math.Min(0.8, height - y), 1.5));
             m.Block(Stone, foot.Up(height), (2, 0.55, 2));
             m.Mat(Black, foot.Up(height + 0.57), 1.1, 1.1);
             m.Part("Smoke", foot.Up(height + 0.8));
@@ -87,9 +107,17 @@ internal static class Walling
             var count = (int)Math.Round(width / PlankWidth / 2) * 2;
             for (var i = 0; i < count; i++)
             {
-                double left = width * i / count - width / 2 + 0.03, right = left + width / count - 0.06;
+                double left = width * i / count - width / 2 + 0.03,
+                    right = left + width / count - 0.06;
                 var first = m.Geometry.Positions.Count;
-                m.Face(m.Vary(paint, 0.05), (0, 0, -1), (left, 0, -Proud), (right, 0, -Proud), (right, heightAt(right), -Proud), (left, heightAt(left), -Proud));
+                m.Face(
+                    m.Vary(paint, 0.05),
+                    (0, 0, -1),
+                    (left, 0, -Proud),
+                    (right, 0, -Proud),
+                    (right, heightAt(right), -Proud),
+                    (left, heightAt(left), -Proud)
+                );
                 m.Geometry.Shade(first, 0.88f, 1.03f);
             }
         }
@@ -98,7 +126,8 @@ internal static class Walling
         {
             for (var row = 1; row < height / 0.7 - 1; row++)
             for (var x = 0.7 + row % 2 * 0.65; x < width - 0.6; x += 1.3)
-                if (m.Between(0, 1) < 0.3) m.Panel(m.Vary(paint), (x - width / 2, row * 0.7, -Proud), 1.15, 0.55);
+                if (m.Between(0, 1) < 0.3)
+                    m.Panel(m.Vary(paint), (x - width / 2, row * 0.7, -Proud), 1.15, 0.55);
         }
 
         private void Slope(Paint paint, Xyz low, Xyz high, double length, double tile)
@@ -111,9 +140,11 @@ internal static class Walling
             for (var row = 0; row < rows; row++)
             for (var z = -row % 2 * step / 2; z < length - 0.01; z += step)
             {
-                Xyz near = (0, 0, Math.Max(z, 0) - length / 2 + 0.025), far = (0, 0, Math.Min(z + step, length) - length / 2 - 0.025);
+                Xyz near = (0, 0, Math.Max(z, 0) - length / 2 + 0.025),
+                    far = (0, 0, Math.Min(z + step, length) - length / 2 - 0.025);
                 var butt = low + run * ((double)row / rows);
-                Xyz lip = butt + lift * m.Between(0.13, 0.18), head = butt + run * (1.0 / rows) + lift * 0.04;
+                Xyz lip = butt + lift * m.Between(0.13, 0.18),
+                    head = butt + run * (1.0 / rows) + lift * 0.04;
                 var shingle = m.Vary(paint, 0.1);
                 m.Face(shingle, lift, lip + near, lip + far, head + far, head + near);
                 m.Face(shingle * 0.72, run * -1, butt + near, butt + far, lip + far, lip + near);

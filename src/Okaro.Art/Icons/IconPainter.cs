@@ -38,7 +38,28 @@ internal static class IconPainter
     {
         var ink = Outline.Rgb;
         using var silhouette = SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixelSpan());
-        using var steepen = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, ink.X, 0, 0, 0, 0, ink.Y, 0, 0, 0, 0, ink.Z, 0, 0, 0, OutlineHardness, 0]);
+        using var steepen = SKColorFilter.CreateColorMatrix([
+            0,
+            0,
+            0,
+            0,
+            ink.X,
+            0,
+            0,
+            0,
+            0,
+            ink.Y,
+            0,
+            0,
+            0,
+            0,
+            ink.Z,
+            0,
+            0,
+            0,
+            OutlineHardness,
+            0,
+        ]);
         using var blur = SKImageFilter.CreateBlur(bitmap.Width * OutlineBlur, bitmap.Width * OutlineBlur);
         using var filter = SKImageFilter.CreateColorFilter(steepen, blur);
         using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.DstOver };
@@ -49,7 +70,11 @@ internal static class IconPainter
     private static Geometry Pose(Model model, Shot shot, int size)
     {
         var posed = new Geometry();
-        Gather(model, Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Model.Rotation((shot.Pitch, shot.Yaw, 0)))), posed);
+        Gather(
+            model,
+            Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Model.Rotation((shot.Pitch, shot.Yaw, 0)))),
+            posed
+        );
         var high = posed.Positions.Aggregate(Vector3.Max);
         var floor = float.Lerp(high.Y, posed.Positions.Min(point => point.Y), shot.Crop);
         var shown = posed.Positions.Where(point => point.Y >= floor - 0.001f).ToArray();
@@ -64,11 +89,17 @@ internal static class IconPainter
 
     private static void Gather(Model part, Matrix4x4 parent, Geometry into)
     {
-        if (part.IsHidden || part.OnlyState is not null) return;
+        if (part.IsHidden || part.OnlyState is not null)
+            return;
         var (toView, source, first) = (part.Placement * parent, part.Geometry, into.Positions.Count);
         for (var i = 0; i < source.Positions.Count; i++)
-            into.Add(Vector3.Transform(source.Positions[i], toView), Vector3.Normalize(Vector3.TransformNormal(source.Normals[i], toView)), source.Colors[i]);
+            into.Add(
+                Vector3.Transform(source.Positions[i], toView),
+                Vector3.Normalize(Vector3.TransformNormal(source.Normals[i], toView)),
+                source.Colors[i]
+            );
         into.Indices.AddRange(source.Indices.Select(index => first + index));
-        foreach (var child in part.Parts) Gather(child, toView, into);
+        foreach (var child in part.Parts)
+            Gather(child, toView, into);
     }
 }

@@ -19,7 +19,8 @@ internal sealed class Rasteriser(int size)
     public uint[] Draw(Geometry posed)
     {
         Array.Fill(depths, float.MaxValue);
-        for (var i = 0; i < posed.Indices.Count; i += 3) Fill(posed, posed.Indices[i], posed.Indices[i + 1], posed.Indices[i + 2]);
+        for (var i = 0; i < posed.Indices.Count; i += 3)
+            Fill(posed, posed.Indices[i], posed.Indices[i + 1], posed.Indices[i + 2]);
         return pixels;
     }
 
@@ -28,7 +29,8 @@ internal sealed class Rasteriser(int size)
     {
         var (a, b, c) = (posed.Positions[i], posed.Positions[j], posed.Positions[k]);
         var area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (area <= 0) return;
+        if (area <= 0)
+            return;
         var low = Vector3.Max(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Zero);
         var high = Vector3.Min(Vector3.Max(a, Vector3.Max(b, c)), new Vector3(size - 1));
         for (var y = (int)low.Y; y <= high.Y; y++)
@@ -38,11 +40,13 @@ internal sealed class Rasteriser(int size)
             var v = ((c.X - x) * (a.Y - y) - (c.Y - y) * (a.X - x)) / area;
             var w = 1 - u - v;
             var depth = a.Z * u + b.Z * v + c.Z * w;
-            if (u < -1e-4f || v < -1e-4f || w < -1e-4f || depth >= depths[y * size + x]) continue;
+            if (u < -1e-4f || v < -1e-4f || w < -1e-4f || depth >= depths[y * size + x])
+                continue;
             depths[y * size + x] = depth;
             pixels[y * size + x] = Light(
                 posed.Colors[i] * u + posed.Colors[j] * v + posed.Colors[k] * w,
-                Vector3.Normalize(posed.Normals[i] * u + posed.Normals[j] * v + posed.Normals[k] * w));
+                Vector3.Normalize(posed.Normals[i] * u + posed.Normals[j] * v + posed.Normals[k] * w)
+            );
         }
     }
 
@@ -50,10 +54,14 @@ internal sealed class Rasteriser(int size)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Light(Vector3 color, Vector3 normal)
     {
-        var light = Sun * Math.Max(0, 0.85f * Vector3.Dot(normal, ToSun) + 0.2f) + Vector3.Lerp(Earth, Sky, normal.Y * 0.5f + 0.5f);
+        var light =
+            Sun * Math.Max(0, 0.85f * Vector3.Dot(normal, ToSun) + 0.2f)
+            + Vector3.Lerp(Earth, Sky, normal.Y * 0.5f + 0.5f);
         var glint = Math.Max(0, Vector3.Dot(normal, Halfway));
-        for (var i = 0; i < 6; i++) glint *= glint;
-        var lit = Vector3.SquareRoot(Vector3.Min(color * color * light + new Vector3(glint * Gloss), Vector3.One)) * 255;
+        for (var i = 0; i < 6; i++)
+            glint *= glint;
+        var lit =
+            Vector3.SquareRoot(Vector3.Min(color * color * light + new Vector3(glint * Gloss), Vector3.One)) * 255;
         return (uint)lit.X | (uint)lit.Y << 8 | (uint)lit.Z << 16 | 0xFF000000;
     }
 }

@@ -20,8 +20,10 @@ internal sealed class Geometry
     public void Triangle(int a, int b, int c)
     {
         var facing = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-        if (facing.LengthSquared() < 1e-12f) return;
-        if (Vector3.Dot(facing, Normals[a] + Normals[b] + Normals[c]) < 0) (b, c) = (c, b);
+        if (facing.LengthSquared() < 1e-12f)
+            return;
+        if (Vector3.Dot(facing, Normals[a] + Normals[b] + Normals[c]) < 0)
+            (b, c) = (c, b);
         Indices.AddRange(a, b, c);
     }
 
@@ -34,12 +36,17 @@ internal sealed class Geometry
     /// <summary>Shades the vertices added since <paramref name="first"/> from their lowest to their highest.</summary>
     public void Shade(int first, float foot, float top)
     {
-        float low = float.MaxValue, high = float.MinValue;
+        float low = float.MaxValue,
+            high = float.MinValue;
         for (var i = first; i < Positions.Count; i++)
             (low, high) = (Math.Min(low, Positions[i].Y), Math.Max(high, Positions[i].Y));
-        if (high - low < 0.01f) return;
+        if (high - low < 0.01f)
+            return;
         for (var i = first; i < Positions.Count; i++)
-            Colors[i] = Vector3.Min(Colors[i] * float.Lerp(foot, top, (Positions[i].Y - low) / (high - low)), Vector3.One);
+            Colors[i] = Vector3.Min(
+                Colors[i] * float.Lerp(foot, top, (Positions[i].Y - low) / (high - low)),
+                Vector3.One
+            );
     }
 
     /// <summary>Drops the triangles from <paramref name="firstIndex"/> on whose three corners are all hidden.</summary>
@@ -49,7 +56,8 @@ internal sealed class Geometry
         for (var i = firstIndex; i < Indices.Count; i += 3)
         {
             var (a, b, c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
-            if (isHidden(Positions[a]) && isHidden(Positions[b]) && isHidden(Positions[c])) continue;
+            if (isHidden(Positions[a]) && isHidden(Positions[b]) && isHidden(Positions[c]))
+                continue;
             (Indices[kept], Indices[kept + 1], Indices[kept + 2]) = (a, b, c);
             kept += 3;
         }

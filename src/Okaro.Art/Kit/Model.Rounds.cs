@@ -16,7 +16,8 @@ internal sealed partial class Model
             var after = ProfileNormal(profile, Math.Min(i, profile.Length - 2));
             var isCrease = Vector2.Dot(before, after) < CreaseCosine;
             var ring = AddRing(paint, foot, sides, profile[i], isCrease ? before : before + after);
-            if (below >= 0) JoinRings(below, ring, sides);
+            if (below >= 0)
+                JoinRings(below, ring, sides);
             below = isCrease ? AddRing(paint, foot, sides, profile[i], after) : ring;
         }
         Geometry.Shade(first, FootShade, TopShade);
@@ -28,7 +29,8 @@ internal sealed partial class Model
     public void Cone(Paint paint, Xyz foot, double radius, double height, int sides = 10) =>
         Lathe(paint, foot, sides, (radius, 0), (0, height));
 
-    public void Disc(Paint paint, Xyz centre, double radius, int sides = 12) => Lathe(paint, centre, sides, (radius, 0), (0, 0));
+    public void Disc(Paint paint, Xyz centre, double radius, int sides = 12) =>
+        Lathe(paint, centre, sides, (radius, 0), (0, 0));
 
     /// <summary>A round bar between two points, closed at both ends, which may taper.</summary>
     public void Rod(Paint paint, Xyz from, Xyz to, double radius, double? endRadius = null, int sides = 6)
@@ -36,15 +38,18 @@ internal sealed partial class Model
         var length = (to - from).Vector.Length();
         using (Along(from, to))
         {
-            if (endRadius == 0) Lathe(paint, 0, sides, (0, 0), (radius, 0), (0, length));
-            else Lathe(paint, 0, sides, (0, 0), (radius, 0), (endRadius ?? radius, length), (0, length));
+            if (endRadius == 0)
+                Lathe(paint, 0, sides, (0, 0), (radius, 0), (0, length));
+            else
+                Lathe(paint, 0, sides, (0, 0), (radius, 0), (endRadius ?? radius, length), (0, length));
         }
     }
 
     /// <summary>The cheapest stalk: three sides that meet at the tip.</summary>
     public void Spike(Paint paint, Xyz from, Xyz to, double radius)
     {
-        using (Along(from, to)) Cone(paint, 0, radius, (to - from).Vector.Length(), 3);
+        using (Along(from, to))
+            Cone(paint, 0, radius, (to - from).Vector.Length(), 3);
     }
 
     /// <summary>A bud, ear or grain: pointed at both ends.</summary>
@@ -53,8 +58,19 @@ internal sealed partial class Model
         var length = (to - from).Vector.Length();
         using (Along(from, to))
         {
-            if (sides <= 4) Lathe(paint, 0, sides, (0, 0), (radius, length * 0.42), (0, length));
-            else Lathe(paint, 0, sides, (0, 0), (radius * 0.85, length * 0.18), (radius, length * 0.45), (radius * 0.7, length * 0.8), (0, length));
+            if (sides <= 4)
+                Lathe(paint, 0, sides, (0, 0), (radius, length * 0.42), (0, length));
+            else
+                Lathe(
+                    paint,
+                    0,
+                    sides,
+                    (0, 0),
+                    (radius * 0.85, length * 0.18),
+                    (radius, length * 0.45),
+                    (radius * 0.7, length * 0.8),
+                    (0, length)
+                );
         }
     }
 
@@ -71,8 +87,20 @@ internal sealed partial class Model
     /// <summary>A level ring, as of a hoop, a rim or a coil.</summary>
     public void Hoop(Paint paint, Xyz centre, double radius, double thickness, int sides = 12)
     {
-        double t = thickness, h = t * 0.87;
-        Lathe(paint, centre, sides, (radius - t / 2, -h), (radius + t / 2, -h), (radius + t, 0), (radius + t / 2, h), (radius - t / 2, h), (radius - t, 0), (radius - t / 2, -h));
+        double t = thickness,
+            h = t * 0.87;
+        Lathe(
+            paint,
+            centre,
+            sides,
+            (radius - t / 2, -h),
+            (radius + t / 2, -h),
+            (radius + t, 0),
+            (radius + t / 2, h),
+            (radius - t / 2, h),
+            (radius - t, 0),
+            (radius - t / 2, -h)
+        );
     }
 
     /// <summary>A sphere, or an ellipsoid when given three radii.</summary>
@@ -85,15 +113,20 @@ internal sealed partial class Model
     public void Puffs(Paint paint, params (Xyz Centre, double Radius, int Sides)[] balls)
     {
         var (first, firstIndex) = (Geometry.Positions.Count, Geometry.Indices.Count);
-        foreach (var (centre, radius, sides) in balls) Ball(paint, centre, radius, sides);
+        foreach (var (centre, radius, sides) in balls)
+            Ball(paint, centre, radius, sides);
         Matrix4x4.Invert(frame, out var toLocal);
-        Geometry.Trim(firstIndex, point =>
-        {
-            point = Vector3.Transform(point, toLocal);
-            foreach (var ball in balls)
-                if (Vector3.Distance(point, ball.Centre.Vector) < ball.Radius * 0.9) return true;
-            return false;
-        });
+        Geometry.Trim(
+            firstIndex,
+            point =>
+            {
+                point = Vector3.Transform(point, toLocal);
+                foreach (var ball in balls)
+                    if (Vector3.Distance(point, ball.Centre.Vector) < ball.Radius * 0.9)
+                        return true;
+                return false;
+            }
+        );
         Geometry.Shade(first, 0.9f, 1.06f);
     }
 
@@ -106,7 +139,8 @@ internal sealed partial class Model
             {
                 var (radius, y) = Math.SinCos(double.DegreesToRadians(arc * band / bands));
                 var ring = AddRing(paint, 0, sides, (radius, y), new((float)radius, (float)y));
-                if (band > 0) JoinRings(ring - sides, ring, sides);
+                if (band > 0)
+                    JoinRings(ring - sides, ring, sides);
             }
         Geometry.Shade(first, 0.8f, 1.07f);
     }

@@ -9,7 +9,8 @@ internal sealed partial class Model(string name, Random dice)
     private Matrix4x4 frame = Matrix4x4.Identity;
     private Matrix4x4 normalFrame = Matrix4x4.Identity;
 
-    public Model(string name) : this(name, new Random(name.Aggregate(17, (seed, letter) => seed * 31 + letter))) { }
+    public Model(string name)
+        : this(name, new Random(name.Aggregate(17, (seed, letter) => seed * 31 + letter))) { }
 
     public string Name => name;
     public Geometry Geometry { get; } = new();
@@ -32,12 +33,17 @@ internal sealed partial class Model(string name, Random dice)
 
     /// <summary>Moves, turns and scales whatever is drawn until the scope ends.</summary>
     public Scope At(Xyz origin, double yaw = 0, double pitch = 0, double roll = 0, Xyz? scale = null) =>
-        Within(Matrix4x4.CreateScale((scale ?? 1).Vector) * Matrix4x4.CreateFromQuaternion(Rotation((pitch, yaw, roll))) * Matrix4x4.CreateTranslation(origin.Vector));
+        Within(
+            Matrix4x4.CreateScale((scale ?? 1).Vector)
+                * Matrix4x4.CreateFromQuaternion(Rotation((pitch, yaw, roll)))
+                * Matrix4x4.CreateTranslation(origin.Vector)
+        );
 
     /// <summary>Draws another recipe into this part.</summary>
     public void Put(Action<Model> recipe, Xyz origin, double yaw = 0, double scale = 1)
     {
-        using (At(origin, yaw, scale: scale)) recipe(this);
+        using (At(origin, yaw, scale: scale))
+            recipe(this);
     }
 
     /// <summary>Adds a child node; what is drawn on it is measured from its pivot.</summary>
@@ -50,9 +56,13 @@ internal sealed partial class Model(string name, Random dice)
     }
 
     public double Between(double low, double high) => low + dice.NextDouble() * (high - low);
+
     public double Jitter(double reach) => Between(-reach, reach);
+
     public Xyz Scatter(double reach) => (Jitter(reach), 0, Jitter(reach));
+
     public Paint Vary(Paint paint, double reach = 0.08) => paint * (1 + Jitter(reach));
+
     public T Pick<T>(params ReadOnlySpan<T> choices) => choices[dice.Next(choices.Length)];
 
     public static Quaternion Rotation(Xyz degrees)
@@ -73,7 +83,14 @@ internal sealed partial class Model(string name, Random dice)
     {
         var y = Vector3.Normalize((to - from).Vector);
         var x = Vector3.Normalize(Vector3.Cross(y, Math.Abs(y.Z) > 0.7f ? Vector3.UnitY : Vector3.UnitZ));
-        return Within(Matrix4x4.Create(new Vector4(x, 0), new Vector4(y, 0), new Vector4(Vector3.Cross(x, y), 0), new Vector4(from.Vector, 1)));
+        return Within(
+            Matrix4x4.Create(
+                new Vector4(x, 0),
+                new Vector4(y, 0),
+                new Vector4(Vector3.Cross(x, y), 0),
+                new Vector4(from.Vector, 1)
+            )
+        );
     }
 
     private void SetFrame(Matrix4x4 value)
@@ -84,7 +101,11 @@ internal sealed partial class Model(string name, Random dice)
     }
 
     private int Vertex(Xyz position, Xyz normal, Paint paint) =>
-        Geometry.Add(Vector3.Transform(position.Vector, frame), Vector3.Normalize(Vector3.TransformNormal(normal.Vector, normalFrame)), paint.Rgb);
+        Geometry.Add(
+            Vector3.Transform(position.Vector, frame),
+            Vector3.Normalize(Vector3.TransformNormal(normal.Vector, normalFrame)),
+            paint.Rgb
+        );
 
     /// <summary>Restores the frame that was in force before <see cref="At"/>.</summary>
     public readonly struct Scope(Model model, Matrix4x4 previous) : IDisposable

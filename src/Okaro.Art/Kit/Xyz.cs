@@ -6,10 +6,15 @@ internal readonly record struct Xyz(double X, double Y, double Z)
     public Vector3 Vector => new((float)X, (float)Y, (float)Z);
 
     public static implicit operator Xyz((double X, double Y, double Z) v) => new(v.X, v.Y, v.Z);
+
     public static implicit operator Xyz(Vector3 v) => new(v.X, v.Y, v.Z);
+
     public static implicit operator Xyz(double all) => new(all, all, all);
+
     public static Xyz operator +(Xyz a, Xyz b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
+
     public static Xyz operator -(Xyz a, Xyz b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
+
     public static Xyz operator *(Xyz a, double k) => new(a.X * k, a.Y * k, a.Z * k);
 
     /// <summary>A point on a level circle around the origin; 0 degrees is +z and 90 is +x.</summary>
@@ -20,5 +25,6 @@ internal readonly record struct Xyz(double X, double Y, double Z)
     }
 
     public Xyz Up(double height) => this with { Y = Y + height };
+
     public Xyz Towards(Xyz other, double share) => this + (other - this) * share;
 }

@@ -29,7 +29,13 @@ internal sealed class Scenery
         var grass = Grained(GroundPaintings.Blades());
         grass.Texture = GroundPaintings.Meadow(WorldFrom, WorldSize, FarmSize);
         var sand = Grained(GroundPaintings.Pebbles());
-        surfaces = [Surface("Meadow", Meadow, grass), Surface("Roads", Roads, sand), Surface("Beach", Beach, sand), Surface("Sea", Sea, new Material(Shader.Water))];
+        surfaces =
+        [
+            Surface("Meadow", Meadow, grass),
+            Surface("Roads", Roads, sand),
+            Surface("Beach", Beach, sand),
+            Surface("Sea", Sea, new Material(Shader.Water)),
+        ];
     }
 
     public static Prefab CreatePrefab() => Prefab.FromBuilder(nameof(Scenery), new Scenery().Fill);
@@ -56,7 +62,12 @@ internal sealed class Scenery
                 Lay(woods, kind, EastEdge + reach, z);
             }
             for (var column = 0; column <= FarmTiles; column++)
-                Lay(woods, depth == 0 ? edgeForest : deepForest, double.Lerp(WestEdge, EastEdge, (column + 0.5) / (FarmTiles + 1)), EastEdge + reach);
+                Lay(
+                    woods,
+                    depth == 0 ? edgeForest : deepForest,
+                    double.Lerp(WestEdge, EastEdge, (column + 0.5) / (FarmTiles + 1)),
+                    EastEdge + reach
+                );
         }
     }
 
@@ -65,29 +76,51 @@ internal sealed class Scenery
         for (var i = 0; i < FarmTiles; i++)
         {
             var along = (i + 0.5) * Tile;
-            for (var row = 0; row < FarmTiles; row++) Lay(growth, daisies, along, (row + 0.5) * Tile, castsShadows: false);
+            for (var row = 0; row < FarmTiles; row++)
+                Lay(growth, daisies, along, (row + 0.5) * Tile, castsShadows: false);
             Lay(growth, waysides, along, RoadZ, 0, castsShadows: false);
             Lay(growth, verges, along, EastEdge - 2, 0);
-            if (Math.Abs(along - PierX) > Tile / 2) Lay(growth, verges, along, -9, 180);
-            if (Math.Abs(along - RoadZ) < Tile / 2) continue;
+            if (Math.Abs(along - PierX) > Tile / 2)
+                Lay(growth, verges, along, -9, 180);
+            if (Math.Abs(along - RoadZ) < Tile / 2)
+                continue;
             Lay(growth, verges, -9, along + RoadClearing, 90);
             Lay(growth, verges, EastEdge - 2, along + RoadClearing, 270);
         }
     }
 
-    private static void Lay(Node parent, Model[] variants, double x, double z, float? yaw = null, bool castsShadows = true)
+    private static void Lay(
+        Node parent,
+        Model[] variants,
+        double x,
+        double z,
+        float? yaw = null,
+        bool castsShadows = true
+    )
     {
         var choice = new Random(parent.ChildCount * 7919).Next();
         var tile = variants[choice % variants.Length];
-        var node = new Node(tile.Name, parent) { LocalPosition = new Xyz(x, 0, z).Vector, LocalRotation = new(Model.Rotation((0, yaw ?? choice / Variants % 4 * 90, 0))) };
+        var node = new Node(tile.Name, parent)
+        {
+            LocalPosition = new Xyz(x, 0, z).Vector,
+            LocalRotation = new(Model.Rotation((0, yaw ?? choice / Variants % 4 * 90, 0))),
+        };
         ModelBaker.Fill(node, tile);
         node.Get<MeshRenderer>()!.CastsShadows = castsShadows;
     }
 
-    private static Model[] Tiles(string name, Action<Model> recipe) => [.. Enumerable.Range(1, Variants).Select(variant => Model.From(name + variant, recipe))];
+    private static Model[] Tiles(string name, Action<Model> recipe) =>
+        [.. Enumerable.Range(1, Variants).Select(variant => Model.From(name + variant, recipe))];
 
     private static (string, Mesh, Material) Surface(string name, Action<Model> recipe, Material material) =>
-        (name, ModelBaker.ToMesh(Model.From(name, recipe).Geometry, point => new Vector2(point.X - WorldFrom, point.Z - WorldFrom) / WorldSize), material);
+        (
+            name,
+            ModelBaker.ToMesh(
+                Model.From(name, recipe).Geometry,
+                point => new Vector2(point.X - WorldFrom, point.Z - WorldFrom) / WorldSize
+            ),
+            material
+        );
 
     private static Material Grained(Texture grain)
     {

@@ -17,8 +17,19 @@ internal static class Terrain
     public static void Meadow(Model m)
     {
         const int points = 25;
-        m.Quilt(points, points, (column, row) =>
-            ((WorldFrom + WorldSize * column / (points - 1), 0, double.Lerp(ShoreZ, WorldFrom + WorldSize, row / (points - 1.0))), 0xFFFFFF));
+        m.Quilt(
+            points,
+            points,
+            (column, row) =>
+                (
+                    (
+                        WorldFrom + WorldSize * column / (points - 1),
+                        0,
+                        double.Lerp(ShoreZ, WorldFrom + WorldSize, row / (points - 1.0))
+                    ),
+                    0xFFFFFF
+                )
+        );
     }
 
     public static void Roads(Model m)
@@ -31,19 +42,41 @@ internal static class Terrain
     {
         (double Out, double Y, Paint Paint)[] bands =
         [
-            (-4.9, 0.03, Grass * 0.85), (-4.3, 0.03, Sand * 0.9), (-2.5, 0.03, Sand), (3, 0.03, Sand * 1.04), (7, -0.4, Sand), (10, -1.2, Sand * 0.78),
+            (-4.9, 0.03, Grass * 0.85),
+            (-4.3, 0.03, Sand * 0.9),
+            (-2.5, 0.03, Sand),
+            (3, 0.03, Sand * 1.04),
+            (7, -0.4, Sand),
+            (10, -1.2, Sand * 0.78),
         ];
-        m.Quilt(ShoreColumns, bands.Length, (column, row) =>
-            (OffShore(column, bands[row].Out + (row < 2 ? Math.Sin(column * 2.3) * 0.4 : 0), bands[row].Y), bands[row].Paint));
+        m.Quilt(
+            ShoreColumns,
+            bands.Length,
+            (column, row) =>
+                (
+                    OffShore(column, bands[row].Out + (row < 2 ? Math.Sin(column * 2.3) * 0.4 : 0), bands[row].Y),
+                    bands[row].Paint
+                )
+        );
     }
 
     public static void Sea(Model m)
     {
         (double Out, Paint Paint)[] bands =
         [
-            (8, White), (9.3, White), (9.9, Shallows * 1.1), (14, Shallows * 0.96), (26, Water * 1.05), (70, 0x2A8FD6), (450, 0x2478C4),
+            (8, White),
+            (9.3, White),
+            (9.9, Shallows * 1.1),
+            (14, Shallows * 0.96),
+            (26, Water * 1.05),
+            (70, 0x2A8FD6),
+            (450, 0x2478C4),
         ];
-        m.Quilt(ShoreColumns, bands.Length, (column, row) => (OffShore(column, bands[row].Out, SeaLevel), bands[row].Paint));
+        m.Quilt(
+            ShoreColumns,
+            bands.Length,
+            (column, row) => (OffShore(column, bands[row].Out, SeaLevel), bands[row].Paint)
+        );
     }
 
     private static Xyz OffShore(int column, double distance, double y)
@@ -57,14 +90,29 @@ internal static class Terrain
         const double step = 1.6;
         (double Across, Paint Paint)[] lanes =
         [
-            (-1.14, Grass * 0.9), (-1, Sand * 0.88), (-0.6, Sand), (0, Sand * 1.05), (0.6, Sand), (1, Sand * 0.88), (1.14, Grass * 0.9),
+            (-1.14, Grass * 0.9),
+            (-1, Sand * 0.88),
+            (-0.6, Sand),
+            (0, Sand * 1.05),
+            (0.6, Sand),
+            (1, Sand * 0.88),
+            (1.14, Grass * 0.9),
         ];
         using var _ = m.At(start, yaw);
-        m.Quilt((int)(length / step), lanes.Length, (column, row) =>
-        {
-            var (across, paint) = lanes[row];
-            var roughness = Math.Sin(column * 1.9 + Math.Sign(across)) * 0.04 + Math.Sin(column * 0.47 + Math.Sign(across) * 2) * 0.05;
-            return ((column * step, 0, across * RoadHalfWidth * (1 + roughness) + Math.Sin(column / 14.0) * 0.4), paint);
-        });
+        m.Quilt(
+            (int)(length / step),
+            lanes.Length,
+            (column, row) =>
+            {
+                var (across, paint) = lanes[row];
+                var roughness =
+                    Math.Sin(column * 1.9 + Math.Sign(across)) * 0.04
+                    + Math.Sin(column * 0.47 + Math.Sign(across) * 2) * 0.05;
+                return (
+                    (column * step, 0, across * RoadHalfWidth * (1 + roughness) + Math.Sin(column / 14.0) * 0.4),
+                    paint
+                );
+            }
+        );
     }
 }

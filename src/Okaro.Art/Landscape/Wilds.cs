@@ -11,18 +11,29 @@ internal static class Wilds
         var across = isEdge ? 4 : 3;
         for (var i = 0; i < across * across; i++)
         {
-            var spot = new Xyz(i % across + 0.5, 0, i / across + 0.5) * (Tile / across) - (Tile / 2, 0, Tile / 2) + m.Scatter(3.4);
+            var spot =
+                new Xyz(i % across + 0.5, 0, i / across + 0.5) * (Tile / across)
+                - (Tile / 2, 0, Tile / 2)
+                + m.Scatter(3.4);
             using (m.At(spot, m.Between(0, 360), scale: m.Between(0.9, 1.25) * (isEdge ? 1 : 1.4)))
                 m.WildTree(isEdge ? 12 : 10);
-            if (isEdge && i % 3 == 0) m.Bush(spot + (-5, 0, -4));
+            if (isEdge && i % 3 == 0)
+                m.Bush(spot + (-5, 0, -4));
         }
     }
 
     public static void WildTree(this Model m, int detail)
     {
         var kind = m.Between(0, 1);
-        if (kind < 0.4) m.Pine();
-        else m.Tree(kind < 0.86 ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6))) : kind < 0.94 ? Amber : Pink, detail);
+        if (kind < 0.4)
+            m.Pine();
+        else
+            m.Tree(
+                kind < 0.86 ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6)))
+                    : kind < 0.94 ? Amber
+                    : Pink,
+                detail
+            );
     }
 
     /// <summary>Daisies that lie flat enough to vanish under whatever the player builds.</summary>
@@ -50,14 +61,17 @@ internal static class Wilds
             m.Rock(Spot(), m.Between(0.7, 1.4));
             m.Flowers(m.Pick(Rose, Yellow, Purple, White), Spot(), 6, 1.8);
         }
-        for (var i = 0; i < 9; i++) m.Tuft(Spot());
+        for (var i = 0; i < 9; i++)
+            m.Tuft(Spot());
     }
 
     /// <summary>Grass and flowers along both edges of a road that runs along x.</summary>
     public static void Wayside(Model m)
     {
         Xyz Spot() => (m.Jitter(Tile / 2), 0, m.Pick(-3.9, 3.9));
-        for (var i = 0; i < 8; i++) m.Tuft(Spot(), 0.9);
-        for (var i = 0; i < 3; i++) m.Flowers(m.Pick(Rose, Yellow, Purple, White), Spot(), 3, 0.6);
+        for (var i = 0; i < 8; i++)
+            m.Tuft(Spot(), 0.9);
+        for (var i = 0; i < 3; i++)
+            m.Flowers(m.Pick(Rose, Yellow, Purple, White), Spot(), 3, 0.6);
     }
 }

@@ -5,54 +5,73 @@ internal static class Angling
 {
     private static readonly (string Parameter, double Dip, int Beats)[] Bites =
     [
-        ("IsNoneToke", 0.03, 1), ("IsRiz", 0.15, 3), ("IsNormal", 0.25, 3), ("IsMashti", 0.4, 4), ("IsAbarMashti", 0.65, 5),
+        ("IsNoneToke", 0.03, 1),
+        ("IsRiz", 0.15, 3),
+        ("IsNormal", 0.25, 3),
+        ("IsMashti", 0.4, 4),
+        ("IsAbarMashti", 0.65, 5),
     ];
 
-    public static Action<Model> Lotus(Paint petals) => m =>
-    {
-        m.Cylinder(Green, 0, 2, 0.1, 16);
-        for (var petal = 0; petal < 14; petal++)
+    public static Action<Model> Lotus(Paint petals) =>
+        m =>
         {
-            var isInner = petal >= 8;
-            var tip = isInner ? Xyz.Around(petal * 60, 1.05, 2) : Xyz.Around(petal * 45, 2, 1.05);
-            m.Spindle(isInner ? petals.Mix(White, 0.35) : petals, (0, 0.2, 0), tip, 0.42, 8);
-        }
-        m.Ball(Yellow, (0, 1.4, 0), 0.42, 10);
-    };
+            m.Cylinder(Green, 0, 2, 0.1, 16);
+            for (var petal = 0; petal < 14; petal++)
+            {
+                var isInner = petal >= 8;
+                var tip = isInner ? Xyz.Around(petal * 60, 1.05, 2) : Xyz.Around(petal * 45, 2, 1.05);
+                m.Spindle(isInner ? petals.Mix(White, 0.35) : petals, (0, 0.2, 0), tip, 0.42, 8);
+            }
+            m.Ball(Yellow, (0, 1.4, 0), 0.42, 10);
+        };
 
-    public static Action<Model> Fish(Paint back, Paint fins, double length, double depth, Action<Model>? markings = null) => m =>
-    {
-        using var _ = m.At(0, roll: -25);
-        m.Ball(back, 0, (length, depth, 0.55), 18);
-        m.Ball(back.Mix(White, 0.7), (-0.1, -depth * 0.25, 0), (length * 0.88, depth * 0.78, 0.54), 18);
-        using (m.At((length - 0.3, 0, 0))) m.Prism(fins, 0.14, (0, 0.15), (0, -0.15), (1.25, -0.95), (0.9, 0), (1.25, 0.95));
-        using (m.At((0, depth * 0.8, 0))) m.Prism(fins, 0.1, (-0.7, 0), (0.9, -0.15), (0.7, 0.4), (-0.2, 0.7));
-        using (m.At((-0.3, -depth * 0.3, -0.56))) m.Prism(fins, 0.08, (0, 0), (0.6, -0.55), (0.8, -0.05));
-        m.Ball(White, (-length * 0.62, depth * 0.2, -0.38), (0.24, 0.24, 0.12), 10);
-        m.Ball(Black, (-length * 0.64, depth * 0.2, -0.47), (0.13, 0.13, 0.06));
-        markings?.Invoke(m);
-    };
+    public static Action<Model> Fish(
+        Paint back,
+        Paint fins,
+        double length,
+        double depth,
+        Action<Model>? markings = null
+    ) =>
+        m =>
+        {
+            using var _ = m.At(0, roll: -25);
+            m.Ball(back, 0, (length, depth, 0.55), 18);
+            m.Ball(back.Mix(White, 0.7), (-0.1, -depth * 0.25, 0), (length * 0.88, depth * 0.78, 0.54), 18);
+            using (m.At((length - 0.3, 0, 0)))
+                m.Prism(fins, 0.14, (0, 0.15), (0, -0.15), (1.25, -0.95), (0.9, 0), (1.25, 0.95));
+            using (m.At((0, depth * 0.8, 0)))
+                m.Prism(fins, 0.1, (-0.7, 0), (0.9, -0.15), (0.7, 0.4), (-0.2, 0.7));
+            using (m.At((-0.3, -depth * 0.3, -0.56)))
+                m.Prism(fins, 0.08, (0, 0), (0.6, -0.55), (0.8, -0.05));
+            m.Ball(White, (-length * 0.62, depth * 0.2, -0.38), (0.24, 0.24, 0.12), 10);
+            m.Ball(Black, (-length * 0.64, depth * 0.2, -0.47), (0.13, 0.13, 0.06));
+            markings?.Invoke(m);
+        };
 
     public static void Stripes(Model m)
     {
-        for (var i = -1; i <= 1; i++) m.Ball(DeepGreen * 0.8, (i * 0.55 + 0.15, 0.3, 0), (0.16, 0.68, 0.56 - i * i * 0.02), 10);
+        for (var i = -1; i <= 1; i++)
+            m.Ball(DeepGreen * 0.8, (i * 0.55 + 0.15, 0.3, 0), (0.16, 0.68, 0.56 - i * i * 0.02), 10);
     }
 
     public static void Spots(Model m)
     {
         m.Ball(Rose, 0, (1.5, 0.16, 0.58), 12);
-        for (var i = 0; i < 7; i++) m.Ball(Black * 1.6, (i * 0.28 - 0.7, 0.26 + i % 2 * 0.17, -0.47 + i % 2 * 0.07), 0.07, 5);
+        for (var i = 0; i < 7; i++)
+            m.Ball(Black * 1.6, (i * 0.28 - 0.7, 0.26 + i % 2 * 0.17, -0.47 + i % 2 * 0.07), 0.07, 5);
     }
 
     public static void Whiskers(Model m)
     {
-        foreach (var side in BothSides) m.Tube(Black * 1.6, 0.05, (-1.8, -0.1, -0.2), (-2.2, side * 0.5, -0.5), (-1.9, side * 1.1, -0.6));
+        foreach (var side in BothSides)
+            m.Tube(Black * 1.6, 0.05, (-1.8, -0.1, -0.2), (-2.2, side * 0.5, -0.5), (-1.9, side * 1.1, -0.6));
     }
 
     public static void Scutes(Model m)
     {
         m.Rod(Slate * 0.8, (-1.8, 0, 0), (-3, 0.25, 0), 0.34, 0.04, 10);
-        for (var i = 0; i < 6; i++) m.Ball(Ivory, (i * 0.45 - 0.8, 0.1, -0.52 + i * i * 0.005), (0.15, 0.11, 0.08), 4);
+        for (var i = 0; i < 6; i++)
+            m.Ball(Ivory, (i * 0.45 - 0.8, 0.1, -0.52 + i * i * 0.005), (0.15, 0.11, 0.08), 4);
     }
 
     public static void FishingSpot(Model m)
@@ -61,7 +80,8 @@ internal static class Angling
         using (m.At((3.6, 0, 3.6), 45))
         {
             m.Deck(Wood * 1.1, (0, 1.1, 0), 4, 6);
-            for (var post = 0; post < 4; post++) m.Cylinder(DarkWood, (post % 2 * 4 - 2, 0, post / 2 * 5 - 2.5), 0.35, 1.9, 6);
+            for (var post = 0; post < 4; post++)
+                m.Cylinder(DarkWood, (post % 2 * 4 - 2, 0, post / 2 * 5 - 2.5), 0.35, 1.9, 6);
             m.Barrel((1.2, 1.1, 2), 0.55, Water);
             using (m.At((0, 1.1, -1), 180))
             {

@@ -9,8 +9,14 @@ internal static class Crops
 
     public static readonly (string Name, int Rows, int Columns, Action<Model, int> Plant)[] All =
     [
-        ("Wheat", 7, 7, Wheat), ("Corn", 3, 3, Corn), ("Beetroot", 3, 3, Beetroot), ("Carrot", 4, 4, Carrot),
-        ("Soybean", 3, 3, Soybean), ("Pumpkin", 2, 2, Pumpkin), ("Tomato", 2, 2, Tomato), ("Strawberry", 3, 3, Strawberry),
+        ("Wheat", 7, 7, Wheat),
+        ("Corn", 3, 3, Corn),
+        ("Beetroot", 3, 3, Beetroot),
+        ("Carrot", 4, 4, Carrot),
+        ("Soybean", 3, 3, Soybean),
+        ("Pumpkin", 2, 2, Pumpkin),
+        ("Tomato", 2, 2, Tomato),
+        ("Strawberry", 3, 3, Strawberry),
     ];
 
     public static void Field(Model m)
@@ -49,8 +55,10 @@ internal static class Crops
     {
         var height = stage * 1.7 - 0.4;
         m.Spike(Lime * 0.9, 0, (0, height, 0), 0.3);
-        for (var tier = 0; tier < stage; tier++) m.Rosette(tier == 1 ? Lime : Green, (0, 0.2 + tier * 1.15, 0), tier == 0 ? 3 : 2, 1.4, 1.1, 0.65);
-        if (stage < Ripe) return;
+        for (var tier = 0; tier < stage; tier++)
+            m.Rosette(tier == 1 ? Lime : Green, (0, 0.2 + tier * 1.15, 0), tier == 0 ? 3 : 2, 1.4, 1.1, 0.65);
+        if (stage < Ripe)
+            return;
         m.Spindle(Straw, (0, height - 0.7, 0), (0, height + 0.5, 0), 0.18, 3);
         m.Spindle(Yellow, (0, 2, 0), (-0.95, 3.9, 0.1), 0.46);
         m.Spindle(Yellow, (0, 1.5, 0), (0.5, 3.3, -0.9), 0.46);
@@ -58,54 +66,77 @@ internal static class Crops
 
     private static void Beetroot(Model m, int stage)
     {
-        if (stage > 1) m.Ball(Plum * 1.2, (0, 0.35, 0), stage == Ripe ? 0.85 : 0.4, 7);
-        m.Rosette(stage == Ripe ? DeepGreen * 1.15 : Green, (0, stage * 0.33, 0), stage + 2, 0.5 + stage * 0.17, stage * 0.5, 0.35 + stage * 0.14);
+        if (stage > 1)
+            m.Ball(Plum * 1.2, (0, 0.35, 0), stage == Ripe ? 0.85 : 0.4, 7);
+        m.Rosette(
+            stage == Ripe ? DeepGreen * 1.15 : Green,
+            (0, stage * 0.33, 0),
+            stage + 2,
+            0.5 + stage * 0.17,
+            stage * 0.5,
+            0.35 + stage * 0.14
+        );
     }
 
     private static void Carrot(Model m, int stage)
     {
-        if (stage > 1) m.Lathe(Orange, 0, 6, (stage * 0.13, 0), (stage * 0.18, stage * 0.27), (0, stage * 0.33));
+        if (stage > 1)
+            m.Lathe(Orange, 0, 6, (stage * 0.13, 0), (stage * 0.18, stage * 0.27), (0, stage * 0.33));
         m.Rosette(Lime * 0.92, (0, (stage - 1) * 0.45, 0), Math.Min(stage + 2, 4), 0.6, 0.4 + stage * 0.4, 0.45);
     }
 
     private static void Soybean(Model m, int stage)
     {
         m.Rosette(Green, (0, 0.2, 0), 4, 0.5 + stage * 0.25, stage * 0.35, 0.4 + stage * 0.17);
-        if (stage == 1) return;
+        if (stage == 1)
+            return;
         m.Spike(Green, 0, (0, stage, 0), 0.18);
         m.Rosette(Lime * 0.9, (0, stage * 0.8, 0), 3, 0.8, 0.5, 0.65);
-        if (stage < Ripe) return;
-        for (var i = 0; i < 4; i++) m.Spindle(0xDCE26A, Xyz.Around(i * 90, 0.2, 2.5), Xyz.Around(i * 90, 1.15, 1.1), 0.3);
+        if (stage < Ripe)
+            return;
+        for (var i = 0; i < 4; i++)
+            m.Spindle(0xDCE26A, Xyz.Around(i * 90, 0.2, 2.5), Xyz.Around(i * 90, 1.15, 1.1), 0.3);
     }
 
     private static void Pumpkin(Model m, int stage)
     {
         m.Rosette(Green, (0, 0.2, 0), 5, 0.6 + stage * 0.5, 0.4, 0.5 + stage * 0.28);
-        if (stage == 2) m.Ball(Lime, (0, 0.7, 0), (0.75, 0.6, 0.75));
-        if (stage == Ripe) m.Gourd(1.45, 6, 6);
+        if (stage == 2)
+            m.Ball(Lime, (0, 0.7, 0), (0.75, 0.6, 0.75));
+        if (stage == Ripe)
+            m.Gourd(1.45, 6, 6);
     }
 
     private static void Tomato(Model m, int stage)
     {
         m.Box(PaleWood, 0, (0.25, 4.2, 0.25));
-        for (var tier = 0; tier < stage; tier++) m.Rosette(Green, (0, 0.4 + tier * 1.15, 0), 5, 1.6 - tier * 0.2, 0.6, 0.95);
-        if (stage == 1) return;
-        for (var i = 0; i < stage + 1; i++) m.Ball(stage == Ripe ? Red * 1.1 : Lime, Xyz.Around(130 + i * 70, 0.95, 1.4 + i % 2 * 1.2), stage * 0.2, 6);
+        for (var tier = 0; tier < stage; tier++)
+            m.Rosette(Green, (0, 0.4 + tier * 1.15, 0), 5, 1.6 - tier * 0.2, 0.6, 0.95);
+        if (stage == 1)
+            return;
+        for (var i = 0; i < stage + 1; i++)
+            m.Ball(stage == Ripe ? Red * 1.1 : Lime, Xyz.Around(130 + i * 70, 0.95, 1.4 + i % 2 * 1.2), stage * 0.2, 6);
     }
 
     private static void Strawberry(Model m, int stage)
     {
         m.Rosette(DeepGreen * 1.2, (0, 0.2, 0), stage + 3, 0.5 + stage * 0.24, 0.3 + stage * 0.15, 0.4 + stage * 0.16);
-        if (stage == 2) m.Flowers(White, (0, 0.1, 0), 2, 0.5);
-        if (stage < Ripe) return;
-        for (var i = 0; i < 3; i++) m.Lathe(Red * 1.1, Xyz.Around(110 + i * 115, 0.68, 0.6), 5, (0, 0), (0.42, 0.55), (0.3, 0.85), (0, 0.9));
+        if (stage == 2)
+            m.Flowers(White, (0, 0.1, 0), 2, 0.5);
+        if (stage < Ripe)
+            return;
+        for (var i = 0; i < 3; i++)
+            m.Lathe(Red * 1.1, Xyz.Around(110 + i * 115, 0.68, 0.6), 5, (0, 0), (0.42, 0.55), (0.3, 0.85), (0, 0.9));
     }
 
     /// <summary>A ribbed pumpkin with its stalk.</summary>
     public static void Gourd(this Model m, double radius, int ribs, int sides)
     {
         using var _ = m.At(0, scale: (radius, radius * 1.15, radius));
-        m.Puffs(Orange * 1.05, [.. Enumerable.Range(0, ribs).Select(i => (Xyz.Around(i * 360.0 / ribs, 0.42, 0.58), 0.6, sides))]);
+        m.Puffs(
+            Orange * 1.05,
+            [.. Enumerable.Range(0, ribs).Select(i => (Xyz.Around(i * 360.0 / ribs, 0.42, 0.58), 0.6, sides))]
+        );
         m.Rod(DeepGreen, (0, 0.95, 0), (0.1, 1.42, 0), 0.16, 0.1, 5);
     }
 }

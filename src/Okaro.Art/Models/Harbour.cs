@@ -22,7 +22,8 @@ internal static class Harbour
             {
                 m.Cylinder(m.Vary(DarkWood * 1.2), (side * 4.1, -1.5, -z), 0.55, 4.2, 7);
                 m.Lathe(Dough, (side * 4.1, 1.7, -z), 7, (0.62, 0), (0.62, 0.45));
-                if (side < 0 && z > 0) m.Tube(Dough, 0.12, (-4.1, 2, -z), (-4.1, 1.5, 4 - z), (-4.1, 2, 8 - z));
+                if (side < 0 && z > 0)
+                    m.Tube(Dough, 0.12, (-4.1, 2, -z), (-4.1, 1.5, 4 - z), (-4.1, 2, 8 - z));
             }
         m.Crate((-2.2, 0.9, -52), Red);
         m.Crate((-2, 0.9, -54.6), Orange, 12);
@@ -50,11 +51,14 @@ internal static class Harbour
         foreach (var side in BothSides)
         {
             using (m.At((side * 4.2, 4.2, -8), -side * 90))
-                for (var i = -1; i <= 1; i++) m.RoundWindow((i * 2.8, 0, 0), 0.7);
-            using (m.At((side * 6.4, 0, -2), roll: 90)) m.Hoop(Orange, 0, 1, 0.35);
+                for (var i = -1; i <= 1; i++)
+                    m.RoundWindow((i * 2.8, 0, 0), 0.7);
+            using (m.At((side * 6.4, 0, -2), roll: 90))
+                m.Hoop(Orange, 0, 1, 0.35);
         }
         m.FlagPole((0, 1.7, 12.5), 9);
-        using (m.At((0, 10.5, 12.5), 90)) m.Pennant(Red, 0, 1.2);
+        using (m.At((0, 10.5, 12.5), 90))
+            m.Pennant(Red, 0, 1.2);
         for (var i = 0; i < CargoSlots; i++)
         {
             Xyz spot = ((i % 3 - 1) * 2.9, 1.76, i / 3 * 2.9 - 0.4);
@@ -67,6 +71,22 @@ internal static class Harbour
     private static void Hull(Model m, Paint paint, double y, double height, double scale)
     {
         using var _ = m.At((0, y + height / 2, 0), pitch: 90, scale: (scale, 0.5 + scale / 2, 1));
-        m.Prism(paint, height, (3.6, -16), (5.8, -14), (6.4, -8), (6.4, 4), (5.3, 10), (3, 14.5), (0, 17.5), (-3, 14.5), (-5.3, 10), (-6.4, 4), (-6.4, -8), (-5.8, -14), (-3.6, -16));
+        m.Prism(
+            paint,
+            height,
+            (3.6, -16),
+            (5.8, -14),
+            (6.4, -8),
+            (6.4, 4),
+            (5.3, 10),
+            (3, 14.5),
+            (0, 17.5),
+            (-3, 14.5),
+            (-5.3, 10),
+            (-6.4, 4),
+            (-6.4, -8),
+            (-5.8, -14),
+            (-3.6, -16)
+        );
     }
 }

@@ -41,7 +41,8 @@ internal static class Homestead
             m.PlankWalls(Plaster, White, 15, main);
             m.Roof(0xD9532F, White, 15, main);
             m.RoundWindow((0, 9.4, -7.55), 1);
-            foreach (var side in BothSides) m.Window((side * 2.5, 3, -7.55), 1.9, 2.7, Teal, flowers: true);
+            foreach (var side in BothSides)
+                m.Window((side * 2.5, 3, -7.55), 1.9, 2.7, Teal, flowers: true);
         }
         using (m.At((4, 0, -2.4)))
         {
@@ -57,7 +58,8 @@ internal static class Homestead
         m.Bush((-8.2, 0, 7.6), 0.8);
         m.Flowers(Rose, (3, 0, -8.4), 7);
         m.Flowers(Yellow, (-8.4, 0, 1), 6);
-        for (var i = 0; i < 2; i++) m.Cylinder(Stone * 1.1, (-3.3 + i * 0.4, 0, -7.7 - i * 1.5), 0.85, 0.15, 7);
+        for (var i = 0; i < 2; i++)
+            m.Cylinder(Stone * 1.1, (-3.3 + i * 0.4, 0, -7.7 - i * 1.5), 0.85, 0.15, 7);
     }
 
     private static void Porch(Model m)
@@ -66,7 +68,8 @@ internal static class Homestead
         m.Box(Wood, (0, 0, -4), (3, 0.4, 1));
         m.Door(Teal, (0, 0.8, 0), 2.4, 4.4);
         m.Awning(Teal, (0, 7.2, 0), 6.6, 3.3);
-        foreach (var side in BothSides) m.Box(White, (side * 3, 0, -3.1), (0.45, 5.8, 0.45));
+        foreach (var side in BothSides)
+            m.Box(White, (side * 3, 0, -3.1), (0.45, 5.8, 0.45));
         m.Fence(White, (-3, 0.8, -3.1), (-3, 0.8, -0.3), 2, 1.8);
     }
 

@@ -11,7 +11,8 @@ internal static class Livestock
     {
         var body = Body(m, 0.9, (0, 2, 0.65), ChickenHead, 62);
         body.Ball(White, (0, 1.45, 0), (0.95, 0.88, 1.15), 10);
-        for (var feather = -1; feather <= 1; feather++) body.Spindle(Ivory, (0, 1.5, -0.6), (feather * 0.45, 2.8 - feather * feather * 0.3, -1.5), 0.35);
+        for (var feather = -1; feather <= 1; feather++)
+            body.Spindle(Ivory, (0, 1.5, -0.6), (feather * 0.45, 2.8 - feather * feather * 0.3, -1.5), 0.35);
         foreach (var side in BothSides)
         {
             body.Ball(Ivory * 0.95, (side * 0.85, 1.45, -0.1), (0.25, 0.5, 0.75), 6);
@@ -20,7 +21,8 @@ internal static class Livestock
         }
         var nest = m.Part("Produce").OnlyIn(Ready);
         nest.Hoop(Straw, (0, 0.3, 0.2), 1.25, 0.36, 9);
-        foreach (var side in BothSides) nest.Ball(Skin * 1.05, (side * 1.1, 0.85, 0.9), (0.45, 0.58, 0.45), 7);
+        foreach (var side in BothSides)
+            nest.Ball(Skin * 1.05, (side * 1.1, 0.85, 0.9), (0.45, 0.58, 0.45), 7);
     }
 
     public static void Cow(Model m)
@@ -64,7 +66,8 @@ internal static class Livestock
         m.Ball(White, (0, 0.5, 0.15), 0.66, 9);
         m.Rod(Amber, (0, 0.45, 0.7), (0, 0.38, 1.25), 0.22, 0, 5);
         m.Ball(Red, (0, 0.08, 0.72), (0.13, 0.24, 0.13), 5);
-        for (var i = -1; i <= 1; i++) m.Ball(Red, (0, 1.25 - i * i * 0.1, 0.15 + i * 0.3), (0.14, 0.3, 0.2), 5);
+        for (var i = -1; i <= 1; i++)
+            m.Ball(Red, (0, 1.25 - i * i * 0.1, 0.15 + i * 0.3), (0.14, 0.3, 0.2), 5);
         m.Eyes((0.36, 0.68, 0.63), 0.11);
     }
 
@@ -87,7 +90,8 @@ internal static class Livestock
         m.Ball(face, (0, 0, 0.5), (0.7, 0.72, 0.9), 9);
         m.Puffs(White, ((0, 0.7, 0.3), 0.5, 6), ((0.35, 0.55, 0.3), 0.38, 5), ((-0.35, 0.55, 0.3), 0.38, 5));
         m.Eyes((0.36, 0.22, 1.13), 0.11, whites: true);
-        foreach (var side in BothSides) m.Spindle(face, (side * 0.5, 0.25, 0.3), (side * 1.45, 0, 0.3), 0.27);
+        foreach (var side in BothSides)
+            m.Spindle(face, (side * 0.5, 0.25, 0.3), (side * 1.45, 0, 0.3), 0.27);
     }
 
     public static void GoatHead(Model m)
@@ -120,12 +124,14 @@ internal static class Livestock
     private static void Fleece(Model m, double size)
     {
         using var _ = m.At((0, 2.15, -(size - 1)), scale: size);
-        var curls = Enumerable.Range(0, 16).Select(i =>
-        {
-            var y = 0.85 - i * 0.085;
-            var around = Xyz.Around(i * 137.5, Math.Sqrt(1 - y * y), y);
-            return (new Xyz(around.X * 0.85, around.Y * 0.75, around.Z * 1.2), 0.6, 6);
-        });
+        var curls = Enumerable
+            .Range(0, 16)
+            .Select(i =>
+            {
+                var y = 0.85 - i * 0.085;
+                var around = Xyz.Around(i * 137.5, Math.Sqrt(1 - y * y), y);
+                return (new Xyz(around.X * 0.85, around.Y * 0.75, around.Z * 1.2), 0.6, 6);
+            });
         m.Puffs(White * 1.02, [(0, 1.1, 6), .. curls]);
     }
 }

@@ -7,13 +7,16 @@ internal static class Orchard
 
     public static readonly (string Name, Paint Leaves, Paint Fruit, bool InPairs)[] Trees =
     [
-        ("AppleTree", 0x74BC34, Red * 1.1, false), ("CherryTree", 0x3F9A48, Crimson * 1.15, true), ("PomegranateTree", 0x8CAE30, 0xD8284A, false),
+        ("AppleTree", 0x74BC34, Red * 1.1, false),
+        ("CherryTree", 0x3F9A48, Crimson * 1.15, true),
+        ("PomegranateTree", 0x8CAE30, 0xD8284A, false),
     ];
 
     public static void Bare(Model m, Paint leaves)
     {
         m.Patch(Soil.Mix(Trodden, 0.3), 0, 3);
-        using (m.At(0, scale: Size)) m.Tree(leaves, 12);
+        using (m.At(0, scale: Size))
+            m.Tree(leaves, 12);
     }
 
     public static void Fruit(Model m, Paint paint, bool inPairs)
@@ -22,8 +25,12 @@ internal static class Orchard
         for (var i = 0; i < 13; i++)
         {
             var rise = 0.85 - i * 0.075;
-            var spot = i < 8 ? Xyz.Around(i * 137.5, 4 * Math.Sqrt(1 - rise * rise), 8.8 + rise * 4) : Xyz.Around(i * 72, 4.75, 7);
-            if (inPairs) m.Ball(paint, spot + (0.5, -0.1, -0.5), 0.45, 5);
+            var spot =
+                i < 8
+                    ? Xyz.Around(i * 137.5, 4 * Math.Sqrt(1 - rise * rise), 8.8 + rise * 4)
+                    : Xyz.Around(i * 72, 4.75, 7);
+            if (inPairs)
+                m.Ball(paint, spot + (0.5, -0.1, -0.5), 0.45, 5);
             m.Ball(paint, spot, inPairs ? 0.45 : 0.66, 6);
         }
     }

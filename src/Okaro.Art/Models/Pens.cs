@@ -8,7 +8,8 @@ internal static class Pens
         m.Paddock(PaleWood, Sand, 14.8, 1.8);
         using (m.At((4.2, 0, 4.6)))
         {
-            for (var leg = 0; leg < 4; leg++) m.Box(DarkWood, Xyz.Around(45 + leg * 90, 2.4), (0.45, 1.6, 0.45));
+            for (var leg = 0; leg < 4; leg++)
+                m.Box(DarkWood, Xyz.Around(45 + leg * 90, 2.4), (0.45, 1.6, 0.45));
             m.Beam(PaleWood, (0, 0, -4.3), (0, 1.7, -2), 1.4, 0.18);
             using var _ = m.At((0, 1.5, 0));
             var gable = Gable(4.6, 3.2, 5.2);
@@ -16,7 +17,8 @@ internal static class Pens
             m.Roof(Straw, White, 4.2, gable, 1.1);
             m.Arch(White, (0, 0.2, -2.15), 2, 2.7);
             m.Arch(Cocoa, (0, 0.2, -2.15), 1.5, 2.45, 0.36);
-            using (m.At((-2.35, 1.8, 0), 90)) m.RoundWindow(0, 0.65);
+            using (m.At((-2.35, 1.8, 0), 90))
+                m.RoundWindow(0, 0.65);
         }
         m.Trough(Straw, (-3, 0, 5.9), 4);
     }
@@ -50,7 +52,8 @@ internal static class Pens
         foreach (var end in BothSides)
             m.Box(Wood, (side * (width / 2 - 0.3), 0, end * 1.7), (0.5, 4.6, 0.5));
         m.Box(Wood * 0.9, (0, 0, 1.7), (width - 0.6, 4.4, 0.25));
-        using (m.At(0, 90)) m.Roof(roof, Ivory, width, Gable(3.8, 4.5, 5.9), 1.2);
+        using (m.At(0, 90))
+            m.Roof(roof, Ivory, width, Gable(3.8, 4.5, 5.9), 1.2);
         m.Bale((-width / 5, 0, -0.2), 8);
         m.Bale((width / 4, 0, -0.5), 80);
     }

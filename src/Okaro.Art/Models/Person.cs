@@ -1,7 +1,13 @@
 namespace Okaro.Art.Models;
 
 /// <summary>A look for the one figure that all the people share: big-headed, about seven units tall, facing +z.</summary>
-internal sealed record Person(Paint Complexion, Paint Hair, Paint Shirt, Paint Trousers, params Action<Model, Person>[] Features)
+internal sealed record Person(
+    Paint Complexion,
+    Paint Hair,
+    Paint Shirt,
+    Paint Trousers,
+    params Action<Model, Person>[] Features
+)
 {
     /// <summary>The centre of the skull, measured from the neck.</summary>
     public static readonly Xyz Skull = (0, 1.3, 0);
@@ -27,7 +33,8 @@ internal sealed record Person(Paint Complexion, Paint Hair, Paint Shirt, Paint T
         var body = m.Part("Body", 0, Torso);
         foreach (var side in BothSides)
         {
-            var leg = m.Part(side > 0 ? "LegRight" : "LegLeft", (side * 0.48, 1.9, 0)).Turn("Walk", sway: (side * 32, 0, 0));
+            var leg = m.Part(side > 0 ? "LegRight" : "LegLeft", (side * 0.48, 1.9, 0))
+                .Turn("Walk", sway: (side * 32, 0, 0));
             leg.Lathe(Trousers, (0, -1.6, 0), 8, (0.38, 0), (0.47, 1.7));
             leg.Ball(Cocoa, (0, -1.62, 0.2), (0.44, 0.3, 0.64));
         }
@@ -49,17 +56,30 @@ internal sealed record Person(Paint Complexion, Paint Hair, Paint Shirt, Paint T
         m.Block(Trousers, (0, 2.6, 0.98), (1.2, 0.8, 0.3), 0.1);
         foreach (var side in BothSides)
         {
-            m.Tube(Trousers, 0.13, (side * 0.48, 3.3, 1), (side * 0.55, 3.9, 0.65), (side * 0.62, 4.05, 0), (side * 0.5, 3.7, -0.85), (side * 0.4, 2.6, -1.05));
+            m.Tube(
+                Trousers,
+                0.13,
+                (side * 0.48, 3.3, 1),
+                (side * 0.55, 3.9, 0.65),
+                (side * 0.62, 4.05, 0),
+                (side * 0.5, 3.7, -0.85),
+                (side * 0.4, 2.6, -1.05)
+            );
             m.Ball(Gold, (side * 0.45, 3.25, 1.14), 0.12, 5);
         }
     }
 
-    private Model Arm(Model body, int side) => body.Part(side > 0 ? "ArmRight" : "ArmLeft", (side * 0.95, 3.6, 0), arm =>
-    {
-        arm.Ball(Shirt, 0, 0.42);
-        arm.Rod(Shirt, 0, (side * 0.5, -1.25, 0.1), 0.41, 0.32, 8);
-        arm.Ball(Complexion, (side * 0.58, -1.5, 0.12), 0.36);
-    });
+    private Model Arm(Model body, int side) =>
+        body.Part(
+            side > 0 ? "ArmRight" : "ArmLeft",
+            (side * 0.95, 3.6, 0),
+            arm =>
+            {
+                arm.Ball(Shirt, 0, 0.42);
+                arm.Rod(Shirt, 0, (side * 0.5, -1.25, 0.1), 0.41, 0.32, 8);
+                arm.Ball(Complexion, (side * 0.58, -1.5, 0.12), 0.36);
+            }
+        );
 
     private void Head(Model m)
     {
@@ -74,6 +94,7 @@ internal sealed record Person(Paint Complexion, Paint Hair, Paint Shirt, Paint T
             m.Ball(Complexion.Mix(Rose, 0.4) * 1.05, (side * 0.8, -0.34, 0.96), (0.27, 0.2, 0.17));
             m.Rod(Hair * 0.85, (side * 0.3, 0.5, 1.24), (side * 0.72, 0.45, 1.12), 0.06, sides: 4);
         }
-        foreach (var feature in Features) feature(m, this);
+        foreach (var feature in Features)
+            feature(m, this);
     }
 }

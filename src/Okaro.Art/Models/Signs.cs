@@ -9,8 +9,10 @@ internal static class Signs
     {
         using var _ = m.At(0, TowardsCamera);
         Board(m, PaleWood);
-        using (m.At((0.9, 3, -0.4), roll: 40, scale: 0.85)) Tools.Axe(m);
-        using (m.At((-0.9, 3, -0.55), roll: -40, scale: 0.75)) Tools.Shovel(m);
+        using (m.At((0.9, 3, -0.4), roll: 40, scale: 0.85))
+            Tools.Axe(m);
+        using (m.At((-0.9, 3, -0.55), roll: -40, scale: 0.75))
+            Tools.Shovel(m);
     }
 
     public static void ComingSoonSign(Model m)
@@ -18,7 +20,8 @@ internal static class Signs
         using var _ = m.At(0, TowardsCamera);
         Board(m, Plaster);
         m.Block(Gold, (0, 3, -0.4), (1.9, 1.5, 0.5));
-        using (m.At((0, 4.6, -0.35), pitch: 90)) m.Hoop(Iron, 0, 0.6, 0.17);
+        using (m.At((0, 4.6, -0.35), pitch: 90))
+            m.Hoop(Iron, 0, 0.6, 0.17);
         m.Arch(Cocoa, (0, 3.35, -0.6), 0.35, 0.8);
     }
 
@@ -34,8 +37,10 @@ internal static class Signs
 
     private static void Board(Model m, Paint paint)
     {
-        foreach (var side in BothSides) m.Box(DarkWood * 1.2, (side * 1.7, 0, 0.3), (0.55, 6.2, 0.5));
-        for (var i = 0; i < 3; i++) m.Block(m.Vary(paint), (m.Jitter(0.15), 2.5 + i * 1.1, 0), (5.2, 1.08, 0.4), 0.1);
+        foreach (var side in BothSides)
+            m.Box(DarkWood * 1.2, (side * 1.7, 0, 0.3), (0.55, 6.2, 0.5));
+        for (var i = 0; i < 3; i++)
+            m.Block(m.Vary(paint), (m.Jitter(0.15), 2.5 + i * 1.1, 0), (5.2, 1.08, 0.4), 0.1);
         m.Tuft((-1.8, 0, -0.3));
         m.Tuft((1.9, 0, -0.2));
     }

@@ -5,7 +5,9 @@ internal static class Textiles
 {
     public static void Wool(Model m)
     {
-        var curls = Enumerable.Range(0, 14).Select(i => (Xyz.Around(i * 137.5, 0.36 * Math.Sqrt(i), 2 - i * 0.1), 0.72, 12));
+        var curls = Enumerable
+            .Range(0, 14)
+            .Select(i => (Xyz.Around(i * 137.5, 0.36 * Math.Sqrt(i), 2 - i * 0.1), 0.72, 12));
         m.Puffs(White, [.. curls]);
     }
 
@@ -16,7 +18,13 @@ internal static class Textiles
         {
             using (m.At((0, 1.4, 0), pitch: side * 25, roll: side * 40))
                 for (var turn = -2; turn <= 2; turn++)
-                    m.Hoop(m.Vary(Rose * 1.05, 0.04), (0, turn * 0.25, 0), Math.Sqrt(1.85 + side * 0.13 - turn * turn * 0.0625), 0.13, 20);
+                    m.Hoop(
+                        m.Vary(Rose * 1.05, 0.04),
+                        (0, turn * 0.25, 0),
+                        Math.Sqrt(1.85 + side * 0.13 - turn * turn * 0.0625),
+                        0.13,
+                        20
+                    );
             m.Rod(PaleWood, (0, 1.4, 0), (0.9 + side * 0.5, 3.4 - side * 0.3, 0.3), 0.08);
             m.Ball(Teal, (0.9 + side * 0.5, 3.4 - side * 0.3, 0.3), 0.2);
         }
@@ -30,7 +38,8 @@ internal static class Textiles
         m.Block(White, (0, 1.3, 0), (2.34, 0.75, 0.86), 0.1);
         m.Hoop(White, (0, 2.85, 0), 0.45, 0.2);
         for (var i = -1; i <= 1; i++)
-            using (m.At((i * 0.72, 1.38, -0.44))) m.Prism(Red, 0.04, (0, 0), (0.28, 0.3), (0, 0.6), (-0.28, 0.3));
+            using (m.At((i * 0.72, 1.38, -0.44)))
+                m.Prism(Red, 0.04, (0, 0), (0.28, 0.3), (0, 0.6), (-0.28, 0.3));
         foreach (var side in BothSides)
         {
             m.Ball(Teal, (side * 1.1, 2.3, 0), 0.48, 10);
@@ -44,7 +53,8 @@ internal static class Textiles
         using var _ = m.At(0, 12, -35);
         Rug(m);
         m.Rod(Crimson, (2.2, 0.4, -1.55), (2.2, 0.4, 1.55), 0.45, sides: 12);
-        for (var tassel = -5; tassel <= 5; tassel++) m.Box(Ivory, (-2.3, 0, tassel * 0.27), (0.45, 0.06, 0.13));
+        for (var tassel = -5; tassel <= 5; tassel++)
+            m.Box(Ivory, (-2.3, 0, tassel * 0.27), (0.45, 0.06, 0.13));
     }
 
     /// <summary>A bordered rug with a medallion, lying flat.</summary>
@@ -57,6 +67,7 @@ internal static class Textiles
             using (m.At((0, 0.14 + layer * 0.02, 0), scale: (1.4, 1, 1)))
             using (m.At(0, 45))
                 m.Disc(paint, 0, 0.95 - layer * 0.3, 4);
-        for (var corner = 0; corner < 4; corner++) m.Disc(Ivory, (corner % 2 * 2.6 - 1.3, 0.14, corner / 2 * 1.5 - 0.75), 0.2, 6);
+        for (var corner = 0; corner < 4; corner++)
+            m.Disc(Ivory, (corner % 2 * 2.6 - 1.3, 0.14, corner / 2 * 1.5 - 0.75), 0.2, 6);
     }
 }

@@ -15,7 +15,10 @@ internal static class Townsfolk
         ("Grandpa", new(Skin, Silver, Ivory, Brown, ShortHair, Beard, FeltHat) { Accent = Wood }),
         ("Shirin", new(Skin, Cocoa, Yellow, Teal, Headscarf) { Accent = Rose, WearsDress = true }),
         ("Kaveh", new(Tan, Raven, Red, Blue, ShortHair, Moustache, Cap) { Accent = Green }),
-        ("Buyer", new(Skin, Brown, White, Purple * 0.8, ShortHair, Moustache, Glasses, BrimmedHat) { Accent = Navy * 1.2 }),
+        (
+            "Buyer",
+            new(Skin, Brown, White, Purple * 0.8, ShortHair, Moustache, Glasses, BrimmedHat) { Accent = Navy * 1.2 }
+        ),
     ];
 
     public static readonly Person[] Avatars =
@@ -42,11 +45,20 @@ internal static class Townsfolk
 
     public static void Fisherman(Model m)
     {
-        m.State("Idle", 3).State("StartFishing", 3, "ProductionStarted").State("Ready", 0.5, "ProductionReady").Reaction("Done", 0.7);
-        var (body, head, arms) = new Person(Tan, Silver, White, Teal, ShortHair, Beard, BrimmedHat) { Accent = Yellow }.Figure(m);
+        m.State("Idle", 3)
+            .State("StartFishing", 3, "ProductionStarted")
+            .State("Ready", 0.5, "ProductionReady")
+            .Reaction("Done", 0.7);
+        var (body, head, arms) = new Person(Tan, Silver, White, Teal, ShortHair, Beard, BrimmedHat)
+        {
+            Accent = Yellow,
+        }.Figure(m);
         body.Turn("Ready", (-8, 0, 0), (4, 0, 0)).Move("Done", (0, 0.2, 0), (0, 0.2, 0));
         head.Turn("Idle", sway: (0, 20, 0)).Turn("StartFishing", (10, 0, 0), (3, 0, 0));
         foreach (var (i, arm) in arms.Index())
-            arm.Turn("Idle", (-25, 0, 0)).Turn("StartFishing", (-55, 0, 0), (3, 0, 0)).Turn("Ready", (-70, 0, 0), (12, 0, 0)).Turn("Done", (0, 0, BothSides[i] * 120), (0, 0, 12));
+            arm.Turn("Idle", (-25, 0, 0))
+                .Turn("StartFishing", (-55, 0, 0), (3, 0, 0))
+                .Turn("Ready", (-70, 0, 0), (12, 0, 0))
+                .Turn("Done", (0, 0, BothSides[i] * 120), (0, 0, 12));
     }
 }

@@ -7,9 +7,12 @@ internal static class Trade
     {
         m.Patch(Trodden, 0, 4.2);
         using var _ = m.At(0, 30);
-        foreach (var side in BothSides) m.Block(DarkWood * 1.25, (side * 3.3, 0, 0), (0.7, 8.6, 0.7));
-        for (var board = 0; board < 5; board++) m.Box(m.Vary(Wood * 1.1), (0, 1.8 + board * 1.15, 0), (6.2, 1.1, 0.3));
-        using (m.At(0, 90)) m.Roof(Red, White, 7, Gable(1.2, 8.6, 9.3), 0.9);
+        foreach (var side in BothSides)
+            m.Block(DarkWood * 1.25, (side * 3.3, 0, 0), (0.7, 8.6, 0.7));
+        for (var board = 0; board < 5; board++)
+            m.Box(m.Vary(Wood * 1.1), (0, 1.8 + board * 1.15, 0), (6.2, 1.1, 0.3));
+        using (m.At(0, 90))
+            m.Roof(Red, White, 7, Gable(1.2, 8.6, 9.3), 0.9);
         for (var slot = 0; slot < 9; slot++)
         {
             Xyz spot = ((slot % 3 - 1) * 1.9, 5.6 - slot / 3 * 1.75, -0.22);
@@ -18,14 +21,16 @@ internal static class Trade
         }
         m.Bush((-3.4, 0, -0.9), 0.55);
         m.Flowers(Yellow, (3, 0, -1), 4, 0.7);
-        using (m.At(0, -30)) m.Part("Alarm", (0, 10, 0), Signs.Attention).IsHidden = true;
+        using (m.At(0, -30))
+            m.Part("Alarm", (0, 10, 0), Signs.Attention).IsHidden = true;
     }
 
     public static void Stall(Model m)
     {
         m.Patch(Sand, 0, 6.4);
         m.Deck(PaleWood, (0, 0.4, 0.8), 9.6, 7);
-        for (var board = 0; board < 9; board++) m.Box(m.Vary(Wood * 1.1), (board - 4, 0.4, -1.6), (0.95, 2.2, 2.6));
+        for (var board = 0; board < 9; board++)
+            m.Box(m.Vary(Wood * 1.1), (board - 4, 0.4, -1.6), (0.95, 2.2, 2.6));
         m.Block(White, (0, 2.6, -1.6), (9.6, 0.35, 3.1), 0.1);
         foreach (var side in BothSides)
         {
@@ -33,8 +38,10 @@ internal static class Trade
             m.Box(White, (side * 4.4, 0.4, 3.8), (0.45, 7.9, 0.45));
         }
         m.Awning(Red, (0, 9.4, 1.5), 10, 3);
-        using (m.At(0, 180)) m.Awning(Red, (0, 9.4, -1.5), 10, 3);
-        foreach (var (i, produce) in ((Paint[])[Red, Lime, Orange]).Index()) m.Crate(((i - 1) * 2.7, 2.95, -1.8), produce);
+        using (m.At(0, 180))
+            m.Awning(Red, (0, 9.4, -1.5), 10, 3);
+        foreach (var (i, produce) in ((Paint[])[Red, Lime, Orange]).Index())
+            m.Crate(((i - 1) * 2.7, 2.95, -1.8), produce);
         m.Sack(Dough, Straw, (-4.4, 0, -4.2));
         m.Put(gourd => gourd.Gourd(1.1, 6, 7), (3.8, 0, -4.3));
     }
@@ -48,11 +55,15 @@ internal static class Trade
         m.Cone(Amber, (0, 6.2, 0.6), 4.1, 2.2, 4);
         m.Box(White, (0, 5.9, 0.6), (5.7, 0.32, 5.7));
         m.Ball(White, (0, 8.5, 0.6), 0.38, 6);
-        for (var i = -1; i <= 1; i++) Paper(m, (i * 1.35, 0.6, -1.36), 0.75);
-        using (m.At((-2.36, 2, 0.6), 90)) Paper(m, 0, 1.7);
+        for (var i = -1; i <= 1; i++)
+            Paper(m, (i * 1.35, 0.6, -1.36), 0.75);
+        using (m.At((-2.36, 2, 0.6), 90))
+            Paper(m, 0, 1.7);
         for (var i = 0; i < 3; i++)
-            using (m.At((-0.9, 2.85 + i * 0.2, -1.6), i * 14)) m.Box(White * (0.92 + i * 0.04), 0, (1.4, 0.18, 0.9));
-        using (m.At((2.7, 0, -2.9), 15, 15)) Paper(m, 0, 1.3);
+            using (m.At((-0.9, 2.85 + i * 0.2, -1.6), i * 14))
+                m.Box(White * (0.92 + i * 0.04), 0, (1.4, 0.18, 0.9));
+        using (m.At((2.7, 0, -2.9), 15, 15))
+            Paper(m, 0, 1.3);
     }
 
     /// <summary>The chest rests on a plinth at height 2, where its hop begins and ends.</summary>
@@ -71,11 +82,13 @@ internal static class Trade
         m.Block(Gold, (0, 1.2, -1.55), (0.9, 1.1, 0.3), 0.1);
         m.Panel(Cocoa, (0, 1.45, -1.72), 0.22, 0.5);
         var lid = m.Part("Lid", (0, 2.2, 1.5)).Turn("Open", (100, 0, 0));
-        using (lid.At((0, 0, -1.5), 90)) lid.Arch(Wood * 1.12, 0, 3, 1.6, 4.4);
+        using (lid.At((0, 0, -1.5), 90))
+            lid.Arch(Wood * 1.12, 0, 3, 1.6, 4.4);
         foreach (var side in BothSides)
         {
             m.Block(Gold, (side * 1.6, 0, 0), (0.55, 2.2, 3.2), 0.08);
-            using (lid.At((side * 1.6, 0, -1.5), 90)) lid.Arch(Gold, 0, 3.2, 1.72, 0.55);
+            using (lid.At((side * 1.6, 0, -1.5), 90))
+                lid.Arch(Gold, 0, 3.2, 1.72, 0.55);
         }
     }
 
@@ -83,11 +96,13 @@ internal static class Trade
     {
         m.Patch(Trodden, 0, 4.2);
         using var _ = m.At(0, 45);
-        foreach (var side in BothSides) m.Block(Teal, (side * 2.4, 0, 0), (0.6, 6.8, 0.6));
+        foreach (var side in BothSides)
+            m.Block(Teal, (side * 2.4, 0, 0), (0.6, 6.8, 0.6));
         m.Block(Wood, (0, 2, 0), (4.6, 4.4, 0.4));
         m.Part("FlagHolder", (2.4, 6.8, 0), holder => holder.FlagPole(0, 3.4));
         m.Part("Flag 1", (2.5, 10, 0), cloth => cloth.Pennant(Red, 0));
-        m.Part("TaskHolder", (0, 2.4, -0.24), holder => holder.Panel(Ivory, 0, 3.7, 3.6)).Part("CurrentTask", (0, 1.8, -0.1));
+        m.Part("TaskHolder", (0, 2.4, -0.24), holder => holder.Panel(Ivory, 0, 3.7, 3.6))
+            .Part("CurrentTask", (0, 1.8, -0.1));
         m.Part("NoTask", (0, 4.2, -0.3), star => star.Star(PaleWood, 0, 1.3)).IsHidden = true;
     }
 
@@ -102,7 +117,8 @@ internal static class Trade
             m.Beam(Green, (-0.17, 0.25, 0), (0.5, 1.05, 0), 0.26, 0.08);
             return;
         }
-        for (var line = 0; line < 3; line++) m.Panel(Wood, (0, 0.28 + line * 0.3, -0.03), 1, 0.1);
+        for (var line = 0; line < 3; line++)
+            m.Panel(Wood, (0, 0.28 + line * 0.3, -0.03), 1, 0.1);
     }
 
     private static void Paper(Model m, Xyz foot, double size)
@@ -111,6 +127,7 @@ internal static class Trade
         m.Box(White, 0, (1.5, 2, 0.08));
         m.Panel(Black * 1.5, (0, 1.55, -0.06), 1.2, 0.26);
         m.Panel(Glass * 0.85, (-0.3, 0.75, -0.06), 0.6, 0.6);
-        for (var line = 0; line < 5; line++) m.Panel(DarkStone, (line < 2 ? 0 : 0.35, 0.22 + line * 0.26, -0.06), line < 2 ? 1.2 : 0.5, 0.09);
+        for (var line = 0; line < 5; line++)
+            m.Panel(DarkStone, (line < 2 ? 0 : 0.35, 0.22 + line * 0.26, -0.06), line < 2 ? 1.2 : 0.5, 0.09);
     }
 }

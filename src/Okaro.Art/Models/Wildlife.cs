@@ -6,12 +6,16 @@ internal static class Wildlife
     public static void Butterfly(Model m)
     {
         m.Spindle(Cocoa, (0, 0, -0.5), (0, 0, 0.6), 0.14);
-        Wings(m, 0.35, (wing, side) =>
-        {
-            wing.Ball(Orange, (side * 0.6, 0, 0.3), (0.6, 0.04, 0.45), 7);
-            wing.Ball(Yellow, (side * 0.42, 0, -0.35), (0.4, 0.04, 0.34), 6);
-            wing.Disc(White, (side * 0.8, 0.06, 0.35), 0.15, 5);
-        });
+        Wings(
+            m,
+            0.35,
+            (wing, side) =>
+            {
+                wing.Ball(Orange, (side * 0.6, 0, 0.3), (0.6, 0.04, 0.45), 7);
+                wing.Ball(Yellow, (side * 0.42, 0, -0.35), (0.4, 0.04, 0.34), 6);
+                wing.Disc(White, (side * 0.8, 0.06, 0.35), 0.15, 5);
+            }
+        );
     }
 
     public static void Bird(Model m)
@@ -38,16 +42,26 @@ internal static class Wildlife
         m.Ball(White, (0, 1.55, 0.75), 0.58, 9);
         m.Ball(Orange, (0, 1.42, 1.38), (0.3, 0.12, 0.4), 6);
         m.Eyes((0.33, 1.72, 1.16), 0.09, sides: 4);
-        foreach (var side in BothSides) m.Ball(Ivory, (side * 0.72, 0.6, -0.1), (0.24, 0.4, 0.75), 6);
+        foreach (var side in BothSides)
+            m.Ball(Ivory, (side * 0.72, 0.6, -0.1), (0.24, 0.4, 0.75), 6);
     }
 
     public static void Cloud(Model m) =>
-        m.Puffs(White * 1.03, ((0, 1, 0), 5, 14), ((5, 0, -3), 3.8, 12), ((-4.5, 0, 3.5), 4, 12), ((-2, -0.5, -3), 3.4, 10), ((8, -0.8, -6), 2.4, 10), ((-8, -0.8, 6), 2.5, 10));
+        m.Puffs(
+            White * 1.03,
+            ((0, 1, 0), 5, 14),
+            ((5, 0, -3), 3.8, 12),
+            ((-4.5, 0, 3.5), 4, 12),
+            ((-2, -0.5, -3), 3.4, 10),
+            ((8, -0.8, -6), 2.4, 10),
+            ((-8, -0.8, 6), 2.5, 10)
+        );
 
     private static void Wings(Model m, double beatSeconds, Action<Model, int> wing)
     {
         m.State("Idle", beatSeconds);
         foreach (var side in BothSides)
-            m.Part(side > 0 ? "WingRight" : "WingLeft", 0, part => wing(part, side)).Turn("Idle", (0, 0, side * 18), (0, 0, side * 42));
+            m.Part(side > 0 ? "WingRight" : "WingLeft", 0, part => wing(part, side))
+                .Turn("Idle", (0, 0, side * 18), (0, 0, side * 42));
     }
 }

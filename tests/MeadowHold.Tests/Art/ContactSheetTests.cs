@@ -27,10 +27,20 @@ public sealed class ContactSheetTests
             {
                 var model = entry.BuildForIcon();
                 using var icon = IconPainter.Paint(model, entry.Shot, Cell);
-                Assert.True(icon.Pixels.Count(pixel => pixel.Alpha > 0) > Cell * Cell / 12, $"{entry.Name} is nearly empty");
+                Assert.True(
+                    icon.Pixels.Count(pixel => pixel.Alpha > 0) > Cell * Cell / 12,
+                    $"{entry.Name} is nearly empty"
+                );
                 var (x, y) = (i % Columns * Cell, i / Columns * (Cell + Caption));
                 canvas.DrawBitmap(icon, x, y, SKSamplingOptions.Default);
-                canvas.DrawText($"{entry.Name} {model.TriangleCount}", x + Cell / 2, y + Cell + 11, SKTextAlign.Center, font, ink);
+                canvas.DrawText(
+                    $"{entry.Name} {model.TriangleCount}",
+                    x + Cell / 2,
+                    y + Cell + 11,
+                    SKTextAlign.Center,
+                    font,
+                    ink
+                );
             }
             var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts", "screens"));
             using var file = File.Create(Path.Combine(folder.FullName, $"icons-{page + 1}.png"));

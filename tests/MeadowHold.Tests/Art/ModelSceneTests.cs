@@ -13,7 +13,14 @@ public sealed class ModelSceneTests : IDisposable
     public ModelSceneTests()
     {
         ModelLibrary.Register();
-        camera.Attach(new Camera { FieldOfView = 28, NearClip = 10, FarClip = 1000 });
+        camera.Attach(
+            new Camera
+            {
+                FieldOfView = 28,
+                NearClip = 10,
+                FarClip = 1000,
+            }
+        );
     }
 
     public void Dispose() => host.Dispose();
@@ -23,15 +30,20 @@ public sealed class ModelSceneTests : IDisposable
     {
         const int columns = 6;
         Place("Scenery", 0, 0);
-        var standing = Catalogue.Entries.Where(entry => entry.Shot.Yaw > 40 && entry.Shot.Crop == 1).Select(entry => entry.Name);
+        var standing = Catalogue
+            .Entries.Where(entry => entry.Shot.Yaw > 40 && entry.Shot.Crop == 1)
+            .Select(entry => entry.Name);
         string[] large = ["Dock", "Ship", "Highlighter", "OvergrownWoods", "OvergrownRocks", "OvergrownMarsh"];
         foreach (var (page, names) in standing.Except(large).Chunk(columns * 4).Index())
         {
             var stage = new Node("Stage");
             foreach (var (i, name) in names.Index())
             {
-                var spot = new Vector3(200, 0, 220) + Quaternion.Euler(0, 45, 0) * new Vector3((i % columns - 2.5f) * 23, 0, (1.4f - i / columns) * 30);
-                if (name.Contains("Stage", StringComparison.Ordinal)) Place("Field", spot.X, spot.Z, stage);
+                var spot =
+                    new Vector3(200, 0, 220)
+                    + Quaternion.Euler(0, 45, 0) * new Vector3((i % columns - 2.5f) * 23, 0, (1.4f - i / columns) * 30);
+                if (name.Contains("Stage", StringComparison.Ordinal))
+                    Place("Field", spot.X, spot.Z, stage);
                 var model = Place(name, spot.X, spot.Z, stage);
                 model.Get<Animator>()?.SetBool("Working", true);
                 model.Get<Animator>()?.SetBool("Ready", true);
@@ -64,11 +76,25 @@ public sealed class ModelSceneTests : IDisposable
     {
         (string Name, float X, float Z)[] yard =
         [
-            ("Scenery", 0, 0), ("Barn", 206, 108), ("Farmhouse", 180, 110), ("ProcessingPlant", 228, 104), ("OrderBoard", 162, 100),
-            ("SheepPen", 208, 72), ("Sheep", 204, 69), ("Sheep", 211, 70), ("AppleTreeLaden", 158, 116), ("BlossomTree", 228, 80),
-            ("DuckPond", 190, 58), ("Cow", 192, 80), ("Chicken", 188, 88), ("Dog", 176, 94), ("Shirin", 194, 94), ("MapleTree", 196, 128),
+            ("Scenery", 0, 0),
+            ("Barn", 206, 108),
+            ("Farmhouse", 180, 110),
+            ("ProcessingPlant", 228, 104),
+            ("OrderBoard", 162, 100),
+            ("SheepPen", 208, 72),
+            ("Sheep", 204, 69),
+            ("Sheep", 211, 70),
+            ("AppleTreeLaden", 158, 116),
+            ("BlossomTree", 228, 80),
+            ("DuckPond", 190, 58),
+            ("Cow", 192, 80),
+            ("Chicken", 188, 88),
+            ("Dog", 176, 94),
+            ("Shirin", 194, 94),
+            ("MapleTree", 196, 128),
         ];
-        foreach (var (name, x, z) in yard) Place(name, x, z);
+        foreach (var (name, x, z) in yard)
+            Place(name, x, z);
         foreach (var (i, crop) in ((string[])["Wheat", "Wheat", "Pumpkin", "Wheat", "Corn", "Carrot"]).Index())
         {
             Place("Field", 164 + i % 3 * 8, 80 - i / 3 * 8);
