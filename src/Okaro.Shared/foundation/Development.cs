@@ -59,6 +59,9 @@ public static class Development
     public static void OnLogCallback(string condition, string stackTrace, LogKind type) =>
         OnLog?.Invoke(condition, stackTrace, type);
 
+    /// <summary>Drops the subscribers of <see cref="OnLog"/>, as the start of a new process would.</summary>
+    public static void ForgetLogSubscribers() => OnLog = null;
+
     private static void Write(LogKind kind, object? message, Channels channel)
     {
         if (IsValidToLog(channel))

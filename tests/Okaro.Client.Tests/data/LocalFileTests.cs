@@ -94,6 +94,7 @@ public class LocalFileTests : ClientTest
             File.SetLastWriteTimeUtc(FileSystem.GetFilePath($"UserLogs/Log {day}"), new DateTime(2024, 1, day));
         }
 
+        Assert.False(ServerInfo.Instance.IsClockSet);
         UserActionLogger.Instance.Log("a \"quote\"", UserActionLogger.Type.Shop);
         Assert.False(ApplicationCheck.IsAppExist(ApplicationCheck.AppType.Bazaar));
         Assert.False(ApplicationCheck.IsAppExist((ApplicationCheck.AppType)7));

@@ -1,3 +1,6 @@
+using Okaro.Data.AssetsManagement;
+using Okaro.Engine.UI;
+
 namespace Okaro.Client.Tests;
 
 public class LocalizationTests : ClientTest
@@ -20,6 +23,22 @@ public class LocalizationTests : ClientTest
         Assert.Equal(new Language(1, "English", false), LocalizationManager.CurrentLanguage);
         LocalizationManager.CurrentLanguage = new Language(9, "Unknown", false);
         Assert.Equal("Wheat", texts.Get(5).Value);
+    }
+
+    [Fact]
+    public void FontsAndReadingDirectionFollowTheLanguage()
+    {
+        Assert.Equal("Chewy", GameResources.GameFont!.Name);
+        _ = LocalizationManager.Instance;
+        var persian = GameResources.GameFont;
+        Assert.Equal(("IRAN Sans", true), (persian.Name, ReadingDirection.IsRightToLeft));
+
+        LocalizationManager.CurrentLanguage = new Language(1, "English", false);
+        Assert.Equal(("Chewy", false), (GameResources.GameFontBold!.Name, ReadingDirection.IsRightToLeft));
+        Assert.True(new TextView { Font = GameResources.SdfGameFontBoldOverlay } is { Bold: true, DrawOnTop: true });
+
+        LocalizationManager.CurrentLanguage = BuildSystemHelper.DEFAULT_LANGUAGE;
+        Assert.Same(persian, GameResources.GameFont);
     }
 
     [Fact]

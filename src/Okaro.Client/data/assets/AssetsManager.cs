@@ -1,4 +1,5 @@
 using System.Globalization;
+using Okaro.Engine.UI;
 
 namespace Okaro.Data.AssetsManagement;
 
@@ -15,6 +16,8 @@ public sealed class AssetsManager : WorldMonoBehaviorSingleton<AssetsManager>
     private const string IMAGE_EXTENSION = ".tex";
 
     private readonly Dictionary<string, LoadedObject> loaded = [];
+
+    static AssetsManager() => Resources.AddSource(GameResources.CreateFontSource(FONTS));
 
     /// <summary>Every asset is built in, so nothing is ever left to download.</summary>
     public float RecivedPercent => 1f;
@@ -35,9 +38,10 @@ public sealed class AssetsManager : WorldMonoBehaviorSingleton<AssetsManager>
     {
         if (typeof(T) == typeof(Prefab))
             return ".prefab";
-        if (typeof(T) == typeof(Texture))
+        if (typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture))
             return IMAGE_EXTENSION;
-        // Pending: Sprite and Font (LoadSprite, LoadFont, GameResources)
+        if (typeof(T) == typeof(Font))
+            return ".ttf";
         Development.Assert(false, $"Extension for type [{typeof(T).FullName}] doesn't specified");
         return ".Unsupported";
     }
@@ -49,6 +53,13 @@ public sealed class AssetsManager : WorldMonoBehaviorSingleton<AssetsManager>
     public AudioClip? LoadAudio(string path) => GetFromCache<AudioClip>(AUDIOS + path);
 
     public Texture? LoadTexture(string path) => GetFromCache<Texture>(TEXTURES + path);
+
+    public Sprite? LoadSprite(string path) => GetFromCache<Sprite>(SPRITES + path);
+
+    public Font? LoadFont(string path) => GetFromCache<Font>(FONTS + path);
+
+    /// <summary>Every font is drawn from a distance field, so this is the same kind as any other.</summary>
+    public Font? LoadSdfFont(string path) => LoadFont(path);
 
     public Material? LoadMaterial(string path) => GetFromCache<Material>(MATERIALS + path);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Okaro.Engine.UI;
 
 namespace Okaro.Data.Localization;
 
@@ -20,7 +21,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
 
     private LocalizationManager()
     {
-        currentLanguage = BuildSystemHelper.DEFAULT_LANGUAGE;
+        Adopt(BuildSystemHelper.DEFAULT_LANGUAGE);
         SubSystemUpdater.Instance.Register(this);
     }
 
@@ -34,7 +35,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
             var manager = Instance;
             if (value.ID == currentLanguage.ID)
                 return;
-            currentLanguage = value;
+            Adopt(value);
             manager.Reload();
         }
     }
@@ -92,6 +93,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
             if (id == currentLanguage.ID)
                 stringsData = entry.GetObject(KEY_STRINGS_DATA);
         }
+    }
+
+    private static void Adopt(Language language)
+    {
+        currentLanguage = language;
+        ReadingDirection.IsRightToLeft = language.Unicode;
     }
 
     // The delivered data set is the one in the cache, and is still here when local files are switched off.

@@ -28,6 +28,9 @@ public static class DevelopmentExtensions
         "CA2255",
         Justification = "No assertion may go unheard, whichever host loads the client."
     )]
-    internal static void SendAssertionsToLog() =>
+    internal static void ConnectToEngine()
+    {
         Development.AssertionFailed += message => Log.Error($"Assertion failed: {message}");
+        ProcessState.OnReset(Development.ForgetLogSubscribers);
+    }
 }
