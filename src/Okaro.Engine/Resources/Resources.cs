@@ -8,6 +8,7 @@ public static class Resources
     [
         YamlPrefab.SourceFor(ContentFolder.Of("prefabs")),
         SvgSprites.Source,
+        SvgSprites.TextureSource,
     ];
     private static readonly Dictionary<string, object> Loaded = [];
 

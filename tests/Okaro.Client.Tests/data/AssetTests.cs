@@ -12,8 +12,6 @@ public class AssetTests : ClientTest
             "Prefabs/VGOs/Test/Shed",
             () => Prefab.FromBuilder("Template", node => node.Add<WorldMonoBehavior>())
         );
-        foreach (var name in new[] { "ProgressBar", "ProgressBarBack", "ProgressBarBorder" })
-            recipes.Add($"Textures/{name}", () => new Texture(200, 20));
         Resources.AddSource(recipes);
     }
 

@@ -15,7 +15,11 @@ public class DebugDrawTests : ClientTest
         DebugDrawRenderer.Instance.AddNewDraw(new DrawBoxInfo(Bounds.Between(Vector3.Zero, Vector3.One)));
         Host.Step();
 
-        var segments = RenderScene.DrawList.Lines.ToArray().Select(vertex => (Vector3)vertex.Position).Chunk(2).ToArray();
+        var segments = RenderScene
+            .DrawList.Lines.ToArray()
+            .Select(vertex => (Vector3)vertex.Position)
+            .Chunk(2)
+            .ToArray();
         Assert.Equal(72 + 12, segments.Length);
         Assert.True(segments[18][0] == new Vector3(1, 0, 3));
         Assert.All(segments[72..], edge => Assert.Equal(1f, (edge[1] - edge[0]).Length));
@@ -32,7 +36,9 @@ public class DebugDrawTests : ClientTest
         {
             DebugDrawRenderer.Instance.AddNewDraw(new DrawText { Text = text, FadeDelay = 0.5f });
             Host.Run(0.25);
-            var label = Assert.Single(DebugDrawRenderer.Instance.CanvasTransform.GetAllInChildren<TextView>(includeInactive: true));
+            var label = Assert.Single(
+                DebugDrawRenderer.Instance.CanvasTransform.GetAllInChildren<TextView>(includeInactive: true)
+            );
             Assert.Equal((text, 1f, true), (label.Text, label.Alpha, label.Node.ActiveSelf));
             Assert.InRange(label.Node.Position.Y, 0.1f, 5f);
 

@@ -10,7 +10,10 @@ public class ScrollViewCullerTests : ClientTest
         var view = new Node("View", new Node("Canvas").Add<Canvas>().Node) { Size = new Vector2(200, 700) };
         var content = new Node("Content", view) { Size = new Vector2(200, 2000) };
         var layout = content.Add<ColumnLayout>();
-        var items = Enumerable.Range(0, 20).Select(_ => new Node("Item", content) { Size = new Vector2(200, 100) }).ToArray();
+        var items = Enumerable
+            .Range(0, 20)
+            .Select(_ => new Node("Item", content) { Size = new Vector2(200, 100) })
+            .ToArray();
         view.Attach(new ScrollView { Content = content });
         view.Add<ScrollViewCuller>().UpdateScrollViewData();
         Host.Run(0.4);

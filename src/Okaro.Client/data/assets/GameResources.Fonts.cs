@@ -21,8 +21,10 @@ public static partial class GameResources
     public static Font? GameFontBold => LanguageFont(PERSIAN_BOLD_FONT_NAME, ENGLISH_BOLD_FONT_NAME);
     public static Font? SdfGameFont => LanguageFont(SDF_PERSIAN_FONT_NAME, SDF_ENGLISH_FONT_NAME);
     public static Font? SdfGameFontBold => LanguageFont(SDF_PERSIAN_BOLD_FONT_NAME, SDF_ENGLISH_BOLD_FONT_NAME);
-    public static Font? SdfGameFontOverlay => LanguageFont(SDF_PERSIAN_FONT_NAME_OVERLAY, SDF_ENGLISH_FONT_NAME_OVERLAY);
-    public static Font? SdfGameFontBoldOverlay => LanguageFont(SDF_PERSIAN_BOLD_FONT_NAME_OVERLAY, SDF_ENGLISH_BOLD_FONT_NAME_OVERLAY);
+    public static Font? SdfGameFontOverlay =>
+        LanguageFont(SDF_PERSIAN_FONT_NAME_OVERLAY, SDF_ENGLISH_FONT_NAME_OVERLAY);
+    public static Font? SdfGameFontBoldOverlay =>
+        LanguageFont(SDF_PERSIAN_BOLD_FONT_NAME_OVERLAY, SDF_ENGLISH_BOLD_FONT_NAME_OVERLAY);
 
     public static Font? GetPersianFont() => Assets.LoadFont(PERSIAN_FONT_NAME);
 
@@ -52,5 +54,8 @@ public static partial class GameResources
     }
 
     private static Font? LanguageFont(string rightToLeftName, string otherName) =>
-        Keep(LocalizationManager.CurrentLanguage.Unicode ? rightToLeftName : otherName, static name => Assets.LoadFont(name));
+        Keep(
+            LocalizationManager.CurrentLanguage.Unicode ? rightToLeftName : otherName,
+            static name => Assets.LoadFont(name)
+        );
 }

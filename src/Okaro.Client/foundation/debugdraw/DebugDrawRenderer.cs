@@ -13,7 +13,8 @@ public sealed class DebugDrawRenderer : WorldMonoBehavior
     static DebugDrawRenderer() => ProcessState.OnReset(() => instance = null);
 
     /// <summary>Needs the world camera to exist, and lives as long as it does.</summary>
-    public static DebugDrawRenderer Instance => instance.IsAlive ? instance : instance = CameraExtensions.WorldCamera!.Node.Add<DebugDrawRenderer>();
+    public static DebugDrawRenderer Instance =>
+        instance.IsAlive ? instance : instance = CameraExtensions.WorldCamera!.Node.Add<DebugDrawRenderer>();
 
     /// <summary>The canvas in the world that holds the labels.</summary>
     public Node CanvasTransform { get; private set; } = null!;
@@ -52,7 +53,16 @@ public sealed class DebugDrawRenderer : WorldMonoBehavior
         public DebugTextInfo Instantiate(object? userData)
         {
             var node = new Node("TextGo", Instance.CanvasTransform);
-            node.Attach(new TextView { Font = GameResources.GameFont, FontSize = 1, BestFit = false, Wrap = false, Alignment = Alignment.MiddleCenter });
+            node.Attach(
+                new TextView
+                {
+                    Font = GameResources.GameFont,
+                    FontSize = 1,
+                    BestFit = false,
+                    Wrap = false,
+                    Alignment = Alignment.MiddleCenter,
+                }
+            );
             return node.Add<DebugTextInfo>();
         }
 

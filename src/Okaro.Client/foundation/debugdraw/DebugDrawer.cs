@@ -12,13 +12,24 @@ public static class DebugDrawer
     public static void DrawBox(Bounds bound, Color color) => Add(new DrawBoxInfo(bound), color);
 
     [Conditional(Development.DEV_BUILD)]
-    public static void DrawLine(Vector3 startPos, Vector3 endPos, Color color) => Add(new DrawLineInfo(startPos, endPos), color);
+    public static void DrawLine(Vector3 startPos, Vector3 endPos, Color color) =>
+        Add(new DrawLineInfo(startPos, endPos), color);
 
     [Conditional(Development.DEV_BUILD)]
-    public static void DrawCircle(Vector3 position, float radius, Color color) => Add(new DrawCircleInfo(position, radius), color);
+    public static void DrawCircle(Vector3 position, float radius, Color color) =>
+        Add(new DrawCircleInfo(position, radius), color);
 
     [Conditional(Development.DEV_BUILD)]
-    public static void DrawText(Vector3 pos, float fadeDelay, string text, Color color) => Add(new DrawText { Position = pos, FadeDelay = fadeDelay, Text = text }, color);
+    public static void DrawText(Vector3 pos, float fadeDelay, string text, Color color) =>
+        Add(
+            new DrawText
+            {
+                Position = pos,
+                FadeDelay = fadeDelay,
+                Text = text,
+            },
+            color
+        );
 
     private static void Add(DrawInfo shape, Color color)
     {

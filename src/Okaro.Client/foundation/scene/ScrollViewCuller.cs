@@ -52,6 +52,9 @@ public sealed class ScrollViewCuller : WorldMonoBehavior
     /// <summary>Measures the margins, and switches the layout off so that hidden items keep their places.</summary>
     public void DisableGridComponents()
     {
+        // A scroll view reports before the frame's layout, which would otherwise freeze new items on top of each other.
+        if (items.Count > 0 && scrollView?.Content is { } content)
+            LayoutController.Rebuild(content);
         if (items.Find(HasLength) is not { } sample)
             return;
         if (isVertical)
@@ -91,5 +94,7 @@ public sealed class ScrollViewCuller : WorldMonoBehavior
 
     private bool HasLength(Node item) => (isVertical ? item.SizeDelta.Y : item.SizeDelta.X) != 0f;
 
-    private bool IsNear(Vector3 point) => (!isVertical || MathF.Abs(point.Y) <= disableMarginY) && (!isHorizontal || MathF.Abs(point.X) <= disableMarginX);
+    private bool IsNear(Vector3 point) =>
+        (!isVertical || MathF.Abs(point.Y) <= disableMarginY)
+        && (!isHorizontal || MathF.Abs(point.X) <= disableMarginX);
 }

@@ -16,6 +16,13 @@ public static class SvgSprites
     public static IResourceSource Source { get; } =
         new FolderSource("Sprites", ContentFolder.Of("icons"), ".svg", Read);
 
+    /// <summary>Serves content/textures/X.svg as "Textures/X", a pixel to each unit of its view box.</summary>
+    public static IResourceSource TextureSource { get; } =
+        new FolderSource("Textures", ContentFolder.Of("textures"), ".svg", ReadTexture);
+
+    private static Texture ReadTexture(string path, string file) =>
+        Rasterise(XElement.Load(file), Read(path, file).Size, pixelsPerUnit: 1);
+
     private static Sprite Read(string path, string file)
     {
         var root = XElement.Load(file);
@@ -30,9 +37,9 @@ public static class SvgSprites
         };
     }
 
-    private static Texture Rasterise(XElement root, Vector2 size)
+    private static Texture Rasterise(XElement root, Vector2 size, float pixelsPerUnit = PixelsPerUnit)
     {
-        var pixels = size * MathF.Min(PixelsPerUnit, LongestSide / MathF.Max(size.X, size.Y));
+        var pixels = size * MathF.Min(pixelsPerUnit, LongestSide / MathF.Max(size.X, size.Y));
         var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
         root.SetAttributeValue("width", width);
         root.SetAttributeValue("height", height);
