@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Okaro.Engine;
 using Okaro.Engine.Desktop;
 
@@ -10,9 +11,18 @@ internal static class PlayCommand
     {
         using var profile = FolderLock.Take(options.Profile, "profile");
         Application.ProfilePath = options.Profile;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new DesktopHost("MeadowHold", options.Size);
         using var game = GameStart.Begin(options);
         host.Run();
         return 0;
+    }
+
+    // The first signal lets the game save; a second ends it on the spot.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.QuitRequested;
+        Application.Quit();
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Okaro.Engine.Desktop;
 
 /// <summary>Shorthands for OpenGL's state.</summary>
@@ -9,6 +11,16 @@ internal static class GlExtensions
             gl.Enable(capability);
         else
             gl.Disable(capability);
+    }
+
+    /// <summary>Reads back the bound framebuffer.</summary>
+    public static SKBitmap ReadPicture(this GL gl, int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = bitmap.GetPixelSpan();
+        for (int row = 0; row < height; row++)
+            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, pixels[(row * bitmap.RowBytes)..]);
+        return bitmap;
     }
 
     /// <summary>Confines drawing and clearing to an area, or lifts the confinement.</summary>

@@ -32,7 +32,7 @@ public sealed class OffscreenRenderer : IDisposable
         {
             renderer.Draw(list, width, height).Bind();
             renderer.ReleaseUnused();
-            return ReadPixels(width, height);
+            return window.Gl.ReadPicture(width, height);
         }
         finally
         {
@@ -41,21 +41,4 @@ public sealed class OffscreenRenderer : IDisposable
     }
 
     public void Dispose() => window.Dispose();
-
-    private SKBitmap ReadPixels(int width, int height)
-    {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var pixels = bitmap.GetPixelSpan();
-        for (int row = 0; row < height; row++)
-            window.Gl.ReadPixels(
-                0,
-                height - 1 - row,
-                (uint)width,
-                1,
-                GLEnum.Rgba,
-                GLEnum.UnsignedByte,
-                pixels[(row * bitmap.RowBytes)..]
-            );
-        return bitmap;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Okaro.Engine.Desktop;
@@ -64,11 +65,21 @@ public sealed unsafe class DesktopHost : IDisposable
                 continue;
             }
 
-            Show();
+            Draw();
+            SDL_GL_SwapWindow(window.Handle);
+            FrameShown?.Invoke();
             WaitForNextFrame(start);
         }
         SDL_HideWindow(window.Handle);
         Application.Shutdown();
+    }
+
+    /// <summary>The window's pixels for the latest frame.</summary>
+    public SKBitmap Capture()
+    {
+        Draw();
+        window.Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        return window.Gl.ReadPicture(window.PixelSize.Width, window.PixelSize.Height);
     }
 
     public void Dispose()
@@ -96,6 +107,8 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             switch (next.Type)
             {
+                case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST when next.window.windowID != SDL_GetWindowID(window.Handle):
+                    break;
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     Application.Quit();
                     break;
@@ -118,11 +131,10 @@ public sealed unsafe class DesktopHost : IDisposable
         return !Application.QuitRequested;
     }
 
-    private void Show()
+    private void Draw()
     {
         var area = window.GameArea;
-        window.Present(renderer.Draw(RenderScene.DrawList, area.Width, area.Height), area);
-        FrameShown?.Invoke();
+        window.Fill(renderer.Draw(RenderScene.DrawList, area.Width, area.Height), area);
     }
 
     private void WaitForNextFrame(double frameStart)

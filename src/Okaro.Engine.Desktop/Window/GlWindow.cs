@@ -51,8 +51,8 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <summary>Takes the context for the calling thread, or lets go of it.</summary>
     public void SetCurrent(bool current) => SDL_GL_MakeCurrent(Handle, current ? context : null);
 
-    /// <summary>Shows a picture in the middle of the window, with black bars where its shape leaves room.</summary>
-    public void Present(RenderTarget picture, PixelArea area)
+    /// <summary>Puts a picture in the middle of the window, with black bars where its shape leaves room.</summary>
+    public void Fill(RenderTarget picture, PixelArea area)
     {
         if ((area.Width, area.Height) != PixelSize)
         {
@@ -61,7 +61,6 @@ internal sealed unsafe class GlWindow : IDisposable
             Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         picture.CopyToWindow(area);
-        SDL_GL_SwapWindow(Handle);
     }
 
     public void Dispose()

@@ -1,0 +1,52 @@
+using System.Net;
+
+namespace MeadowHold.Tests.Desktop;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string profile = Directory.CreateTempSubdirectory("meadowhold").FullName;
+
+    public void Dispose() => Directory.Delete(profile, recursive: true);
+
+    [Fact]
+    public void OptionsAreRead() =>
+        Assert.Equal(
+            new PlayOptions(profile, "fa", (1280, 720), new DnsEndPoint("::1", 9000)),
+            PlayOptions.Parse(["--profile", profile, "--language=fa", "--size", "1280x720", "--server", "[::1]:9000"]));
+
+    [Theory]
+    [InlineData("--colour red", "'--colour'")]
+    [InlineData("--language de", "en or fa")]
+    [InlineData("--size 0x720", "WIDTHxHEIGHT")]
+    [InlineData("--server localhost", "HOST:PORT")]
+    [InlineData("--profile --size 800x600", "needs a value")]
+    [InlineData("serve --port 70000", "65535")]
+    [InlineData("serve --listen everywhere", "IP address")]
+    public void AWrongOptionGivesOneLine(string arguments, string expected) => AssertRefused(new GameProcess(arguments.Split(' ')), expected);
+
+    [Fact]
+    public void AMissingDisplayGivesOneLine() => AssertRefused(new GameProcess(["--profile", profile], hasDisplay: false), "no display");
+
+    [Fact]
+    public void ARunningGameKeepsItsProfileAndEndsInOrderOnASignal()
+    {
+        using var game = new GameProcess(["--profile", profile, "--size", "640x360"]);
+        Assert.NotEmpty(GameProcess.Tool("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name MeadowHold"));
+        AssertRefused(new GameProcess(["--profile", profile]), "in use");
+
+        GameProcess.Tool("sh", $"-c \"kill {game.Id}\"");
+        var (code, errors) = game.AwaitExit();
+        Assert.DoesNotContain(errors, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.Equal(0, code);
+    }
+
+    private static void AssertRefused(GameProcess game, string expected)
+    {
+        using (game)
+        {
+            var (code, errors) = game.AwaitExit();
+            Assert.Contains(expected, Assert.Single(errors));
+            Assert.NotEqual(0, code);
+        }
+    }
+}
