@@ -29,9 +29,10 @@ internal sealed class PassPainter(GL gl, GpuAssets assets)
         gl.Disable(GLEnum.DepthTest);
         gl.Disable(GLEnum.CullFace);
         gl.BindVertexArray(emptyVertexArray);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcColor);
         foreach (var pass in passes.Items)
             Run(pass, list.Clock);
-        gl.BlendEquation(GLEnum.FuncAdd);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         return assets[passes.Result];
     }
 
@@ -55,12 +56,12 @@ internal sealed class PassPainter(GL gl, GpuAssets assets)
 
     private void Run(Recipe recipe, FullScreenPass pass, float clock)
     {
+        // Making a target disturbs the bound textures, so it comes first.
+        var target = assets[pass.Destination];
         assets.Bind(0, recipe.IsMask ? null : pass.Source);
         assets.Bind(1, recipe.Texture is null ? null : pass.Material.GetTexture(recipe.Texture));
-        var target = assets[pass.Destination];
         target.Bind();
         gl.Toggle(GLEnum.Blend, recipe.IsMask);
-        gl.BlendEquation(GLEnum.Max);
         gl.Clip(
             pass.Material.Shader == Shader.SpriteMask && recipe.IsMask
                 ? Cover(pass.Material.GetVector("_Bounds"), target)

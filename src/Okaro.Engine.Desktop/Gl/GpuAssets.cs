@@ -20,7 +20,7 @@ internal sealed class GpuAssets
     public GpuMesh this[Mesh mesh] => meshes[mesh];
     public RenderTarget this[RenderTexture texture] => targets[texture];
 
-    /// <summary>Binds a texture, or plain white for none. The render texture, if it is one, must exist already.</summary>
+    /// <summary>Binds a texture, or plain white for none.</summary>
     public void Bind(int unit, Texture? texture)
     {
         gl.ActiveTexture(GLEnum.Texture0 + unit);

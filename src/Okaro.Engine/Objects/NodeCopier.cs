@@ -35,8 +35,13 @@ internal sealed class NodeCopier
 
     private void CopyFields(object from, object to)
     {
-        foreach (var member in DataMember.Of(from.GetType()).Values)
-            member.Set(to, CopyValue(member.Get(from)));
+        foreach (var (name, member) in DataMember.Of(from.GetType()))
+        {
+            if (from is not Renderer || name != nameof(Renderer.Material))
+                member.Set(to, CopyValue(member.Get(from)));
+        }
+        if (from is Renderer { OwnsMaterial: true } renderer)
+            ((Renderer)to).Material = new Material(renderer.Material);
     }
 
     private object? CopyValue(object? value)

@@ -11,12 +11,14 @@ public abstract class Renderer : Component, IDrawable
     /// <summary>This renderer's own material, copied from the shared one when first asked for.</summary>
     public Material Material
     {
-        get => ownMaterial == SharedMaterial ? ownMaterial : Material = new Material(SharedMaterial);
+        get => OwnsMaterial ? SharedMaterial : Material = new Material(SharedMaterial);
         set => SharedMaterial = ownMaterial = value;
     }
 
     /// <summary>The box that holds it, in world space.</summary>
     public abstract Bounds Bounds { get; }
+
+    internal bool OwnsMaterial => ownMaterial == SharedMaterial;
 
     public abstract void Submit(DrawList list);
 
