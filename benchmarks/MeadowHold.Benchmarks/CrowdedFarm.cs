@@ -1,4 +1,5 @@
 using Okaro.Art;
+using Okaro.Engine.UI;
 
 namespace MeadowHold.Benchmarks;
 
@@ -28,7 +29,8 @@ internal sealed class CrowdedFarm : IDisposable
         Place("Scenery", Vector3.Zero);
         camera = new Node("Camera") { LocalEulerAngles = new Vector3(38, 45, 0) };
         camera.Attach(new Camera { FieldOfView = 28, NearClip = 1 });
-        // WINDOW
+        var canvas = new Node("Canvas").Attach(new Canvas { Mode = CanvasMode.ScreenSpaceCamera });
+        Resources.Load<Prefab>("Prefabs/Theme/Window")!.Instantiate(canvas.Node);
 
         var random = new Random(1);
         var lots = Mix.SelectMany(kind => Enumerable.Repeat(kind.Models, kind.Share)).ToArray();

@@ -1,3 +1,6 @@
+using Okaro.Art;
+using Okaro.Engine;
+
 namespace MeadowHold;
 
 /// <summary>Puts the game into an empty engine, under either host.</summary>
@@ -6,7 +9,10 @@ internal static class GameStart
     /// <summary>Returns whatever must be stopped after the engine has shut down.</summary>
     public static IDisposable? Begin(PlayOptions options)
     {
-        // Pending: the game's own start-up, with the embedded server unless options.Server names another
+        ModelLibrary.Register();
+        ComponentTypes.AddAssembly(typeof(GameStart).Assembly);
+        // Pending: the game's own start-up in place of OpeningScene, with the embedded server unless options.Server names another
+        Scene.Load("Opening");
         return null;
     }
 }
