@@ -6,8 +6,8 @@ internal sealed unsafe class ShadowMap
     private const int Resolution = 2048;
     private const int TileTexels = Resolution / ShadowTiles.PerSide;
     private const float DepthReach = 1000;
-    private const float BlurTexels = 2.2f;
-    private const float NormalOffsetTexels = 2.5f;
+    private const float BlurTexels = 3.2f;
+    private const float NormalOffsetTexels = 3f;
     private const float BiasTexels = 1.5f;
 
     private readonly GL gl;

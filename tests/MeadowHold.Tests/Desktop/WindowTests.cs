@@ -8,7 +8,7 @@ namespace MeadowHold.Tests.Desktop;
 public sealed class WindowTests : IDisposable
 {
     private const string Title = "WindowUnderTest";
-    private const int MostFrames = 3000;
+    private const int MostFrames = 300;
 
     private readonly HeadlessHost process = new();
 
@@ -44,13 +44,14 @@ public sealed class WindowTests : IDisposable
 
         // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
         var (x, y) = ((int)(ButtonCenter.X * 0.75f), 800 - 62 - (int)(ButtonCenter.Y * 0.75f));
-        string window = GameProcess.Tool("xdotool", $"search --sync --name {Title}");
-        GameProcess.Tool("xdotool", $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}");
+        string window = GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
 
         int frames = 0;
         host.FrameShown += () =>
         {
-            if (++frames == 2)
+            if (++frames == 5)
+        GameProcess.Tool("xdotool", $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}");
+            if (frames == 10)
                 GameProcess.Tool("xdotool", $"mousemove --window {window} {x} {y} click --repeat 4 --delay 1 1");
             if (clicks < 4 && frames < MostFrames)
                 return;

@@ -45,6 +45,8 @@ public sealed class DrawList
         if (!frustum.Touches(draw.Bounds) || draw.Material.Opacity <= 0)
             return;
 
+        if (castsShadow)
+            ContactShadow.Add(this[DrawLayer.World], draw.Bounds);
         meshes.Add(draw with { Opacity = draw.Material.Opacity });
         sortKeys.Add(SortKey(draw, View.Value));
     }
