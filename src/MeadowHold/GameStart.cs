@@ -10,6 +10,7 @@ internal static class GameStart
     public static void RegisterContent()
     {
         ModelLibrary.Register();
+        ComponentTypes.AddAssembly(typeof(Okaro.Utilities.ThreadSystem).Assembly);
         ComponentTypes.AddAssembly(typeof(GameStart).Assembly);
     }
 

@@ -1,4 +1,5 @@
 using Okaro.Engine;
+using Okaro.Server.Content;
 
 namespace MeadowHold;
 
@@ -6,19 +7,43 @@ namespace MeadowHold;
 internal static class CheckCommand
 {
     /// <summary>Each check yields its faults, as lines that begin with file and line.</summary>
-    private static readonly Func<IEnumerable<string>>[] Checks =
-    [
-        // Pending: the checks of the served data, the texts and the prefabs
-    ];
+    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs];
 
     public static int Run()
     {
         using var host = new HeadlessHost();
+        GameStart.RegisterContent();
         string[] faults = [.. Checks.SelectMany(check => check().Concat(Logged(host))).Distinct()];
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine(faults.Length == 0 ? "The content is sound." : $"Faults in the content: {faults.Length}");
         return faults.Length == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<string> CheckServedData() => FaultsOf(() => GameContent.Load(ContentFolder.Root));
+
+    // Under an inactive parent every field is set, but no hook runs: hooks need a running game.
+    private static IEnumerable<string> CheckPrefabs()
+    {
+        var shelf = new Node("Shelf", null, active: false);
+        return Resources.List(YamlPrefab.Folder).SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate(shelf).DestroyNow()));
+    }
+
+    private static string[] FaultsOf(Action load)
+    {
+        try
+        {
+            load();
+            return [];
+        }
+        catch (ContentException exception)
+        {
+            return [.. exception.Faults.Select(fault => fault.ToString())];
+        }
+        catch (Exception exception) when (exception is PrefabException or IOException)
+        {
+            return [exception.Message];
+        }
     }
 
     private static IEnumerable<string> Logged(HeadlessHost host)
