@@ -4,7 +4,7 @@ namespace Okaro.Engine.Desktop;
 internal static class Sun
 {
     /// <summary>Towards the sun, which stands to the left of the camera's fixed view.</summary>
-    public static Vector3 Direction { get; } = new Vector3(-0.62f, 0.75f, 0.17f).Normalized;
+    public static Vector3 Direction { get; } = new Vector3(-0.62f, 0.75f, 0.08f).Normalized;
 
     public static Matrix4x4 WorldToLight { get; } =
         Matrix4x4.CreateLookToLeftHanded(default, new(-Direction.X, -Direction.Y, -Direction.Z), new(1, 0, 1));
