@@ -13,11 +13,27 @@ internal sealed class CrowdedFarm : IDisposable
 
     private static readonly (int Share, string[] Models)[] Mix =
     [
-        (20, ["Field+WheatStage3", "Field+CornStage2", "Field+CarrotStage3", "Field+PumpkinStage1", "Field+TomatoStage3"]),
+        (
+            20,
+            ["Field+WheatStage3", "Field+CornStage2", "Field+CarrotStage3", "Field+PumpkinStage1", "Field+TomatoStage3"]
+        ),
         (10, ["AppleTree", "CherryTree", "PomegranateTree", "BlossomTree", "MapleTree"]),
         (3, ["Barn", "Farmhouse", "Bakery", "ProcessingPlant", "Dairy", "ChickenCoop", "CowPasture", "Fountain"]),
         (5, ["Chicken", "Cow", "Sheep", "Goat"]),
-        (62, ["WhiteFence", "WhiteFence", "StonePath", "StonePath", "FlowerBed", "TulipPatch", "HayBale", "Bench", "LampPost"]),
+        (
+            62,
+            [
+                "WhiteFence",
+                "WhiteFence",
+                "StonePath",
+                "StonePath",
+                "FlowerBed",
+                "TulipPatch",
+                "HayBale",
+                "Bench",
+                "LampPost",
+            ]
+        ),
     ];
 
     private readonly Node camera;
@@ -50,7 +66,11 @@ internal sealed class CrowdedFarm : IDisposable
     public void Pan()
     {
         angle += PanRadiansPerFrame;
-        var target = new Vector3(FarmSize / 2 + PanRadius * MathF.Cos(angle), 0, FarmSize / 2 + PanRadius * MathF.Sin(angle));
+        var target = new Vector3(
+            FarmSize / 2 + PanRadius * MathF.Cos(angle),
+            0,
+            FarmSize / 2 + PanRadius * MathF.Sin(angle)
+        );
         camera.Position = target - camera.Forward * CameraDistance;
         Host.Step();
     }

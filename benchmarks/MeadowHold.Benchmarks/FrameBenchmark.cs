@@ -48,7 +48,9 @@ internal static class FrameBenchmark
     {
         using var farm = new CrowdedFarm(LateFarmObjects);
         using var renderer = new OffscreenRenderer();
-        Samples whole = new(), drawing = new(), triangles = new();
+        Samples whole = new(),
+            drawing = new(),
+            triangles = new();
         for (int i = -WarmUpFrames; i < frames; i++)
         {
             double update = Samples.Milliseconds(farm.Pan);

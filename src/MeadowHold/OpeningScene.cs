@@ -28,5 +28,6 @@ internal sealed class OpeningScene : PointerModule
         }
     }
 
-    private static Node? ClickableAt(Vector2 position) => UIEvents.Click.FindHandler(EventSystem.Raycast(position).Node);
+    private static Node? ClickableAt(Vector2 position) =>
+        UIEvents.Click.FindHandler(EventSystem.Raycast(position).Node);
 }

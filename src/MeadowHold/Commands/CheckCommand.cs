@@ -26,7 +26,9 @@ internal static class CheckCommand
     private static IEnumerable<string> CheckPrefabs()
     {
         var shelf = new Node("Shelf", null, active: false);
-        return Resources.List(YamlPrefab.Folder).SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate(shelf).DestroyNow()));
+        return Resources
+            .List(YamlPrefab.Folder)
+            .SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate(shelf).DestroyNow()));
     }
 
     private static string[] FaultsOf(Action load)

@@ -19,7 +19,15 @@ internal static class GlExtensions
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var pixels = bitmap.GetPixelSpan();
         for (int row = 0; row < height; row++)
-            gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, pixels[(row * bitmap.RowBytes)..]);
+            gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                pixels[(row * bitmap.RowBytes)..]
+            );
         return bitmap;
     }
 

@@ -107,7 +107,8 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             switch (next.Type)
             {
-                case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST when next.window.windowID != SDL_GetWindowID(window.Handle):
+                case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST
+                and <= SDL_EventType.SDL_EVENT_WINDOW_LAST when next.window.windowID != SDL_GetWindowID(window.Handle):
                     break;
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     Application.Quit();

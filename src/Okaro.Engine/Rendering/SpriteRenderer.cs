@@ -16,7 +16,8 @@ public sealed class SpriteRenderer : Renderer, IFadeable
 
     public override Bounds Bounds => new Bounds(Vector3.Zero, (Vector3)Size).Transformed(Node.LocalToWorld);
 
-    private Vector2 Size => Sprite is null ? Vector2.Zero : (Sprite.Size + Vector2.One * (2 * Sprite.Bleed)) / PixelsPerUnit;
+    private Vector2 Size =>
+        Sprite is null ? Vector2.Zero : (Sprite.Size + Vector2.One * (2 * Sprite.Bleed)) / PixelsPerUnit;
 
     public override void Submit(DrawList list)
     {

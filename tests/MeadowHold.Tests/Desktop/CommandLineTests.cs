@@ -12,7 +12,8 @@ public sealed class CommandLineTests : IDisposable
     public void OptionsAreRead() =>
         Assert.Equal(
             new PlayOptions(profile, "fa", (1280, 720), new DnsEndPoint("::1", 9000)),
-            PlayOptions.Parse(["--profile", profile, "--language=fa", "--size", "1280x720", "--server", "[::1]:9000"]));
+            PlayOptions.Parse(["--profile", profile, "--language=fa", "--size", "1280x720", "--server", "[::1]:9000"])
+        );
 
     [Theory]
     [InlineData("--colour red", "'--colour'")]
@@ -22,16 +23,20 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--profile --size 800x600", "needs a value")]
     [InlineData("serve --port 70000", "65535")]
     [InlineData("serve --listen everywhere", "IP address")]
-    public void AWrongOptionGivesOneLine(string arguments, string expected) => AssertRefused(new GameProcess(arguments.Split(' ')), expected);
+    public void AWrongOptionGivesOneLine(string arguments, string expected) =>
+        AssertRefused(new GameProcess(arguments.Split(' ')), expected);
 
     [Fact]
-    public void AMissingDisplayGivesOneLine() => AssertRefused(new GameProcess(["--profile", profile], hasDisplay: false), "no display");
+    public void AMissingDisplayGivesOneLine() =>
+        AssertRefused(new GameProcess(["--profile", profile], hasDisplay: false), "no display");
 
     [Fact]
     public void ARunningGameKeepsItsProfileAndEndsInOrderOnASignal()
     {
         using var game = new GameProcess(["--profile", profile, "--size", "640x360"]);
-        Assert.NotEmpty(GameProcess.Tool("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name MeadowHold"));
+        Assert.NotEmpty(
+            GameProcess.Tool("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name MeadowHold")
+        );
         AssertRefused(new GameProcess(["--profile", profile]), "in use");
 
         GameProcess.Tool("sh", $"-c \"kill {game.Id}\"");

@@ -112,12 +112,18 @@ public sealed class DrawingTests : IDisposable
 
     private static MeshRenderer Slab(Vector3 position, float size, Color color)
     {
-        var node = new Node("Slab") { Position = position, EulerAngles = new Vector3(90, 0, 0), LocalScale = Vector3.One * size };
+        var node = new Node("Slab")
+        {
+            Position = position,
+            EulerAngles = new Vector3(90, 0, 0),
+            LocalScale = Vector3.One * size,
+        };
         var mesh = new Mesh([.. Mesh.Quad.Vertices.Select(vertex => vertex with { Color = color })], Mesh.Quad.Indices);
         return node.Attach(new MeshRenderer { Mesh = mesh });
     }
 
-    private static void Cover(DrawLayer layer, Rect clip, Color color) => RenderScene.Add(new Sheet(layer, clip, color));
+    private static void Cover(DrawLayer layer, Rect clip, Color color) =>
+        RenderScene.Add(new Sheet(layer, clip, color));
 
     private bool IsShaded(Vector3 point) => Pixel(point).Red < 105;
 
@@ -133,12 +139,21 @@ public sealed class DrawingTests : IDisposable
     private sealed record Sheet(DrawLayer Layer, Rect Clip, Color Color) : IDrawable
     {
         public void Submit(DrawList list) =>
-            list[Layer].AddQuad(null, Vector3.Zero, Vector3.Right * Screen.Width, Vector3.Up * Screen.Height, Color, clip: Clip);
+            list[Layer]
+                .AddQuad(
+                    null,
+                    Vector3.Zero,
+                    Vector3.Right * Screen.Width,
+                    Vector3.Up * Screen.Height,
+                    Color,
+                    clip: Clip
+                );
     }
 
     private sealed class SinglePass(Material material) : Component, IImageEffect
     {
-        public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, material);
+        public void OnRenderImage(RenderTexture source, RenderTexture destination) =>
+            Graphics.Blit(source, destination, material);
     }
 
     private sealed class Spotlights : Component, IImageEffect

@@ -12,7 +12,10 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(string[] arguments, bool hasDisplay = true)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. arguments])
+        {
+            RedirectStandardError = true,
+        };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (!hasDisplay)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = ("", "none");

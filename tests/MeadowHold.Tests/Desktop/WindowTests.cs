@@ -50,7 +50,10 @@ public sealed class WindowTests : IDisposable
         host.FrameShown += () =>
         {
             if (++frames == 5)
-        GameProcess.Tool("xdotool", $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}");
+                GameProcess.Tool(
+                    "xdotool",
+                    $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}"
+                );
             if (frames == 10)
                 GameProcess.Tool("xdotool", $"mousemove --window {window} {x} {y} click --repeat 4 --delay 1 1");
             if (clicks < 4 && frames < MostFrames)
@@ -67,5 +70,6 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(4, clicks);
     }
 
-    private static string PicturePath(string name) => Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", name + ".png");
+    private static string PicturePath(string name) =>
+        Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", name + ".png");
 }

@@ -14,7 +14,14 @@ public sealed class CameraTests : IDisposable
     public void ConversionsRaysAndTheDrawingMatrixAgree(bool orthographic)
     {
         var node = new Node("Camera") { Position = new Vector3(-70, 80, -70), EulerAngles = new Vector3(38, 45, 0) };
-        var camera = node.Attach(new Camera { Orthographic = orthographic, OrthographicSize = 30, FieldOfView = 28 });
+        var camera = node.Attach(
+            new Camera
+            {
+                Orthographic = orthographic,
+                OrthographicSize = 30,
+                FieldOfView = 28,
+            }
+        );
         var point = new Vector3(25, 3, 4);
 
         var onScreen = camera.WorldToScreenPoint(point);

@@ -24,7 +24,14 @@ internal static class ContactShadow
             return;
 
         var center = new Vector3(box.Center.X, Lift, box.Center.Z);
-        layer.AddQuad(Blob, center, Vector3.Right * (box.Size.X * Reach), Vector3.Forward * (box.Size.Z * Reach), Shade, order: int.MinValue);
+        layer.AddQuad(
+            Blob,
+            center,
+            Vector3.Right * (box.Size.X * Reach),
+            Vector3.Forward * (box.Size.Z * Reach),
+            Shade,
+            order: int.MinValue
+        );
     }
 
     private static void PaintBlob(SKCanvas canvas)
