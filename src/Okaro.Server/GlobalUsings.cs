@@ -1,3 +1,4 @@
+global using System.Text.Json.Nodes;
 global using ChatSystem;
 global using Okaro.Common;
 global using Okaro.Data;
@@ -11,6 +12,8 @@ global using Okaro.Logic.VGOSystem;
 global using Okaro.Server.Chat;
 global using Okaro.Server.Content;
 global using Okaro.Server.Players;
+global using Okaro.Server.Providers;
+global using Okaro.Server.Storage;
 global using Okaro.Server.Transport;
 global using Okaro.Utilities;
 global using Okaro.Utilities.Serializer;

@@ -9,9 +9,7 @@ public sealed class DataSet
     {
         Root = root;
         Json = root.ToJson();
-
-        // Never negative: a client without a copy asks with -1.
-        Identifier = HashUtitlites.GetHash(Encoding.UTF8.GetBytes(Json)) & int.MaxValue;
+        Identifier = IdentifierOf(Json);
     }
 
     public ContentMap Root { get; }
@@ -22,4 +20,7 @@ public sealed class DataSet
 
     /// <summary>A fresh tree of the set, as a client would read it.</summary>
     public ISerializeObject Parse() => Serialization.DeserializeData(Json)!;
+
+    // Never negative: a client without a copy asks with -1.
+    internal static int IdentifierOf(string json) => HashUtitlites.GetHash(Encoding.UTF8.GetBytes(json)) & int.MaxValue;
 }

@@ -1,0 +1,49 @@
+namespace Okaro.Server;
+
+/// <summary>Changes a player without playing, and without any of the checks. Definitions go by their names.</summary>
+public sealed class PlayerArranger
+{
+    private readonly Player player;
+    private readonly World world;
+
+    internal PlayerArranger(Player player, World world) => (this.player, this.world) = (player, world);
+
+    public PlayerArranger Level(uint level, uint experience = 0) =>
+        Set(held => (held.Level, held.Experience) = (level, experience));
+
+    public PlayerArranger Coins(uint coins) => Set(held => held.Coins = coins);
+
+    public PlayerArranger Gems(uint gems) => Set(held => held.Gems = gems);
+
+    public PlayerArranger BarnStep(int step) => Set(held => held.BarnStep = step);
+
+    public PlayerArranger Item(string name, uint count) =>
+        Set(held => held.SetCount(world.Content.Catalogue[name].Id, count));
+
+    public PlayerArranger Name(string name)
+    {
+        player.Profile.Name = name;
+        return this;
+    }
+
+    /// <summary>Puts a finished building on the map and gives its id.</summary>
+    public string Place(string name, uint x, uint y)
+    {
+        var placed = player.Farm.Add(
+            world.Options.Random.NextId(),
+            world.Content.Catalogue[name],
+            new GridPosition(x, y),
+            0
+        );
+        placed.IsBuilt = true;
+        return placed.Id;
+    }
+
+    public void Remove(string objectId) => player.Farm.Remove(objectId);
+
+    private PlayerArranger Set(Action<Holdings> change)
+    {
+        change(player.Holdings);
+        return this;
+    }
+}

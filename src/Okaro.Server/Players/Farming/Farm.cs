@@ -1,0 +1,69 @@
+namespace Okaro.Server.Players;
+
+/// <summary>The objects that a player owns, on the map or parked, and the cells that they take.</summary>
+internal sealed class Farm(Player owner, GameContent content)
+{
+    private const string Prefix = "object/";
+    private const int FullTurn = 360;
+
+    /// <summary>All objects in their order, only to be looked at. One whose definition is gone is kept, but not shown.</summary>
+    public IEnumerable<Building> View()
+    {
+        var level = owner.Level;
+        return Objects.OrderBy(state => state.Sequence).Select(state => Describe(state, level)).OfType<Building>();
+    }
+
+    public IEnumerable<Building> ViewMap() => View().Where(building => !building.State.IsParked);
+
+    /// <summary>An object on the map or parked, opened for changes.</summary>
+    public Building? FindOwned(string id) =>
+        Contains(id) ? Describe(owner.Records.Open<FarmObject>(Prefix + id), owner.Level) : null;
+
+    /// <summary>An object on the map, opened for changes.</summary>
+    public Building? Find(string id) => FindOwned(id) is { State.IsParked: false } building ? building : null;
+
+    public Building? FindOpen(string id) => Find(id) is { IsOpen: true } building ? building : null;
+
+    public bool Contains(string id) => id.IsUsableId() && owner.Records.Contains(Prefix + id);
+
+    public int CountOwned(int definition) => Objects.Count(state => state.Definition == definition);
+
+    public int CountOnMap(int definition) => Objects.Count(state => state.Definition == definition && !state.IsParked);
+
+    public FarmObject Add(string id, Definition definition, GridPosition position, int yaw)
+    {
+        var sequence = Objects.Select(state => state.Sequence).DefaultIfEmpty().Max() + 1;
+        var added = owner.Records.Open<FarmObject>(Prefix + id);
+        (added.Id, added.Definition, added.Sequence) = (id, definition.Id, sequence);
+        Move(added, position, yaw);
+        return added;
+    }
+
+    public void Remove(string id) => owner.Records.Remove(Prefix + id);
+
+    public static void Move(FarmObject state, GridPosition position, int yaw) =>
+        (state.X, state.Y, state.Yaw) = (position.X, position.Y, yaw % FullTurn);
+
+    /// <summary>Whether the object with that id could stand there, its own present cells counting as free.</summary>
+    public bool HasRoom(string id, Definition definition, int x, int y, int yaw)
+    {
+        var map = content.Start;
+        if (!map.Contains(x, y))
+            return false;
+        var blocked = ViewMap()
+            .Where(other => other.State.Id != id)
+            .Select(other => map.CellsOf(other.Definition, other.State.Position, other.State.Yaw))
+            .ToArray();
+
+        // The client tests a turned building with its unturned footprint; what it has allowed must not be refused.
+        return definition.Walks || IsFree(definition.Bounds) || IsFree(Footprint.Rotate(definition.Bounds, yaw));
+
+        bool IsFree(GridBound bound) =>
+            !blocked.Any(Footprint.Tested(new GridPosition((uint)x, (uint)y), bound, map.Width, map.Depth).Overlaps);
+    }
+
+    private IEnumerable<FarmObject> Objects => owner.Records.View<FarmObject>(Prefix);
+
+    private Building? Describe(FarmObject state, uint level) =>
+        content.Catalogue.At(state.Definition, level) is { } definition ? new Building(state, definition) : null;
+}

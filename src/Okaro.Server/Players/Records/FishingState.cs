@@ -1,0 +1,9 @@
+namespace Okaro.Server.Players;
+
+/// <summary>The line in the water at a fishing spot, and the catch that waits there.</summary>
+internal sealed class FishingState
+{
+    public int? Bait { get; set; }
+    public double Finish { get; set; }
+    public int? Catch { get; set; }
+}

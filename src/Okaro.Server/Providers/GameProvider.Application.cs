@@ -1,0 +1,68 @@
+namespace Okaro.Server.Providers;
+
+internal sealed partial class GameProvider
+{
+    private const int VersionOutOfDate = 1;
+    private const int VersionCurrent = 3;
+    private const int RestartOperation = 5;
+    private const double RestartDeadline = 30;
+
+    public string Get_Server_Time() => new JsonObject { ["ServerOADateTime"] = Time.Now }.ToJsonString();
+
+    public string Get_Server_Version() =>
+        new JsonObject { ["ServerVersion"] = BuildSystemHelper.VERSION.Value }.ToJsonString();
+
+    public string Get_Application_Version() =>
+        new JsonObject { ["Version"] = BuildSystemHelper.VERSION.Value }.ToJsonString();
+
+    public int Get_Application_Version_Status(string udid, uint version, int market) =>
+        version < BuildSystemHelper.VERSION.Value ? VersionOutOfDate : VersionCurrent;
+
+    public int Get_Last_Request_Number(string udid) =>
+        World.Accounts.FindDevice(udid) is { } device ? World.Answers.LastNumber(device) : 0;
+
+    /// <summary>Clients never acknowledge an operation, so reading clears them.</summary>
+    public string Get_Operation(string uuid)
+    {
+        var operations = Player.Inbox.Operations;
+        var json = $"{{\"data\":[{string.Join(',', operations)}]}}";
+        operations.Clear();
+        return json;
+    }
+
+    public void Set_Kick_User_Operation(string uuid, string targetUuid)
+    {
+        var restart = new JsonObject { ["dataType"] = RestartOperation, ["ET"] = Time.Now + RestartDeadline };
+        World.Accounts.Find(targetUuid)?.Inbox.Operations.Add(restart.ToJsonString());
+    }
+
+    public string Get_Migrate_Code(string uuid) =>
+        new JsonObject { ["code"] = World.Accounts.IssueMigrationCode(Player, Time.Now) }.ToJsonString();
+
+    public bool Migrate_User(string uuid, string code)
+    {
+        if (World.Accounts.Migrate(Login.Device, code, Time.Now) is not { } moved)
+            return false;
+
+        // A device that still plays the account must start again, or two clients would each have their own farm.
+        if (World.Presence.Of(moved.Id).Any(entry => entry.Login.Device != Login.Device))
+        {
+            Set_Kick_User_Operation(uuid, moved.Id);
+            Run.Events.Create(moved.Id);
+        }
+        return true;
+    }
+
+    public void Send_Problem_Report(string uuid, string description, string recordData) =>
+        Report("problem", $"{description}\n{recordData}");
+
+    public void Record_Loading_Time(string uuid, float seconds) => Report("loading time", $"{seconds}");
+
+    public void Record_Latency(string uuid, float seconds) => Report("latency", $"{seconds}");
+
+    public void Record_Progression(string uuid, int status, string progressName) =>
+        Report("progression", $"{progressName} {status}");
+
+    public void Record_Mismatch_Data(string uuid, int requestType, string data) =>
+        Report("mismatch", $"{(RequestCodes)requestType} {data}");
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Okaro.Server;
+
+/// <summary>What the game's server is given besides its content and its data folder.</summary>
+public sealed record GameServiceOptions
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Draws ids and orders; a seeded one replays them.</summary>
+    public Random Random { get; init; } = Random.Shared;
+
+    /// <summary>"en" or "fa" for new accounts; when null the system's language, and failing that English.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Takes the errors of the database. Called on any thread.</summary>
+    public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
+
+    internal int LanguageId =>
+        (Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName) == "fa"
+            ? TextTable.Persian
+            : TextTable.English;
+}

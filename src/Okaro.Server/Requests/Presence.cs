@@ -1,0 +1,18 @@
+using System.Collections.Concurrent;
+
+namespace Okaro.Server;
+
+/// <summary>The connections on which someone is logged in. Safe on any thread.</summary>
+internal sealed class Presence
+{
+    private readonly ConcurrentDictionary<IClientSession, Login> logins = [];
+
+    public Login? LoginOf(IClientSession session) => logins.GetValueOrDefault(session);
+
+    public IEnumerable<(IClientSession Session, Login Login)> Of(string playerId) =>
+        logins.Where(entry => entry.Value.PlayerId == playerId).Select(entry => (entry.Key, entry.Value));
+
+    public void Enter(IClientSession session, Login login) => logins[session] = login;
+
+    public void Leave(IClientSession session) => logins.TryRemove(session, out _);
+}

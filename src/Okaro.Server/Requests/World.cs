@@ -1,0 +1,41 @@
+namespace Okaro.Server;
+
+/// <summary>All that the requests of every player work on.</summary>
+internal sealed class World
+{
+    private readonly int newAccountLanguage;
+
+    public World(GameContent content, Store store, GameServiceOptions options)
+    {
+        Content = content;
+        Store = store;
+        Options = options;
+        newAccountLanguage = options.LanguageId;
+        Accounts = new Accounts(store, content, options.Random);
+        Answers = new AnswerLog(store.Database);
+        Reports = new ReportLog(store.Database);
+        store.Invalidated += Accounts.ForgetAll;
+    }
+
+    public GameContent Content { get; }
+    public Store Store { get; }
+    public GameServiceOptions Options { get; }
+    public Accounts Accounts { get; }
+    public AnswerLog Answers { get; }
+    public ReportLog Reports { get; }
+    public Presence Presence { get; } = new();
+
+    /// <summary>The server's time, in seconds since 1970.</summary>
+    public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+
+    /// <summary>The account that a device opens; a new one, on the starting farm, when it has none.</summary>
+    public (Player Player, long Device) Admit(string udid)
+    {
+        var device = Accounts.FindDevice(udid) ?? Accounts.AddDevice(udid);
+        if (Accounts.PlayerOf(device) is { } known)
+            return (known, device);
+        var player = Accounts.Register(device);
+        player.Settle(newAccountLanguage, Options.Random);
+        return (player, device);
+    }
+}

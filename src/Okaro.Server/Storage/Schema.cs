@@ -1,0 +1,107 @@
+using Microsoft.Data.Sqlite;
+
+namespace Okaro.Server.Storage;
+
+/// <summary>The tables, and the opening of a database file that may be new, older, newer or damaged.</summary>
+internal static class Schema
+{
+    /// <summary>Marks the file as ours: "MHld".</summary>
+    private const int ApplicationId = 0x4D486C64;
+
+    private const int Busy = 5;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    /// <summary>Step n brings a database from version n to n + 1. Add steps; never change one that has been released.</summary>
+    private static readonly string[] Steps =
+    [
+        """
+            CREATE TABLE players (id INTEGER PRIMARY KEY, uuid TEXT NOT NULL UNIQUE, code TEXT NOT NULL UNIQUE);
+            CREATE TABLE devices (id INTEGER PRIMARY KEY, digest TEXT NOT NULL UNIQUE, player INTEGER);
+            CREATE TABLE records (player INTEGER, key TEXT, json TEXT NOT NULL, PRIMARY KEY (player, key)) WITHOUT ROWID;
+            CREATE TABLE answers (
+                device INTEGER, number INTEGER, digest INTEGER, made REAL NOT NULL, json TEXT NOT NULL,
+                PRIMARY KEY (device, number, digest)) WITHOUT ROWID;
+            CREATE TABLE migrations (player INTEGER PRIMARY KEY, digest TEXT NOT NULL UNIQUE, expires REAL NOT NULL);
+            CREATE TABLE invitations (
+                id INTEGER PRIMARY KEY, inviter INTEGER NOT NULL, invited INTEGER NOT NULL UNIQUE,
+                claimed INTEGER NOT NULL DEFAULT 0);
+            CREATE INDEX invitations_by_inviter ON invitations (inviter);
+            CREATE TABLE donations (mission INTEGER, player INTEGER, count INTEGER NOT NULL, PRIMARY KEY (mission, player));
+            CREATE TABLE reports (
+                id INTEGER PRIMARY KEY, player INTEGER NOT NULL, kind TEXT NOT NULL, time REAL NOT NULL, text TEXT NOT NULL);
+            CREATE INDEX reports_by_player ON reports (player, kind);
+            CREATE TABLE chat (
+                id INTEGER PRIMARY KEY AUTOINCREMENT, channel TEXT NOT NULL, player INTEGER NOT NULL, time REAL NOT NULL,
+                text TEXT NOT NULL);
+            """,
+    ];
+
+    public static int Version => Steps.Length;
+
+    /// <exception cref="StoreException">The file cannot be used; it is then left as it was.</exception>
+    public static Database Open(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return OpenForWriting(path, File.Exists(path) ? Examine(path) : 0);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            throw Damaged(path, exception);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is Busy)
+        {
+            throw new StoreException($"The database {path} is in use by another server.", exception);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new StoreException($"The database {path} cannot be opened: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Gives the file's version, looking through a connection that cannot write.</summary>
+    private static int Examine(string path)
+    {
+        using var database = new Database(path, SqliteOpenMode.ReadOnly);
+        if (database.Integer("SELECT count(*) FROM sqlite_schema") == 0)
+            return 0;
+        if (database.Integer("PRAGMA application_id") != ApplicationId)
+            throw new StoreException($"The file {path} is not a MeadowHold database.");
+        var version = (int)database.Integer("PRAGMA user_version")!;
+        if (version > Version)
+            throw new StoreException(
+                $"The database {path} was written by a newer MeadowHold (version {version}; this one reads up to {Version})."
+            );
+        return version > 0 && database.Text("PRAGMA quick_check(1)") == "ok" ? version : throw Damaged(path);
+    }
+
+    private static Database OpenForWriting(string path, int version)
+    {
+        var database = new Database(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            // Players are kept in memory, so no second server may write to the file.
+            database.Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            database.Execute("PRAGMA temp_store = MEMORY; BEGIN IMMEDIATE");
+            foreach (var step in Steps.Skip(version))
+                database.Execute(step);
+            if (version < Version)
+                database.Execute($"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {Version}");
+            database.Execute("COMMIT");
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private static StoreException Damaged(string path, Exception? cause = null) =>
+        new(
+            $"The database {path} is damaged. It was left untouched: restore a copy, or move it away to start anew.",
+            cause
+        );
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Okaro.Server.Storage;
+
+/// <summary>One row of a player's records: the object in memory, and the JSON that the database holds of it.</summary>
+internal sealed class StoredRecord(long player, string key, string? saved)
+{
+    private object? value;
+    private string? blank;
+    private bool isRemoved;
+
+    public bool Exists => !isRemoved && (saved is not null || value is not null);
+
+    public T Value<T>()
+        where T : class, new()
+    {
+        if (value is null && saved is null)
+            blank = Write(value = new T());
+        return (T)(value ??= JsonSerializer.Deserialize(saved!, typeof(T), RecordJson.Default)!);
+    }
+
+    public void Remove() => isRemoved = true;
+
+    public void Save(Database database)
+    {
+        if (isRemoved)
+        {
+            database.Execute("DELETE FROM records WHERE player = $1 AND key = $2", player, key);
+            saved = null;
+            Revert();
+        }
+        else if (value is not null && Write(value) is var json && json != (saved ?? blank))
+        {
+            database.Execute(
+                "INSERT INTO records VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3",
+                player,
+                key,
+                json
+            );
+            saved = json;
+        }
+    }
+
+    public void Revert()
+    {
+        value = null;
+        isRemoved = false;
+    }
+
+    private static string Write(object record) =>
+        JsonSerializer.Serialize(record, record.GetType(), RecordJson.Default);
+}
