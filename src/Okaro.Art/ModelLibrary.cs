@@ -15,6 +15,7 @@ public static class ModelLibrary
     {
         var source = new RecipeSource();
         source.Add("Prefabs/Models/Scenery", Scenery.CreatePrefab);
+        source.Add("Materials/UICharacrterMaterial", () => new Material(Shader.UICharacter));
         foreach (var entry in Catalogue.Entries)
         {
             source.Add("Prefabs/Models/" + entry.Name, () => ModelBaker.ToPrefab(entry.Build()));

@@ -4,7 +4,6 @@ namespace Okaro.Engine.Desktop;
 internal sealed class GlRenderer
 {
     private readonly GL gl;
-    private readonly Quality quality;
     private readonly GpuAssets assets;
     private readonly ShadowMap shadows;
     private readonly MeshPainter meshes;
@@ -15,7 +14,8 @@ internal sealed class GlRenderer
 
     public GlRenderer(GL gl, Quality quality)
     {
-        (this.gl, this.quality) = (gl, quality);
+        this.gl = gl;
+        Samples = quality.Samples;
         assets = new GpuAssets(gl, quality);
         shadows = new ShadowMap(gl, assets, quality);
         meshes = new MeshPainter(gl, assets, shadows, quality);
@@ -25,6 +25,9 @@ internal sealed class GlRenderer
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         gl.DepthFunc(GLEnum.Lequal);
     }
+
+    /// <summary>Samples a pixel, from the next frame on.</summary>
+    public int Samples { get; set; }
 
     /// <summary>Draws a frame, and returns the image that holds it until the next.</summary>
     public RenderTarget Draw(DrawList list, int width, int height)
@@ -73,13 +76,13 @@ internal sealed class GlRenderer
 
     private RenderTarget Resize(int width, int height)
     {
-        if (canvas is not null && (canvas.Width, canvas.Height) == (width, height))
+        if (canvas is not null && (canvas.Width, canvas.Height, canvas.Samples) == (width, height, Samples))
             return canvas;
 
         canvas?.Dispose();
         resolved?.Dispose();
         assets.SetResolution(width, height);
-        resolved = quality.Samples > 0 ? new RenderTarget(gl, width, height) : null;
-        return canvas = new RenderTarget(gl, width, height, depth: true, samples: quality.Samples);
+        resolved = Samples > 0 ? new RenderTarget(gl, width, height) : null;
+        return canvas = new RenderTarget(gl, width, height, depth: true, samples: Samples);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class RenderTarget : IDisposable
         int samples = 0
     )
     {
-        (this.gl, Width, Height) = (gl, width, height);
+        (this.gl, Width, Height, Samples) = (gl, width, height, samples);
         framebuffer = gl.GenFramebuffer();
         Bind();
         if (samples > 0)
@@ -29,6 +29,7 @@ internal sealed class RenderTarget : IDisposable
 
     public int Width { get; }
     public int Height { get; }
+    public int Samples { get; }
     public uint Texture { get; }
 
     public void Bind()

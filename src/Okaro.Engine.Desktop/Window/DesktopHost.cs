@@ -19,6 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly GlRenderer renderer;
     private readonly InputReader input;
     private readonly SoundDevice sound = new();
+    private readonly SmoothingGovernor? smoothing;
     private readonly bool pacedByDisplay;
 
     /// <summary>Opens the window: at the size given, or else at one that suits the desktop.</summary>
@@ -37,6 +38,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         var quality = Quality.For(window.Gl);
         pacedByDisplay = SDL_GL_SetSwapInterval(1) && quality == Quality.Full;
+        smoothing = quality == Quality.Software ? new SmoothingGovernor() : null;
         renderer = new GlRenderer(window.Gl, quality);
         input = new InputReader(window);
         Time.RealClock = () => Now;
@@ -67,6 +69,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
             Draw();
             SDL_GL_SwapWindow(window.Handle);
+            if (smoothing is not null)
+                renderer.Samples = smoothing.Affords(Now - start) ? Quality.Full.Samples : 0;
             FrameShown?.Invoke();
             WaitForNextFrame(start);
         }

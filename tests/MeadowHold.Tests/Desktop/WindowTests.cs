@@ -44,7 +44,7 @@ public sealed class WindowTests : IDisposable
 
         // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
         var (x, y) = ((int)(ButtonCenter.X * 0.75f), 800 - 62 - (int)(ButtonCenter.Y * 0.75f));
-        string window = GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
+        string window = FindWindow();
 
         int frames = 0;
         host.FrameShown += () =>
@@ -70,6 +70,39 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(4, clicks);
     }
 
+    [Fact]
+    public void AHiddenWindowPausesAndDrawsNothingUntilItReturns()
+    {
+        using var host = new DesktopHost(Title, (320, 180));
+        var watcher = new Node("Watcher").Attach(new HideAndShow(FindWindow()));
+        host.FrameShown += () => Assert.False(Application.IsPaused);
+        host.Run();
+        Assert.Equal([true, false], watcher.Pauses);
+    }
+
+    private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
+
     private static string PicturePath(string name) =>
         Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", name + ".png");
+
+    private sealed class HideAndShow(string window) : Component
+    {
+        private int frames;
+
+        public List<bool> Pauses { get; } = [];
+
+        protected override void OnFrame()
+        {
+            if (++frames == 5)
+                GameProcess.Tool("xdotool", $"windowunmap --sync {window}");
+            if (frames > MostFrames || Pauses.Count == 2)
+                Application.Quit();
+        }
+
+        protected override void OnPause(bool paused)
+        {
+            Pauses.Add(paused);
+            GameProcess.Tool("xdotool", $"windowmap --sync {window}");
+        }
+    }
 }
