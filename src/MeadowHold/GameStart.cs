@@ -1,5 +1,8 @@
 using Okaro.Art;
 using Okaro.Engine;
+using Okaro.Server;
+using Okaro.Server.Transport;
+using Okaro.Utilities;
 
 namespace MeadowHold;
 
@@ -18,8 +21,26 @@ internal static class GameStart
     public static IDisposable? Begin(PlayOptions options)
     {
         RegisterContent();
-        // Pending: the game's own start-up in place of OpeningScene, with the embedded server unless options.Server names another
+        // Pending: the game's own start-up in place of OpeningScene, after ChooseServer(options), whose result is to be returned
         Scene.Load("Opening");
         return null;
+    }
+
+    /// <summary>Points the client at the server that the options name, or else starts one of its own in the profile.</summary>
+    public static LocalServer? ChooseServer(PlayOptions options)
+    {
+        if (options.Server is { } named)
+        {
+            LocalSettings.MasterServers = [$"{named.Host}:{named.Port}"];
+            return null;
+        }
+
+        var server = LocalServer.Start(
+            Path.Combine(options.Profile, "server"),
+            new ServerOptions(),
+            new GameServiceOptions { Language = options.Language }
+        );
+        LocalSettings.MasterServers = [server.Host.Address];
+        return server;
     }
 }

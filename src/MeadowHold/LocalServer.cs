@@ -28,7 +28,8 @@ internal sealed class LocalServer(GameService game, ServerHost host) : IDisposab
             throw new UsageException(
                 exception.SocketErrorCode == SocketError.AddressAlreadyInUse
                     ? $"The port {host.Address} is in use."
-                    : $"Cannot listen on {host.Address}: {exception.Message}");
+                    : $"Cannot listen on {host.Address}: {exception.Message}"
+            );
         }
     }
 
@@ -46,7 +47,9 @@ internal sealed class LocalServer(GameService game, ServerHost host) : IDisposab
         }
         catch (ContentException exception)
         {
-            throw new UsageException($"The content has faults, which 'play check' lists. The first: {exception.Faults[0]}");
+            throw new UsageException(
+                $"The content has faults, which 'play check' lists. The first: {exception.Faults[0]}"
+            );
         }
         catch (StoreException exception)
         {

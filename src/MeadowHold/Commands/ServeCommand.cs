@@ -13,7 +13,11 @@ internal static class ServeCommand
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         using var data = FolderLock.Take(options.Data, "data folder");
-        var transport = new ServerOptions { Address = options.Listen, Port = options.Port ?? ServerOptions.DefaultPort };
+        var transport = new ServerOptions
+        {
+            Address = options.Listen,
+            Port = options.Port ?? ServerOptions.DefaultPort,
+        };
         using var server = LocalServer.Start(options.Data, transport);
         Console.WriteLine($"listening on {server.Host.Address}");
         stopping.Wait();

@@ -45,6 +45,33 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, code);
     }
 
+    [Fact]
+    public void ServeAnswersOnThePortItPrintsAndEndsInOrderOnASignal()
+    {
+        // Pending: content/data (then drop this skip)
+        Assert.SkipUnless(Directory.Exists(Okaro.Engine.ContentFolder.Of("data")), "There is nothing to serve yet.");
+        using var server = new GameProcess(
+            ["serve", "--data", profile, "--port", "0"],
+            hasDisplay: false,
+            readsOutput: true
+        );
+        string ready = server.ReadLine() ?? "";
+        Assert.StartsWith("listening on 127.0.0.1:", ready);
+        int port = IPEndPoint.Parse(ready.Split(' ')[^1]).Port;
+
+        using (var peer = Okaro.Server.Tests.WirePeer.Connect(port))
+            Assert.Equal([0.0], peer.Call("Get_Last_Request_Number", "device"));
+        AssertRefused(
+            new GameProcess(["serve", "--data", Path.Combine(profile, "other"), "--port", $"{port}"]),
+            "in use"
+        );
+
+        GameProcess.Tool("sh", $"-c \"kill {server.Id}\"");
+        var (code, errors) = server.AwaitExit();
+        Assert.Empty(errors);
+        Assert.Equal(0, code);
+    }
+
     private static void AssertRefused(GameProcess game, string expected)
     {
         using (game)

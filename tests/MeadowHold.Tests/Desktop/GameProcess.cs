@@ -10,11 +10,12 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(string[] arguments, bool hasDisplay = true)
+    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. arguments])
         {
             RedirectStandardError = true,
+            RedirectStandardOutput = readsOutput,
         };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (!hasDisplay)
@@ -32,6 +33,8 @@ internal sealed class GameProcess : IDisposable
         Assert.True(tool.WaitForExit(Patience), $"{program} {arguments} did not end");
         return tool.StandardOutput.ReadToEnd().Trim();
     }
+
+    public string? ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result;
 
     public (int Code, string[] ErrorLines) AwaitExit()
     {
