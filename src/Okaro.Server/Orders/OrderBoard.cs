@@ -1,11 +1,9 @@
-using System.Text.Json.Nodes;
-
 namespace Okaro.Server.Orders;
 
 /// <summary>A player's order board, as it is stored.</summary>
 internal sealed class OrderBoard
 {
-    public List<Order> Orders { get; init; } = [];
+    public List<Order> Orders { get; set; } = [];
 
     /// <summary>Ids are never used twice, so a late request cannot hit the order that took its target's place.</summary>
     public int LastId { get; set; }

@@ -4,7 +4,7 @@ namespace Okaro.Server.Progression;
 internal sealed class QuestProgress
 {
     public bool IsClaimed { get; set; }
-    public Dictionary<int, Part> Parts { get; init; } = [];
+    public Dictionary<int, Part> Parts { get; set; } = [];
 
     /// <summary>Progress in one part of the quest.</summary>
     public sealed class Part
@@ -14,7 +14,7 @@ internal sealed class QuestProgress
         public bool IsItemPaid { get; set; }
 
         /// <summary>By action id.</summary>
-        public Dictionary<string, ActionState> Actions { get; init; } = [];
+        public Dictionary<string, ActionState> Actions { get; set; } = [];
     }
 
     /// <summary>Whether a scripted scene is over, and how far its timeline has come, as the client wrote it.</summary>

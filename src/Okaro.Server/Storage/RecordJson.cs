@@ -1,4 +1,7 @@
 using System.Text.Json.Serialization;
+using Okaro.Server.Missions;
+using Okaro.Server.Orders;
+using Okaro.Server.Progression;
 
 namespace Okaro.Server.Storage;
 
@@ -12,4 +15,9 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(Inbox))]
 [JsonSerializable(typeof(AdvertViews))]
 [JsonSerializable(typeof(FarmObject))]
+[JsonSerializable(typeof(QuestBook))]
+[JsonSerializable(typeof(List<AchievementProgress>))]
+[JsonSerializable(typeof(OrderBoard))]
+[JsonSerializable(typeof(LegacyBoard))]
+[JsonSerializable(typeof(MissionClaims))]
 internal sealed partial class RecordJson : JsonSerializerContext;

@@ -20,6 +20,9 @@ public sealed class MissionSchedule
 
     public MissionRun? RunningAt(double time) => Turn(time, ahead: 0) is { } run && time < run.Finish ? run : null;
 
+    /// <summary>The turn that started last, whether or not it has finished.</summary>
+    public MissionRun? LatestAt(double time) => Turn(time, ahead: 0);
+
     public MissionRun? NextAfter(double time) => Turn(time, ahead: 1);
 
     private MissionRun? Turn(double time, int ahead)
