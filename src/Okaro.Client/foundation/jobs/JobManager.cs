@@ -45,6 +45,9 @@ public sealed class JobManager : WorldMonoBehaviorSingleton<JobManager>
         Priorities priority = Priorities.Normal
     ) => AddJob(new JobBase(doCallback, onComplete, delay), priority);
 
+    /// <summary>Queues work that is done after one run.</summary>
+    public void AddOnce(Action work, float delay = 0) => AddJob(static () => true, _ => work(), delay);
+
     protected override void OnFrame()
     {
         var spent = DoJobs(jobsHigh);

@@ -4,5 +4,8 @@ namespace Okaro.Logic.MapSystem;
 public static partial class Events
 {
     [Event]
+    public const string GRID_READY = "GR";
+
+    [Event]
     public const string USER_MAP_LOADED = "UML";
 }
