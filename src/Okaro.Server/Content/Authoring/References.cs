@@ -59,6 +59,7 @@ internal sealed class References(TextTable texts, ContentMap definitions, Conten
             "!layers" => Number(node, node.Items.Aggregate(0, (mask, name) => mask | 1 << LayerValue(name))),
             "!cost" => Amounts(node.Map, withExperience: false),
             "!reward" => Amounts(node.Map, withExperience: true),
+            "!items" => ItemLines(node.Map),
             "!indexed" => new ContentList(node.Source, [.. node.Items]).Indexed(),
             "!chances" => new ContentList(node.Source, [.. node.Items.Select(Chance)]),
             _ => throw node.Fault($"'{tag}' is not a known tag"),
@@ -81,9 +82,12 @@ internal sealed class References(TextTable texts, ContentMap definitions, Conten
         if (withExperience)
             record.With("XP", amounts.Take("xp")?.Count ?? 0);
         if (amounts.Members.Count > 0)
-            record.With("II", amounts.Members.Select(item => ItemLine(item.Key, item.Value)));
+            record.With("II", ItemLines(amounts));
         return record;
     }
+
+    private ContentList ItemLines(ContentMap counts) =>
+        new(counts.Source, [.. counts.Members.Select(item => ItemLine(item.Key, item.Value))]);
 
     private ContentNode ItemLine(string name, ContentNode count) =>
         new ContentMap(count.Source)

@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using Okaro.Server.Content;
+using Okaro.Server.Transport;
+using Okaro.Utilities;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>The real servers over the fixture's content, in a folder of their own. An error that they log fails the test.</summary>
+public abstract class ServerTest : IDisposable
+{
+    public const double Day = 86_400;
+
+    public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "Fixture");
+
+    private static readonly Lazy<GameContent> LoadedFixture = new(() => GameContent.Load(FixtureFolder));
+
+    private readonly List<Farmer> farmers = [];
+    private readonly Random random = new(1);
+    private bool isRunning;
+
+    protected ServerTest() => Start();
+
+    public static GameContent Fixture => LoadedFixture.Value;
+
+    public ManualClock Clock { get; } = new();
+    public string Folder { get; } = Directory.CreateTempSubdirectory("meadowhold-server").FullName;
+    public GameService Service { get; private set; } = null!;
+    public ServerHost Host { get; private set; } = null!;
+
+    protected ConcurrentQueue<string> Errors { get; } = [];
+
+    /// <summary>Connects and logs in.</summary>
+    public Farmer Join(string device = "first device")
+    {
+        farmers.Add(new Farmer(this, device));
+        return farmers[^1];
+    }
+
+    /// <summary>Every row of the database but the stored answers.</summary>
+    public string Dump()
+    {
+        var store = Service.World.Store;
+        return store.Run(() =>
+        {
+            var tables = store.Database.Rows(
+                "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'",
+                row => row.GetString(0)
+            );
+            var rows = tables.SelectMany(table =>
+                store.Database.Rows(
+                    $"SELECT * FROM {table}",
+                    row => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(row.GetValue))
+                )
+            );
+            return string.Join('\n', rows);
+        });
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Errors);
+    }
+
+    protected void Start(string language = "en")
+    {
+        Service = new GameService(
+            Fixture,
+            Folder,
+            new()
+            {
+                Clock = Clock,
+                Random = random,
+                Language = language,
+                Log = Log,
+            }
+        );
+        Host = new ServerHost(Service, Service, new ServerOptions { Clock = Clock, Log = Log });
+        Host.Start();
+        isRunning = true;
+    }
+
+    protected void Stop()
+    {
+        farmers.ForEach(farmer => farmer.Peer.Dispose());
+        if (!isRunning)
+            return;
+        isRunning = false;
+        Host.Dispose();
+        Service.Dispose();
+    }
+
+    /// <summary>Stops and starts the servers, and logs the farmers in again.</summary>
+    protected void Restart()
+    {
+        Stop();
+        Start();
+        farmers.ForEach(farmer => farmer.Reconnect());
+    }
+
+    private void Log(LogKind kind, string line)
+    {
+        if (kind == LogKind.Error)
+            Errors.Enqueue(line);
+    }
+}
