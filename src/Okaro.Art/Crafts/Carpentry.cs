@@ -113,7 +113,7 @@ internal static class Carpentry
         public void Paddock(Paint fence, Paint ground, double side, double height = 2.3)
         {
             var h = side / 2;
-            m.Patch(ground, 0, h);
+            m.Turf(ground, side, side / 5);
             for (var turn = 0; turn < 4; turn++)
                 using (m.At(0, turn * 90))
                     m.Fence(fence, (-h, 0, -h), (h, 0, -h), (int)Math.Round(side / 3.6), height, lastPost: false);

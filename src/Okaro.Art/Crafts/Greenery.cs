@@ -3,7 +3,10 @@ namespace Okaro.Art.Crafts;
 /// <summary>Trees, bushes, flowers, rocks and ponds, for models and landscape alike.</summary>
 internal static class Greenery
 {
-    extension(Model m)
+// Models are darkened near the ground and the meadow is not, so what lies flat is painted lighter.
+private const double GroundLift = 1.13;
+
+extension(Model m)
     {
         /// <summary>A broadleaf tree about 13 high and 10 across.</summary>
         public void Tree(Paint leaves, int detail = 13)
@@ -15,7 +18,7 @@ internal static class Greenery
                 .Select(i =>
                     (Xyz.Around(start + i * 72, 2.7, 6.4 + m.Jitter(0.5)), m.Between(2.1, 2.5), detail * 2 / 3 + 1)
                 );
-            m.Puffs(leaves, [((0, 8.8, 0), 3.9, detail), .. lobes]);
+            m.Puffs(leaves, [((0, 8.8, 0), 3.9, detail + 1), .. lobes]);
         }
 
         public void Pine()
@@ -95,31 +98,39 @@ internal static class Greenery
                 );
         }
 
-        /// <summary>Worn ground that fades into the meadow at its edge.</summary>
-        public void Patch(Paint paint, Xyz centre, double radius)
-        {
-            var first = m.Geometry.Positions.Count;
-            const int sides = 14;
-            m.Lathe(paint, centre.Up(0.06), sides, (radius, 0), (radius * 0.7, 0), (0, 0));
-            for (var i = 0; i < sides; i++)
-                m.Geometry.Colors[first + i] = Grass.Rgb;
-        }
+        /// <summary>Bare ground with a rough, darker edge, like that of the road.</summary>
+public void Patch(Paint paint, Xyz centre, double radius) =>
+    m.Puddle(centre, radius, m.Between(0, 6), (1, 0.05, paint * (GroundLift * 0.86)), (0.82, 0.06, paint * GroundLift), (0, 0.06, paint * GroundLift));
 
-        /// <summary>An oval of water, deeper in the middle, in a sandy bank.</summary>
-        public void Pond(Xyz centre, double radius)
-        {
-            using var _ = m.At(centre, scale: (1, 1, 0.88));
-            const int sides = 22;
-            m.Lathe(Sand, 0, sides, (radius, 0), (radius - 0.45, 0.28), (radius - 0.9, 0.12));
-            m.Disc(White, (0, 0.14, 0), radius - 0.8, sides);
-            var first = m.Geometry.Positions.Count;
-            m.Lathe(Water, (0, 0.18, 0), sides, (radius - 1, 0), (radius * 0.55, 0), (0, 0));
-            for (var i = 0; i < sides; i++)
-                m.Geometry.Colors[first + i] = Shallows.Rgb;
-            for (var i = 0; i < radius * 1.5; i++)
-                using (m.At(m.Scatter(radius * 0.5).Up(0.22), 45))
-                    m.Mat(Glass * 1.1, 0, m.Between(0.6, 1.5), 0.12);
-        }
+        /// <summary>Water, deeper in the middle, in a sandy bank.</summary>
+public void Pond(Xyz centre, double radius)
+{
+    var lobe = m.Between(0, 6);
+    m.Puddle(centre, radius, lobe, (1, 0.05, Sand * 0.95), (0.93, 0.25, Sand * GroundLift), (0.86, 0.15, Sand));
+    m.Puddle(centre, radius, lobe, (0.865, 0.17, White), (0.83, 0.17, Shallows * 1.15), (0.55, 0.17, Water * GroundLift), (0, 0.17, Water));
+    for (var i = 0; i < radius * 1.5; i++)
+        using (m.At(centre + m.Scatter(radius * 0.45).Up(0.22), 45)) m.Mat(Glass * 1.25, 0, m.Between(0.6, 1.5), 0.12);
+}
+
+/// <summary>Rings of colour within an uneven outline; the same <paramref name="lobe"/> gives the same outline.</summary>
+private void Puddle(Xyz centre, double radius, double lobe, params (double Share, double Y, Paint Paint)[] rings)
+{
+    var sides = Math.Clamp((int)(radius * 3.5), 12, 24);
+    m.Quilt(sides + 1, rings.Length, (side, ring) =>
+    {
+        var angle = Math.Tau * side / sides;
+        var reach = radius * rings[ring].Share * (0.94 + 0.06 * Math.Sin(3 * angle + lobe) + 0.04 * Math.Sin(2 * angle + lobe * 2));
+        return (centre + Xyz.Around(double.RadiansToDegrees(angle), reach, rings[ring].Y), rings[ring].Paint);
+    });
+}
+
+/// <summary>A square of ground that is meadow at its edges.</summary>
+public void Turf(Paint paint, double side, double border)
+{
+    double[] stops = [-side / 2, border - side / 2, -side / 8, side / 8, side / 2 - border, side / 2];
+    m.Quilt(stops.Length, stops.Length, (column, row) =>
+        ((stops[column], 0.05, stops[row]), (column % 5 == 0 || row % 5 == 0 ? Grass : m.Vary(paint, 0.04)) * GroundLift));
+}
 
         public void LilyPad(Xyz centre)
         {

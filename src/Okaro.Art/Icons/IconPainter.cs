@@ -9,8 +9,8 @@ internal static class IconPainter
     public const int Size = 192;
     private const int Oversampling = 2;
     private const float Margin = 0.05f;
-    private const float OutlineBlur = 0.0095f;
-    private const float OutlineHardness = 6;
+    private const float OutlineBlur = 0.014f;
+    private const float OutlineHardness = 7;
     private static readonly Paint Outline = 0x5A3418;
 
     public static Texture ToTexture(Model model, Shot shot)

@@ -6,11 +6,11 @@ namespace Okaro.Art.Icons;
 internal sealed class Rasteriser(int size)
 {
     private const float Gloss = 0.16f;
-    private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.55f, 0.62f, -0.56f));
+    private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.42f, 0.58f, -0.7f));
     private static readonly Vector3 Halfway = Vector3.Normalize(ToSun - Vector3.UnitZ);
-    private static readonly Vector3 Sun = new(0.82f, 0.68f, 0.44f);
-    private static readonly Vector3 Earth = new(0.50f, 0.42f, 0.34f);
-    private static readonly Vector3 Sky = new(0.42f, 0.50f, 0.66f);
+    private static readonly Vector3 Sun = new(0.80f, 0.70f, 0.50f);
+    private static readonly Vector3 Earth = new(0.58f, 0.50f, 0.44f);
+    private static readonly Vector3 Sky = new(0.42f, 0.49f, 0.63f);
 
     private readonly uint[] pixels = new uint[size * size];
     private readonly float[] depths = new float[size * size];

@@ -22,11 +22,12 @@ internal sealed partial class Model(string name, Random dice)
     /// <summary>The part starts inactive, for the game to switch on.</summary>
     public bool IsHidden { get; set; }
 
-    public int TriangleCount => Geometry.Indices.Count / 3 + Parts.Sum(part => part.TriangleCount);
+    /// <summary>Multiplies the sides of round shapes: above 1 for a close-up, below for something always far off.</summary>
+public double Fineness { get; set; } = 1;
 
-    public static Model From(string name, Action<Model> recipe)
-    {
-        var model = new Model(name);
+public int TriangleCount => Geometry.Indices.Count / 3 + Parts.Sum(part => part.TriangleCount);
+
+    public static Model From(string name, Action<Model> recipe, double fineness = 1) { var model = new Model(name) { Fineness = fineness };
         recipe(model);
         return model;
     }
@@ -49,7 +50,7 @@ internal sealed partial class Model(string name, Random dice)
     /// <summary>Adds a child node; what is drawn on it is measured from its pivot.</summary>
     public Model Part(string partName, Xyz pivot = default, Action<Model>? recipe = null)
     {
-        var part = new Model(partName, dice) { Placement = Matrix4x4.CreateTranslation(pivot.Vector) * frame };
+        var part = new Model(partName, dice) { Placement = Matrix4x4.CreateTranslation(pivot.Vector) * frame, Fineness = Fineness };
         Parts.Add(part);
         recipe?.Invoke(part);
         return part;

@@ -5,7 +5,7 @@ internal static class Wilds
 {
     public const float Tile = 48;
 
-    /// <summary>Trees are fewer, larger and plainer deep in the forest, where only their crowns show.</summary>
+    /// <summary>Trees are fewer, larger and all green deep in the forest, where only their crowns show.</summary>
     public static void Forest(Model m, bool isEdge)
     {
         var across = isEdge ? 4 : 3;
@@ -15,26 +15,20 @@ internal static class Wilds
                 new Xyz(i % across + 0.5, 0, i / across + 0.5) * (Tile / across)
                 - (Tile / 2, 0, Tile / 2)
                 + m.Scatter(3.4);
-            using (m.At(spot, m.Between(0, 360), scale: m.Between(0.9, 1.25) * (isEdge ? 1 : 1.4)))
-                m.WildTree(isEdge ? 12 : 10);
+            using (m.At(spot, m.Between(0, 360), scale: m.Between(0.9, 1.25) * (isEdge ? 1 : 1.25)))
+                m.WildTree(12, colourful: isEdge);
             if (isEdge && i % 3 == 0)
                 m.Bush(spot + (-5, 0, -4));
         }
     }
 
-    public static void WildTree(this Model m, int detail)
-    {
-        var kind = m.Between(0, 1);
-        if (kind < 0.4)
-            m.Pine();
-        else
-            m.Tree(
-                kind < 0.86 ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6)))
-                    : kind < 0.94 ? Amber
-                    : Pink,
-                detail
-            );
-    }
+public static void WildTree(this Model m, int detail, bool colourful = true)
+{
+    const double pines = 0.45, evergreen = 0.86;
+    var kind = m.Between(0, colourful ? 1 : evergreen);
+    if (kind < pines) m.Pine();
+    else m.Tree(kind < evergreen ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6))) : m.Pick(Amber, Pink), detail);
+}
 
     /// <summary>Daisies that lie flat enough to vanish under whatever the player builds.</summary>
     public static void Daisies(Model m)

@@ -85,7 +85,8 @@ internal static class Angling
             m.Barrel((1.2, 1.1, 2), 0.55, Water);
             using (m.At((0, 1.1, -1), 180))
             {
-                m.Part("Fisherman", 0, Townsfolk.Fisherman);
+                m.Fineness *= 0.7;
+m.Part("Fisherman", 0, Townsfolk.Fisherman);
                 m.Part("FishingPole", 0, FishingPole);
             }
         }

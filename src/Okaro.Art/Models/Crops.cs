@@ -34,21 +34,24 @@ internal static class Crops
         for (var column = 0; column < columns; column++)
         {
             Xyz spot = (((row + 0.5) / rows - 0.5) * BedWidth, SoilTop, ((column + 0.5) / columns - 0.5) * BedWidth);
-            m.Put(plant, spot + m.Scatter(0.2), m.Jitter(30), m.Between(0.9, 1.1));
+            m.Put(plant, spot + m.Scatter(0.2), m.Jitter(30), m.Between(1, 1.2));
         }
     }
 
     private static void Wheat(Model m, int stage)
     {
-        var tip = m.Scatter(0.35).Up(stage * 1.1 + 0.1);
+        var tip = m.Scatter(0.35).Up(stage * 0.95 + 0.2);
         if (stage == 1)
         {
             m.Spike(Lime, 0, tip, 0.22);
             m.Spike(Green, 0, m.Scatter(0.6).Up(0.9), 0.2);
             return;
         }
-        m.Spike(stage == Ripe ? Straw * 0.9 : Green, 0, tip, 0.22);
-        m.Spindle(m.Vary(stage == Ripe ? 0xFFD650 : Lime), tip * 0.52, tip * 1.08, stage * 0.125);
+        m.Spike(stage == Ripe ? Straw : Green, 0, tip, 0.24);
+var ear = m.Geometry.Positions.Count;
+        m.Spindle(m.Vary(stage == Ripe ? 0xF8CC48 : Lime), tip * 0.52, tip * 1.1, stage * 0.12);
+// Lit as a mass from above, a field glows instead of bristling with dark facets.
+m.Geometry.LeanSkywards(ear);
     }
 
     private static void Corn(Model m, int stage)
@@ -66,28 +69,21 @@ internal static class Crops
 
     private static void Beetroot(Model m, int stage)
     {
-        if (stage > 1)
-            m.Ball(Plum * 1.2, (0, 0.35, 0), stage == Ripe ? 0.85 : 0.4, 7);
+        if (stage == Ripe) m.Ball(Plum * 1.3, (0, 0.35, 0), 0.8, 7);
         m.Rosette(
-            stage == Ripe ? DeepGreen * 1.15 : Green,
-            (0, stage * 0.33, 0),
-            stage + 2,
-            0.5 + stage * 0.17,
-            stage * 0.5,
-            0.35 + stage * 0.14
+            stage == Ripe ? Green : Lime, (0, stage == Ripe ? 1 : 0.2, 0), stage + 2, 0.7 + stage * 0.12, stage * 0.5, 0.55 + stage * 0.1
         );
     }
 
     private static void Carrot(Model m, int stage)
     {
-        if (stage > 1)
-            m.Lathe(Orange, 0, 6, (stage * 0.13, 0), (stage * 0.18, stage * 0.27), (0, stage * 0.33));
-        m.Rosette(Lime * 0.92, (0, (stage - 1) * 0.45, 0), Math.Min(stage + 2, 4), 0.6, 0.4 + stage * 0.4, 0.45);
+        if (stage == Ripe) m.Lathe(Orange * 1.05, 0, 6, (0.36, 0), (0.52, 0.8), (0, 1));
+        m.Rosette(Lime * 0.92, (0, stage == Ripe ? 0.9 : 0.1, 0), 4, 0.7, 0.4 + stage * 0.4, 0.55);
     }
 
     private static void Soybean(Model m, int stage)
     {
-        m.Rosette(Green, (0, 0.2, 0), 4, 0.5 + stage * 0.25, stage * 0.35, 0.4 + stage * 0.17);
+        m.Rosette(Green * 1.15, (0, 0.2, 0), 4, 0.7 + stage * 0.18, stage * 0.35, 0.4 + stage * 0.17);
         if (stage == 1)
             return;
         m.Spike(Green, 0, (0, stage, 0), 0.18);
@@ -104,7 +100,7 @@ internal static class Crops
         if (stage == 2)
             m.Ball(Lime, (0, 0.7, 0), (0.75, 0.6, 0.75));
         if (stage == Ripe)
-            m.Gourd(1.45, 6, 6);
+            m.Gourd(1.35, 6, 6);
     }
 
     private static void Tomato(Model m, int stage)
@@ -120,7 +116,7 @@ internal static class Crops
 
     private static void Strawberry(Model m, int stage)
     {
-        m.Rosette(DeepGreen * 1.2, (0, 0.2, 0), stage + 3, 0.5 + stage * 0.24, 0.3 + stage * 0.15, 0.4 + stage * 0.16);
+        m.Rosette(Green * 1.1, (0, 0.2, 0), 5, 0.7 + stage * 0.18, 0.3 + stage * 0.15, 0.55 + stage * 0.14);
         if (stage == 2)
             m.Flowers(White, (0, 0.1, 0), 2, 0.5);
         if (stage < Ripe)

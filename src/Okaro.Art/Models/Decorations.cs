@@ -6,7 +6,7 @@ internal static class Decorations
     public static void WhiteFence(Model m)
     {
         for (var picket = 0; picket < 4; picket++)
-            using (m.At((picket - 1.5, 0, 0)))
+            using (m.At((picket - 1.5, 0, 0), scale: (1, 1, 1.6)))
                 m.Prism(White, 0.2, (-0.32, 0), (0.32, 0), (0.32, 2.2), (0, 2.7), (-0.32, 2.2));
         foreach (var y in (double[])[0.6, 1.6])
             m.Box(Ivory, (0, y, 0.2), (4, 0.32, 0.2));
@@ -14,10 +14,10 @@ internal static class Decorations
 
     public static void StonePath(Model m)
     {
-        m.Mat(Sand * 0.9, (0, 0.07, 0), 4, 4);
+        m.Mat(Sand * 1.05, (0, 0.07, 0), 4, 4);
         for (var i = 0; i < 4; i++)
             using (m.At((i % 2 * 2 - 1, 0, i / 2 * 2 - 1), m.Between(0, 60)))
-                m.Lathe(m.Vary(Stone * 1.1), 0, 6, (1.08, 0), (0.95, 0.25), (0, 0.28));
+                m.Cylinder(m.Vary(Stone * 1.2), 0, 1, 0.24, 6);
     }
 
     public static void FlowerBed(Model m)

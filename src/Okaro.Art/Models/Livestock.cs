@@ -3,12 +3,15 @@ namespace Okaro.Art.Models;
 /// <summary>The farm animals. They wait hungry, graze while "Eating", and show their produce when "Ready".</summary>
 internal static class Livestock
 {
-    private const string Idle = "Idle";
+    // They never walk, so they stand turned to the camera, which sees their right side.
+private const double Facing = 190;
+private const string Idle = "Idle";
     private const string Eating = "Eating";
     private const string Ready = "Ready";
 
     public static void Chicken(Model m)
     {
+        using var _ = m.At(0, Facing);
         var body = Body(m, 0.9, (0, 2, 0.65), ChickenHead, 62);
         body.Ball(White, (0, 1.45, 0), (0.95, 0.88, 1.15), 10);
         for (var feather = -1; feather <= 1; feather++)
@@ -27,6 +30,7 @@ internal static class Livestock
 
     public static void Cow(Model m)
     {
+        using var _ = m.At(0, Facing);
         var body = Body(m, 2.4, (0, 3.5, 2.2), CowHead, 48);
         body.Ball(White, (0, 2.7, 0), (1.6, 1.5, 2.4), 12);
         foreach (var side in BothSides)
@@ -44,6 +48,7 @@ internal static class Livestock
 
     public static void Sheep(Model m)
     {
+        using var _ = m.At(0, Facing);
         var body = Body(m, 1.8, (0, 2.7, 1.7), SheepHead, 50);
         body.Legs(Cocoa, Black, 0.65, 0.85, 1.6, 0.27);
         Fleece(body, 1);
@@ -52,6 +57,7 @@ internal static class Livestock
 
     public static void Goat(Model m)
     {
+        using var _ = m.At(0, Facing);
         var body = Body(m, 1.6, (0, 3.1, 1.4), GoatHead, 58);
         body.Ball(Tan, (0, 2.1, 0), (1, 1, 1.6), 10);
         body.Ball(Ivory, (0, 1.95, 0.75), (0.8, 0.85, 0.95), 7);

@@ -7,14 +7,14 @@ internal static class Orchard
 
     public static readonly (string Name, Paint Leaves, Paint Fruit, bool InPairs)[] Trees =
     [
-        ("AppleTree", 0x74BC34, Red * 1.1, false),
+        ("AppleTree", 0x62B030, Red * 1.1, false),
         ("CherryTree", 0x3F9A48, Crimson * 1.15, true),
         ("PomegranateTree", 0x8CAE30, 0xD8284A, false),
     ];
 
     public static void Bare(Model m, Paint leaves)
     {
-        m.Patch(Soil.Mix(Trodden, 0.3), 0, 3);
+        m.Patch(Soil * 1.15, 0, 2.6);
         using (m.At(0, scale: Size))
             m.Tree(leaves, 12);
     }

@@ -92,7 +92,7 @@ internal sealed record Person(
         {
             m.Ball(Complexion, (side * 1.42, -0.1, 0), (0.2, 0.3, 0.22), 6);
             m.Ball(Complexion.Mix(Rose, 0.4) * 1.05, (side * 0.8, -0.34, 0.96), (0.27, 0.2, 0.17));
-            m.Rod(Hair * 0.85, (side * 0.3, 0.5, 1.24), (side * 0.72, 0.45, 1.12), 0.06, sides: 4);
+            m.Tube(Hair * 0.85, 0.045, (side * 0.32, 0.5, 1.23), (side * 0.52, 0.54, 1.16), (side * 0.72, 0.45, 1.11));
         }
         foreach (var feature in Features)
             feature(m, this);

@@ -48,7 +48,7 @@ internal static class Pets
 
     private static void Kennel(Model m, Paint walls, Paint roof, Paint bowl)
     {
-        m.Patch(Trodden, 0, 4.3);
+        m.Patch(Sand, 0, 4.3);
         using (m.At((0, 0, 0.9)))
         {
             var gable = Gable(4.4, 3.2, 5.4);

@@ -10,7 +10,7 @@ internal static class Plots
     public static void OvergrownWoods(Model m) =>
         Overgrow(
             m,
-            0x5FA236,
+            0x62A636,
             (spot, i) =>
             {
                 if (i % 4 == 1)
@@ -25,7 +25,7 @@ internal static class Plots
     public static void OvergrownRocks(Model m) =>
         Overgrow(
             m,
-            0x94AC52,
+            0x86B044,
             (spot, i) =>
             {
                 if (i % 4 == 3)
@@ -44,10 +44,10 @@ internal static class Plots
     public static void OvergrownMarsh(Model m) =>
         Overgrow(
             m,
-            0x5C9E4C,
+            0x5EA646,
             (spot, i) =>
             {
-                if (i % 5 == 1)
+                if (i is 1 or 8 or 11)
                 {
                     m.Pond(spot, m.Between(5, 6.4));
                     m.LilyPad(spot + m.Scatter(2));
@@ -74,7 +74,7 @@ internal static class Plots
     public static void ConstructionSite(Model m, int cells)
     {
         var (half, height) = (cells * Cell / 2.0 - 1.5, 3.0 + cells);
-        m.Mat(Sand * 0.92, (0, 0.07, 0), half * 2 + 2.4, half * 2 + 2.4);
+        m.Mat(Sand * 1.05, (0, 0.07, 0), half * 2 + 2.4, half * 2 + 2.4);
         m.Deck(PaleWood, (0, 0.6, 0), half * 2, half * 2);
         for (var turn = 0; turn < 4; turn++)
         {
@@ -100,8 +100,8 @@ internal static class Plots
     {
         var side = cells * Cell * 0.76;
         using var _ = m.At(0, scale: side);
-        m.Block(Teal * 1.15, 0, (0.94, 0.56, 0.94), 0.025);
-        m.Block(Teal * 1.25, (0, 0.52, 0), (1, 0.15, 1), 0.025);
+        m.Block(Slate.Mix(Teal, 0.6) * 1.1, 0, (0.94, 0.56, 0.94), 0.025);
+        m.Block(Ivory, (0, 0.52, 0), (1, 0.15, 1), 0.025);
         m.Block(Red, 0, (0.17, 0.68, 1.02), 0.01);
         m.Block(Red, 0, (1.02, 0.685, 0.17), 0.01);
         m.Ball(Red, (0, 0.73, 0), 0.085, 10);
@@ -113,16 +113,7 @@ internal static class Plots
     private static void Overgrow(Model m, Paint ground, Action<Xyz, int> grow)
     {
         const int across = 4;
-        double[] stops = [-0.5, -0.43, -0.15, 0.15, 0.43, 0.5];
-        m.Quilt(
-            stops.Length,
-            stops.Length,
-            (column, row) =>
-                (
-                    new Xyz(stops[column], 0, stops[row]) * PlotSide + (0, 0.05, 0),
-                    column % 5 == 0 || row % 5 == 0 ? Grass : m.Vary(ground, 0.06)
-                )
-        );
+m.Turf(ground, PlotSide, 3);
         for (var i = 0; i < across * across; i++)
         {
             var spot = new Xyz(i % across - 1.5, 0, i / across - 1.5) * 11.3 + m.Scatter(2.4);

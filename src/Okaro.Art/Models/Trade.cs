@@ -5,7 +5,7 @@ internal static class Trade
 {
     public static void OrderBoard(Model m)
     {
-        m.Patch(Trodden, 0, 4.2);
+        m.Patch(Sand, 0, 4.2);
         using var _ = m.At(0, 30);
         foreach (var side in BothSides)
             m.Block(DarkWood * 1.25, (side * 3.3, 0, 0), (0.7, 8.6, 0.7));
@@ -25,7 +25,13 @@ internal static class Trade
             m.Part("Alarm", (0, 10, 0), Signs.Attention).IsHidden = true;
     }
 
-    public static void Stall(Model m)
+    public static void BusyOrderBoard(Model m)
+{
+    OrderBoard(m);
+    foreach (var (i, note) in m.Parts.SkipLast(1).Index()) note.IsHidden = i % 4 is 1 or 2;
+}
+
+public static void Stall(Model m)
     {
         m.Patch(Sand, 0, 6.4);
         m.Deck(PaleWood, (0, 0.4, 0.8), 9.6, 7);
@@ -94,7 +100,7 @@ internal static class Trade
 
     public static void EventBoard(Model m)
     {
-        m.Patch(Trodden, 0, 4.2);
+        m.Patch(Sand, 0, 4.2);
         using var _ = m.At(0, 45);
         foreach (var side in BothSides)
             m.Block(Teal, (side * 2.4, 0, 0), (0.6, 6.8, 0.6));

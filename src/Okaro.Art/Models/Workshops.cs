@@ -223,7 +223,7 @@ internal static class Workshops
     private static void Yard(Model m, double radius, double cycleSeconds)
     {
         m.State("Idle", 1).State(Working, cycleSeconds, when: Working);
-        m.Patch(Sand.Mix(Trodden, 0.4), 0, radius);
+        m.Patch(Sand, 0, radius);
     }
 
     private static void Sails(Model m)

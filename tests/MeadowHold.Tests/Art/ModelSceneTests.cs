@@ -115,6 +115,7 @@ public sealed class ModelSceneTests : IDisposable
     {
         camera.LocalPosition = new Vector3(x, 0, z) - camera.LocalRotation * Vector3.Forward * distance;
         host.Run(0.4);
+var tri=0; foreach (var d in RenderScene.DrawList.Meshes) tri+=d.Mesh.TriangleCount; File.AppendAllText("/tmp/art_fig.txt", $"{picture} {tri} {RenderScene.DrawList.Meshes.Length}\n");//TMP
         Screenshot.Save(Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", picture + ".png"), 1600, 900);
     }
 }
