@@ -65,9 +65,12 @@ internal static class Catalogue
         [
             .. Group(Shot.Building, Barn, Farmhouse, Dock, Ship, FishingSpot, DogHouse, CatHouse),
             .. Group(Shot.Building, FeedMill, ProcessingPlant, Bakery, Dairy, JuicePress, PieOven, Loom, JamKitchen),
-            Pen(ChickenCoop, Chicken, 2.4), Pen(CowPasture, Cow, 2), Pen(SheepPen, Sheep, 2.4), Pen(GoatYard, Goat, 2),
+            Pen(ChickenCoop, Chicken, 2.4),
+            Pen(CowPasture, Cow, 2),
+            Pen(SheepPen, Sheep, 2.4),
+            Pen(GoatYard, Goat, 2),
             new(nameof(OrderBoard), OrderBoard, Shot.Building) { IconRecipe = BusyOrderBoard },
-.. Group(Shot.Building, Stall, NewspaperStand, DailyChest, EventBoard),
+            .. Group(Shot.Building, Stall, NewspaperStand, DailyChest, EventBoard),
             .. Group(Shot.Building, AchievementHall, ClanHall, LeagueTower, CharityHouse, OldStatue),
             .. Group(Shot.Building, OvergrownWoods, OvergrownRocks, OvergrownMarsh, Highlighter),
             .. Group(Shot.Building, ExpansionSign, ComingSoonSign, Attention),
@@ -91,7 +94,11 @@ internal static class Catalogue
         ];
 
     private static IEnumerable<Entry> Creatures() =>
-        [.. Group(Shot.Penned, Chicken, Cow, Sheep, Goat), .. Group(Shot.Creature, Dog, Cat, Bird, Duck, FishingPole), .. People()];
+        [
+            .. Group(Shot.Penned, Chicken, Cow, Sheep, Goat),
+            .. Group(Shot.Creature, Dog, Cat, Bird, Duck, FishingPole),
+            .. People(),
+        ];
 
     private static IEnumerable<Entry> People() =>
         [
@@ -168,16 +175,17 @@ internal static class Catalogue
         ];
 
     /// <summary>Empty pens look alike, so the icon has a large animal in it.</summary>
-private static Entry Pen(Action<Model> pen, Action<Model> animal, double scale) => new(pen.Method.Name, pen, Shot.Building)
-{
-    IconRecipe = m =>
-    {
-        pen(m);
-        m.Put(animal, (-3.5, 0, -0.5), scale: scale);
-    },
-};
+    private static Entry Pen(Action<Model> pen, Action<Model> animal, double scale) =>
+        new(pen.Method.Name, pen, Shot.Building)
+        {
+            IconRecipe = m =>
+            {
+                pen(m);
+                m.Put(animal, (-3.5, 0, -0.5), scale: scale);
+            },
+        };
 
-private static Entry Good(string name, Action<Model> recipe) => new(name, recipe, Shot.Good);
+    private static Entry Good(string name, Action<Model> recipe) => new(name, recipe, Shot.Good);
 
     /// <summary>Recipes that are named after their methods.</summary>
     private static IEnumerable<Entry> Group(Shot shot, params Action<Model>[] recipes) =>
@@ -188,7 +196,7 @@ private static Entry Good(string name, Action<Model> recipe) => new(name, recipe
     {
         private const double IconFineness = 1.7;
 
-/// <summary>What the icon shows, where that is not the model at rest.</summary>
+        /// <summary>What the icon shows, where that is not the model at rest.</summary>
         public Action<Model>? IconRecipe { get; init; }
 
         public Model Build() => Model.From(Name, Recipe);

@@ -14,7 +14,12 @@ internal static class ModelBaker
     public static void Fill(Node node, Model model)
     {
         if (model.Geometry.Indices.Count > 0)
-            node.Attach(new MeshRenderer { Mesh = Meshes.GetValue(model.Geometry, geometry => ToMesh(geometry)) });
+            node.Attach(
+                new MeshRenderer
+                {
+                    Mesh = Meshes.GetValue(model.Geometry, geometry => ToMesh(geometry, geometry.Indices)),
+                }
+            );
         if (model.Acts.Count > 0)
         {
             // Each at its own pace, or a herd would chew in step.
@@ -38,15 +43,15 @@ internal static class ModelBaker
         }
     }
 
-    public static Mesh ToMesh(Geometry geometry, Func<Vector3, Vector2>? uvOf = null)
+    public static Mesh ToMesh(Geometry geometry, List<int> corners, Func<Vector3, Vector2>? uvOf = null)
     {
         var vertices = new List<MeshVertex>(geometry.Positions.Count);
         var renumbered = new int?[geometry.Positions.Count];
-        var indices = new int[geometry.Indices.Count];
+        var indices = new int[corners.Count];
         for (var i = 0; i < indices.Length; i++)
         {
-            // Vertices that no triangle uses any more are left behind.
-            var source = geometry.Indices[i];
+            // Vertices that none of these triangles uses are left behind.
+            var source = corners[i];
             indices[i] = renumbered[source] ??= vertices.Count;
             if (indices[i] < vertices.Count)
                 continue;

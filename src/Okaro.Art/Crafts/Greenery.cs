@@ -3,10 +3,10 @@ namespace Okaro.Art.Crafts;
 /// <summary>Trees, bushes, flowers, rocks and ponds, for models and landscape alike.</summary>
 internal static class Greenery
 {
-// Models are darkened near the ground and the meadow is not, so what lies flat is painted lighter.
-private const double GroundLift = 1.13;
+    // Models are darkened near the ground and the meadow is not, so what lies flat is painted lighter.
+    private const double GroundLift = 1.13;
 
-extension(Model m)
+    extension(Model m)
     {
         /// <summary>A broadleaf tree about 13 high and 10 across.</summary>
         public void Tree(Paint leaves, int detail = 13)
@@ -99,38 +99,76 @@ extension(Model m)
         }
 
         /// <summary>Bare ground with a rough, darker edge, like that of the road.</summary>
-public void Patch(Paint paint, Xyz centre, double radius) =>
-    m.Puddle(centre, radius, m.Between(0, 6), (1, 0.05, paint * (GroundLift * 0.86)), (0.82, 0.06, paint * GroundLift), (0, 0.06, paint * GroundLift));
+        public void Patch(Paint paint, Xyz centre, double radius) =>
+            m.Puddle(
+                centre,
+                radius,
+                m.Between(0, 6),
+                (1, 0.05, paint),
+                (0.82, 0.06, paint * 1.08),
+                (0, 0.06, paint * 1.08)
+            );
 
         /// <summary>Water, deeper in the middle, in a sandy bank.</summary>
-public void Pond(Xyz centre, double radius)
-{
-    var lobe = m.Between(0, 6);
-    m.Puddle(centre, radius, lobe, (1, 0.05, Sand * 0.95), (0.93, 0.25, Sand * GroundLift), (0.86, 0.15, Sand));
-    m.Puddle(centre, radius, lobe, (0.865, 0.17, White), (0.83, 0.17, Shallows * 1.15), (0.55, 0.17, Water * GroundLift), (0, 0.17, Water));
-    for (var i = 0; i < radius * 1.5; i++)
-        using (m.At(centre + m.Scatter(radius * 0.45).Up(0.22), 45)) m.Mat(Glass * 1.25, 0, m.Between(0.6, 1.5), 0.12);
-}
+        public void Pond(Xyz centre, double radius)
+        {
+            var lobe = m.Between(0, 6);
+            m.Puddle(centre, radius, lobe, (1, 0.05, Sand * 0.95), (0.93, 0.25, Sand * GroundLift), (0.86, 0.15, Sand));
+            m.Puddle(
+                centre,
+                radius,
+                lobe,
+                (0.865, 0.17, White),
+                (0.83, 0.17, Shallows * 1.15),
+                (0.55, 0.17, Water * GroundLift),
+                (0, 0.17, Water)
+            );
+            for (var i = 0; i < radius * 1.5; i++)
+                using (m.At(centre + m.Scatter(radius * 0.45).Up(0.22), 45))
+                    m.Mat(Glass * 1.25, 0, m.Between(0.6, 1.5), 0.12);
+        }
 
-/// <summary>Rings of colour within an uneven outline; the same <paramref name="lobe"/> gives the same outline.</summary>
-private void Puddle(Xyz centre, double radius, double lobe, params (double Share, double Y, Paint Paint)[] rings)
-{
-    var sides = Math.Clamp((int)(radius * 3.5), 12, 24);
-    m.Quilt(sides + 1, rings.Length, (side, ring) =>
-    {
-        var angle = Math.Tau * side / sides;
-        var reach = radius * rings[ring].Share * (0.94 + 0.06 * Math.Sin(3 * angle + lobe) + 0.04 * Math.Sin(2 * angle + lobe * 2));
-        return (centre + Xyz.Around(double.RadiansToDegrees(angle), reach, rings[ring].Y), rings[ring].Paint);
-    });
-}
+        /// <summary>Rings of colour within an uneven outline; the same <paramref name="lobe"/> gives the same outline.</summary>
+        private void Puddle(
+            Xyz centre,
+            double radius,
+            double lobe,
+            params (double Share, double Y, Paint Paint)[] rings
+        )
+        {
+            var sides = Math.Clamp((int)(radius * 3.5), 12, 24);
+            m.Quilt(
+                sides + 1,
+                rings.Length,
+                (side, ring) =>
+                {
+                    var angle = Math.Tau * side / sides;
+                    var reach =
+                        radius
+                        * rings[ring].Share
+                        * (0.94 + 0.06 * Math.Sin(3 * angle + lobe) + 0.04 * Math.Sin(2 * angle + lobe * 2));
+                    return (
+                        centre + Xyz.Around(double.RadiansToDegrees(angle), reach, rings[ring].Y),
+                        rings[ring].Paint
+                    );
+                }
+            );
+        }
 
-/// <summary>A square of ground that is meadow at its edges.</summary>
-public void Turf(Paint paint, double side, double border)
-{
-    double[] stops = [-side / 2, border - side / 2, -side / 8, side / 8, side / 2 - border, side / 2];
-    m.Quilt(stops.Length, stops.Length, (column, row) =>
-        ((stops[column], 0.05, stops[row]), (column % 5 == 0 || row % 5 == 0 ? Grass : m.Vary(paint, 0.04)) * GroundLift));
-}
+        /// <summary>A square of ground that is meadow at its edges.</summary>
+        public void Turf(Paint paint, double side, double border)
+        {
+            double[] stops = [-side / 2, border - side / 2, -side / 8, side / 8, side / 2 - border, side / 2];
+            m.Quilt(
+                stops.Length,
+                stops.Length,
+                (column, row) =>
+                    (
+                        (stops[column], 0.05, stops[row]),
+                        (column % 5 == 0 || row % 5 == 0 ? Grass : m.Vary(paint, 0.04)) * GroundLift
+                    )
+            );
+        }
 
         public void LilyPad(Xyz centre)
         {

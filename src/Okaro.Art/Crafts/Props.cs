@@ -36,15 +36,16 @@ internal static class Props
         }
 
         /// <summary>A sack with its neck rolled down over a heap of what it holds.</summary>
-public void Sack(Paint cloth, Paint contents, Xyz foot, double size = 1, int sides = 8)
-{
-    using var _ = m.At(foot, scale: size);
-    m.Lathe(cloth, 0, sides, (0.8, 0), (1.04, 0.25), (1.02, 0.8), (0.85, 1.3), (0.66, 1.6));
-    m.Hoop(Brown, (0, 1.58, 0), 0.68, 0.07, sides);
-    m.Lathe(cloth * 1.08, (0, 1.6, 0), sides, (0.66, 0), (0.92, 0.38), (0.7, 0.3));
-    m.Lathe(contents, (0, 1.88, 0), sides, (0.78, 0), (0.4, 0.35), (0, 0.5));
-    foreach (var side in BothSides) m.Spindle(cloth, (side * 0.5, 0.35, -0.2), (side * 1.35, 0.05, -0.4), 0.3);
-}
+        public void Sack(Paint cloth, Paint contents, Xyz foot, double size = 1, int sides = 8)
+        {
+            using var _ = m.At(foot, scale: size);
+            m.Lathe(cloth, 0, sides, (0.8, 0), (1.04, 0.25), (1.02, 0.8), (0.85, 1.3), (0.66, 1.6));
+            m.Hoop(Brown, (0, 1.58, 0), 0.68, 0.07, sides);
+            m.Lathe(cloth * 1.08, (0, 1.6, 0), sides, (0.66, 0), (0.92, 0.38), (0.7, 0.3));
+            m.Lathe(contents, (0, 1.88, 0), sides, (0.78, 0), (0.4, 0.35), (0, 0.5));
+            foreach (var side in BothSides)
+                m.Spindle(cloth, (side * 0.5, 0.35, -0.2), (side * 1.35, 0.05, -0.4), 0.3);
+        }
 
         public void Churn(Xyz foot, double size = 1)
         {

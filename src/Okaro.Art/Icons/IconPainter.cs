@@ -10,7 +10,7 @@ internal static class IconPainter
     private const int Oversampling = 2;
     private const float Margin = 0.05f;
     private const float OutlineBlur = 0.014f;
-    private const float OutlineHardness = 7;
+    private const int OutlineHardness = 7;
     private static readonly Paint Outline = 0x5A3418;
 
     public static Texture ToTexture(Model model, Shot shot)
@@ -36,34 +36,14 @@ internal static class IconPainter
     /// <summary>A blurred silhouette whose alpha is steepened has a round, even edge.</summary>
     private static void DrawOutlineBehind(SKCanvas canvas, SKBitmap bitmap)
     {
-        var ink = Outline.Rgb;
-        using var silhouette = SKImage.FromPixelCopy(bitmap.Info, bitmap.GetPixelSpan());
-        using var steepen = SKColorFilter.CreateColorMatrix([
-            0,
-            0,
-            0,
-            0,
-            ink.X,
-            0,
-            0,
-            0,
-            0,
-            ink.Y,
-            0,
-            0,
-            0,
-            0,
-            ink.Z,
-            0,
-            0,
-            0,
-            OutlineHardness,
-            0,
-        ]);
-        using var blur = SKImageFilter.CreateBlur(bitmap.Width * OutlineBlur, bitmap.Width * OutlineBlur);
-        using var filter = SKImageFilter.CreateColorFilter(steepen, blur);
-        using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.DstOver };
-        canvas.DrawImage(silhouette, 0, 0, SKSamplingOptions.Default, paint);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, bitmap.Width * OutlineBlur);
+        using var paint = new SKPaint { MaskFilter = blur };
+        using var silhouette = new SKBitmap();
+        bitmap.ExtractAlpha(silhouette, paint, out var offset);
+        foreach (ref var alpha in silhouette.GetPixelSpan())
+            alpha = (byte)Math.Min(alpha * OutlineHardness, byte.MaxValue);
+        using var ink = new SKPaint { Color = Outline.ToSkia(), BlendMode = SKBlendMode.DstOver };
+        canvas.DrawBitmap(silhouette, offset.X, offset.Y, SKSamplingOptions.Default, ink);
     }
 
     /// <summary>The model's triangles in pixels, with normals in the camera's frame.</summary>

@@ -31,6 +31,8 @@ internal sealed class Rasteriser(int size)
         var area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (area <= 0)
             return;
+        var (colorA, colorB, colorC) = (posed.Colors[i], posed.Colors[j], posed.Colors[k]);
+        var (normalA, normalB, normalC) = (posed.Normals[i], posed.Normals[j], posed.Normals[k]);
         var low = Vector3.Max(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Zero);
         var high = Vector3.Min(Vector3.Max(a, Vector3.Max(b, c)), new Vector3(size - 1));
         for (var y = (int)low.Y; y <= high.Y; y++)
@@ -44,8 +46,8 @@ internal sealed class Rasteriser(int size)
                 continue;
             depths[y * size + x] = depth;
             pixels[y * size + x] = Light(
-                posed.Colors[i] * u + posed.Colors[j] * v + posed.Colors[k] * w,
-                Vector3.Normalize(posed.Normals[i] * u + posed.Normals[j] * v + posed.Normals[k] * w)
+                colorA * u + colorB * v + colorC * w,
+                Vector3.Normalize(normalA * u + normalB * v + normalC * w)
             );
         }
     }
@@ -62,6 +64,6 @@ internal sealed class Rasteriser(int size)
             glint *= glint;
         var lit =
             Vector3.SquareRoot(Vector3.Min(color * color * light + new Vector3(glint * Gloss), Vector3.One)) * 255;
-        return (uint)lit.X | (uint)lit.Y << 8 | (uint)lit.Z << 16 | 0xFF000000;
+        return (uint)((int)lit.X | (int)lit.Y << 8 | (int)lit.Z << 16) | 0xFF000000;
     }
 }

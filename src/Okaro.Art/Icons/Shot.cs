@@ -11,5 +11,5 @@ internal readonly record struct Shot(float Yaw, float Pitch, float Crop = 1)
     public static Shot Flat => new(12, 10);
     public static Shot Creature => new(150, 16);
     public static Shot Penned => new(52, 18);
-public static Shot Portrait => new(168, 4, 0.56f);
+    public static Shot Portrait => new(168, 4, 0.56f);
 }

@@ -50,12 +50,13 @@ internal sealed class Geometry
     }
 
     /// <summary>Tilts the normals added since <paramref name="first"/> halfway towards the sky.</summary>
-public void LeanSkywards(int first)
-{
-    for (var i = first; i < Normals.Count; i++) Normals[i] = Vector3.Normalize(Normals[i] + Vector3.UnitY * 0.9f);
-}
+    public void LeanSkywards(int first)
+    {
+        for (var i = first; i < Normals.Count; i++)
+            Normals[i] = Vector3.Normalize(Normals[i] + Vector3.UnitY * 0.9f);
+    }
 
-/// <summary>Drops the triangles from <paramref name="firstIndex"/> on whose three corners are all hidden.</summary>
+    /// <summary>Drops the triangles from <paramref name="firstIndex"/> on whose three corners are all hidden.</summary>
     public void Trim(int firstIndex, Func<Vector3, bool> isHidden)
     {
         var kept = firstIndex;

@@ -5,15 +5,16 @@ internal sealed partial class Model
 {
     private const float CreaseCosine = 0.45f;
 
-// Up to this many sides, a turned shape may be meant to be square or octagonal.
-private const int MostFacets = 8;
+    // Up to this many sides, a turned shape may be meant to be square or octagonal.
+    private const int MostFacets = 8;
 
     /// <summary>Turns a profile, listed from the foot upwards, around the y axis; sharp corners stay sharp.</summary>
     public void Lathe(Paint paint, Xyz foot, int sides, params ReadOnlySpan<(double Radius, double Y)> profile)
     {
         var first = Geometry.Positions.Count;
         var below = -1;
-if (sides > MostFacets) sides = Refined(sides);
+        if (sides > MostFacets)
+            sides = Refined(sides);
         for (var i = 0; i < profile.Length; i++)
         {
             var before = ProfileNormal(profile, Math.Max(i - 1, 0));
@@ -138,7 +139,7 @@ if (sides > MostFacets) sides = Refined(sides);
     {
         var first = Geometry.Positions.Count;
         sides = Refined(sides);
-var bands = Math.Max(2, (int)Math.Round(sides * arc / 290));
+        var bands = Math.Max(2, (int)Math.Round(sides * arc / 290));
         using (At(centre, scale: radii))
             for (var band = 0; band <= bands; band++)
             {
@@ -152,7 +153,7 @@ var bands = Math.Max(2, (int)Math.Round(sides * arc / 290));
 
     private int Refined(int sides) => Math.Max(4, (int)Math.Round(sides * Fineness));
 
-private static Vector2 ProfileNormal(ReadOnlySpan<(double Radius, double Y)> profile, int segment)
+    private static Vector2 ProfileNormal(ReadOnlySpan<(double Radius, double Y)> profile, int segment)
     {
         var (a, b) = (profile[segment], profile[segment + 1]);
         return Vector2.Normalize(new((float)(b.Y - a.Y), (float)(a.Radius - b.Radius)));

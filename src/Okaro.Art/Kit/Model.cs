@@ -23,11 +23,13 @@ internal sealed partial class Model(string name, Random dice)
     public bool IsHidden { get; set; }
 
     /// <summary>Multiplies the sides of round shapes: above 1 for a close-up, below for something always far off.</summary>
-public double Fineness { get; set; } = 1;
+    public double Fineness { get; set; } = 1;
 
-public int TriangleCount => Geometry.Indices.Count / 3 + Parts.Sum(part => part.TriangleCount);
+    public int TriangleCount => Geometry.Indices.Count / 3 + Parts.Sum(part => part.TriangleCount);
 
-    public static Model From(string name, Action<Model> recipe, double fineness = 1) { var model = new Model(name) { Fineness = fineness };
+    public static Model From(string name, Action<Model> recipe, double fineness = 1)
+    {
+        var model = new Model(name) { Fineness = fineness };
         recipe(model);
         return model;
     }
@@ -50,7 +52,11 @@ public int TriangleCount => Geometry.Indices.Count / 3 + Parts.Sum(part => part.
     /// <summary>Adds a child node; what is drawn on it is measured from its pivot.</summary>
     public Model Part(string partName, Xyz pivot = default, Action<Model>? recipe = null)
     {
-        var part = new Model(partName, dice) { Placement = Matrix4x4.CreateTranslation(pivot.Vector) * frame, Fineness = Fineness };
+        var part = new Model(partName, dice)
+        {
+            Placement = Matrix4x4.CreateTranslation(pivot.Vector) * frame,
+            Fineness = Fineness,
+        };
         Parts.Add(part);
         recipe?.Invoke(part);
         return part;

@@ -9,6 +9,7 @@ internal sealed class Scenery
     private const int ForestDepth = 5;
     private const int FarmTiles = 8;
     private const int Variants = 3;
+    private const float StripWidth = 100;
     private const float GrainSize = 44;
 
     // The western forest stands between the camera and the farm, so it keeps further back.
@@ -31,10 +32,10 @@ internal sealed class Scenery
         var sand = Grained(GroundPaintings.Pebbles());
         surfaces =
         [
-            Surface("Meadow", Meadow, grass),
-            Surface("Roads", Roads, sand),
-            Surface("Beach", Beach, sand),
-            Surface("Sea", Sea, new Material(Shader.Water)),
+            .. Surface("Meadow", Meadow, grass),
+            .. Surface("Roads", Roads, sand),
+            .. Surface("Beach", Beach, sand),
+            .. Surface("Sea", Sea, new Material(Shader.Water)),
         ];
     }
 
@@ -112,15 +113,20 @@ internal sealed class Scenery
     private static Model[] Tiles(string name, Action<Model> recipe) =>
         [.. Enumerable.Range(1, Variants).Select(variant => Model.From(name + variant, recipe))];
 
-    private static (string, Mesh, Material) Surface(string name, Action<Model> recipe, Material material) =>
-        (
-            name,
-            ModelBaker.ToMesh(
-                Model.From(name, recipe).Geometry,
-                point => new Vector2(point.X - WorldFrom, point.Z - WorldFrom) / WorldSize
-            ),
-            material
-        );
+    /// <summary>Cuts a surface into strips along x, so that those out of view cost nothing.</summary>
+    private static IEnumerable<(string, Mesh, Material)> Surface(string name, Action<Model> recipe, Material material)
+    {
+        var geometry = Model.From(name, recipe).Geometry;
+        return geometry
+            .Indices.Chunk(3)
+            .GroupBy(triangle => MathF.Floor(geometry.Positions[triangle[0]].X / StripWidth))
+            .Select(strip =>
+                (name, ModelBaker.ToMesh(geometry, [.. strip.SelectMany(triangle => triangle)], PaintingUv), material)
+            );
+    }
+
+    private static Vector2 PaintingUv(Vector3 point) =>
+        new Vector2(point.X - WorldFrom, point.Z - WorldFrom) / WorldSize;
 
     private static Material Grained(Texture grain)
     {

@@ -22,13 +22,16 @@ internal static class Wilds
         }
     }
 
-public static void WildTree(this Model m, int detail, bool colourful = true)
-{
-    const double pines = 0.45, evergreen = 0.86;
-    var kind = m.Between(0, colourful ? 1 : evergreen);
-    if (kind < pines) m.Pine();
-    else m.Tree(kind < evergreen ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6))) : m.Pick(Amber, Pink), detail);
-}
+    public static void WildTree(this Model m, int detail, bool colourful = true)
+    {
+        const double pines = 0.45,
+            evergreen = 0.86;
+        var kind = m.Between(0, colourful ? 1 : evergreen);
+        if (kind < pines)
+            m.Pine();
+        else
+            m.Tree(kind < evergreen ? m.Vary(Green.Mix(DeepGreen, m.Between(0, 0.6))) : m.Pick(Amber, Pink), detail);
+    }
 
     /// <summary>Daisies that lie flat enough to vanish under whatever the player builds.</summary>
     public static void Daisies(Model m)

@@ -86,7 +86,7 @@ internal static class Angling
             using (m.At((0, 1.1, -1), 180))
             {
                 m.Fineness *= 0.7;
-m.Part("Fisherman", 0, Townsfolk.Fisherman);
+                m.Part("Fisherman", 0, Townsfolk.Fisherman);
                 m.Part("FishingPole", 0, FishingPole);
             }
         }

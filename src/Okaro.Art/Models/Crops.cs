@@ -47,11 +47,12 @@ internal static class Crops
             m.Spike(Green, 0, m.Scatter(0.6).Up(0.9), 0.2);
             return;
         }
-        m.Spike(stage == Ripe ? Straw : Green, 0, tip, 0.24);
-var ear = m.Geometry.Positions.Count;
-        m.Spindle(m.Vary(stage == Ripe ? 0xF8CC48 : Lime), tip * 0.52, tip * 1.1, stage * 0.12);
-// Lit as a mass from above, a field glows instead of bristling with dark facets.
-m.Geometry.LeanSkywards(ear);
+        m.Spike(stage == Ripe ? Straw : Green, 0, tip, 0.18);
+        var ear = m.Geometry.Positions.Count;
+        using (m.At(tip * 0.55, m.Between(0, 120), m.Jitter(10), scale: stage / 3.0))
+            m.Lathe(m.Vary(stage == Ripe ? 0xF8CC48 : Lime), 0, 3, (0, 0), (0.38, 0.4), (0.34, 1.2), (0, 1.7));
+        // Lit as a mass from above, a field glows instead of bristling with dark facets.
+        m.Geometry.LeanSkywards(ear);
     }
 
     private static void Corn(Model m, int stage)
@@ -69,15 +70,22 @@ m.Geometry.LeanSkywards(ear);
 
     private static void Beetroot(Model m, int stage)
     {
-        if (stage == Ripe) m.Ball(Plum * 1.3, (0, 0.35, 0), 0.8, 7);
+        if (stage == Ripe)
+            m.Ball(Plum * 1.3, (0, 0.35, 0), 0.8, 7);
         m.Rosette(
-            stage == Ripe ? Green : Lime, (0, stage == Ripe ? 1 : 0.2, 0), stage + 2, 0.7 + stage * 0.12, stage * 0.5, 0.55 + stage * 0.1
+            stage == Ripe ? Green : Lime,
+            (0, stage == Ripe ? 1 : 0.2, 0),
+            stage + 2,
+            0.7 + stage * 0.12,
+            stage * 0.5,
+            0.55 + stage * 0.1
         );
     }
 
     private static void Carrot(Model m, int stage)
     {
-        if (stage == Ripe) m.Lathe(Orange * 1.05, 0, 6, (0.36, 0), (0.52, 0.8), (0, 1));
+        if (stage == Ripe)
+            m.Lathe(Orange * 1.05, 0, 6, (0.36, 0), (0.52, 0.8), (0, 1));
         m.Rosette(Lime * 0.92, (0, stage == Ripe ? 0.9 : 0.1, 0), 4, 0.7, 0.4 + stage * 0.4, 0.55);
     }
 

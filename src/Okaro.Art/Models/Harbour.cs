@@ -39,7 +39,8 @@ internal static class Harbour
         Hull(m, Navy * 1.2, Waterline + 1.2, 2.4, 0.95);
         Hull(m, White, Waterline + 3.6, 0.9, 1);
         Hull(m, Wood * 1.15, 1.6, 0.16, 0.92);
-for (var seam = -3; seam <= 3; seam++) m.Mat(Wood * 0.85, (seam * 1.4, 1.78, -Math.Abs(seam)), 0.1, 29 - Math.Abs(seam) * 2.6);
+        for (var seam = -3; seam <= 3; seam++)
+            m.Mat(Wood * 0.85, (seam * 1.4, 1.78, -Math.Abs(seam)), 0.1, 29 - Math.Abs(seam) * 2.6);
         m.Block(White, (0, 1.7, -8), (8.4, 4.6, 9.5), 0.5);
         m.Block(Red, (0, 6.2, -8), (9.4, 0.6, 10.6), 0.25);
         m.Block(White, (0, 6.7, -5.8), (5.6, 3.2, 4.2), 0.4);

@@ -86,7 +86,7 @@ internal static class Landmarks
         m.Box(Gold * 0.85, (0, 1.4, -2.1), (2.2, 1, 0.14));
         var figure = m.Part("Figure", (0, 3, 0));
         figure.Fineness = 0.6;
-using (figure.At(0, 215))
+        using (figure.At(0, 215))
             Townsfolk.Named[0].Look.Figure(figure).Arms[1].Rod(Stone, (0.7, -3.6, 0.4), (0.7, 2.6, 0.4), 0.16);
         Petrify(figure);
         m.Bush((-2.5, 0.3, 2), 0.7);

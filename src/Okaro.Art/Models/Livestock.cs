@@ -4,8 +4,8 @@ namespace Okaro.Art.Models;
 internal static class Livestock
 {
     // They never walk, so they stand turned to the camera, which sees their right side.
-private const double Facing = 190;
-private const string Idle = "Idle";
+    private const double Facing = 190;
+    private const string Idle = "Idle";
     private const string Eating = "Eating";
     private const string Ready = "Ready";
 

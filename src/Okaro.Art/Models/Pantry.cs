@@ -11,16 +11,18 @@ internal static class Pantry
         {
             m.Sack(cloth, grain, 0, 1.6, Smooth);
             m.Put(head, (-0.45, 1.15, -1.7), 205, scale * 1.15);
-for (var i = 0; i < 16; i++) m.Ball(m.Vary(grain, 0.15), Xyz.Around(i * 137.5, 0.28 * Math.Sqrt(i), 3.8 - i * 0.04), 0.22, 5);
+            for (var i = 0; i < 16; i++)
+                m.Ball(m.Vary(grain, 0.15), Xyz.Around(i * 137.5, 0.28 * Math.Sqrt(i), 3.8 - i * 0.04), 0.22, 5);
         };
 
     public static Action<Model> Meal(Paint cloth, Paint meal, Action<Model> emblem) =>
         m =>
         {
             m.Sack(cloth, meal, 0, 1.6, Smooth);
-            m.Put(emblem, (-0.9, 0.1, -1.85), scale: 0.68); };
+            m.Put(emblem, (-0.9, 0.1, -1.85), scale: 0.68);
+        };
 
-public static Action<Model> Juice(Paint juice, Action<Model> fruit) =>
+    public static Action<Model> Juice(Paint juice, Action<Model> fruit) =>
         m =>
         {
             m.Lathe(juice, 0, Smooth, (0.8, 0), (0.88, 0.15), (1.08, 2.6), (0, 2.6));
@@ -35,7 +37,8 @@ public static Action<Model> Juice(Paint juice, Action<Model> fruit) =>
             m.Lathe(jam, 0, Smooth, (1, 0), (1.3, 0.25), (1.35, 1.9), (1, 2.4));
             m.Lathe(cover, (0, 2.2, 0), 12, (1.35, 0.1), (1.12, 0.4), (1.15, 0.75), (0, 0.85));
             m.Hoop(White, (0, 2.62, 0), 1.12, 0.08, Smooth);
-            using (m.At((-0.42, 1, -1.17), 20)) m.Ball(Ivory, 0, (0.9, 0.8, 0.28), 14);
+            using (m.At((-0.42, 1, -1.17), 20))
+                m.Ball(Ivory, 0, (0.9, 0.8, 0.28), 14);
             m.Put(fruit, (-0.58, 0.65, -1.6), scale: 0.34);
         };
 

@@ -113,7 +113,7 @@ internal static class Plots
     private static void Overgrow(Model m, Paint ground, Action<Xyz, int> grow)
     {
         const int across = 4;
-m.Turf(ground, PlotSide, 3);
+        m.Turf(ground, PlotSide, 3);
         for (var i = 0; i < across * across; i++)
         {
             var spot = new Xyz(i % across - 1.5, 0, i / across - 1.5) * 11.3 + m.Scatter(2.4);

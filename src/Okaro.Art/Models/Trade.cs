@@ -6,7 +6,7 @@ internal static class Trade
     public static void OrderBoard(Model m)
     {
         m.Patch(Sand, 0, 4.2);
-        using var _ = m.At(0, 30);
+        using var _ = m.At(0, 40);
         foreach (var side in BothSides)
             m.Block(DarkWood * 1.25, (side * 3.3, 0, 0), (0.7, 8.6, 0.7));
         for (var board = 0; board < 5; board++)
@@ -21,17 +21,18 @@ internal static class Trade
         }
         m.Bush((-3.4, 0, -0.9), 0.55);
         m.Flowers(Yellow, (3, 0, -1), 4, 0.7);
-        using (m.At(0, -30))
+        using (m.At(0, -40))
             m.Part("Alarm", (0, 10, 0), Signs.Attention).IsHidden = true;
     }
 
     public static void BusyOrderBoard(Model m)
-{
-    OrderBoard(m);
-    foreach (var (i, note) in m.Parts.SkipLast(1).Index()) note.IsHidden = i % 4 is 1 or 2;
-}
+    {
+        OrderBoard(m);
+        foreach (var (i, note) in m.Parts.SkipLast(1).Index())
+            note.IsHidden = i % 4 is 1 or 2;
+    }
 
-public static void Stall(Model m)
+    public static void Stall(Model m)
     {
         m.Patch(Sand, 0, 6.4);
         m.Deck(PaleWood, (0, 0.4, 0.8), 9.6, 7);
@@ -85,6 +86,9 @@ public static void Stall(Model m)
         m.State("Closed", 1).State("Open", 1, when: "IsOpen");
         m.Block(Wood, 0, (4.4, 2.2, 3));
         m.Dome(Gold, (0, 2.15, 0), (1.9, 0.7, 1.2), 8);
+        for (var coin = 0; coin < 10; coin++)
+            using (m.At((m.Jitter(1.2), 2.75, m.Jitter(0.6)), 0, m.Jitter(25), m.Jitter(25)))
+                m.Cylinder(Yellow, 0, 0.42, 0.12, 7);
         m.Block(Gold, (0, 1.2, -1.55), (0.9, 1.1, 0.3), 0.1);
         m.Panel(Cocoa, (0, 1.45, -1.72), 0.22, 0.5);
         var lid = m.Part("Lid", (0, 2.2, 1.5)).Turn("Open", (100, 0, 0));
@@ -116,6 +120,7 @@ public static void Stall(Model m)
     {
         using var _ = m.At(0, roll: m.Jitter(6));
         m.Panel(isReady ? White : Ivory, 0, 1.45, 1.5);
+        m.Geometry.LeanSkywards(0);
         m.Ball(Red, (0, 1.38, -0.05), 0.13, 4);
         if (isReady)
         {

@@ -237,5 +237,7 @@ internal static class Workshops
             for (var slat = 0; slat < 4; slat++)
                 m.Box(PaleWood, (1.05, 1.65 + slat * 1.68, -0.05), (2.1, 0.18, 0.2));
         }
+        // Thin canvas lets the sun through, so it stays bright on its shaded side.
+        m.Geometry.LeanSkywards(0);
     }
 }

@@ -25,8 +25,7 @@ public sealed class ContactSheetTests
             canvas.Clear(new SKColor(0xFFFBECC8));
             foreach (var (i, entry) in entries.Index())
             {
-                var model = entry.BuildForIcon();
-                using var icon = IconPainter.Paint(model, entry.Shot, Cell);
+                using var icon = IconPainter.Paint(entry.BuildForIcon(), entry.Shot, Cell);
                 Assert.True(
                     icon.Pixels.Count(pixel => pixel.Alpha > 0) > Cell * Cell / 12,
                     $"{entry.Name} is nearly empty"
@@ -34,7 +33,7 @@ public sealed class ContactSheetTests
                 var (x, y) = (i % Columns * Cell, i / Columns * (Cell + Caption));
                 canvas.DrawBitmap(icon, x, y, SKSamplingOptions.Default);
                 canvas.DrawText(
-                    $"{entry.Name} {model.TriangleCount}",
+                    $"{entry.Name} {entry.Build().TriangleCount}",
                     x + Cell / 2,
                     y + Cell + 11,
                     SKTextAlign.Center,

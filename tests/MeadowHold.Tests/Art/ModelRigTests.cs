@@ -19,7 +19,12 @@ public sealed class ModelRigTests : IDisposable
     [InlineData("Cat", "", "Sleep", "Body/HindLegRight")]
     [InlineData("DailyChest", "Chest", "IsOpen", "Chest/Lid")]
     [InlineData("FishingSpot", "FishingPole", "IsMashti", "FishingPole/Rod")]
-    public void AParameterTurnsItsPartAndClearingItTurnsItBack(string name, string animated, string parameter, string path)
+    public void AParameterTurnsItsPartAndClearingItTurnsItBack(
+        string name,
+        string animated,
+        string parameter,
+        string path
+    )
     {
         var model = Make(name);
         var animator = (animated == "" ? model : model.Find(animated)!).Get<Animator>()!;
@@ -65,18 +70,6 @@ public sealed class ModelRigTests : IDisposable
         Assert.True(animator.IsIn("Done"));
         host.Run(3);
         Assert.True(animator.IsIn("Idle"));
-    }
-
-    [Fact]
-    public void Tmp()
-    {
-        var w = System.Diagnostics.Stopwatch.StartNew();
-        Okaro.Art.Landscape.Scenery.CreatePrefab().Instantiate();
-        var a = w.ElapsedMilliseconds; w.Restart();
-        var all = Resources.LoadAll<Sprite>("Sprites/Icons"); foreach (var s in all) _ = s.Texture;
-        var b = w.ElapsedMilliseconds; w.Restart();
-        foreach (var e in Catalogue.Entries) e.BuildForIcon();
-        File.AppendAllText("/tmp/art_fig.txt", $"scenery {a} icons {all.Count} {b} build {w.ElapsedMilliseconds}\n");
     }
 
     private static Node Make(string name) => Resources.Load<Prefab>("Prefabs/Models/" + name)!.Instantiate();

@@ -19,6 +19,7 @@ public sealed class ModelSceneTests : IDisposable
                 FieldOfView = 28,
                 NearClip = 10,
                 FarClip = 1000,
+                BackgroundColor = new Color(1, 0, 1),
             }
         );
     }
@@ -39,9 +40,7 @@ public sealed class ModelSceneTests : IDisposable
             var stage = new Node("Stage");
             foreach (var (i, name) in names.Index())
             {
-                var spot =
-                    new Vector3(200, 0, 220)
-                    + Quaternion.Euler(0, 45, 0) * new Vector3((i % columns - 2.5f) * 23, 0, (1.4f - i / columns) * 30);
+                var spot = OnStage((i % columns - 2.5f) * 23, (1.4f - i / columns) * 30);
                 if (name.Contains("Stage", StringComparison.Ordinal))
                     Place("Field", spot.X, spot.Z, stage);
                 var model = Place(name, spot.X, spot.Z, stage);
@@ -104,6 +103,46 @@ public sealed class ModelSceneTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Fact]
+    public void EveryPoseIsDrawnUpClose()
+    {
+        (string Name, string Parameter)[] poses =
+        [
+            ("Chicken", "Eating"),
+            ("Cow", "Eating"),
+            ("Sheep", "Eating"),
+            ("Goat", "Eating"),
+            ("Chest", "IsOpen"),
+            ("Fisherman", "ProductionStarted"),
+            ("Chicken", "Ready"),
+            ("Cow", "Ready"),
+            ("Sheep", "Ready"),
+            ("Goat", "Ready"),
+            ("Shirin", "OnTap"),
+            ("Buyer", "Walk"),
+            ("Dog", "Walk"),
+            ("Dog", "Hungry"),
+            ("Dog", "Feeding"),
+            ("Dog", "Sleep"),
+            ("Cat", "Hungry"),
+            ("Cat", "Sleep"),
+        ];
+        Place("Scenery", 0, 0);
+        foreach (var (i, (name, parameter)) in poses.Index())
+        {
+            var spot = OnStage((i % 6 - 2.5f) * 9, (0.9f - i / 6) * 13);
+            var model = Place(name, spot.X, spot.Z);
+            model.Get<Animator>()!.SetBool(parameter, true);
+            if (parameter is not ("Eating" or "Ready" or "IsOpen"))
+                model.LocalRotation = Quaternion.Euler(0, 180, 0);
+        }
+        Shoot("models-poses", 200, 220, 75);
+        Assert.Empty(host.Errors);
+    }
+
+    private static Vector3 OnStage(float right, float back) =>
+        new Vector3(200, 0, 220) + Quaternion.Euler(0, 45, 0) * new Vector3(right, 0, back);
+
     private static Node Place(string name, float x, float z, Node? parent = null)
     {
         var node = Resources.Load<Prefab>("Prefabs/Models/" + name)!.Instantiate(parent);
@@ -115,7 +154,8 @@ public sealed class ModelSceneTests : IDisposable
     {
         camera.LocalPosition = new Vector3(x, 0, z) - camera.LocalRotation * Vector3.Forward * distance;
         host.Run(0.4);
-var tri=0; foreach (var d in RenderScene.DrawList.Meshes) tri+=d.Mesh.TriangleCount; File.AppendAllText("/tmp/art_fig.txt", $"{picture} {tri} {RenderScene.DrawList.Meshes.Length}\n");//TMP
+        using var seen = Screenshot.Capture(320, 180);
+        Assert.DoesNotContain(SkiaSharp.SKColors.Magenta, seen.Pixels);
         Screenshot.Save(Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", picture + ".png"), 1600, 900);
     }
 }
