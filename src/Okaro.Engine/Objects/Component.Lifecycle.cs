@@ -39,6 +39,8 @@ public abstract partial class Component
             Call(Hook.Remove);
     }
 
+    internal bool Wants(Hook hook) => hook != Hook.Frame || !SkipsFrames;
+
     internal void MarkDestroyed() => IsDestroyed = true;
 
     /// <summary>Calls a hook. One that throws is logged, and the frame goes on.</summary>

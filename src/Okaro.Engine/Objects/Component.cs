@@ -26,6 +26,20 @@ public abstract partial class Component : IDestroyable
         }
     }
 
+    /// <summary>While set, <see cref="OnFrame"/> is not called and an idle component costs a frame nothing.</summary>
+    protected bool SkipsFrames
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                Scene.RelistForFrames(this);
+        }
+    }
+
     /// <summary>Removes the component at the end of the frame.</summary>
     public void Destroy() => Scene.DestroyLater(this);
 

@@ -51,14 +51,31 @@ public static class Scene
         if (!component.HasBegun)
             Beginners.Enqueue(component);
         foreach (var hook in RecurringHooks.Of(component.GetType()))
-            hookLists[(int)hook].Add(component);
+        {
+            if (component.Wants(hook))
+                hookLists[(int)hook].Add(component);
+        }
     }
 
     internal static void Dismiss(Component component)
     {
         StructureVersion++;
         foreach (var hook in RecurringHooks.Of(component.GetType()))
-            hookLists[(int)hook].Remove(component);
+        {
+            if (component.Wants(hook))
+                hookLists[(int)hook].Remove(component);
+        }
+    }
+
+    /// <summary>A running component has begun or ceased to skip its frames.</summary>
+    internal static void RelistForFrames(Component component)
+    {
+        if (RecurringHooks.Of(component.GetType()) is not [Hook.Frame, ..])
+            return;
+        if (component.Wants(Hook.Frame))
+            hookLists[(int)Hook.Frame].Add(component);
+        else
+            hookLists[(int)Hook.Frame].Remove(component);
     }
 
     internal static void DestroyLater(IDestroyable thing) => Doomed.Enqueue(thing);

@@ -3,62 +3,144 @@ namespace Okaro.Logic.VGOSystem;
 /// <summary>The event and query codes of game objects.</summary>
 public static partial class Events
 {
+    [Event(typeof(VGO))]
+    public const string VGO_ADDED = "VGOA";
+
+    [Event(typeof(VGO))]
+    public const string VGO_REMOVED = "VGOR";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_CONSTRUCTION_STARTED = "VBCS";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_CONSTRUCTION_FINISHED = "VBCF";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_CONSTRUCTION_PREMIERE_READY = "VBCPR";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_CONSTRUCTION_PREMIERED = "VBCP";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_GRID_ITEM_REMOVING = "VBGIRG";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_GRID_ITEM_REMOVED = "VBGIRD";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_UPGRADE_STARTED = "VBUS";
+
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_UPGRADE_FINISHED = "VBUF";
+
+    [Event(typeof(VGO), typeof(int), typeof(VGO))]
+    public const string VBEHAVIOR_PRODUCTION_INITIALIZED = "VBPI";
+
+    [Event(typeof(VGO), typeof(int), typeof(VGO))]
+    public const string VBEHAVIOR_PRODUCTION_STARTED = "VBPS";
+
+    [Event(typeof(VGO), typeof(int), typeof(VGO))]
+    public const string VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_1 = "VBPIIPP1";
+
+    [Event(typeof(VGO), typeof(int), typeof(VGO))]
+    public const string VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_2 = "VBPIIPP2";
+
+    [Event(typeof(VGO), typeof(int), typeof(VGO))]
+    public const string VBEHAVIOR_PRODUCT_STATE_CHANGED = "VBPSC";
+
+    [Event(typeof(VGO), typeof(VGOIdentifier), typeof(int))]
+    public const string ON_READY_COLLECTED = "ORC";
+
+    [Event]
+    public const string ON_READY_TO_COLLECTED = "ORCA";
+
+    [Event(typeof(VGO), typeof(VGO))]
+    public const string VBEHAVIOR_VGO_PRODUCT_COLLECTED = "VBPC";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_REMOVE_FROM_INVENTORY = "VBRFI";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_REMOVE_FROM_INVENTORY_BY_USER = "VBRFIU";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_REMOVE_FROM_INVENTORY_BY_AD = "VBRFIA";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_VGO_ADDED_TO_INVENTORY = "VBVATI";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY = "VBVRFI";
+
+    [Event(typeof(VGOIdentifier), typeof(uint))]
+    public const string VBEHAVIOR_ORDER_SOLD_OUT = "VBOSO";
+
     [Event]
     public const string VBEHAVIOR_SEARCH_RESULT_READY = "VBSRR";
 
     [Event(typeof(string))]
     public const string VBEHAVIOR_INFORM_SELL = "VBGIS";
 
-    // Pending: VGO, which comes first among the argument types of these three queries
-    [SyncRequest(typeof(bool), typeof(VGOIdentifier), typeof(uint))]
-    public const string VBEHAVIOR_ADD_TO_INVENTORY = "VBATI";
+    [Event]
+    public const string VBEHAVIOR_STORE_DATA_UPDATED = "VBSDU";
 
-    [SyncRequest(typeof(bool), typeof(VGOIdentifier), typeof(uint))]
-    public const string VBEHAVIOR_ADD_TO_INVENTORY_OPERATION = "VBATIO";
+    [Event]
+    public const string VBEHAVIOR_STORE_PURCHASE_REJECTED = "VBSPR";
 
-    [SyncRequest(typeof(bool), typeof(VGOIdentifier), typeof(uint))]
-    public const string VBEHAVIOR_ADD_REWARD_TO_INVENTORY = "VBARTI";
+    [Event(typeof(VGOIdentifier), typeof(uint), typeof(SoftCurrency))]
+    public const string ITEM_TO_ADDED_SHOP_WITH_ADVERTISEMENT = "IATSWA";
 
-    [SyncRequest(typeof(bool), typeof(uint))]
-    public const string VBEHAVIOR_HAS_ENOUGH_CAPACITY = "VBHEC";
+    [Event(typeof(VGOIdentifier), typeof(uint), typeof(SoftCurrency))]
+    public const string ITEM_TO_ADDED_SHOP_WITHOUT_ADVERTISEMENT = "IATSWOA";
 
-    [SyncRequest(typeof(bool), typeof(VGOIdentifier), typeof(uint))]
-    public const string VBEHAVIOR_IS_ITEM_IN_INVENTORY = "VBIIII";
+    [Event(typeof(VGOIdentifier), typeof(uint), typeof(SoftCurrency))]
+    public const string ITEM_BOUGHT_FROM_SHOP = "IBFS";
 
-    [SyncRequest(typeof(uint), typeof(VGOIdentifier))]
-    public const string VBEHAVIOR_ITEM_COUNT_IN_INVENTORY = "VBICII";
+    [Event]
+    public const string FISHING_IS_STARTED = "FIS";
 
-    [SyncRequest(typeof(bool), typeof(CostRewardSystem.CostTypes), typeof(uint))]
-    public const string VBEHAVIOR_SPEND_REQUIRED_COSTS = "VBSRC";
+    [Event]
+    public const string VBEHAVIOR_FISHING_STARTED = "VBFS";
 
-    [SyncRequest(typeof(bool))]
-    public const string VBEHAVIOR_IS_MOVABLE = "VBIM";
+    [Event(typeof(Enum), typeof(float))]
+    public const string VBEHAVIOR_FISHING_TOK_ACTIVATED = "VBFTA";
 
-    [SyncRequest(typeof(bool), typeof(string), typeof(int))]
-    public const string VBEHAVIOR_PRODUCT_ADDED_TO_SLOT = "VBPADTS";
+    [Event]
+    public const string VBEHAVIOR_FISHING_CATCH = "VBFC";
 
-    // Pending: VBehaviorInventory and the other behaviours, as the answer types of the queries below
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_INVENTORY_INFO = "VBGIIN";
+    [Event]
+    public const string VBEHAVIOR_FISHING_CATCH_DONE = "VBFCD";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_PRODUCTION_INFO = "VBGPI";
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_PET_FED = "VBPF";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_CONSTRUCTOR_INFO = "VBGCI";
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_PET_HUNGRY = "VBPH";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_GRID_ITEM = "VBGGI";
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_PET_HAS_SLEPT = "VBPHS";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_STORE_INFO = "VBGSIN";
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_PET_PLAYING = "VBPP";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_SALE_INFO = "VBGSI";
+    [Event(typeof(VGO))]
+    public const string VBEHAVIOR_PET_HOUSE_REWARD_COLLECTED = "VBPHRC";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_UPGRADEABLE_INFO = "VBGUI";
+    [Event]
+    public const string VBEHAVIOR_FIND_RANDOM_TARGET = "VFRT";
 
-    [SyncRequest(typeof(WorldMonoBehavior))]
-    public const string VBEHAVIOR_GET_METADATA_INFO = "VBGMDI";
+    [Event]
+    public const string VBEHAVIOR_DAILYREWARD_REWARD_AVAILABLE = "VDRRA";
+
+    [Event]
+    public const string VBEHAVIOR_DAILYREWARD_REWARD_NOT_AVAILABLE = "VDRRNA";
+
+    [Event]
+    public const string VBEHAVIOR_SUBSCRIPTION_REWARD_PACK_ACTIVATED = "VSRPA";
+
+    [Event]
+    public const string VBEHAVIOR_SUBSCRIPTION_REWARD_AVAILABLE = "VSRRA";
+
+    [Event]
+    public const string VBEHAVIOR_SUBSCRIPTION_REWARD_NOT_AVAILABLE = "VSRRNA";
 }
