@@ -1,0 +1,20 @@
+namespace Okaro.Logic.UserSystem;
+
+/// <summary>The event codes of the player's experience and friends.</summary>
+public static partial class Events
+{
+    [Event]
+    public const string PARTNERS_LIST_REFRESHED = "PLR";
+
+    [Event]
+    public const string CONNECTION_REQUESTS_REFRESHED = "CRR";
+
+    [Event]
+    public const string USER_INFO_UPDATED = "UIU";
+
+    [Event(typeof(uint))]
+    public const string XP_ADDED = "UXPA";
+
+    [Event(typeof(uint))]
+    public const string LEVEL_UP = "ULU";
+}

@@ -1,0 +1,65 @@
+namespace Okaro.Logic.CostRewardSystem;
+
+/// <summary>The storage building, as costs and rewards talk to it. It answers only on the player's own farm.</summary>
+internal static class Barn
+{
+    // Pending: MapLoader.FindVGO of the barn (38), and its ObjectID
+    public static OUID? ObjectID => null;
+
+    /// <summary>How many of the item are stored; null when no barn answers.</summary>
+    public static uint? StockOf(VGOIdentifier item)
+    {
+        var stock = 0u;
+        return SyncRequestManager.SendSyncAll(EV_VBICII, ref stock, item) ? stock : null;
+    }
+
+    public static bool Holds(ItemInfo[] lines)
+    {
+        foreach (var line in lines)
+        {
+            var isHeld = line.Count == 0;
+            if (!isHeld)
+                SyncRequestManager.SendSyncAll(EV_VBIIII, ref isHeld, line.VGOID, TotalOf(line.VGOID, lines));
+            if (!isHeld)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>True also when no barn answers.</summary>
+    public static bool HasRoomFor(ItemInfo[] lines)
+    {
+        var total = 0u;
+        foreach (var line in lines)
+            total += line.Count;
+
+        var hasRoom = true;
+        if (total != 0)
+            SyncRequestManager.SendSyncAll(EV_VBHEC, ref hasRoom, total);
+        return hasRoom;
+    }
+
+    public static bool Add(ItemInfo line, bool checkCapacity)
+    {
+        var isAdded = false;
+        // Pending: VGO, for SendSyncAll(checkCapacity ? "VBATI" : "VBARTI", ref isAdded, (VGO?)null, line.VGOID, line.Count)
+        return isAdded;
+    }
+
+    public static void Remove(ItemInfo line) => EventManager.BroadcastAll(EV_VBRFI, line.VGOID, line.Count);
+
+    /// <summary>Makes the next load of the map take the barn's contents from the server.</summary>
+    public static void MarkAsDirty()
+    {
+        // Pending: VGOCacheSystem.MarkVGOAsDirty(ObjectID)
+    }
+
+    // A cost may name one item in several lines, and the stock must cover them together.
+    private static uint TotalOf(VGOIdentifier item, ItemInfo[] lines)
+    {
+        var total = 0u;
+        foreach (var line in lines)
+            total += line.VGOID == item ? line.Count : 0;
+        return total;
+    }
+}
