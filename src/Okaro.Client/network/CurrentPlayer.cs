@@ -1,7 +1,7 @@
 namespace Okaro.Data;
 
 /// <summary>What the network layer needs to know about the logged-in player.</summary>
-internal static class CurrentPlayer
+internal static partial class CurrentPlayer
 {
     // Pending: the UUID of UserManager.Instance's user
     public static UUID UUID => UUID.Invalid;

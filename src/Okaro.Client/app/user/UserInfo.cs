@@ -8,7 +8,21 @@ public class UserInfo : UserInfoBase
 
     public uint AvatarIndex { get; set; }
 
-    // Pending: isDeviceUser, Level and XP from XPManager.CurrentBundle, UpdateInfo, AddXP, Set
+    /// <summary>Follows the experience bundle for the logged-in player; for others it is what their record said.</summary>
+    public new UnsignedInteger Level
+    {
+        get => IsDeviceUser && XPManager.Instance.CurrentBundle is { } bundle ? bundle.Level : base.Level;
+        set => base.Level = value;
+    }
+
+    /// <summary>The logged-in player's experience inside the current level, whichever record is asked.</summary>
+    public UnsignedInteger XP => XPManager.Instance.CurrentBundle?.Value ?? 0u;
+
+    private bool IsDeviceUser { get; set; }
+
+    public override void AddXP(uint amount) => CurrentPlayer.AddXP(amount);
+
+    // Pending: UpdateInfo (sets IsDeviceUser) and Set
 
     public override void Serialize(ISerializeObject data)
     {

@@ -25,7 +25,9 @@ public abstract class UserInfoBase : ISerializable
     public bool IsPaid { get; set; }
     public UnsignedInteger Level { get; set; } = new(0u);
 
-    // Pending: abstract UpdateInfo and AddXP(uint amount)
+    // Pending: abstract UpdateInfo
+
+    public abstract void AddXP(uint amount);
 
     /// <summary>The invitation code that belongs to a UUID.</summary>
     public static string GenerateID(UUID uuid)

@@ -10,7 +10,9 @@ internal static class Barn
     public static uint? StockOf(VGOIdentifier item)
     {
         var stock = 0u;
-        return SyncRequestManager.SendSyncAll(EV_VBICII, ref stock, item) ? stock : null;
+        return SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_ITEM_COUNT_IN_INVENTORY, ref stock, item)
+            ? stock
+            : null;
     }
 
     public static bool Holds(ItemInfo[] lines)
@@ -19,7 +21,12 @@ internal static class Barn
         {
             var isHeld = line.Count == 0;
             if (!isHeld)
-                SyncRequestManager.SendSyncAll(EV_VBIIII, ref isHeld, line.VGOID, TotalOf(line.VGOID, lines));
+                SyncRequestManager.SendSyncAll(
+                    VGOEvents.VBEHAVIOR_IS_ITEM_IN_INVENTORY,
+                    ref isHeld,
+                    line.VGOID,
+                    TotalOf(line.VGOID, lines)
+                );
             if (!isHeld)
                 return false;
         }
@@ -35,7 +42,7 @@ internal static class Barn
 
         var hasRoom = true;
         if (total != 0)
-            SyncRequestManager.SendSyncAll(EV_VBHEC, ref hasRoom, total);
+            SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_HAS_ENOUGH_CAPACITY, ref hasRoom, total);
         return hasRoom;
     }
 
@@ -46,7 +53,8 @@ internal static class Barn
         return isAdded;
     }
 
-    public static void Remove(ItemInfo line) => EventManager.BroadcastAll(EV_VBRFI, line.VGOID, line.Count);
+    public static void Remove(ItemInfo line) =>
+        EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_REMOVE_FROM_INVENTORY, line.VGOID, line.Count);
 
     /// <summary>Makes the next load of the map take the barn's contents from the server.</summary>
     public static void MarkAsDirty()

@@ -14,11 +14,29 @@ public sealed partial class CostRewardManager
         }
         if (reward.XP != 0)
             LogicProxy.Send_XP_Changes(CurrentPlayer.UUID, 0, reward.XP);
-        SendChange(LogicProxy.Send_Gems_Changes, reward.HardCurrency.Amount, "Gem Change Before Cast To Int", "Gem Change After Cast To Int", type);
-        SendChange(LogicProxy.Send_Coins_Changes, reward.SoftCurrency.Amount, "Coin Change Before Cast To Int", "Coin Change After Cast To Int", type);
+        SendChange(
+            LogicProxy.Send_Gems_Changes,
+            reward.HardCurrency.Amount,
+            "Gem Change Before Cast To Int",
+            "Gem Change After Cast To Int",
+            type
+        );
+        SendChange(
+            LogicProxy.Send_Coins_Changes,
+            reward.SoftCurrency.Amount,
+            "Coin Change Before Cast To Int",
+            "Coin Change After Cast To Int",
+            type
+        );
     }
 
-    private static void SendChange(Func<UUID, int, LogicProxy.UserOperationResult> request, uint amount, string before, string after, UserActionLogger.Type type)
+    private static void SendChange(
+        Func<UUID, int, LogicProxy.UserOperationResult> request,
+        uint amount,
+        string before,
+        string after,
+        UserActionLogger.Type type
+    )
     {
         if (amount == 0)
             return;

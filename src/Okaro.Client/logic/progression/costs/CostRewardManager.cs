@@ -7,14 +7,18 @@ public sealed partial class CostRewardManager : Singleton<CostRewardManager>
 
     public static bool IsIncluded(CostTypes mask, CostTypes type) => ((int)mask).IsEnabled((int)type);
 
-    public static uint CalculateHardCurrencyByTime(float totalTime) => CostArithmetic.HardCurrencyByTime(Formulas, totalTime);
+    public static uint CalculateHardCurrencyByTime(float totalTime) =>
+        CostArithmetic.HardCurrencyByTime(Formulas, totalTime);
 
-    public static uint CalculateSoftCurrencyByTime(float totalTime) => CostArithmetic.SoftCurrencyByTime(Formulas, totalTime);
+    public static uint CalculateSoftCurrencyByTime(float totalTime) =>
+        CostArithmetic.SoftCurrencyByTime(Formulas, totalTime);
 
-    public static HardCurrency CalculateHardCurrencyByItemCount(uint itemCount) => CostArithmetic.HardCurrencyByItemCount(Formulas, itemCount);
+    public static HardCurrency CalculateHardCurrencyByItemCount(uint itemCount) =>
+        CostArithmetic.HardCurrencyByItemCount(Formulas, itemCount);
 
     /// <summary>A copy of the cost that asks only for the items in stock, and for gems in place of the rest.</summary>
-    public static CostInfo CastItemsToHardCurrency(CostInfo cost) => CostArithmetic.CastItemsToHardCurrency(Formulas, cost, Barn.StockOf);
+    public static CostInfo CastItemsToHardCurrency(CostInfo cost) =>
+        CostArithmetic.CastItemsToHardCurrency(Formulas, cost, Barn.StockOf);
 
     public bool CheckCost(CostInfo? cost, CostTypes type)
     {

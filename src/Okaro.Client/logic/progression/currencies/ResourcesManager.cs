@@ -18,7 +18,16 @@ public sealed class ResourcesManager : Singleton<ResourcesManager>, IUpdatableSu
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
     public IReadOnlyList<DataRequestsInfo>? DataRequests => null;
     public IReadOnlyList<StateRequestsInfo> StateRequests =>
-        [new(SubSystemDataManager.Resources, UpdatingStages.Loading, LogicProxy.Get_Resources_State, CurrentPlayer.UUID, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.Resources,
+                UpdatingStages.Loading,
+                LogicProxy.Get_Resources_State,
+                CurrentPlayer.UUID,
+                LoadData,
+                LoadData
+            ),
+        ];
     public bool DataLoaded => true;
     public bool StateLoaded { get; private set; }
     public long StateVersion { get; private set; }
@@ -27,7 +36,8 @@ public sealed class ResourcesManager : Singleton<ResourcesManager>, IUpdatableSu
 
     public static ResourcePack CreateNewResourcePack(SoftCurrency coins, HardCurrency gems) => new(coins, gems);
 
-    public bool HasBalance(SoftCurrency coins, HardCurrency gems) => SoftCurrencyAmount >= coins && HardCurrencyAmount >= gems;
+    public bool HasBalance(SoftCurrency coins, HardCurrency gems) =>
+        SoftCurrencyAmount >= coins && HardCurrencyAmount >= gems;
 
     /// <summary>Takes the amounts out as a pack, to be consumed or returned; null when the purse is short.</summary>
     public ResourcePack? Outlay(SoftCurrency coins, HardCurrency gems) => Removal(ref pack, coins, gems);
@@ -90,7 +100,10 @@ public sealed class ResourcesManager : Singleton<ResourcesManager>, IUpdatableSu
     private static ResourcePack? Removal(ref ResourcePack source, SoftCurrency coins, HardCurrency gems)
     {
         Development.Assert(IsPackValid(source), "SourcePack is not a valid pack");
-        Development.Assert(coins != 0 || gems != 0, "SoftCurrencyAmount and HardCurrencyAmount both have zero value, it's an abnormal operation");
+        Development.Assert(
+            coins != 0 || gems != 0,
+            "SoftCurrencyAmount and HardCurrencyAmount both have zero value, it's an abnormal operation"
+        );
         if (source.SoftCurrencyAmount < coins || source.HardCurrencyAmount < gems)
             return null;
 

@@ -9,7 +9,15 @@ public sealed class BuildingCountPriceManager : Singleton<BuildingCountPriceMana
 
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
-        [new(SubSystemDataManager.BuildingCountPrice, UpdatingStages.PostLoading, LogicProxy.Get_Building_Count_Price, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.BuildingCountPrice,
+                UpdatingStages.PostLoading,
+                LogicProxy.Get_Building_Count_Price,
+                LoadData,
+                LoadData
+            ),
+        ];
     public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
     public bool DataLoaded { get; private set; }
     public bool StateLoaded => true;

@@ -22,17 +22,24 @@ public sealed partial class LevelUpManager
     public int GetVGORequirementLevel(VGOIdentifier id, int level = 0) => Table.GetVGORequirementLevel(id, level);
 
     /// <summary>The first level that allows more than the count; 0 when none does.</summary>
-    public int GetNextRequirementLevel(VGOIdentifier id, uint currentCount) => Table.GetNextRequirementLevel(id, currentCount);
+    public int GetNextRequirementLevel(VGOIdentifier id, uint currentCount) =>
+        Table.GetNextRequirementLevel(id, currentCount);
 
     // Pending: SystemVGOsList.GetVGOLayerByIdentifier
     private static VLayer LayerOf(VGOIdentifier type) => VLayer.Empty;
 
     private VGOsCount[] Allowances(IEnumerable<VGOIdentifier> types, uint level) =>
         RowOf(level) is { } row
-            ? [.. types.Where(type => row.Find(type) is not null).Select(type => new VGOsCount(type, (uint)row.Find(type)!.Count))]
+            ?
+            [
+                .. types
+                    .Where(type => row.Find(type) is not null)
+                    .Select(type => new VGOsCount(type, (uint)row.Find(type)!.Count)),
+            ]
             : [];
 
-    private LayerVGOsCount[] UpdateLevelsVGO() => [.. Enumerable.Range(1, MaxLevel).Select(level => IncreasesAt((uint)level))];
+    private LayerVGOsCount[] UpdateLevelsVGO() =>
+        [.. Enumerable.Range(1, MaxLevel).Select(level => IncreasesAt((uint)level))];
 
     private LayerVGOsCount IncreasesAt(uint level)
     {

@@ -7,7 +7,8 @@ public sealed partial class LevelUpManager : WorldMonoBehaviorSingleton<LevelUpM
 
     // Pending: SystemVGOsList as the prerequisite
     public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [];
-    public IReadOnlyList<DataRequestsInfo> DataRequests => [new(SubSystemDataManager.LevelUp, UpdatingStages.Loading, LogicProxy.Get_LevelUp, LoadData, LoadData)];
+    public IReadOnlyList<DataRequestsInfo> DataRequests =>
+        [new(SubSystemDataManager.LevelUp, UpdatingStages.Loading, LogicProxy.Get_LevelUp, LoadData, LoadData)];
     public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
     public bool DataLoaded { get; private set; }
     public bool StateLoaded => true;

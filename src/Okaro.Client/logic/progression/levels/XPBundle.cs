@@ -58,8 +58,8 @@ public sealed class XPBundle : ISerializable
 
         if (level != before)
             LevelUpManager.Instance.ClaimReward(before);
-        EventManager.BroadcastAll(EV_UXPA, amount);
+        EventManager.BroadcastAll(UserEvents.XP_ADDED, amount);
         if (level != before)
-            EventManager.BroadcastAll(EV_ULU, level);
+            EventManager.BroadcastAll(UserEvents.LEVEL_UP, level);
     }
 }

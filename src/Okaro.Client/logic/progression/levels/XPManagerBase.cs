@@ -10,7 +10,10 @@ public abstract class XPManagerBase
         get;
         set
         {
-            Development.Assert(value is null || bundles.Contains(value), "The bundle to set as CurrentBundle doesn't created with this XPManager");
+            Development.Assert(
+                value is null || bundles.Contains(value),
+                "The bundle to set as CurrentBundle doesn't created with this XPManager"
+            );
             field = value;
         }
     }

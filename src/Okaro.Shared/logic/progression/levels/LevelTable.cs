@@ -44,19 +44,9 @@ public sealed class LevelTable
         return 0;
     }
 
-    /// <summary>The level that allows more than the present count, taking at most one more a level; 0 when none does.</summary>
-    public int GetNextRequirementLevel(VGOIdentifier vgoId, uint currentCount)
-    {
-        var counter = 0;
-        for (var index = 0; index < levels.Count; index++)
-        {
-            if (levels[index].Find(vgoId) is { } slot && slot.Count != counter)
-                counter++;
-            if (counter > currentCount)
-                return index + 1;
-        }
-        return 0;
-    }
+    /// <summary>The first level that allows more than the present count; 0 when none does.</summary>
+    public int GetNextRequirementLevel(VGOIdentifier vgoId, uint currentCount) =>
+        levels.FindIndex(level => level.Find(vgoId)?.Count > currentCount) + 1;
 
     /// <summary>Applies the patches of all levels up to the given one to a copy of the type's definition.</summary>
     public void Patch(VGOIdentifier vgoId, ISerializeObject definition, uint level)
