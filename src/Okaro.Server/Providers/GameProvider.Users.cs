@@ -21,7 +21,7 @@ internal sealed partial class GameProvider
         if (udid.Length is 0 or > MaxDeviceIdLength)
             return "";
         var (player, device) = World.Admit(udid);
-        Run.Login = new Login(player.Id, device, Time.Now, World.Answers.LastMade(device) ?? Time.Now);
+        Run.Login = new Login(player.Id, device, Time.Now, Run.Number, World.Answers.LastMade(device) ?? Time.Now);
         return Get_User_Info(player.Id);
     }
 

@@ -23,7 +23,7 @@ public sealed partial class GameService : IGameService, IDisposable
             var run = Transact(() => new RequestRun(World, session, request));
             if (run.Login is { } login)
             {
-                login.HighestNumber = Math.Max(login.HighestNumber, request.Number);
+                login.Served(request);
                 World.Presence.Enter(session, login);
             }
             run.Events.Send();

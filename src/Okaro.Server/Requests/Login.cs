@@ -1,10 +1,29 @@
 namespace Okaro.Server;
 
-/// <summary>Who has logged in on a connection.</summary>
-/// <param name="Time">When they did.</param>
-/// <param name="LastHeard">When the device made the last change that reached us before that.</param>
-internal sealed record Login(string PlayerId, long Device, double Time, double LastHeard)
+/// <summary>Who has logged in on a connection, and which of their requests may have been waiting for it.</summary>
+/// <param name="time">When they logged in.</param>
+/// <param name="number">The running number of the login.</param>
+/// <param name="lastHeard">When the device made the last change that had reached us by then.</param>
+internal sealed class Login(string playerId, long device, double time, int number, double lastHeard)
 {
-    /// <summary>The highest running number seen on the connection. A request below it was made before the login.</summary>
-    public int HighestNumber { get; set; }
+    /// <summary>How long after logging in a client may still be sending what it had held back.</summary>
+    private const double CatchUpTime = 120;
+
+    private int lastInTurn = number;
+
+    public string PlayerId => playerId;
+    public long Device => device;
+    public double Time => time;
+
+    /// <summary>New requests follow the login number by number; one out of turn was made before it, at any time since we last heard.</summary>
+    public Moment MomentOf(GameRequest request, double now) =>
+        IsInTurn(request) || now > time + CatchUpTime ? new Moment(now) : new Moment(now, Math.Min(now, lastHeard));
+
+    public void Served(GameRequest request)
+    {
+        if (IsInTurn(request))
+            lastInTurn = request.Number;
+    }
+
+    private bool IsInTurn(GameRequest request) => request.Number == lastInTurn + 1L;
 }

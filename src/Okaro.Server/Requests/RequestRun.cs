@@ -17,11 +17,12 @@ internal sealed class RequestRun
         Events = new EventBundle(world.Presence);
 
         var now = world.Now;
-        Time = new Moment(now, request.Number < Login?.HighestNumber ? Math.Min(now, Login.LastHeard) : now);
+        Time = Login?.MomentOf(request, now) ?? new Moment(now);
         Answer = policy.IsChange ? Change(Login) : Query();
     }
 
     public IClientSession Session { get; }
+    public int Number => request.Number;
     public Moment Time { get; }
     public EventBundle Events { get; }
     public object?[] Answer { get; }

@@ -36,8 +36,12 @@ internal static class DataSetBuilder
     public static ContentMap Levels(ContentMap written, IReadOnlyList<DefinitionSource> definitions)
     {
         var count = written.Members.Count > 0 ? written.Members.Count : throw written.Fault("there are no levels");
+
+        // Counts first: a product's level also shows in its maker's patches, but is at fault where it was written.
         foreach (var definition in definitions)
-            CheckLevelsExist(definition, count);
+            CheckLevelsExist(definition, definition.Counts.Keys, count);
+        foreach (var definition in definitions)
+            CheckLevelsExist(definition, definition.Patches.Keys, count);
 
         var levels = new ContentMap(written.Source);
         for (var level = 1; level <= count; level++)
@@ -94,9 +98,9 @@ internal static class DataSetBuilder
         return slots;
     }
 
-    private static void CheckLevelsExist(DefinitionSource definition, int levelCount)
+    private static void CheckLevelsExist(DefinitionSource definition, IEnumerable<int> levels, int levelCount)
     {
-        foreach (var level in definition.Counts.Keys.Concat(definition.Patches.Keys))
+        foreach (var level in levels)
         {
             if (level > levelCount)
                 throw definition.Record.Fault($"'{definition.Name}' names level {level}, but the last is {levelCount}");

@@ -1,0 +1,119 @@
+using System.Text.Json.Nodes;
+using Okaro.Server.Content;
+using static Okaro.Logic.CoreLogic.ErrorCodes;
+
+namespace Okaro.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public void StartUpQuestionsAndDataSetsNeedNoLogin()
+    {
+        using var peer = WirePeer.Connect(Host.Port);
+        Assert.Equal(Clock.Now, (double)Farmer.Data(peer.Call("Get_Server_Time"))["ServerOADateTime"]!);
+        Assert.Equal([0d, 3d], peer.Call("Get_Application_Version", "device", 524338u, 6));
+        Assert.Equal([0d, 1d], peer.Call("Get_Application_Version", "device", 524337u, 6));
+        Assert.Equal([0d], peer.Call("Get_Last_Request_Number", "device"));
+
+        var levels = Fixture[DataSetKind.Levels];
+        Assert.Equal([1d, (double)levels.Identifier, levels.Json], peer.Call("Get_LevelUp", "", -1));
+        Assert.Equal([0d], peer.Call("Get_LevelUp", "", levels.Identifier));
+        var settings = JsonNode.Parse((string)peer.Call("Get_Application_Settings", "", -1)[2]!)!;
+        Assert.Equal($"127.0.0.1:{Host.ChatPort}", (string?)settings["CHT"]!["A"]);
+    }
+
+    [Fact]
+    public void NameAndSettingsAreKeptAndTheAddressStaysPrivate()
+    {
+        var farmer = Join();
+        JsonAssert.Equal("{'L':1,'MM':false,'SM':false,'AD':{}}", farmer.Get("Get_User_Settings_Data"));
+        farmer.Do("Send_User_Settings_Data", 0, true, false, """{"GIG":true}""");
+        farmer.Do("Send_User_Settings_Data", 0, true, true, "not JSON");
+        farmer.Send("Set_User_Info", "مریم", "m@example.org", 4u, farmer.Id);
+
+        Restart();
+        JsonAssert.Equal("{'L':0,'MM':true,'SM':true,'AD':{'GIG':true}}", farmer.Get("Get_User_Settings_Data"));
+        Assert.Equal("m@example.org", (string?)InfoOf(farmer, askedBy: farmer)["E"]);
+        var seen = InfoOf(farmer, askedBy: Join("second device"));
+        Assert.Equal(
+            ("مریم", 4, 6, null),
+            ((string?)seen["UN"], (int)seen["AI"]!, ((string)seen["C"]!).Length, seen["E"])
+        );
+        Assert.DoesNotContain("first device", Dump());
+    }
+
+    [Fact]
+    public void ANewAccountStartsInTheServersLanguage()
+    {
+        Stop();
+        Start(language: "fa");
+        Assert.Equal(0, (int)Join().Get("Get_User_Settings_Data")["L"]!);
+    }
+
+    [Fact]
+    public void AMigrationCodeMovesTheFarmOnceAndSoon()
+    {
+        var (owner, newcomer, stranger) = (Join(), Join("second device"), Join("third device"));
+        var farm = owner.Id;
+        var stale = (string)owner.Get("Get_Migration_Code")["code"]!;
+        Clock.Advance(3600);
+        newcomer.Fail(None, "Migrate_User", stale);
+
+        var code = (string)owner.Get("Get_Migration_Code")["code"]!;
+        Assert.DoesNotContain(code, Dump());
+        newcomer.Do("Migrate_User", code.ToLowerInvariant());
+        stranger.Fail(None, "Migrate_User", code);
+
+        owner.Peer.Ping();
+        Assert.Equal(1, owner.Peer.Pushes);
+        Assert.Equal(5, (int)owner.Get("Get_Operation")["data"]![0]!["dataType"]!);
+        JsonAssert.Equal("{'data':[]}", owner.Get("Get_Operation"));
+
+        Restart();
+        Assert.Equal(farm, newcomer.Id);
+        Assert.NotEqual(farm, owner.Id);
+    }
+
+    [Fact]
+    public void AnInvitationRewardsEachSideOnce()
+    {
+        var (inviter, guest) = (Join(), Join("second device"));
+        var code = (string)InfoOf(inviter, guest)["C"]!;
+        inviter.Fail(None, "Apply_Invitation", (string)InfoOf(guest, inviter)["C"]!);
+        guest.Do("Apply_Invitation", code);
+        guest.Fail(InvalidUser, "Apply_Invitation", code);
+
+        var invitation = inviter.Get("Get_Invitations")["I"]![0]!;
+        Assert.Equal(guest.Id, (string?)invitation["IU"]!["UUID"]);
+        guest.Fail(None, "Claim_Invitation_Reward", (int)invitation["ID"]!);
+        inviter.Do("Claim_Invitation_Reward", (int)invitation["ID"]!);
+        inviter.Fail(None, "Claim_Invitation_Reward", (int)invitation["ID"]!);
+        Assert.Equal((28u, 25u), (inviter.State.Gems, guest.State.Gems));
+    }
+
+    [Fact]
+    public void ReportsAreAnsweredAndKept()
+    {
+        var farmer = Join();
+        farmer.Do("Send_MisMatch_Data", 4, "a snapshot");
+        farmer.Do("Send_Problem_Report", "the cow is stuck", "a log");
+        Assert.Contains("CollectProduct a snapshot", Dump());
+        Assert.Contains("the cow is stuck", Dump());
+    }
+
+    [Fact]
+    public void FeaturesWithoutAServerSideAreEmptyAndRefuse()
+    {
+        var farmer = Join();
+        JsonAssert.Equal("{'A':[]}", farmer.Get("Get_Advertisement", true, false));
+        JsonAssert.Equal("{'S':[]}", farmer.Get("Get_Road_Side_Shop_Items"));
+        JsonAssert.Equal("{'S':4,'NRT':0,'AT':0}", farmer.Get("Get_Buyer_State"));
+        Assert.Equal([1d], farmer.Peer.Call("Get_Ship_Data", farmer.Id));
+        farmer.Fail(CreateClanFailed, "Create_Clan", "Oaks", "", false, 1u, "");
+        farmer.Fail(BuyerActivationFailed, "Activate_Buyer", 1u);
+        farmer.Fail(AddOfferFailed, "Add_An_Offer", farmer.Find("Stall"), "offer", Farmer.IdOf("Wheat"), 1u, 5u);
+    }
+
+    private static JsonNode InfoOf(Farmer farmer, Farmer askedBy) =>
+        JsonNode.Parse((string)askedBy.Peer.Call("Get_User_Info", farmer.Id)[0]!)!;
+}

@@ -1,0 +1,143 @@
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Okaro.Logic.CoreLogic;
+
+namespace Okaro.Server.Tests;
+
+public class DurabilityTests : ServerTest
+{
+    private const uint Fortune = 1_000_000;
+
+    private string DatabaseFile => Path.Combine(Folder, GameService.DatabaseName);
+
+    [Fact]
+    public async Task AKilledServerKeepsEveryAnsweredRequestAndNoHalfOfAny()
+    {
+        var random = new Random(3);
+        Donor[] donors = [.. Enumerable.Range(0, 4).Select(index => new Donor(Service, $"device {index}"))];
+        Stop();
+        for (var kill = 0; kill < 5; kill++)
+        {
+            var server = new DoomedServer(Folder);
+            var goal = random.Next(1, 40);
+            var work = donors.Select(donor => donor.GiveUntilCut(server.Port, goal)).ToArray();
+            await Task.WhenAll(work.Select(run => Task.WhenAny(run.Progress, run.End)));
+            server.Dispose();
+            await Task.WhenAll(work.Select(run => run.End));
+
+            using var service = new GameService(Fixture, Folder);
+            foreach (var donor in donors)
+                donor.CheckAgainst(service);
+        }
+    }
+
+    [Fact]
+    public void AFullDiskRefusesTheRequestAndLosesNothing()
+    {
+        var farmer = Join();
+        LimitPages(1);
+        var approved = 0;
+        while (farmer.Peer.Call("Send_Coins_Changes", farmer.Id, 1) is [0d] && approved < 10_000)
+            approved++;
+
+        Assert.Contains("disk is full", Assert.Single(Errors));
+        Errors.Clear();
+        Assert.Equal(200 + approved, (int)farmer.Get("Get_Resources_State")["SCA"]!);
+
+        LimitPages(1_000_000);
+        farmer.Do("Send_Coins_Changes", 1);
+        Restart();
+        Assert.Equal(201 + approved, (int)farmer.State.Coins);
+    }
+
+    [Theory]
+    [InlineData("garbled header", "is damaged")]
+    [InlineData("garbled table", "is damaged")]
+    [InlineData("truncated", "is damaged")]
+    [InlineData("PRAGMA user_version = 99", "newer MeadowHold")]
+    [InlineData("PRAGMA application_id = 1", "not a MeadowHold database")]
+    public void AnUnusableDatabaseIsNamedAndLeftUntouched(string harm, string complaint)
+    {
+        Join();
+        Stop();
+        Harm(harm);
+        var before = File.ReadAllBytes(DatabaseFile);
+
+        var message = Assert.Throws<StoreException>(() => Start()).Message;
+
+        Assert.Contains(complaint, message);
+        Assert.Contains(DatabaseFile, message);
+        Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
+    }
+
+    [Fact]
+    public void ASecondServerIsKeptOutOfTheFolder()
+    {
+        Restart();
+        Assert.Contains("in use", Assert.Throws<StoreException>(() => new GameService(Fixture, Folder)).Message);
+        Join().Fail(ErrorCodes.SendGemChangesFailed, "Send_Gems_Changes", -21);
+    }
+
+    private void LimitPages(int pages) =>
+        Service.World.Store.Run(() => Service.World.Store.Database.Integer($"PRAGMA max_page_count = {pages}"));
+
+    private void Harm(string harm)
+    {
+        const int PageSize = 4096;
+        if (harm.StartsWith("PRAGMA", StringComparison.Ordinal))
+        {
+            using var database = new Storage.Database(DatabaseFile, SqliteOpenMode.ReadWrite);
+            database.Execute(harm);
+            return;
+        }
+        var bytes = File.ReadAllBytes(DatabaseFile);
+        if (harm != "truncated")
+            bytes.AsSpan(harm == "garbled header" ? 0 : PageSize, PageSize).Fill(0x5A);
+        File.WriteAllBytes(DatabaseFile, harm == "truncated" ? bytes[..(bytes.Length / 2)] : bytes);
+    }
+
+    /// <summary>Gives gems to charity one by one. Each gift writes the purse, the profile and the stored answer.</summary>
+    private sealed class Donor
+    {
+        private readonly string device;
+        private readonly string id;
+        private int answered;
+
+        public Donor(GameService service, string device)
+        {
+            (this.device, id) = (device, service.Register(device));
+            service.Arrange(id, player => player.Gems(Fortune));
+        }
+
+        /// <summary>Begins with the request that the last kill left unanswered, as a client does.</summary>
+        public (Task Progress, Task End) GiveUntilCut(int port, int gifts)
+        {
+            var progress = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var goal = answered + gifts;
+            return (progress.Task, Task.Factory.StartNew(Give, TaskCreationOptions.LongRunning));
+
+            void Give()
+            {
+                using var peer = WirePeer.Connect(port);
+                Farmer.LogIn(peer, device);
+                try
+                {
+                    while (true)
+                    {
+                        Assert.Equal([0d], peer.CallNumbered(answered + 1, "Add_Charity", id, 1));
+                        if (++answered == goal)
+                            progress.SetResult();
+                    }
+                }
+                catch (Exception cut) when (cut is IOException or SocketException && answered >= goal) { }
+            }
+        }
+
+        public void CheckAgainst(GameService service)
+        {
+            var paid = Fortune - service.Inspect(id).Gems;
+            Assert.InRange(paid, answered, answered + 1L);
+            Assert.Equal(paid, service.World.Store.Run(() => service.World.Accounts.Find(id)!.Profile.CharityGiven));
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using Okaro.Data.LogicRequestSystem;
+using static Okaro.Logic.CoreLogic.ErrorCodes;
+
+namespace Okaro.Server.Tests;
+
+public class RequestHandlingTests : ServerTest
+{
+    private static readonly Dictionary<Type, object[]> HostileValues = new()
+    {
+        [typeof(string)] =
+        [
+            "",
+            "'; DROP TABLE players; --",
+            "{\"II\":[null,7]}",
+            "[{}]",
+            "\0\n\"\\ی",
+            new string('x', 70_000),
+        ],
+        [typeof(int)] = [0, 1, -1, 11, 20, 168, 424, int.MinValue, int.MaxValue],
+        [typeof(uint)] = [0u, 1u, (uint)int.MaxValue, uint.MaxValue],
+        [typeof(long)] = [0L, -1L, 1L << 50],
+        [typeof(float)] = [0f, -1e30f, 1e30f],
+        [typeof(double)] = [0d, -1e300, 1e300],
+        [typeof(bool)] = [false, true],
+    };
+
+    [Fact]
+    public void NobodyActsBeforeLoginOrUnderAnotherPlayersId()
+    {
+        var (victim, intruder) = (Join(), Join("second device"));
+        var field = victim.Find("Field");
+        using var anonymous = WirePeer.Connect(Host.Port);
+        var before = Dump();
+
+        var changes = RequestTable.All.Where(request =>
+            request.Name.Split('_')[0] is not ("Get" or "Is" or "Search" or "Authenticate")
+        );
+        foreach (var request in changes)
+        {
+            var arguments = ArgumentsOf(
+                request,
+                parameter =>
+                    parameter.Name switch
+                    {
+                        "UUID" => victim.Id,
+                        "OUID" => field,
+                        _ => HostileValues[parameter.Type][1],
+                    }
+            );
+            Assert.Equal([2d, (double)InvalidUser], anonymous.Call(request.Name, arguments));
+            Assert.Equal([2d, (double)InvalidUser], intruder.Peer.Call(request.Name, arguments));
+        }
+        foreach (
+            var secret in new[] { "Get_Migration_Code", "Get_Operation", "Get_Resources_State", "Get_Orderboard_Data" }
+        )
+            Assert.Equal([1d], intruder.Peer.Call(secret, victim.Id));
+        Assert.Equal([1d], anonymous.Call("Get_Map_Data", victim.Id, false));
+        Assert.Equal(0d, intruder.Peer.Call("Get_Map_Data", victim.Id, false)[0]);
+        intruder.Fail(InvalidVGO, "Queue_Production", field, "wheat", Farmer.IdOf("Wheat"), Clock.Now);
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
+    public void ARepeatIsKnownByDeviceNumberRequestAndArguments()
+    {
+        var farmer = Join();
+        void Grant(int number, int coins) =>
+            Assert.Equal([0d], farmer.Peer.CallNumbered(number, "Send_Coins_Changes", farmer.Id, coins));
+        object?[] Overdraw() => farmer.Peer.CallNumbered(60, "Send_Gems_Changes", farmer.Id, -30);
+
+        Grant(50, 1);
+        Grant(40, 1); // An old number after a newer one.
+        Grant(50, 10); // A number that a new run has used again.
+        var refusal = Overdraw();
+
+        farmer.Arrange(player => player.Gems(100));
+        Restart();
+        Grant(50, 1);
+        Grant(40, 1);
+        Assert.Equal(refusal, Overdraw());
+        Assert.Equal((212u, 100u), (farmer.State.Coins, farmer.State.Gems));
+        Assert.Equal([60d], farmer.Peer.Call("Get_Last_Request_Number", "first device"));
+    }
+
+    [Fact]
+    public void RequestsThatWaitedForTheLineKeepTheirTimes()
+    {
+        var farmer = Join();
+        var (field, kennel, mill) = (farmer.Find("Field"), farmer.Find("Kennel"), farmer.Buy("Mill", 20, 20));
+        var (cut, number) = (Clock.Now, farmer.Peer.RunningNumber);
+        Clock.Advance(200);
+        farmer.Peer.RunningNumber += 10;
+        farmer.Reconnect();
+        object? Resend(string request, params object[] arguments) =>
+            farmer.Peer.CallNumbered(++number, request, [farmer.Id, .. arguments])[0];
+
+        Assert.Equal(0d, Resend("Start_Construction", mill, 120f));
+        Assert.Equal(0d, Resend("Queue_Production", field, "wheat", Farmer.IdOf("Wheat"), cut));
+        Assert.Equal(0d, Resend("Finish_Production", field, "wheat"));
+        Assert.Equal(0d, Resend("Premier_Construction", mill));
+
+        // But no more time has passed than the line was down.
+        Assert.Equal(0d, Resend("Feed_Pet", kennel));
+        Assert.Equal(2d, Resend("Claim_Pet_Reward", kennel));
+    }
+
+    [Fact]
+    public void HostileArgumentsRaiseNothingAndOverflowNothing()
+    {
+        var farmer = Join();
+        var objects = farmer.State.Objects;
+        var random = new Random(7);
+        var requests = RequestTable.All.Where(request => request.Name != "Authenticate_User").ToArray();
+        for (var round = 0; round < 12; round++)
+        {
+            foreach (var request in requests)
+            {
+                var arguments = ArgumentsOf(
+                    request,
+                    parameter =>
+                        parameter.Name switch
+                        {
+                            "UUID" => farmer.Id,
+                            "OUID" when round > 1 => objects[random.Next(objects.Count)].Id,
+                            _ => random.GetItems(HostileValues[parameter.Type], 1)[0],
+                        }
+                );
+                farmer.Peer.Call(request.Name, arguments);
+            }
+            var state = farmer.State;
+            Assert.InRange(
+                Math.Max(Math.Max(state.Coins, state.Gems), state.Items.Values.Sum(count => count)),
+                0,
+                int.MaxValue
+            );
+        }
+    }
+
+    private static object[] ArgumentsOf(RequestMetaData request, Func<MethodMetaData.Parameter, object> choose) =>
+        [.. (request.Parameters ?? []).Select(choose)];
+}
