@@ -47,3 +47,5 @@ global using UserEvents = Okaro.Logic.UserSystem.Events;
 global using Version = Okaro.Common.Version;
 global using VGOEvents = Okaro.Logic.VGOSystem.Events;
 global using WindowEvents = Okaro.UI.Events;
+global using Okaro.Common.HFSM.HFSMs;
+global using StartupEvents = Okaro.Common.HFSM.HFSMs.Events;

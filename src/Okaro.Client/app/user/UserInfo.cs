@@ -6,23 +6,27 @@ public class UserInfo : UserInfoBase
     public const string KEY_LEVEL = "L";
     public const string KEY_AVATAR_INDEX = "AI";
 
+    private bool isDeviceUser;
+
     public uint AvatarIndex { get; set; }
 
-    /// <summary>Follows the experience bundle for the logged-in player; for others it is what their record said.</summary>
+    /// <summary>The logged-in player's level follows the experience earned; anyone else's is as last read.</summary>
     public new UnsignedInteger Level
     {
-        get => IsDeviceUser && XPManager.Instance.CurrentBundle is { } bundle ? bundle.Level : base.Level;
+get => isDeviceUser && XPManager.Instance.CurrentBundle is { } bundle ? bundle.Level : base.Level;
         set => base.Level = value;
     }
 
     /// <summary>The logged-in player's experience inside the current level, whichever record is asked.</summary>
     public UnsignedInteger XP => XPManager.Instance.CurrentBundle?.Value ?? 0u;
 
-    private bool IsDeviceUser { get; set; }
+    public override void UpdateInfo() => LogicProxy.Get_User_Info(UUID).OnClientRespond(OnInfo).OnFinalized(OnInfo);
 
     public override void AddXP(uint amount) => CurrentPlayer.AddXP(amount);
 
-    // Pending: UpdateInfo (sets IsDeviceUser) and Set
+    /// <summary>Asks for a change of the record, which the request's own rule makes. The callback runs on any verdict.</summary>
+    public void Set(string username, string email, uint avatarIndex, Action? onComplete) =>
+        LogicProxy.Set_User_Info(username, email, avatarIndex, UUID).OnFinalized(_ => onComplete?.Invoke());
 
     public override void Serialize(ISerializeObject data)
     {
@@ -37,5 +41,11 @@ public class UserInfo : UserInfoBase
             Level = new UnsignedInteger(data.GetUInt32(KEY_LEVEL));
         if (data.Contains(KEY_AVATAR_INDEX))
             AvatarIndex = data.GetUInt32(KEY_AVATAR_INDEX);
+    }
+
+    private void OnInfo(LogicProxy.GetUserInfoResult result)
+    {
+        isDeviceUser = true;
+        AvatarIndex = result.Info.AvatarIndex;
     }
 }

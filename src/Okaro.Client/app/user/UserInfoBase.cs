@@ -25,7 +25,7 @@ public abstract class UserInfoBase : ISerializable
     public bool IsPaid { get; set; }
     public UnsignedInteger Level { get; set; } = new(0u);
 
-    // Pending: abstract UpdateInfo
+    public abstract void UpdateInfo();
 
     public abstract void AddXP(uint amount);
 

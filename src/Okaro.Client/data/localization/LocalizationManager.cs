@@ -21,7 +21,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
 
     private LocalizationManager()
     {
-        Adopt(BuildSystemHelper.DEFAULT_LANGUAGE);
+        Adopt(StartLanguage.Value);
         SubSystemUpdater.Instance.Register(this);
     }
 

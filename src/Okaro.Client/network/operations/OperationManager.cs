@@ -18,7 +18,7 @@ public sealed class OperationManager : OperationManagerBase
         switch ((OperationTypes)dataType)
         {
             case OperationTypes.Restart when data.GetFloat64(KEY_END_TIME) > ServerInfo.Instance.CurrentTime:
-                // Pending: ApplicationHFSMCommands.Restart()
+                ApplicationHFSMCommands.Restart();
                 break;
             case OperationTypes.SearchResultReady:
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY);

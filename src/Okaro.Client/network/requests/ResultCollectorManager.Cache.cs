@@ -68,7 +68,7 @@ public sealed partial class ResultCollectorManager
             return;
         }
 
-        // Pending: ApplicationHFSMCommands.Restart()
+        ApplicationHFSMCommands.Restart();
     }
 
     private void WriteCachedDataPeriodically()

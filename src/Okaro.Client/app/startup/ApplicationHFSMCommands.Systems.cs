@@ -1,0 +1,42 @@
+namespace Okaro.Common.HFSM.HFSMs;
+
+// A singleton is made by its first use, and the order matters: it is the order in which their data is delivered.
+public static partial class ApplicationHFSMCommands
+{
+    public static void CreateCoreSystems()
+    {
+        // Pending: _ = InputHelper.Instance;
+        // Pending: _ = InputSystem.Instance;
+        // Pending: _ = AnalyticsManager.Instance;
+        _ = NetworkManager.Instance;
+        // Pending: _ = AdManager.Instance;
+        _ = AssetsManager.Instance;
+        // Pending: _ = WindowsManager.Instance;
+        // Pending: GameController.Instance.FillWindowList();
+    }
+
+    public static void CreateSubSystems()
+    {
+        _ = ServerInfo.Instance;
+        _ = ApplicationSettingsManager.Instance;
+        _ = VLayerManager.Instance;
+        _ = LocalizationManager.Instance;
+        _ = Grid.Instance;
+        // Pending: _ = LevelUpManager.Instance;
+        _ = SystemVGOsList.Instance;
+        _ = VGOManager.Instance;
+        _ = UserManager.Instance;
+        // Pending: _ = QuestManager.Instance;
+        // Pending: _ = AchievementManager.Instance;
+        // Pending: _ = ResourcesManager.Instance;
+        // Pending: _ = NotificationManager.Instance;
+        // Pending: _ = Director.Instance;
+        // Pending: _ = FormulaManager.Instance;
+        // Pending: _ = PushNotificationManager.Instance;
+        // Pending: _ = BuyerManager.Instance;
+        // Pending: _ = PartnersManager.Instance;
+        // Pending: _ = BuildingCountPriceManager.Instance;
+        // Pending: _ = NewspaperManager.Instance;
+        // Pending: _ = SpecialOffersManager.Instance;
+    }
+}
