@@ -1,5 +1,6 @@
 global using Okaro.Common;
 global using Okaro.Common.HFSM;
+global using Okaro.Common.HFSM.HFSMs;
 global using Okaro.Data;
 global using Okaro.Data.AssetsManagement;
 global using Okaro.Data.FileLayer;
@@ -42,10 +43,9 @@ global using NetworkEvents = Okaro.Data.Network.Events;
 global using OfferEvents = Okaro.Logic.SpecialOffersManager.Events;
 global using QuestEvents = Okaro.Logic.QuestSystem.Events;
 global using ResourcesEvents = Okaro.Logic.ResourcesSystem.Events;
+global using StartupEvents = Okaro.Common.HFSM.HFSMs.Events;
 global using TypeExtensions = Okaro.Utilities.Extensions.TypeExtensions;
 global using UserEvents = Okaro.Logic.UserSystem.Events;
 global using Version = Okaro.Common.Version;
 global using VGOEvents = Okaro.Logic.VGOSystem.Events;
 global using WindowEvents = Okaro.UI.Events;
-global using Okaro.Common.HFSM.HFSMs;
-global using StartupEvents = Okaro.Common.HFSM.HFSMs.Events;

@@ -15,7 +15,15 @@ public sealed class ApplicationSettingsManager : Singleton<ApplicationSettingsMa
 
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
-        [new(SubSystemDataManager.ApplicationSettings, UpdatingStages.Loading, LogicProxy.Get_Application_Settings, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.ApplicationSettings,
+                UpdatingStages.Loading,
+                LogicProxy.Get_Application_Settings,
+                LoadData,
+                LoadData
+            ),
+        ];
     public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
     public bool DataLoaded => data is not null;
     public bool StateLoaded => true;
@@ -32,7 +40,8 @@ public sealed class ApplicationSettingsManager : Singleton<ApplicationSettingsMa
         Chat = GetSettings(CHAT_SETTINGS_KEY);
     }
 
-    public Settings? GetSettings(string name) => data is not null && data.Contains(name) ? new(data.GetObject(name)) : null;
+    public Settings? GetSettings(string name) =>
+        data is not null && data.Contains(name) ? new(data.GetObject(name)) : null;
 
     /// <summary>One section, which answers with the caller's default for a key that it lacks.</summary>
     public sealed class Settings(ISerializeObject data)

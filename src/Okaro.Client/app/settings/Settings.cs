@@ -15,7 +15,16 @@ public sealed class Settings : IUpdatableSubSystem
     public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [User];
     public IReadOnlyList<DataRequestsInfo>? DataRequests => null;
     public IReadOnlyList<StateRequestsInfo> StateRequests =>
-        [new(SubSystemDataManager.Settings, UpdatingStages.Loading, LogicProxy.Get_User_Settings_Data, User.Info.UUID, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.Settings,
+                UpdatingStages.Loading,
+                LogicProxy.Get_User_Settings_Data,
+                User.Info.UUID,
+                LoadData,
+                LoadData
+            ),
+        ];
     public bool DataLoaded => true;
     public bool StateLoaded => true;
 
@@ -50,7 +59,13 @@ public sealed class Settings : IUpdatableSubSystem
     {
         StartLanguage.Remember();
         // Pending: AudioManager (the music mute and the effect mute in place of false, false)
-        LogicProxy.Send_User_Settings_Data(User.Info.UUID, LocalizationManager.CurrentLanguage.ID, false, false, AdditionalDataText());
+        LogicProxy.Send_User_Settings_Data(
+            User.Info.UUID,
+            LocalizationManager.CurrentLanguage.ID,
+            false,
+            false,
+            AdditionalDataText()
+        );
     }
 
     public void SetAdditionalBoolean(string key, bool value) => SetAdditionalData(key, value);
@@ -67,9 +82,12 @@ public sealed class Settings : IUpdatableSubSystem
 
     // A number comes back from the server as whichever type the tree chose for it.
     public int GetAdditionalData(string key, int @default) =>
-        additionalData.TryGetValue(key, out var value) ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : @default;
+        additionalData.TryGetValue(key, out var value)
+            ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)
+            : @default;
 
-    public T GetAdditionalData<T>(string key, T @default) => additionalData.TryGetValue(key, out var value) ? (T)value! : @default;
+    public T GetAdditionalData<T>(string key, T @default) =>
+        additionalData.TryGetValue(key, out var value) ? (T)value! : @default;
 
     private string AdditionalDataText()
     {

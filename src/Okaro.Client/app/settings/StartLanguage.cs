@@ -24,7 +24,8 @@ public static class StartLanguage
         return id;
     }
 
-    internal static void Remember() => ProfileFile.Write(FILE_NAME, LocalizationManager.CurrentLanguage.ID == English.ID ? "en" : "fa");
+    internal static void Remember() =>
+        ProfileFile.Write(FILE_NAME, LocalizationManager.CurrentLanguage.ID == English.ID ? "en" : "fa");
 
     private static Language FromCode(string? code) => code == "en" ? English : BuildSystemHelper.DEFAULT_LANGUAGE;
 }

@@ -66,7 +66,8 @@ public sealed partial class ApplicationHFSM : HFSMBase
 
         private sealed class Exit(FSMBase holder) : ApplicationState(holder);
 
-        private sealed class EnterToExistTransition(StateBase target) : ApplicationTransition(target, Events.INITIALIZATION_COMPELETED);
+        private sealed class EnterToExistTransition(StateBase target)
+            : ApplicationTransition(target, Events.INITIALIZATION_COMPELETED);
     }
 
     private sealed class InitializeToLoading(StateBase target) : ApplicationTransition(target);

@@ -6,7 +6,8 @@ public sealed class ApplicationHFSMBrain : Brain
     public static DateTime BeginingOfEpoch => DateTime.UnixEpoch;
 
     /// <summary>The device's own clock, which is good only for differences.</summary>
-    public static double CurrentDeviceEpochTime => (TimeProvider.System.GetLocalNow().DateTime - BeginingOfEpoch).TotalSeconds;
+    public static double CurrentDeviceEpochTime =>
+        (TimeProvider.System.GetLocalNow().DateTime - BeginingOfEpoch).TotalSeconds;
 
     public override int UpdateRate => 60;
 

@@ -46,7 +46,11 @@ public static partial class ApplicationHFSMCommands
 
         public void Start() =>
             LogicProxy
-                .Get_Application_Version(SystemInfo.UniqueDeviceIdentifier, BuildSystemHelper.VERSION, BuildSystemHelper.MARKET)
+                .Get_Application_Version(
+                    SystemInfo.UniqueDeviceIdentifier,
+                    BuildSystemHelper.VERSION,
+                    BuildSystemHelper.MARKET
+                )
                 .OnFinalized(OnAnswer);
 
         private void OnAnswer(LogicProxy.GetApplicationVersion result)

@@ -22,20 +22,20 @@ public static partial class ApplicationHFSMCommands
         _ = VLayerManager.Instance;
         _ = LocalizationManager.Instance;
         _ = Grid.Instance;
-        // Pending: _ = LevelUpManager.Instance;
+        _ = LevelUpManager.Instance;
         _ = SystemVGOsList.Instance;
         _ = VGOManager.Instance;
         _ = UserManager.Instance;
         // Pending: _ = QuestManager.Instance;
         // Pending: _ = AchievementManager.Instance;
-        // Pending: _ = ResourcesManager.Instance;
+        _ = ResourcesManager.Instance;
         // Pending: _ = NotificationManager.Instance;
         // Pending: _ = Director.Instance;
         // Pending: _ = FormulaManager.Instance;
         // Pending: _ = PushNotificationManager.Instance;
         // Pending: _ = BuyerManager.Instance;
         // Pending: _ = PartnersManager.Instance;
-        // Pending: _ = BuildingCountPriceManager.Instance;
+        _ = BuildingCountPriceManager.Instance;
         // Pending: _ = NewspaperManager.Instance;
         // Pending: _ = SpecialOffersManager.Instance;
     }

@@ -14,7 +14,11 @@ public class ApplicationState(FSMBase holder, LoadingStates state = 0) : StateBa
     public override void OnExit()
     {
         if (state != 0)
-            ApplicationHFSMCommands.ReportLoaingState(SystemInfo.UniqueDeviceIdentifier, state, ApplicationHFSMBrain.CurrentDeviceEpochTime - enterTime);
+            ApplicationHFSMCommands.ReportLoaingState(
+                SystemInfo.UniqueDeviceIdentifier,
+                state,
+                ApplicationHFSMBrain.CurrentDeviceEpochTime - enterTime
+            );
     }
 
     /// <summary>Starts the step's work.</summary>

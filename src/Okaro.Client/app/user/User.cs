@@ -11,14 +11,23 @@ public sealed class User : UserBase, IUpdatableSubSystem
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
     public IReadOnlyList<DataRequestsInfo>? DataRequests => null;
     public IReadOnlyList<StateRequestsInfo> StateRequests =>
-        [new(SubSystemDataManager.XPState, UpdatingStages.Loading, LogicProxy.Get_XP_State, Info.UUID, OnXPStateReady, OnXPStateReady)];
+        [
+            new(
+                SubSystemDataManager.XPState,
+                UpdatingStages.Loading,
+                LogicProxy.Get_XP_State,
+                Info.UUID,
+                OnXPStateReady,
+                OnXPStateReady
+            ),
+        ];
     public bool DataLoaded => true;
     public bool StateLoaded { get; private set; }
 
     public override void Deserialize(ISerializeObject data)
     {
         base.Deserialize(data);
-        // Pending: _ = ResourcesManager.Instance;
+        _ = ResourcesManager.Instance;
     }
 
     public void OnXPStateReady(ISerializeObject? data, long version)

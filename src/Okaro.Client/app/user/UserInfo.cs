@@ -13,7 +13,7 @@ public class UserInfo : UserInfoBase
     /// <summary>The logged-in player's level follows the experience earned; anyone else's is as last read.</summary>
     public new UnsignedInteger Level
     {
-get => isDeviceUser && XPManager.Instance.CurrentBundle is { } bundle ? bundle.Level : base.Level;
+        get => isDeviceUser && XPManager.Instance.CurrentBundle is { } bundle ? bundle.Level : base.Level;
         set => base.Level = value;
     }
 

@@ -12,6 +12,7 @@ public sealed partial class UserManager
 
         public string[] SupportedValues => [PLAYER_LEVEL];
 
-        public double ResolveValue(string name) => HashUtitlites.GetStringHash(name) == PLAYER_LEVEL_HASH ? (uint)user.Info.Level : 0;
+        public double ResolveValue(string name) =>
+            HashUtitlites.GetStringHash(name) == PLAYER_LEVEL_HASH ? (uint)user.Info.Level : 0;
     }
 }

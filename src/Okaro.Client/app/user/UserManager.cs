@@ -21,7 +21,8 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>The tree in a local file; null when there is none that can be read.</summary>
     public static ISerializeObject? ReadSerializeData(string fileName) => FileSystem.ReadObject(fileName);
 
-    public static void WriteSerializeData(string fileName, ISerializeObject data) => FileSystem.Write(fileName, data.Content);
+    public static void WriteSerializeData(string fileName, ISerializeObject data) =>
+        FileSystem.Write(fileName, data.Content);
 
     public void Deserialize(ISerializeObject? data)
     {
@@ -42,18 +43,30 @@ public sealed partial class UserManager : Singleton<UserManager>
     }
 
     public void LoadXPState() =>
-        LogicProxy.Get_XP_Data(User.Info.UUID).OnFinalized(result =>
-        {
-            User.OnXPStateReady(result.Data, result.Version);
-            AnnounceLogin();
-        });
+        LogicProxy
+            .Get_XP_Data(User.Info.UUID)
+            .OnFinalized(result =>
+            {
+                User.OnXPStateReady(result.Data, result.Version);
+                AnnounceLogin();
+            });
 
     private static UUID? IdentityIn(ISerializeObject record) =>
-        record.Contains(UserInfoBase.KEY_UUID) && record.GetString(UserInfoBase.KEY_UUID) is { Length: > 0 } text ? new UUID(text) : (UUID?)null;
+        record.Contains(UserInfoBase.KEY_UUID) && record.GetString(UserInfoBase.KEY_UUID) is { Length: > 0 } text
+            ? new UUID(text)
+            : (UUID?)null;
 
     private void SendLogin() =>
         LogicProxy
-            .Authenticate_User(SystemInfo.UniqueDeviceIdentifier, BuildSystemHelper.TARGET_MACHINE, BuildSystemHelper.MARKET, BuildSystemHelper.VERSION, BuildSystemHelper.DEFAULT_LANGUAGE.ID, gameServerID: 0, routingID: 0)
+            .Authenticate_User(
+                SystemInfo.UniqueDeviceIdentifier,
+                BuildSystemHelper.TARGET_MACHINE,
+                BuildSystemHelper.MARKET,
+                BuildSystemHelper.VERSION,
+                BuildSystemHelper.DEFAULT_LANGUAGE.ID,
+                gameServerID: 0,
+                routingID: 0
+            )
             .OnTimeout(OnLoginTimeout)
             .OnFinalized(OnLoginAnswer);
 
@@ -67,7 +80,10 @@ public sealed partial class UserManager : Singleton<UserManager>
     private void OnLoginAnswer(LogicProxy.UserAuthenticationResult result)
     {
         LoginTimedOut = false;
-        if (result is not { Status: UserOperationStatus.Approved, Data: { } record } || IdentityIn(record) is not { } identity)
+        if (
+            result is not { Status: UserOperationStatus.Approved, Data: { } record }
+            || IdentityIn(record) is not { } identity
+        )
         {
             EventManager.BroadcastAll(StartupEvents.LOADING_USER_AUTHENTICATION_FAILED);
             return;
