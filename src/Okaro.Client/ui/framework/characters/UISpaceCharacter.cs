@@ -1,0 +1,133 @@
+namespace Okaro.UI;
+
+public delegate void UISpaceCharacterCallBack();
+
+/// <summary>Keeps a model at one place of the screen, facing the camera, to stand beside a window.</summary>
+public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
+{
+    private const float SECOND_LAYOUT_DELAY = 0.06f;
+
+    /// <summary>The viewport point on which the lowest corner of the model's box lands.</summary>
+    public float XOffset;
+    public float YOffset;
+
+    /// <summary>Divides the model's size.</summary>
+    public float ScaleMultiplierValue = 1f;
+
+    protected Camera cameraRef = null!;
+
+    private readonly List<Renderer> renderers = [];
+    private Vector3 localScaleHolder;
+    private Vector3 cameraLastPosition;
+    private bool isFirstFrameShowed = true;
+    private UISpaceCharacterCallBack? uiSpaceCharacterCallBack;
+
+    public virtual void GoOutOfPool() => Node.SetActive(true);
+
+    public virtual void GoInPool() => Node.SetActive(false);
+
+    /// <summary>Sizes the model to the camera's view.</summary>
+    public abstract void ScaleMultiplier();
+
+    public void SetData(float xOffset, float yOffset, float scaleMultiplierValue)
+    {
+        (XOffset, YOffset, ScaleMultiplierValue) = (xOffset, yOffset, scaleMultiplierValue);
+        CameraOnMoveSetData();
+    }
+
+    public void CameraOnMoveSetData()
+    {
+        if (IsDestroyed || !Node.ActiveSelf)
+            return;
+        ScaleMultiplier();
+        SetRotation();
+        SetPosition();
+    }
+
+    /// <summary>How much room the model needs between the near plane and its window's canvas.</summary>
+    public float GetBoundMagnitude()
+    {
+        var bound = CalculateDefaultBound();
+        return bound.Extents.Length / 6f + bound.Size.Length;
+    }
+
+    /// <summary>The box of all renderers, at the scale that the model had when it was made.</summary>
+    public Bounds CalculateDefaultBound()
+    {
+        var scale = Node.LocalScale;
+        Node.LocalScale = localScaleHolder;
+        var bound = Measure(includeInactive: true);
+        Node.LocalScale = scale;
+        return bound;
+    }
+
+    public Bounds CalculateDynamicBound() => Measure(includeInactive: false);
+
+    /// <summary>Runs an action shortly, once for each activation.</summary>
+    public void UIFunctionCallBack(UISpaceCharacterCallBack callBackArgument)
+    {
+        if (!isFirstFrameShowed)
+            return;
+        (isFirstFrameShowed, uiSpaceCharacterCallBack) = (false, callBackArgument);
+        DelayedCall(uiSpaceCharacterCallBack.Invoke, SECOND_LAYOUT_DELAY);
+    }
+
+    public void SetRotation() => Node.Rotation = cameraRef.Node.Rotation * Quaternion.Euler(0f, 180f, 0f);
+
+    public void SetPosition()
+    {
+        var near = ViewportPoint(0f, 0f, cameraRef.NearClip);
+        var edge = (ViewportPoint(0f, 0f, cameraRef.FarClip) - near).Normalized;
+        var corner = near + edge * CalculateDefaultBound().Size.Length;
+        var depth = cameraRef.Node.ToLocal(corner).Z;
+        var shift = ViewportPoint(XOffset, YOffset, depth) - ViewportPoint(0f, 0f, depth);
+
+        var box = CalculateDynamicBound();
+        var pullBack = Vector3.Forward * (box.Size.Z - box.Extents.Z / 2f);
+        Node.Position = corner + shift + (Node.Position - box.Min) - pullBack;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        cameraRef = CameraExtensions.WorldCamera!;
+        Node.GetOrAdd<ForegroundGroup>();
+        ScaleMultiplier();
+        localScaleHolder = Node.LocalScale;
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        isFirstFrameShowed = true;
+        CameraOnMoveSetData();
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (cameraRef.Node.Position != cameraLastPosition)
+            CameraOnMoveSetData();
+        cameraLastPosition = cameraRef.Node.Position;
+        if (isFirstFrameShowed)
+            UIFunctionCallBack(CameraOnMoveSetData);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        isFirstFrameShowed = true;
+    }
+
+    private Vector3 ViewportPoint(float x, float y, float depth) => cameraRef.ViewportToWorldPoint(new Vector3(x, y, depth));
+
+    private Bounds Measure(bool includeInactive)
+    {
+        renderers.Clear();
+        Node.CollectInChildren(renderers, includeInactive);
+        var bound = renderers.Count > 0 ? renderers[0].Bounds : new Bounds(Node.Position, Vector3.Zero);
+        foreach (var renderer in renderers)
+            bound = bound.Including(renderer.Bounds);
+        return bound;
+    }
+}

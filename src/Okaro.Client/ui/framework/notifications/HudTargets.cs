@@ -1,0 +1,21 @@
+namespace Okaro.UI;
+
+/// <summary>The places on the screen to which notifications fly.</summary>
+internal static class HudTargets
+{
+    // Pending: WindowsManager.Instance.Canvas2D's node
+    public static Node Canvas => null!;
+
+    // Pending: StatsIndicatorWindow.Instance.CoinIconTransform
+    public static Node? CoinIcon => null;
+
+    // Pending: StatsIndicatorWindow.Instance.GemIconTransform
+    public static Node? GemIcon => null;
+
+    public static Node? Find(string window, string child) => Canvas.FindDeep(window)?.FindDeep(child);
+
+    public static void PulseStorageIcon()
+    {
+        // Pending: StorageIndicatorWindow.Instance.TweenIcon()
+    }
+}

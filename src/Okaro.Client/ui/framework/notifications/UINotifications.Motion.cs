@@ -1,0 +1,95 @@
+namespace Okaro.UI;
+
+public sealed partial class UINotifications
+{
+    private const int MAX_TRAIL_ICONS = 7;
+    private const float TRAIL_GAP = 0.1f;
+    private const float TRAIL_SCATTER = 50f;
+    private const float START_SCALE = 0.5f;
+    private const float LINGER_TIME = 0.75f;
+    private const float TOAST_TIME = 1.5f;
+    private const int TOAST_RISE = Screen.Height / 4;
+
+    private static readonly Vector2 IconAnchorMin = new(0.45f, 0.45f);
+    private static readonly Vector2 IconAnchorMax = new(0.55f, 0.55f);
+
+    private readonly float tweenObjectTime = 2f;
+
+    private static ObjectPool<CollectedNotificationItem> Items => ObjectPool<CollectedNotificationItem>.Instance;
+    private static ObjectPool<CollectedNotificationText> Texts => ObjectPool<CollectedNotificationText>.Instance;
+
+    private static float Scatter() => RandomGenerator.Random(-TRAIL_SCATTER, TRAIL_SCATTER);
+
+    private static void Land(CollectedNotificationItem item, Action? onComplete)
+    {
+        Tween.Cancel(item.Node);
+        item.SetImageState(false);
+        item.SetParticleEmition(0);
+        DelayedCall(() => Items.SendToPool(item), LINGER_TIME);
+        onComplete?.Invoke();
+    }
+
+    private void Release(NotificationData data)
+    {
+        var caption = $"+{data.Amount}";
+        if (!data.NeedTrail)
+        {
+            Fly(data, caption, Vector2.Zero);
+            return;
+        }
+        for (var icon = 1; icon <= Math.Min(MAX_TRAIL_ICONS, data.Amount); icon++)
+        {
+            var text = icon == 1 ? caption : "";
+            DelayedCall(() => Fly(data, text, new Vector2(Scatter(), Scatter())), icon * TRAIL_GAP);
+        }
+    }
+
+    private void Fly(NotificationData data, string caption, Vector2 offset)
+    {
+        if (Items.GetFromPool() is not { } item)
+        {
+            data.OnComplete?.Invoke();
+            return;
+        }
+        item.SetData(data.Sprite, caption);
+        item.SetParticleState(false);
+        item.SetSize(IconAnchorMin, IconAnchorMax);
+
+        var node = item.Node;
+        var start = GetScreenPosition(data.StartPosition).XY + offset;
+        // Without a target the icon still shows what was earned, and stays where it is.
+        var target = data.EndPosition.IsAlive ? GetScreenPosition(data.EndPosition.Position).XY : start;
+        PutOnTop(node, start);
+        node.LocalScale = Vector3.One * START_SCALE;
+
+        var half = tweenObjectTime / 2f;
+        Tween.Scale(node, Vector3.One, half);
+        Tween.Value(node, start.X, target.X, half, x => node.AnchoredPosition = new Vector2(x, node.AnchoredPosition.Y)).After(half);
+        Tween.Value(node, start.Y, target.Y, half, y => node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, y))
+            .After(half)
+            .Eased(Ease.InQuad)
+            .OnComplete(() => Land(item, data.OnComplete));
+    }
+
+    private void ShowToast(TextNotificationData data)
+    {
+        if (Texts.GetFromPool() is not { } toast)
+            return;
+        PutOnTop(toast.Node, Vector2.Zero);
+        toast.SetData(data.NotificationText, data.TextColor);
+        toast.FadeOut(TOAST_TIME / 2f).After(TOAST_TIME / 2f);
+        Tween.MoveAnchored(toast.Node, new Vector2(0f, TOAST_RISE), TOAST_TIME)
+            .OnComplete(() =>
+            {
+                Tween.Cancel(toast.Node);
+                Texts.SendToPool(toast);
+            });
+    }
+
+    private void PutOnTop(Node piece, Vector2 position)
+    {
+        piece.SetParent(canvasRect, keepWorld: false);
+        piece.SetAsLastSibling();
+        piece.AnchoredPosition = position;
+    }
+}
