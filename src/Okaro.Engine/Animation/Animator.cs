@@ -20,7 +20,7 @@ public sealed class Animator : Component
     public AnimatorState? State { get; private set; }
 
     /// <summary>How many times the state has played through, with the fraction.</summary>
-    public float Progress { get; private set; }
+    public float Progress { get; set; }
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 

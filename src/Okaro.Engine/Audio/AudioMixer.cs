@@ -16,7 +16,7 @@ public static class AudioMixer
     public static void Mix(Span<float> stereo)
     {
         stereo.Clear();
-        if (Application.IsPaused)
+        if (Application.IsPaused || AudioListener.Paused)
             return;
         lock (Voices)
         {
@@ -24,7 +24,7 @@ public static class AudioMixer
                 voice.AddTo(stereo);
         }
         foreach (ref float sample in stereo)
-            sample = MathF.Tanh(sample);
+            sample = MathF.Tanh(sample) * AudioListener.Volume;
     }
 
     internal static void Add(Voice voice)

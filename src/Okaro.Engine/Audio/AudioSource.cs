@@ -75,7 +75,7 @@ public sealed class AudioSource : Component
 
     protected override void OnAnimate()
     {
-        if (voice is null || Clip is null)
+        if (voice is null || Clip is null || AudioListener.Paused)
             return;
         Steer(voice);
         PlayedTime += Time.UnscaledDelta * Pitch;

@@ -5,6 +5,7 @@ namespace Okaro.Engine;
 public sealed partial class ParticleEmitter
 {
     private readonly List<Particle> particles = [];
+    private Vector3 lastPlace;
 
     private static float Within(Vector2 range) => Maths.Lerp(range.X, range.Y, Random.Shared.NextSingle());
 
@@ -25,14 +26,25 @@ public sealed partial class ParticleEmitter
             }
         );
 
+    /// <summary>Where the emitter stood a frame ago, seen from where it stands now.</summary>
+    private Vector3 Drift()
+    {
+        if (!SimulationSpace.IsAlive)
+            return Vector3.Zero;
+        var drift = Node.ToLocal(SimulationSpace.ToWorld(lastPlace));
+        lastPlace = SimulationSpace.ToLocal(Node.Position);
+        return drift;
+    }
+
     private void Age(float seconds)
     {
         float keptSpeed = MathF.Exp(-Friction * seconds);
+        var drift = Drift();
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += seconds;
             particle.Velocity = particle.Velocity * keptSpeed + Acceleration * seconds;
-            particle.Position += particle.Velocity * seconds;
+            particle.Position += particle.Velocity * seconds + drift;
             particle.Angle += particle.Spin * seconds;
         }
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);

@@ -49,6 +49,9 @@ public sealed partial class ParticleEmitter : Graphic
     /// <summary>How quickly they slow down, per second.</summary>
     public float Friction { get; set; }
 
+    /// <summary>When set, particles stay where they are in that node's space while the emitter moves on.</summary>
+    public Node? SimulationSpace { get; set; }
+
     /// <summary>Each particle takes one of these; white when there are none.</summary>
     public Color[] Colors { get; set; } = [];
     public Curve SizeOverLife { get; set; } = Curve.Through(0f, 1f);

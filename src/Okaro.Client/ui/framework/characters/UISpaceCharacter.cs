@@ -119,7 +119,8 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         isFirstFrameShowed = true;
     }
 
-    private Vector3 ViewportPoint(float x, float y, float depth) => cameraRef.ViewportToWorldPoint(new Vector3(x, y, depth));
+    private Vector3 ViewportPoint(float x, float y, float depth) =>
+        cameraRef.ViewportToWorldPoint(new Vector3(x, y, depth));
 
     private Bounds Measure(bool includeInactive)
     {

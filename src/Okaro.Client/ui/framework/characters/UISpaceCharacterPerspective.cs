@@ -6,5 +6,6 @@ public class UISpaceCharacterPerspective : UISpaceCharacter
     // The whole angle goes into the tangent, not half of it; the windows' multipliers are tuned to that.
     public override void ScaleMultiplier() =>
         Node.LocalScale =
-            Vector3.One * (MathF.Tan(float.DegreesToRadians(cameraRef.FieldOfView)) * cameraRef.Aspect / ScaleMultiplierValue);
+            Vector3.One
+            * (MathF.Tan(float.DegreesToRadians(cameraRef.FieldOfView)) * cameraRef.Aspect / ScaleMultiplierValue);
 }

@@ -15,7 +15,8 @@ public class CollectedNotificationItem : UIMonoBehavior, IPoolObject
 
     public void SetImageState(bool isEnable) => itemIconImage.Enabled = isEnable;
 
-    public void SetSize(Vector2 minAnchor, Vector2 maxAnchor) => (Node.AnchorMin, Node.AnchorMax) = (minAnchor, maxAnchor);
+    public void SetSize(Vector2 minAnchor, Vector2 maxAnchor) =>
+        (Node.AnchorMin, Node.AnchorMax) = (minAnchor, maxAnchor);
 
     public void SetParticleState(bool isEnable) => particleSys.Node.SetActive(isEnable);
 

@@ -64,8 +64,11 @@ public sealed partial class UINotifications
 
         var half = tweenObjectTime / 2f;
         Tween.Scale(node, Vector3.One, half);
-        Tween.Value(node, start.X, target.X, half, x => node.AnchoredPosition = new Vector2(x, node.AnchoredPosition.Y)).After(half);
-        Tween.Value(node, start.Y, target.Y, half, y => node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, y))
+        Tween
+            .Value(node, start.X, target.X, half, x => node.AnchoredPosition = new Vector2(x, node.AnchoredPosition.Y))
+            .After(half);
+        Tween
+            .Value(node, start.Y, target.Y, half, y => node.AnchoredPosition = new Vector2(node.AnchoredPosition.X, y))
             .After(half)
             .Eased(Ease.InQuad)
             .OnComplete(() => Land(item, data.OnComplete));
@@ -78,7 +81,8 @@ public sealed partial class UINotifications
         PutOnTop(toast.Node, Vector2.Zero);
         toast.SetData(data.NotificationText, data.TextColor);
         toast.FadeOut(TOAST_TIME / 2f).After(TOAST_TIME / 2f);
-        Tween.MoveAnchored(toast.Node, new Vector2(0f, TOAST_RISE), TOAST_TIME)
+        Tween
+            .MoveAnchored(toast.Node, new Vector2(0f, TOAST_RISE), TOAST_TIME)
             .OnComplete(() =>
             {
                 Tween.Cancel(toast.Node);

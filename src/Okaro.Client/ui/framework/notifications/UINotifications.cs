@@ -18,23 +18,86 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
 
     /// <summary>With a trail several icons fly, and each runs the completion as it lands.</summary>
     public void AddNotification(
-        int amount, string? name, Sprite? icon, Vector3 startPosition, Node? endPosition,
-        SpaceType startSpace, SpaceType endSpace, Action? onComplete = null, bool needTrails = false
-    ) => notifications.Enqueue(new NotificationData(amount, name, icon, startPosition, endPosition, startSpace, endSpace, onComplete, needTrails));
+        int amount,
+        string? name,
+        Sprite? icon,
+        Vector3 startPosition,
+        Node? endPosition,
+        SpaceType startSpace,
+        SpaceType endSpace,
+        Action? onComplete = null,
+        bool needTrails = false
+    ) =>
+        notifications.Enqueue(
+            new NotificationData(
+                amount,
+                name,
+                icon,
+                startPosition,
+                endPosition,
+                startSpace,
+                endSpace,
+                onComplete,
+                needTrails
+            )
+        );
 
     public void AddProductNotification(
-        int amount, VGOIdentifier vgoId, Vector3 startPosition, Node? endPosition, SpaceType startSpace, SpaceType endSpace
+        int amount,
+        VGOIdentifier vgoId,
+        Vector3 startPosition,
+        Node? endPosition,
+        SpaceType startSpace,
+        SpaceType endSpace
     )
     {
-        var name = SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId);
-        AddNotification(amount, name, GameResources.LoadMaterialIcon(vgoId.Name), startPosition, endPosition, startSpace, endSpace);
+        var name = LocalizationManager.Instance.Get(SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId));
+        AddNotification(
+            amount,
+            name,
+            GameResources.LoadMaterialIcon(vgoId.Name),
+            startPosition,
+            endPosition,
+            startSpace,
+            endSpace
+        );
     }
 
-    public void AddSoftCurrencyNotification(int amount, Vector3 startPosition, Action? onComplete = null, bool needTrails = false) =>
-        AddNotification(amount, "", GameResources.SoftCurrencyIcon, startPosition, HudTargets.CoinIcon, SpaceType.TwoD, SpaceType.TwoD, onComplete, needTrails);
+    public void AddSoftCurrencyNotification(
+        int amount,
+        Vector3 startPosition,
+        Action? onComplete = null,
+        bool needTrails = false
+    ) =>
+        AddNotification(
+            amount,
+            "",
+            GameResources.SoftCurrencyIcon,
+            startPosition,
+            HudTargets.CoinIcon,
+            SpaceType.TwoD,
+            SpaceType.TwoD,
+            onComplete,
+            needTrails
+        );
 
-    public void AddHardCurrencyNotification(int amount, Vector3 startPosition, Action? onComplete = null, bool needTrails = false) =>
-        AddNotification(amount, "", GameResources.HardCurrencyIcon, startPosition, HudTargets.GemIcon, SpaceType.TwoD, SpaceType.TwoD, onComplete, needTrails);
+    public void AddHardCurrencyNotification(
+        int amount,
+        Vector3 startPosition,
+        Action? onComplete = null,
+        bool needTrails = false
+    ) =>
+        AddNotification(
+            amount,
+            "",
+            GameResources.HardCurrencyIcon,
+            startPosition,
+            HudTargets.GemIcon,
+            SpaceType.TwoD,
+            SpaceType.TwoD,
+            onComplete,
+            needTrails
+        );
 
     public void AddTextNotification(string notificationText) => AddTextNotification(notificationText, Color.White);
 
@@ -46,7 +109,11 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
     {
         var onScreen = Camera.Main?.WorldToScreenPoint(position) ?? position;
         var size = canvasRect.Size;
-        return new Vector3(size.X * (onScreen.X / Screen.Width - 0.5f), size.Y * (onScreen.Y / Screen.Height - 0.5f), 0f);
+        return new Vector3(
+            size.X * (onScreen.X / Screen.Width - 0.5f),
+            size.Y * (onScreen.Y / Screen.Height - 0.5f),
+            0f
+        );
     }
 
     protected override void OnCreate()
@@ -70,8 +137,15 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
     }
 
     private readonly record struct NotificationData(
-        int Amount, string? Name, Sprite? Sprite, Vector3 StartPosition, Node? EndPosition,
-        SpaceType StartSpace, SpaceType EndSpace, Action? OnComplete, bool NeedTrail
+        int Amount,
+        string? Name,
+        Sprite? Sprite,
+        Vector3 StartPosition,
+        Node? EndPosition,
+        SpaceType StartSpace,
+        SpaceType EndSpace,
+        Action? OnComplete,
+        bool NeedTrail
     );
 
     private readonly record struct TextNotificationData(string NotificationText, Color TextColor);

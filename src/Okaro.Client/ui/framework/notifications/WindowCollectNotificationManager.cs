@@ -26,31 +26,99 @@ public sealed class WindowCollectNotificationManager : UIMonoBehaviorSingleton<W
             notificationsList.Add(new UINotificationManager(source, item, position, count));
     }
 
-    public void SetNotification(uint xp, string name, Sprite? icon, Vector3 positionBegin, Node? positionEnd, SpaceType beginSpaceType, SpaceType endSpaceType, Action? onComplete = null) =>
-        SetNotification((int)xp, name, icon, positionBegin, positionEnd, beginSpaceType, endSpaceType, onComplete);
+    public void SetNotification(
+        uint xp,
+        string name,
+        Sprite? icon,
+        Vector3 positionBegin,
+        Node? positionEnd,
+        SpaceType beginSpaceType,
+        SpaceType endSpaceType,
+        Action? onComplete = null
+    ) => SetNotification((int)xp, name, icon, positionBegin, positionEnd, beginSpaceType, endSpaceType, onComplete);
 
-    public void SetNotification(int xp, string name, Sprite? icon, Vector3 positionBegin, Node? positionEnd, SpaceType beginSpaceType, SpaceType endSpaceType, Action? onComplete = null) =>
-        UINotifications.Instance.AddNotification(xp, name, icon, positionBegin, positionEnd, beginSpaceType, endSpaceType, onComplete);
+    public void SetNotification(
+        int xp,
+        string name,
+        Sprite? icon,
+        Vector3 positionBegin,
+        Node? positionEnd,
+        SpaceType beginSpaceType,
+        SpaceType endSpaceType,
+        Action? onComplete = null
+    ) =>
+        UINotifications.Instance.AddNotification(
+            xp,
+            name,
+            icon,
+            positionBegin,
+            positionEnd,
+            beginSpaceType,
+            endSpaceType,
+            onComplete
+        );
 
     /// <summary>Flies to an object of a window on the screen canvas. Whatever the target, the storage icon pulses.</summary>
-    public void SetNotification(int xp, string nameOfWindow, string nameOfObject, string name, Sprite? icon, Vector3 position, SpaceType beginSpaceType, SpaceType endSpaceType, Action? onComplete = null)
+    public void SetNotification(
+        int xp,
+        string nameOfWindow,
+        string nameOfObject,
+        string name,
+        Sprite? icon,
+        Vector3 position,
+        SpaceType beginSpaceType,
+        SpaceType endSpaceType,
+        Action? onComplete = null
+    )
     {
         var target = HudTargets.Find(nameOfWindow, nameOfObject);
-        SetNotification(xp, name, icon, position, target, beginSpaceType, endSpaceType, HudTargets.PulseStorageIcon + onComplete);
+        SetNotification(
+            xp,
+            name,
+            icon,
+            position,
+            target,
+            beginSpaceType,
+            endSpaceType,
+            (Action)HudTargets.PulseStorageIcon + onComplete
+        );
     }
 
-    public void SetNotification(int xp, string nameOfWindow, string nameOfObject, string name, VGOIdentifier icon, Vector3 position, SpaceType beginSpaceType, SpaceType endSpaceType)
+    public void SetNotification(
+        int xp,
+        string nameOfWindow,
+        string nameOfObject,
+        string name,
+        VGOIdentifier icon,
+        Vector3 position,
+        SpaceType beginSpaceType,
+        SpaceType endSpaceType
+    )
     {
         var sprite = GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(icon).Name);
         SetNotification(xp, nameOfWindow, nameOfObject, name, sprite, position, beginSpaceType, endSpaceType);
     }
 
     /// <summary>Flies an item to the first object of a definition on the map.</summary>
-    public void SetCollectNotification(int id, int count, VGOIdentifier collectibleItem, Vector3 vgoPosition, SpaceType beginSpaceType, SpaceType endSpaceType)
+    public void SetCollectNotification(
+        int id,
+        int count,
+        VGOIdentifier collectibleItem,
+        Vector3 vgoPosition,
+        SpaceType beginSpaceType,
+        SpaceType endSpaceType
+    )
     {
         // Pending: MapLoader.FindVGO(id)'s node
         Node? target = null;
-        UINotifications.Instance.AddProductNotification(count, collectibleItem, vgoPosition, target, beginSpaceType, endSpaceType);
+        UINotifications.Instance.AddProductNotification(
+            count,
+            collectibleItem,
+            vgoPosition,
+            target,
+            beginSpaceType,
+            endSpaceType
+        );
     }
 
     protected override void OnCreate()
@@ -62,13 +130,19 @@ public sealed class WindowCollectNotificationManager : UIMonoBehaviorSingleton<W
     protected override void OnActivate()
     {
         base.OnActivate();
-        EventManager.AddListener<VGO, VGOIdentifier, int, Vector3>(EV_UNU, NotificationUpdate);
+        EventManager.AddListener<VGO, VGOIdentifier, int, Vector3>(
+            WindowEvents.UI_NOTIFICATION_UPDATE,
+            NotificationUpdate
+        );
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        EventManager.RemoveListener<VGO, VGOIdentifier, int, Vector3>(EV_UNU, NotificationUpdate);
+        EventManager.RemoveListener<VGO, VGOIdentifier, int, Vector3>(
+            WindowEvents.UI_NOTIFICATION_UPDATE,
+            NotificationUpdate
+        );
     }
 
     protected override void OnFrame()
@@ -92,7 +166,12 @@ public sealed class WindowCollectNotificationManager : UIMonoBehaviorSingleton<W
     }
 
     /// <summary>What one source has yielded of one item since its last flight.</summary>
-    private sealed record UINotificationManager(VGO? ParentVGO, VGOIdentifier ItemIdentifier, Vector3 BeginPosition, int NotificationCount)
+    private sealed record UINotificationManager(
+        VGO? ParentVGO,
+        VGOIdentifier ItemIdentifier,
+        Vector3 BeginPosition,
+        int NotificationCount
+    )
     {
         public int NotificationCount { get; set; } = NotificationCount;
     }

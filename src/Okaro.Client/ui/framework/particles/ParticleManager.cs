@@ -5,7 +5,8 @@ public sealed partial class ParticleManager : Singleton<ParticleManager>, IState
 {
     private const string PREFABS = "Prefabs/";
 
-    private ParticleManager() => (Pool.ObjectHolder, Pool.Factory) = (new ParticleObjectHolder(), new ParticleFactory());
+    private ParticleManager() =>
+        (Pool.ObjectHolder, Pool.Factory) = (new ParticleObjectHolder(), new ParticleFactory());
 
     private static ObjectPool<ParticlePlayer> Pool => ObjectPool<ParticlePlayer>.Instance;
 

@@ -16,5 +16,9 @@ public sealed class ContrastCorrectionEffect(float contrast) : PostProcessEffect
     }
 
     private static byte[] BuildTable(float contrast) =>
-        [.. Enumerable.Range(0, TABLE_SIZE).Select(tone => byte.CreateSaturating(MathF.Round(tone + (tone - MID_GREY) * contrast / 100f)))];
+        [
+            .. Enumerable
+                .Range(0, TABLE_SIZE)
+                .Select(tone => byte.CreateSaturating(MathF.Round(tone + (tone - MID_GREY) * contrast / 100f))),
+        ];
 }

@@ -8,5 +8,6 @@ public sealed class FXAAEffect : PostProcessEffect
     public FXAAEffect()
         : base("FXAA") => material.SetVector("InverseScreenSize", 1f / Screen.Width, 1f / Screen.Height);
 
-    public override void Render(RenderTexture scene, RenderTexture previous) => Graphics.Blit(previous, Output, material);
+    public override void Render(RenderTexture scene, RenderTexture previous) =>
+        Graphics.Blit(previous, Output, material);
 }

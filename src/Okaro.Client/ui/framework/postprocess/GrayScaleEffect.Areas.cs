@@ -11,7 +11,8 @@ public sealed partial class GrayScaleEffect
         public Material Material { get; } = new(shader);
 
         /// <summary>Adds the shape to the mask.</summary>
-        public virtual void Render(RenderTexture lastMask, RenderTexture target) => Graphics.Blit(lastMask, target, Material);
+        public virtual void Render(RenderTexture lastMask, RenderTexture target) =>
+            Graphics.Blit(lastMask, target, Material);
     }
 
     public sealed class CircleArea() : Area(Shader.CircleMask)
@@ -23,7 +24,8 @@ public sealed partial class GrayScaleEffect
 
     public sealed class RectangleArea() : Area(Shader.RectangleMask)
     {
-        public void SetBounds(float minX, float minY, float maxX, float maxY) => Material.SetVector(BOUNDS, minX, minY, maxX, maxY);
+        public void SetBounds(float minX, float minY, float maxX, float maxY) =>
+            Material.SetVector(BOUNDS, minX, minY, maxX, maxY);
 
         public void SetCenter(Vector3 center) => Material.SetVector(CENTER, center.X, center.Y, center.Z);
     }
@@ -43,7 +45,13 @@ public sealed partial class GrayScaleEffect
                     continue;
                 var drawn = DrawnRect(image);
                 Material.SetTexture("_Sprite", image.Sprite?.Texture ?? Texture.White);
-                Material.SetVector(BOUNDS, drawn.X / Screen.Width, drawn.Y / Screen.Height, drawn.Width / Screen.Width, drawn.Height / Screen.Height);
+                Material.SetVector(
+                    BOUNDS,
+                    drawn.X / Screen.Width,
+                    drawn.Y / Screen.Height,
+                    drawn.Width / Screen.Width,
+                    drawn.Height / Screen.Height
+                );
                 base.Render(lastMask, target);
             }
         }
@@ -51,7 +59,9 @@ public sealed partial class GrayScaleEffect
         private static Rect DrawnRect(Image image)
         {
             var rect = image.Node.Get3DUIScreenRect();
-            var width = image is { PreserveAspect: true, Sprite: { } sprite } ? sprite.Size.X * rect.Height / sprite.Size.Y : rect.Width;
+            var width = image is { PreserveAspect: true, Sprite: { } sprite }
+                ? sprite.Size.X * rect.Height / sprite.Size.Y
+                : rect.Width;
             return new Rect(rect.X + (rect.Width - width) / 2f, rect.Y, width, rect.Height);
         }
     }
