@@ -51,7 +51,7 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
         SpaceType endSpace
     )
     {
-        var name = LocalizationManager.Instance.Get(SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId));
+        var name = SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId).ToString();
         AddNotification(
             amount,
             name,
