@@ -53,3 +53,4 @@ global using UserEvents = Okaro.Logic.UserSystem.Events;
 global using Version = Okaro.Common.Version;
 global using VGOEvents = Okaro.Logic.VGOSystem.Events;
 global using WindowEvents = Okaro.UI.Events;
+global using Okaro.Logic.InputManager;

@@ -5,6 +5,5 @@ internal static partial class CurrentPlayer
 {
     public static UUID UUID => UserManager.HasInstance ? UserManager.Instance.User.Info.UUID : UUID.Invalid;
 
-    // Pending: whether MapLoader.CurrentLoaded is this player's UUID
-    public static bool IsOnOwnMap => false;
+    public static bool IsOnOwnMap => MapLoader.HasInstance && MapLoader.Instance.CurrentLoaded == UUID;
 }

@@ -11,6 +11,7 @@ public static class Application
     public static string ProfilePath { get; set; } = "";
 
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+    public static bool AllowsScreenSleep { get; set; } = true;
     public static bool IsPaused { get; private set; }
     public static bool HasFocus { get; private set; } = true;
     public static bool QuitRequested { get; private set; }
@@ -63,6 +64,7 @@ public static class Application
     {
         (IsPaused, HasFocus, QuitRequested, IsQuitting) = (false, true, false, false);
         TargetFrameRate = DefaultFrameRate;
+        AllowsScreenSleep = true;
         ProfilePath = "";
         Browser = null;
     }

@@ -9,16 +9,16 @@ public static partial class Events
     [Event]
     public const string GAME_STARTED = "GS";
 
-    [Event(typeof(WorldMonoBehavior))]
+    [Event(typeof(VGO))]
     public const string BUILDING_VGO_SELECTED = "BVS";
 
     [Event]
     public const string ON_VGO_TAPPED = "OVGOT";
 
-    [Event(typeof(WorldMonoBehavior))]
+    [Event(typeof(VGO))]
     public const string VBEHAVIOR_VGO_TAPPED = "VBT";
 
-    [Event(typeof(WorldMonoBehavior))]
+    [Event(typeof(VGO))]
     public const string BUILDING_PLACEMENT_FINISHED = "BPF";
 
     [Event]

@@ -101,6 +101,10 @@ public static partial class FileSystem
     public static DateTime GetCreationTimeUtc(string path) =>
         Guard(() => File.GetCreationTimeUtc(GetFilePath(path)), DateTime.MinValue);
 
+    /// <summary>The time since the file was last written, by the device's clock, which also stamped it.</summary>
+    public static TimeSpan GetAge(string path) =>
+        TimeProvider.System.GetUtcNow().UtcDateTime - Guard(() => File.GetLastWriteTimeUtc(GetFilePath(path)), DateTime.MinValue);
+
     private static void Replace(string path, byte[] content)
     {
         ArgumentNullException.ThrowIfNull(content);

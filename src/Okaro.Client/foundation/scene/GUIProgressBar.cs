@@ -3,9 +3,6 @@ namespace Okaro.Utilities;
 /// <summary>Draws a progress bar on the screen over its own place in the world, once the camera announces itself.</summary>
 public sealed class GUIProgressBar : WorldMonoBehavior
 {
-    // Pending: CameraSystem.Events.CAMERA_READY
-    private const string CAMERA_READY = "CR";
-
     private float percent = 1f;
     private Texture? borderTex;
     private Texture? barBackTex;
@@ -42,7 +39,7 @@ public sealed class GUIProgressBar : WorldMonoBehavior
     public void OnCameraReady()
     {
         camera = CameraExtensions.WorldCamera;
-        EventManager.RemoveListener(CAMERA_READY, OnCameraReady);
+        EventManager.RemoveListener(CameraEvents.CAMERA_READY, OnCameraReady);
     }
 
     protected override void OnCreate()
@@ -53,10 +50,10 @@ public sealed class GUIProgressBar : WorldMonoBehavior
         barTex = AssetsManager.Instance.LoadTexture("ProgressBar");
         (borderRect, barBackRect, barRect) = (AreaOf(borderTex), AreaOf(barBackTex), AreaOf(barTex));
         UpdateRects();
-        EventManager.AddListener(CAMERA_READY, OnCameraReady);
+        EventManager.AddListener(CameraEvents.CAMERA_READY, OnCameraReady);
     }
 
-    protected override void OnRemove() => EventManager.RemoveListener(CAMERA_READY, OnCameraReady);
+    protected override void OnRemove() => EventManager.RemoveListener(CameraEvents.CAMERA_READY, OnCameraReady);
 
     protected override void OnImmediateGui()
     {

@@ -1,0 +1,134 @@
+namespace Okaro.Logic.GameManager;
+
+// Holding a building lifts it and frames its footprint.
+public sealed partial class GameController
+{
+    private const string PLACEMENT_WINDOW = "BuildingPlacementWindow";
+    private const float INDICATOR_THRESHOLD = 0.2f;
+    private const float FRAME_HEIGHT = 1.5f;
+
+    private static readonly Color Green = new(0f, 1f, 0f, 0.5f);
+    private static readonly Color Red = new(1f, 0f, 0f, 0.5f);
+
+    private Node boundVisualization = null!;
+    private Material boundVisualizationMaterial = null!;
+    private Node? selectedModelTransform;
+
+    /// <summary>The height to which the selected building is lifted.</summary>
+    public float PlacementYOffset { get; set; } = 10f;
+
+    public override VGO? Selected
+    {
+        get => base.Selected;
+        set
+        {
+            if (value == base.Selected)
+                return;
+
+            PutDown();
+            base.Selected = value;
+            State = Selected is null ? States.WatchSelf : States.Edit;
+            if (Selected is { } building)
+                Lift(building);
+        }
+    }
+
+    public Node CreateBoundVisualization()
+    {
+        var frame = AssetsManager.Instance.CreateFromPrefab("BuildingMovmentCertifi")!;
+        frame.Get<Renderer>()!.Material.Color = Green;
+        frame.LocalPosition = Vector3.Up * FRAME_HEIGHT;
+        return frame;
+    }
+
+    protected override void OnTapBegin(Vector2 position, TouchState.Layers layer)
+    {
+        if (State == States.WatchSelf && Selected is not null && GetVGOUnderTouch(position) != Selected)
+            FinishPlacement();
+    }
+
+    protected override void OnTapAndHold(Vector2 position, TouchState.Layers layer, float holdTime)
+    {
+        if (layer == TouchState.Layers.UI || Selected is not null || State is not (States.WatchSelf or States.Edit))
+            return;
+        if (GetVGOUnderTouch(position) is not { } building)
+            return;
+
+        var movable = false;
+        SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_IS_MOVABLE, building.Node, ref movable);
+        var canLift = movable && State == States.WatchSelf;
+        var progress = holdTime / HoldTimeToMoveVGO;
+        if (progress < 1f)
+        {
+            if (canLift && progress >= INDICATOR_THRESHOLD)
+                ShowHoldIndicator(building, progress);
+            return;
+        }
+
+        CloseHoldIndicator();
+        if (canLift)
+            BeginMove(building);
+        else if (State == States.Edit)
+            CancelPlacement();
+    }
+
+    protected override void OnTapEnd(Vector2 direction, TouchState.Layers layer) => CloseHoldIndicator();
+
+    private static void ShowHoldIndicator(VGO building, float progress)
+    {
+        // Pending: TapAndHoldIndicatorWindow.Instance: set its owner to building, then Show(progress)
+    }
+
+    private static void CloseHoldIndicator()
+    {
+        // Pending: TapAndHoldIndicatorWindow.Instance.Close() when it is open
+    }
+
+    private void BeginMove(VGO building)
+    {
+        Selected = building;
+        CameraController.Instance.DragEnabled = false;
+        // Pending: WindowsManager.Instance.Load2DWindow(PLACEMENT_WINDOW, false)?.Show(true);
+    }
+
+    private void PrepareFrame()
+    {
+        boundVisualization = CreateBoundVisualization();
+        boundVisualizationMaterial = boundVisualization.Get<Renderer>()!.SharedMaterial;
+        boundVisualization.SetActive(false);
+        PermanentObjects.MarkAsPermanent(boundVisualization);
+    }
+
+    private void Lift(VGO building)
+    {
+        // The frame goes with a building that is destroyed while it is selected.
+        if (!boundVisualization.IsAlive)
+            PrepareFrame();
+
+        selectedModelTransform = building.Node.GetFirstActiveChild();
+        SetModelHeight(PlacementYOffset);
+
+        var bound = building.Bounds;
+        boundVisualization.SetParent(building.Node, keepWorld: false);
+        boundVisualization.LocalScale =
+            new Vector3(bound.X, bound.Height, bound.Y) * (Grid.Instance.TileSize / FootprintFrame.SIZE);
+        boundVisualization.SetActive(true);
+        boundVisualizationMaterial.Color = Green;
+    }
+
+    private void PutDown()
+    {
+        SetModelHeight(0f);
+        selectedModelTransform = null;
+        if (!boundVisualization.IsAlive)
+            return;
+        boundVisualization.SetActive(false);
+        boundVisualization.SetParent(null, keepWorld: false);
+    }
+
+    private void SetModelHeight(float height)
+    {
+        if (selectedModelTransform is { IsAlive: true } model)
+            model.Position = model.Position.SetY(height);
+    }
+}

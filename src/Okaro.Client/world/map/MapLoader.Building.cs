@@ -1,0 +1,94 @@
+namespace Okaro.Logic.MapSystem;
+
+// Building a map's objects, one in each job, so that a large map is spread over frames.
+public sealed partial class MapLoader
+{
+    /// <summary>What the lists of a map hold.</summary>
+    private enum Source
+    {
+        Records,
+        RecordsToCache,
+        Ids,
+    }
+
+    /// <summary>Builds one object from its record; null when the catalogue has no such definition.</summary>
+    public VGO? LoadVGO(ISerializeObject data)
+    {
+        var vgo = VGOManager.Instance.InstantiateInternal(new VGOIdentifier(data.GetInt32(KEY_VGO_ID), ""));
+        vgo?.DeserializeInstance(data);
+        return vgo;
+    }
+
+    private void Build(Load load, ISerializeArray? placed, ISerializeArray? stored, Source source)
+    {
+        ClearMap();
+        DestroyAll(onCollectionVGOs);
+        load.Remaining = (placed?.Count ?? 0) + (stored?.Count ?? 0);
+        if (load.Remaining == 0)
+        {
+            load.OnComplete?.Invoke();
+            return;
+        }
+
+        BuildList(load, placed, VGOListType.OnMap, source);
+        BuildList(load, stored, VGOListType.OnCollection, source);
+    }
+
+    private void BuildList(Load load, ISerializeArray? list, VGOListType listType, Source source)
+    {
+        if (list is null)
+            return;
+
+        if (source != Source.Ids)
+        {
+            for (var i = 0; i < list.Count; i++)
+                QueueObject(load, list.GetObject(i), listType, cache: source == Source.RecordsToCache);
+            return;
+        }
+
+        NetworkManager.Instance.StartBatching();
+        foreach (var id in list.GetRange<string>())
+            FetchObject(load, new OUID(id), listType);
+        NetworkManager.Instance.EndBatching();
+    }
+
+    private void FetchObject(Load load, OUID ouid, VGOListType listType)
+    {
+        if (VGOCacheSystem.Instance.GetVGOData(ouid) is { } cached)
+        {
+            QueueObject(load, cached, listType, cache: false);
+            return;
+        }
+
+        Ask(
+            load,
+            () => LogicProxy.Get_VGO_Data(CurrentLoaded, ouid),
+            record =>
+            {
+                QueueObject(load, record, listType, cache: true);
+                return true;
+            }
+        );
+    }
+
+    private void QueueObject(Load load, ISerializeObject record, VGOListType listType, bool cache) =>
+        JobManager.Instance.AddOnce(() =>
+        {
+            if (load != current)
+                return;
+
+            // One object that cannot be built must not keep the player from the rest of the farm.
+            Development.SafeCall(() => BuildObject(record, listType, cache), "Building an object of the map failed");
+            if (--load.Remaining == 0)
+                load.OnComplete?.Invoke();
+        });
+
+    private void BuildObject(ISerializeObject record, VGOListType listType, bool cache)
+    {
+        if (LoadVGO(record) is not { } vgo)
+            return;
+        AddVGO(vgo, listType);
+        if (cache)
+            VGOCacheSystem.Instance.SetVGOData(vgo.ObjectID, record);
+    }
+}
