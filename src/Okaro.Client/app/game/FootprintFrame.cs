@@ -60,5 +60,9 @@ public sealed class FootprintFrame : Renderer
 
     // The grid's axes are the world's, however the building is turned.
     private SpriteVertex Corner(float x, float z, Color color) =>
-        new(Node.Position.SetY(GROUND_CLEARANCE) + new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f), Vector2.Zero, color);
+        new(
+            Node.Position.SetY(GROUND_CLEARANCE) + new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
+            Vector2.Zero,
+            color
+        );
 }

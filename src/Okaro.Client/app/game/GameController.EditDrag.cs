@@ -24,7 +24,8 @@ public sealed partial class GameController
             cacheDirection = touch.DeltaPosition.Normalized;
     }
 
-    private static bool IsOnEdgeOfMap(VGO building) => Grid.Instance.IsPartiallyOnEdge(building.Position, building.Bounds);
+    private static bool IsOnEdgeOfMap(VGO building) =>
+        Grid.Instance.IsPartiallyOnEdge(building.Position, building.Bounds);
 
     private void ContinueEditDrag()
     {

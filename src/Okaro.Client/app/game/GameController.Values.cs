@@ -7,7 +7,8 @@ public sealed partial class GameController
     private readonly Dictionary<int, uint> totalCoin = [];
     private readonly Dictionary<int, uint> totalXP = [];
 
-    public float GetTotalConstructionTime(VGOIdentifier identifier) => totalConstructionTime.GetValueOrDefault(identifier.ID);
+    public float GetTotalConstructionTime(VGOIdentifier identifier) =>
+        totalConstructionTime.GetValueOrDefault(identifier.ID);
 
     public uint GetTotalItemCoin(VGOIdentifier identifier) => totalCoin.GetValueOrDefault(identifier.ID);
 

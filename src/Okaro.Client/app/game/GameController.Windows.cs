@@ -7,7 +7,29 @@ public sealed partial class GameController
 
     private static readonly string[] Common2DWindows =
     [
-        "AchievementsWindow", "AdvertiseWindow", "AvatarSelectionWindow", "ClanWindow", "EventsWindow", PLACEMENT_WINDOW, "FriendListWindow", "Inventory", "ItemCostWindow", "LoadingWindow", "NotificationBallonWindow", "NotificationDialogueWindow", "NotificationLevelUpWindow", "NotificationPopupWindow", "OrderBoardWindow", "QuestWindow", "RoadSideShopWindow", "SettingWindow", "ShopWindow", "StoryBoardWindow", "UnlockExpansionWindow", "QueueProductionWindow", "ShipSignWindow",
+        "AchievementsWindow",
+        "AdvertiseWindow",
+        "AvatarSelectionWindow",
+        "ClanWindow",
+        "EventsWindow",
+        PLACEMENT_WINDOW,
+        "FriendListWindow",
+        "Inventory",
+        "ItemCostWindow",
+        "LoadingWindow",
+        "NotificationBallonWindow",
+        "NotificationDialogueWindow",
+        "NotificationLevelUpWindow",
+        "NotificationPopupWindow",
+        "OrderBoardWindow",
+        "QuestWindow",
+        "RoadSideShopWindow",
+        "SettingWindow",
+        "ShopWindow",
+        "StoryBoardWindow",
+        "UnlockExpansionWindow",
+        "QueueProductionWindow",
+        "ShipSignWindow",
     ];
 
     private static readonly string[] Common3DWindows = ["ProductCollectThreeDParallel", "ProductCollectThreeDQueue"];

@@ -103,7 +103,8 @@ public static partial class FileSystem
 
     /// <summary>The time since the file was last written, by the device's clock, which also stamped it.</summary>
     public static TimeSpan GetAge(string path) =>
-        TimeProvider.System.GetUtcNow().UtcDateTime - Guard(() => File.GetLastWriteTimeUtc(GetFilePath(path)), DateTime.MinValue);
+        TimeProvider.System.GetUtcNow().UtcDateTime
+        - Guard(() => File.GetLastWriteTimeUtc(GetFilePath(path)), DateTime.MinValue);
 
     private static void Replace(string path, byte[] content)
     {

@@ -10,7 +10,11 @@ public static class CameraExtensions
 
     /// <summary>The ground in the middle of the screen; the origin when there is none.</summary>
     public static Vector3 GetLookingPointOnTerrain(this Camera camera) =>
-        ScreenInputRay.Instance.Raycast(camera.ViewportPointToRay(ViewportCenter), out var hit, Layers.TERRAIN_LAYER_MASK)
+        ScreenInputRay.Instance.Raycast(
+            camera.ViewportPointToRay(ViewportCenter),
+            out var hit,
+            Layers.TERRAIN_LAYER_MASK
+        )
             ? hit.Point
             : Vector3.Zero;
 }

@@ -49,7 +49,13 @@ public abstract partial class CameraController
     {
         var zoomTarget = Math.Clamp(gap / distance, MIN_ZOOM_STEP, MAX_ZOOM_STEP);
         gap = distance;
-        zoomRatio = Spring.Damp(zoomRatio, zoomTarget, ref zoomVelocity, SMOOTH_ZOOM, MathF.Min(Time.Delta, MAX_STEP_TIME));
+        zoomRatio = Spring.Damp(
+            zoomRatio,
+            zoomTarget,
+            ref zoomVelocity,
+            SMOOTH_ZOOM,
+            MathF.Min(Time.Delta, MAX_STEP_TIME)
+        );
         if (MathF.Abs(1f - zoomRatio) <= ZOOM_DEAD_ZONE)
         {
             zoomVelocity = 0f;

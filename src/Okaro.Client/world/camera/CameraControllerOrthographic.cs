@@ -21,7 +21,13 @@ public sealed class CameraControllerOrthographic : CameraController
     protected override void OnFrame()
     {
         base.OnFrame();
-        Node.Position = Spring.Damp(Node.Position, RestingPosition, ref dragCurrentVelocity, overridedSmoothTime, Time.Delta);
+        Node.Position = Spring.Damp(
+            Node.Position,
+            RestingPosition,
+            ref dragCurrentVelocity,
+            overridedSmoothTime,
+            Time.Delta
+        );
         Node.Rotation = Quaternion.Slerp(Node.Rotation, TargetRotation, overridedSmoothTime);
         Camera.OrthographicSize = Maths.Lerp(Camera.OrthographicSize, CurrentZoomValue, overridedSmoothTime);
     }

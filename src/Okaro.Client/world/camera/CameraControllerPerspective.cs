@@ -13,11 +13,16 @@ public sealed class CameraControllerPerspective : CameraController
     private float lastDragTime;
     private Vector3 dragAcceleration;
 
-    private bool FollowsDrag => DragEnabled && !InBouncing && !PinchInProgress && DragBeginLayer == TouchState.Layers.World;
+    private bool FollowsDrag =>
+        DragEnabled && !InBouncing && !PinchInProgress && DragBeginLayer == TouchState.Layers.World;
 
     private static bool ModeAllowsGlide =>
         GameController.CurrentState
-            is not (GameControllerBase.States.Edit or GameControllerBase.States.Freeze or GameControllerBase.States.None);
+            is not (
+                GameControllerBase.States.Edit
+                or GameControllerBase.States.Freeze
+                or GameControllerBase.States.None
+            );
 
     public override void LookAt(Vector3 position, float smoothTime, Action? onDone = null)
     {
@@ -116,7 +121,9 @@ public sealed class CameraControllerPerspective : CameraController
 
     private void Turn() =>
         Node.Rotation =
-            overridedSmoothTime >= 1f ? TargetRotation : Quaternion.Slerp(Node.Rotation, TargetRotation, overridedSmoothTime);
+            overridedSmoothTime >= 1f
+                ? TargetRotation
+                : Quaternion.Slerp(Node.Rotation, TargetRotation, overridedSmoothTime);
 
     private void PullGroundUnderFinger()
     {
@@ -147,5 +154,11 @@ public sealed class CameraControllerPerspective : CameraController
     }
 
     private void SlowDown(Vector3 from, float smoothTime) =>
-        dragVelocity = Spring.Damp(from, Vector3.Zero, ref dragAcceleration, smoothTime, MathF.Min(Time.Delta, MAX_STEP_TIME));
+        dragVelocity = Spring.Damp(
+            from,
+            Vector3.Zero,
+            ref dragAcceleration,
+            smoothTime,
+            MathF.Min(Time.Delta, MAX_STEP_TIME)
+        );
 }

@@ -62,10 +62,10 @@ public sealed partial class MapLoader
     }
 
     protected override void OnRemove()
-{
-current = null;
-EventManager.RemoveListener<VGO>(VGOEvents.VGO_REMOVED, RemoveVGO);
-}
+    {
+        current = null;
+        EventManager.RemoveListener<VGO>(VGOEvents.VGO_REMOVED, RemoveVGO);
+    }
 
     private static ISerializeArray? ListOf(ISerializeObject? map, string key) =>
         map is not null && map.Contains(key) ? map.GetArray(key) : null;
@@ -100,7 +100,12 @@ EventManager.RemoveListener<VGO>(VGOEvents.VGO_REMOVED, RemoveVGO);
     }
 
     /// <summary>Repeats a request until its data is accepted, or gives the load up. A replaced load hears nothing.</summary>
-    private void Ask(Load load, Func<LogicProxy.GetDataResult> send, Func<ISerializeObject, bool> accept, int attempt = 1)
+    private void Ask(
+        Load load,
+        Func<LogicProxy.GetDataResult> send,
+        Func<ISerializeObject, bool> accept,
+        int attempt = 1
+    )
     {
         if (load != current)
             return;

@@ -23,7 +23,9 @@ public sealed class ScreenInputRay : WorldMonoBehaviorSingleton<ScreenInputRay>
         }
 
         var intersects =
-            layerMask == ANY_LAYER ? Physics.Raycast(ray, out hit) : Physics.Raycast(ray, out hit, RAY_LENGTH, layerMask);
+            layerMask == ANY_LAYER
+                ? Physics.Raycast(ray, out hit)
+                : Physics.Raycast(ray, out hit, RAY_LENGTH, layerMask);
         perFrameResults.Add(new RaycastResult(ray, layerMask, intersects, hit));
         return intersects;
     }
