@@ -99,7 +99,7 @@ public sealed class ContentLoaderTests : IDisposable
     )]
     [InlineData("data/start.yaml", "\"2,2\"", "\"4,4\"", "overlaps 'Barn'")]
     [InlineData("data/start.yaml", "\"2,2\"", "\"2,40\"", "not a cell")]
-    [InlineData("data/levels.yaml", "{ Shovel: 1 }", "{ xp: 1 }", "cannot hold experience")]
+    [InlineData("data/formulas.yaml", "count * 2", "cuont * 2", "cannot be calculated")]
     [InlineData("data/missions.yaml", "IC: 8", "IC: 0", "above 0")]
     [InlineData("data/orders.yaml", "!defs", "!deaf", "not a known tag")]
     [InlineData("text/farm.yaml", ", fa: \"بیل\"", "", "'fa' is missing")]

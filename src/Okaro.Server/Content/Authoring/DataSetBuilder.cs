@@ -1,3 +1,5 @@
+using Okaro.Framework.MathParser;
+
 namespace Okaro.Server.Content;
 
 /// <summary>Turns the topics as they are written into the data sets as they are served.</summary>
@@ -47,8 +49,6 @@ internal static class DataSetBuilder
         for (var level = 1; level <= count; level++)
         {
             var row = written[$"{level}"].Map.Allowing("XPC", "R");
-            if (row.Optional("R")?.Optional("XP") is { Count: > 0 } experience)
-                throw experience.Fault("a level's reward cannot hold experience");
             levels.With(
                 $"{level - 1}",
                 row.With("XPC", row["XPC"].Count).With("S", Slots(row.Source, definitions, level))
@@ -76,8 +76,24 @@ internal static class DataSetBuilder
     public static ContentMap Formulas(ContentMap written)
     {
         foreach (var formula in written.Members.Values)
-            formula.Map.Allowing("P", "V", "E").With("E", formula["E"].Text);
+            formula.Map.Allowing("P", "V", "E").With("E", TriedExpression(formula));
         return written;
+    }
+
+    /// <summary>The parser lets much through that fails only when calculated, so each formula is tried once.</summary>
+    private static string TriedExpression(ContentNode formula)
+    {
+        var expression = formula["E"];
+        var names = formula.ItemsOf("P").Concat(formula.ItemsOf("V"));
+        try
+        {
+            new Expression(expression.Text).Calculate([.. names.Select(name => new Argument(name.Text, 1))]);
+            return expression.Text;
+        }
+        catch (ExpressionException exception)
+        {
+            throw expression.Fault($"the formula cannot be calculated: {exception.Message}");
+        }
     }
 
     private static ContentNode Price(ContentNode price) =>
