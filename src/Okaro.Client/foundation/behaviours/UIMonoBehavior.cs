@@ -7,6 +7,19 @@ public class UIMonoBehavior : MonoBehaviorBase
     private Vector2 _oldSizeDelta;
     private float _nextUpdate;
 
+    /// <inheritdoc cref="ChildExtensions.Child"/>
+    protected Node Child(string name) => Node.Child(name);
+
+    protected T Child<T>(string name) where T : class => Node.Child<T>(name);
+
+    /// <summary>Finds a button by name, and adds a callback to it.</summary>
+    protected UIButton Bind(string name, Action onClick)
+    {
+        var button = Child<UIButton>(name);
+        button?.Clicked.Add(onClick);
+        return button!;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

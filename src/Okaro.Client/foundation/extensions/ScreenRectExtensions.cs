@@ -31,8 +31,13 @@ public static class ScreenRectExtensions
 
     public static Vector2[] Get3DUIScreenCorners(this Node node) => node.GetScreenCorners(CameraExtensions.WorldCamera);
 
+    public static void Get3DUIScreenCorners(this Node node, Span<Vector2> corners) => Project(node, CameraExtensions.WorldCamera, corners);
+
     private static void Project(Node node, Camera? camera, Span<Vector2> onScreen)
     {
+        if (Canvas.TryGetScreenCorners(node, onScreen))
+            return;
+
         Span<Vector3> inWorld = stackalloc Vector3[CORNER_COUNT];
         node.GetWorldCorners(inWorld);
         for (var i = 0; i < CORNER_COUNT; i++)

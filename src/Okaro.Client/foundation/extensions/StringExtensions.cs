@@ -38,13 +38,13 @@ public static class StringExtensions
         if (time is not > 0)
             return NO_TIME;
 
-        // Pending: LocalizationHelperUI.DaysAndHours, HoursAndMinutes and MinutesAndSeconds (to hold these three ids)
+        var formats = LocalizationHelperUI.Instance;
         var span = Split(time);
         if (span.Days > 0)
-            return Format(Keep(ref daysString, "time.days_and_hours"), span.Days, span.Hours);
+            return Format(Keep(ref daysString, formats.DaysAndHours), span.Days, span.Hours);
         if (span.Hours > 0)
-            return Format(Keep(ref hoursString, "time.hours_and_minutes"), span.Hours, span.Minutes);
-        return Format(Keep(ref minutesString, "time.minutes_and_seconds"), span.Minutes, span.Seconds);
+            return Format(Keep(ref hoursString, formats.HoursAndMinutes), span.Hours, span.Minutes);
+        return Format(Keep(ref minutesString, formats.MinutesAndSeconds), span.Minutes, span.Seconds);
     }
 
     /// <summary>A time since 1970, in the device's time zone and the player's calendar.</summary>
@@ -96,9 +96,9 @@ public static class StringExtensions
         return TimeSpan.FromMilliseconds((long)Math.Min(milliseconds, TimeSpan.MaxValue.TotalMilliseconds));
     }
 
-    private static string Keep(ref string? format, string key)
+    private static string Keep(ref string? format, StringID id)
     {
-        if (format is null && LocalizationManager.Instance.Get(key) is var text && text != StringID.Empty)
+        if (format is null && LocalizationManager.Instance.Get(id.ID) is var text && text != StringID.Empty)
             format = text.Value;
         return format ?? StringID.Empty.Value;
     }

@@ -3,22 +3,22 @@ namespace Okaro.UI;
 /// <summary>The event codes of the windows. Timelines and quests listen to many of them by code.</summary>
 public static partial class Events
 {
-    [Event]
+    [Event(typeof(WindowBase))]
     public const string WINDOW_OPENED = "UIWO";
 
-    [Event]
+    [Event(typeof(WindowBase))]
     public const string WINDOW_CLOSED = "UIWC";
 
-    [Event]
+    [Event(typeof(GameControllerBase.States))]
     public const string GAME_CONTROLLER_STATE_CHANGED = "UIGCSC";
 
-    [Event]
+    [Event(typeof(VGO), typeof(VGOIdentifier), typeof(int), typeof(Vector3))]
     public const string UI_NOTIFICATION_UPDATE = "UNU";
 
-    [Event]
+    [Event(typeof(VGO))]
     public const string UI_PRODUCTION_CONFIRMED = "UIPC";
 
-    [Event]
+    [Event(typeof(VGO))]
     public const string UI_BUILDING_PLACEMENT_CANCEL = "UBPC";
 
     [Event]
@@ -60,7 +60,7 @@ public static partial class Events
     [Event]
     public const string FISHING_FINISHD_WITH_NO_RESULT = "FFWNR";
 
-    [Event]
+    [Event(typeof(VGO))]
     public const string CHEST_OPENED = "CO";
 
     [Event]

@@ -87,6 +87,21 @@ public sealed class Canvas : Component
     public static Rect ScreenRectOf(Node node) =>
         RootOf(node) is { } canvas ? canvas.Project(canvas.PlacementOf(node), node.Rect) : default;
 
+    /// <summary>
+    /// The corners of a node on a screen canvas, clockwise from the bottom left. Unlike a projection of its world
+    /// corners, they are exact, also while the camera moves. False for any other node.
+    /// </summary>
+    public static bool TryGetScreenCorners(Node node, Span<Vector2> corners)
+    {
+        if (RootOf(node) is not { Mode: not CanvasMode.WorldSpace } canvas)
+            return false;
+        var (placement, rect) = (canvas.PlacementOf(node), node.Rect);
+        ReadOnlySpan<Vector2> local = [rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)];
+        for (var i = 0; i < local.Length; i++)
+            corners[i] = System.Numerics.Vector2.Transform(local[i], placement);
+        return true;
+    }
+
     internal static Matrix4x4 LocalPlacement(Node node)
     {
         var placement =

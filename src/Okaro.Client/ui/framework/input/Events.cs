@@ -3,11 +3,10 @@ namespace Okaro.UI.UI;
 /// <summary>The event codes of the controls.</summary>
 public static partial class Events
 {
-    // Pending: UIArea as the argument type of these two
-    [Event]
+    [Event(typeof(UIArea))]
     public const string UIAREA_ENABLED = "UIAE";
 
-    [Event]
+    [Event(typeof(UIArea))]
     public const string UIAREA_DISABLED = "UIAD";
 
     [Event]

@@ -1,0 +1,42 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The spinner over everything while an advert loads or an answer is awaited.</summary>
+public sealed partial class TapSellLoadingWindow : WindowBase
+{
+    private const float TURN_TIME_AT_UNIT_SPEED = 10;
+
+    public float rotateSpeed = 5;
+
+    private Node loadingImage = null!;
+
+    public static TapSellLoadingWindow Instance => Kept2D<TapSellLoadingWindow>();
+
+    public bool IsOpen { get; private set; }
+    public StringID AdExpired { get; set; }
+    public StringID AdServiceConnectionError { get; set; }
+    public StringID NoAdAvalaible { get; set; }
+    public StringID ConnectionError { get; set; }
+    public StringID WatchVideoNotComplete { get; set; }
+
+    public override void Show(params object?[] arguments)
+    {
+        IsOpen = true;
+        base.Show(arguments);
+        CloseControl = CloseControls.ByCode;
+        Tween.Cancel(loadingImage);
+        Tween.Spin(loadingImage, Vector3.Forward, -360, TURN_TIME_AT_UNIT_SPEED / rotateSpeed).Loop();
+    }
+
+    public override void Close()
+    {
+        Tween.Cancel(loadingImage);
+        base.Close();
+        IsOpen = false;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        loadingImage = Child("LoadingImage");
+    }
+}

@@ -1,0 +1,80 @@
+namespace Okaro.UI;
+
+/// <summary>The player's level, coins and gems. It slides in at a top corner, and counts every change up or down.</summary>
+public sealed partial class UserStatInfoWidget : WidgetBase
+{
+    private const float COUNTING_TIME = 2;
+
+    private Node coinRect = null!;
+    private Node gemRect = null!;
+    private Node levelRect = null!;
+    private Node coinBack = null!;
+    private Node gemBack = null!;
+    private TextExtension levelText = null!;
+    private TextExtension coinText = null!;
+    private TextExtension gemText = null!;
+
+    private static long Coins => ResourcesManager.Instance.SoftCurrency.Amount;
+    private static long Gems => ResourcesManager.Instance.HardCurrency.Amount;
+
+    /// <summary>Only the two top corners place the widget, and the offset is not applied.</summary>
+    public void SetData(Alignments alignment, Vector2 offset, bool isHCWidgetActive, bool isSCWidgetActive, bool isLWidgetActive)
+    {
+        WidgetAlignment = alignment;
+        coinRect.SetActive(isSCWidgetActive);
+        gemRect.SetActive(isHCWidgetActive);
+        levelRect.SetActive(isLWidgetActive);
+        if (alignment is Alignments.TopLeft or Alignments.TopRight)
+            SlideIn(alignment == Alignments.TopLeft ? TopLeft : TopRight);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (coinRect, gemRect, levelRect) = (Child("CoinImage"), Child("GemImage"), Child("LevelImage"));
+        (coinBack, gemBack) = (Child("CoinBack"), Child("GemBack"));
+        coinText = Child<TextExtension>("CoinAmountText");
+        gemText = Child<TextExtension>("GemAmountText");
+        levelText = Child<TextExtension>("LevelAmountText");
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener<uint>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
+        EventManager.AddListener<uint>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
+        EventManager.AddListener<uint>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
+        EventManager.AddListener<uint>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
+        if (!WindowsManager.Instance.GameStarted || UserManager.Instance.User?.UserInfo is not { } user)
+            return;
+        levelText.Text = UIText.Number(user.Level.Value);
+        (coinText.Text, gemText.Text) = (UIText.Number(Coins), UIText.Number(Gems));
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener<uint>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
+        EventManager.RemoveListener<uint>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
+        EventManager.RemoveListener<uint>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
+        EventManager.RemoveListener<uint>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
+        Tween.Cancel(coinText.Node);
+        Tween.Cancel(gemText.Node);
+        Tween.Cancel(Node);
+    }
+
+    // The share is tweened and not the amount, which a float would round once it is in the millions.
+    private static void Count(TextExtension text, long total, long change)
+    {
+        Tween.Cancel(text.Node);
+        Tween.Value(text.Node, 1, 0, COUNTING_TIME, shareLeft => text.Text = UIText.Number(total - (double)shareLeft * change));
+    }
+
+    private void OnCoinsAdded(uint amount) => Count(coinText, Coins, amount);
+
+    private void OnCoinsRemoved(uint amount) => Count(coinText, Coins, -amount);
+
+    private void OnGemsAdded(uint amount) => Count(gemText, Gems, amount);
+
+    private void OnGemsRemoved(uint amount) => Count(gemText, Gems, -amount);
+}

@@ -1,0 +1,70 @@
+namespace Okaro.Logic.InputManager.Gestures;
+
+/// <summary>The first finger, once it has moved far enough from where it came down.</summary>
+public sealed class Drag : GestureBase
+{
+    public const float MINIMUM_MOVEMENT_IN_CENTIMETERS = 0.25f;
+    public const float MINIMUM_MOVEMENT_IN_INCHES = MINIMUM_MOVEMENT_IN_CENTIMETERS / 2.54f;
+
+    private TouchState? state;
+    private States dragState;
+    private Vector2 beganPosition;
+
+    public Drag()
+    {
+        EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
+        EventManager.MarkAsPermanent(InputEvents.ON_TAP);
+    }
+
+    public enum States { Idle, WaitingForMovement, InProgress }
+
+    public override bool HandleInput()
+    {
+        if (base.HandleInput())
+            return false;
+
+        var touch = Helper.GetTouchByIndex(0);
+        if (state is not null && state.FingerID != touch.FingerID)
+            End(state);
+        state = touch;
+
+        // A tap that was swallowed on its way leaves this waiting, so every new touch starts afresh.
+        if (touch.Phase == TouchPhase.Began && dragState != States.InProgress)
+            (dragState, beganPosition) = (States.WaitingForMovement, touch.Position);
+        else if (touch.Phase == TouchPhase.Moved && dragState != States.Idle)
+            Move(touch);
+        else if (touch.IsLifted && dragState == States.InProgress)
+        {
+            End(touch);
+            return true;
+        }
+        return dragState == States.InProgress;
+    }
+
+    public override void OnUnhandled() => dragState = States.Idle;
+
+    private void Move(TouchState touch)
+    {
+        if (dragState == States.InProgress)
+        {
+            var amount = Normalize(touch.DeltaPosition.Length, touch.DeltaTime);
+            EventManager.BroadcastAll(InputEvents.ON_DRAG, touch.DeltaPosition.Normalized, amount, touch.Layer, touch.FingerID);
+        }
+        else if (Vector2.Distance(touch.Position, beganPosition) / Dpi >= MINIMUM_MOVEMENT_IN_INCHES)
+        {
+            dragState = States.InProgress;
+            EventManager.BroadcastAll(InputEvents.ON_DRAG_BEGIN, touch.Position, touch.Layer, touch.FingerID);
+            EventManager.BroadcastAll(InputEvents.ON_DRAG, Vector2.Zero, 0f, touch.Layer, touch.FingerID);
+        }
+    }
+
+    private void End(TouchState touch)
+    {
+        var wasDragging = dragState == States.InProgress;
+        dragState = States.Idle;
+        if (wasDragging)
+            EventManager.BroadcastAll(InputEvents.ON_DRAG_END, touch.Position, touch.Layer, touch.FingerID);
+    }
+
+    private void OnTap(Vector2 position, TouchState.Layers layer, float holdTime) => dragState = States.Idle;
+}
