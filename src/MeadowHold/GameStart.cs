@@ -13,7 +13,7 @@ internal static class GameStart
     public static void RegisterContent()
     {
         ModelLibrary.Register();
-        ComponentTypes.AddAssembly(typeof(Okaro.Utilities.ThreadSystem).Assembly);
+        Okaro.UI.ClientPrefabs.Register();
         ComponentTypes.AddAssembly(typeof(GameStart).Assembly);
     }
 

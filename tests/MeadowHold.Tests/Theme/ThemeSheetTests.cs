@@ -12,6 +12,7 @@ public sealed class ThemeSheetTests : IDisposable
 
     public ThemeSheetTests()
     {
+        Okaro.UI.ClientPrefabs.Register();
         canvas.Add<Canvas>();
         var grass = new Node("Grass", canvas);
         grass.FillParent();

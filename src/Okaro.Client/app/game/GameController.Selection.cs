@@ -76,19 +76,21 @@ public sealed partial class GameController
 
     private static void ShowHoldIndicator(VGO building, float progress)
     {
-        // Pending: TapAndHoldIndicatorWindow.Instance: set its owner to building, then Show(progress)
+        TapAndHoldIndicatorWindow.Instance.OwnerVGO = building;
+        TapAndHoldIndicatorWindow.Instance.Show(progress);
     }
 
     private static void CloseHoldIndicator()
     {
-        // Pending: TapAndHoldIndicatorWindow.Instance.Close() when it is open
+        if (TapAndHoldIndicatorWindow.Instance.IsOpen)
+            TapAndHoldIndicatorWindow.Instance.Close();
     }
 
     private void BeginMove(VGO building)
     {
         Selected = building;
         CameraController.Instance.DragEnabled = false;
-        // Pending: WindowsManager.Instance.Load2DWindow(PLACEMENT_WINDOW, false)?.Show(true);
+        WindowsManager.Instance.Load2DWindow(PLACEMENT_WINDOW, false)?.Show(true);
     }
 
     private void PrepareFrame()

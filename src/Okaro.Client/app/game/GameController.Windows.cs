@@ -43,11 +43,10 @@ public sealed partial class GameController
             return;
 
         isDataLoaded = true;
-        // Pending: WindowsManager, to load and close each window
         foreach (var name in Common2DWindows)
-            JobManager.Instance.AddOnce(() => Log.Info(name), PRELOAD_DELAY);
+            JobManager.Instance.AddOnce(() => WindowsManager.Instance.Load2DWindow(name)?.Close(), PRELOAD_DELAY);
         foreach (var name in Common3DWindows)
-            JobManager.Instance.AddOnce(() => Log.Info(name), PRELOAD_DELAY);
+            JobManager.Instance.AddOnce(() => WindowsManager.Instance.Load3DWindow(name)?.Close(), PRELOAD_DELAY);
     }
 
     private void OnGameStarted()

@@ -97,7 +97,7 @@ public sealed partial class GameController : GameControllerBase
         if (showRestrictedWindowScheduled)
         {
             showRestrictedWindowScheduled = false;
-            // Pending: WindowsManager.Instance.Load2DWindow("RestrictedWindow")?.Show(resultCollector);
+            WindowsManager.Instance.Load2DWindow("RestrictedWindow")?.Show(resultCollector);
         }
 
         if (scheduleForRestart)

@@ -19,8 +19,7 @@ public partial class GameControllerBase
         }
     }
 
-    // Pending: .. WindowsManager.Instance.Windows, after the objects
-    public IStateController[] StateControllers => [.. MapLoader.Instance.OnMap];
+    public IStateController[] StateControllers => [.. MapLoader.Instance.OnMap, .. WindowsManager.Instance.Windows];
 
     public static VGO? GetVGOUnderTouch(Vector2 screenPosition) =>
         ScreenInputRay.Instance.RaycastPoint(screenPosition, out var hit, ~Layers.TERRAIN_LAYER_MASK)

@@ -5,14 +5,14 @@ public static partial class ApplicationHFSMCommands
 {
     public static void CreateCoreSystems()
     {
-        // Pending: _ = InputHelper.Instance;
-        // Pending: _ = InputSystem.Instance;
+        _ = InputHelper.Instance;
+        _ = InputSystem.Instance;
         // Pending: _ = AnalyticsManager.Instance;
         _ = NetworkManager.Instance;
         // Pending: _ = AdManager.Instance;
         _ = AssetsManager.Instance;
-        // Pending: _ = WindowsManager.Instance;
-        // Pending: GameController.Instance.FillWindowList();
+        _ = WindowsManager.Instance;
+        GameController.Instance.FillWindowList();
     }
 
     public static void CreateSubSystems()

@@ -10,7 +10,8 @@ public class UIMonoBehavior : MonoBehaviorBase
     /// <inheritdoc cref="ChildExtensions.Child"/>
     protected Node Child(string name) => Node.Child(name);
 
-    protected T Child<T>(string name) where T : class => Node.Child<T>(name);
+    protected T Child<T>(string name)
+        where T : class => Node.Child<T>(name);
 
     /// <summary>Finds a button by name, and adds a callback to it.</summary>
     protected UIButton Bind(string name, Action onClick)

@@ -31,7 +31,8 @@ public static class ScreenRectExtensions
 
     public static Vector2[] Get3DUIScreenCorners(this Node node) => node.GetScreenCorners(CameraExtensions.WorldCamera);
 
-    public static void Get3DUIScreenCorners(this Node node, Span<Vector2> corners) => Project(node, CameraExtensions.WorldCamera, corners);
+    public static void Get3DUIScreenCorners(this Node node, Span<Vector2> corners) =>
+        Project(node, CameraExtensions.WorldCamera, corners);
 
     private static void Project(Node node, Camera? camera, Span<Vector2> onScreen)
     {

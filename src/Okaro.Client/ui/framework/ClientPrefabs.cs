@@ -27,7 +27,9 @@ public static class ClientPrefabs
     private static StringID ReadText(string key)
     {
         var id = int.TryParse(key, CultureInfo.InvariantCulture, out var number) ? number : TextKey.IdOf(key);
-        return IsKnownText?.Invoke(id) == false ? throw new FormatException($"there is no text \"{key}\"") : new StringID(id, key);
+        return IsKnownText?.Invoke(id) == false
+            ? throw new FormatException($"there is no text \"{key}\"")
+            : new StringID(id, key);
     }
 
     private static RecipeSource CreateBuiltIn()

@@ -3,11 +3,18 @@ namespace Okaro.UI;
 /// <summary>Puts spinners into panels, and knows where above a game object its window belongs.</summary>
 public sealed class UIHelper : UIMonoBehaviorSingleton<UIHelper>
 {
-    private const float FULL_VOLUME = 100;
-
     private readonly List<LoadingItem> loadingItemsList = [];
 
-    public enum HeaderPositionType { None, ConstructionTimer, SingleProduction, Expansion, Placement, ProductCollection, AlarmPlacement }
+    public enum HeaderPositionType
+    {
+        None,
+        ConstructionTimer,
+        SingleProduction,
+        Expansion,
+        Placement,
+        ProductCollection,
+        AlarmPlacement,
+    }
 
     public void AddLoading(Node parent)
     {
@@ -38,15 +45,6 @@ public sealed class UIHelper : UIMonoBehaviorSingleton<UIHelper>
             _ => 0,
         };
         return vgo.Node.Position + Vector3.Up * (Grid.Instance.ToWorldUnit(heightInCells) + clearance);
-    }
-
-    /// <summary>Plays a sound effect once, at full volume.</summary>
-    internal static void PlayEffect(string path)
-    {
-        if (AudioManager.Instance.Load(path, AudioManager.SoundTypes.Effect) is not { } player)
-            return;
-        (player.Volume, player.AutoUnload) = (FULL_VOLUME, true);
-        player.Play();
     }
 
     protected override void OnCreate()

@@ -6,5 +6,7 @@ public class CellFactory<T>(string folder = "Items/") : SceneObjectFactory<T>
 {
     public override T Instantiate(object? userData) =>
         AssetsManager.Instance.CreateFromPrefab<T>(folder + typeof(T).Name)
-        ?? throw new InvalidOperationException($"There is no prefab {folder}{typeof(T).Name} with a {typeof(T).Name} on its root");
+        ?? throw new InvalidOperationException(
+            $"There is no prefab {folder}{typeof(T).Name} with a {typeof(T).Name} on its root"
+        );
 }

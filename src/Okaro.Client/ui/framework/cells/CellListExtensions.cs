@@ -13,7 +13,12 @@ public static class CellListExtensions
     }
 
     /// <summary>One cell for each item, in order.</summary>
-    public static void Fill<T, TItem>(this List<T> cells, Node parent, IEnumerable<TItem> items, Action<T, TItem> setData)
+    public static void Fill<T, TItem>(
+        this List<T> cells,
+        Node parent,
+        IEnumerable<TItem> items,
+        Action<T, TItem> setData
+    )
         where T : PooledCell<T>
     {
         var shown = items.ToArray();

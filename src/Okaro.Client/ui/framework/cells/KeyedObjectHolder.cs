@@ -8,7 +8,9 @@ public abstract class KeyedObjectHolder<T, TUserData, TKey> : IPoolObjectHolder<
     private readonly Dictionary<TKey, Queue<T>> objects = [];
 
     public T? Pull(object? userData) =>
-        objects.TryGetValue(KeyWanted((TUserData)userData!), out var free) && free.TryDequeue(out var item) ? item : null;
+        objects.TryGetValue(KeyWanted((TUserData)userData!), out var free) && free.TryDequeue(out var item)
+            ? item
+            : null;
 
     /// <summary>An object that is returned twice is kept once, so that it is never handed to two callers.</summary>
     public void Push(T item)

@@ -8,13 +8,15 @@ public sealed class ImageExtension : Image
     /// <summary>Greys the image, unless its prefab names another material.</summary>
     public Material? AlternativeMaterial { get; set; } = new(Shader.GrayScale);
 
-    public void SetDefaultMaterial() => Material = DefaultMaterial;
+    public void SetDefaultMaterial() => Use(DefaultMaterial);
 
-    public void SetAlternativeMaterial() => Material = AlternativeMaterial;
+    public void SetAlternativeMaterial() => Use(AlternativeMaterial);
 
     protected override void OnCreate()
     {
         base.OnCreate();
         DefaultMaterial ??= Material;
     }
+
+    private void Use(Material? material) => (Material, Grey) = (material, material?.Shader == Shader.GrayScale);
 }

@@ -44,7 +44,7 @@ public class UIButton : Button
     public void PlayAudioClip()
     {
         if (!string.IsNullOrEmpty(OnButtonClickAudioPath))
-            UIHelper.PlayEffect(OnButtonClickAudioPath);
+            AudioManager.Instance.PlayOnce(OnButtonClickAudioPath);
     }
 
     public void OnButtonClick() => EventManager.BroadcastAll(HudEvents.BUTTON_CLICKED);

@@ -11,20 +11,46 @@ public static class UIEffectBase
     }
 
     /// <summary>Back to full size at once, and held there for the time.</summary>
-    public static Tween SettingElementsDefaultSize(Node element, float time, Action? onComplete = null) => SettingElementsSmaller(element, resizeValue: 1, time, onComplete);
+    public static Tween SettingElementsDefaultSize(Node element, float time, Action? onComplete = null) =>
+        SettingElementsSmaller(element, resizeValue: 1, time, onComplete);
 
     /// <summary>From the present size to that times the resize value.</summary>
     public static Tween SettingElementsLarger(Node element, float resizeValue, float time, Action? onComplete = null) =>
         SettingElementsLarger(element, resizeValue, time, Ease.Linear, onComplete);
 
-    public static Tween SettingElementsLarger(Node element, float resizeValue, float time, Ease ease, Action? onComplete = null) =>
-        Tween.Scale(element, element.LocalScale * resizeValue, time).Eased(ease).OnComplete(onComplete);
+    public static Tween SettingElementsLarger(
+        Node element,
+        float resizeValue,
+        float time,
+        Ease ease,
+        Action? onComplete = null
+    ) => Tween.Scale(element, element.LocalScale * resizeValue, time).Eased(ease).OnComplete(onComplete);
 
     /// <summary>A pop, which ends at full size.</summary>
-    public static void SettingElementsSmallToLarge(Node element, float resizeValue, float time, Action? onComplete = null) =>
-        SettingElementsSmaller(element, resizeValue, time, () => SettingElementsLarger(element, resizeValue, time, onComplete));
+    public static void SettingElementsSmallToLarge(
+        Node element,
+        float resizeValue,
+        float time,
+        Action? onComplete = null
+    ) =>
+        SettingElementsSmaller(
+            element,
+            resizeValue,
+            time,
+            () => SettingElementsLarger(element, resizeValue, time, onComplete)
+        );
 
     /// <summary>Ends at one over the resize value.</summary>
-    public static void SettingElementsLargeToSmall(Node element, float resizeValue, float time, Action? onComplete = null) =>
-        SettingElementsLarger(element, resizeValue, time, () => SettingElementsSmaller(element, resizeValue, time, onComplete));
+    public static void SettingElementsLargeToSmall(
+        Node element,
+        float resizeValue,
+        float time,
+        Action? onComplete = null
+    ) =>
+        SettingElementsLarger(
+            element,
+            resizeValue,
+            time,
+            () => SettingElementsSmaller(element, resizeValue, time, onComplete)
+        );
 }

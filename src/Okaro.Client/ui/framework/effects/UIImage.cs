@@ -6,7 +6,11 @@ public sealed class UIImage : Image
     /// <summary>The glow colour. The image's own is <see cref="Tint"/>.</summary>
     public new Color Color { get; set; } = Color.White;
 
-    public Color Tint { get => base.Color; set => base.Color = value; }
+    public Color Tint
+    {
+        get => base.Color;
+        set => base.Color = value;
+    }
 
     /// <summary>Seconds for each way.</summary>
     public float RefreshTime { get; set; } = 0.1f;
@@ -34,5 +38,6 @@ public sealed class UIImage : Image
         CancelGlowEffect();
     }
 
-    private Tween Glow(int loops, Color glow) => Tween.Colors(Node, Tint, glow, RefreshTime, color => Tint = color).PingPong(loops);
+    private Tween Glow(int loops, Color glow) =>
+        Tween.Colors(Node, Tint, glow, RefreshTime, color => Tint = color).PingPong(loops);
 }

@@ -7,16 +7,30 @@ public class UIShineEffectBase : Graphic
     private const float CORE_SHARE = 0.25f;
 
     /// <summary>In units of twice the rectangle's height.</summary>
-    public float Offset { get; set => Change(ref field, value); } = -1;
+    public float Offset
+    {
+        get;
+        set => Change(ref field, value);
+    } = -1;
 
     /// <summary>A factor on the band's thickness.</summary>
-    public float Width { get; set => Change(ref field, value); } = 1;
+    public float Width
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     protected override void BuildMesh(GraphicMesh mesh)
     {
         var rect = Node.Rect;
         var clear = Color.White.WithAlpha(0);
-        ReadOnlySpan<(float Y, Color Color)> rows = [(rect.Y, clear), (rect.Y * CORE_SHARE, Color.White), (rect.YMax * CORE_SHARE, Color.White), (rect.YMax, clear)];
+        ReadOnlySpan<(float Y, Color Color)> rows =
+        [
+            (rect.Y, clear),
+            (rect.Y * CORE_SHARE, Color.White),
+            (rect.YMax * CORE_SHARE, Color.White),
+            (rect.YMax, clear),
+        ];
         for (var row = 0; row < rows.Length; row++)
         {
             var (y, v) = (Width * rows[row].Y + 2 * rect.Height * Offset, Math.Min(row, 1));

@@ -55,7 +55,10 @@ public sealed class UITweenEffect : WorldMonoBehavior
     protected override void OnActivate()
     {
         base.OnActivate();
-        DelayedCall(EnableEffect, IsRandomize ? RandomGenerator.Random(0, MAX_RANDOM_DELAY_IN_MILLISECONDS) / 1000f : 0);
+        DelayedCall(
+            EnableEffect,
+            IsRandomize ? RandomGenerator.Random(0, MAX_RANDOM_DELAY_IN_MILLISECONDS) / 1000f : 0
+        );
     }
 
     protected override void OnDeactivate()
@@ -66,7 +69,8 @@ public sealed class UITweenEffect : WorldMonoBehavior
             Picture?.Alpha = 0;
     }
 
-    private Tween Turn(Vector3 from, Vector3 to, float time) => Tween.Vector(Node, from, to, time, angles => Node.LocalEulerAngles = angles);
+    private Tween Turn(Vector3 from, Vector3 to, float time) =>
+        Tween.Vector(Node, from, to, time, angles => Node.LocalEulerAngles = angles);
 
     private void Swing(Func<Tween> start)
     {
@@ -75,10 +79,14 @@ public sealed class UITweenEffect : WorldMonoBehavior
             start().PingPong();
             return;
         }
-        Tween.Wait(Node, IntervalBetweenEffect, () =>
-        {
-            start().Eased(Ease.InOutBack).PingPong(1);
-            Swing(start);
-        });
+        Tween.Wait(
+            Node,
+            IntervalBetweenEffect,
+            () =>
+            {
+                start().Eased(Ease.InOutBack).PingPong(1);
+                Swing(start);
+            }
+        );
     }
 }

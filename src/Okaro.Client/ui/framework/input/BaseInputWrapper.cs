@@ -23,10 +23,19 @@ public abstract class BaseInputWrapper : IInputWrapper
 
     public abstract TouchState GetTouchByIndex(int index);
 
-    protected static TouchState CreateState(Vector2 deltaPosition, float deltaTime, int fingerID, TouchPhase phase, Vector2 position, Vector2 rawPosition, int tapCount, TouchState.Layers layer) =>
-        new(deltaPosition, deltaTime, fingerID, phase, position, rawPosition, tapCount, layer);
+    protected static TouchState CreateState(
+        Vector2 deltaPosition,
+        float deltaTime,
+        int fingerID,
+        TouchPhase phase,
+        Vector2 position,
+        Vector2 rawPosition,
+        int tapCount,
+        TouchState.Layers layer
+    ) => new(deltaPosition, deltaTime, fingerID, phase, position, rawPosition, tapCount, layer);
 
-    protected TouchState.Layers LayerAt(Vector2 point) => IsPointOnUIArea(point) ? TouchState.Layers.UI : TouchState.Layers.World;
+    protected TouchState.Layers LayerAt(Vector2 point) =>
+        IsPointOnUIArea(point) ? TouchState.Layers.UI : TouchState.Layers.World;
 
     protected void AssertIndex(int index) => Development.Assert(index < TouchCount, "Index cannot be >= TouchCount");
 }

@@ -74,7 +74,16 @@ public sealed class MouseInputWrapper : BaseInputWrapper
     {
         var tapCount = phases[index] == TouchPhase.Ended && Delta == Vector2.Zero ? 1 : 0;
         var position = currentMousePosition;
-        return CreateState(Delta, Time.Delta, index, phases[index] ?? TouchPhase.Ended, position, position, tapCount, LayerAt(position));
+        return CreateState(
+            Delta,
+            Time.Delta,
+            index,
+            phases[index] ?? TouchPhase.Ended,
+            position,
+            position,
+            tapCount,
+            LayerAt(position)
+        );
     }
 
     private TouchPhase? NextPhase(int button)

@@ -22,5 +22,14 @@ public sealed class TouchInputWrapper : BaseInputWrapper
     }
 
     private TouchState StateOf(Touch touch) =>
-        CreateState(touch.Delta, Time.Delta, touch.FingerId, touch.Phase, touch.Position, touch.Position, tapCount: 1, LayerAt(touch.Position));
+        CreateState(
+            touch.Delta,
+            Time.Delta,
+            touch.FingerId,
+            touch.Phase,
+            touch.Position,
+            touch.Position,
+            tapCount: 1,
+            LayerAt(touch.Position)
+        );
 }

@@ -6,7 +6,11 @@ public sealed class UIArea : UIMonoBehavior
     private const int CORNER_COUNT = 4;
     private const float EDGE_TOLERANCE_IN_SQUARE_PIXELS = 5;
 
-    public enum Mode { Automatic, FullScreen }
+    public enum Mode
+    {
+        Automatic,
+        FullScreen,
+    }
 
     public Mode AreaMode { get; set; }
 
@@ -23,7 +27,10 @@ public sealed class UIArea : UIMonoBehavior
         Span<Vector2> corners = stackalloc Vector2[CORNER_COUNT];
         Node.Get3DUIScreenCorners(corners);
         var (bottomLeft, topLeft, topRight, bottomRight) = (corners[0], corners[1], corners[2], corners[3]);
-        if (MathF.Abs(bottomLeft.Y - topLeft.Y) > Screen.Height + 1 || MathF.Abs(topLeft.X - topRight.X) > Screen.Width + 1)
+        if (
+            MathF.Abs(bottomLeft.Y - topLeft.Y) > Screen.Height + 1
+            || MathF.Abs(topLeft.X - topRight.X) > Screen.Width + 1
+        )
             return false;
 
         var size = new Vector2(Vector2.Distance(topLeft, topRight), Vector2.Distance(bottomLeft, topLeft));

@@ -25,7 +25,14 @@ internal sealed class WheelPinch
     private float zoomLeft;
 
     /// <summary>Taps come back only after a frame without any touch, which is what <c>Resting</c> is.</summary>
-    private enum Stages { Idle, Landing, Moving, Lifting, Resting }
+    private enum Stages
+    {
+        Idle,
+        Landing,
+        Moving,
+        Lifting,
+        Resting,
+    }
 
     public bool IsBusy => stage != Stages.Idle;
 
@@ -72,7 +79,16 @@ internal sealed class WheelPinch
             Stages.Moving => TouchPhase.Moved,
             _ => TouchPhase.Ended,
         };
-        return new TouchState(outwards * (gap - previousGap), Time.Delta, FIRST_FINGER + index, phase, position, position, tapCount: 0, TouchState.Layers.World);
+        return new TouchState(
+            outwards * (gap - previousGap),
+            Time.Delta,
+            FIRST_FINGER + index,
+            phase,
+            position,
+            position,
+            tapCount: 0,
+            TouchState.Layers.World
+        );
     }
 
     private void Spread()

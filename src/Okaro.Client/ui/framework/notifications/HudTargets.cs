@@ -3,8 +3,7 @@ namespace Okaro.UI;
 /// <summary>The places on the screen to which notifications fly.</summary>
 internal static class HudTargets
 {
-    // Pending: WindowsManager.Instance.Canvas2D's node
-    public static Node Canvas => null!;
+    public static Node Canvas => WindowsManager.Instance.Canvas2D.Transform;
 
     // Pending: StatsIndicatorWindow.Instance.CoinIconTransform
     public static Node? CoinIcon => null;

@@ -21,7 +21,10 @@ public sealed class FontSetter : UIMonoBehavior
     public void SetData()
     {
         var textObject = Node.Get<TextView>();
-        Development.Assert(textObject is not null, "FontSetter component require label to set font. There is no label component on gameobject");
+        Development.Assert(
+            textObject is not null,
+            "FontSetter component require label to set font. There is no label component on gameobject"
+        );
         if (textObject is not null)
             DelayedCall(() => Apply(textObject), DELAY);
     }
@@ -44,8 +47,12 @@ public sealed class FontSetter : UIMonoBehavior
         alignment switch
         {
             Alignment.TopLeft or Alignment.TopRight => UIText.IsRightToLeft ? Alignment.TopRight : Alignment.TopLeft,
-            Alignment.MiddleLeft or Alignment.MiddleRight => UIText.IsRightToLeft ? Alignment.MiddleRight : Alignment.MiddleLeft,
-            Alignment.BottomLeft or Alignment.BottomRight => UIText.IsRightToLeft ? Alignment.BottomRight : Alignment.BottomLeft,
+            Alignment.MiddleLeft or Alignment.MiddleRight => UIText.IsRightToLeft
+                ? Alignment.MiddleRight
+                : Alignment.MiddleLeft,
+            Alignment.BottomLeft or Alignment.BottomRight => UIText.IsRightToLeft
+                ? Alignment.BottomRight
+                : Alignment.BottomLeft,
             _ => alignment,
         };
 

@@ -22,6 +22,8 @@ public sealed class HintLoaclizationText : UIMonoBehavior
             return;
         isUpdated = false;
         if (LocalizationText.Count > 0)
-            Node.Get<TextExtension>()?.Text = LocalizationText[RandomGenerator.Random(0, LocalizationText.Count - 1)].Text;
+            Node.Get<TextExtension>()?.Text = LocalizationText[
+                RandomGenerator.Random(0, LocalizationText.Count - 1)
+            ].Text;
     }
 }

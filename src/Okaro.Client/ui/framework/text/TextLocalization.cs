@@ -10,7 +10,8 @@ public sealed class TextLocalization : UIMonoBehavior
 
     public StringID LocalizationText { get; set; } = StringID.Empty;
 
-    private string? CurrentText => Node.Get<RightToLeftText>()?.RequestedText ?? Node.Get<TextView>()?.Text ?? Node.Get<InputField>()?.Text;
+    private string? CurrentText =>
+        Node.Get<RightToLeftText>()?.RequestedText ?? Node.Get<TextView>()?.Text ?? Node.Get<InputField>()?.Text;
 
     public void PostPoneSet()
     {

@@ -22,7 +22,9 @@ public sealed partial class UIInputField : InputField
 
     private void Filter(string typed)
     {
-        var name = string.Concat(typed.Replace(PERSIAN_YEH, ARABIC_YEH).Where(character => !char.IsSurrogate(character)));
+        var name = string.Concat(
+            typed.Replace(PERSIAN_YEH, ARABIC_YEH).Where(character => !char.IsSurrogate(character))
+        );
         Text = IsRegexValid(name) ? name : "";
     }
 }

@@ -27,6 +27,7 @@ public static class UIText
         public string Text => LocalizationManager.Instance.Get(id.ID).Value;
 
         /// <summary>The text with a value in place of its marker.</summary>
-        public string With(object? value, string marker = "%%") => id.Text.Replace(marker, Convert.ToString(value, CultureInfo.InvariantCulture));
+        public string With(object? value, string marker = "%%") =>
+            id.Text.Replace(marker, Convert.ToString(value, CultureInfo.InvariantCulture));
     }
 }

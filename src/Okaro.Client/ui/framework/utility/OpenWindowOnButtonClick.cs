@@ -11,7 +11,10 @@ public sealed class OpenWindowOnButtonClick : UIMonoBehavior
     public void OpenWindow()
     {
         var window = WindowsManager.Instance.Load2DWindow(WindowName, CloseCurrentWindow);
-        Development.Assert(window is not null, $"Can Not Open Window {WindowName}, Window is null or not in asset files");
+        Development.Assert(
+            window is not null,
+            $"Can Not Open Window {WindowName}, Window is null or not in asset files"
+        );
         window?.Show();
     }
 

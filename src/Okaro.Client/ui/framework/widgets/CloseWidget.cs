@@ -15,7 +15,8 @@ public sealed class CloseWidget : WidgetBase
     }
 
     /// <summary>All close buttons are one size, whatever is asked for.</summary>
-    public void SetDimension(Vector2 widgetSize) => Node.SizeDelta = Vector2.One * (Screen.Height * SHARE_OF_SCREEN_HEIGHT);
+    public void SetDimension(Vector2 widgetSize) =>
+        Node.SizeDelta = Vector2.One * (Screen.Height * SHARE_OF_SCREEN_HEIGHT);
 
     protected override void OnCreate()
     {

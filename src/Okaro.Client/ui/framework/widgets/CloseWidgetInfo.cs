@@ -5,7 +5,8 @@ public sealed class CloseWidgetInfo(Action onTap, Vector2 widgetSize) : WidgetIn
 {
     private static readonly Vector2 defaultSize = new(32, 32);
 
-    public CloseWidgetInfo(Action onTap) : this(onTap, defaultSize) { }
+    public CloseWidgetInfo(Action onTap)
+        : this(onTap, defaultSize) { }
 
     public Action OnCloseTap { get; set; } = onTap;
     public Vector2 Size { get; set; } = widgetSize;

@@ -5,7 +5,8 @@ public sealed class ToolTipWidgetInfo(string titleText, string contentText, Vect
 {
     private static readonly Vector2 defaultSize = new(100, 100);
 
-    public ToolTipWidgetInfo(string titleText, string contentText) : this(titleText, contentText, defaultSize) { }
+    public ToolTipWidgetInfo(string titleText, string contentText)
+        : this(titleText, contentText, defaultSize) { }
 
     public string TitleText { get; set; } = titleText;
     public string ContentText { get; set; } = contentText;

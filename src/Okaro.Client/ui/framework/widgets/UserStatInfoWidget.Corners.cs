@@ -31,7 +31,14 @@ public sealed partial class UserStatInfoWidget
         Tween.Anchors(Node, corner.Inside.Min, corner.Inside.Max, ShowWidgetAnimateTime).Eased(Ease.Spring);
     }
 
-    private sealed record Corner(Anchors Image, Anchors Text, Anchors Back, Anchors Outside, Anchors Inside, Alignment TextAlignment);
+    private sealed record Corner(
+        Anchors Image,
+        Anchors Text,
+        Anchors Back,
+        Anchors Outside,
+        Anchors Inside,
+        Alignment TextAlignment
+    );
 
     private readonly record struct Anchors(Vector2 Min, Vector2 Max)
     {

@@ -14,11 +14,17 @@ public sealed partial class UserStatInfoWidget : WidgetBase
     private TextExtension coinText = null!;
     private TextExtension gemText = null!;
 
-    private static long Coins => ResourcesManager.Instance.SoftCurrency.Amount;
-    private static long Gems => ResourcesManager.Instance.HardCurrency.Amount;
+    private static long Coins => ResourcesManager.Instance.SoftCurrencyAmount.Amount;
+    private static long Gems => ResourcesManager.Instance.HardCurrencyAmount.Amount;
 
     /// <summary>Only the two top corners place the widget, and the offset is not applied.</summary>
-    public void SetData(Alignments alignment, Vector2 offset, bool isHCWidgetActive, bool isSCWidgetActive, bool isLWidgetActive)
+    public void SetData(
+        Alignments alignment,
+        Vector2 offset,
+        bool isHCWidgetActive,
+        bool isSCWidgetActive,
+        bool isLWidgetActive
+    )
     {
         WidgetAlignment = alignment;
         coinRect.SetActive(isSCWidgetActive);
@@ -41,23 +47,23 @@ public sealed partial class UserStatInfoWidget : WidgetBase
     protected override void OnActivate()
     {
         base.OnActivate();
-        EventManager.AddListener<uint>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
-        EventManager.AddListener<uint>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
-        EventManager.AddListener<uint>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
-        EventManager.AddListener<uint>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
-        if (!WindowsManager.Instance.GameStarted || UserManager.Instance.User?.UserInfo is not { } user)
+        EventManager.AddListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
+        EventManager.AddListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
+        EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
+        EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
+        if (!WindowsManager.Instance.GameStarted || UserManager.Instance.User.Info is null)
             return;
-        levelText.Text = UIText.Number(user.Level.Value);
+        levelText.Text = UIText.Number(CurrentPlayer.Level);
         (coinText.Text, gemText.Text) = (UIText.Number(Coins), UIText.Number(Gems));
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        EventManager.RemoveListener<uint>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
-        EventManager.RemoveListener<uint>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
-        EventManager.RemoveListener<uint>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
-        EventManager.RemoveListener<uint>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
+        EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnCoinsAdded);
+        EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
+        EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
+        EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
         Tween.Cancel(coinText.Node);
         Tween.Cancel(gemText.Node);
         Tween.Cancel(Node);
@@ -67,14 +73,20 @@ public sealed partial class UserStatInfoWidget : WidgetBase
     private static void Count(TextExtension text, long total, long change)
     {
         Tween.Cancel(text.Node);
-        Tween.Value(text.Node, 1, 0, COUNTING_TIME, shareLeft => text.Text = UIText.Number(total - (double)shareLeft * change));
+        Tween.Value(
+            text.Node,
+            1,
+            0,
+            COUNTING_TIME,
+            shareLeft => text.Text = UIText.Number(total - (double)shareLeft * change)
+        );
     }
 
-    private void OnCoinsAdded(uint amount) => Count(coinText, Coins, amount);
+    private void OnCoinsAdded(SoftCurrency coins) => Count(coinText, Coins, coins.Amount);
 
-    private void OnCoinsRemoved(uint amount) => Count(coinText, Coins, -amount);
+    private void OnCoinsRemoved(SoftCurrency coins) => Count(coinText, Coins, -coins.Amount);
 
-    private void OnGemsAdded(uint amount) => Count(gemText, Gems, amount);
+    private void OnGemsAdded(HardCurrency gems) => Count(gemText, Gems, gems.Amount);
 
-    private void OnGemsRemoved(uint amount) => Count(gemText, Gems, -amount);
+    private void OnGemsRemoved(HardCurrency gems) => Count(gemText, Gems, -gems.Amount);
 }

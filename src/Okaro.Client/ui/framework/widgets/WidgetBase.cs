@@ -4,9 +4,25 @@ namespace Okaro.UI;
 public abstract class WidgetBase : UIMonoBehavior, IPoolObject
 {
     /// <summary>Each is also the name of the widget's prefab.</summary>
-    public enum WidgetTypes { CloseWidget, ToolTipWidget, UserStatInfoWidget }
+    public enum WidgetTypes
+    {
+        CloseWidget,
+        ToolTipWidget,
+        UserStatInfoWidget,
+    }
 
-    public enum Alignments { TopRight, TopLeft, Top, Center, Left, Right, Bottom, BottomRight, BottomLeft }
+    public enum Alignments
+    {
+        TopRight,
+        TopLeft,
+        Top,
+        Center,
+        Left,
+        Right,
+        Bottom,
+        BottomRight,
+        BottomLeft,
+    }
 
     public float ShowWidgetAnimateTime { get; set; } = 0.5f;
     public virtual WidgetTypes WidgetType { get; set; }

@@ -38,7 +38,9 @@ public partial class WindowBase
             FadeCharacterIn();
         }
         else
-            WindowDepth = ResetPlaneDistance ? RESET_DEPTH : WindowsManager.Instance.Canvas2D.Canvas.PlaneDistance - nearClip;
+            WindowDepth = ResetPlaneDistance
+                ? RESET_DEPTH
+                : WindowsManager.Instance.Canvas2D.Canvas.PlaneDistance - nearClip;
         windowCanvas?.PlaneDistance = nearClip + WindowDepth;
     }
 
@@ -79,12 +81,24 @@ public partial class WindowBase
         orginShader = material.Shader;
         (material.Color, material.Shader) = (DisableColor, Resources.Load<Material>(CHARACTER_MATERIAL_PATH)!.Shader);
         characterFade?.Cancel();
-        characterFade = Tween.Colors(Node, DisableColor, ActiveColor, CHARACTER_FADE_TIME, color => material.Color = color);
+        characterFade = Tween.Colors(
+            Node,
+            DisableColor,
+            ActiveColor,
+            CHARACTER_FADE_TIME,
+            color => material.Color = color
+        );
     }
 
-    public sealed record UISpaceCharacterUserData(string CharacterPath, float CharacterXOffset, float CharacterYOffset, float CharacterScaleMultiplier);
+    public sealed record UISpaceCharacterUserData(
+        string CharacterPath,
+        float CharacterXOffset,
+        float CharacterYOffset,
+        float CharacterScaleMultiplier
+    );
 
-    public sealed class UISpaceCharacterObjectHolder : KeyedObjectHolder<UISpaceCharacter, UISpaceCharacterUserData, string>
+    public sealed class UISpaceCharacterObjectHolder
+        : KeyedObjectHolder<UISpaceCharacter, UISpaceCharacterUserData, string>
     {
         protected override string KeyOf(UISpaceCharacter item) => item.Node.Name;
 
@@ -101,8 +115,9 @@ public partial class WindowBase
             if (model is null)
                 return null!;
 
-            model.GetOrAdd<ForegroundGroup>();
-            UISpaceCharacter character = GameCamera is { Orthographic: true } ? model.Add<UISpaceCharacterOrthographic>() : model.Add<UISpaceCharacterPerspective>();
+            UISpaceCharacter character = GameCamera is { Orthographic: true }
+                ? model.Add<UISpaceCharacterOrthographic>()
+                : model.Add<UISpaceCharacterPerspective>();
             BeforeGetFromPool(character, userData);
             return character;
         }

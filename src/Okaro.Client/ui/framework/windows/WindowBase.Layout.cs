@@ -3,7 +3,13 @@ namespace Okaro.UI;
 // Slides and sizes that many windows share.
 public partial class WindowBase
 {
-    public enum WindowAnimateDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+    public enum WindowAnimateDirection
+    {
+        LeftToRight,
+        RightToLeft,
+        BottomToTop,
+        TopToBottom,
+    }
 
     public float ShowWindowAnimateTime { get; set; } = 0.5f;
     public float CloseWindowAnimateTime { get; set; } = 0.5f;
@@ -18,28 +24,50 @@ public partial class WindowBase
     public float ScreenSizeMultiply { get; set; } = 1;
     public float MinimumInch { get; set; } = 6;
 
-    public void AnimateToScreen(Node transformRef, WindowAnimateDirection direction, float animateTime, Ease animateType, Action? onComplete = null) =>
-        AnimateToScreen(transformRef, transformRef, direction, animateTime, animateType, onComplete);
+    public void AnimateToScreen(
+        Node transformRef,
+        WindowAnimateDirection direction,
+        float animateTime,
+        Ease animateType,
+        Action? onComplete = null
+    ) => AnimateToScreen(transformRef, transformRef, direction, animateTime, animateType, onComplete);
 
     /// <summary>Slides the target, which rests off screen at 0, in by the width or height of the first rectangle.</summary>
-    public void AnimateToScreen(Node transformRef, Node targetRef, WindowAnimateDirection direction, float animateTime, Ease animateType, Action? onComplete = null)
+    public void AnimateToScreen(
+        Node transformRef,
+        Node targetRef,
+        WindowAnimateDirection direction,
+        float animateTime,
+        Ease animateType,
+        Action? onComplete = null
+    )
     {
         if (!Enum.IsDefined(direction))
             return;
-        var travel = transformRef.Size * direction switch
-        {
-            WindowAnimateDirection.LeftToRight => Vector2.Right,
-            WindowAnimateDirection.RightToLeft => Vector2.Left,
-            WindowAnimateDirection.BottomToTop => Vector2.Up,
-            _ => Vector2.Down,
-        };
+        var travel =
+            transformRef.Size
+            * direction switch
+            {
+                WindowAnimateDirection.LeftToRight => Vector2.Right,
+                WindowAnimateDirection.RightToLeft => Vector2.Left,
+                WindowAnimateDirection.BottomToTop => Vector2.Up,
+                _ => Vector2.Down,
+            };
         var isHorizontal = direction is WindowAnimateDirection.LeftToRight or WindowAnimateDirection.RightToLeft;
-        var rest = isHorizontal ? new Vector2(0, transformRef.AnchoredPosition.Y) : new Vector2(targetRef.AnchoredPosition.X, 0);
+        var rest = isHorizontal
+            ? new Vector2(0, transformRef.AnchoredPosition.Y)
+            : new Vector2(targetRef.AnchoredPosition.X, 0);
         targetRef.AnchoredPosition = rest;
         Tween.MoveAnchored(targetRef, rest + travel, animateTime).Eased(animateType).OnComplete(onComplete);
     }
 
-    public void AnimateOutScreen(Node transformRef, float animateTime, Ease animateType, Action? onComplete = null, bool isVertical = false)
+    public void AnimateOutScreen(
+        Node transformRef,
+        float animateTime,
+        Ease animateType,
+        Action? onComplete = null,
+        bool isVertical = false
+    )
     {
         PlayClosingSound();
         var rest = transformRef.AnchoredPosition * (isVertical ? Vector2.Right : Vector2.Up);
@@ -53,14 +81,25 @@ public partial class WindowBase
     public void SetGridCellSize(GridLayout layoutGroup, Node contentPanel, uint rowCount, float heightRatio) =>
         SetGridCellSizeBaseOnWidth(layoutGroup, contentPanel, rowCount, columnCount: 1, heightRatio);
 
-    public void SetGridCellSizeBaseOnWidth(GridLayout layoutGroup, Node contentPanel, float rowCount, float columnCount, float ratio) =>
-        layoutGroup.CellSize = new Vector2(1, ratio) * FittedCell(layoutGroup, contentPanel, rowCount, columnCount).X;
+    public void SetGridCellSizeBaseOnWidth(
+        GridLayout layoutGroup,
+        Node contentPanel,
+        float rowCount,
+        float columnCount,
+        float ratio
+    ) => layoutGroup.CellSize = new Vector2(1, ratio) * FittedCell(layoutGroup, contentPanel, rowCount, columnCount).X;
 
-    public void SetGridCellSizeBaseOnHeight(GridLayout layoutGroup, Node contentPanel, float rowCount, float columnCount, float ratio) =>
-        layoutGroup.CellSize = new Vector2(ratio, 1) * FittedCell(layoutGroup, contentPanel, rowCount, columnCount).Y;
+    public void SetGridCellSizeBaseOnHeight(
+        GridLayout layoutGroup,
+        Node contentPanel,
+        float rowCount,
+        float columnCount,
+        float ratio
+    ) => layoutGroup.CellSize = new Vector2(ratio, 1) * FittedCell(layoutGroup, contentPanel, rowCount, columnCount).Y;
 
     public void ResizePanel(Node transformRef, Vector2 size) =>
-        transformRef.SizeDelta = SystemInfo.PhysicalScreenSize.X < MinimumInch ? size * new Vector2(ScreenSizeMultiply, 1) : size;
+        transformRef.SizeDelta =
+            SystemInfo.PhysicalScreenSize.X < MinimumInch ? size * new Vector2(ScreenSizeMultiply, 1) : size;
 
     public void FontSizeOptimizer(object[] arguments) => FontSizeOptimizer(arguments.Cast<TextExtension>().ToArray());
 

@@ -16,7 +16,19 @@ public partial class WindowBase
     private float oldScaleValue;
     private float lateUpdateRefreshTime;
 
-    public enum WindowAlignments { None, TopRight, Top, TopLeft, MiddleRight, Middle, MiddleLeft, BottomRight, Bottom, BottomLeft }
+    public enum WindowAlignments
+    {
+        None,
+        TopRight,
+        Top,
+        TopLeft,
+        MiddleRight,
+        Middle,
+        MiddleLeft,
+        BottomRight,
+        Bottom,
+        BottomLeft,
+    }
 
     public WindowAlignments WindowAlignment { get; set; }
     public Vector2 WindowOffset { get; set; }
@@ -57,7 +69,8 @@ public partial class WindowBase
     public Vector2[] GetScreenPosition(Vector3[] worldPositions) => Array.ConvertAll(worldPositions, GetScreenPosition);
 
     /// <summary>Nudges a world window, a step in each frame, until the rectangle is on the screen.</summary>
-    public void WindowPositionFixer(Node rect, Node? mainTransform = null) => FixPosition(rect, mainTransform ?? Node, MAX_POSITION_FIXES);
+    public void WindowPositionFixer(Node rect, Node? mainTransform = null) =>
+        FixPosition(rect, mainTransform ?? Node, MAX_POSITION_FIXES);
 
     protected override void OnLateFrame()
     {
@@ -100,7 +113,10 @@ public partial class WindowBase
     {
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
-        var inside = Array.ConvertAll(GetScreenPosition(corners), WindowsManager.Instance.Canvas2D.Transform.Rect.Contains);
+        var inside = Array.ConvertAll(
+            GetScreenPosition(corners),
+            WindowsManager.Instance.Canvas2D.Transform.Rect.Contains
+        );
         var (bottomLeft, topLeft, topRight, bottomRight) = (inside[0], inside[1], inside[2], inside[3]);
         if (bottomLeft && topRight && bottomRight)
             return null;

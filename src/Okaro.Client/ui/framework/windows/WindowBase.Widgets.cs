@@ -10,13 +10,33 @@ public partial class WindowBase
 
     /// <summary>Asks for the player's level, coins and gems in a top corner.</summary>
     protected void RequireUserStats(WidgetBase.Alignments corner) =>
-        requireWidgets.Add(new(WidgetBase.WidgetTypes.UserStatInfoWidget, corner, Node, new UserStatInfoWidgetInfo(), Vector2.Zero, true, true, true));
+        requireWidgets.Add(
+            new(
+                WidgetBase.WidgetTypes.UserStatInfoWidget,
+                corner,
+                Node,
+                new UserStatInfoWidgetInfo(),
+                Vector2.Zero,
+                true,
+                true,
+                true
+            )
+        );
 
     private void AddWidgets()
     {
         foreach (var wanted in requireWidgets)
         {
-            var userData = new WindowsManager.WidgetUserData(wanted.WidgetType, wanted.Alignment, wanted.ParentTransform, wanted.WidgetData, wanted.PositionOffset, wanted.IsSCWidgetActive, wanted.IsHCWidgetActive, wanted.IsLWidgetActive);
+            var userData = new WindowsManager.WidgetUserData(
+                wanted.WidgetType,
+                wanted.Alignment,
+                wanted.ParentTransform,
+                wanted.WidgetData,
+                wanted.PositionOffset,
+                wanted.IsSCWidgetActive,
+                wanted.IsHCWidgetActive,
+                wanted.IsLWidgetActive
+            );
             currentWidgets.Add(ObjectPool<WidgetBase>.Instance.GetFromPool(userData));
         }
     }
@@ -24,7 +44,16 @@ public partial class WindowBase
     private void ReturnWidgets() => currentWidgets.Resize(0);
 
     /// <summary>A window's request for one widget.</summary>
-    public sealed class WidgetAttribute(WidgetBase.WidgetTypes type, WidgetBase.Alignments alignment, Node parentTransform, WidgetInfo? widgetData, Vector2 posOffset, bool isHCWidgetActive, bool isSCWidgetActive, bool isLWidgetActive)
+    public sealed class WidgetAttribute(
+        WidgetBase.WidgetTypes type,
+        WidgetBase.Alignments alignment,
+        Node parentTransform,
+        WidgetInfo? widgetData,
+        Vector2 posOffset,
+        bool isHCWidgetActive,
+        bool isSCWidgetActive,
+        bool isLWidgetActive
+    )
     {
         public WidgetBase.WidgetTypes WidgetType { get; set; } = type;
         public WidgetBase.Alignments Alignment { get; set; } = alignment;

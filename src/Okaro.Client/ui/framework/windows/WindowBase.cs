@@ -13,8 +13,14 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     private Canvas? windowCanvas;
     private Action? onClose;
     private float tapsHeardFrom;
+    private int shownLanguage;
 
-    public enum CloseControls { ByCode, ByButton, ByWorldTap }
+    public enum CloseControls
+    {
+        ByCode,
+        ByButton,
+        ByWorldTap,
+    }
 
     /// <summary>Where a tap does not close a window that closes by a world tap.</summary>
     public Node[] InteractiveAreas { get; set; } = [];
@@ -35,15 +41,12 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     {
         if (string.IsNullOrEmpty(fileName) || !WindowsManager.Instance.GameStarted)
             return;
-        JobManager.Instance.AddJob(() =>
-        {
-            UIHelper.PlayEffect(fileName);
-            return true;
-        });
+        JobManager.Instance.AddOnce(() => AudioManager.Instance.PlayOnce(fileName), delay: 0);
     }
 
     /// <summary>Loads a sprite whose path, as game data gives it, may include the sprites' folder.</summary>
-    public static Sprite? LoadProperEventSprite(string path) => AssetsManager.Instance.LoadSprite(path.Replace("Sprites/", ""));
+    public static Sprite? LoadProperEventSprite(string path) =>
+        AssetsManager.Instance.LoadSprite(path.Replace("Sprites/", ""));
 
     /// <summary>An override calls the base first, and then reads its arguments.</summary>
     public virtual void Show(params object?[] arguments)
@@ -52,8 +55,12 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
             PlayAudio(OpeningSound);
         OpeningSoundPlayed = true;
         windowCanvas ??= Node.Parent?.Get<Canvas>();
-        Development.Assert(windowCanvas is not null, $"Window [{Node.Name}] trying to set canvas but there is no canvas component in parent transfrom");
+        Development.Assert(
+            windowCanvas is not null,
+            $"Window [{Node.Name}] trying to set canvas but there is no canvas component in parent transfrom"
+        );
 
+        shownLanguage = LocalizationManager.CurrentLanguage.ID;
         Node.SetActive(true);
         Announce(WindowEvents.WINDOW_OPENED);
         EventManager.BroadcastAll(OPENED_CODE_PREFIX + Node.Name);
@@ -74,8 +81,7 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     {
         PlayClosingSound();
         Announce(WindowEvents.WINDOW_CLOSED);
-        if (windowCanvas is { Mode: not CanvasMode.WorldSpace })
-            AnalyticsManager.Instance.Service.SendProgressionEvent(ProgressionStatus.Complete, Node.Name);
+        // Pending: AnalyticsManager: SendProgressionEvent(ProgressionStatus.Complete, Node.Name) if (windowCanvas is { Mode: not CanvasMode.WorldSpace })
         ReturnWidgets();
         ReturnParticles();
         RemoveWindowCharacter();
@@ -106,9 +112,11 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     public virtual void OnChangeState(GameControllerBase.States state) => State = state;
 
     /// <summary>For a class-wide <c>Instance</c>: the window named like its class, loaded once and kept until a restart.</summary>
-    protected static T Kept2D<T>() where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: false);
+    protected static T Kept2D<T>()
+        where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: false);
 
-    protected static T Kept3D<T>() where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: true);
+    protected static T Kept3D<T>()
+        where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: true);
 
     /// <summary>An optional argument of <see cref="Show(object[])"/>.</summary>
     protected static T Argument<T>(object?[]? arguments, int index, T fallback) =>
@@ -123,6 +131,18 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     /// <summary>Some window, perhaps this one, opened while this one was open.</summary>
     protected virtual void UISpaceCharacterDisableCertifier(WindowBase openedWindow) { }
 
+    /// <summary>The language changed while the window was open: write again the texts that code put together.</summary>
+    protected virtual void OnLanguageChanged() { }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (shownLanguage == LocalizationManager.CurrentLanguage.ID)
+            return;
+        shownLanguage = LocalizationManager.CurrentLanguage.ID;
+        OnLanguageChanged();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -134,7 +154,10 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
         base.OnActivate();
         EventManager.AddListener<WindowBase>(WindowEvents.WINDOW_OPENED, UISpaceCharacterDisableCertifier);
         EventManager.AddListener<WindowBase>(WindowEvents.WINDOW_CLOSED, UISpaceCharacterEnableCertifier);
-        EventManager.AddListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.AddListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
         EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
 
         // The tap that opens a window must not close it.
@@ -147,7 +170,10 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
         base.OnDeactivate();
         EventManager.RemoveListener<WindowBase>(WindowEvents.WINDOW_OPENED, UISpaceCharacterDisableCertifier);
         EventManager.RemoveListener<WindowBase>(WindowEvents.WINDOW_CLOSED, UISpaceCharacterEnableCertifier);
-        EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.RemoveListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
         EventManager.RemoveListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
     }
 

@@ -10,7 +10,16 @@ public sealed partial class WindowsManager
 
     public sealed record WindowUserData(string Name, Node Parent);
 
-    public sealed record WidgetUserData(WidgetBase.WidgetTypes Type, WidgetBase.Alignments Align, Node Transform, WidgetInfo? WidgetData, Vector2 PositionOffset, bool IsSCActive, bool IsHCActive, bool IsLActive);
+    public sealed record WidgetUserData(
+        WidgetBase.WidgetTypes Type,
+        WidgetBase.Alignments Align,
+        Node Transform,
+        WidgetInfo? WidgetData,
+        Vector2 PositionOffset,
+        bool IsSCActive,
+        bool IsHCActive,
+        bool IsLActive
+    );
 
     public sealed class WindowObjectHolder : KeyedObjectHolder<WindowBase, WindowUserData, string>
     {
@@ -47,7 +56,9 @@ public sealed partial class WindowsManager
     {
         public override WidgetBase Instantiate(object? userData)
         {
-            var widget = AssetsManager.Instance.CreateFromPrefab<WidgetBase>(WIDGETS_FOLDER + ((WidgetUserData)userData!).Type)!;
+            var widget = AssetsManager.Instance.CreateFromPrefab<WidgetBase>(
+                WIDGETS_FOLDER + ((WidgetUserData)userData!).Type
+            )!;
             BeforeGetFromPool(widget, userData);
             return widget;
         }
@@ -62,7 +73,13 @@ public sealed partial class WindowsManager
             switch (item, wanted.WidgetData)
             {
                 case (UserStatInfoWidget stats, _):
-                    stats.SetData(wanted.Align, wanted.PositionOffset, wanted.IsHCActive, wanted.IsSCActive, wanted.IsLActive);
+                    stats.SetData(
+                        wanted.Align,
+                        wanted.PositionOffset,
+                        wanted.IsHCActive,
+                        wanted.IsSCActive,
+                        wanted.IsLActive
+                    );
                     break;
                 case (ToolTipWidget toolTip, ToolTipWidgetInfo info):
                     toolTip.HideToolTip();

@@ -21,14 +21,18 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
     public Graphic[] CanvasRenderers3D => Canvas3D.Transform.GetAllInChildren<Graphic>();
 
     /// <summary>A window that is not shown yet; null when there is none of that name. No other window is ever hidden.</summary>
-    public WindowBase? Load2DWindow(string? name, bool hideCurrentWindow = false, WindowBase? parent = null) => Load(name, parent?.Node ?? Canvas2D.Transform);
+    public WindowBase? Load2DWindow(string? name, bool hideCurrentWindow = false, WindowBase? parent = null) =>
+        Load(name, parent?.Node ?? Canvas2D.Transform);
 
-    public WindowBase? Load3DWindow(string? name, WindowBase? parent = null) => Load(name, parent?.Node ?? Canvas3D.Transform);
+    public WindowBase? Load3DWindow(string? name, WindowBase? parent = null) =>
+        Load(name, parent?.Node ?? Canvas3D.Transform);
 
     /// <summary>The window that is named like its class.</summary>
-    public T Load2DWindow<T>() where T : WindowBase => (T)Load2DWindow(typeof(T).Name)!;
+    public T Load2DWindow<T>()
+        where T : WindowBase => (T)Load2DWindow(typeof(T).Name)!;
 
-    public T Load3DWindow<T>() where T : WindowBase => (T)Load3DWindow(typeof(T).Name)!;
+    public T Load3DWindow<T>()
+        where T : WindowBase => (T)Load3DWindow(typeof(T).Name)!;
 
     /// <summary>Returns a window to the pool.</summary>
     public void DestroyWindow(WindowBase? window)
@@ -49,7 +53,8 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
         return null;
     }
 
-    public void SetCameraPlaneDistance(float depth) => Canvas2D.Canvas.PlaneDistance = (CameraExtensions.WorldCamera?.NearClip ?? 0) + depth;
+    public void SetCameraPlaneDistance(float depth) =>
+        Canvas2D.Canvas.PlaneDistance = (CameraExtensions.WorldCamera?.NearClip ?? 0) + depth;
 
     /// <summary>Gives texts that shrink to fit the size of the smallest. It does nothing while any of them is hidden.</summary>
     public void FontSizeOptimizer(params TextExtension[] texts)
@@ -68,7 +73,8 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
             text.FontSize = smallest;
     }
 
-    internal T Keep<T>(bool inWorld) where T : WindowBase
+    internal T Keep<T>(bool inWorld)
+        where T : WindowBase
     {
         if (kept.GetValueOrDefault(typeof(T)) is not { IsDestroyed: false } window)
             kept[typeof(T)] = window = inWorld ? Load3DWindow<T>() : Load2DWindow<T>();
@@ -101,7 +107,10 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
     private WindowBase? Load(string? name, Node parent)
     {
         Development.Assert(!string.IsNullOrEmpty(name), "Window name cannot be null");
-        if (string.IsNullOrEmpty(name) || ObjectPool<WindowBase>.Instance.GetFromPool(new WindowUserData(name, parent)) is not { } window)
+        if (
+            string.IsNullOrEmpty(name)
+            || ObjectPool<WindowBase>.Instance.GetFromPool(new WindowUserData(name, parent)) is not { } window
+        )
             return null;
         if (!windows.Contains(window))
             windows.Add(window);

@@ -7,7 +7,12 @@ public sealed class DoubleDrag : GestureBase
     private int fingerID0 = NO_FINGER;
     private int fingerID1 = NO_FINGER;
 
-    public enum States { Idle, WaitingForMovement, InProgress }
+    public enum States
+    {
+        Idle,
+        WaitingForMovement,
+        InProgress,
+    }
 
     public override bool HandleInput()
     {

@@ -16,7 +16,12 @@ public sealed class Drag : GestureBase
         EventManager.MarkAsPermanent(InputEvents.ON_TAP);
     }
 
-    public enum States { Idle, WaitingForMovement, InProgress }
+    public enum States
+    {
+        Idle,
+        WaitingForMovement,
+        InProgress,
+    }
 
     public override bool HandleInput()
     {
@@ -48,7 +53,13 @@ public sealed class Drag : GestureBase
         if (dragState == States.InProgress)
         {
             var amount = Normalize(touch.DeltaPosition.Length, touch.DeltaTime);
-            EventManager.BroadcastAll(InputEvents.ON_DRAG, touch.DeltaPosition.Normalized, amount, touch.Layer, touch.FingerID);
+            EventManager.BroadcastAll(
+                InputEvents.ON_DRAG,
+                touch.DeltaPosition.Normalized,
+                amount,
+                touch.Layer,
+                touch.FingerID
+            );
         }
         else if (Vector2.Distance(touch.Position, beganPosition) / Dpi >= MINIMUM_MOVEMENT_IN_INCHES)
         {

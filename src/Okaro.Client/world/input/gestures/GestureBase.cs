@@ -9,7 +9,11 @@ public class GestureBase
     public InputHelper Helper { get; } = InputHelper.Instance;
 
     /// <summary>The screen's density. One that is unknown counts as the reference density.</summary>
-    public float Dpi { get; set => field = value > 0 ? value : REFERENCE_DPI; } = Screen.Dpi;
+    public float Dpi
+    {
+        get;
+        set => field = value > 0 ? value : REFERENCE_DPI;
+    } = Screen.Dpi;
 
     public virtual void OnActivate() { }
 

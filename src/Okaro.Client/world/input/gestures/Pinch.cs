@@ -12,7 +12,12 @@ public sealed class Pinch : GestureBase
     private TouchState.Layers beganState1;
     private bool isPinchActivated;
 
-    public enum States { Idle, WaitingForMovement, InProgress }
+    public enum States
+    {
+        Idle,
+        WaitingForMovement,
+        InProgress,
+    }
 
     public override bool HandleInput()
     {
@@ -26,7 +31,10 @@ public sealed class Pinch : GestureBase
         if (pinchState == States.Idle)
             return Helper.TouchCount > 1 && Arm(Helper.GetTouchByIndex(0), Helper.GetTouchByIndex(1));
 
-        if (Helper.GetTouchByID(fingerID0) is not { IsLifted: false } first || Helper.GetTouchByID(fingerID1) is not { IsLifted: false } second)
+        if (
+            Helper.GetTouchByID(fingerID0) is not { IsLifted: false } first
+            || Helper.GetTouchByID(fingerID1) is not { IsLifted: false } second
+        )
         {
             OnPinchEnd();
             return true;
@@ -71,6 +79,11 @@ public sealed class Pinch : GestureBase
         if (distance == 0 || baseDistance == 0)
             return;
         var ratio = distance >= baseDistance ? distance / baseDistance : -baseDistance / distance;
-        EventManager.BroadcastAll(InputEvents.ON_PINCH, Normalize(ratio, MathF.Max(first.DeltaTime, second.DeltaTime)), beganState0, beganState1);
+        EventManager.BroadcastAll(
+            InputEvents.ON_PINCH,
+            Normalize(ratio, MathF.Max(first.DeltaTime, second.DeltaTime)),
+            beganState0,
+            beganState1
+        );
     }
 }
