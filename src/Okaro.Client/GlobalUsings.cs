@@ -30,6 +30,8 @@ global using Okaro.Shaders.PostProcessEffectSystem;
 global using Okaro.UI;
 global using Okaro.UI.Windows;
 global using Okaro.Utilities;
+global using Okaro.Utilities.AdSystem;
+global using Okaro.Utilities.Analytics;
 global using Okaro.Utilities.Cryptography;
 global using Okaro.Utilities.Diagnostics;
 global using Okaro.Utilities.EventSystem;

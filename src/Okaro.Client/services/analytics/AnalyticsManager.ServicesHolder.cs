@@ -32,8 +32,12 @@ public sealed partial class AnalyticsManager
         public void SendBusinessEvent(string itemType, string itemId, int amount, RealCurrencyTypes currency) =>
             services.ForEach(service => service.SendBusinessEvent(itemType, itemId, amount, currency));
 
-        public void SendResourceEvent(FlowTypes flowType, VirtualCurrencyTypes virtualCurrency, int amount, string itemType) =>
-            services.ForEach(service => service.SendResourceEvent(flowType, virtualCurrency, amount, itemType));
+        public void SendResourceEvent(
+            FlowTypes flowType,
+            VirtualCurrencyTypes virtualCurrency,
+            int amount,
+            string itemType
+        ) => services.ForEach(service => service.SendResourceEvent(flowType, virtualCurrency, amount, itemType));
 
         public void SendResourceEvent(FlowTypes flowType, string itemId, int amount, string itemType) =>
             services.ForEach(service => service.SendResourceEvent(flowType, itemId, amount, itemType));
@@ -41,6 +45,7 @@ public sealed partial class AnalyticsManager
         public void SendProgressionEvent(ProgressionStatus status, string progression) =>
             services.ForEach(service => service.SendProgressionEvent(status, progression));
 
-        public void SendLogEvent(LogKind type, string message) => services.ForEach(service => service.SendLogEvent(type, message));
+        public void SendLogEvent(LogKind type, string message) =>
+            services.ForEach(service => service.SendLogEvent(type, message));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class AnalyticsManager : WorldMonoBehaviorSingleton<Analyt
     {
         if (Service.Initialized)
             return;
-        Service.GroupName1 = CurrentPlayer.GroupName;
+        Service.GroupName1 = UserManager.Instance.User.GroupName;
         Service.Initialize(() => Log.Written += OnLogged);
     }
 

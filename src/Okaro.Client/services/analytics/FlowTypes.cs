@@ -1,7 +1,8 @@
 namespace Okaro.Utilities.Analytics;
 
 /// <summary>Whether a resource was spent or granted.</summary>
-public enum FlowTypes {
-Sink,
-Source,
+public enum FlowTypes
+{
+    Sink,
+    Source,
 }

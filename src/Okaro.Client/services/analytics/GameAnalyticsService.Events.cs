@@ -10,22 +10,57 @@ public sealed partial class GameAnalyticsService
     private const string AMOUNT = "amount";
 
     /// <summary>In lower case, an event's category.</summary>
-    public enum EventTypes { User, Session_End, Business, Progression, Resource, Error }
+    public enum EventTypes
+    {
+        User,
+        Session_End,
+        Business,
+        Progression,
+        Resource,
+        Error,
+    }
 
     public void SendBusinessEvent(string itemType, string itemId, int amount, RealCurrencyTypes currency)
     {
         // Before a session the counters are not loaded, and saving them would wipe the stored ones.
         if (!Initialized)
             return;
-        SendEvent(EventTypes.Business, EVENT_ID, $"{itemType}:{itemId}", AMOUNT, amount, "currency", currency.ToString(), "transaction_num", purchaseNumber++);
+        SendEvent(
+            EventTypes.Business,
+            EVENT_ID,
+            $"{itemType}:{itemId}",
+            AMOUNT,
+            amount,
+            "currency",
+            currency.ToString(),
+            "transaction_num",
+            purchaseNumber++
+        );
         SaveCounters();
     }
 
-    public void SendResourceEvent(FlowTypes flowType, VirtualCurrencyTypes virtualCurrency, int amount, string itemType) =>
-        SendEvent(EventTypes.Resource, EVENT_ID, $"{flowType}:{virtualCurrency}:{itemType}:{virtualCurrency}", AMOUNT, amount);
+    public void SendResourceEvent(
+        FlowTypes flowType,
+        VirtualCurrencyTypes virtualCurrency,
+        int amount,
+        string itemType
+    ) =>
+        SendEvent(
+            EventTypes.Resource,
+            EVENT_ID,
+            $"{flowType}:{virtualCurrency}:{itemType}:{virtualCurrency}",
+            AMOUNT,
+            amount
+        );
 
     public void SendResourceEvent(FlowTypes flowType, string itemId, int amount, string itemType) =>
-        SendEvent(EventTypes.Resource, EVENT_ID, $"{flowType}:{VirtualCurrencyTypes.Item}:{itemType}:{itemId}", AMOUNT, amount);
+        SendEvent(
+            EventTypes.Resource,
+            EVENT_ID,
+            $"{flowType}:{VirtualCurrencyTypes.Item}:{itemType}:{itemId}",
+            AMOUNT,
+            amount
+        );
 
     public void SendProgressionEvent(ProgressionStatus status, string progression) =>
         SendEvent(EventTypes.Progression, EVENT_ID, $"{status}:{progression}");
@@ -58,7 +93,13 @@ public sealed partial class GameAnalyticsService
             Development.Assert(parameters[i] is string, $"Parameter [{i + 1}] Should Be A Key As String");
             fields[$"{parameters[i]}"] = parameters[i + 1];
         }
-        requests.Add(new Request(ENDPOINT_ADDRESS_APPLICATION_EVENTS, JsonSerializer.Serialize(new[] { fields }), OnEventAnswered));
+        requests.Add(
+            new Request(
+                ENDPOINT_ADDRESS_APPLICATION_EVENTS,
+                JsonSerializer.Serialize(new[] { fields }),
+                OnEventAnswered
+            )
+        );
     }
 
     private OrderedDictionary<string, object> CommonFields(EventTypes type)

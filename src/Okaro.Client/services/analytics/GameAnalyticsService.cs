@@ -48,7 +48,11 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
             return;
         var system = JsonEncodedText.Encode(OperatingSystem);
         var body = $$"""{"platform":"{{Platform}}", "os_version":"{{system}}", "sdk_version":"{{SDK_VERSION}}"}""";
-        initializeRequest = new Request(ENDPOINT_ADDRESS_APPLICATION_INIT, body, (_, response, error) => OnInitAnswered(response, error, onSuccessfull));
+        initializeRequest = new Request(
+            ENDPOINT_ADDRESS_APPLICATION_INIT,
+            body,
+            (_, response, error) => OnInitAnswered(response, error, onSuccessfull)
+        );
     }
 
     public void Deinitialize() => SendEvent(EventTypes.Session_End, "length", ClientTime - utsSessionStartTime);
@@ -67,11 +71,16 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
 
     private static void HandleError(string response, string error)
     {
-        if (error.Length < STATUS_LENGTH || !int.TryParse(error.AsSpan(0, STATUS_LENGTH), CultureInfo.InvariantCulture, out var status))
+        if (
+            error.Length < STATUS_LENGTH
+            || !int.TryParse(error.AsSpan(0, STATUS_LENGTH), CultureInfo.InvariantCulture, out var status)
+        )
             return;
         Development.Assert(
             status == 200,
-            status == 400 ? "GameAnalyticsService Request Error is : " + error : $"GameAnalyticsService Request Result is : {error} -> {response}"
+            status == 400
+                ? "GameAnalyticsService Request Error is : " + error
+                : $"GameAnalyticsService Request Result is : {error} -> {response}"
         );
     }
 
@@ -80,9 +89,13 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
         try
         {
             using var answer = JsonDocument.Parse(response);
-            return (answer.RootElement.GetProperty("enabled").GetBoolean(), answer.RootElement.GetProperty("server_ts").GetInt32());
+            return (
+                answer.RootElement.GetProperty("enabled").GetBoolean(),
+                answer.RootElement.GetProperty("server_ts").GetInt32()
+            );
         }
-        catch (Exception failure) when (failure is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception failure)
+            when (failure is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             return null;
         }
@@ -111,7 +124,11 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
 
     private void LoadCounters()
     {
-        if (FileSystem.ReadObject(FILE_PATH) is { } data && data.Contains(KEY_SESSION_NUMBER) && data.Contains(KEY_PURCHASE_NUMBER))
+        if (
+            FileSystem.ReadObject(FILE_PATH) is { } data
+            && data.Contains(KEY_SESSION_NUMBER)
+            && data.Contains(KEY_PURCHASE_NUMBER)
+        )
             (sessionNumber, purchaseNumber) = (data.GetInt32(KEY_SESSION_NUMBER), data.GetInt32(KEY_PURCHASE_NUMBER));
     }
 

@@ -15,16 +15,21 @@ internal sealed class LocalPushLibrary : IPusheLibrary
 
     // A hash, because the device's identifier itself is what logs the player in.
     public string PushId =>
-        "local-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(SystemInfo.UniqueDeviceIdentifier.Value)))[..ID_LENGTH];
+        "local-"
+        + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(SystemInfo.UniqueDeviceIdentifier.Value)))[
+            ..ID_LENGTH
+        ];
 
     /// <summary>The main thread is the desktop's interface thread.</summary>
     public void RunOnInterfaceThread(Action work) => work();
 
     public void Initialize(bool offerStoreServices) => IsInitialized = true;
 
-    public void SetSubscribed(string topic, bool subscribed) => _ = subscribed ? Topics.Add(topic) : Topics.Remove(topic);
+    public void SetSubscribed(string topic, bool subscribed) =>
+        _ = subscribed ? Topics.Add(topic) : Topics.Remove(topic);
 
-    public void SendToDevice(string pushId, string title, string body) => Log.Info($"No push service carries \"{title}\" to {pushId}.");
+    public void SendToDevice(string pushId, string title, string body) =>
+        Log.Info($"No push service carries \"{title}\" to {pushId}.");
 
     public void CreateChannel(string channelId, string name) => Channels[channelId] = name;
 

@@ -1,4 +1,10 @@
 namespace Okaro.Utilities.PushNotificationSystem;
 
 /// <summary>A push message that has arrived.</summary>
-public sealed record NotificationData(string notificationID, string title, string body, string? launchURL, IReadOnlyDictionary<string, object?>? additionalData);
+public sealed record NotificationData(
+    string notificationID,
+    string title,
+    string body,
+    string? launchURL,
+    IReadOnlyDictionary<string, object?>? additionalData
+);

@@ -33,7 +33,8 @@ public sealed class OneSignalServices(IOneSignalLibrary library) : INotification
         notificationReceived -= onRecieved;
     }
 
-    private static void Note(string step) => UserActionLogger.Instance.Log("[OneSignalServices] " + step, UserActionLogger.Type.PushNotification);
+    private static void Note(string step) =>
+        UserActionLogger.Instance.Log("[OneSignalServices] " + step, UserActionLogger.Type.PushNotification);
 
     private void HandleNotificationReceived(NotificationData? data)
     {

@@ -39,13 +39,15 @@ public sealed class Pushe(IPusheLibrary? library) : INotificationServices
 
     public void SetNotificationOff() => library?.NotificationsEnabled = false;
 
-    public void SendNotification(string pushId, string title, string body) => library?.SendToDevice(pushId, title, body);
+    public void SendNotification(string pushId, string title, string body) =>
+        library?.SendToDevice(pushId, title, body);
 
     public void CreateNotificationChannel(string channelId, string name) => library?.CreateChannel(channelId, name);
 
     public void RemoveNotificationChannel(string channelId) => library?.RemoveChannel(channelId);
 
-    private static void Note(string step) => UserActionLogger.Instance.Log(step, UserActionLogger.Type.PushNotification);
+    private static void Note(string step) =>
+        UserActionLogger.Instance.Log(step, UserActionLogger.Type.PushNotification);
 
     private void Register()
     {

@@ -28,10 +28,16 @@ public sealed class LocalAdvertPlayer : UIMonoBehavior
     {
         base.OnBegin();
         CloseButton.Clicked.Add(() => Close(watched: false));
-        Tween.Value(Node, 0f, 1f, Duration, share => Progress.FillAmount = share).OnComplete(() => Close(watched: true));
+        Tween
+            .Value(Node, 0f, 1f, Duration, share => Progress.FillAmount = share)
+            .OnComplete(() => Close(watched: true));
         Tween.Spin(Rays, Vector3.Forward, 60f, Duration);
         foreach (var (index, dancer) in Dancers.Index())
-            Tween.MoveAnchored(dancer, dancer.AnchoredPosition + new Vector2(0f, HOP_HEIGHT), HOP_TIME).Eased(Ease.OutQuad).After(index * HOP_STAGGER).PingPong();
+            Tween
+                .MoveAnchored(dancer, dancer.AnchoredPosition + new Vector2(0f, HOP_HEIGHT), HOP_TIME)
+                .Eased(Ease.OutQuad)
+                .After(index * HOP_STAGGER)
+                .PingPong();
     }
 
     private void Close(bool watched)

@@ -30,7 +30,11 @@ internal sealed class LocalTaplighLibrary : ITaplighLibrary
     {
         var known = rewardToken == issuedToken;
         issuedToken = null;
-        listener.OnTokenVerified(!known ? Verification.TokenNotFound : watched ? Verification.Success : Verification.NotUsed);
+        listener.OnTokenVerified(
+            !known ? Verification.TokenNotFound
+            : watched ? Verification.Success
+            : Verification.NotUsed
+        );
     }
 
     private void OnClosed(bool watchedToEnd)

@@ -11,8 +11,13 @@ internal sealed class LocalTapsellLibrary : ITapsellLibrary
 
     public void SetRewardListener(Action<bool, bool> listener) => rewardListener = listener;
 
-    public void RequestAd(string zoneId, bool fromCache, Action<string> onAvailable, ITapsellLibrary.Failures onFailure, Action onExpiring) =>
-        JobManager.Instance.AddOnce(() => onAvailable(zoneId));
+    public void RequestAd(
+        string zoneId,
+        bool fromCache,
+        Action<string> onAvailable,
+        ITapsellLibrary.Failures onFailure,
+        Action onExpiring
+    ) => JobManager.Instance.AddOnce(() => onAvailable(zoneId));
 
     public void ShowAd(string adId, ITapsellLibrary.ShowOptions options)
     {
@@ -20,14 +25,21 @@ internal sealed class LocalTapsellLibrary : ITapsellLibrary
             Finish(watched: false);
     }
 
-    public void RequestNativeBanner(Component host, string zoneId, Action<ITapsellLibrary.Banner> onFilled, ITapsellLibrary.Failures onFailure) =>
+    public void RequestNativeBanner(
+        Component host,
+        string zoneId,
+        Action<ITapsellLibrary.Banner> onFilled,
+        ITapsellLibrary.Failures onFailure
+    ) =>
         JobManager.Instance.AddOnce(() =>
         {
             if (!host.IsAlive)
                 return;
             // The banner advertises the game itself: it leads nowhere, and nobody counts its views.
             if (AssetsManager.Instance.LoadTexture(BANNER) is { } image)
-                onFilled(new ITapsellLibrary.Banner(image, ReportClick: static () => { }, ReportShown: static () => { }));
+                onFilled(
+                    new ITapsellLibrary.Banner(image, ReportClick: static () => { }, ReportShown: static () => { })
+                );
             else
                 onFailure.NoAdAvailable();
         });

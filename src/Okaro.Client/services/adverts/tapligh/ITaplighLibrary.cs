@@ -3,11 +3,41 @@ namespace Okaro.Utilities.AdSystem;
 /// <summary>What the game needs of the Tapligh network's client. It answers on the main thread.</summary>
 public interface ITaplighLibrary
 {
-    public enum AdResult { NoInternetAccess, BadTokenUsed, NoAdReady, InternalError, AdAvailable, ViewedCompletely, Clicked, ImageClosed, ClosedAfterFullView, ClosedDuringView, LoadError }
+    public enum AdResult
+    {
+        NoInternetAccess,
+        BadTokenUsed,
+        NoAdReady,
+        InternalError,
+        AdAvailable,
+        ViewedCompletely,
+        Clicked,
+        ImageClosed,
+        ClosedAfterFullView,
+        ClosedDuringView,
+        LoadError,
+    }
 
-    public enum LoadError { NoInternetAccess, BadTokenUsed, AdUnitDisabled, AdUnitNotFound, InternalError, NoAdReady, AdUnitNotReady, Unknown }
+    public enum LoadError
+    {
+        NoInternetAccess,
+        BadTokenUsed,
+        AdUnitDisabled,
+        AdUnitNotFound,
+        InternalError,
+        NoAdReady,
+        AdUnitNotReady,
+        Unknown,
+    }
 
-    public enum Verification { TokenNotFound, TokenExpired, NotUsed, InternalError, Success }
+    public enum Verification
+    {
+        TokenNotFound,
+        TokenExpired,
+        NotUsed,
+        InternalError,
+        Success,
+    }
 
     public interface IListener
     {

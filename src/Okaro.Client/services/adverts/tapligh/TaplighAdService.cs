@@ -47,17 +47,19 @@ public sealed class TaplighAdService(ITaplighLibrary library) : ITaplighService,
     }
 
     void IListener.OnLoadError(string unit, LoadError error) =>
-        Fail(error switch
-        {
-            LoadError.NoInternetAccess => NO_INTERNET_ACSSES,
-            LoadError.BadTokenUsed => BAD_TOKEN_USED,
-            LoadError.AdUnitDisabled => AD_UNIT_DISABLED,
-            LoadError.AdUnitNotFound => AD_UNIT_NOT_FOUND,
-            LoadError.InternalError => INTERNAL_ERROR,
-            LoadError.NoAdReady => NO_AD_READY,
-            LoadError.AdUnitNotReady => AD_UNIT_NOT_READY,
-            _ => requestResults,
-        });
+        Fail(
+            error switch
+            {
+                LoadError.NoInternetAccess => NO_INTERNET_ACSSES,
+                LoadError.BadTokenUsed => BAD_TOKEN_USED,
+                LoadError.AdUnitDisabled => AD_UNIT_DISABLED,
+                LoadError.AdUnitNotFound => AD_UNIT_NOT_FOUND,
+                LoadError.InternalError => INTERNAL_ERROR,
+                LoadError.NoAdReady => NO_AD_READY,
+                LoadError.AdUnitNotReady => AD_UNIT_NOT_READY,
+                _ => requestResults,
+            }
+        );
 
     void IListener.OnAdResult(AdResult result)
     {
@@ -99,16 +101,19 @@ public sealed class TaplighAdService(ITaplighLibrary library) : ITaplighService,
             return;
         }
         finishResults = FinishedResult.NotCompleted;
-        Fail(result switch
-        {
-            Verification.TokenNotFound => TOKEN_NOT_FOUND,
-            Verification.TokenExpired => TOKEN_EXPIRED,
-            Verification.NotUsed => NOT_USED,
-            _ => INTERNAL_ERROR,
-        });
+        Fail(
+            result switch
+            {
+                Verification.TokenNotFound => TOKEN_NOT_FOUND,
+                Verification.TokenExpired => TOKEN_EXPIRED,
+                Verification.NotUsed => NOT_USED,
+                _ => INTERNAL_ERROR,
+            }
+        );
     }
 
-    private static void Note(string step) => UserActionLogger.Instance.Log("[TaplighAdService] " + step, UserActionLogger.Type.Tapsell);
+    private static void Note(string step) =>
+        UserActionLogger.Instance.Log("[TaplighAdService] " + step, UserActionLogger.Type.Tapsell);
 
     private void Fail(TaplighRequestResult result)
     {

@@ -3,7 +3,12 @@ namespace Okaro.Utilities.AdSystem;
 /// <summary>Turns the Tapsell client's answers into the windows' completions and errors. One video at a time.</summary>
 public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
 {
-    private readonly ITapsellLibrary.ShowOptions showOption = new(BackDisabled: false, ImmersiveMode: false, ShowDialog: true, RotationLocked: false);
+    private readonly ITapsellLibrary.ShowOptions showOption = new(
+        BackDisabled: false,
+        ImmersiveMode: false,
+        ShowDialog: true,
+        RotationLocked: false
+    );
 
     private Action<FinishedResult>? OnFinishedAd;
     private OnTextureLoaded? OnTextureLoaded;
@@ -22,7 +27,13 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
     {
         Note("RequestAndShowAd ");
         OnFinishedAd += onFinishedAdView;
-        library.RequestAd(ZoneKey.ZoneKeysID[(int)zoneKeyType], fromCache: false, OnAdAvailable, FailuresTo(FailVideo), OnAdExpiring);
+        library.RequestAd(
+            ZoneKey.ZoneKeysID[(int)zoneKeyType],
+            fromCache: false,
+            OnAdAvailable,
+            FailuresTo(FailVideo),
+            OnAdExpiring
+        );
     }
 
     public void AddErrorHandler(OnErrorHandler errorAction)
@@ -43,14 +54,20 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
         Note("RequestBanner ");
         OnTextureLoaded = onLoadTexture;
         // A banner that fails is only logged: the error handlers and completions belong to the video.
-        library.RequestNativeBanner(host, ZoneKey.ZoneKeysID[(int)zoneKeyType], OnBannerFilled, FailuresTo(static _ => { }));
+        library.RequestNativeBanner(
+            host,
+            ZoneKey.ZoneKeysID[(int)zoneKeyType],
+            OnBannerFilled,
+            FailuresTo(static _ => { })
+        );
         GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
     }
 
     /// <summary>This network has no banners that place themselves.</summary>
     public void RequestBanner(ZoneKeys zoneKeyType, Vector2 size, Vector2 position) { }
 
-    private static void Note(string step) => UserActionLogger.Instance.Log("[TapsellAdService] " + step, UserActionLogger.Type.Tapsell);
+    private static void Note(string step) =>
+        UserActionLogger.Instance.Log("[TapsellAdService] " + step, UserActionLogger.Type.Tapsell);
 
     private static ITapsellLibrary.Failures FailuresTo(Action<RequestResults> handle)
     {
