@@ -38,6 +38,7 @@ global using Okaro.Utilities.EventSystem;
 global using Okaro.Utilities.Extensions;
 global using Okaro.Utilities.JobSystem;
 global using Okaro.Utilities.Pool;
+global using Okaro.Utilities.PushNotificationSystem;
 global using Okaro.Utilities.Serializer;
 global using AchievementEvents = Okaro.Logic.AchievementSystem.Events;
 global using CameraEvents = Okaro.Logic.CameraSystem.Events;

@@ -39,7 +39,8 @@ public sealed class Settings : IUpdatableSubSystem
 
         if (data.Contains(KEY_MUSIC_MUTE))
         {
-            // Pending: AudioManager.SetMute (Music from KEY_MUSIC_MUTE, Effect from KEY_SFX_MUTE)
+            AudioManager.Instance.SetMute(data.GetBoolean(KEY_MUSIC_MUTE), AudioManager.SoundTypes.Music);
+            AudioManager.Instance.SetMute(data.GetBoolean(KEY_SFX_MUTE), AudioManager.SoundTypes.Effect);
         }
 
         if (data.Contains(KEY_ADDITIONAL_DATA))
@@ -58,12 +59,11 @@ public sealed class Settings : IUpdatableSubSystem
     public void Save()
     {
         StartLanguage.Remember();
-        // Pending: AudioManager (the music mute and the effect mute in place of false, false)
         LogicProxy.Send_User_Settings_Data(
             User.Info.UUID,
             LocalizationManager.CurrentLanguage.ID,
-            false,
-            false,
+            AudioManager.Instance.GetMute(AudioManager.SoundTypes.Music),
+            AudioManager.Instance.GetMute(AudioManager.SoundTypes.Effect),
             AdditionalDataText()
         );
     }

@@ -7,9 +7,9 @@ public static partial class ApplicationHFSMCommands
     {
         _ = InputHelper.Instance;
         _ = InputSystem.Instance;
-        // Pending: _ = AnalyticsManager.Instance;
+        _ = AnalyticsManager.Instance;
         _ = NetworkManager.Instance;
-        // Pending: _ = AdManager.Instance;
+        _ = AdManager.Instance;
         _ = AssetsManager.Instance;
         _ = WindowsManager.Instance;
         GameController.Instance.FillWindowList();
@@ -32,7 +32,7 @@ public static partial class ApplicationHFSMCommands
         // Pending: _ = NotificationManager.Instance;
         // Pending: _ = Director.Instance;
         // Pending: _ = FormulaManager.Instance;
-        // Pending: _ = PushNotificationManager.Instance;
+        _ = PushNotificationManager.Instance;
         // Pending: _ = BuyerManager.Instance;
         // Pending: _ = PartnersManager.Instance;
         _ = BuildingCountPriceManager.Instance;

@@ -38,7 +38,7 @@ public sealed partial class UserManager : Singleton<UserManager>
             Deserialize(stored);
             AnnounceLogin();
         }
-        // Pending: AnalyticsManager.Instance.Initialize();
+        AnalyticsManager.Instance.Initialize();
         SendLogin();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class AnalyticsManager : WorldMonoBehaviorSingleton<Analyt
     {
         if (Service.Initialized)
             return;
-        Service.GroupName1 = UserManager.Instance.User.GroupName;
+        Service.GroupName1 = UserManager.Instance.User.Info.GroupName;
         Service.Initialize(() => Log.Written += OnLogged);
     }
 

@@ -5,7 +5,7 @@ public class CollectedNotificationItem : UIMonoBehavior, IPoolObject
 {
     private Image itemIconImage = null!;
     private ParticleEmitter particleSys = null!;
-    private TextView itemCount = null!;
+    private TextExtension itemCount = null!;
 
     public void SetData(Sprite? icon, string textValue)
     {
@@ -32,8 +32,8 @@ public class CollectedNotificationItem : UIMonoBehavior, IPoolObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        itemIconImage = Node.FindDeep("ItemIcon")!.Get<Image>()!;
-        particleSys = Node.FindDeep("Particle")!.Get<ParticleEmitter>()!;
-        itemCount = Node.FindDeep("ItemCount")!.Get<TextView>()!;
+        itemIconImage = Child<Image>("ItemIcon");
+        particleSys = Child<ParticleEmitter>("Particle");
+        itemCount = Child<TextExtension>("ItemCount");
     }
 }

@@ -3,14 +3,13 @@ namespace Okaro.UI;
 /// <summary>The line of a toast.</summary>
 public class CollectedNotificationText : UIMonoBehavior, IPoolObject
 {
-    private TextView view = null!;
+    public TextExtension itemCountText { get; private set; } = null!;
+    public Node TextRect => itemCountText.Node;
 
-    public TextView itemCountText { get; private set; } = null!;
-    public Node TextRect => view.Node;
+    public void SetData(string itemText, Color color) => (itemCountText.Text, itemCountText.Color) = (itemText, color);
 
-    public void SetData(string itemText, Color color) => (itemCountText.Text, view.Color) = (itemText, color);
-
-    public Tween FadeOut(float seconds) => Tween.Value(Node, view.Alpha, 0f, seconds, alpha => view.Alpha = alpha);
+    public Tween FadeOut(float seconds) =>
+        Tween.Value(Node, itemCountText.Alpha, 0f, seconds, alpha => itemCountText.Alpha = alpha);
 
     public void GoOutOfPool() => Node.SetActive(true);
 
@@ -19,7 +18,6 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        view = Node.FindDeep("ItemText")!.Get<TextView>()!;
-        itemCountText = view;
+        itemCountText = Child<TextExtension>("ItemText");
     }
 }

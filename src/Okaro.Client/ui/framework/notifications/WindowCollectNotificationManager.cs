@@ -109,8 +109,7 @@ public sealed class WindowCollectNotificationManager : UIMonoBehaviorSingleton<W
         SpaceType endSpaceType
     )
     {
-        // Pending: MapLoader.FindVGO(id)'s node
-        Node? target = null;
+        var target = MapLoader.Instance.FindVGO(new VGOIdentifier(id))?.Node;
         UINotifications.Instance.AddProductNotification(
             count,
             collectibleItem,

@@ -81,7 +81,8 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     {
         PlayClosingSound();
         Announce(WindowEvents.WINDOW_CLOSED);
-        // Pending: AnalyticsManager: SendProgressionEvent(ProgressionStatus.Complete, Node.Name) if (windowCanvas is { Mode: not CanvasMode.WorldSpace })
+        if (windowCanvas is { Mode: not CanvasMode.WorldSpace })
+            AnalyticsManager.Instance.Service.SendProgressionEvent(ProgressionStatus.Complete, Node.Name);
         ReturnWidgets();
         ReturnParticles();
         RemoveWindowCharacter();
