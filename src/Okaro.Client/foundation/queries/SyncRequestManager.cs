@@ -53,11 +53,10 @@ public static partial class SyncRequestManager
                 return function;
         }
 
-        using var children = new ScratchList<Node>();
-        // Pending: VGO.Children (add the Node of each child game object of target.Get<VGO>() to children.Items, without a copy)
-        foreach (var child in children.Items)
+        var children = target.Get<VGO>()?.ChildList ?? [];
+        for (var i = 0; i < children.Count; i++)
         {
-            if (FindOnObject<TFunction>(callbacks, child) is { } function)
+            if (FindOnObject<TFunction>(callbacks, children[i].Node) is { } function)
                 return function;
         }
         return null;

@@ -56,9 +56,8 @@ public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] a
 
     private static void PlugInProviders()
     {
-        // Pending: new CommonDataProvider() and new GameDataProvider(); until then the device refuses every request
-        CommonDataProvider = null;
-        GameDataProvider = null;
+        CommonDataProvider = new CommonDataProvider();
+        GameDataProvider = new GameDataProvider();
     }
 
     private bool TryRunRule()

@@ -4,7 +4,12 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 /// A part of a game object's rules. Definitions name behaviours by class. A behaviour registers its queries and
 /// listeners while it is active, and most switch themselves on and off with the mode.
 /// </summary>
-public abstract class VBehaviorBase : WorldMonoBehavior, ISerializable, IStateController, IDebugDrawable, IPoolObject
+public abstract partial class VBehaviorBase
+    : WorldMonoBehavior,
+        ISerializable,
+        IStateController,
+        IDebugDrawable,
+        IPoolObject
 {
     private VGO? vgo;
 

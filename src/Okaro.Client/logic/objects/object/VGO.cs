@@ -35,6 +35,9 @@ public partial class VGO : WorldMonoBehavior, ISerializable, IPoolObject, IState
 
     public VGO[] Children => [.. children];
 
+    /// <summary>The children without a copy.</summary>
+    internal IReadOnlyList<VGO> ChildList => children;
+
     public bool enabled
     {
         get => Enabled;

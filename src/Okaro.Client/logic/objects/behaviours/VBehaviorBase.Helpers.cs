@@ -1,0 +1,26 @@
+namespace Okaro.Logic.VGOSystem.VBehavior;
+
+public abstract partial class VBehaviorBase
+{
+    /// <summary>Calls the callback that an answer stands for; <c>Restricted</c> calls neither.</summary>
+    protected static void Report(LogicProxy.UserOperationResult result, Action? onApprove, Action? onReject)
+    {
+        if (result.Status == UserOperationStatus.Approved)
+            onApprove?.Invoke();
+        else if (result.Status == UserOperationStatus.Rejected)
+            onReject?.Invoke();
+    }
+
+    /// <summary>The gems that it takes to skip to a server time.</summary>
+    protected static CostInfo CostOfSkippingTo(double finishTime) =>
+        CostInfo.OfGems(
+            CostRewardManager.CalculateHardCurrencyByTime((float)(finishTime - ServerInfo.Instance.CurrentTime))
+        );
+
+    /// <summary>Broadcasts with the owner, to everybody and then once more to the owner's own listeners.</summary>
+    protected void Announce(string code)
+    {
+        EventManager.BroadcastAll(code, VGO);
+        EventManager.BroadcastOnObject(code, Node, VGO);
+    }
+}
