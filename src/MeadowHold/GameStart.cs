@@ -1,5 +1,7 @@
 using Okaro.Art;
+using Okaro.Data.Localization;
 using Okaro.Engine;
+using Okaro.Logic.GameManager;
 using Okaro.Server;
 using Okaro.Server.Transport;
 using Okaro.Utilities;
@@ -14,16 +16,22 @@ internal static class GameStart
     {
         ModelLibrary.Register();
         Okaro.UI.ClientPrefabs.Register();
-        ComponentTypes.AddAssembly(typeof(GameStart).Assembly);
     }
 
     /// <summary>Returns whatever must be stopped after the engine has shut down.</summary>
     public static IDisposable? Begin(PlayOptions options)
     {
+        var server = ChooseServer(options);
+        Open(options.Language);
+        return server;
+    }
+
+    /// <summary>Loads the first scene, whose start-up machine does the rest.</summary>
+    public static void Open(string? language)
+    {
         RegisterContent();
-        // Pending: the game's own start-up in place of OpeningScene, after ChooseServer(options), whose result is to be returned
-        Scene.Load("Opening");
-        return null;
+        StartLanguage.Choose(language);
+        SceneLoader.LoadSync(Scenes.MainMenu);
     }
 
     /// <summary>Points the client at the server that the options name, or else starts one of its own in the profile.</summary>

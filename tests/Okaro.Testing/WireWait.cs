@@ -1,6 +1,4 @@
 using Okaro.Data.Network;
-using Okaro.Server.Transport;
-using Okaro.Utilities;
 
 namespace Okaro.Testing;
 

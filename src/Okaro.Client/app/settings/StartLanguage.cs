@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Okaro.Data.Localization;
 
 /// <summary>The language of the screens that show before the player's settings have come from the server.</summary>
@@ -8,13 +10,20 @@ public static class StartLanguage
     private static readonly Language English = new(1, "English", Unicode: false);
     private static string? requested;
 
-    static StartLanguage() => ProcessState.OnReset(() => requested = null);
+    static StartLanguage() => ProcessState.OnReset(() => (requested, Value) = (null, null));
 
-    /// <summary>The language asked for at launch, else the one last played in, else the build's.</summary>
-    public static Language Value => FromCode(requested ?? ProfileFile.Read(FILE_NAME));
+    /// <summary>Null until <see cref="Choose"/> has been called.</summary>
+    public static Language? Value { get; private set; }
 
-    /// <summary>Asks for "en" or "fa", whatever the player's settings say. It then becomes the player's setting.</summary>
-    public static void Request(string? code) => requested = code;
+    /// <summary>
+    /// Takes the language asked for at launch ("en" or "fa"), which then becomes the player's setting. Without one it
+    /// is the language last played in, else the system's, as for a new account.
+    /// </summary>
+    public static void Choose(string? code)
+    {
+        requested = code;
+        Value = FromCode(code ?? ProfileFile.Read(FILE_NAME) ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+    }
 
     /// <summary>The id of the language asked for at launch, once: after that the player's own choice holds.</summary>
     internal static int? TakeRequested()
@@ -24,8 +33,11 @@ public static class StartLanguage
         return id;
     }
 
-    internal static void Remember() =>
-        ProfileFile.Write(FILE_NAME, LocalizationManager.CurrentLanguage.ID == English.ID ? "en" : "fa");
+    internal static void Remember()
+    {
+        Value = LocalizationManager.CurrentLanguage;
+        ProfileFile.Write(FILE_NAME, Value?.ID == English.ID ? "en" : "fa");
+    }
 
-    private static Language FromCode(string? code) => code == "en" ? English : BuildSystemHelper.DEFAULT_LANGUAGE;
+    private static Language FromCode(string? code) => code == "fa" ? BuildSystemHelper.DEFAULT_LANGUAGE : English;
 }

@@ -21,7 +21,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
 
     private LocalizationManager()
     {
-        Adopt(StartLanguage.Value);
+        Adopt(StartLanguage.Value ?? BuildSystemHelper.DEFAULT_LANGUAGE);
         SubSystemUpdater.Instance.Register(this);
     }
 

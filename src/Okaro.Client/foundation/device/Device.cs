@@ -3,7 +3,7 @@ namespace Okaro.Utilities;
 /// <summary>What a desktop computer answers where a phone would ask its operating system.</summary>
 public static class Device
 {
-    private const string ID_FILE_NAME = "device-id";
+    public const string ID_FILE_NAME = "device-id";
 
     private static string? identifier;
 

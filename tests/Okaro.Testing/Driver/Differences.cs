@@ -1,0 +1,45 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Okaro.Testing;
+
+/// <summary>Collects where the client and the server disagree.</summary>
+internal sealed class Differences
+{
+    /// <summary>Numbers this large are moments, which the two ends read some frames apart.</summary>
+    private const double SmallestMoment = 1e9;
+    private const double MomentTolerance = 2;
+
+    private readonly List<string> lines = [];
+
+    public void Compare<T>(string what, T client, T server)
+    {
+        if (!Equals(client, server))
+            lines.Add($"{what}: {client} on the client, {server} on the server");
+    }
+
+    /// <summary>Compares the values that both records have: each end also keeps things of its own.</summary>
+    public void CompareRecords(string what, string client, string server) => CompareNodes(what, JsonNode.Parse(client), JsonNode.Parse(server));
+
+    public void FailIfAny()
+    {
+        if (lines.Count > 0)
+            throw new ScenarioException(string.Join('\n', lines));
+    }
+
+    private void CompareNodes(string what, JsonNode? client, JsonNode? server)
+    {
+        if (client is JsonObject ours && server is JsonObject theirs)
+        {
+            foreach (var (key, value) in theirs)
+                CompareNodes($"{what}/{key}", ours[key], value);
+        }
+        else if (client?.GetValueKind() == JsonValueKind.Number && server?.GetValueKind() == JsonValueKind.Number)
+        {
+            if (Math.Abs((double)client - (double)server) > ((double)server > SmallestMoment ? MomentTolerance : 0))
+                Compare(what, (double)client, (double)server);
+        }
+        else if (client is JsonValue && server is JsonValue)
+            Compare(what, client.ToString(), server.ToString());
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections.Concurrent;
+using MeadowHold;
+using Okaro.Server.Content;
+
+namespace Okaro.Testing;
+
+/// <summary>
+/// The real client on the headless host, and the real server on a test clock, for a scenario to play. An error that
+/// either end logs fails the scenario.
+/// </summary>
+public sealed partial class Game : IDisposable
+{
+    private const int Seed = 2026;
+
+    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(ContentFolder.Root));
+
+    private readonly string folder = Directory.CreateTempSubdirectory("meadowhold").FullName;
+    private readonly ConcurrentQueue<string> serverErrors = [];
+    private readonly List<string> expectedErrors = [];
+    private readonly ServerHost serverHost;
+    private string? requestedLanguage;
+    private HeadlessHost? host;
+
+    /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
+    public Game(string language = "en")
+    {
+        requestedLanguage = Language = language;
+        var options = new GameServiceOptions { Clock = Clock, Random = new Random(Seed), Language = language, Log = OnServerLog };
+        Server = new GameService(SharedContent.Value, Path.Combine(folder, "server"), options);
+        Requests = new Switchboard(Server);
+        serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
+        serverHost.Start();
+
+        var device = Guid.NewGuid().ToString();
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Profile).FullName, Device.ID_FILE_NAME), device);
+        PlayerId = Server.Register(device);
+    }
+
+    public GameClock Clock { get; } = new();
+    public GameService Server { get; }
+    public Switchboard Requests { get; }
+    public string PlayerId { get; }
+    public string Language { get; }
+    public string Profile => Path.Combine(folder, "profile");
+
+    /// <summary>The balancer's port, for other players to connect to.</summary>
+    public int Port => serverHost.Port;
+    public HeadlessHost Host => host ?? throw new ScenarioException("The client is not running.");
+
+    /// <summary>What the server holds of the player now.</summary>
+    public PlayerSnapshot Saved => Server.Inspect(PlayerId);
+
+    /// <summary>Whether the loading chain has run to its end.</summary>
+    public bool HasLoaded => Scene.FindComponent<ApplicationHFSMBrain>()?.HFSM?.CurrentFSM is ApplicationHFSM.LoadingFSM chain && chain.CurrentState == chain.ExitState;
+
+    /// <summary>A new player, arranged on the server, standing on the farm.</summary>
+    public static Game Start(Action<PlayerArranger>? arrange = null, string language = "en", bool tutorial = false)
+    {
+        var game = new Game(language);
+        try
+        {
+            game.Server.Arrange(game.PlayerId, player =>
+            {
+                if (!tutorial)
+                    SkipTutorial(player);
+                arrange?.Invoke(player);
+            });
+            game.Launch();
+            game.ReachFarm();
+            return game;
+        }
+        catch
+        {
+            game.Release();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the client, and returns on its first frame.</summary>
+    public void Launch()
+    {
+        host = new HeadlessHost(Profile);
+        LocalSettings.MasterServers = [serverHost.Address];
+        GameStart.Open(requestedLanguage);
+        requestedLanguage = null;
+        Step();
+    }
+
+    public void ReachFarm()
+    {
+        WaitUntil(() => HasLoaded, "the farm");
+        Settle();
+    }
+
+    /// <summary>Ends the client as closing its window does.</summary>
+    public void Quit() => End(client => client.Dispose());
+
+    /// <summary>Ends the client as a power cut does.</summary>
+    public void Kill() => End(client => client.Kill());
+
+    /// <summary>Ends the client, lets time pass on the server alone, and returns to the farm in a new process.</summary>
+    public void Restart(bool kill = false, TimeSpan away = default)
+    {
+        End(kill ? client => client.Kill() : client => client.Dispose());
+        Clock.Advance(away.TotalSeconds);
+        Launch();
+        ReachFarm();
+    }
+
+    /// <summary>Changes the player on the server, between two runs of the client.</summary>
+    public void Arrange(Action<PlayerArranger> arrange)
+    {
+        Settle();
+        Quit();
+        Server.Arrange(PlayerId, arrange);
+        Launch();
+        ReachFarm();
+    }
+
+    public void StopServer() => serverHost.Stop();
+
+    /// <summary>Brings the server back, and waits until a running client has found it.</summary>
+    public void StartServer()
+    {
+        serverHost.Start();
+        if (host is not null)
+            WaitUntil(() => Data.Network.NetworkManager.Instance.IsConnected, "the connection");
+    }
+
+    /// <summary>Lets errors with this in their text pass from now on.</summary>
+    public void AllowErrors(string fragment) => expectedErrors.Add(fragment);
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    private static void SkipTutorial(PlayerArranger player)
+    {
+        // Pending: the tutorial (mark it as played here)
+    }
+
+    private void End(Action<HeadlessHost> stop)
+    {
+        if (host is not { } client)
+            return;
+        host = null;
+        stop(client);
+        FailOnErrors(client);
+    }
+
+    private void Release()
+    {
+        host?.Kill();
+        host = null;
+        serverHost.Dispose();
+        Server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void OnServerLog(LogKind kind, string line)
+    {
+        if (kind == LogKind.Error)
+            serverErrors.Enqueue($"Server: {line}");
+    }
+
+    private void FailOnErrors(HeadlessHost client)
+    {
+        if (client.Errors.Count == 0 && serverErrors.IsEmpty)
+            return;
+        string[] errors = [.. client.TakeErrors().Concat(serverErrors).Where(error => !expectedErrors.Exists(error.Contains)).Distinct()];
+        serverErrors.Clear();
+        if (errors.Length > 0)
+            throw new ScenarioException(string.Join('\n', errors));
+    }
+}

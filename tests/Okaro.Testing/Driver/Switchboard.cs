@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace Okaro.Testing;
+
+/// <summary>Stands before the real server: it notes every request, and can answer some in the server's place.</summary>
+public sealed class Switchboard(IGameService server) : IGameService
+{
+    private readonly ConcurrentQueue<GameRequest> heard = [];
+    private readonly ConcurrentDictionary<string, object?[]?> answers = [];
+
+    internal bool IsIgnoring => answers.Values.Contains(null);
+
+    public int Count(string request) => heard.Count(entry => entry.MetaData.Name == request);
+
+    /// <summary>The arguments of each request of that name, oldest first.</summary>
+    public IReadOnlyList<object?[]> Arguments(string request) =>
+        [.. heard.Where(entry => entry.MetaData.Name == request).Select(entry => entry.Arguments)];
+
+    public void Forget() => heard.Clear();
+
+    /// <summary>From now on the request never reaches the server, and gets these values.</summary>
+    public void Answer(string request, params object?[] values) => answers[request] = values;
+
+    /// <summary>From now on the request never reaches the server, and gets no answer.</summary>
+    public void Ignore(string request) => answers[request] = null;
+
+    public void Restore(string request) => answers.TryRemove(request, out _);
+
+    object?[]? IGameService.Handle(IClientSession session, GameRequest request)
+    {
+        heard.Enqueue(request);
+        return answers.TryGetValue(request.MetaData.Name, out var answer) ? answer : server.Handle(session, request);
+    }
+
+    void IGameService.OnClosed(IClientSession session) => server.OnClosed(session);
+}

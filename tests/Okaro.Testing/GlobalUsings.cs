@@ -1,0 +1,12 @@
+global using Okaro.Common;
+global using Okaro.Common.HFSM.HFSMs;
+global using Okaro.Data;
+global using Okaro.Data.LogicRequestSystem;
+global using Okaro.Engine;
+global using Okaro.Engine.UI;
+global using Okaro.Logic.MapSystem;
+global using Okaro.Logic.UserSystem;
+global using Okaro.Logic.VGOSystem;
+global using Okaro.Server;
+global using Okaro.Server.Transport;
+global using Okaro.Utilities;
