@@ -19,7 +19,8 @@ internal sealed class Differences
     }
 
     /// <summary>Compares the values that both records have: each end also keeps things of its own.</summary>
-    public void CompareRecords(string what, string client, string server) => CompareNodes(what, JsonNode.Parse(client), JsonNode.Parse(server));
+    public void CompareRecords(string what, string client, string server) =>
+        CompareNodes(what, JsonNode.Parse(client), JsonNode.Parse(server));
 
     public void FailIfAny()
     {

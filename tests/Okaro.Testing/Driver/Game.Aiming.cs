@@ -24,7 +24,8 @@ public sealed partial class Game
     }
 
     /// <summary>Where the middle of a cell of the farm is on the screen.</summary>
-    public Vector2 PointOfCell(uint x, uint y) => ToScreen(Grid.Instance.GetWorldPosition(new GridPosition(x, y), new GridBound(1, 1, 1)));
+    public Vector2 PointOfCell(uint x, uint y) =>
+        ToScreen(Grid.Instance.GetWorldPosition(new GridPosition(x, y), new GridBound(1, 1, 1)));
 
     public void LookAt(Target target) => LookAt(NodeOf(target)!.Position);
 
@@ -46,22 +47,39 @@ public sealed partial class Game
     }
 
     private static bool IsOnScreen(Vector2 point) =>
-        point.X > ScreenMargin && point.Y > ScreenMargin && point.X < Screen.Size.X - ScreenMargin && point.Y < Screen.Size.Y - ScreenMargin;
+        point.X > ScreenMargin
+        && point.Y > ScreenMargin
+        && point.X < Screen.Size.X - ScreenMargin
+        && point.Y < Screen.Size.Y - ScreenMargin;
 
-    private static Vector2? FreePointOn(Node node) => Canvas.RootOf(node) is null ? FreePointInWorld(node) : FreePointOnInterface(node);
+    private static Vector2? FreePointOn(Node node) =>
+        Canvas.RootOf(node) is null ? FreePointInWorld(node) : FreePointOnInterface(node);
 
     // A label or an icon takes no pointer itself: it is reached when the control that holds it is.
     private static Vector2? FreePointOnInterface(Node node)
     {
         var rect = Canvas.ScreenRectOf(node);
         var points = from x in Shares from y in Shares select rect.Min + rect.Size * new Vector2(x, y);
-        return First(points, point => EventSystem.Raycast(point).Node is { } hit && (Lineage(hit).Contains(node) || Lineage(node).Contains(hit) || Lineage(node).Contains(UIEvents.Click.FindHandler(hit))));
+        return First(
+            points,
+            point =>
+                EventSystem.Raycast(point).Node is { } hit
+                && (
+                    Lineage(hit).Contains(node)
+                    || Lineage(node).Contains(hit)
+                    || Lineage(node).Contains(UIEvents.Click.FindHandler(hit))
+                )
+        );
     }
 
     private static Vector2? FreePointInWorld(Node node)
     {
         var box = node.GetInChildren<Collider>()?.Bounds ?? new Bounds(node.Position, Vector3.Zero);
-        var points = from y in Shares from x in Shares from z in Shares select ToScreen(box.Min + new Vector3(box.Size.X * x, box.Size.Y * y, box.Size.Z * z));
+        var points =
+            from y in Shares
+            from x in Shares
+            from z in Shares
+            select ToScreen(box.Min + new Vector3(box.Size.X * x, box.Size.Y * y, box.Size.Z * z));
         return First(points, point => !EventSystem.IsOverInterface(point) && Lineage(InWorldAt(point)).Contains(node));
     }
 
@@ -84,13 +102,19 @@ public sealed partial class Game
         bool inWorld = Canvas.RootOf(node) is null;
         var middle = inWorld ? ToScreen(node.Position) : Canvas.ScreenRectOf(node).Center;
         var cover = EventSystem.Raycast(middle).Node ?? (inWorld ? InWorldAt(middle) : null);
-        string reason = !IsOnScreen(middle) ? "is off the screen" : cover is null ? "takes no pointer" : $"is covered by {PathOf(cover)}";
+        string reason =
+            !IsOnScreen(middle) ? "is off the screen"
+            : cover is null ? "takes no pointer"
+            : $"is covered by {PathOf(cover)}";
         throw new ScenarioException($"{PathOf(node)} at {middle} {reason}.");
     }
 
     private void ScrollTo(Node node)
     {
-        if (Lineage(node).Select(step => step.Get<ScrollView>()).FirstOrDefault(view => view is not null) is not { Content: { } content } list)
+        if (
+            Lineage(node).Select(step => step.Get<ScrollView>()).FirstOrDefault(view => view is not null)
+            is not { Content: { } content } list
+        )
             return;
         var gap = Canvas.ScreenRectOf(list.Node).Center - Canvas.ScreenRectOf(node).Center;
         content.AnchoredPosition += new Vector2(list.Horizontal ? gap.X : 0, list.Vertical ? gap.Y : 0);

@@ -42,7 +42,10 @@ public sealed partial class Game
     public void MoveTo(Target target)
     {
         var from = Input.MousePosition;
-        var to = NodeOf(target) is { } node && Canvas.RootOf(node) is null && FreePointOn(node) is null ? ToScreen(node.Position) : PointInView(target);
+        var to =
+            NodeOf(target) is { } node && Canvas.RootOf(node) is null && FreePointOn(node) is null
+                ? ToScreen(node.Position)
+                : PointInView(target);
         if (!IsOnScreen(to))
             throw new ScenarioException($"The pointer cannot move to {to}, which is off the screen.");
         for (int i = 1; i <= GlideFrames; i++)

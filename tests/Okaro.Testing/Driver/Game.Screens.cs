@@ -7,7 +7,9 @@ public sealed partial class Game
     /// <summary>Leaves artifacts/screens/NAME-LANGUAGE.png, and then fails on any text that is cut off or missing.</summary>
     public void Screenshot(string name)
     {
-        Engine.Desktop.Screenshot.Save(Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", $"{name}-{Language}.png"));
+        Engine.Desktop.Screenshot.Save(
+            Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", $"{name}-{Language}.png")
+        );
         AssertTextsFit();
     }
 
@@ -17,7 +19,9 @@ public sealed partial class Game
         [
             .. VisibleTexts()
                 .Where(text => text.Overflows || text.Text.Contains(StringID.Empty.Value))
-                .Select(text => $"{PathOf(text.Node)} {(text.Overflows ? "has no room for" : "shows")} \"{text.Text}\""),
+                .Select(text =>
+                    $"{PathOf(text.Node)} {(text.Overflows ? "has no room for" : "shows")} \"{text.Text}\""
+                ),
         ];
         if (faults.Length > 0)
             throw new ScenarioException(string.Join('\n', faults));

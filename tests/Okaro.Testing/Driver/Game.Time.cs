@@ -33,7 +33,11 @@ public sealed partial class Game
     }
 
     /// <summary>Plays frame by frame until the condition holds, and fails when it does not in time.</summary>
-    public void WaitUntil(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? within = null)
+    public void WaitUntil(
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "",
+        TimeSpan? within = null
+    )
     {
         double patience = within?.TotalSeconds ?? DefaultPatience;
         for (double waited = 0; !condition(); waited += HeadlessHost.FrameSeconds)

@@ -12,7 +12,14 @@ public sealed partial class Game : IDisposable
 {
     private const int Seed = 2026;
 
-    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(ContentFolder.Root));
+    // Pending: content/data (then drop the fixture)
+    private static readonly Lazy<GameContent> SharedContent = new(() =>
+        GameContent.Load(
+            Directory.Exists(ContentFolder.Of("data"))
+                ? ContentFolder.Root
+                : ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture")
+        )
+    );
 
     private readonly string folder = Directory.CreateTempSubdirectory("meadowhold").FullName;
     private readonly ConcurrentQueue<string> serverErrors = [];
@@ -25,7 +32,13 @@ public sealed partial class Game : IDisposable
     public Game(string language = "en")
     {
         requestedLanguage = Language = language;
-        var options = new GameServiceOptions { Clock = Clock, Random = new Random(Seed), Language = language, Log = OnServerLog };
+        var options = new GameServiceOptions
+        {
+            Clock = Clock,
+            Random = new Random(Seed),
+            Language = language,
+            Log = OnServerLog,
+        };
         Server = new GameService(SharedContent.Value, Path.Combine(folder, "server"), options);
         Requests = new Switchboard(Server);
         serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
@@ -51,7 +64,9 @@ public sealed partial class Game : IDisposable
     public PlayerSnapshot Saved => Server.Inspect(PlayerId);
 
     /// <summary>Whether the loading chain has run to its end.</summary>
-    public bool HasLoaded => Scene.FindComponent<ApplicationHFSMBrain>()?.HFSM?.CurrentFSM is ApplicationHFSM.LoadingFSM chain && chain.CurrentState == chain.ExitState;
+    public bool HasLoaded =>
+        Scene.FindComponent<ApplicationHFSMBrain>()?.HFSM?.CurrentFSM is ApplicationHFSM.LoadingFSM chain
+        && chain.CurrentState == chain.ExitState;
 
     /// <summary>A new player, arranged on the server, standing on the farm.</summary>
     public static Game Start(Action<PlayerArranger>? arrange = null, string language = "en", bool tutorial = false)
@@ -59,12 +74,15 @@ public sealed partial class Game : IDisposable
         var game = new Game(language);
         try
         {
-            game.Server.Arrange(game.PlayerId, player =>
-            {
-                if (!tutorial)
-                    SkipTutorial(player);
-                arrange?.Invoke(player);
-            });
+            game.Server.Arrange(
+                game.PlayerId,
+                player =>
+                {
+                    if (!tutorial)
+                        SkipTutorial(player);
+                    arrange?.Invoke(player);
+                }
+            );
             game.Launch();
             game.ReachFarm();
             return game;
@@ -175,7 +193,14 @@ public sealed partial class Game : IDisposable
     {
         if (client.Errors.Count == 0 && serverErrors.IsEmpty)
             return;
-        string[] errors = [.. client.TakeErrors().Concat(serverErrors).Where(error => !expectedErrors.Exists(error.Contains)).Distinct()];
+        string[] errors =
+        [
+            .. client
+                .TakeErrors()
+                .Concat(serverErrors)
+                .Where(error => !expectedErrors.Exists(error.Contains))
+                .Distinct(),
+        ];
         serverErrors.Clear();
         if (errors.Length > 0)
             throw new ScenarioException(string.Join('\n', errors));

@@ -31,8 +31,7 @@ public static partial class ApplicationHFSMCommands
     public static float TotalLoadingTime => Time.Unscaled - startTime;
     public static float UpdatingSubSystemDataPercent => SubSystemUpdater.Instance.TotalDataUpdatedsPercent;
     public static float UpdatingSubSystemStatePercent => SubSystemUpdater.Instance.TotalStateUpdatedPercent;
-
-    // Pending: SceneLoader (add the property LoadedScene here)
+    public static Scenes LoadedScene => SceneLoader.LoadedScene;
 
     public static void SetStartTime() => startTime = Time.Unscaled;
 
@@ -57,10 +56,7 @@ public static partial class ApplicationHFSMCommands
 
     public static void LoadSubSystemsState() => SubSystemUpdater.Instance.LoadAllStates(UpdatingStages.Loading);
 
-    public static void StartGame(Action? onComplete)
-    {
-        // Pending: GameController.Instance.StartGame(() => onComplete?.Invoke());
-    }
+    public static void StartGame(Action? onComplete) => GameController.Instance.StartGame(onComplete);
 
     /// <summary>Throws the whole running game away; the first scene loads at the end of the frame.</summary>
     public static void Restart()
@@ -68,8 +64,7 @@ public static partial class ApplicationHFSMCommands
         connectionStablished = false;
         PermanentObjects.Clear();
         EventManager.Cleanup();
-        // Pending: SceneLoader.UnloadASync(MainMenu, () => SceneLoader.LoadSync(MainMenu)) in place of the next line
-        Scene.Load("MainMenu");
+        SceneLoader.UnloadASync(Scenes.MainMenu, () => SceneLoader.LoadSync(Scenes.MainMenu));
         GC.Collect(1, GCCollectionMode.Forced);
     }
 
