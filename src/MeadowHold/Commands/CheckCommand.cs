@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Server.Content;
+using Okaro.UI;
 
 namespace MeadowHold;
 
@@ -7,7 +8,7 @@ namespace MeadowHold;
 internal static class CheckCommand
 {
     /// <summary>Each check yields its faults, as lines that begin with file and line.</summary>
-    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs];
+    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs, CheckLayouts];
 
     public static int Run()
     {
@@ -25,11 +26,22 @@ internal static class CheckCommand
     // Under an inactive parent every field is set, but no hook runs: hooks need a running game.
     private static IEnumerable<string> CheckPrefabs()
     {
+        TextTable? texts = null;
+        FaultsOf(() => texts = TextTable.Load(ContentFolder.Of("text")));
+        ClientPrefabs.IsKnownText = id => texts is null || texts.Find(id) is not null;
+
         var shelf = new Node("Shelf", null, active: false);
         return Resources
             .List(YamlPrefab.Folder)
             .SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate(shelf).DestroyNow()));
     }
+
+    // Windows and cells look up their children when they are created, and log those that are missing.
+    private static IEnumerable<string> CheckLayouts() =>
+        Resources
+            .List("Prefabs/Windows")
+            .Concat(Resources.List("Prefabs/Items"))
+            .SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate().DestroyNow()));
 
     private static string[] FaultsOf(Action load)
     {
