@@ -3,7 +3,11 @@ namespace Okaro.Utilities.Extensions;
 /// <summary>Searches in the scene graph.</summary>
 public static class NodeExtensions
 {
-    // Pending: VGO.VBehaviors and VGO.Children (add GetVBehaviors(this Node) and GetChildren(this Node) here: copies, null without a VGO)
+    /// <summary>The behaviours of the node's game object; null when it has none.</summary>
+    public static VBehaviorBase[]? GetVBehaviors(this Node node) => node.Get<VGO>()?.VBehaviors;
+
+    /// <summary>The children of the node's game object; null when it has none.</summary>
+    public static VGO[]? GetChildren(this Node node) => node.Get<VGO>()?.Children;
 
     /// <summary>The first node of that name, depth first and starting with this one.</summary>
     [ExcludeEncryption]

@@ -26,13 +26,13 @@ public static partial class Events
     [SyncRequest(typeof(VBehaviorBase))]
     public const string VBEHAVIOR_GET_PRODUCTION_INFO = "VBGPI";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorProgressive))]
     public const string VBEHAVIOR_GET_CONSTRUCTOR_INFO = "VBGCI";
 
     [SyncRequest(typeof(bool), typeof(CostTypes), typeof(uint))]
     public const string VBEHAVIOR_SPEND_REQUIRED_COSTS = "VBSRC";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorGridItem))]
     public const string VBEHAVIOR_GET_GRID_ITEM = "VBGGI";
 
     [SyncRequest(typeof(bool))]
@@ -41,13 +41,13 @@ public static partial class Events
     [SyncRequest(typeof(VBehaviorBase))]
     public const string VBEHAVIOR_GET_STORE_INFO = "VBGSIN";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorSaleInfo))]
     public const string VBEHAVIOR_GET_SALE_INFO = "VBGSI";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorUpgradeable))]
     public const string VBEHAVIOR_GET_UPGRADEABLE_INFO = "VBGUI";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorMetaData))]
     public const string VBEHAVIOR_GET_METADATA_INFO = "VBGMDI";
 
     [SyncRequest(typeof(bool), typeof(string), typeof(int))]

@@ -1,6 +1,6 @@
 namespace Okaro.Logic.VGOSystem;
 
-/// <summary>Reads the optional keys of definition and instance records.</summary>
+/// <summary>Reads and writes the optional keys, vectors and lists of definition and instance records.</summary>
 public static class RecordExtensions
 {
     public static ISerializeObject? FindObject(this ISerializeObject data, string key) =>
@@ -9,6 +9,13 @@ public static class RecordExtensions
     /// <summary>The localised text whose number is stored under the key.</summary>
     public static StringID GetText(this ISerializeObject data, string key, StringID fallback) =>
         data.Contains(key) ? LocalizationManager.Instance.Get(data.GetInt32(key)) : fallback;
+
+    public static Vector3 GetVector(this ISerializeObject data, string key) =>
+        Vector3Extensions.Parse(data.GetString(key));
+
+    /// <summary>The format has one decimal, so that finer values in a definition are rounded.</summary>
+    public static void AddVector(this ISerializeObject data, string key, Vector3 value) =>
+        data.AddString(key, FormattableString.Invariant($"({value.X:F1}, {value.Y:F1}, {value.Z:F1})"));
 
     /// <summary>The objects of an array; none when the key is absent.</summary>
     public static IEnumerable<ISerializeObject> GetObjects(this ISerializeObject data, string key)

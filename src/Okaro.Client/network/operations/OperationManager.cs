@@ -65,7 +65,8 @@ public sealed class OperationManager : OperationManagerBase
 
     private static void Store(string query, AddToInventory goods)
     {
-        // Pending: VGO, for SyncRequestManager.SendSyncAll(query, ref added, (VGO?)null, goods.VGOID, goods.Count)
+        var isAdded = false;
+        SyncRequestManager.SendSyncAll(query, ref isAdded, (VGO?)null, goods.VGOID, goods.Count);
     }
 
     private static UserInfo? ReadUser(ISerializeObject data)

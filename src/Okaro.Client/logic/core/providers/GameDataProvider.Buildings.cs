@@ -3,7 +3,8 @@ namespace Okaro.Logic.CoreLogic;
 // Buying, placing, parking and constructing buildings.
 public sealed partial class GameDataProvider
 {
-    public int Get_Count_Of_Building(string uuid, int id) => 0; // Pending: count in MapLoader.OnMapVGOs
+    public int Get_Count_Of_Building(string uuid, int id) =>
+        MapLoader.Instance.OnMap.Count(vgo => vgo.Identifier.ID == id);
 
     public CostInfo? Get_Building_Price(string uuid, int id, int count) =>
         BuildingCountPriceManager.Instance.GetCostOfBuilding(id, (uint)(count - 1));
@@ -16,24 +17,18 @@ public sealed partial class GameDataProvider
     /// <summary>Places the selected object, which the placement window has made with these ids.</summary>
     public bool Create_Building(string uuid, int id, string ouid, int x, int y, int yaw)
     {
-        if (
-            FindVGO(ouid) /* Pending: GameController.Instance.Selected */
-            is not { } building
-        )
+        if (GameController.Instance.Selected is not { } building)
             return false;
         Move(building, x, y, yaw);
-        Settle(building, () => { }); // Pending: MapLoader.AddVGO(building, false)
+        Settle(building, () => MapLoader.Instance.AddVGO(building, false));
         return true;
     }
 
     public bool Create_Owned_Building(string uuid, string ouid)
     {
-        if (
-            FindVGO(ouid) /* Pending: GameController.Instance.Selected */
-            is not { } building
-        )
+        if (GameController.Instance.Selected is not { } building)
             return false;
-        Settle(building, () => { }); // Pending: MapLoader.AddFromCollectionToMap
+        Settle(building, () => MapLoader.Instance.AddFromCollectionToMap(ouid));
         return true;
     }
 
@@ -49,7 +44,7 @@ public sealed partial class GameDataProvider
 
     public bool Add_VGO_To_Owned(string uuid, string ouid)
     {
-        // Pending: MapLoader.AddFromMapToCollection
+        MapLoader.Instance.AddFromMapToCollection(ouid);
         return true;
     }
 

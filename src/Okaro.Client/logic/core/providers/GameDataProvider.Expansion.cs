@@ -44,7 +44,6 @@ public sealed partial class GameDataProvider
             plot =>
             {
                 plot.VGO.UnblockBound();
-                // Pending: take plot.VGO off the list of MapLoader
                 VGOManager.Instance.Destroy(plot.TopVGO!);
             }
         );

@@ -10,7 +10,7 @@ public sealed partial class GameDataProvider
 
     public void Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
-        var info = new UserInfo(); // Pending: UserManager.Instance.User.Info
+        var info = UserManager.Instance.User.Info;
         info.Username = username;
         info.AvatarIndex = avatarIndex;
         info.Email = email;

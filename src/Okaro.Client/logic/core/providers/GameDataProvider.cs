@@ -17,10 +17,10 @@ public sealed partial class GameDataProvider : IGameDataProvider
 
     public uint Get_User_Level(string uuid) => CurrentPlayer.Level;
 
-    private static VGO? FindVGO(string ouid) => null; // Pending: MapLoader.Instance.FindVGO(new OUID(ouid))
+    private static VGO? FindVGO(string ouid) => MapLoader.Instance.FindVGO(new OUID(ouid));
 
     /// <summary>Makes the next load of the map take the object's state from the server.</summary>
-    private static void MarkVGOAsDirty(string ouid) { } // Pending: VGOCacheSystem.MarkVGOAsDirty
+    private static void MarkVGOAsDirty(string ouid) => VGOCacheSystem.Instance.MarkVGOAsDirty(new OUID(ouid));
 
     /// <summary>A behaviour of an object on the map; null when either is missing.</summary>
     private static T? Find<T>(string ouid)
@@ -28,7 +28,7 @@ public sealed partial class GameDataProvider : IGameDataProvider
 
     /// <summary>A behaviour of the first object of a definition on the map.</summary>
     private static T? FindFirst<T>(int definitionId)
-        where T : VBehaviorBase => null; // Pending: MapLoader.Instance.FindVGO(new VGOIdentifier(definitionId))?.GetVBehavior<T>()
+        where T : VBehaviorBase => MapLoader.Instance.FindVGO(new VGOIdentifier(definitionId))?.GetVBehavior<T>();
 
     /// <summary>Changes a behaviour and marks its object dirty; false when there is no such behaviour.</summary>
     private static bool Change<T>(string ouid, Action<T> change)

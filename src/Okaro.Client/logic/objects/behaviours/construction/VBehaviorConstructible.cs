@@ -33,7 +33,8 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
 
     public bool IsConstructionAlreadyStarted() => alreadyStarted;
 
-    public bool AreDependenciesAvailable() => DependenciesVGOID is null; // Pending: MapLoader.FindVGO of each
+    public bool AreDependenciesAvailable() =>
+        DependenciesVGOID?.All(id => MapLoader.Instance.FindVGO(id) is not null) ?? true;
 
     /// <summary>Pays gems for the remaining time.</summary>
     public virtual void Skip(Action? onApprove = null, Action? onReject = null)
