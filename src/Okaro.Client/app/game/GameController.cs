@@ -70,8 +70,8 @@ public sealed partial class GameController : GameControllerBase
         // Pending: _ = ShipManager.Instance;
         // Pending: _ = FriendsInvitationManager.Instance;
         // Pending: _ = ClanManager.Instance;
-        // Pending: _ = QuestHelper.Instance;
-        // Pending: _ = QuestAI.Instance;
+        _ = QuestHelper.Instance;
+        _ = QuestAI.Instance;
         PrepareFrame();
     }
 

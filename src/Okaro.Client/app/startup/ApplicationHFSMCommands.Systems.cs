@@ -26,10 +26,10 @@ public static partial class ApplicationHFSMCommands
         _ = SystemVGOsList.Instance;
         _ = VGOManager.Instance;
         _ = UserManager.Instance;
-        // Pending: _ = QuestManager.Instance;
-        // Pending: _ = AchievementManager.Instance;
+        _ = QuestManager.Instance;
+        _ = AchievementManager.Instance;
         _ = ResourcesManager.Instance;
-        // Pending: _ = NotificationManager.Instance;
+        _ = NotificationManager.Instance;
         // Pending: _ = Director.Instance;
         // Pending: _ = FormulaManager.Instance;
         _ = PushNotificationManager.Instance;
@@ -37,6 +37,6 @@ public static partial class ApplicationHFSMCommands
         // Pending: _ = PartnersManager.Instance;
         _ = BuildingCountPriceManager.Instance;
         // Pending: _ = NewspaperManager.Instance;
-        // Pending: _ = SpecialOffersManager.Instance;
+        _ = Logic.SpecialOffersManager.SpecialOffersManager.Instance;
     }
 }

@@ -2,21 +2,6 @@ namespace Okaro.Logic.CoreLogic;
 
 public sealed partial class GameDataProvider
 {
-    // Pending: the operations of IPlayerProvider
-    public bool Can_Spend_Cost(string uuid, CostInfo? cost) => false;
-
-    public bool Spend_Cost(string uuid, CostInfo? cost, SourceAndSink where) => false;
-
-    public bool Has_Room_For(string uuid, RewardInfo reward) => false;
-
-    public bool Claim_Reward(string uuid, RewardInfo reward, bool checkInventoryCap, SourceAndSink where) => false;
-
-    public CostInfo Time_To_Cost(string uuid, int time) => new();
-
-    public CostInfo Cast_Rare_Items_To_Hard_Currency(string uuid, CostInfo cost) => new();
-
-    public double EvaluateFormula(string uuid, string name, double[] arguments) => 0;
-
     // Pending: the operations of IProductionProvider
     public int Get_Unlocked_Building_Expansion_Index(string uuid, string ouid) => 0;
 
@@ -168,44 +153,6 @@ public sealed partial class GameDataProvider
 
     public bool Claim_Subscription_Reward(string uuid, string ouid, int claimMask) => false;
 
-    // Pending: the operations of IAchievementProvider
-    public bool Is_Achievement_Exists(string uuid, int achievementId, int partId) => false;
-
-    public int Get_User_Achievement_Done_Count(string uuid, int achievementId, int partId) => 0;
-
-    public int Get_Achievement_Done_Count(string uuid, int achievementId, int partId) => 0;
-
-    public bool Increase_Achievement_Done_Count(string uuid, int achievementId, int partId, uint count) => false;
-
-    public bool Is_Achievement_Reward_Claimed(string uuid, int achievementId, int partId) => false;
-
-    public RewardInfo Get_Achievement_Reward(string uuid, int achievementId, int partId) => new();
-
-    public bool Mark_Achievement_As_Claimed_Reward(string uuid, int achievementId, int partId) => false;
-
-    // Pending: the operations of IQuestProvider
-    public bool Is_Quest_Exists(string uuid, int questId, int partId) => false;
-
-    public bool Increase_Quest_Done_Count(string uuid, int questId, int partId, uint count) => false;
-
-    public bool Get_User_Finish_Quest(string uuid, int questId) => false;
-
-    public bool Is_Quest_Reward_Claimed(string uuid, int questId) => false;
-
-    public RewardInfo Get_Quest_Reward(string uuid, int questId) => new();
-
-    public bool Mark_Quest_As_Claimed_Reward(string uuid, int questId) => false;
-
-    public CostInfo Get_Quest_Hint_Cost(string uuid, int questId, int partId) => new();
-
-    public bool Skip_Quest_Hint(string uuid, int questId, int partId) => false;
-
-    public CostInfo Get_Quest_Item_Cost(string uuid, int questId, int partId) => new();
-
-    public bool Skip_Quest_Item(string uuid, int questId, int partId) => false;
-
-    public bool Send_Quest_Actions(string uuid, int questId, int partId, string data) => false;
-
     // Pending: the operations of IBuyerProvider
     public bool Is_Buyer_Already_Activate(string uuid) => false;
 
@@ -228,15 +175,6 @@ public sealed partial class GameDataProvider
     public string Get_Buyer_State(string uuid) => "";
 
     public void Notify_Search_Result_Ready(string uuid, string targetUuid) { }
-
-    // Pending: the operations of IPromotionProvider
-    public string Get_Ad_View_Stat(string uuid) => "";
-
-    public RewardInfo? Get_Ad_Reward(string uuid) => null;
-
-    public void Increase_Ad_View_Count(string uuid) { }
-
-    public bool Set_Special_Offer_Request(string uuid, string occasion) => false;
 
     // Pending: the operations of IClanProvider
     public string Search_Clan(string value) => "";

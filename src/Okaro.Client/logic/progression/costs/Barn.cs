@@ -3,8 +3,7 @@ namespace Okaro.Logic.CostRewardSystem;
 /// <summary>The storage building, as costs and rewards talk to it. It answers only on the player's own farm.</summary>
 internal static class Barn
 {
-    // Pending: MapLoader.FindVGO of the barn (38), and its ObjectID
-    public static OUID? ObjectID => null;
+    public static OUID? ObjectID => MapLoader.Instance.FindVGO(new VGOIdentifier(GameDataProvider.INVENTORY_VGO_ID))?.ObjectID;
 
     /// <summary>How many of the item are stored; null when no barn answers.</summary>
     public static uint? StockOf(VGOIdentifier item)
@@ -49,7 +48,8 @@ internal static class Barn
     public static bool Add(ItemInfo line, bool checkCapacity)
     {
         var isAdded = false;
-        // Pending: VGO, for SendSyncAll(checkCapacity ? "VBATI" : "VBARTI", ref isAdded, (VGO?)null, line.VGOID, line.Count)
+        var query = checkCapacity ? VGOEvents.VBEHAVIOR_ADD_TO_INVENTORY : VGOEvents.VBEHAVIOR_ADD_REWARD_TO_INVENTORY;
+ SyncRequestManager.SendSyncAll(query, ref isAdded, (VGO?)null, line.VGOID, line.Count);
         return isAdded;
     }
 
@@ -59,7 +59,8 @@ internal static class Barn
     /// <summary>Makes the next load of the map take the barn's contents from the server.</summary>
     public static void MarkAsDirty()
     {
-        // Pending: VGOCacheSystem.MarkVGOAsDirty(ObjectID)
+        if (ObjectID is { } barn)
+ VGOCacheSystem.Instance.MarkVGOAsDirty(barn);
     }
 
     // A cost may name one item in several lines, and the stock must cover them together.

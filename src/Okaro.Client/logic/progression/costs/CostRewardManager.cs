@@ -78,7 +78,10 @@ public sealed partial class CostRewardManager : Singleton<CostRewardManager>
         var pack = ResourcesManager.Instance.Outlay(coins, gems);
         Development.Assert(pack is not null, "!!!");
         ResourcesManager.Instance.Consume(ref pack);
-        // Pending: SendCostEvent of the coins and the gems, once VirtualCurrencyTypes exists
+        if (coins != 0)
+SendCostEvent(VirtualCurrencyTypes.SoftCurrency, -(int)coins.Amount);
+if (gems != 0)
+SendCostEvent(VirtualCurrencyTypes.HardCurrency, -(int)gems.Amount);
     }
 
     private static void Store(ItemInfo[] items, bool checkInventoryCap)
@@ -96,10 +99,12 @@ public sealed partial class CostRewardManager : Singleton<CostRewardManager>
         if (coins != 0)
         {
             ResourcesManager.Instance.Income(coins);
+SendRewardEvent(VirtualCurrencyTypes.SoftCurrency, (int)coins.Amount);
         }
         if (gems != 0)
         {
             ResourcesManager.Instance.Income(gems);
+SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)gems.Amount);
         }
     }
 }

@@ -70,7 +70,8 @@ public sealed class ResourcesManager : Singleton<ResourcesManager>, IUpdatableSu
         // The purse that a new player starts with counts as a reward.
         if (CurrentPlayer.Level == 1 && CurrentPlayer.XP == 0)
         {
-            // Pending: CostRewardManager.SendRewardEvent of the coins and the gems, once VirtualCurrencyTypes exists
+            CostRewardManager.SendRewardEvent(VirtualCurrencyTypes.SoftCurrency, (int)SoftCurrencyAmount.Amount);
+CostRewardManager.SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)HardCurrencyAmount.Amount);
         }
         StateLoaded = true;
     }

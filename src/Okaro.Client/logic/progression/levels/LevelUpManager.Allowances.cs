@@ -9,7 +9,7 @@ public sealed partial class LevelUpManager
     public VGOsCount[] GetVGOsUntilLevel(uint level) => Allowances(Table.LevelBasedSortedVGOs, level);
 
     public VGOsCount[] GetVGOsUntilLevel(VLayer layer, uint level) =>
-        Allowances(Table.LevelBasedSortedVGOs.Where(type => LayerOf(type) == layer), level);
+        Allowances(SystemVGOsList.Instance.GetVGOIDsByLayer([.. Table.LevelBasedSortedVGOs], layer), level);
 
     /// <summary>The layer's types of which the level allows more than the one before, with the increase; null for none.</summary>
     public VGOsCount[]? GetVGOsAtLevel(VLayer layer, uint level)
@@ -24,9 +24,6 @@ public sealed partial class LevelUpManager
     /// <summary>The first level that allows more than the count; 0 when none does.</summary>
     public int GetNextRequirementLevel(VGOIdentifier id, uint currentCount) =>
         Table.GetNextRequirementLevel(id, currentCount);
-
-    // Pending: SystemVGOsList.GetVGOLayerByIdentifier
-    private static VLayer LayerOf(VGOIdentifier type) => VLayer.Empty;
 
     private VGOsCount[] Allowances(IEnumerable<VGOIdentifier> types, uint level) =>
         RowOf(level) is { } row
@@ -50,7 +47,7 @@ public sealed partial class LevelUpManager
             if (increase <= 0)
                 continue;
 
-            var layer = LayerOf(type).Value;
+            var layer = SystemVGOsList.Instance.GetVGOLayerByIdentifier(type).Value;
             layers.TryAdd(layer, []);
             layers[layer].Add(new VGOsCount(type, (uint)increase));
         }

@@ -5,8 +5,7 @@ public sealed partial class LevelUpManager : WorldMonoBehaviorSingleton<LevelUpM
 {
     public int MaxLevel => Table.MaxLevel;
 
-    // Pending: SystemVGOsList as the prerequisite
-    public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [];
+    public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [SystemVGOsList.Instance];
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
         [new(SubSystemDataManager.LevelUp, UpdatingStages.Loading, LogicProxy.Get_LevelUp, LoadData, LoadData)];
     public IReadOnlyList<StateRequestsInfo>? StateRequests => null;
@@ -36,6 +35,15 @@ public sealed partial class LevelUpManager : WorldMonoBehaviorSingleton<LevelUpM
     {
         if (Table[level]?.Reward is { } reward)
             CostRewardManager.Instance.ClaimReward(reward, checkInventoryCap: false);
+    }
+
+    /// <summary>Makes the object read its whole definition again, with the improvements of all levels up to this one.</summary>
+    public void Patch(VGO vgo, uint level)
+    {
+        if (level > MaxLevel || SystemVGOsList.Instance.GetVGOSerializeData(vgo.Identifier) is not { } definition)
+            return;
+        Table.Patch(vgo.Identifier, definition, level);
+        vgo.Deserialize(definition);
     }
 
     protected override void OnCreate()

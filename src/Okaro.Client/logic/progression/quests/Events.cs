@@ -3,19 +3,19 @@ namespace Okaro.Logic.QuestSystem;
 /// <summary>The event codes of quests.</summary>
 public static partial class Events
 {
-    [Event] //T QuestPart
+    [Event(typeof(QuestPart))]
     public const string SOMETHING_CHANGED_IN_PART = "SCIP";
 
     /// <summary>Only says that the part may be done: listeners ask it again.</summary>
-    [Event] //T QuestPart
+    [Event(typeof(QuestPart))]
     public const string PART_GETS_DONE = "PGD";
 
-    [Event] //T Quest
+    [Event(typeof(Quest))]
     public const string QUEST_GETS_DONE = "QGD";
 
-    [Event] //T Quest
+    [Event(typeof(Quest))]
     public const string QUEST_GETS_COMPLETED = "QGC";
 
-    [Event] //T Quest
+    [Event(typeof(Quest))]
     public const string QUEST_ACTIVATED = "QA";
 }

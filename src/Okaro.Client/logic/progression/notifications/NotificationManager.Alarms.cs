@@ -1,0 +1,60 @@
+namespace Okaro.Logic.NotificationSystem;
+
+// Markers over buildings, and the friends' alarm.
+public sealed partial class NotificationManager
+{
+    private const int SALE_ALARM_VGO_ID = 105;
+    private const int ADVERT_ALARM_VGO_ID = 106;
+    private const int ACHIEVEMENT_VGO_ID = 108;
+
+    private VGO? achievementVgoHolder;
+    private WindowBase? alarmPlacmentWindow;
+
+    private Notification Achievements => this[NotifcationAddress.AchivementAlarmRise];
+
+    public void NewAdvertiseArrived() => PinAlarmOver(ADVERT_ALARM_VGO_ID);
+
+    public void ItemSoldInRoadSideShop() => PinAlarmOver(SALE_ALARM_VGO_ID);
+
+    public void FriendRequestArrived() => FindInHud("FriendRequestAlarm")?.SetActive(true);
+
+    public void SomeAchivementComplete()
+    {
+        if (!isInitialized || Achievements.NotificationItemCount <= 0)
+            return;
+
+        FillAchievementCache();
+        if (achievementVgoHolder is not null && alarmPlacmentWindow is { Node.ActiveSelf: false })
+            alarmPlacmentWindow.Show([achievementVgoHolder]);
+    }
+
+    public void SomeAchivementComplete(AchievementManager.Achievement achievement)
+    {
+        if (!isInitialized || !achievement.IsDone)
+            return;
+
+        Achievements.NotificationName = "SomeAchivementComplete";
+        Achievements.NotificationItemCount = 1;
+        SomeAchivementComplete();
+        IsDirty = true;
+    }
+
+    public void AchivmentSeen() => Clear(Achievements);
+
+    private static WindowBase? LoadAlarmWindow() => WindowsManager.Instance.Load2DWindow("AlarmPlacementWindow");
+
+    private static void PinAlarmOver(VGOIdentifier type)
+    {
+        if (MapLoader.Instance.FindVGO(type) is { } building)
+            LoadAlarmWindow()?.Show([building]);
+    }
+
+    private void FillAchievementCache()
+    {
+        // Never trusted to last: after a visit, the object that was the building may be serving as another.
+        achievementVgoHolder = MapLoader.Instance.FindVGO(new VGOIdentifier(ACHIEVEMENT_VGO_ID));
+        Development.Assert(achievementVgoHolder is not null || !CurrentPlayer.IsOnOwnMap, "AchiveVgoHolder is null in notification manager");
+        if (!alarmPlacmentWindow.IsAlive)
+            alarmPlacmentWindow = LoadAlarmWindow();
+    }
+}

@@ -1,0 +1,101 @@
+namespace Okaro.Logic.QuestSystem;
+
+/// <summary>Keeps the hint balloon on the first visible quest, for players who are still new and not in a tutorial.</summary>
+public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
+{
+    private const string MAIN_MENU_OPENED = "WOMainBase";
+    private const float START_DELAY = 10;
+
+    private readonly float tutorialCheckGapTime = 10;
+    private float nextTutorialCheckTime = 10;
+    private uint helperMaximumLevel = 50;
+    private bool gameStarted;
+    private Quest? currentQuest;
+    private WindowBase? helperWindow;
+
+    private bool IsWanted => !IsTutorialRunning() && CurrentPlayer.Level <= helperMaximumLevel;
+
+    public bool IsTutorialRunning() => NotificationManager.Instance.IsInToutrial();
+
+    public Quest? GetCurrentQuest() => QuestManager.Instance.VisibleQuests is [Quest first, ..] ? first : null;
+
+    public void ShowCurrentHint()
+    {
+        if (!IsWanted)
+        {
+            CloseHint();
+            return;
+        }
+
+        if (helperWindow is null)
+        {
+            // Pending: QuestHelperWindow.Instance in place of this load
+            helperWindow = WindowsManager.Instance.Load2DWindow("QuestHelperWindow");
+            helperWindow?.Close();
+        }
+
+        currentQuest = GetCurrentQuest();
+        if (currentQuest is null)
+            CloseHint();
+        else
+            helperWindow?.Show([currentQuest]);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
+        EventManager.AddListener(MAIN_MENU_OPENED, OnMainMenuOpen);
+        EventManager.AddListener<Quest>(Events.QUEST_GETS_DONE, OnQuestGetDone);
+        EventManager.AddListener<QuestPart>(Events.PART_GETS_DONE, OnQuestPartGetDone);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
+        EventManager.RemoveListener(MAIN_MENU_OPENED, OnMainMenuOpen);
+        EventManager.RemoveListener<Quest>(Events.QUEST_GETS_DONE, OnQuestGetDone);
+        EventManager.RemoveListener<QuestPart>(Events.PART_GETS_DONE, OnQuestPartGetDone);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!gameStarted || helperWindow is null || Time.Now <= nextTutorialCheckTime)
+            return;
+
+        nextTutorialCheckTime = Time.Now + tutorialCheckGapTime;
+        if (!IsWanted || !helperWindow.IsShowing || currentQuest != GetCurrentQuest())
+            ShowCurrentHint();
+    }
+
+    private void OnGameStarted() => DelayedCall(StartHinting, START_DELAY);
+
+    private void StartHinting()
+    {
+        helperMaximumLevel = (uint)CurrentPlayer.Evaluate("QuestHelperLevel");
+        ShowCurrentHint();
+        gameStarted = true;
+    }
+
+    private void OnMainMenuOpen()
+    {
+        if (gameStarted)
+            ShowCurrentHint();
+    }
+
+    private void OnQuestGetDone(Quest quest)
+    {
+        if (quest.ID == currentQuest?.ID)
+            ShowCurrentHint();
+    }
+
+    private void OnQuestPartGetDone(QuestPart part) => OnQuestGetDone(part.Quest);
+
+    private void CloseHint()
+    {
+        if (helperWindow is { IsShowing: true })
+            helperWindow.Close();
+    }
+}
