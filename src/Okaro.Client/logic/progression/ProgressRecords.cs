@@ -55,7 +55,8 @@ internal static class ProgressRecords
     {
         return type == VGOIdentifier.Invalid || Is(data.Target) || Array.Exists(data.Parameters, Is);
 
-        bool Is(object? value) => QuestPart.EqualCheckObjectAsVGO(type, value) || QuestPart.EqualCheckObjectAsVGOIdentifier(type, value);
+        bool Is(object? value) =>
+            QuestPart.EqualCheckObjectAsVGO(type, value) || QuestPart.EqualCheckObjectAsVGOIdentifier(type, value);
     }
 
     /// <summary>Follows the device's own verdict. A restricted request calls neither callback.</summary>

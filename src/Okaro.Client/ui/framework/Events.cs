@@ -84,6 +84,10 @@ public static partial class Events
     [Event]
     public const string MAP_IS_READY_FOR_FOCUS = "MIRFF";
 
+    /// <summary>A global mission is new, or has a reward waiting.</summary>
+    [Event]
+    public const string DONATION_EVENT_REWARD_EXISTS = "DERE";
+
     [Event]
     public const string TUTORIAL_ACTION_BUTTON_CLICKED = "TABC";
 }

@@ -3,23 +3,29 @@ namespace Okaro.Logic.CoreLogic;
 // Achievements, each named by the id of its chain and its own id within the chain.
 public sealed partial class GameDataProvider
 {
-    public bool Is_Achievement_Exists(string uuid, int achievementId, int partId) => FindAchievement(achievementId, partId) is not null;
+    public bool Is_Achievement_Exists(string uuid, int achievementId, int partId) =>
+        FindAchievement(achievementId, partId) is not null;
 
     public int Get_User_Achievement_Done_Count(string uuid, int achievementId, int partId) =>
         (int)(FindAchievement(achievementId, partId)?.DoneCount.GetValue() ?? 0);
 
-    public int Get_Achievement_Done_Count(string uuid, int achievementId, int partId) => (int)(FindAchievement(achievementId, partId)?.Count ?? 0);
+    public int Get_Achievement_Done_Count(string uuid, int achievementId, int partId) =>
+        (int)(FindAchievement(achievementId, partId)?.Count ?? 0);
 
     public bool Increase_Achievement_Done_Count(string uuid, int achievementId, int partId, uint count) =>
         IfFound(FindAchievement(achievementId, partId), achievement => achievement.IncreaseAchievementDoneCount(count));
 
-    public bool Is_Achievement_Reward_Claimed(string uuid, int achievementId, int partId) => FindAchievement(achievementId, partId)?.IsRewardClaimed ?? false;
+    public bool Is_Achievement_Reward_Claimed(string uuid, int achievementId, int partId) =>
+        FindAchievement(achievementId, partId)?.IsRewardClaimed ?? false;
 
-    public RewardInfo Get_Achievement_Reward(string uuid, int achievementId, int partId) => FindAchievement(achievementId, partId)?.Reward ?? new RewardInfo();
+    public RewardInfo Get_Achievement_Reward(string uuid, int achievementId, int partId) =>
+        FindAchievement(achievementId, partId)?.Reward ?? new RewardInfo();
 
     public bool Mark_Achievement_As_Claimed_Reward(string uuid, int achievementId, int partId) =>
         IfFound(FindAchievement(achievementId, partId), achievement => achievement.MarkAchievementAsClaimed());
 
     private static AchievementManager.Achievement? FindAchievement(int timelineId, int id) =>
-        Array.Find(AchievementManager.Instance.Timelines, timeline => timeline.ID == timelineId)?.Achievements.FirstOrDefault(achievement => achievement.ID == id);
+        Array
+            .Find(AchievementManager.Instance.Timelines, timeline => timeline.ID == timelineId)
+            ?.Achievements.FirstOrDefault(achievement => achievement.ID == id);
 }

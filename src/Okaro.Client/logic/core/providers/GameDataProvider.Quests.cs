@@ -10,11 +10,13 @@ public sealed partial class GameDataProvider
 
     public bool Get_User_Finish_Quest(string uuid, int questId) => FindQuest(questId)?.IsDone ?? false;
 
-    public bool Is_Quest_Reward_Claimed(string uuid, int questId) => FindQuest(questId) is { IsCompleted: true, Reward.IsEmpty: false };
+    public bool Is_Quest_Reward_Claimed(string uuid, int questId) =>
+        FindQuest(questId) is { IsCompleted: true, Reward.IsEmpty: false };
 
     public RewardInfo Get_Quest_Reward(string uuid, int questId) => FindQuest(questId)?.Reward ?? new RewardInfo();
 
-    public bool Mark_Quest_As_Claimed_Reward(string uuid, int questId) => IfFound(FindQuest(questId), quest => quest.MarkAsClaimedReward());
+    public bool Mark_Quest_As_Claimed_Reward(string uuid, int questId) =>
+        IfFound(FindQuest(questId), quest => quest.MarkAsClaimedReward());
 
     // A reveal is bought once. A second tap costs nothing and is refused, as it is on the server.
     public CostInfo Get_Quest_Hint_Cost(string uuid, int questId, int partId) =>
@@ -32,9 +34,11 @@ public sealed partial class GameDataProvider
     /// <summary>Only the server stores the state of actions.</summary>
     public bool Send_Quest_Actions(string uuid, int questId, int partId, string data) => false;
 
-    private static Quest? FindQuest(int questId) => QuestManager.Instance.Quests.OfType<Quest>().FirstOrDefault(quest => quest.ID == questId);
+    private static Quest? FindQuest(int questId) =>
+        QuestManager.Instance.Quests.OfType<Quest>().FirstOrDefault(quest => quest.ID == questId);
 
-    private static QuestPart? FindQuestPart(int questId, int partId) => FindQuest(questId)?.Parts.FirstOrDefault(part => part.ID == partId);
+    private static QuestPart? FindQuestPart(int questId, int partId) =>
+        FindQuest(questId)?.Parts.FirstOrDefault(part => part.ID == partId);
 
     private static bool IfFound<T>(T? found, Action<T> change)
         where T : class

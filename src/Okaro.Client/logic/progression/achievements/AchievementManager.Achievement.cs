@@ -62,7 +62,9 @@ public sealed partial class AchievementManager
         }
 
         public void ClaimReward(Action? onApprove, Action? onReject) =>
-            LogicProxy.Claim_Achievement_Reward(CurrentPlayer.UUID, Timeline.ID, ID).OnVerdict(AnnounceCompleted + onApprove, onReject);
+            LogicProxy
+                .Claim_Achievement_Reward(CurrentPlayer.UUID, Timeline.ID, ID)
+                .OnVerdict(AnnounceCompleted + onApprove, onReject);
 
         /// <summary>Has nothing left to do: the step was counted before its request was sent.</summary>
         public void IncreaseAchievementDoneCount(uint count) { }

@@ -29,7 +29,8 @@ public sealed partial class AchievementManager
             data.AddStates(KEY_ACHIEVEMENTS, Achievements);
         }
 
-        public void DeserializeInstance(ISerializeObject data) => data.ReadStates(KEY_ACHIEVEMENTS, Achievements, achievement => achievement.ID);
+        public void DeserializeInstance(ISerializeObject data) =>
+            data.ReadStates(KEY_ACHIEVEMENTS, Achievements, achievement => achievement.ID);
 
         internal void Deactivate() => Array.ForEach(Achievements, static achievement => achievement.Deactivate());
     }

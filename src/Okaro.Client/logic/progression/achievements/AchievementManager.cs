@@ -14,9 +14,27 @@ public sealed partial class AchievementManager : WorldMonoBehaviorSingleton<Achi
 
     public IReadOnlyList<IUpdatableSubSystem>? LoadDataPrerequisites => null;
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
-        [new(SubSystemDataManager.Achievements, UpdatingStages.PostLoading, LogicProxy.Get_Achievements, LoadData, LoadData)];
+        [
+            new(
+                SubSystemDataManager.Achievements,
+                UpdatingStages.PostLoading,
+                LogicProxy.Get_Achievements,
+                LoadData,
+                LoadData
+            ),
+        ];
     public IReadOnlyList<StateRequestsInfo> StateRequests =>
-        [new(SubSystemDataManager.AchievementsState, UpdatingStages.PostLoading, LogicProxy.Get_Achievements_State, CurrentPlayer.UUID, LoadState, LoadState, required: false)];
+        [
+            new(
+                SubSystemDataManager.AchievementsState,
+                UpdatingStages.PostLoading,
+                LogicProxy.Get_Achievements_State,
+                CurrentPlayer.UUID,
+                LoadState,
+                LoadState,
+                required: false
+            ),
+        ];
     public bool DataLoaded { get; private set; }
     public bool StateLoaded { get; private set; }
     public bool IsUserStateLoaded { get; private set; }

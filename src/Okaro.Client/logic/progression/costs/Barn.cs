@@ -3,7 +3,8 @@ namespace Okaro.Logic.CostRewardSystem;
 /// <summary>The storage building, as costs and rewards talk to it. It answers only on the player's own farm.</summary>
 internal static class Barn
 {
-    public static OUID? ObjectID => MapLoader.Instance.FindVGO(new VGOIdentifier(GameDataProvider.INVENTORY_VGO_ID))?.ObjectID;
+    public static OUID? ObjectID =>
+        MapLoader.Instance.FindVGO(new VGOIdentifier(GameDataProvider.INVENTORY_VGO_ID))?.ObjectID;
 
     /// <summary>How many of the item are stored; null when no barn answers.</summary>
     public static uint? StockOf(VGOIdentifier item)
@@ -49,7 +50,7 @@ internal static class Barn
     {
         var isAdded = false;
         var query = checkCapacity ? VGOEvents.VBEHAVIOR_ADD_TO_INVENTORY : VGOEvents.VBEHAVIOR_ADD_REWARD_TO_INVENTORY;
- SyncRequestManager.SendSyncAll(query, ref isAdded, (VGO?)null, line.VGOID, line.Count);
+        SyncRequestManager.SendSyncAll(query, ref isAdded, (VGO?)null, line.VGOID, line.Count);
         return isAdded;
     }
 
@@ -60,7 +61,7 @@ internal static class Barn
     public static void MarkAsDirty()
     {
         if (ObjectID is { } barn)
- VGOCacheSystem.Instance.MarkVGOAsDirty(barn);
+            VGOCacheSystem.Instance.MarkVGOAsDirty(barn);
     }
 
     // A cost may name one item in several lines, and the stock must cover them together.

@@ -11,12 +11,15 @@ public sealed partial class CostRewardManager
     public static void SendCostEvent(VirtualCurrencyTypes virtualCurrency, int amount) =>
         Analytics.SendResourceEvent(FlowTypes.Sink, virtualCurrency, amount, COST_ITEM_TYPE);
 
-    public static void SendCostEvent(string itemID, int amount) => Analytics.SendResourceEvent(FlowTypes.Sink, itemID, amount, COST_ITEM_TYPE);
+    public static void SendCostEvent(string itemID, int amount) =>
+        Analytics.SendResourceEvent(FlowTypes.Sink, itemID, amount, COST_ITEM_TYPE);
 
     public static void SendRewardEvent(VirtualCurrencyTypes virtualCurrency, int amount) =>
         Analytics.SendResourceEvent(FlowTypes.Source, virtualCurrency, amount, REWARD_ITEM_TYPE);
 
-    public static void SendRewardEvent(string itemID, int amount) => Analytics.SendResourceEvent(FlowTypes.Source, itemID, amount, REWARD_ITEM_TYPE);
+    public static void SendRewardEvent(string itemID, int amount) =>
+        Analytics.SendResourceEvent(FlowTypes.Source, itemID, amount, REWARD_ITEM_TYPE);
 
-    public static void SendRewardData(VirtualCurrencyTypes virtualCurrency, int amount) => SendRewardEvent(virtualCurrency, amount);
+    public static void SendRewardData(VirtualCurrencyTypes virtualCurrency, int amount) =>
+        SendRewardEvent(virtualCurrency, amount);
 }

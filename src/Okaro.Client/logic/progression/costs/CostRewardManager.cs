@@ -79,9 +79,9 @@ public sealed partial class CostRewardManager : Singleton<CostRewardManager>
         Development.Assert(pack is not null, "!!!");
         ResourcesManager.Instance.Consume(ref pack);
         if (coins != 0)
-SendCostEvent(VirtualCurrencyTypes.SoftCurrency, -(int)coins.Amount);
-if (gems != 0)
-SendCostEvent(VirtualCurrencyTypes.HardCurrency, -(int)gems.Amount);
+            SendCostEvent(VirtualCurrencyTypes.SoftCurrency, -(int)coins.Amount);
+        if (gems != 0)
+            SendCostEvent(VirtualCurrencyTypes.HardCurrency, -(int)gems.Amount);
     }
 
     private static void Store(ItemInfo[] items, bool checkInventoryCap)
@@ -99,12 +99,12 @@ SendCostEvent(VirtualCurrencyTypes.HardCurrency, -(int)gems.Amount);
         if (coins != 0)
         {
             ResourcesManager.Instance.Income(coins);
-SendRewardEvent(VirtualCurrencyTypes.SoftCurrency, (int)coins.Amount);
+            SendRewardEvent(VirtualCurrencyTypes.SoftCurrency, (int)coins.Amount);
         }
         if (gems != 0)
         {
             ResourcesManager.Instance.Income(gems);
-SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)gems.Amount);
+            SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)gems.Amount);
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed class ResourcesManager : Singleton<ResourcesManager>, IUpdatableSu
         if (CurrentPlayer.Level == 1 && CurrentPlayer.XP == 0)
         {
             CostRewardManager.SendRewardEvent(VirtualCurrencyTypes.SoftCurrency, (int)SoftCurrencyAmount.Amount);
-CostRewardManager.SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)HardCurrencyAmount.Amount);
+            CostRewardManager.SendRewardEvent(VirtualCurrencyTypes.HardCurrency, (int)HardCurrencyAmount.Amount);
         }
         StateLoaded = true;
     }

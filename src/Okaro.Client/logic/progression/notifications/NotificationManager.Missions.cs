@@ -17,7 +17,7 @@ public sealed partial class NotificationManager
         if (eventDontationList.Exists(entry => entry.MissionID == missionID))
             return;
         eventDontationList.Add(new() { MissionID = missionID });
-        // Pending: broadcast "DERE"
+        EventManager.BroadcastAll(WindowEvents.DONATION_EVENT_REWARD_EXISTS);
         IsDirty = true;
     }
 
@@ -34,7 +34,10 @@ public sealed partial class NotificationManager
 
     private void LoadMissions()
     {
-        if (FileSystem.ReadObject(KEY_DONATE_NOTIFICATION)?.GetRecords(KEY_MISSIONS, () => new EventDonationClass()) is not { } entries)
+        if (
+            FileSystem.ReadObject(KEY_DONATE_NOTIFICATION)?.GetRecords(KEY_MISSIONS, () => new EventDonationClass())
+            is not { } entries
+        )
             return;
         eventDontationList.Clear();
         eventDontationList.AddRange(entries);

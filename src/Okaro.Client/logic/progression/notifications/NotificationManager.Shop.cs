@@ -54,13 +54,23 @@ public sealed partial class NotificationManager
 
     public void ResetShopNotificationCount() => Clear(Shop);
 
-    public bool FindVgoInShopNotification(VGOIdentifier vgoID) => ShopEntries?.Exists(entry => entry.VgoIdentifier == vgoID) ?? false;
+    public bool FindVgoInShopNotification(VGOIdentifier vgoID) =>
+        ShopEntries?.Exists(entry => entry.VgoIdentifier == vgoID) ?? false;
 
-    public int VGOCountInShopNotification(int layer) => ShopEntries?.Sum(entry => ItemCountInThisLevel(entry.VgoIdentifier, layer)) ?? 0;
+    public int VGOCountInShopNotification(int layer) =>
+        ShopEntries?.Sum(entry => ItemCountInThisLevel(entry.VgoIdentifier, layer)) ?? 0;
 
     /// <summary>How many of the type the player's level allows; 0 for a type of another layer.</summary>
     public int ItemCountInThisLevel(VGOIdentifier id, int layer) =>
-        (int)(Array.FindLast(LevelUpManager.Instance.GetVGOsUntilLevel(layer, CurrentPlayer.Level), allowed => allowed.VGOID == id)?.Count ?? 0);
+        (int)(
+            Array
+                .FindLast(
+                    LevelUpManager.Instance.GetVGOsUntilLevel(layer, CurrentPlayer.Level),
+                    allowed => allowed.VGOID == id
+                )
+                ?.Count
+            ?? 0
+        );
 
     /// <summary>Removes the entries of a category; true when it had any.</summary>
     public bool ResetShopNotification(int category)
@@ -70,7 +80,8 @@ public sealed partial class NotificationManager
     }
 
     /// <summary>The shop opens on its default category, whose cards count as seen once the player turns to another.</summary>
-    public bool RemoveShopCategoryNotification(int layer, int defaultLayer) => layer != defaultLayer && RemoveShopEntries(defaultLayer);
+    public bool RemoveShopCategoryNotification(int layer, int defaultLayer) =>
+        layer != defaultLayer && RemoveShopEntries(defaultLayer);
 
     private static void ShowBadge(Node? badge, TextView? text, int count)
     {

@@ -55,7 +55,10 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
             FriendRequestArrived,
             ShopNotification,
         ];
-        Notifications = Array.ConvertAll(handlers, handler => new Notification { NotificationRegisteredFunction = handler });
+        Notifications = Array.ConvertAll(
+            handlers,
+            handler => new Notification { NotificationRegisteredFunction = handler }
+        );
         if (data is null)
             return;
 
@@ -117,7 +120,10 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
     {
         isInitialized = true;
         UserLevel = Shop.UserLevel;
-        EventManager.AddListener<AchievementManager.Achievement>(AchievementEvents.ACHIEVEMENT_STATE_CHANGED, SomeAchivementComplete);
+        EventManager.AddListener<AchievementManager.Achievement>(
+            AchievementEvents.ACHIEVEMENT_STATE_CHANGED,
+            SomeAchivementComplete
+        );
         FillAchievementCache();
         FillHudCache();
 

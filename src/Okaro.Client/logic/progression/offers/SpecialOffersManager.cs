@@ -37,7 +37,10 @@ public sealed class SpecialOffersManager : WorldMonoBehaviorSingleton<SpecialOff
 
         if (CurrentPlayer.Level < (uint)CurrentPlayer.Evaluate("SORequiredLevel"))
             return;
-        if (IsPackageAlreadyExist(SpecialOfferEvents.SessionCount) && countOfLogins < (uint)CurrentPlayer.Evaluate("SOSessionCount"))
+        if (
+            IsPackageAlreadyExist(SpecialOfferEvents.SessionCount)
+            && countOfLogins < (uint)CurrentPlayer.Evaluate("SOSessionCount")
+        )
             return;
 
         countOfLogins = 0;

@@ -3,7 +3,9 @@ namespace Okaro.Logic.QuestSystem;
 /// <summary>Completes the building tasks that the player had fulfilled before the quest came up.</summary>
 public sealed class QuestAI : WorldMonoBehaviorSingleton<QuestAI>
 {
-    public static readonly int FINISH_CONSTRUCTION = HashUtitlites.GetStringHash(VGOEvents.VBEHAVIOR_CONSTRUCTION_STARTED);
+    public static readonly int FINISH_CONSTRUCTION = HashUtitlites.GetStringHash(
+        VGOEvents.VBEHAVIOR_CONSTRUCTION_STARTED
+    );
 
     private readonly HashSet<Quest> processedQuests = [];
     private bool isGameStarted;
@@ -21,7 +23,8 @@ public sealed class QuestAI : WorldMonoBehaviorSingleton<QuestAI>
         }
     }
 
-    public bool IsPartLogicalyDone(QuestPart part) => MapLoader.Instance.OnMap.Count(vgo => vgo.Identifier == part.VGOID) >= part.Number;
+    public bool IsPartLogicalyDone(QuestPart part) =>
+        MapLoader.Instance.OnMap.Count(vgo => vgo.Identifier == part.VGOID) >= part.Number;
 
     protected override void OnCreate()
     {

@@ -15,6 +15,9 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
 
     private bool IsWanted => !IsTutorialRunning() && CurrentPlayer.Level <= helperMaximumLevel;
 
+    // Pending: QuestHelperWindow.IsShowing
+    private bool IsShowing => helperWindow is { Node.ActiveSelf: true };
+
     public bool IsTutorialRunning() => NotificationManager.Instance.IsInToutrial();
 
     public Quest? GetCurrentQuest() => QuestManager.Instance.VisibleQuests is [Quest first, ..] ? first : null;
@@ -66,7 +69,7 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
             return;
 
         nextTutorialCheckTime = Time.Now + tutorialCheckGapTime;
-        if (!IsWanted || !helperWindow.IsShowing || currentQuest != GetCurrentQuest())
+        if (!IsWanted || !IsShowing || currentQuest != GetCurrentQuest())
             ShowCurrentHint();
     }
 
@@ -95,7 +98,7 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
 
     private void CloseHint()
     {
-        if (helperWindow is { IsShowing: true })
-            helperWindow.Close();
+        if (IsShowing)
+            helperWindow!.Close();
     }
 }

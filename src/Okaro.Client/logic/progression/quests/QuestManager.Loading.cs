@@ -9,9 +9,19 @@ public sealed partial class QuestManager
     private ISerializeObject? loadedState;
 
     public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [LocalizationManager.Instance]; // Pending: Director
-    public IReadOnlyList<DataRequestsInfo> DataRequests => [new(SubSystemDataManager.Quests, UpdatingStages.Loading, LogicProxy.Get_Quests, OnDataReady, OnDataReady)];
+    public IReadOnlyList<DataRequestsInfo> DataRequests =>
+        [new(SubSystemDataManager.Quests, UpdatingStages.Loading, LogicProxy.Get_Quests, OnDataReady, OnDataReady)];
     public IReadOnlyList<StateRequestsInfo> StateRequests =>
-        [new(SubSystemDataManager.QuestsState, UpdatingStages.Loading, LogicProxy.Get_Quests_State, CurrentPlayer.UUID, OnStateReady, OnStateReady)];
+        [
+            new(
+                SubSystemDataManager.QuestsState,
+                UpdatingStages.Loading,
+                LogicProxy.Get_Quests_State,
+                CurrentPlayer.UUID,
+                OnStateReady,
+                OnStateReady
+            ),
+        ];
     public bool DataLoaded { get; private set; }
     public bool StateLoaded { get; private set; }
     public bool IsUserStateLoaded => loadedState is not null;

@@ -19,9 +19,11 @@ public sealed partial class QuestManager : WorldMonoBehaviorSingleton<QuestManag
         }
     }
 
-    public void SpentShowHintCost(QuestPart part, Action? onApprove, Action? onReject = null) => part.SpentShowHintCost(onApprove, onReject);
+    public void SpentShowHintCost(QuestPart part, Action? onApprove, Action? onReject = null) =>
+        part.SpentShowHintCost(onApprove, onReject);
 
-    public void SpentShowItemCost(QuestPart part, Action? onApprove, Action? onReject = null) => part.SpentShowItemCost(onApprove, onReject);
+    public void SpentShowItemCost(QuestPart part, Action? onApprove, Action? onReject = null) =>
+        part.SpentShowItemCost(onApprove, onReject);
 
     /// <summary>Unlike activation, this looks past quests that are still locked.</summary>
     internal void CollectVisible(List<IQuest> visible)

@@ -3,7 +3,8 @@ namespace Okaro.Logic.QuestSystem;
 public partial class QuestPart
 {
     /// <summary>Plays a scripted scene, and keeps its progress in the quest's state.</summary>
-    public class PlayDirectorTimeline(QuestPart holder, Action? onSomethingChanged) : ActionBase(holder, onSomethingChanged)
+    public class PlayDirectorTimeline(QuestPart holder, Action? onSomethingChanged)
+        : ActionBase(holder, onSomethingChanged)
     {
         public const string KEY_TIMELINE_NAME = "TN";
         public const string KEY_TIMELINE = "T";

@@ -35,9 +35,11 @@ public partial class QuestPart(Quest quest) : ISerializable
 
     private bool IsCounted => DoneCount.GetValue() >= Count;
 
-    public static bool EqualCheckObjectAsVGO(VGOIdentifier value, object? vgo) => vgo is VGO { Identifier: var id } && id == value;
+    public static bool EqualCheckObjectAsVGO(VGOIdentifier value, object? vgo) =>
+        vgo is VGO { Identifier: var id } && id == value;
 
-    public static bool EqualCheckObjectAsVGOIdentifier(VGOIdentifier value, object? id) => id is VGOIdentifier other && other == value;
+    public static bool EqualCheckObjectAsVGOIdentifier(VGOIdentifier value, object? id) =>
+        id is VGOIdentifier other && other == value;
 
     public void OnActivated()
     {
