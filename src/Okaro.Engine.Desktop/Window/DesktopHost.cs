@@ -9,6 +9,8 @@ namespace Okaro.Engine.Desktop;
 public sealed unsafe class DesktopHost : IDisposable
 {
     // While minimised nothing is drawn, but a few frames a second keep connections and timers alive.
+    private const int LivelyFrameRate = 60;
+    private const double LivelySeconds = 2;
     private const int MinimisedFrameMilliseconds = 250;
     private const int SmallestWidth = 480;
     private const int SmallestHeight = 270;
@@ -21,6 +23,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly SoundDevice sound = new();
     private readonly SmoothingGovernor? smoothing;
     private readonly bool pacedByDisplay;
+    private double livelyUntil;
 
     /// <summary>Opens the window: at the size given, or else at one that suits the desktop.</summary>
     /// <exception cref="DisplayException">There is no display, or it cannot draw the game.</exception>
@@ -61,6 +64,8 @@ public sealed unsafe class DesktopHost : IDisposable
             previous = start;
             input.EndFrame();
             sound.Update(Application.IsPaused);
+            if (SDL_ScreenSaverEnabled() != Application.AllowsScreenSleep)
+                _ = Application.AllowsScreenSleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
             if (Application.IsPaused)
             {
                 SDL_WaitEventTimeout(null, MinimisedFrameMilliseconds);
@@ -129,6 +134,8 @@ public sealed unsafe class DesktopHost : IDisposable
                     Application.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 default:
+                    if (next.Type is SDL_EventType.SDL_EVENT_MOUSE_WHEEL || Input.IsHeld(MouseButton.Left))
+                        livelyUntil = Now + LivelySeconds;
                     input.Read(next);
                     break;
             }
@@ -147,8 +154,11 @@ public sealed unsafe class DesktopHost : IDisposable
         if (Application.TargetFrameRate <= 0)
             return;
 
+        // A low rate spares the machine while the farm is only watched, but it would make a drag stutter.
+        int rate = Math.Max(Application.TargetFrameRate, frameStart < livelyUntil ? LivelyFrameRate : 0);
+
         // Where the display sets the pace, waking a little early keeps a frame from missing its refresh.
-        double length = (pacedByDisplay ? 0.9 : 1.0) / Application.TargetFrameRate;
+        double length = (pacedByDisplay ? 0.9 : 1.0) / rate;
         double left = frameStart + length - Now;
         if (left > 0)
             SDL_DelayNS((ulong)(left * 1e9));

@@ -21,14 +21,15 @@ public sealed class FootprintFrame : Renderer
     public override void Submit(DrawList list)
     {
         area = new Rect(Vector2.Zero, new Vector2(Node.LocalScale.X, Node.LocalScale.Z) * SIZE);
-        var tone = Color.Lerp(Blocked, Free, SharedMaterial.Color.G);
+        var isFree = SharedMaterial.Color.G > SharedMaterial.Color.R;
+        var tone = isFree ? Free : Blocked;
         DrawTiles(list[DrawLayer.World], tone.WithAlpha(0.8f));
 
         // Whatever is in the way hides the tiles, so a veil and the rim are drawn over it.
         var onTop = list[DrawLayer.WorldOnTop];
-        if (SharedMaterial.Color.G == 0f)
+        if (!isFree)
             DrawTiles(onTop, tone.WithAlpha(0.35f));
-        var rim = SharedMaterial.Color.G == 0f ? onTop : list[DrawLayer.World];
+        var rim = isFree ? list[DrawLayer.World] : onTop;
         DrawRim(rim, RIM_WIDTH + RIM_SHADE_WIDTH, tone.Shaded(0.55f));
         DrawRim(rim, RIM_WIDTH, Color.White);
     }
@@ -58,10 +59,9 @@ public sealed class FootprintFrame : Renderer
         corners[3] = Corner(part.X + part.Width, part.Y, color);
     }
 
-    // The grid's axes are the world's, however the building is turned.
     private SpriteVertex Corner(float x, float z, Color color) =>
         new(
-            Node.Position.SetY(GROUND_CLEARANCE) + new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
+            Node.Position.SetY(GROUND_CLEARANCE) + Node.Rotation * new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
             Vector2.Zero,
             color
         );

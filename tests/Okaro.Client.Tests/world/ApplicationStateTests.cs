@@ -1,0 +1,21 @@
+using Okaro.Logic.GameManager;
+
+namespace Okaro.Client.Tests.World;
+
+public sealed class ApplicationStateTests : ClientTest
+{
+    [Fact]
+    public void StartUpObjectsGoWhenTheMapArrivesAndTheRestWhenTheSceneIsUnloaded()
+    {
+        var early = new Node("Early").Add<InitializationOnlyObject>();
+        EventManager.BroadcastAll(Logic.GameManager.Events.GAME_WAITING);
+        Host.Step(2);
+        var late = new Node("Late").Add<InitializationOnlyObject>();
+        Host.Step(2);
+        Assert.Equal((false, true), (early.IsAlive, late.IsAlive));
+
+        SceneLoader.UnloadASync(Scenes.None);
+        Host.Step();
+        Assert.False(late.IsAlive);
+    }
+}

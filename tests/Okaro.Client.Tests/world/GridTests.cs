@@ -1,0 +1,95 @@
+using Okaro.Logic.MapSystem;
+
+namespace Okaro.Client.Tests.World;
+
+public sealed class GridTests : ClientTest
+{
+    private static readonly GridBound Three = new(3, 3, 0);
+
+    private readonly Grid grid = new Node("Grid").Attach(new Grid { XSize = 20, YSize = 20, TileSize = 2 });
+
+    [Theory]
+    [InlineData(3, 10, 9, 11)]
+    [InlineData(4, 10, 9, 12)]
+    [InlineData(3, 0, 0, 2)]
+    [InlineData(4, 19, 18, 19)]
+    public void AFootprintBlocksItsColumnsShiftedAtTheNearEdgeAndCutAtTheFar(int width, uint column, int first, int last)
+    {
+        grid.BlockArea(new GridPosition(column, 5), new GridBound(width, 1, 0));
+
+        var blocked = Enumerable.Range(0, 20).Where(x => grid.GetCellState(x, 5) == Grid.CellState.States.Blocked);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), blocked);
+    }
+
+    [Theory]
+    [InlineData(3, 17, false, false)]
+    [InlineData(3, 18, true, true)]
+    [InlineData(2, 18, false, true)]
+    [InlineData(3, 1, true, true)]
+    public void AFootprintTouchesTheEdgeBeforeItCrossesIt(int width, uint column, bool outside, bool onEdge)
+    {
+        var (position, bound) = (new GridPosition(column, 10), new GridBound(width, 1, 0));
+        Assert.Equal((outside, onEdge), (grid.IsPartiallyOutside(position, bound), grid.IsPartiallyOnEdge(position, bound)));
+    }
+
+    [Theory]
+    [InlineData(3, -9f, 1u)]
+    [InlineData(3, 38f, 18u)]
+    [InlineData(2, 38f, 19u)]
+    [InlineData(2, 40f, 18u)]
+    [InlineData(1, 20.5f, 10u)]
+    [InlineData(1, 20.6f, 11u)]
+    public void APointSnapsUpFromHalfAUnitAndMovesInwardAtTheEdges(int width, float x, uint column) =>
+        Assert.Equal(column, grid.GetNearestGridPosition(new Vector3(x, 0, 20), new GridBound(width, 1, 0)).X);
+
+    [Fact]
+    public void APositionSurvivesTheWayThroughTheWorld()
+    {
+        var position = new GridPosition(7, 12);
+        for (var bound = new GridBound(0, 1, 0); bound.X < 6; bound = new GridBound(bound.X + 1, bound.Y + 1, 0))
+            Assert.Equal(position, grid.GetGridPosition(grid.GetWorldPosition(position, bound), bound));
+
+        grid.GetSharingArea(new Vector3(21, 0, 20), new Vector3(8, 2, 6), out var shared, out var size);
+        Assert.Equal((new GridPosition(10, 9), new GridBound(4, 3, 1)), (shared, size));
+    }
+
+    [Fact]
+    public void TheSearchTriesTheCentreThenItsNeighboursThenTheWholeMap()
+    {
+        var center = new GridPosition(10, 10);
+        Assert.Equal(center, grid.FindNearestFreePosition(center, Three));
+
+        grid.BlockArea(center, Three);
+        Assert.Equal(new GridPosition(10, 13), grid.FindNearestFreePosition(center, Three));
+
+        grid.BlockArea(GridPosition.Zero, new GridBound(20, 20, 0));
+        Assert.Equal(GridPosition.Zero, grid.FindNearestFreePosition(center, Three));
+
+        grid.UnblockArea(new GridPosition(2, 16), Three);
+        Assert.Equal(new GridPosition(2, 16), grid.FindNearestFreePosition(center, Three));
+    }
+
+    [Fact]
+    public void AResetWaitsForItsJobAndWalkersKeepToFreeCells()
+    {
+        var center = new GridPosition(10, 10);
+        grid.BlockArea(center, Three);
+        grid.Reset();
+        Assert.False(NavGrid.Current!.TryFindWalkable(grid.GetWorldPosition(center), 2, out _));
+
+        Settle();
+        Assert.True(grid.IsAreaFree(center, Three));
+    }
+
+    [Fact]
+    public void TheOverlayShowsOnlyWhileEditing()
+    {
+        var overlay = new Node("Overlay");
+        var renderer = grid.Node.Attach(new Logic.MapSystem.Developer.GridRenderer { Overlay = overlay });
+        foreach (var state in Enum.GetValues<Logic.GameManager.GameControllerBase.States>())
+        {
+            renderer.OnChangeState(state);
+            Assert.Equal(state == Logic.GameManager.GameControllerBase.States.Edit, overlay.ActiveSelf);
+        }
+    }
+}
