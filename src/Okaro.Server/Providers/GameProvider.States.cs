@@ -21,9 +21,15 @@ internal sealed partial class GameProvider
             .ToJsonString();
     }
 
-    // Always whole records: a client's cache cannot know of a request that we refused or that never arrived.
-    public string Get_Map_Data(string uuid, bool hasPartialMap) =>
-        World.Accounts.Find(uuid) is { } owner ? new InstanceWriter(owner, Catalogue).Map().ToJsonString() : "";
+    public string Get_Map_Data(string uuid, bool hasPartialMap)
+    {
+        if (World.Accounts.Find(uuid) is not { } owner)
+            return "";
+
+        var writer = new MapWriter(owner, Catalogue);
+        var map = !Is_UUID_OK(uuid) ? writer.ForVisitor() : hasPartialMap ? writer.Ids() : writer.Records();
+        return map.ToJsonString();
+    }
 
     public string Get_VGO_Data(string uuid, string ouid) =>
         World.Accounts.Find(uuid) is { } owner && owner.Farm.FindOwned(ouid) is { } building

@@ -61,5 +61,5 @@ public class JourneyTests : ServerTest
     }
 
     private static string Everything(Farmer farmer) =>
-        new JsonArray([farmer.Get("Get_Map_Data", true), .. States.Select(state => farmer.Get(state))]).ToJsonString();
+        new JsonArray([farmer.Get("Get_Map_Data", false), .. States.Select(state => farmer.Get(state))]).ToJsonString();
 }

@@ -10,6 +10,9 @@ public sealed partial class MapLoader
     public const string KEY_ON_COLLECTION = "O";
     public const string KEY_VGO_ID = "ID";
 
+    /// <summary>In a record, a digest of it. Beside a map of ids, the current digests by id. Both are optional.</summary>
+    public const string KEY_STAMP = "H";
+
     private const int CACHEABLE_LOAD_TYPE = 0;
     private const int MAX_ATTEMPTS = 3;
     private const float RETRY_DELAY = 1f;
@@ -83,11 +86,12 @@ public sealed partial class MapLoader
 
     private bool TryShowMap(Load load, ISerializeObject answer, bool hasPartialMap)
     {
-        var map = answer.Contains(KEY_DATA) ? answer.GetObject(KEY_DATA) : null;
+        var map = answer.FindObject(KEY_DATA);
         var (placed, stored) = (ListOf(map, KEY_ON_MAP), ListOf(map, KEY_ON_COLLECTION));
         if (placed is null && stored is null)
             return false;
 
+        load.Stamps = answer.FindObject(KEY_STAMP);
         load.OnWaiting?.Invoke();
         cachedMap.AddBoolean(CurrentLoaded.ToString(), true);
         WriteCachedMapInfo();
@@ -155,5 +159,9 @@ public sealed partial class MapLoader
         public Action? OnComplete => onComplete;
         public Action? OnTimeout => onTimeout;
         public int Remaining { get; set; }
+        public ISerializeObject? Stamps { get; set; }
+
+        public bool IsCurrent(OUID ouid, ISerializeObject cached) =>
+            Stamps is null || Stamps.GetString(ouid.ToString()) == cached.GetString(KEY_STAMP);
     }
 }

@@ -3,20 +3,13 @@ namespace Okaro.Server.Players;
 /// <summary>Writes a farm's objects as the instance records from which a client builds them.</summary>
 internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
 {
-    /// <summary>Tells the client that the records are whole, and that it is to keep none of them in its cache.</summary>
-    private const int FullRecords = 1;
-
-    public JsonObject Map()
-    {
-        var lists = owner.Farm.View().ToLookup(building => building.State.IsParked, Instance);
-        var data = new JsonObject { ["V"] = WireJson.Array(lists[false]), ["O"] = WireJson.Array(lists[true]) };
-        return new JsonObject { ["T"] = FullRecords, ["D"] = data };
-    }
+    /// <summary>Names a digest of the rest of the record, by which a cached copy is known to be current.</summary>
+    public const string StampKey = "H";
 
     public JsonObject Instance(Building building)
     {
         var (state, definition) = building;
-        return new JsonObject
+        var record = new JsonObject
         {
             ["ID"] = definition.Id,
             ["OID"] = state.Id,
@@ -24,6 +17,7 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
             ["R"] = state.Yaw,
             ["Bhvrs"] = BehaviorsOf(state, definition),
         };
+        return record.With(StampKey, Digest.Of(record.ToJsonString()));
     }
 
     private JsonObject BehaviorsOf(FarmObject state, Definition definition)
