@@ -18,11 +18,10 @@ public sealed class CameraTests : WorldTest
         BeginDrag();
         var grabbed = GroundAt(Input.MousePosition);
         Host.Glide(To, frames: 20);
-        Host.Release();
-        Host.Step();
-        AssertNear(grabbed, GroundAt(To), 2f);
+        AssertNear(grabbed, GroundAt(To), 2.5f); // at most a frame behind
 
         var released = Place;
+        Host.Release();
         Host.Run(3);
         Assert.InRange(Vector3.Distance(released, Place), 5f, 60f);
         var rest = Place;

@@ -6,7 +6,9 @@ public sealed class GridTests : ClientTest
 {
     private static readonly GridBound Three = new(3, 3, 0);
 
-    private readonly Grid grid = new Node("Grid").Attach(new Grid { XSize = 20, YSize = 20, TileSize = 2 });
+    private readonly Grid grid;
+
+    public GridTests() => grid = new Node("Grid").Attach(new Grid { XSize = 20, YSize = 20, TileSize = 2 });
 
     [Theory]
     [InlineData(3, 10, 9, 11)]

@@ -30,6 +30,18 @@ public sealed class MapLoaderTests : WorldTest
     }
 
     [Fact]
+    public void ACopyWithAnOldStampIsFetchedAgain()
+    {
+        ServeMap(0, ThreeObjects.Replace("}", ""","H":"old"}"""));
+        LoadOwnMap();
+
+        Server.On("Get_Map_Data", _ => ScriptedServer.Data("""{"T":0,"D":{"V":["a","b"]},"H":{"a":"old","b":"new"}}"""));
+        Server.On("Get_VGO_Data", _ => ScriptedServer.Data(Record(Rock, "b", 50, 50)));
+        LoadOwnMap();
+        Assert.Equal(["b"], FetchedIds());
+    }
+
+    [Fact]
     public void AClearedCacheIsFetchedAgain()
     {
         Cache.ClearAllCachedData();
@@ -124,9 +136,23 @@ public sealed class MapLoaderTests : WorldTest
     }
 
     [Fact]
+    public void AMapThatIsMostlyMissingFromTheCacheIsAskedForWhole()
+    {
+        Open();
+        var ids = Enumerable.Range(0, 100).ToArray();
+        var (asIds, asRecords) = (string.Join(',', ids.Select(id => $"\"{id}\"")), string.Join(',', ids.Select(id => Record(Rock, $"{id}", id, 9))));
+        Server.On("Get_Map_Data", request => ScriptedServer.Data($$$"""{"T":0,"D":{"V":[{{{(request.Arguments[1] is true ? asIds : asRecords)}}}]}}"""));
+        LoadOwnMap();
+
+        Assert.Equal(100, Map.OnMap.Count);
+        Assert.Empty(FetchedIds());
+    }
+
+    [Fact]
     public void StartingTheGameFetchesThePendingOperationsOnce()
     {
         ServeMap(1, "");
+        Server.On("Get_Operation", _ => ScriptedServer.Data("{}"));
         var isStarted = false;
         Controller.StartGame(() => isStarted = true);
         Await(() => isStarted);

@@ -31,10 +31,8 @@ public sealed class PlacementTests : WorldTest
         var camera = View.Node.Position;
         DragTo(52, 26);
         Assert.Equal(new Color(1, 0, 0, 0.5f), Frame!.SharedMaterial.Color);
-        Okaro.Engine.Desktop.Screenshot.Save("/tmp/world-red.png", 1280, 720); // TEMP
         DragTo(44, 33);
         Assert.Equal(new Color(0, 1, 0, 0.5f), Frame.SharedMaterial.Color);
-        Okaro.Engine.Desktop.Screenshot.Save("/tmp/world-green.png", 1280, 720); // TEMP
         Assert.Equal(camera, View.Node.Position);
 
         Host.Release();

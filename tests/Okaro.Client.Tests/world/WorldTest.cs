@@ -17,8 +17,8 @@ public abstract class WorldTest : RequestTest
 
     private const string Catalogue = """
         {
-          "1": { "IDN": "Shed", "BN": "3,3,2", "B": "TestShed", "Bhvrs": { "VBehaviorGridItem": { "IM": true } } },
-          "2": { "IDN": "Rock", "BN": "2,2,1", "B": "TestRock" }
+          "1": { "IDN": "Shed", "PT": 0, "L": 0, "BN": "3,3,2", "B": "TestShed", "Bhvrs": { "VBehaviorGridItem": { "IM": true, "RL": 0, "SLC": 0 } } },
+          "2": { "IDN": "Rock", "PT": 0, "L": 0, "BN": "2,2,1", "B": "TestRock" }
         }
         """;
 
@@ -38,11 +38,10 @@ public abstract class WorldTest : RequestTest
     protected void CreateWorld()
     {
         ModelLibrary.Register();
-        Resources.AddSource(
-            new RecipeSource()
-                .Add("Prefabs/VGOs/TestShed", () => Resources.Load<Prefab>("Prefabs/Models/Bakery")!)
-                .Add("Prefabs/VGOs/TestRock", () => Resources.Load<Prefab>("Prefabs/Models/Well")!)
-        );
+        var models = new RecipeSource();
+        models.Add("Prefabs/VGOs/TestShed", () => Resources.Load<Prefab>("Prefabs/Models/Bakery")!);
+        models.Add("Prefabs/VGOs/TestRock", () => Resources.Load<Prefab>("Prefabs/Models/Well")!);
+        Resources.AddSource(models);
         UserManager.Instance.User.Info.UUID = Player;
         _ = InputSystem.Instance;
         _ = Controller;

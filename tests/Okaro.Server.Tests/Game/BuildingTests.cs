@@ -54,6 +54,20 @@ public class BuildingTests : ServerTest
     }
 
     [Fact]
+    public void ACachedMapComesAsIdsWhoseStampsChangeWithTheirObjects()
+    {
+        var farmer = Join();
+        var field = farmer.Find("Field");
+        var cached = farmer.Get("Get_Map_Data", false)["D"]!["V"]!.AsArray().ToDictionary(record => (string)record!["OID"]!, record => (string?)record!["H"]);
+        farmer.Do("Set_VGO_Position", field, 10, 5, 0);
+
+        var map = farmer.Get("Get_Map_Data", true);
+        var ids = map["D"]!["V"]!.AsArray().Select(id => (string)id!);
+        Assert.Equal([field], ids.Where(id => (string?)map["H"]![id] != cached[id]));
+        Assert.Equal((string?)map["H"]![field], (string?)farmer.Get("Get_VGO_Data", field)["H"]);
+    }
+
+    [Fact]
     public void MovingAndParkingFreeTheOldCells()
     {
         var farmer = Join().Arrange(player => player.Level(2));

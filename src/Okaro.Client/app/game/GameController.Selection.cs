@@ -13,6 +13,7 @@ public sealed partial class GameController
     private Node boundVisualization = null!;
     private Material boundVisualizationMaterial = null!;
     private Node? selectedModelTransform;
+    private TapAndHoldIndicatorWindow? holdIndicator;
 
     /// <summary>The height to which the selected building is lifted.</summary>
     public float PlacementYOffset { get; set; } = 10f;
@@ -74,16 +75,17 @@ public sealed partial class GameController
 
     protected override void OnTapEnd(Vector2 direction, TouchState.Layers layer) => CloseHoldIndicator();
 
-    private static void ShowHoldIndicator(VGO building, float progress)
+    private void ShowHoldIndicator(VGO building, float progress)
     {
-        TapAndHoldIndicatorWindow.Instance.OwnerVGO = building;
-        TapAndHoldIndicatorWindow.Instance.Show(progress);
+        holdIndicator = TapAndHoldIndicatorWindow.Instance;
+        holdIndicator.OwnerVGO = building;
+        holdIndicator.Show(progress);
     }
 
-    private static void CloseHoldIndicator()
+    private void CloseHoldIndicator()
     {
-        if (TapAndHoldIndicatorWindow.Instance.IsOpen)
-            TapAndHoldIndicatorWindow.Instance.Close();
+        if (holdIndicator is { IsAlive: true, IsOpen: true })
+            holdIndicator.Close();
     }
 
     private void BeginMove(VGO building)

@@ -40,7 +40,11 @@ public sealed partial class GameController
     private static (IEnumerable<int> Ids, ItemValues Values) ReadCatalogue()
     {
         Dictionary<int, ItemValues.Recipe?> recipes = [];
-        // Pending: VBehaviorConstructible, for the recipes (world is on it)
+        foreach (var identifier in SystemVGOsList.Instance.GetVGOs(VLayerMask.Everything))
+        {
+            if (SystemVGOsList.Instance.GetVGOLogicByID(identifier.ID)?.GetVBehavior<VBehaviorConstructible>() is { } made)
+                recipes[identifier.ID] = new ItemValues.Recipe(made.ProgressTime, made.GenerateCount, made.Cost);
+        }
         // Pending: FormulaManager.Instance.Evaluate as the evaluator
         return (recipes.Keys, new ItemValues((_, _) => 0, recipes.GetValueOrDefault));
     }

@@ -66,7 +66,7 @@ public sealed class InputSystem : WorldMonoBehavior
         return node.Add<InputSystem>();
     }
 
-    private void OnGameStart() => gameStarted = true;
+    public void OnGameStart() => gameStarted = true;
 
     private void OnGameWaiting() => gameStarted = false;
 }

@@ -54,7 +54,7 @@ public sealed partial class MapLoader
 
     private void FetchObject(Load load, OUID ouid, VGOListType listType)
     {
-        if (VGOCacheSystem.Instance.GetVGOData(ouid) is { } cached && load.IsCurrent(ouid, cached))
+        if (load.FindCached(ouid) is { } cached)
         {
             QueueObject(load, cached, listType, cache: false);
             return;

@@ -1,6 +1,6 @@
 namespace Okaro.Logic.MapSystem;
 
-// Starting a load, and asking the server for the map.
+// How a load begins and ends.
 public sealed partial class MapLoader
 {
     public const string CACHED_MAP_FILENAME = "CachedMap";
@@ -12,10 +12,6 @@ public sealed partial class MapLoader
 
     /// <summary>In a record, a digest of it. Beside a map of ids, the current digests by id. Both are optional.</summary>
     public const string KEY_STAMP = "H";
-
-    private const int CACHEABLE_LOAD_TYPE = 0;
-    private const int MAX_ATTEMPTS = 3;
-    private const float RETRY_DELAY = 1f;
 
     /// <summary>The maps that have objects in the cache, by their owners' ids.</summary>
     private ISerializeObject cachedMap = null!;
@@ -81,68 +77,6 @@ public sealed partial class MapLoader
         return current = new Load(onWaiting, onComplete, onTimeout);
     }
 
-    private void AskForMap(Load load, MapRequest request, bool hasPartialMap) =>
-        Ask(load, () => request(CurrentLoaded, hasPartialMap), answer => TryShowMap(load, answer, hasPartialMap));
-
-    private bool TryShowMap(Load load, ISerializeObject answer, bool hasPartialMap)
-    {
-        var map = answer.FindObject(KEY_DATA);
-        var (placed, stored) = (ListOf(map, KEY_ON_MAP), ListOf(map, KEY_ON_COLLECTION));
-        if (placed is null && stored is null)
-            return false;
-
-        load.Stamps = answer.FindObject(KEY_STAMP);
-        load.OnWaiting?.Invoke();
-        cachedMap.AddBoolean(CurrentLoaded.ToString(), true);
-        WriteCachedMapInfo();
-        var source =
-            answer.GetInt32(KEY_LOAD_TYPE) != CACHEABLE_LOAD_TYPE ? Source.Records
-            : hasPartialMap ? Source.Ids
-            : Source.RecordsToCache;
-        Build(load, placed, stored, source);
-        return true;
-    }
-
-    /// <summary>Repeats a request until its data is accepted, or gives the load up. A replaced load hears nothing.</summary>
-    private void Ask(
-        Load load,
-        Func<LogicProxy.GetDataResult> send,
-        Func<ISerializeObject, bool> accept,
-        int attempt = 1
-    )
-    {
-        if (load != current)
-            return;
-
-        send()
-            .OnTimeout(_ => Retry(timedOut: true))
-            .OnFinalized(result =>
-            {
-                if (load == current && !(result.Data is { } data && accept(data)))
-                    Retry(timedOut: false);
-            });
-
-        void Retry(bool timedOut)
-        {
-            if (attempt < MAX_ATTEMPTS)
-                DelayedCall(() => Ask(load, send, accept, attempt + 1), RETRY_DELAY);
-            else
-                GiveUp(load, timedOut);
-        }
-    }
-
-    private void GiveUp(Load load, bool timedOut)
-    {
-        if (load != current)
-            return;
-
-        current = null;
-        Log.Warning("The map could not be loaded.");
-        if (timedOut)
-            load.OnTimeout?.Invoke();
-        // Pending: MapLoadFailedWindow
-    }
-
     private void CompleteUserMap(Action? onComplete)
     {
         EventManager.BroadcastAll(MapEvents.USER_MAP_LOADED);
@@ -161,7 +95,10 @@ public sealed partial class MapLoader
         public int Remaining { get; set; }
         public ISerializeObject? Stamps { get; set; }
 
-        public bool IsCurrent(OUID ouid, ISerializeObject cached) =>
-            Stamps is null || Stamps.GetString(ouid.ToString()) == cached.GetString(KEY_STAMP);
+        /// <summary>The cached record of an object, unless the server's stamp shows it to be out of date.</summary>
+        public ISerializeObject? FindCached(OUID ouid) =>
+            VGOCacheSystem.Instance.GetVGOData(ouid) is { } cached && (Stamps is null || StampIn(Stamps, ouid.ToString()) == StampIn(cached, KEY_STAMP)) ? cached : null;
+
+        private static string? StampIn(ISerializeObject data, string key) => data.Contains(key) ? data.GetString(key) : null;
     }
 }

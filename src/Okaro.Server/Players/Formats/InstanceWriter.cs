@@ -6,6 +6,8 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
     /// <summary>Names a digest of the rest of the record, by which a cached copy is known to be current.</summary>
     public const string StampKey = "H";
 
+    private const int StampLength = 16;
+
     public JsonObject Instance(Building building)
     {
         var (state, definition) = building;
@@ -17,7 +19,7 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
             ["R"] = state.Yaw,
             ["Bhvrs"] = BehaviorsOf(state, definition),
         };
-        return record.With(StampKey, Digest.Of(record.ToJsonString()));
+        return record.With(StampKey, Digest.Of(record.ToJsonString())[..StampLength]);
     }
 
     private JsonObject BehaviorsOf(FarmObject state, Definition definition)
