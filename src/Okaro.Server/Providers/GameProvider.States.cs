@@ -27,7 +27,10 @@ internal sealed partial class GameProvider
             return "";
 
         var writer = new MapWriter(owner, Catalogue);
-        var map = !Is_UUID_OK(uuid) ? writer.ForVisitor() : hasPartialMap ? writer.Ids() : writer.Records();
+        var map =
+            !Is_UUID_OK(uuid) ? writer.ForVisitor()
+            : hasPartialMap ? writer.Ids()
+            : writer.Records();
         return map.ToJsonString();
     }
 

@@ -108,13 +108,18 @@ public sealed class CameraTests : WorldTest
         if (isOrthographic)
         {
             View.Node.DestroyNow();
-            new Node("Camera").Attach(new CameraControllerOrthographic { Rotation = new(38, 45), DistanceFromTarget = 130 });
+            new Node("Camera").Attach(
+                new CameraControllerOrthographic { Rotation = new(38, 45), DistanceFromTarget = 130 }
+            );
             Host.Step();
         }
 
         var arrivals = new List<string>();
         View.LookAt(new Vector3(100, 0, 100), () => arrivals.Add("replaced"));
-        View.LookAt(new Vector3(200, 0, 200), () => View.LookAt(new Vector3(150, 0, 150), () => arrivals.Add("chained")));
+        View.LookAt(
+            new Vector3(200, 0, 200),
+            () => View.LookAt(new Vector3(150, 0, 150), () => arrivals.Add("chained"))
+        );
         Host.Run(15);
 
         Assert.Equal(["chained"], arrivals);

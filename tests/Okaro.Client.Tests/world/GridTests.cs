@@ -8,14 +8,27 @@ public sealed class GridTests : ClientTest
 
     private readonly Grid grid;
 
-    public GridTests() => grid = new Node("Grid").Attach(new Grid { XSize = 20, YSize = 20, TileSize = 2 });
+    public GridTests() =>
+        grid = new Node("Grid").Attach(
+            new Grid
+            {
+                XSize = 20,
+                YSize = 20,
+                TileSize = 2,
+            }
+        );
 
     [Theory]
     [InlineData(3, 10, 9, 11)]
     [InlineData(4, 10, 9, 12)]
     [InlineData(3, 0, 0, 2)]
     [InlineData(4, 19, 18, 19)]
-    public void AFootprintBlocksItsColumnsShiftedAtTheNearEdgeAndCutAtTheFar(int width, uint column, int first, int last)
+    public void AFootprintBlocksItsColumnsShiftedAtTheNearEdgeAndCutAtTheFar(
+        int width,
+        uint column,
+        int first,
+        int last
+    )
     {
         grid.BlockArea(new GridPosition(column, 5), new GridBound(width, 1, 0));
 
@@ -31,7 +44,10 @@ public sealed class GridTests : ClientTest
     public void AFootprintTouchesTheEdgeBeforeItCrossesIt(int width, uint column, bool outside, bool onEdge)
     {
         var (position, bound) = (new GridPosition(column, 10), new GridBound(width, 1, 0));
-        Assert.Equal((outside, onEdge), (grid.IsPartiallyOutside(position, bound), grid.IsPartiallyOnEdge(position, bound)));
+        Assert.Equal(
+            (outside, onEdge),
+            (grid.IsPartiallyOutside(position, bound), grid.IsPartiallyOnEdge(position, bound))
+        );
     }
 
     [Theory]

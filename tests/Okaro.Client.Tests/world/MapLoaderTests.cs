@@ -7,7 +7,8 @@ namespace Okaro.Client.Tests.World;
 
 public sealed class MapLoaderTests : WorldTest
 {
-    private static readonly string ThreeObjects = $"{Record(Shed, "a", 10, 10)},{Record(Rock, "b", 20, 10)},{Record(Rock, "c", 30, 10)}";
+    private static readonly string ThreeObjects =
+        $"{Record(Shed, "a", 10, 10)},{Record(Rock, "b", 20, 10)},{Record(Rock, "c", 30, 10)}";
 
     private static VGOCacheSystem Cache => VGOCacheSystem.Instance;
 
@@ -35,7 +36,10 @@ public sealed class MapLoaderTests : WorldTest
         ServeMap(0, ThreeObjects.Replace("}", ""","H":"old"}"""));
         LoadOwnMap();
 
-        Server.On("Get_Map_Data", _ => ScriptedServer.Data("""{"T":0,"D":{"V":["a","b"]},"H":{"a":"old","b":"new"}}"""));
+        Server.On(
+            "Get_Map_Data",
+            _ => ScriptedServer.Data("""{"T":0,"D":{"V":["a","b"]},"H":{"a":"old","b":"new"}}""")
+        );
         Server.On("Get_VGO_Data", _ => ScriptedServer.Data(Record(Rock, "b", 50, 50)));
         LoadOwnMap();
         Assert.Equal(["b"], FetchedIds());
@@ -111,8 +115,14 @@ public sealed class MapLoaderTests : WorldTest
     {
         Open();
         var (maps, objects) = (0, 0);
-        Server.On("Get_Map_Data", _ => ScriptedServer.Data(maps++ == 0 ? """{"T":0,"D":{}}""" : """{"T":0,"D":{"V":["a"]}}"""));
-        Server.On("Get_VGO_Data", _ => objects++ == 0 ? [GetDataStatus.NotAvaialable] : ScriptedServer.Data(Record(Shed, "a", 9, 9)));
+        Server.On(
+            "Get_Map_Data",
+            _ => ScriptedServer.Data(maps++ == 0 ? """{"T":0,"D":{}}""" : """{"T":0,"D":{"V":["a"]}}""")
+        );
+        Server.On(
+            "Get_VGO_Data",
+            _ => objects++ == 0 ? [GetDataStatus.NotAvaialable] : ScriptedServer.Data(Record(Shed, "a", 9, 9))
+        );
 
         LoadOwnMap();
         Assert.Equal(["a"], IdsOf(Map.OnMapVGOs));
@@ -140,8 +150,17 @@ public sealed class MapLoaderTests : WorldTest
     {
         Open();
         var ids = Enumerable.Range(0, 100).ToArray();
-        var (asIds, asRecords) = (string.Join(',', ids.Select(id => $"\"{id}\"")), string.Join(',', ids.Select(id => Record(Rock, $"{id}", id, 9))));
-        Server.On("Get_Map_Data", request => ScriptedServer.Data($$$"""{"T":0,"D":{"V":[{{{(request.Arguments[1] is true ? asIds : asRecords)}}}]}}"""));
+        var (asIds, asRecords) = (
+            string.Join(',', ids.Select(id => $"\"{id}\"")),
+            string.Join(',', ids.Select(id => Record(Rock, $"{id}", id, 9)))
+        );
+        Server.On(
+            "Get_Map_Data",
+            request =>
+                ScriptedServer.Data(
+                    $$$"""{"T":0,"D":{"V":[{{{(request.Arguments[1] is true ? asIds : asRecords)}}}]}}"""
+                )
+        );
         LoadOwnMap();
 
         Assert.Equal(100, Map.OnMap.Count);
@@ -163,13 +182,16 @@ public sealed class MapLoaderTests : WorldTest
         Assert.Single(Server.Received("Get_Operation"));
     }
 
-    private static ISerializeObject MapOf(string records) => Serialization.DeserializeData($$"""{"V":[{{records}}]}""")!;
+    private static ISerializeObject MapOf(string records) =>
+        Serialization.DeserializeData($$"""{"V":[{{records}}]}""")!;
 
     private static IEnumerable<string> IdsOf(VGO[] objects) => objects.Select(vgo => vgo.ObjectID.ToString());
 
-    private static bool IsFree(uint x, uint y) => Grid.Instance.IsAreaFree(new GridPosition(x, y), new GridBound(1, 1, 0));
+    private static bool IsFree(uint x, uint y) =>
+        Grid.Instance.IsAreaFree(new GridPosition(x, y), new GridBound(1, 1, 0));
 
-    private IEnumerable<string> FetchedIds() => Server.Received("Get_VGO_Data").Select(request => $"{request.Arguments[1]}");
+    private IEnumerable<string> FetchedIds() =>
+        Server.Received("Get_VGO_Data").Select(request => $"{request.Arguments[1]}");
 
     private void StartAgainWithIds(params string[] ids)
     {

@@ -33,7 +33,8 @@ public abstract class WorldTest : RequestTest
 
     protected static Vector2 OnScreen(Vector3 point) => CameraController.Camera.WorldToScreenPoint(point).XY;
 
-    protected static Vector3 GroundAt(Vector2 point) => CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
+    protected static Vector3 GroundAt(Vector2 point) =>
+        CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
 
     protected void CreateWorld()
     {
@@ -49,7 +50,10 @@ public abstract class WorldTest : RequestTest
     }
 
     protected void ServeMap(int loadType, string placed, string stored = "") =>
-        Server.On("Get_Map_Data", _ => ScriptedServer.Data($$$"""{"T":{{{loadType}}},"D":{"V":[{{{placed}}}],"O":[{{{stored}}}]}}"""));
+        Server.On(
+            "Get_Map_Data",
+            _ => ScriptedServer.Data($$$"""{"T":{{{loadType}}},"D":{"V":[{{{placed}}}],"O":[{{{stored}}}]}}""")
+        );
 
     protected void LoadOwnMap()
     {

@@ -58,7 +58,9 @@ public class BuildingTests : ServerTest
     {
         var farmer = Join();
         var field = farmer.Find("Field");
-        var cached = farmer.Get("Get_Map_Data", false)["D"]!["V"]!.AsArray().ToDictionary(record => (string)record!["OID"]!, record => (string?)record!["H"]);
+        var cached = farmer.Get("Get_Map_Data", false)["D"]!["V"]!
+            .AsArray()
+            .ToDictionary(record => (string)record!["OID"]!, record => (string?)record!["H"]);
         farmer.Do("Set_VGO_Position", field, 10, 5, 0);
 
         var map = farmer.Get("Get_Map_Data", true);

@@ -23,6 +23,7 @@ public sealed class FootprintFrame : Renderer
         area = new Rect(Vector2.Zero, new Vector2(Node.LocalScale.X, Node.LocalScale.Z) * SIZE);
         var isFree = SharedMaterial.Color.G > SharedMaterial.Color.R;
         var tone = isFree ? Free : Blocked;
+        Fill(list[DrawLayer.World], area, Color.White.WithAlpha(0.55f));
         DrawTiles(list[DrawLayer.World], tone.WithAlpha(0.8f));
 
         // Whatever is in the way hides the tiles, so a veil and the rim are drawn over it.
@@ -61,7 +62,8 @@ public sealed class FootprintFrame : Renderer
 
     private SpriteVertex Corner(float x, float z, Color color) =>
         new(
-            Node.Position.SetY(GROUND_CLEARANCE) + Node.Rotation * new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
+            Node.Position.SetY(GROUND_CLEARANCE)
+                + Node.Rotation * new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
             Vector2.Zero,
             color
         );

@@ -42,7 +42,10 @@ public sealed partial class GameController
         Dictionary<int, ItemValues.Recipe?> recipes = [];
         foreach (var identifier in SystemVGOsList.Instance.GetVGOs(VLayerMask.Everything))
         {
-            if (SystemVGOsList.Instance.GetVGOLogicByID(identifier.ID)?.GetVBehavior<VBehaviorConstructible>() is { } made)
+            if (
+                SystemVGOsList.Instance.GetVGOLogicByID(identifier.ID)?.GetVBehavior<VBehaviorConstructible>() is
+                { } made
+            )
                 recipes[identifier.ID] = new ItemValues.Recipe(made.ProgressTime, made.GenerateCount, made.Cost);
         }
         // Pending: FormulaManager.Instance.Evaluate as the evaluator

@@ -97,8 +97,12 @@ public sealed partial class MapLoader
 
         /// <summary>The cached record of an object, unless the server's stamp shows it to be out of date.</summary>
         public ISerializeObject? FindCached(OUID ouid) =>
-            VGOCacheSystem.Instance.GetVGOData(ouid) is { } cached && (Stamps is null || StampIn(Stamps, ouid.ToString()) == StampIn(cached, KEY_STAMP)) ? cached : null;
+            VGOCacheSystem.Instance.GetVGOData(ouid) is { } cached
+            && (Stamps is null || StampIn(Stamps, ouid.ToString()) == StampIn(cached, KEY_STAMP))
+                ? cached
+                : null;
 
-        private static string? StampIn(ISerializeObject data, string key) => data.Contains(key) ? data.GetString(key) : null;
+        private static string? StampIn(ISerializeObject data, string key) =>
+            data.Contains(key) ? data.GetString(key) : null;
     }
 }
