@@ -94,7 +94,8 @@ public sealed class WindowTests : InterfaceTest
     public void ACharacterFadesInBeforeTheWindowAndIsUsedAgain()
     {
         var window = Load();
-        (window.WindowCharacterName, window.CharacterXOffset, window.CharacterYOffset) = ("Figure", 0.22f, 0.2f);
+        (window.WindowCharacterName, window.CharacterXOffset, window.CharacterYOffset) = ("Figure", 0.08f, 0.2f);
+        window.CharacterScaleMultiplier = 1.5f;
         window.Show();
         var figure = Scene.FindComponent<UISpaceCharacter>()!;
         var material = figure.Node.GetInChildren<Renderer>()!.Material;
