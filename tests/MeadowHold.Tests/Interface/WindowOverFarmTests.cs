@@ -38,6 +38,7 @@ public sealed class WindowOverFarmTests
     public void TheSpinnerStaysUntilAVideoHasGivenItsReward()
     {
         using var game = Game.Start();
+        Assert.SkipUnless(Resources.Exists("Prefabs/Adverts/AdvertPlayer"), "There is no advert to play.");
         var rewards = 0;
         TapSellLoadingWindow.Instance.PlayVideo(Enum.GetValues<ZoneKeys>()[0], () => rewards++);
         Assert.True(TapSellLoadingWindow.Instance.IsOpen);
