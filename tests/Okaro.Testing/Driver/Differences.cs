@@ -28,9 +28,21 @@ internal sealed class Differences
             throw new ScenarioException(string.Join('\n', lines));
     }
 
+    /// <summary>The ids in a queue's slots, which have gaps on the client and none on the server.</summary>
+    private static IEnumerable<string> Entries(JsonNode? slots) =>
+        (slots as JsonObject ?? []).Select(slot => $"{slot.Value?["OUID"]}");
+
     private void CompareNodes(string what, JsonNode? client, JsonNode? server)
     {
-        if (client is JsonObject ours && server is JsonObject theirs)
+        // The client forgets a chest's day when its run has lapsed; the server keeps it and looks at the date.
+        if (what.EndsWith("VBehaviorDailyReward/DI", StringComparison.Ordinal))
+            return;
+
+        if (what.EndsWith("Queue/PI", StringComparison.Ordinal))
+            Compare(what, string.Join(' ', Entries(client)), string.Join(' ', Entries(server)));
+        else if (what.EndsWith("Queue/RTCI", StringComparison.Ordinal))
+            Compare(what, string.Join(' ', Entries(client).Order()), string.Join(' ', Entries(server).Order()));
+        else if (client is JsonObject ours && server is JsonObject theirs)
         {
             foreach (var (key, value) in theirs)
                 CompareNodes($"{what}/{key}", ours[key], value);

@@ -29,7 +29,7 @@ public sealed partial class Game : IDisposable
     private HeadlessHost? host;
 
     /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
-    public Game(string language = "en")
+    public Game(string language = "en", GameContent? content = null)
     {
         requestedLanguage = Language = language;
         var options = new GameServiceOptions
@@ -39,7 +39,7 @@ public sealed partial class Game : IDisposable
             Language = language,
             Log = OnServerLog,
         };
-        Server = new GameService(SharedContent.Value, Path.Combine(folder, "server"), options);
+        Server = new GameService(content ?? SharedContent.Value, Path.Combine(folder, "server"), options);
         Requests = new Switchboard(Server);
         serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
         serverHost.Start();
@@ -69,9 +69,14 @@ public sealed partial class Game : IDisposable
         && chain.CurrentState == chain.ExitState;
 
     /// <summary>A new player, arranged on the server, standing on the farm.</summary>
-    public static Game Start(Action<PlayerArranger>? arrange = null, string language = "en", bool tutorial = false)
+    public static Game Start(
+        Action<PlayerArranger>? arrange = null,
+        string language = "en",
+        bool tutorial = false,
+        GameContent? content = null
+    )
     {
-        var game = new Game(language);
+        var game = new Game(language, content);
         try
         {
             game.Server.Arrange(

@@ -20,10 +20,10 @@ public static partial class Events
     [SyncRequest(typeof(uint), typeof(VGOIdentifier))]
     public const string VBEHAVIOR_ITEM_COUNT_IN_INVENTORY = "VBICII";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorInventory))]
     public const string VBEHAVIOR_GET_INVENTORY_INFO = "VBGIIN";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorProductionBuilding))]
     public const string VBEHAVIOR_GET_PRODUCTION_INFO = "VBGPI";
 
     [SyncRequest(typeof(VBehaviorProgressive))]
@@ -38,7 +38,7 @@ public static partial class Events
     [SyncRequest(typeof(bool))]
     public const string VBEHAVIOR_IS_MOVABLE = "VBIM";
 
-    [SyncRequest(typeof(VBehaviorBase))]
+    [SyncRequest(typeof(VBehaviorStore))]
     public const string VBEHAVIOR_GET_STORE_INFO = "VBGSIN";
 
     [SyncRequest(typeof(VBehaviorSaleInfo))]

@@ -102,7 +102,7 @@ public static partial class Events
     [Event]
     public const string VBEHAVIOR_FISHING_STARTED = "VBFS";
 
-    [Event(typeof(Enum), typeof(float))]
+    [Event(typeof(VBehaviorFishing.TokInfo.TokState), typeof(float))]
     public const string VBEHAVIOR_FISHING_TOK_ACTIVATED = "VBFTA";
 
     [Event]

@@ -6,6 +6,12 @@ public static class RecordExtensions
     public static ISerializeObject? FindObject(this ISerializeObject data, string key) =>
         data.Contains(key) ? data.GetObject(key) : null;
 
+    public static float GetFloat32(this ISerializeObject data, string key, float fallback) =>
+        data.Contains(key) ? data.GetFloat32(key) : fallback;
+
+    public static double GetFloat64(this ISerializeObject data, string key, double fallback) =>
+        data.Contains(key) ? data.GetFloat64(key) : fallback;
+
     /// <summary>The localised text whose number is stored under the key.</summary>
     public static StringID GetText(this ISerializeObject data, string key, StringID fallback) =>
         data.Contains(key) ? LocalizationManager.Instance.Get(data.GetInt32(key)) : fallback;

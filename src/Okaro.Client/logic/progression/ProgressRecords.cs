@@ -68,4 +68,8 @@ internal static class ProgressRecords
             else if (result.Status == UserOperationStatus.Rejected)
                 onReject?.Invoke();
         });
+
+    /// <summary>A loaded farm tells of its young products once more, without their slots. That is no deed to count.</summary>
+    public static bool IsReplay(this FilterEventData data) =>
+        data is { Event: VGOEvents.VBEHAVIOR_PRODUCTION_STARTED, Parameters.Length: 2 };
 }

@@ -21,6 +21,9 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
     /// <summary>No request is outstanding, and every answer has been parsed and handed to its caller.</summary>
     public static bool IsIdle => OutstandingCount == 0 && ThreadSystem.PendingCount == 0;
 
+    /// <summary>The requests that wait for their frame to run on the device.</summary>
+    public static int LocalBacklog => HasInstance ? Instance.waitingCollector.Count : 0;
+
     public bool IsLastRequestNumberReady { get; private set; }
 
     /// <summary>Sends the server side at once; the local side runs in a later frame.</summary>

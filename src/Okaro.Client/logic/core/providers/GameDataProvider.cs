@@ -43,13 +43,4 @@ public sealed partial class GameDataProvider : IGameDataProvider
 
     /// <summary>Whole seconds, truncated toward zero, and negative once the time is over.</summary>
     private static int SecondsUntil(double? time) => time is null ? 0 : (int)(time - ServerInfo.Instance.CurrentTime);
-
-    /// <summary>Makes the logic-only object of a product.</summary>
-    private static VGO? InstantiateVGO(VGOIdentifier id)
-    {
-        var vgo = VGOManager.Instance.InstantiateLogicOnly(id);
-        vgo?.OnMapLoaded();
-        vgo?.OnChangeState(CurrentMode.State);
-        return vgo;
-    }
 }

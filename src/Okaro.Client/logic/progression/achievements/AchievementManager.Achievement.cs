@@ -49,7 +49,7 @@ public sealed partial class AchievementManager
 
         public void OnEvent(FilterEventData data)
         {
-            if ((Targeted && data.Target is null) || !data.Concerns(VGOID))
+            if ((Targeted && data.Target is null) || !data.Concerns(VGOID) || data.IsReplay())
                 return;
 
             DoneCount++;

@@ -52,7 +52,7 @@ public partial class QuestPart(Quest quest) : ISerializable
     /// <summary>Only asks for the count to rise: it does so when the request runs on the device.</summary>
     public virtual void OnEvent(FilterEventData data)
     {
-        if (data.Concerns(VGOID))
+        if (data.Concerns(VGOID) && !data.IsReplay())
             LogicProxy.Send_Quest_Done_Count(CurrentPlayer.UUID, Quest.ID, ID, 1);
     }
 

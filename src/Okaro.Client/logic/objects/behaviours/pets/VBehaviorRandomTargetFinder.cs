@@ -1,0 +1,93 @@
+namespace Okaro.Logic.VGOSystem.VBehavior;
+
+/// <summary>Walks its object, once in its life, to a random point near where it appeared.</summary>
+public class VBehaviorRandomTargetFinder : VBehaviorBase
+{
+    private const string KeyTargetState = "TS";
+    private const string KeyMaxCellRadius = "MCR";
+
+    private NavAgent? agent;
+    private Vector3 initilalPosition;
+    private States state;
+
+    public enum States
+    {
+        Idle,
+        WaitingForPath,
+        PathFollowing,
+    }
+
+    /// <summary>Whether it waits to be told, or sets off by itself.</summary>
+    public enum FindTargetState
+    {
+        Manual,
+        Auto,
+    }
+
+    public FindTargetState TargetState { get; set; }
+    public float MaxCellRadius { get; set; } = 1;
+
+    public override void Serialize(ISerializeObject data)
+    {
+        base.Serialize(data);
+        data.AddEnum(KeyTargetState, TargetState);
+        data.AddFloat32(KeyMaxCellRadius, MaxCellRadius);
+    }
+
+    public override void Deserialize(ISerializeObject data)
+    {
+        base.Deserialize(data);
+        TargetState = data.GetEnum<FindTargetState>(KeyTargetState);
+        MaxCellRadius = data.GetFloat32(KeyMaxCellRadius);
+    }
+
+    public override void OnChangeState(GameControllerBase.States state)
+    {
+        base.OnChangeState(state);
+        ComponentsActiver();
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener(VGOEvents.VBEHAVIOR_FIND_RANDOM_TARGET, FindTarget);
+
+        // An object becomes active before it has its definition and its place.
+        DelayedCall(Arrive, 0);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(VGOEvents.VBEHAVIOR_FIND_RANDOM_TARGET, FindTarget);
+    }
+
+    private void ComponentsActiver()
+    {
+        agent ??= Node.GetInChildren<NavAgent>();
+        if (agent is { Enabled: false })
+            enabled = agent.Enabled = true;
+    }
+
+    private void Arrive()
+    {
+        if (!this.IsAlive || !Node.ActiveInHierarchy)
+            return;
+
+        initilalPosition = Node.Position;
+        if (TargetState == FindTargetState.Auto)
+            FindTarget();
+    }
+
+    private void FindTarget()
+    {
+        if (state != States.Idle)
+            return;
+
+        var wish = Wandering.DrawPoint(initilalPosition, MaxCellRadius) ?? initilalPosition;
+        agent ??= Node.GetInChildren<NavAgent>() ?? Node.Add<NavAgent>();
+        agent.Enabled = true;
+        agent.SetDestination(Wandering.TryReach(wish, out var point) ? point : wish);
+        state = States.WaitingForPath;
+    }
+}
