@@ -15,6 +15,7 @@ internal static class GameStart
     public static void RegisterContent()
     {
         ModelLibrary.Register();
+        SoundLibrary.Register();
         Okaro.UI.ClientPrefabs.Register();
     }
 

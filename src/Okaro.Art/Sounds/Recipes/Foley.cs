@@ -11,7 +11,7 @@ internal static class Foley
     public static Track Thud(this Track t, float at, float gain = 1) =>
         t.Tone(at, 0.2f, [170, 85, 60], Hit, gain, brightness: 0.8f).Noise(at, 0.14f, [600, 200], Hit, gain * 0.7f);
 
-    public static Track Knock(this Track t, float at, float hertz = 380) => t.Strike(Wood, at, hertz).Noise(at, 0.03f, [2200], Hit, 0.4f);
+    public static Track Knock(this Track t, float at, float hertz = 380) => t.Strike(Woodblock, at, hertz).Noise(at, 0.03f, [2200], Hit, 0.4f);
 
     public static Track Rustle(this Track t, float at, float length, float gain = 0.5f) =>
         t.Scatter((int)(length * 50), at, at + length, grain => t.Noise(grain, 0.06f, [t.Between(1800, 4800)], Swell, gain * t.Between(0.3f, 1), 2));

@@ -9,7 +9,7 @@ internal static class InterfaceSounds
 {
     public static Sound[] All =>
     [
-        new("ButtonClick", 0.14f, Soft, t => t.Strike(Wood, 0, 784, 0.6f).Pop(0, 392, 0.6f)),
+        new("ButtonClick", 0.14f, Soft, t => t.Strike(Woodblock, 0, 784, 0.6f).Pop(0, 392, 0.6f)),
         new("SFX/Pop", 0.14f, Soft, t => t.Pop(0)),
         new("SFX/WindowOpen", 0.5f, Faint, t => t.Noise(0, 0.16f, [600, 2000], Swell, 0.4f).Play(Marimba, 0.02f, "G4 C5", 0.07f)),
         new("SFX/WindowClose", 0.5f, Faint, t => t.Noise(0, 0.16f, [1800, 500], Swell, 0.4f).Play(Marimba, 0.02f, "C5 G4", 0.07f)),

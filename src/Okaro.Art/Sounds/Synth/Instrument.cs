@@ -9,5 +9,5 @@ internal sealed record Instrument(float RingSeconds, float AttackSeconds, params
     public static Instrument Chime { get; } = new(1.1f, 0.002f, (1, 1), (2, 0.2f), (3, 0.08f), (5.4f, 0.05f));
     public static Instrument Bell { get; } = new(1.8f, 0.002f, (1, 1), (2, 0.6f), (2.4f, 0.35f), (3, 0.25f), (4.2f, 0.15f));
     public static Instrument Metal { get; } = new(0.3f, 0.001f, (1, 1), (1.51f, 0.5f), (2.76f, 0.3f));
-    public static Instrument Wood { get; } = new(0.11f, 0.001f, (1, 1), (1.83f, 0.55f), (2.9f, 0.35f), (4.6f, 0.15f));
+    public static Instrument Woodblock { get; } = new(0.11f, 0.001f, (1, 1), (1.83f, 0.55f), (2.9f, 0.35f), (4.6f, 0.15f));
 }

@@ -37,11 +37,11 @@ public sealed partial class ParticleManager
 
         public virtual void GoInPool() => Node.SetActive(false);
 
-        /// <summary>Leaving a parent bakes its scale and turn into the player, so each use starts from the template's.</summary>
+        /// <summary>Leaving a parent bakes its place, scale and turn into the player, so each use starts from the template's.</summary>
         internal void Place(Node? parent)
         {
             Node.SetParent(parent, keepWorld: false);
-            (Node.LocalScale, Node.LocalRotation) = (restingScale, restingRotation);
+            (Node.LocalPosition, Node.LocalScale, Node.LocalRotation) = (Vector3.Zero, restingScale, restingRotation);
         }
 
         protected override void OnCreate()
