@@ -43,7 +43,8 @@ internal static class FarmMusic
         foreach (var (bar, name) in Notes.Split(chords).Index())
         {
             var (root, picking) = Chords[name];
-            t.Play(Bass, bar * Bar, root, gain: 0.55f).Play(Guitar, bar * Bar, picking, Beat / 2, t.Between(0.24f, 0.3f));
+            t.Play(Bass, bar * Bar, root, gain: 0.55f)
+                .Play(Guitar, bar * Bar, picking, Beat / 2, t.Between(0.24f, 0.3f));
         }
     }
 

@@ -22,39 +22,70 @@ internal sealed partial class Track
     }
 
     /// <summary>A pure tone; brightness adds overtones, from a flute's few to a horn's many.</summary>
-    public Track Tone(float at, float length, float[] hertz, Envelope envelope, float gain = 1, float brightness = 0, float vibrato = 0)
+    public Track Tone(
+        float at,
+        float length,
+        float[] hertz,
+        Envelope envelope,
+        float gain = 1,
+        float brightness = 0,
+        float vibrato = 0
+    )
     {
         const float VibratoRate = 5.2f;
         var phase = 0f;
-        return Mix(at, length, life =>
-        {
-            var waver = 1 + vibrato * life * MathF.Sin(MathF.Tau * VibratoRate * life * length);
-            phase = (phase + MathF.Tau * Glide(hertz, life) * waver / Rate) % MathF.Tau;
-            var level = envelope.At(life);
-            return gain * level * MathF.Sin(phase + brightness * level * MathF.Sin(phase));
-        });
+        return Mix(
+            at,
+            length,
+            life =>
+            {
+                var waver = 1 + vibrato * life * MathF.Sin(MathF.Tau * VibratoRate * life * length);
+                phase = (phase + MathF.Tau * Glide(hertz, life) * waver / Rate) % MathF.Tau;
+                var level = envelope.At(life);
+                return gain * level * MathF.Sin(phase + brightness * level * MathF.Sin(phase));
+            }
+        );
     }
 
     public Track Noise(float at, float length, float[] hertz, Envelope envelope, float gain = 1, float sharpness = 1)
     {
         var filter = new BandFilter();
-        return Mix(at, length, life => gain * envelope.At(life) * filter.Pass(Between(-2, 2), Glide(hertz, life), sharpness));
+        return Mix(
+            at,
+            length,
+            life => gain * envelope.At(life) * filter.Pass(Between(-2, 2), Glide(hertz, life), sharpness)
+        );
     }
 
     /// <summary>An animal's voice: a buzzing throat, a mouth that opens as its pitch rises, and a tremble in hertz.</summary>
-    public Track Call(float at, float length, float[] hertz, float[] mouth, float tremble = 0, float breath = 0.05f, float gain = 1)
+    public Track Call(
+        float at,
+        float length,
+        float[] hertz,
+        float[] mouth,
+        float tremble = 0,
+        float breath = 0.05f,
+        float gain = 1
+    )
     {
         const float UpperResonance = 2.3f;
         var (phase, lower, upper) = (0f, new BandFilter(), new BandFilter());
-        return Mix(at, length, life =>
-        {
-            var shake = MathF.Sin(MathF.Tau * tremble * life * length);
-            var step = Glide(hertz, life) * (1 + 0.04f * shake) / Rate;
-            phase = (phase + step) % 1;
-            var (throat, opening) = (Saw(phase, step) + Between(-breath, breath), Glide(mouth, life));
-            var voice = lower.Pass(throat, opening, 3.5f) + 0.6f * upper.Pass(throat, opening * UpperResonance, 5);
-            return gain * Envelope.Held.At(life) * (1 + 0.45f * shake) * (voice + 0.12f * MathF.Sin(MathF.Tau * phase));
-        });
+        return Mix(
+            at,
+            length,
+            life =>
+            {
+                var shake = MathF.Sin(MathF.Tau * tremble * life * length);
+                var step = Glide(hertz, life) * (1 + 0.04f * shake) / Rate;
+                phase = (phase + step) % 1;
+                var (throat, opening) = (Saw(phase, step) + Between(-breath, breath), Glide(mouth, life));
+                var voice = lower.Pass(throat, opening, 3.5f) + 0.6f * upper.Pass(throat, opening * UpperResonance, 5);
+                return gain
+                    * Envelope.Held.At(life)
+                    * (1 + 0.45f * shake)
+                    * (voice + 0.12f * MathF.Sin(MathF.Tau * phase));
+            }
+        );
     }
 
     private static float Glide(float[] values, float life)
@@ -76,11 +107,16 @@ internal sealed partial class Track
     {
         var (sin, cos) = Math.SinCos(Math.Tau * hertz / Rate);
         var kept = Math.Exp(-SilentAfterDecays / (length * Rate));
-        double x = gain, y = 0;
-        Mix(at, length, life =>
-        {
-            (x, y) = (kept * (x * cos - y * sin), kept * (x * sin + y * cos));
-            return (float)y * MathF.Min(1, life * length / attack);
-        });
+        double x = gain,
+            y = 0;
+        Mix(
+            at,
+            length,
+            life =>
+            {
+                (x, y) = (kept * (x * cos - y * sin), kept * (x * sin + y * cos));
+                return (float)y * MathF.Min(1, life * length / attack);
+            }
+        );
     }
 }

@@ -55,7 +55,9 @@ internal sealed partial class Track(float seconds, bool loops, int seed)
     /// <summary>Scales the loudest moment to a level, short of clipping, and fades the end.</summary>
     public float[] Master(float level)
     {
-        var loudest = samples.Chunk((int)(LoudnessWindowSeconds * Rate)).Max(window => MathF.Sqrt(window.Average(sample => sample * sample)));
+        var loudest = samples
+            .Chunk((int)(LoudnessWindowSeconds * Rate))
+            .Max(window => MathF.Sqrt(window.Average(sample => sample * sample)));
         var gain = MathF.Min(level / loudest, HighestPeak / samples.Max(MathF.Abs));
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain * (loops ? 1 : MathF.Min(1, (samples.Length - 1 - i) / (FadeOutSeconds * Rate)));

@@ -130,5 +130,6 @@ public partial class Label
     }
 
     // The measurer leaves out blanks at the end of a line, but not those that may not break.
-    private Vector2 Measure(string text, float size) => TextMeasurer.Measure(text.Replace(' ', '\u00A0'), size, Bold, TextDirection.AsGiven);
+    private Vector2 Measure(string text, float size) =>
+        TextMeasurer.Measure(text.Replace(' ', '\u00A0'), size, Bold, TextDirection.AsGiven);
 }

@@ -40,7 +40,11 @@ public partial class Label
         for (var word = 0; word < words.Length; word++)
         {
             if (Measure($"{pending} {words[word]}", FontSize).X > rectTransform.Size.X)
-                (wrapped, pending, start) = (wrapped + ReorderWordsForChat(words, start, word - 1 - start) + '\n', "", word);
+                (wrapped, pending, start) = (
+                    wrapped + ReorderWordsForChat(words, start, word - 1 - start) + '\n',
+                    "",
+                    word
+                );
             pending += " " + words[word];
         }
         return wrapped + ReorderWordsForChat(words, start, words.Length - 1 - start);
