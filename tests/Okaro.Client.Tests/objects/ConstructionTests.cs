@@ -83,6 +83,7 @@ public sealed class ConstructionTests : FarmScenario
         LogicProxy.Add_VGO_From_Owned(Farm.PlayerId, mill.ObjectID, 20, 30, 0);
         Farm.Settle();
         GameController.Instance.FinishPlacement();
+        Farm.Settle();
         Assert.Equal(States.Freeze, mill.State);
 
         Farm.Wait(2.Minutes());

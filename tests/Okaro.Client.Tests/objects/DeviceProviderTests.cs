@@ -1,11 +1,4 @@
 using Okaro.Logic.UserSystem;
-using Okaro.Logic.CostRewardSystem;
-using Okaro.Logic.GameManager;
-using Okaro.Logic.MapSystem;
-using Okaro.Logic.VGOSystem;
-using Okaro.Logic.VGOSystem.VBehavior;
-using static Okaro.Logic.GameManager.GameControllerBase;
-using Events = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Client.Tests.Objects;
 
@@ -31,7 +24,7 @@ public sealed class DeviceProviderTests : ClientTest
 
         var stored = new UserInfo();
         stored.Deserialize(Serialization.DeserializeData((string)Run(nameof(LogicProxy.Get_User_Info), "other")[0]!)!);
-        Assert.Equal("Ada", stored.Username.ToString());
+        Assert.Equal("Ada", $"{stored.Username}");
     }
 
     private static object?[] Run(string name, params object?[] arguments)

@@ -1,13 +1,6 @@
 using Okaro.Server.Content;
-using Okaro.Server;
 using Okaro.Testing;
-using Okaro.Logic.CostRewardSystem;
-using Okaro.Logic.GameManager;
-using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
-using Okaro.Logic.VGOSystem.VBehavior;
-using static Okaro.Logic.GameManager.GameControllerBase;
-using Events = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Client.Tests.Objects;
 

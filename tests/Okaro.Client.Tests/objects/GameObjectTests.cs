@@ -1,9 +1,6 @@
-using Okaro.Logic.CostRewardSystem;
-using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
-using static Okaro.Logic.GameManager.GameControllerBase;
 using Events = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Client.Tests.Objects;
@@ -87,10 +84,16 @@ public sealed class GameObjectTests : ObjectTest
     }
 
     [Fact]
-    public void APooledPlotForgetsItsClearing()
+    public void ARunningClearingIsAnnouncedAfterALoadAndForgottenInThePool()
     {
         var plot = Place("'VBehaviorGridItem':{'RL':1,'SLC':0,'T':60}");
         plot.GetVBehavior<VBehaviorGridItem>()!.StartRemovingExpansion();
+        List<VGO> announced = [];
+        EventManager.AddListener<VGO>(Events.VBEHAVIOR_GRID_ITEM_REMOVING, announced.Add);
+        plot.OnMapLoaded();
+        Host.Run(3.1);
+        Assert.Equal([plot], announced);
+
         Manager.Destroy(plot);
 
         Assert.False(Manager.Instantiate(1)!.GetVBehavior<VBehaviorGridItem>()!.AlreadyPaid);

@@ -1,12 +1,7 @@
 using Okaro.Logic.CameraSystem;
 using Okaro.UI;
-using Okaro.Logic.CostRewardSystem;
-using Okaro.Logic.GameManager;
-using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
-using Okaro.Logic.VGOSystem.VBehavior;
 using static Okaro.Logic.GameManager.GameControllerBase;
-using Events = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Client.Tests.Objects;
 

@@ -1,25 +1,21 @@
-using Okaro.Logic.UserSystem;
-using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
-using Okaro.Logic.VGOSystem.VBehavior;
 using static Okaro.Logic.GameManager.GameControllerBase;
-using Events = Okaro.Logic.VGOSystem.Events;
 
 namespace Okaro.Client.Tests.Objects;
 
 /// <summary>A grid and a game controller without a server. Each test writes its own catalogue.</summary>
-public abstract class ObjectTest : InterfaceTest
+public abstract class ObjectTest : ClientTest
 {
     protected ObjectTest()
     {
+        Art.ModelLibrary.Register();
         var models = new RecipeSource();
         models.Add("Prefabs/VGOs/Hut", () => Prefab.FromBuilder("Hut", node => _ = new Node("Roof", node)));
         models.Add("Prefabs/VGOs/Ruin", () => Prefab.FromBuilder("Ruin", node => node.Add<Animator>()));
         Resources.AddSource(models);
-        Camera.Node.DestroyNow();
-        _ = Logic.CameraSystem.CameraController.Instance;
+        _ = Logic.InputManager.InputSystem.Instance;
         Mode = States.WatchSelf;
     }
 

@@ -1,7 +1,3 @@
-using Okaro.Logic.UserSystem;
-using Okaro.Logic.CostRewardSystem;
-using Okaro.Logic.GameManager;
-using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using static Okaro.Logic.GameManager.GameControllerBase;
@@ -114,7 +110,7 @@ public sealed class SmallBehaviorTests : ObjectTest
     private static uint MaximumPrice(VGO vgo) => vgo.GetVBehavior<VBehaviorSaleInfo>()!.MaximumPrice;
 
     private static void LoadTexts() =>
-        LocalizationManager.Instance.LoadData(Tree("{'1':{'N':'English','U':false,'D':{'1':'one','2':'two'}}}"));
+        LocalizationManager.Instance.LoadData(Tree("{'0':{'N':'Persian','U':false,'D':{'1':'one','2':'two'}}}"));
 
     private static string PatchTo(int price)
     {

@@ -31,12 +31,15 @@ internal sealed class ActionEventRouter : Singleton<ActionEventRouter>
             EventManager.RemoveFilterEventListener(action.EventName, Route);
     }
 
+    /// <summary>The game object that a broadcast's target or parameter is, or carries.</summary>
+    public static VGO? ObjectOf(object? value) => value as VGO ?? (value as Node)?.Get<VGO>();
+
     private static (string, VGO?) KeyOf(EventBasedAction action) =>
         (action.EventName, action.OnlySelfEvents ? action.Target : null);
 
     private void Route(FilterEventData data)
     {
-        if ((data.Target as VGO ?? (data.Target as Node)?.Get<VGO>()) is { } target)
+        if (ObjectOf(data.Target) is { } target)
             Deliver(data, target);
         Deliver(data, null);
     }

@@ -70,11 +70,14 @@ public partial class VBehaviorGenericActions
         {
             if (!Enabled || SubActions is null)
                 return;
-            if (VGOID != VGOIdentifier.Invalid && !data.Parameters.Contains(VGOID)) // Pending: EventBasedCondition.InspectFilterEventDataParameters(VGOID, data)
+            if (VGOID != VGOIdentifier.Invalid && !data.Parameters.Any(IsOfDefinition))
                 return;
             foreach (var subAction in SubActions)
                 subAction.Activate();
         }
+
+        private bool IsOfDefinition(object? parameter) =>
+            VGOID == (parameter as VGOIdentifier? ?? ActionEventRouter.ObjectOf(parameter)?.Identifier);
 
         private void AddListener()
         {
