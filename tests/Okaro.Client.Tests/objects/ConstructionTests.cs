@@ -1,9 +1,9 @@
-using Okaro.Testing;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
 using static Okaro.Logic.GameManager.GameControllerBase;
 using Events = Okaro.Logic.VGOSystem.Events;
 
@@ -101,7 +101,13 @@ public sealed class ConstructionTests : FarmScenario
 
         var isPaid = false;
         for (var i = 0; i < 2; i++)
-            SyncRequestManager.SendSyncOnObject(Events.VBEHAVIOR_SPEND_REQUIRED_COSTS, product.Node, ref isPaid, CostTypes.All, 2u);
+            SyncRequestManager.SendSyncOnObject(
+                Events.VBEHAVIOR_SPEND_REQUIRED_COSTS,
+                product.Node,
+                ref isPaid,
+                CostTypes.All,
+                2u
+            );
         Assert.Equal((true, 200u - 12), (isPaid, Farm.Coins));
     }
 

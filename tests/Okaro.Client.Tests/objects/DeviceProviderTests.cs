@@ -30,7 +30,14 @@ public sealed class DeviceProviderTests : ClientTest
     private static object?[] Run(string name, params object?[] arguments)
     {
         var responder = new ClientRequestResponder(RequestTable.Find(name, arguments)!, arguments);
-        RuleBook.Run(responder.MetaData, arguments, responder, responder, new CommonDataProvider(), new GameDataProvider());
+        RuleBook.Run(
+            responder.MetaData,
+            arguments,
+            responder,
+            responder,
+            new CommonDataProvider(),
+            new GameDataProvider()
+        );
         return responder.Response!;
     }
 }

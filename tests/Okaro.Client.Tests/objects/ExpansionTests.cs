@@ -1,7 +1,7 @@
-using Okaro.Testing;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
 
 namespace Okaro.Client.Tests.Objects;
 

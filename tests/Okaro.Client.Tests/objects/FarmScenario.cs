@@ -1,6 +1,6 @@
+using Okaro.Logic.VGOSystem;
 using Okaro.Server.Content;
 using Okaro.Testing;
-using Okaro.Logic.VGOSystem;
 
 namespace Okaro.Client.Tests.Objects;
 

@@ -1,6 +1,7 @@
 using Okaro.Logic.CameraSystem;
-using Okaro.UI;
+using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
+using Okaro.UI;
 using static Okaro.Logic.GameManager.GameControllerBase;
 
 namespace Okaro.Client.Tests.Objects;
@@ -32,7 +33,10 @@ public sealed class GenericActionTests : ObjectTest
         Define(Definition(actions));
         Host.Step(2);
 
-        Assert.Equal(Tree($"{{{actions}}}").Content, Catalogue.GetVGOSerializeData(1)!.GetObject(VGO.KEY_BEHAVIORS).Content);
+        Assert.Equal(
+            Tree($"{{{actions}}}").Content,
+            Catalogue.GetVGOSerializeData(1)!.GetObject(VGO.KEY_BEHAVIORS).Content
+        );
     }
 
     [Fact]
@@ -62,7 +66,11 @@ public sealed class GenericActionTests : ObjectTest
     public void AnEventRunsEffectsOnlyWhenItIsTheObjectsOwnAndCarriesTheDefinition()
     {
         var animate = $"{{'SAT':'{Effect}AnimatorController','P':[{{'N':'Working','T':'Boolean','V':'True'}}]}}";
-        var hut = Place(Actions($"'T':'EventBasedAction','AS':'WatchSelf','EN':'X','OSE':true,'VID':{{'ID':1}},'SA':[{{}},{animate},{Ruin}]"));
+        var hut = Place(
+            Actions(
+                $"'T':'EventBasedAction','AS':'WatchSelf','EN':'X','OSE':true,'VID':{{'ID':1}},'SA':[{{}},{animate},{Ruin}]"
+            )
+        );
         var other = Manager.Instantiate(1)!;
         Host.Step();
 
@@ -84,7 +92,11 @@ public sealed class GenericActionTests : ObjectTest
     [Fact]
     public void NoListenerOutlivesItsActionOrItsObject()
     {
-        var listening = Actions(Bounce, "'T':'EventBasedAction','AS':'WatchSelf','EN':'X'", "'T':'OpenWindow','AS':'WatchSelf','TT':'OnTap','WN':'X'");
+        var listening = Actions(
+            Bounce,
+            "'T':'EventBasedAction','AS':'WatchSelf','EN':'X'",
+            "'T':'OpenWindow','AS':'WatchSelf','TT':'OnTap','WN':'X'"
+        );
         var hut = Place(Actions());
         var before = EventManager.ListenerCount;
 
@@ -118,7 +130,12 @@ public sealed class GenericActionTests : ObjectTest
         List<WindowBase> opened = [];
         EventManager.AddListener<WindowBase>(UI.Events.WINDOW_OPENED, opened.Add);
 
-        var hut = Place(Actions("'T':'OpenWindow','AS':'WatchSelf','TT':'Always','WN':'Standing'", "'T':'OpenWindow','AS':'WatchSelf','TT':'OnTap','WN':'Tapped'"));
+        var hut = Place(
+            Actions(
+                "'T':'OpenWindow','AS':'WatchSelf','TT':'Always','WN':'Standing'",
+                "'T':'OpenWindow','AS':'WatchSelf','TT':'OnTap','WN':'Tapped'"
+            )
+        );
         Tap(hut.Node.Position);
         Tap(hut.Node.Position);
         Assert.Equal([hut, hut], opened.Select(window => window.OwnerVGO));
@@ -159,13 +176,50 @@ public sealed class GenericActionTests : ObjectTest
         Assert.Equal(45, wheel.Yaw, 2f);
     }
 
+    [Fact]
+    public void ATapBringsTheCameraToTheObject()
+    {
+        var hut = Place(Actions("'T':'CameraFocus','AS':'WatchSelf','TT':'OnTap','FTOS':false"));
+        hut.Position = new GridPosition(52, 33);
+        Host.Run(1.5);
+        var before = DistanceFromCentre();
+
+        Tap(hut.Node.Position);
+        Host.Run(2);
+        Assert.InRange(DistanceFromCentre(), 0, before / 4);
+
+        float DistanceFromCentre() =>
+            Vector2.Distance(CameraController.Camera.WorldToScreenPoint(hut.Node.Position).XY, new Vector2(800, 450));
+    }
+
+    [Fact]
+    public void AnEventPlaysItsParticlesAndItsSoundAndThenClearsThemAway()
+    {
+        var particles = $"{{'SAT':'{Effect}PlayParticle','PP':'Particles/DustPuff','O':'0,2,0'}}";
+        var sound = $"{{'SAT':'{Effect}PlayAudio','P':'SFX/Pop','ST':'Effect','V':1}}";
+        var hut = Place(Actions($"'T':'EventBasedAction','AS':'WatchSelf','EN':'X','SA':[{particles},{sound}]"));
+
+        EventManager.BroadcastAll("X", hut);
+        Host.Step(3);
+        Assert.NotNull(hut.Node.GetInChildren<ParticleEmitter>());
+        Assert.NotNull(Scene.FindComponent<AudioSource>()?.Clip);
+
+        Host.Run(6);
+        Assert.Null(hut.Node.GetInChildren<ParticleEmitter>());
+    }
+
     private static string Actions(params string[] records) =>
         $"'VBehaviorGenericActions':{{{string.Join(',', records.Select((record, i) => $"'{i}':{{{record}}}"))}}}";
 
     private static Node ModelOf(VGO vgo) => vgo.Node.GetFirstActiveChild()!;
 
     private static void Tap(Vector3 point, TouchState.Layers layer = TouchState.Layers.World) =>
-        EventManager.BroadcastAll(Logic.InputManager.Events.ON_TAP, CameraController.Camera.WorldToScreenPoint(point).XY, layer, 0f);
+        EventManager.BroadcastAll(
+            Logic.InputManager.Events.ON_TAP,
+            CameraController.Camera.WorldToScreenPoint(point).XY,
+            layer,
+            0f
+        );
 
     private sealed class PlainWindow : WindowBase;
 }

@@ -11,6 +11,7 @@ public abstract class ObjectTest : ClientTest
     protected ObjectTest()
     {
         Art.ModelLibrary.Register();
+        Art.SoundLibrary.Register();
         var models = new RecipeSource();
         models.Add("Prefabs/VGOs/Hut", () => Prefab.FromBuilder("Hut", node => _ = new Node("Roof", node)));
         models.Add("Prefabs/VGOs/Ruin", () => Prefab.FromBuilder("Ruin", node => node.Add<Animator>()));

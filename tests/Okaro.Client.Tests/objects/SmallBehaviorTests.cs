@@ -42,7 +42,10 @@ public sealed class SmallBehaviorTests : ObjectTest
         var metadata = Ask<VBehaviorMetaData>(Events.VBEHAVIOR_GET_METADATA_INFO, vgo)!;
         var pairs = metadata.GetGroup("Default")!.Elements!;
 
-        Assert.Equal((7f, "7", "one"), (pairs[0].First.GetAsFloat32(), pairs[0].First.GetAsString(), pairs[0].Second.GetAsStringID().Value));
+        Assert.Equal(
+            (7f, "7", "one"),
+            (pairs[0].First.GetAsFloat32(), pairs[0].First.GetAsString(), pairs[0].Second.GetAsStringID().Value)
+        );
         Assert.Equal((0, 0), (pairs[1].First.GetAsInt32(), pairs[1].Second.GetAsStringID().ID));
         Assert.Null(metadata.GetGroup(1));
         ExpectError("there's only [1] group(s), but trying to get [2]");
@@ -114,7 +117,11 @@ public sealed class SmallBehaviorTests : ObjectTest
 
     private static string PatchTo(int price)
     {
-        var change = new DiffPatch.DiffInfo.Diff(DiffPatch.DiffInfo.Diff.Actions.Modified, "Bhvrs.VBehaviorSaleInfo.MXP", (object)price);
+        var change = new DiffPatch.DiffInfo.Diff(
+            DiffPatch.DiffInfo.Diff.Actions.Modified,
+            "Bhvrs.VBehaviorSaleInfo.MXP",
+            (object)price
+        );
         return Written(new DiffPatch.DiffInfo { Diffs = [change] }.Serialize).Content;
     }
 
