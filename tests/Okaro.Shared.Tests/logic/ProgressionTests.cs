@@ -95,6 +95,13 @@ public class ProgressionTests
     }
 
     [Fact]
+    public void GoodsMadeOfEachOtherCountOnceAndAYieldOfNothingIsOne()
+    {
+        var values = new ItemValues((_, arguments) => arguments[0], id => new(10, 0, CostInfo.OfItem(3 - id, 2)));
+        Assert.Equal((30u, 30u, 30f), (values.Coins(1), values.Experience(1), values.Time(1)));
+    }
+
+    [Fact]
     public void AFormulaThatFailsGivesZero()
     {
         var formulas = new FormulaSet();
