@@ -48,7 +48,6 @@ public sealed partial class GameController
             )
                 recipes[identifier.ID] = new ItemValues.Recipe(made.ProgressTime, made.GenerateCount, made.Cost);
         }
-        // Pending: FormulaManager.Instance.Evaluate as the evaluator
-        return (recipes.Keys, new ItemValues((_, _) => 0, recipes.GetValueOrDefault));
+        return (recipes.Keys, new ItemValues(FormulaManager.Instance.Evaluate, recipes.GetValueOrDefault));
     }
 }

@@ -30,8 +30,8 @@ public static partial class ApplicationHFSMCommands
         _ = AchievementManager.Instance;
         _ = ResourcesManager.Instance;
         _ = NotificationManager.Instance;
-        // Pending: _ = Director.Instance;
-        // Pending: _ = FormulaManager.Instance;
+        _ = Director.Instance;
+        _ = FormulaManager.Instance;
         _ = PushNotificationManager.Instance;
         // Pending: _ = BuyerManager.Instance;
         // Pending: _ = PartnersManager.Instance;

@@ -3,8 +3,7 @@ namespace Okaro.Logic.UserSystem;
 public sealed partial class UserManager
 {
     /// <summary>Lets formulas read the player's level.</summary>
-    // Pending: FormulaManager.IValueResolver (to be implemented here)
-    public sealed class PlayerValuesResolver(User user)
+    public sealed class PlayerValuesResolver(User user) : FormulaManager.IValueResolver
     {
         public const string PLAYER_LEVEL = "PlayerLevel";
 

@@ -9,7 +9,7 @@ public sealed partial class UserManager : Singleton<UserManager>
 
     private UserManager()
     {
-        // Pending: FormulaManager.Instance.RegisterValueResolver(new PlayerValuesResolver(User));
+        FormulaManager.Instance.RegisterValueResolver(new PlayerValuesResolver(User));
     }
 
     public User User { get; } = new();

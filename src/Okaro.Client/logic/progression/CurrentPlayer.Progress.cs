@@ -10,6 +10,6 @@ internal static partial class CurrentPlayer
 
     public static void AddXP(uint amount) => XPManager.Instance.CurrentBundle?.Add(amount);
 
-    // Pending: FormulaManager.Instance.Evaluate
-    public static double Evaluate(string formula, params double[] arguments) => 0;
+    public static double Evaluate(string formula, params double[] arguments) =>
+        FormulaManager.Instance.Evaluate(formula, arguments);
 }

@@ -51,13 +51,8 @@ internal static class ProgressRecords
         data.Contains(key) ? data.GetBoolean(key) : fallback;
 
     /// <summary>Whether the event's target or one of its arguments is of the type. The invalid type lets everything pass.</summary>
-    public static bool Concerns(this FilterEventData data, VGOIdentifier type)
-    {
-        return type == VGOIdentifier.Invalid || Is(data.Target) || Array.Exists(data.Parameters, Is);
-
-        bool Is(object? value) =>
-            QuestPart.EqualCheckObjectAsVGO(type, value) || QuestPart.EqualCheckObjectAsVGOIdentifier(type, value);
-    }
+    public static bool Concerns(this FilterEventData data, VGOIdentifier type) =>
+        type == VGOIdentifier.Invalid || EventBasedCondition.InspectFilterEventData(type, data);
 
     /// <summary>Follows the device's own verdict. A restricted request calls neither callback.</summary>
     public static void OnVerdict(this LogicProxy.UserOperationResult request, Action? onApprove, Action? onReject) =>

@@ -40,7 +40,7 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
 
     private Notification this[NotifcationAddress address] => Notifications[(int)address];
 
-    public bool IsInToutrial() => false; // Pending: any of Director.RunningTimeLines IsTutorial
+    public bool IsInToutrial() => Director.Instance.IsTutorialRunning;
 
     public void OnStateReady(ISerializeObject? data)
     {

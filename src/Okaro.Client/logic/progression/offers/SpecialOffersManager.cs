@@ -23,7 +23,7 @@ public sealed class SpecialOffersManager : WorldMonoBehaviorSingleton<SpecialOff
 
     public void GameStarted()
     {
-        if (LevelUpManager.Instance.DataLoaded) // Pending: FormulaManager.DataLoaded instead
+        if (FormulaManager.Instance.DataLoaded)
             SendSpecialOfferRequest();
         else
             JobManager.Instance.AddOnce(GameStarted, FORMULA_RETRY_GAP);

@@ -8,7 +8,8 @@ public sealed partial class QuestManager
 
     private ISerializeObject? loadedState;
 
-    public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites => [LocalizationManager.Instance]; // Pending: Director
+    public IReadOnlyList<IUpdatableSubSystem> LoadDataPrerequisites =>
+        [LocalizationManager.Instance, Director.Instance];
     public IReadOnlyList<DataRequestsInfo> DataRequests =>
         [new(SubSystemDataManager.Quests, UpdatingStages.Loading, LogicProxy.Get_Quests, OnDataReady, OnDataReady)];
     public IReadOnlyList<StateRequestsInfo> StateRequests =>

@@ -13,8 +13,7 @@ public partial class QuestPart
 
         public string TimelineName { get; private set; } = "";
 
-        // Pending: Director.GetTimeline(TimelineName), found once and kept
-        public ISerializable? Timeline => null;
+        public Timeline? Timeline => field ??= Director.Instance.GetTimeline(TimelineName);
 
         public override void Deserialize(ISerializeObject data)
         {
@@ -48,7 +47,7 @@ public partial class QuestPart
         public override void Do()
         {
             if (!IsDone && !string.IsNullOrEmpty(TimelineName))
-                return; // Pending: Director.Instance.ResumeTimeline(Timeline, OnSomethingChanged, () => IsDone = true);
+                Director.Instance.ResumeTimeline(Timeline, OnSomethingChanged, () => IsDone = true);
         }
     }
 }
