@@ -1,5 +1,6 @@
 using Okaro.Art.Icons;
 using Okaro.Art.Landscape;
+using Okaro.Art.Title;
 
 namespace Okaro.Art;
 
@@ -15,6 +16,9 @@ public static class ModelLibrary
     {
         var source = new RecipeSource();
         source.Add("Prefabs/Models/Scenery", Scenery.CreatePrefab);
+        source.Add("Sprites/Initialize/Farm", TitleFarm.Picture);
+        source.Add("Sprites/Initialize/logo", () => Logo.Of("مرغزار"));
+        source.Add("Sprites/Initialize/logoEN", () => Logo.Of("MeadowHold"));
         source.Add("Materials/UICharacrterMaterial", () => new Material(Shader.UICharacter));
         foreach (var entry in Catalogue.Entries)
         {

@@ -19,7 +19,7 @@ internal static class IconPainter
         return Texture.FromBitmap(bitmap);
     }
 
-    public static SKBitmap Paint(Model model, Shot shot, int size)
+    public static SKBitmap Paint(Model model, Shot shot, int size, float outlineBlur = OutlineBlur)
     {
         var large = size * Oversampling;
         var pixels = new Rasteriser(large).Draw(Pose(model, shot, large));
@@ -29,14 +29,14 @@ internal static class IconPainter
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.DrawImage(sharp, SKRect.Create(size, size), new SKSamplingOptions(SKFilterMode.Linear));
-        DrawOutlineBehind(canvas, bitmap);
+        DrawOutlineBehind(canvas, bitmap, outlineBlur);
         return bitmap;
     }
 
     /// <summary>A blurred silhouette whose alpha is steepened has a round, even edge.</summary>
-    private static void DrawOutlineBehind(SKCanvas canvas, SKBitmap bitmap)
+    private static void DrawOutlineBehind(SKCanvas canvas, SKBitmap bitmap, float outlineBlur)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, bitmap.Width * OutlineBlur);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, bitmap.Width * outlineBlur);
         using var paint = new SKPaint { MaskFilter = blur };
         using var silhouette = new SKBitmap();
         bitmap.ExtractAlpha(silhouette, paint, out var offset);

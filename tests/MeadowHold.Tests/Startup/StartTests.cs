@@ -1,17 +1,155 @@
+using Okaro.Common.HFSM.HFSMs;
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.UserSystem;
 using Okaro.Testing;
+using Okaro.UI;
+using Okaro.Utilities;
+using Okaro.Utilities.EventSystem;
 
 namespace MeadowHold.Tests.Startup;
 
+/// <summary>From launch to the farm, and back to it after whatever comes between.</summary>
 public sealed class StartTests
 {
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(string language)
+    {
+        using var game = new Game(language);
+        game.Requests.Ignore("Get_Server_Version");
+        game.Requests.Ignore("Get_Map_Data");
+        game.Launch();
+        game.WaitUntil(() => game.TextOf("LoadingStat") == "Connected To Game Server");
+        game.WaitUntil(() => game.TextOf("LoadingStat") == "Loading FSM Time Synronization");
+        game.Wait(2.Seconds());
+        Assert.Matches("^2[23]%$", game.TextOf("LoadingText"));
+        game.Screenshot("loading");
+
+        game.Requests.Restore("Get_Server_Version");
+        game.Wait(2.Minutes());
+        game.WaitUntil(() => game.TextOf("LoadingText") == "100%");
+        Assert.Equal($"ID: {UserManager.Instance.User.Info.Code}", game.TextOf("UserIDText"));
+        game.Screenshot("loaded");
+
+        game.Requests.Restore("Get_Map_Data");
+        game.Wait(2.Minutes());
+        game.ReachFarm();
+        Assert.False(game.Shows<StartupScreen>());
+        game.Screenshot("farm");
+        game.AssertServerAgrees();
+    }
+
     [Fact]
-    public void ReachesTheFarm()
+    public void ASecondStartAsksOnlyForObjectsThatChanged()
     {
         using var game = Game.Start();
-        game.Screenshot("farm");
-        game.Wait(2.Hours());
+        game.Wait(10.Seconds());
+        game.Requests.Forget();
+        string added = "";
+        game.Arrange(player => added = player.Place("Field", 60, 40));
+        Assert.Contains(added, Assert.Single(game.Requests.Arguments("Get_VGO_Data")));
         game.AssertServerAgrees();
-        game.Restart();
+    }
+
+    [Fact]
+    public void ARestartInTheProcessLeavesNothingDoubledAndNothingOver()
+    {
+        using var game = Game.Start();
+        var first = Census(game);
+        for (int i = 0; i < 2; i++)
+        {
+            ApplicationHFSMCommands.Restart();
+            game.ReachFarm();
+            Assert.Equal(first, Census(game));
+        }
         game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatWasDoneWhileTheServerWasAwayArrives(bool quitMeanwhile)
+    {
+        using var game = Game.Start();
+        game.StopServer();
+        game.Wait(5.Seconds());
+        UserManager.Instance.User.Info.Set("Sara", "", avatarIndex: 3, null);
+        game.Step();
+        if (quitMeanwhile)
+            game.Quit();
+        game.StartServer();
+        if (quitMeanwhile)
+            game.Launch();
+        game.ReachFarm();
+        game.AssertServerAgrees();
+
+        game.Restart(kill: true, away: 2.Days());
+        Assert.Equal(("Sara", 3u), (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex));
+        game.Wait(3.Hours());
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ClosingAtAnyFrameOfTheStartIsClean()
+    {
+        using var game = new Game();
+        for (int frames = 0; frames < 150; frames += 7)
+        {
+            game.Launch();
+            game.Step(frames);
+            game.Quit();
+        }
+        game.Launch();
+        game.ReachFarm();
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void WithoutAServerTheScreenSaysSoUntilOneComes(string language)
+    {
+        using var game = new Game(language);
+        game.StopServer();
+        game.Launch();
+        game.Wait(5.Seconds());
+        Assert.False(game.Shows("NoConnectionIcon"));
+        game.Wait(2.Seconds());
+        Assert.StartsWith(language == "en" ? "Connection to the server failed" : "اتصال به سرور", game.TextOf("DisconectText"));
+        Assert.InRange(game.Find("BarFillBar").Get<Image>()!.FillAmount, 0, 0.15f);
+        game.Screenshot("no-server");
+
+        game.Wait(5.Minutes());
+        game.StartServer();
+        game.ReachFarm();
+    }
+
+    [Fact]
+    public void ThePlainScreenWorksInTheEditionsPlace()
+    {
+        using var game = new Game();
+        game.Requests.Ignore("Get_Map_Data");
+        game.Launch();
+        LocalSettings.Set("GROUP_URL", "https://example.org/group");
+        game.Find<VelmoraInitialization>().Node.DestroyNow();
+        Resources.Load<Prefab>("Prefabs/Startup/Initialization")!.Instantiate(game.Find("Canvas"));
+        game.WaitUntil(() => game.TextOf("LoadingText") == "100%");
+        game.Tap("TelegramPanel");
+        game.Screenshot("loading-plain");
+        Assert.True(game.Shows("HintBackGround"));
+        Assert.Equal("https://example.org/group", Assert.Single(game.Host.OpenedPages).ToString());
+    }
+
+    private static string[] Census(Game game)
+    {
+        game.Wait(8.Seconds());
+        return
+        [
+            $"{EventManager.ListenerCount} listeners, {SyncRequestManager.ListenerCount} answerers",
+            .. Scene.Roots.CountBy(root => root.Name).Select(count => $"{count}").Order(),
+            $"{game.Requests.Count("Authenticate_User") - game.Requests.Count("Get_Last_Request_Number")} spare logins",
+        ];
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class Game
 
     private void FinishRequests()
     {
-        if (serverHost.IsRunning && !Requests.IsIgnoring)
+        if (serverHost.IsRunning && !Requests.HasIgnored)
             WaitUntil(() => ResultCollectorManager.IsIdle, "the server's answers");
     }
 

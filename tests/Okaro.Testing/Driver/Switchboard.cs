@@ -8,7 +8,8 @@ public sealed class Switchboard(IGameService server) : IGameService
     private readonly ConcurrentQueue<GameRequest> heard = [];
     private readonly ConcurrentDictionary<string, object?[]?> answers = [];
 
-    internal bool IsIgnoring => answers.Values.Contains(null);
+    /// <summary>Some request was left without an answer, so the client may never fall idle.</summary>
+    internal bool HasIgnored { get; private set; }
 
     public int Count(string request) => heard.Count(entry => entry.MetaData.Name == request);
 
@@ -29,7 +30,10 @@ public sealed class Switchboard(IGameService server) : IGameService
     object?[]? IGameService.Handle(IClientSession session, GameRequest request)
     {
         heard.Enqueue(request);
-        return answers.TryGetValue(request.MetaData.Name, out var answer) ? answer : server.Handle(session, request);
+        if (!answers.TryGetValue(request.MetaData.Name, out var answer))
+return server.Handle(session, request);
+HasIgnored |= answer is null;
+return answer;
     }
 
     void IGameService.OnClosed(IClientSession session) => server.OnClosed(session);

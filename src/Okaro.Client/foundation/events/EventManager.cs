@@ -22,7 +22,7 @@ public static partial class EventManager
 
     /// <summary>Knows the titles of the codes. A restart destroys its object, but it goes on answering.</summary>
     public static EventManagerHelper EventManagerHelper =>
-        helper ??= new Node("EventManager").Add<EventManagerHelper>();
+        helper.IsAlive ? helper! : helper = new Node("EventManager").Add<EventManagerHelper>();
 
     /// <summary>The number of handlers and hooks of all codes together.</summary>
     public static int ListenerCount =>

@@ -31,7 +31,7 @@ public static partial class LogicProxy
                 .OnServerRespond(now => Enqueue(now, OnServerRespond, onServerRespond))
                 .OnFinalized(now => Enqueue(now, OnFinalized, onFinalized));
 
-        protected ResultCollector? Collector { get; }
+        public ResultCollector? Collector { get; }
 
         public T OnSent(Action<T>? callback) => Store(out onSent, callback);
 

@@ -1,0 +1,12 @@
+namespace Okaro.UI;
+
+/// <summary>The pages that buttons lead to. Each is a local setting, and a button without one opens nothing.</summary>
+public static class Links
+{
+    public static string? MessengerGroup => LocalSettings.Get("GROUP_URL");
+
+    /// <summary>The same group, in a form that the messenger's own app opens.</summary>
+    public static string? MessengerGroupInApp => LocalSettings.Get("GROUP_APP_URL");
+    public static string? MessengerChannel => LocalSettings.Get("CHANNEL_URL");
+    public static string? Download => LocalSettings.Get("DOWNLOAD_URL");
+}

@@ -1,0 +1,56 @@
+namespace Okaro.UI;
+
+// The warning that the server cannot be reached. It goes by itself when the connection returns.
+public abstract partial class StartupScreen
+{
+    /// <summary>The bar cannot get this far without having been connected.</summary>
+    private const float CONNECTED_PROGRESS = 0.32258067f;
+
+    private static readonly FixedText NoServer = new("Connection to the server failed", "اتصال به سرور با مشکل مواجه است\n درصورت  استفاده از وی پی ان آنرا قطع کنید. ");
+    private static readonly FixedText NoInternet = new("Internet connection lost, please check your connection", "اتصال به اینترنت را بررسی کنید");
+
+    /// <summary>The screen classes whose grace delay has passed. A restart grants no second one.</summary>
+    private static readonly HashSet<Type> isGameInitialize = [];
+
+    private Node noConnection = null!;
+
+    static StartupScreen() => ProcessState.OnReset(isGameInitialize.Clear);
+
+    /// <summary>The seconds for which a first connection may take its time without a warning.</summary>
+    protected abstract float GraceDelay { get; }
+
+    protected TextExtension DisconectText { get; set; } = null!;
+
+    // The server info knows nothing of the connection before its clock is set, which maintenance never lets happen.
+    private static bool IsServerReachable =>
+        (ServerInfo.Instance.IsConnectionAvaialable || NetworkManager.Instance.IsConnected) && !(UserManager.HasInstance && UserManager.Instance.LoginTimedOut);
+
+    private void WatchConnection()
+    {
+        noConnection.SetActive(false);
+        ServerInfo.Instance.OnConnectionLost += UpdateConnectionWarning;
+        ServerInfo.Instance.OnConnectionRestore += UpdateConnectionWarning;
+        DelayedCall(() => isGameInitialize.Add(GetType()), GraceDelay);
+    }
+
+    private void StopWatchingConnection()
+    {
+        if (!ServerInfo.HasInstance)
+            return;
+        ServerInfo.Instance.OnConnectionLost -= UpdateConnectionWarning;
+        ServerInfo.Instance.OnConnectionRestore -= UpdateConnectionWarning;
+    }
+
+    private void UpdateConnectionWarning()
+    {
+        if (isGameInitialize.Contains(GetType()))
+            ShowConnectionWarning(!ServerInfo.Instance.IsInternetAvailable || !IsServerReachable);
+    }
+
+    private void ShowConnectionWarning(bool shown)
+    {
+        noConnection.SetActive(shown);
+        if (shown)
+            DisconectText.Text = (ServerInfo.Instance.IsInternetAvailable ? NoServer : NoInternet).Text;
+    }
+}
