@@ -16,7 +16,8 @@ internal static class Logo
     private static readonly SKColor Halo = new(0xFFFFF6E0);
     private static readonly SKColor Side = new(0xFFC4620F);
 
-    public static Sprite Of(string name) => new(name, new(Width, Height), () => Texture.Paint(Width, Height, canvas => Draw(canvas, name)));
+    public static Sprite Of(string name) =>
+        new(name, new(Width, Height), () => Texture.Paint(Width, Height, canvas => Draw(canvas, name)));
 
     private static void Draw(SKCanvas canvas, string name)
     {
@@ -29,12 +30,25 @@ internal static class Logo
         Layer(Halo, swell: 68, depth: Depth);
         Layer(Rim, swell: 42, depth: Depth);
         Layer(Side, swell: 8, depth: Depth * 0.6f);
-        using var gilding = SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), Gilding, SKShaderTileMode.Clamp);
+        using var gilding = SKShader.CreateLinearGradient(
+            new(0, box.Top),
+            new(0, box.Bottom),
+            Gilding,
+            SKShaderTileMode.Clamp
+        );
         Layer(SKColors.White, swell: 8, depth: 0, gilding);
 
         void Layer(SKColor color, float swell, float depth, SKShader? shader = null)
         {
-            using var paint = new SKPaint { Color = color, Shader = shader, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = swell, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint
+            {
+                Color = color,
+                Shader = shader,
+                IsAntialias = true,
+                Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = swell,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
             foreach (var drop in (float[])[depth, 0])
             {
                 canvas.Translate(0, drop);

@@ -42,16 +42,34 @@ internal static class TitleFarm
     ];
 
     public static Sprite Picture() =>
-        new("TitleFarm", new(Size, Size), () =>
-        {
-            using var bitmap = IconPainter.Paint(Model.From("TitleFarm", Build, fineness: 1.3), View, Size, outlineBlur: 0.0016f);
-            return Texture.FromBitmap(bitmap);
-        });
+        new(
+            "TitleFarm",
+            new(Size, Size),
+            () =>
+            {
+                using var bitmap = IconPainter.Paint(
+                    Model.From("TitleFarm", Build, fineness: 1.3),
+                    View,
+                    Size,
+                    outlineBlur: 0.0016f
+                );
+                return Texture.FromBitmap(bitmap);
+            }
+        );
 
     private static void Build(Model m)
     {
         m.Lathe(Soil * 1.15, (0, -5, 0), 64, (Radius - 4, 0), (Radius - 0.5, 3.6));
-        m.Lathe(Grass * 0.95, (0, -1.8, 0), 64, (Radius, 0), (Radius + 0.6, 0.9), (Radius, 1.7), (Radius - 1, 1.75), (0, 1.75));
+        m.Lathe(
+            Grass * 0.95,
+            (0, -1.8, 0),
+            64,
+            (Radius, 0),
+            (Radius + 0.6, 0.9),
+            (Radius, 1.7),
+            (Radius - 1, 1.75),
+            (0, 1.75)
+        );
         for (var i = 0; i < Tufts; i++)
         {
             var (turn, reach) = (m.Between(0, Math.Tau), (Radius - 2) * Math.Sqrt(m.Between(0, 1)));

@@ -18,13 +18,24 @@ public sealed class FailureScreenTests
     private const int Available = (int)GetDataStatus.Avaialable;
     private const string Login = "Authenticate_User";
 
-    private static readonly Dictionary<string, (string Request, object[] Answer, string Screen, string? Link)> Endings = new()
-    {
-        ["maintenance"] = ("Is_Under_Maintenance", [Available, """{"IUM":true}""", 0L], nameof(UnderMaintenanceWindow), null),
-        ["old-version"] = ("Get_Application_Version", [Available, (int)VersionStates.OutOfDate], nameof(InvalidVersionWindow), "/download"),
-        ["rejected"] = (Login, [(int)UserOperationStatus.Rejected], nameof(BannedUserWindow), null),
-        ["restricted"] = (Login, [(int)UserOperationStatus.Restricted, 21], nameof(BannedUserWindow), null),
-    };
+    private static readonly Dictionary<string, (string Request, object[] Answer, string Screen, string? Link)> Endings =
+        new()
+        {
+            ["maintenance"] = (
+                "Is_Under_Maintenance",
+                [Available, """{"IUM":true}""", 0L],
+                nameof(UnderMaintenanceWindow),
+                null
+            ),
+            ["old-version"] = (
+                "Get_Application_Version",
+                [Available, (int)VersionStates.OutOfDate],
+                nameof(InvalidVersionWindow),
+                "/download"
+            ),
+            ["rejected"] = (Login, [(int)UserOperationStatus.Rejected], nameof(BannedUserWindow), null),
+            ["restricted"] = (Login, [(int)UserOperationStatus.Restricted, 21], nameof(BannedUserWindow), null),
+        };
 
     public static MatrixTheoryData<string, string> EndingsInBothLanguages => new(Endings.Keys, ["en", "fa"]);
     public static TheoryData<string> Languages => ["en", "fa"];
@@ -93,7 +104,13 @@ public sealed class FailureScreenTests
     [InlineData("tun0", NetworkInterfaceType.Tunnel, OperationalStatus.Down, true, false)]
     [InlineData("Software Loopback Interface 1", NetworkInterfaceType.Loopback, OperationalStatus.Up, true, false)]
     [InlineData("tun0", NetworkInterfaceType.Tunnel, OperationalStatus.Up, false, false)]
-    public void OnlyAVPNBeforeAFarServerRaisesTheAlarm(string name, NetworkInterfaceType type, OperationalStatus status, bool isFar, bool alarms)
+    public void OnlyAVPNBeforeAFarServerRaisesTheAlarm(
+        string name,
+        NetworkInterfaceType type,
+        OperationalStatus status,
+        bool isFar,
+        bool alarms
+    )
     {
         using var game = new Game();
         game.Launch();
@@ -152,7 +169,10 @@ public sealed class FailureScreenTests
         GameController.ScheduleForRestartWindow(collector);
         game.Settle();
         game.Screenshot("restricted-request");
-        Assert.Equal("Name: Record_Latency\n,Record_Latency(me\n,2)\n\nErrors: \n21 , late , ", game.TextOf("RestrictedWindow/ReasonText"));
+        Assert.Equal(
+            "Name: Record_Latency\n,Record_Latency(me\n,2)\n\nErrors: \n21 , late , ",
+            game.TextOf("RestrictedWindow/ReasonText")
+        );
         game.Tap("RestrictedWindow/RestartButton");
         Assert.False(game.Shows<RestrictedWindow>());
     }

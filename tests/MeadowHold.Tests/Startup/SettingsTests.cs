@@ -1,9 +1,9 @@
 using Okaro.Data.Localization;
+using Okaro.Logic.AudioSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.UserSystem;
 using Okaro.Testing;
 using Okaro.UI;
-using Okaro.Logic.AudioSystem;
 
 namespace MeadowHold.Tests.Startup;
 
@@ -15,7 +15,9 @@ public sealed class SettingsTests
     public void SavedSettingsComeBackAndTheNextLoadingScreenSpeaksTheirLanguage()
     {
         using var game = Game.Start(language: "en");
-        LocalizationManager.CurrentLanguage = LocalizationManager.Instance.Languages.Single(language => language.Unicode);
+        LocalizationManager.CurrentLanguage = LocalizationManager.Instance.Languages.Single(language =>
+            language.Unicode
+        );
         AudioManager.Instance.SetMute(true, AudioManager.SoundTypes.Music);
         Settings.SetAdditionalBoolean("GIG", true);
         Settings.SetAdditionalInteger("N", 7);
@@ -31,7 +33,15 @@ public sealed class SettingsTests
         Assert.True(FixedText.IsRightToLeft);
         Assert.True(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Music));
         Assert.False(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Effect));
-        Assert.Equal((true, 7, "سلام", false), (Settings.GetAdditionalBoolean("GIG", false), Settings.GetAdditionalData("N", 0), Settings.GetAdditionalString("S", ""), Settings.GetAdditionalBoolean("GTG", false)));
+        Assert.Equal(
+            (true, 7, "سلام", false),
+            (
+                Settings.GetAdditionalBoolean("GIG", false),
+                Settings.GetAdditionalData("N", 0),
+                Settings.GetAdditionalString("S", ""),
+                Settings.GetAdditionalBoolean("GTG", false)
+            )
+        );
 
         game.Quit();
         game.Launch(language: "en");

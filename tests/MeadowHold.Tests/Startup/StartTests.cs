@@ -86,7 +86,10 @@ public sealed class StartTests
         game.AssertServerAgrees();
 
         game.Restart(kill: true, away: 2.Days());
-        Assert.Equal(("Sara", 3u), (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex));
+        Assert.Equal(
+            ("Sara", 3u),
+            (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex)
+        );
         game.Wait(3.Hours());
         game.AssertServerAgrees();
     }
@@ -117,7 +120,10 @@ public sealed class StartTests
         game.Wait(5.Seconds());
         Assert.False(game.Shows("NoConnectionIcon"));
         game.Wait(2.Seconds());
-        Assert.StartsWith(language == "en" ? "Connection to the server failed" : "اتصال به سرور", game.TextOf("DisconectText"));
+        Assert.StartsWith(
+            language == "en" ? "Connection to the server failed" : "اتصال به سرور",
+            game.TextOf("DisconectText")
+        );
         Assert.InRange(game.Find("BarFillBar").Get<Image>()!.FillAmount, 0, 0.15f);
         game.Screenshot("no-server");
 

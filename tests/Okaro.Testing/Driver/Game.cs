@@ -163,10 +163,17 @@ public sealed partial class Game : IDisposable
     {
         if (Directory.Exists(ContentFolder.Of("data")))
             return ContentFolder.Root;
-        var (root, fixture) = (Directory.CreateTempSubdirectory("content"), ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture"));
+        var (root, fixture) = (
+            Directory.CreateTempSubdirectory("content"),
+            ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture")
+        );
         Directory.CreateSymbolicLink(Path.Combine(root.FullName, "data"), Path.Combine(fixture, "data"));
         var text = root.CreateSubdirectory("text").FullName;
-        foreach (var file in Directory.GetFiles(ContentFolder.Of("text")).Concat(Directory.GetFiles(Path.Combine(fixture, "text"))))
+        foreach (
+            var file in Directory
+                .GetFiles(ContentFolder.Of("text"))
+                .Concat(Directory.GetFiles(Path.Combine(fixture, "text")))
+        )
             File.Copy(file, Path.Combine(text, Path.GetFileName(file)), overwrite: true);
         return root.FullName;
     }

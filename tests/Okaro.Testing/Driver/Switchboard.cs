@@ -31,9 +31,9 @@ public sealed class Switchboard(IGameService server) : IGameService
     {
         heard.Enqueue(request);
         if (!answers.TryGetValue(request.MetaData.Name, out var answer))
-return server.Handle(session, request);
-HasIgnored |= answer is null;
-return answer;
+            return server.Handle(session, request);
+        HasIgnored |= answer is null;
+        return answer;
     }
 
     void IGameService.OnClosed(IClientSession session) => server.OnClosed(session);

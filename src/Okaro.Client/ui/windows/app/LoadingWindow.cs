@@ -8,7 +8,9 @@ public sealed class LoadingWindow : WindowBase
 
     private static readonly Vector3 FullTurn = new(0, 0, -360);
 
-    private Node sunBorderRect = null!, disconectFullScreenPanelObj = null!, loadingBarObj = null!;
+    private Node sunBorderRect = null!,
+        disconectFullScreenPanelObj = null!,
+        loadingBarObj = null!;
 
     public static LoadingWindow Instance => Kept2D<LoadingWindow>();
 
@@ -50,7 +52,15 @@ public sealed class LoadingWindow : WindowBase
     private void CheckConnection()
     {
         disconectFullScreenPanelObj.SetActive(!ServerInfo.Instance.IsConnectionAvaialable);
-        Tween.Vector(loadingBarObj, Vector3.Zero, FullTurn, TURN_TIME, angles => loadingBarObj.LocalRotation = Quaternion.Euler(angles)).Loop();
+        Tween
+            .Vector(
+                loadingBarObj,
+                Vector3.Zero,
+                FullTurn,
+                TURN_TIME,
+                angles => loadingBarObj.LocalRotation = Quaternion.Euler(angles)
+            )
+            .Loop();
         Node.SetAsLastSibling();
         DelayedCall(Restart, RESTART_DELAY);
     }

@@ -25,7 +25,15 @@ public abstract class FailureScreen : UIMonoBehavior
     {
         overlay = new Node(name);
         overlay.EnsureRect();
-        overlay.Attach(new Canvas { Mode = CanvasMode.Overlay, SortingOrder = OVERLAY_ORDER, PlaneDistance = 0, Camera = Camera.Main });
+        overlay.Attach(
+            new Canvas
+            {
+                Mode = CanvasMode.Overlay,
+                SortingOrder = OVERLAY_ORDER,
+                PlaneDistance = 0,
+                Camera = Camera.Main,
+            }
+        );
         overlay.Add<CanvasRaycaster>();
         overlay.Add<CanvasScaler>();
         Node.SetParent(overlay, keepWorld: false);
@@ -56,7 +64,9 @@ public abstract class FailureScreen : UIMonoBehavior
     protected void SetMessage(string child, FixedText message)
     {
         SetText(child, message);
-        Child<TextExtension>(child).Font = FixedText.IsRightToLeft ? GameResources.SdfGetPersianFont() : GameResources.SdfGetEnglishFont();
+        Child<TextExtension>(child).Font = FixedText.IsRightToLeft
+            ? GameResources.SdfGetPersianFont()
+            : GameResources.SdfGetEnglishFont();
     }
 
     protected void SetText(string child, FixedText text) => Child<TextExtension>(child).Text = text.Text;

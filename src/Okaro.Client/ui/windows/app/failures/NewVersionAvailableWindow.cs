@@ -3,17 +3,20 @@ namespace Okaro.UI;
 /// <summary>Offers a newer build, while the start goes on underneath.</summary>
 public sealed class NewVersionAvailableWindow : FailureScreen
 {
-private static readonly FixedText Message = new("New version is available.\nDo you want to update.", "نسخه جدید در دسترس است.مایل به بروزرسانی هستید؟");
+    private static readonly FixedText Message = new(
+        "New version is available.\nDo you want to update.",
+        "نسخه جدید در دسترس است.مایل به بروزرسانی هستید؟"
+    );
 
-protected override void OnCreate()
-{
-base.OnCreate();
-CreateOverlay("New version avaliable Canvas");
-CreateEmptyEventObject();
-SetMessage(MESSAGE_TEXT, Message);
-SetText("ConfirmText", new("Yes", "بله"));
-SetText("DeclineText", new("No", "خیر"));
-Bind(CONFIRM_BUTTON, () => OpenAndQuit(Links.Download));
-Bind("Decline_Button", Dismiss);
-}
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CreateOverlay("New version avaliable Canvas");
+        CreateEmptyEventObject();
+        SetMessage(MESSAGE_TEXT, Message);
+        SetText("ConfirmText", new("Yes", "بله"));
+        SetText("DeclineText", new("No", "خیر"));
+        Bind(CONFIRM_BUTTON, () => OpenAndQuit(Links.Download));
+        Bind("Decline_Button", Dismiss);
+    }
 }

@@ -30,8 +30,12 @@ public sealed class RestrictedWindow : WindowBase
 
     private static string Describe(ResultCollector collector)
     {
-        var pieces = collector.UniqueNameByArguments.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(piece => $",{piece}\n");
-        var errors = (collector.Response ?? []).Skip(1).Select(value => Convert.ToString(value, CultureInfo.InvariantCulture) + " , ");
+        var pieces = collector
+            .UniqueNameByArguments.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(piece => $",{piece}\n");
+        var errors = (collector.Response ?? [])
+            .Skip(1)
+            .Select(value => Convert.ToString(value, CultureInfo.InvariantCulture) + " , ");
         return $"Name: {collector.Name}\n{string.Concat(pieces)}\nErrors: \n{string.Concat(errors)}";
     }
 }

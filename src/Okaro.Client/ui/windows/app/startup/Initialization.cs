@@ -10,7 +10,8 @@ public sealed class Initialization : StartupScreen
     protected override float GraceDelay => 10;
     protected override double ContactThreshold => hintPercentage;
     protected override string? MessengerLink =>
-        (ApplicationCheck.IsAppExist(ApplicationCheck.AppType.Telegram) ? Links.MessengerGroupInApp : null) ?? Links.MessengerGroup;
+        (ApplicationCheck.IsAppExist(ApplicationCheck.AppType.Telegram) ? Links.MessengerGroupInApp : null)
+        ?? Links.MessengerGroup;
 
     protected override void OnCreate()
     {

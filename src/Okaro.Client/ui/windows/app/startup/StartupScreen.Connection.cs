@@ -6,8 +6,14 @@ public abstract partial class StartupScreen
     /// <summary>The bar cannot get this far without having been connected.</summary>
     private const float CONNECTED_PROGRESS = 0.32258067f;
 
-    private static readonly FixedText NoServer = new("Connection to the server failed", "اتصال به سرور با مشکل مواجه است\n درصورت  استفاده از وی پی ان آنرا قطع کنید. ");
-    private static readonly FixedText NoInternet = new("Internet connection lost, please check your connection", "اتصال به اینترنت را بررسی کنید");
+    private static readonly FixedText NoServer = new(
+        "Connection to the server failed",
+        "اتصال به سرور با مشکل مواجه است\n درصورت  استفاده از وی پی ان آنرا قطع کنید. "
+    );
+    private static readonly FixedText NoInternet = new(
+        "Internet connection lost, please check your connection",
+        "اتصال به اینترنت را بررسی کنید"
+    );
 
     /// <summary>The screen classes whose grace delay has passed. A restart grants no second one.</summary>
     private static readonly HashSet<Type> isGameInitialize = [];
@@ -23,7 +29,8 @@ public abstract partial class StartupScreen
 
     // The server info knows nothing of the connection before its clock is set, which maintenance never lets happen.
     private static bool IsServerReachable =>
-        (ServerInfo.Instance.IsConnectionAvaialable || NetworkManager.Instance.IsConnected) && !(UserManager.HasInstance && UserManager.Instance.LoginTimedOut);
+        (ServerInfo.Instance.IsConnectionAvaialable || NetworkManager.Instance.IsConnected)
+        && !(UserManager.HasInstance && UserManager.Instance.LoginTimedOut);
 
     private void WatchConnection()
     {

@@ -15,8 +15,13 @@ public abstract partial class StartupScreen : WindowBase
 
     protected readonly float hintPercentage = 0.65f;
 
-    private TextExtension text = null!, hintText = null!, userIDText = null!, loadingstate = null!, cacheText = null!;
-    private Image fillBar = null!, cacheBarImage = null!;
+    private TextExtension text = null!,
+        hintText = null!,
+        userIDText = null!,
+        loadingstate = null!,
+        cacheText = null!;
+    private Image fillBar = null!,
+        cacheBarImage = null!;
     private Node cachePanel = null!;
     private TextLocalization[] contactTitles = [];
     private ApplicationHFSMBrain? brain;
@@ -67,7 +72,12 @@ public abstract partial class StartupScreen : WindowBase
         cachePanel = Child("CacheBarPanel");
         noConnection = Child("NoConnectionIcon");
         HintBackGround = Child("HintBackGround");
-        contactTitles = [Child<TextLocalization>("TelegramTitle"), Child<TextLocalization>("PhoneTitle"), Child<TextLocalization>("MailTitle")];
+        contactTitles =
+        [
+            Child<TextLocalization>("TelegramTitle"),
+            Child<TextLocalization>("PhoneTitle"),
+            Child<TextLocalization>("MailTitle"),
+        ];
         Bind("TelegramPanel", () => Application.OpenUrl(MessengerLink)).Node.SetActive(MessengerLink is not null);
         fillBar.FillAmount = cacheBarImage.FillAmount = 0;
     }
@@ -156,7 +166,9 @@ public abstract partial class StartupScreen : WindowBase
         else if (progress > shown)
         {
             percentIsUpdating = true;
-            Tween.Value(Node, shown, progress, (progress - shown) * FULL_BAR_TIME, ShowProgress).OnComplete(() => percentIsUpdating = false);
+            Tween
+                .Value(Node, shown, progress, (progress - shown) * FULL_BAR_TIME, ShowProgress)
+                .OnComplete(() => percentIsUpdating = false);
         }
     }
 
@@ -191,7 +203,11 @@ public abstract partial class StartupScreen : WindowBase
 
     private void ShowPlayerCode()
     {
-        if (userIDText.RequestedText == "" && UserManager.HasInstance && UserManager.Instance.User.Info.Code is { Length: > 0 } code)
+        if (
+            userIDText.RequestedText == ""
+            && UserManager.HasInstance
+            && UserManager.Instance.User.Info.Code is { Length: > 0 } code
+        )
             userIDText.Text = "ID: " + code;
     }
 }

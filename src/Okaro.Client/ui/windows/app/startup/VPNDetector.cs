@@ -6,7 +6,13 @@ namespace Okaro.UI;
 /// <summary>Tells whether a VPN's network interface is up.</summary>
 public sealed class VPNDetector : WorldMonoBehavior
 {
-    private static readonly string[] VPNProtocol = ["TAP-Windows Adapter", "Software Loopback Interface", "NextVPN", "tun"];
+    private static readonly string[] VPNProtocol =
+    [
+        "TAP-Windows Adapter",
+        "Software Loopback Interface",
+        "NextVPN",
+        "tun",
+    ];
 
     static VPNDetector() => ProcessState.OnReset(() => (Instance, ListInterfaces) = (null, ListSystemInterfaces));
 
@@ -27,20 +33,32 @@ public sealed class VPNDetector : WorldMonoBehavior
     }
 
     private static bool LooksLikeVPN(Adapter adapter) =>
-        adapter.Type is NetworkInterfaceType.Tunnel or NetworkInterfaceType.Ppp || VPNProtocol.Any(adapter.Description.Contains);
+        adapter.Type is NetworkInterfaceType.Tunnel or NetworkInterfaceType.Ppp
+        || VPNProtocol.Any(adapter.Description.Contains);
 
     private static bool IsInUse(Adapter adapter) =>
-        adapter is { Status: OperationalStatus.Up or OperationalStatus.Unknown, Type: not NetworkInterfaceType.Loopback };
+        adapter
+            is { Status: OperationalStatus.Up or OperationalStatus.Unknown, Type: not NetworkInterfaceType.Loopback };
 
     private static bool IsLoopback(string address) =>
-        address[..Math.Max(address.LastIndexOf(':'), 0)] is var host && (host == "localhost" || (IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip)));
+        address[..Math.Max(address.LastIndexOf(':'), 0)] is var host
+        && (host == "localhost" || (IPAddress.TryParse(host, out var ip) && IPAddress.IsLoopback(ip)));
 
     private static IEnumerable<Adapter> ListSystemInterfaces()
     {
         try
         {
             return NetworkInterface.GetIsNetworkAvailable()
-                ? [.. NetworkInterface.GetAllNetworkInterfaces().Select(found => new Adapter(found.Description, found.NetworkInterfaceType, found.OperationalStatus))]
+                ?
+                [
+                    .. NetworkInterface
+                        .GetAllNetworkInterfaces()
+                        .Select(found => new Adapter(
+                            found.Description,
+                            found.NetworkInterfaceType,
+                            found.OperationalStatus
+                        )),
+                ]
                 : [];
         }
         catch (NetworkInformationException)

@@ -9,7 +9,8 @@ public sealed partial class VelmoraInitialization : StartupScreen
     private static bool isOpened;
 
     private Image logoIcon = null!;
-    private TextExtension gameServerText = null!, notificationText = null!;
+    private TextExtension gameServerText = null!,
+        notificationText = null!;
     private Node notificationPanel = null!;
     private VPNDetector? vpnDetect;
     private bool notificationAvailable = true;
@@ -40,7 +41,9 @@ public sealed partial class VelmoraInitialization : StartupScreen
         base.OnActivate();
         notificationPanel.SetActive(false);
         notificationAvailable = true;
-        logoIcon.Sprite = Resources.Load<Sprite>(FixedText.IsRightToLeft ? "Sprites/Initialize/logo" : "Sprites/Initialize/logoEN");
+        logoIcon.Sprite = Resources.Load<Sprite>(
+            FixedText.IsRightToLeft ? "Sprites/Initialize/logo" : "Sprites/Initialize/logoEN"
+        );
     }
 
     protected override void OnRemove()
