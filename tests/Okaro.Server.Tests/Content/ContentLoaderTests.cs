@@ -65,7 +65,7 @@ public sealed class ContentLoaderTests : IDisposable
         AssertServed("{'V':2}", DataSetKind.Layers, $"{TextKey.IdOf("layer.goods")}");
         AssertServed("{'0':{'SC':50,'HC':0}}", DataSetKind.BuildingPrices, "22");
         AssertServed("{'E':'60'}", DataSetKind.Formulas, "OrderBoardT1");
-        AssertServed("[]", DataSetKind.Directors, "T");
+        AssertServed("""[{"N":"Welcome"}]""", DataSetKind.Directors, "T");
         AssertServed("3", DataSetKind.Quests, "Q.2.ID");
         AssertServed("'سلام'", DataSetKind.Localization, "0.D.7");
         AssertServed("'سلام'", DataSetKind.Localization, $"0.D.{TextKey.IdOf("greeting")}");
