@@ -6,6 +6,8 @@ namespace Okaro.Client.Tests.Progression;
 
 public sealed class QuestTests : ProgressionTest
 {
+    private const string Scene = """{"T": "Okaro.Logic.QuestSystem.QuestPart+PlayDirectorTimeline", "IDU": "a", "TN": "Welcome"}""";
+
     public QuestTests() => Hear<Quest>(quest => quest.ID, "QA", "QGD", "QGC");
 
     private static QuestManager Manager => QuestManager.Instance;
@@ -106,13 +108,11 @@ public sealed class QuestTests : ProgressionTest
     [Fact]
     public void AnOldStateDoesNotReopenAnOutgrownScene()
     {
-        const string scene =
-            """{"T": "Okaro.Logic.QuestSystem.QuestPart+PlayDirectorTimeline", "IDU": "a", "TN": "Welcome"}""";
         Experience.Level = 2u;
 
         StartWith(
             """{"Q": [{"ID": 1, "P": [{"ID": 1, "DC": 12, "A": [{"IDU": "a", "ID": false}]}]}]}""",
-            Record(1, action: scene)
+            Record(1, action: Scene)
         );
 
         Assert.True(First.IsDone);
