@@ -1,3 +1,4 @@
+using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
@@ -6,7 +7,8 @@ namespace Okaro.Client.Tests.Progression;
 
 public sealed class QuestTests : ProgressionTest
 {
-    private const string Scene = """{"T": "Okaro.Logic.QuestSystem.QuestPart+PlayDirectorTimeline", "IDU": "a", "TN": "Welcome"}""";
+    private const string Scene =
+        """{"T": "Okaro.Logic.QuestSystem.QuestPart+PlayDirectorTimeline", "IDU": "a", "TN": "Welcome"}""";
 
     public QuestTests() => Hear<Quest>(quest => quest.ID, "QA", "QGD", "QGC");
 
@@ -103,6 +105,26 @@ public sealed class QuestTests : ProgressionTest
         Assert.Equal((4u, true), (FirstCount, First.Parts[0].ShowHintCostSpent));
         Assert.Single(Server.Received("Send_Quest_Done_Count"));
         Assert.True(Manager.Quests[1].IsCompleted);
+    }
+
+    [Fact]
+    public void ASceneEndsItsQuestEvenWhenNewerDataArrivesMeanwhile()
+    {
+        var groups = Enumerable.Repeat("""{"TI": [{"TT": "Okaro.Logic.DirectorSystem.StateKeeper"}]}""", 6);
+        Director.Instance.LoadData(Tree($$"""{"T": [{"N": "Welcome", "G": [{{string.Join(',', groups)}}]}]}"""));
+        string quest = Record(1, count: 0, coins: 0, action: Scene);
+        Start(quest);
+        AssertHeard("QA 1");
+
+        Load(quest);
+        Pass(0.5f);
+
+        AssertHeard("QGC 1");
+        Assert.True(First.IsCompleted);
+        Assert.StartsWith(
+            """{"a":[{"IDU":"a","ID":true,"T":{"G":""",
+            (string)Server.Received("Send_Quest_Actions")[^1].Arguments[^1]!
+        );
     }
 
     [Fact]

@@ -7,7 +7,8 @@ public sealed class SpecialOfferTests : ProgressionTest
 {
     private static SpecialOffersManager Manager => SpecialOffersManager.Instance;
 
-    private string[] Occasions => [.. Server.Received("Send_Special_Offer_Event").Select(request => (string)request.Arguments[1]!)];
+    private string[] Occasions =>
+        [.. Server.Received("Send_Special_Offer_Event").Select(request => (string)request.Arguments[1]!)];
 
     [Fact]
     public void AStartWaitsForTheFormulasAndTheLevel()
@@ -58,5 +59,6 @@ public sealed class SpecialOfferTests : ProgressionTest
         Assert.Equal(["Lake", "Coin", "Gem"], Occasions);
     }
 
-    private static void LoadFormulas() => FormulaManager.Instance.LoadData(Tree("""{"SORequiredLevel": {"E": "2"}, "SOSessionCount": {"E": "3"}}"""));
+    private static void LoadFormulas() =>
+        FormulaManager.Instance.LoadData(Tree("""{"SORequiredLevel": {"E": "2"}, "SOSessionCount": {"E": "3"}}"""));
 }
