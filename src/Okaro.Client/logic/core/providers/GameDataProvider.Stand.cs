@@ -82,6 +82,20 @@ public sealed partial class GameDataProvider
 
     public string SetBuyingOperations(string id, string buyerUuid) => "";
 
+    // Without its stand the device cannot find an offer. No rule asks in these forms.
+    public bool Advertise_Offer(string offerId) => false;
+
+    public int Get_Offer_Item(string uuid, string offerId) => 0;
+
+    public uint Get_Offer_Count(string uuid, string offerId) => 0;
+
+    public bool Perform_Buy_Operation(string uuid, string offerId) => false;
+
+    public void Set_Offer_Status(string ouid, OfferStatus status) { }
+
+    /// <summary>An offer's money is a price, never a reward record. No rule asks.</summary>
+    public RewardInfo? Get_Offer_Money(string ouid, string offerId) => null;
+
     private static VBehaviorStore? Stand(string ouid) => Find<VBehaviorStore>(ouid);
 
     private static VBehaviorStore.Slot? Offer(string ouid, string offerId) => Stand(ouid)?.FindOffer(offerId);

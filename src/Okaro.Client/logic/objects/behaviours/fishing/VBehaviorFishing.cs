@@ -37,7 +37,7 @@ public partial class VBehaviorFishing : VBehaviorBase
 
     public void StartFishingByProvider(int materialId, string state, float totalTime)
     {
-        materialItem = materialId;
+        materialItem = SystemVGOsList.Instance.GetVGOIdentifier(materialId);
         gameFinishTime = ServerInfo.Instance.CurrentTime + totalTime;
         GameIsRunning = true;
     }

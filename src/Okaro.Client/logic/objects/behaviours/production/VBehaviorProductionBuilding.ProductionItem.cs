@@ -25,7 +25,7 @@ public abstract partial class VBehaviorProductionBuilding
         public VGO ProductVGO { get; } = productVGO;
         public float TotalTime { get; } = totalTime;
 
-        /// <summary>In server seconds. It means nothing while the entry waits.</summary>
+        /// <summary>In server seconds. While the entry waits, the earliest that it could be finished.</summary>
         public double FinishTime { get; private set; } = finishTime;
         public bool IsInProduction { get; set; } = isInProduction;
 

@@ -132,9 +132,12 @@ public partial class VBehaviorProductionBuildingQueue : VBehaviorProductionBuild
     private void SendStart(ProductionItem entry, int slot)
     {
         var snapshot = DescribeEntry(entry.OUID, entry.ProductVGO.Identifier);
+
+        // Never before it was queued: the server would not count that time, and would refuse the finish.
+        var startTime = Math.Max(ServerTime - elapsedTimeSinceLastFinishTime, entry.FinishTime - entry.TotalTime);
         productionStartIsInQueue = true;
         LogicProxy
-            .Start_Production(CurrentPlayer.UUID, VGO.ObjectID, entry.OUID, ServerTime - elapsedTimeSinceLastFinishTime)
+            .Start_Production(CurrentPlayer.UUID, VGO.ObjectID, entry.OUID, startTime)
             .OnClientRespond(result =>
             {
                 productionStartIsInQueue = false;
