@@ -1,3 +1,5 @@
+using Okaro.Server.Progression;
+
 namespace Okaro.Server;
 
 /// <summary>A copy of what the server holds of one player, to compare a client with.</summary>
@@ -9,6 +11,9 @@ public sealed class PlayerSnapshot
         (Level, Experience, Coins, Gems) = (holdings.Level, holdings.Experience, holdings.Coins, holdings.Gems);
         BarnCapacity = player.BarnCapacity;
         Items = holdings.Items.ToDictionary(item => content.Catalogue.Identify(item.Key), item => item.Value);
+
+        Quests = QuestLog.Of(player, content).ToJson();
+        Achievements = AchievementLog.Of(player, content).ToJson();
 
         var writer = new InstanceWriter(player, content.Catalogue);
         Objects = [.. player.Farm.View().Select(Describe)];
@@ -44,6 +49,10 @@ public sealed class PlayerSnapshot
     public int BarnCapacity { get; }
     public IReadOnlyDictionary<VGOIdentifier, uint> Items { get; }
     public IReadOnlyList<FarmEntry> Objects { get; }
+
+    /// <summary>The two states as a client is sent them.</summary>
+    public string Quests { get; }
+    public string Achievements { get; }
 
     public uint CountOf(string item) => Items.FirstOrDefault(stock => stock.Key.Name == item).Value;
 

@@ -9,6 +9,8 @@ internal sealed class QuestLog(
     uint level
 )
 {
+    public static QuestLog Of(Player player, GameContent content) => new(content.Quests, player.Records.Open<QuestBook>("quests").ById, player.Level);
+
     public QuestRules? Find(int questId) => quests.GetValueOrDefault(questId);
 
     public QuestRules.Part? Find(int questId, int partId) => Find(questId)?.FindPart(partId);

@@ -5,7 +5,7 @@ namespace Okaro.Server.Providers;
 internal sealed partial class GameProvider
 {
     private AchievementLog Achievements =>
-        new(Content.Achievements, Player.Records.Open<List<AchievementProgress>>("achievements"));
+        AchievementLog.Of(Player, Content);
 
     public string Get_Achievements_State(string uuid) => Achievements.ToJson();
 

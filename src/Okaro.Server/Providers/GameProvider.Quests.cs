@@ -4,7 +4,7 @@ namespace Okaro.Server.Providers;
 
 internal sealed partial class GameProvider
 {
-    private QuestLog Quests => new(Content.Quests, Player.Records.Open<QuestBook>("quests").ById, Player.Level);
+    private QuestLog Quests => QuestLog.Of(Player, Content);
 
     public string Get_Quests_State(string uuid) => Quests.ToJson();
 

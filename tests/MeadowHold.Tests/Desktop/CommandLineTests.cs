@@ -30,10 +30,12 @@ public sealed class CommandLineTests : IDisposable
     public void AMissingDisplayGivesOneLine() =>
         AssertRefused(new GameProcess(["--profile", profile], hasDisplay: false), "no display");
 
-    [Fact]
-    public void ARunningGameKeepsItsProfileAndEndsInOrderOnASignal()
+    [Theory]
+    [InlineData("--language", "fa")]
+    [InlineData("--server", "127.0.0.1:1")]
+    public void ARunningGameKeepsItsProfileAndEndsInOrderOnASignal(string option, string value)
     {
-        using var game = new GameProcess(["--profile", profile, "--size", "640x360"]);
+        using var game = new GameProcess(["--profile", profile, "--size", "640x360", option, value]);
         Assert.NotEmpty(
             GameProcess.Tool("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name MeadowHold")
         );

@@ -1,6 +1,9 @@
+using System.Diagnostics;
 using Okaro.Engine;
 using Okaro.Engine.Desktop;
 using Okaro.Engine.UI;
+using Okaro.Logic.GameManager;
+using Okaro.UI;
 
 namespace MeadowHold.Tests.Desktop;
 
@@ -10,12 +13,43 @@ public sealed class WindowTests : IDisposable
     private const string Title = "WindowUnderTest";
     private const int MostFrames = 300;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly HeadlessHost process = new();
 
     public void Dispose()
     {
         Assert.Empty(process.Errors);
         process.Dispose();
+    }
+
+    [Fact]
+    public void TheGameReachesTheFarmAndTakesQuickRealClicksInAResizedWindow()
+    {
+        using var host = new DesktopHost(Title, (640, 360));
+        using var server = GameStart.Begin(new PlayOptions(Application.ProfilePath, Language: "en"));
+        string window = FindWindow();
+        GameProcess.Tool("xdotool", $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}");
+
+        var (clicks, framesOnFarm, sawLoadingScreen) = (0, 0, false);
+        var waited = Stopwatch.StartNew();
+        host.FrameShown += () =>
+        {
+            sawLoadingScreen |= Scene.FindComponent<StartupScreen>() is not null;
+            if (GameController.CurrentState == GameControllerBase.States.WatchSelf && ++framesOnFarm == 10)
+                ClickFourTimes(window, AddButton(() => clicks++));
+            if (clicks < 4 && framesOnFarm < MostFrames && waited.Elapsed < Patience)
+                return;
+
+            using var picture = host.Capture();
+            Screenshot.Save(picture, PicturePath("window"));
+            Assert.Equal((1200, 800), (picture.Width, picture.Height));
+            Assert.Equal(0, picture.GetPixel(600, 30).Green);
+            Application.Quit();
+        };
+        host.Run();
+        Assert.True(sawLoadingScreen);
+        Assert.Equal(4, clicks);
     }
 
     [Fact]
@@ -27,6 +61,19 @@ public sealed class WindowTests : IDisposable
         host.Run();
         Assert.Equal([true, false], watcher.Pauses);
     }
+
+    // The game's own buttons would open a window over themselves at the first click.
+    private static Vector2 AddButton(Action onClick)
+    {
+        var button = Resources.Load<Prefab>("Prefabs/Theme/GreenButton")!.Instantiate(WindowsManager.Instance.Canvas2D.Transform);
+        button.AnchoredPosition = new Vector2(-300, -200);
+        button.Get<Button>()!.Clicked.Add(onClick);
+        return Screen.Center + button.AnchoredPosition;
+    }
+
+    // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
+    private static void ClickFourTimes(string window, Vector2 point) =>
+        GameProcess.Tool("xdotool", $"mousemove --window {window} {(int)(point.X * 0.75f)} {800 - 62 - (int)(point.Y * 0.75f)} click --repeat 4 --delay 1 1");
 
     private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
 

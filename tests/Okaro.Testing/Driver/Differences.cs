@@ -10,6 +10,10 @@ internal sealed class Differences
     private const double SmallestMoment = 1e9;
     private const double MomentTolerance = 2;
 
+    /// <summary>A building's running, waiting and finished productions, of which neither end may have more.</summary>
+    private static readonly string[] WorkKeys = ["IP", "PI", "RTCI"];
+    private static readonly string[] ProgressKeys = ["DC", "IC", "IRC"];
+
     private readonly List<string> lines = [];
 
     public void Compare<T>(string what, T client, T server)
@@ -22,6 +26,14 @@ internal sealed class Differences
     public void CompareRecords(string what, string client, string server) =>
         CompareNodes(what, JsonNode.Parse(client), JsonNode.Parse(server));
 
+    /// <summary>Compares the counts and claims of two trees of quests or achievements. What one end omits is zero.</summary>
+    public void CompareProgress(string what, string client, string server)
+    {
+        var (ours, theirs) = (Progress(what, JsonNode.Parse(client)).ToDictionary(), Progress(what, JsonNode.Parse(server)).ToDictionary());
+        foreach (var key in ours.Keys.Union(theirs.Keys))
+            Compare(key, ours.GetValueOrDefault(key, "0"), theirs.GetValueOrDefault(key, "0"));
+    }
+
     public void FailIfAny()
     {
         if (lines.Count > 0)
@@ -31,6 +43,26 @@ internal sealed class Differences
     /// <summary>The ids in a queue's slots, which have gaps on the client and none on the server.</summary>
     private static IEnumerable<string> Entries(JsonNode? slots) =>
         (slots as JsonObject ?? []).Select(slot => $"{slot.Value?["OUID"]}");
+
+    private static IEnumerable<(string, string)> Progress(string path, JsonNode? node)
+    {
+        if (node is JsonArray list)
+            return list.SelectMany(entry => Progress(path, entry));
+        if (node is not JsonObject record)
+            return [];
+
+        // A group of quests is the client's way of ordering them; the server lists its members plainly.
+        if (record["Q"] is { } members)
+            return Progress(path, members);
+        string here = $"{path} {record["ID"]}".TrimEnd();
+        return record.SelectMany(field =>
+            !ProgressKeys.Contains(field.Key) ? Progress(here, field.Value)
+            : field.Value?.ToString() is { } value and not "false" ? [($"{here} {field.Key}", value)]
+            : []);
+    }
+
+    private static IEnumerable<string> ProductionIds(JsonNode? node) =>
+        node is JsonObject record ? record.SelectMany(field => field.Key == "OUID" ? [$"{field.Value}"] : ProductionIds(field.Value)) : [];
 
     private void CompareNodes(string what, JsonNode? client, JsonNode? server)
     {
@@ -44,6 +76,8 @@ internal sealed class Differences
             Compare(what, string.Join(' ', Entries(client).Order()), string.Join(' ', Entries(server).Order()));
         else if (client is JsonObject ours && server is JsonObject theirs)
         {
+            foreach (var key in WorkKeys)
+                Compare($"{what}/{key}", string.Join(' ', ProductionIds(ours[key])), string.Join(' ', ProductionIds(theirs[key])));
             foreach (var (key, value) in theirs)
                 CompareNodes($"{what}/{key}", ours[key], value);
         }

@@ -8,8 +8,7 @@ public sealed class MisMatchWindow : WindowBase
     private float nextUpdateTime;
 
     /// <summary>No report of a failure may stand in a tutorial's way.</summary>
-    // Pending: Director.RunningTimeLines (any Timeline.IsTutorial)
-    internal static bool IsTutorialRunning => false;
+    internal static bool IsTutorialRunning => Director.HasInstance && Array.Exists(Director.Instance.RunningTimeLines, static timeline => timeline.IsTutorial);
 
     protected override void OnCreate()
     {
