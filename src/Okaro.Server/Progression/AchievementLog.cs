@@ -8,7 +8,8 @@ internal sealed class AchievementLog(
     List<AchievementProgress> progress
 )
 {
-    public static AchievementLog Of(Player player, GameContent content) => new(content.Achievements, player.Records.Open<List<AchievementProgress>>("achievements"));
+    public static AchievementLog Of(Player player, GameContent content) =>
+        new(content.Achievements, player.Records.Open<List<AchievementProgress>>("achievements"));
 
     public AchievementRules.Tier? Find(int lineId, int id) => lines.GetValueOrDefault(lineId)?.FindTier(id);
 

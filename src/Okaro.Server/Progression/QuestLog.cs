@@ -9,7 +9,8 @@ internal sealed class QuestLog(
     uint level
 )
 {
-    public static QuestLog Of(Player player, GameContent content) => new(content.Quests, player.Records.Open<QuestBook>("quests").ById, player.Level);
+    public static QuestLog Of(Player player, GameContent content) =>
+        new(content.Quests, player.Records.Open<QuestBook>("quests").ById, player.Level);
 
     public QuestRules? Find(int questId) => quests.GetValueOrDefault(questId);
 

@@ -4,8 +4,7 @@ namespace Okaro.Server.Providers;
 
 internal sealed partial class GameProvider
 {
-    private AchievementLog Achievements =>
-        AchievementLog.Of(Player, Content);
+    private AchievementLog Achievements => AchievementLog.Of(Player, Content);
 
     public string Get_Achievements_State(string uuid) => Achievements.ToJson();
 

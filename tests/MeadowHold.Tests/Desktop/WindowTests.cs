@@ -29,7 +29,10 @@ public sealed class WindowTests : IDisposable
         using var host = new DesktopHost(Title, (640, 360));
         using var server = GameStart.Begin(new PlayOptions(Application.ProfilePath, Language: "en"));
         string window = FindWindow();
-        GameProcess.Tool("xdotool", $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}");
+        GameProcess.Tool(
+            "xdotool",
+            $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}"
+        );
 
         var (clicks, framesOnFarm, sawLoadingScreen) = (0, 0, false);
         var waited = Stopwatch.StartNew();
@@ -65,7 +68,9 @@ public sealed class WindowTests : IDisposable
     // The game's own buttons would open a window over themselves at the first click.
     private static Vector2 AddButton(Action onClick)
     {
-        var button = Resources.Load<Prefab>("Prefabs/Theme/GreenButton")!.Instantiate(WindowsManager.Instance.Canvas2D.Transform);
+        var button = Resources
+            .Load<Prefab>("Prefabs/Theme/GreenButton")!
+            .Instantiate(WindowsManager.Instance.Canvas2D.Transform);
         button.AnchoredPosition = new Vector2(-300, -200);
         button.Get<Button>()!.Clicked.Add(onClick);
         return Screen.Center + button.AnchoredPosition;
@@ -73,7 +78,10 @@ public sealed class WindowTests : IDisposable
 
     // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
     private static void ClickFourTimes(string window, Vector2 point) =>
-        GameProcess.Tool("xdotool", $"mousemove --window {window} {(int)(point.X * 0.75f)} {800 - 62 - (int)(point.Y * 0.75f)} click --repeat 4 --delay 1 1");
+        GameProcess.Tool(
+            "xdotool",
+            $"mousemove --window {window} {(int)(point.X * 0.75f)} {800 - 62 - (int)(point.Y * 0.75f)} click --repeat 4 --delay 1 1"
+        );
 
     private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
 

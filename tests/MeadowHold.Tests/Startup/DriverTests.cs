@@ -11,11 +11,14 @@ public sealed class DriverTests
     public void AgreementNamesEveryDifference()
     {
         using var game = Game.Start();
-        game.Server.Arrange(game.PlayerId, player =>
-        {
-            player.Coins(1).Level(2).Item("Wheat", 17).Place("Field", 60, 40);
-            player.Remove(game.Object("Field").ObjectID.ToString());
-        });
+        game.Server.Arrange(
+            game.PlayerId,
+            player =>
+            {
+                player.Coins(1).Level(2).Item("Wheat", 17).Place("Field", 60, 40);
+                player.Remove(game.Object("Field").ObjectID.ToString());
+            }
+        );
         string report = Assert.Throws<ScenarioException>(game.AssertServerAgrees).Message;
         Assert.All(["Coins", "Level", "Wheat", "exists: False", "exists: True"], part => Assert.Contains(part, report));
     }

@@ -29,7 +29,10 @@ internal sealed class Differences
     /// <summary>Compares the counts and claims of two trees of quests or achievements. What one end omits is zero.</summary>
     public void CompareProgress(string what, string client, string server)
     {
-        var (ours, theirs) = (Progress(what, JsonNode.Parse(client)).ToDictionary(), Progress(what, JsonNode.Parse(server)).ToDictionary());
+        var (ours, theirs) = (
+            Progress(what, JsonNode.Parse(client)).ToDictionary(),
+            Progress(what, JsonNode.Parse(server)).ToDictionary()
+        );
         foreach (var key in ours.Keys.Union(theirs.Keys))
             Compare(key, ours.GetValueOrDefault(key, "0"), theirs.GetValueOrDefault(key, "0"));
     }
@@ -58,11 +61,14 @@ internal sealed class Differences
         return record.SelectMany(field =>
             !ProgressKeys.Contains(field.Key) ? Progress(here, field.Value)
             : field.Value?.ToString() is { } value and not "false" ? [($"{here} {field.Key}", value)]
-            : []);
+            : []
+        );
     }
 
     private static IEnumerable<string> ProductionIds(JsonNode? node) =>
-        node is JsonObject record ? record.SelectMany(field => field.Key == "OUID" ? [$"{field.Value}"] : ProductionIds(field.Value)) : [];
+        node is JsonObject record
+            ? record.SelectMany(field => field.Key == "OUID" ? [$"{field.Value}"] : ProductionIds(field.Value))
+            : [];
 
     private void CompareNodes(string what, JsonNode? client, JsonNode? server)
     {
@@ -77,7 +83,11 @@ internal sealed class Differences
         else if (client is JsonObject ours && server is JsonObject theirs)
         {
             foreach (var key in WorkKeys)
-                Compare($"{what}/{key}", string.Join(' ', ProductionIds(ours[key])), string.Join(' ', ProductionIds(theirs[key])));
+                Compare(
+                    $"{what}/{key}",
+                    string.Join(' ', ProductionIds(ours[key])),
+                    string.Join(' ', ProductionIds(theirs[key]))
+                );
             foreach (var (key, value) in theirs)
                 CompareNodes($"{what}/{key}", ours[key], value);
         }

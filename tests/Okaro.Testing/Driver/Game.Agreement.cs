@@ -13,7 +13,8 @@ public sealed partial class Game
     public uint Level => (uint)UserManager.Instance.User.Info.Level;
     public uint Experience => (uint)UserManager.Instance.User.Info.XP;
 
-    private static VBehaviorInventory Barn => MapLoader.Instance.OnMap.Select(vgo => vgo.GetVBehavior<VBehaviorInventory>()).First(barn => barn is not null)!;
+    private static VBehaviorInventory Barn =>
+        MapLoader.Instance.OnMap.Select(vgo => vgo.GetVBehavior<VBehaviorInventory>()).First(barn => barn is not null)!;
 
     /// <summary>How many of an item the client's barn holds.</summary>
     public uint CountOf(string item) => Barn.ItemCountInInventory(SystemVGOsList.Instance.GetVGOByName(item));
@@ -31,7 +32,11 @@ public sealed partial class Game
         CompareBarn(saved, differences);
         CompareMap(saved, differences);
         differences.CompareProgress("Quest", ListOf("Q", QuestManager.Instance.Quests), saved.Quests);
-        differences.CompareProgress("Achievement", ListOf("T", AchievementManager.Instance.Timelines), saved.Achievements);
+        differences.CompareProgress(
+            "Achievement",
+            ListOf("T", AchievementManager.Instance.Timelines),
+            saved.Achievements
+        );
         differences.FailIfAny();
     }
 
@@ -42,13 +47,18 @@ public sealed partial class Game
         return record.Content;
     }
 
-    private static string ListOf(string key, IEnumerable<ISerializable> things) => $"{{\"{key}\":[{string.Join(',', things.Select(RecordOf))}]}}";
+    private static string ListOf(string key, IEnumerable<ISerializable> things) =>
+        $"{{\"{key}\":[{string.Join(',', things.Select(RecordOf))}]}}";
 
     private static void CompareBarn(PlayerSnapshot saved, Differences differences)
     {
         differences.Compare("Barn capacity", (int)Barn.Capacity.GetValue(), saved.BarnCapacity);
         foreach (var item in saved.Items.Keys.Union(Barn.Items.Keys))
-            differences.Compare($"{item} in the barn", Barn.ItemCountInInventory(item), saved.Items.GetValueOrDefault(item));
+            differences.Compare(
+                $"{item} in the barn",
+                Barn.ItemCountInInventory(item),
+                saved.Items.GetValueOrDefault(item)
+            );
     }
 
     private static void CompareMap(PlayerSnapshot saved, Differences differences)
