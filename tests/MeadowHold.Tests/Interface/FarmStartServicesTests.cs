@@ -20,6 +20,10 @@ public sealed class FarmStartServicesTests
         game.Restart();
         Assert.True(Music().Mute);
 
-        static AudioSource Music() => Assert.Single(AudioManager.Instance.Node.GetAll<AudioSource>(), source => source is { IsPlaying: true, Clip.Name: "Music/Farm" });
+        static AudioSource Music() =>
+            Assert.Single(
+                AudioManager.Instance.Node.GetAll<AudioSource>(),
+                source => source is { IsPlaying: true, Clip.Name: "Music/Farm" }
+            );
     }
 }

@@ -42,11 +42,17 @@ public sealed class AdvertTests : InterfaceTest
     public void TheLatestBannerRequestReceivesThePicture()
     {
         AdManager.Instance.Service.RequestBanner(ZoneKeys.LoadingBannerZoneKey, Camera, (_, _) => heard.Add("first"));
-        AdManager.Instance.Service.RequestBanner(ZoneKeys.LoadingBannerZoneKey, Camera, (texture, _) =>
-        {
-            heard.Add("second");
-            new Node("Banner", ScreenCanvas) { Size = new Vector2(texture.Width, texture.Height) }.Add<RawImage>().Texture = texture;
-        });
+        AdManager.Instance.Service.RequestBanner(
+            ZoneKeys.LoadingBannerZoneKey,
+            Camera,
+            (texture, _) =>
+            {
+                heard.Add("second");
+                new Node("Banner", ScreenCanvas) { Size = new Vector2(texture.Width, texture.Height) }
+                    .Add<RawImage>()
+                    .Texture = texture;
+            }
+        );
         SavePicture("advert-banner");
         Assert.Equal(["second", "second"], heard);
     }
@@ -73,7 +79,11 @@ public sealed class AdvertTests : InterfaceTest
     [InlineData(AdResult.AdAvailable, Verification.Success, "AD_AVAILABLE", "Completed")]
     [InlineData(AdResult.ImageClosed, Verification.Success, "AD_IMAGE_CLOSED")]
     [InlineData(AdResult.Clicked, Verification.TokenExpired, "TOKEN_EXPIRED")]
-    public void ARewardNeedsAnUnbrokenViewAndAVerifiedToken(AdResult first, Verification verdict, params string[] expected)
+    public void ARewardNeedsAnUnbrokenViewAndAVerifiedToken(
+        AdResult first,
+        Verification verdict,
+        params string[] expected
+    )
     {
         var service = new TaplighAdService(network);
         service.Initilize("");
@@ -107,13 +117,32 @@ public sealed class AdvertTests : InterfaceTest
         public bool IsInitialized => true;
 
         public void Initialize(string appKey) { }
+
         public void Initialize(string appToken, IListener listener) => Listener = listener;
+
         public void SetRewardListener(Action<bool, bool> listener) => Reward = listener;
-        public void RequestAd(string zoneId, bool fromCache, Action<string> onAvailable, ITapsellLibrary.Failures onFailure, Action onExpiring) => Failures = onFailure;
-        public void RequestNativeBanner(Component host, string zoneId, Action<ITapsellLibrary.Banner> onFilled, ITapsellLibrary.Failures onFailure) => Failures = onFailure;
+
+        public void RequestAd(
+            string zoneId,
+            bool fromCache,
+            Action<string> onAvailable,
+            ITapsellLibrary.Failures onFailure,
+            Action onExpiring
+        ) => Failures = onFailure;
+
+        public void RequestNativeBanner(
+            Component host,
+            string zoneId,
+            Action<ITapsellLibrary.Banner> onFilled,
+            ITapsellLibrary.Failures onFailure
+        ) => Failures = onFailure;
+
         public void ShowAd(string adId, ITapsellLibrary.ShowOptions options) { }
+
         public void LoadAd(string unit) { }
+
         public void ShowAd(string unit) { }
+
         public void VerifyToken(string rewardToken) { }
     }
 }

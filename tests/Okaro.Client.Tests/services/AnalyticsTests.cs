@@ -27,7 +27,9 @@ public sealed class AnalyticsTests : ClientTest
     }
 
     private IEnumerable<JsonElement> Events =>
-        received.Where(request => request.Path == "/v2/game/events").Select(request => JsonElement.Parse(request.Body)[0]);
+        received
+            .Where(request => request.Path == "/v2/game/events")
+            .Select(request => JsonElement.Parse(request.Body)[0]);
 
     public override void Dispose()
     {
@@ -38,7 +40,13 @@ public sealed class AnalyticsTests : ClientTest
     [Fact]
     public void TheCollectorGetsASignedInitAndSignedEventsOnItsOwnClock()
     {
-        var service = Configure(new GameAnalyticsService(new GameClock()) { OperatingSystem = "Odd \"OS\" \\ 1", GroupName1 = new string('g', 40) });
+        var service = Configure(
+            new GameAnalyticsService(new GameClock())
+            {
+                OperatingSystem = "Odd \"OS\" \\ 1",
+                GroupName1 = new string('g', 40),
+            }
+        );
         service.SendProgressionEvent(ProgressionStatus.Start, "TooEarly");
         Start(service);
         service.SendResourceEvent(FlowTypes.Sink, VirtualCurrencyTypes.SoftCurrency, 20, "Cost");
@@ -47,14 +55,30 @@ public sealed class AnalyticsTests : ClientTest
         service.Deinitialize();
         StepUntil(() => received.Count == 5);
 
-        Assert.All(received, request => Assert.Equal(Convert.ToBase64String(HMACSHA256.HashData("secret"u8, request.Body)), request.Signature));
+        Assert.All(
+            received,
+            request =>
+                Assert.Equal(Convert.ToBase64String(HMACSHA256.HashData("secret"u8, request.Body)), request.Signature)
+        );
         Assert.Equal("/v2/game/init", received.First().Path);
         Assert.Equal(service.OperatingSystem, Field(JsonElement.Parse(received.First().Body), "os_version"));
         Assert.Equal(
-            ["resource Sink:SoftCurrency:Cost:SoftCurrency", "resource Source:Item:Reward:Wheat", "session_end ", "user "],
+            [
+                "resource Sink:SoftCurrency:Cost:SoftCurrency",
+                "resource Source:Item:Reward:Wheat",
+                "session_end ",
+                "user ",
+            ],
             Events.Select(sent => $"{Field(sent, "category")} {Field(sent, "event_id")}").Order()
         );
-        Assert.All(Events, sent => Assert.Equal(($"{CollectorTime}", 32, null), (Field(sent, "client_ts"), Field(sent, "custom_01")!.Length, Field(sent, "custom_02"))));
+        Assert.All(
+            Events,
+            sent =>
+                Assert.Equal(
+                    ($"{CollectorTime}", 32, null),
+                    (Field(sent, "client_ts"), Field(sent, "custom_01")!.Length, Field(sent, "custom_02"))
+                )
+        );
     }
 
     [Fact]
@@ -70,7 +94,10 @@ public sealed class AnalyticsTests : ClientTest
             Relaunch();
         }
         var purchases = Events.Where(sent => Field(sent, "currency") == "IRR");
-        Assert.Equal([("1", "0"), ("2", "1")], purchases.Select(sent => (Field(sent, "session_num"), Field(sent, "transaction_num"))));
+        Assert.Equal(
+            [("1", "0"), ("2", "1")],
+            purchases.Select(sent => (Field(sent, "session_num"), Field(sent, "transaction_num")))
+        );
     }
 
     [Fact]
@@ -93,7 +120,8 @@ public sealed class AnalyticsTests : ClientTest
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    private static string? Field(JsonElement sent, string key) => sent.TryGetProperty(key, out var value) ? value.ToString() : null;
+    private static string? Field(JsonElement sent, string key) =>
+        sent.TryGetProperty(key, out var value) ? value.ToString() : null;
 
     private T Configure<T>(T subject)
     {
@@ -121,7 +149,9 @@ public sealed class AnalyticsTests : ClientTest
             using var body = new MemoryStream();
             await context.Request.InputStream.CopyToAsync(body);
             context.Response.StatusCode = status;
-            received.Enqueue((context.Request.Url!.AbsolutePath, context.Request.Headers["Authorization"], body.ToArray()));
+            received.Enqueue(
+                (context.Request.Url!.AbsolutePath, context.Request.Headers["Authorization"], body.ToArray())
+            );
             context.Response.Close(Encoding.UTF8.GetBytes(initAnswer), willBlock: false);
         }
     }

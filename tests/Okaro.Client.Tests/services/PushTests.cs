@@ -43,7 +43,8 @@ public sealed class PushTests : ClientTest
     [Theory]
     [InlineData("http://127.0.0.1/report")]
     [InlineData("http://127.0.0.1/report/")]
-    public void AReportersAddressEndsInOneSlash(string address) => Assert.Equal("http://127.0.0.1/report/", new Reporter(address).Endpoint);
+    public void AReportersAddressEndsInOneSlash(string address) =>
+        Assert.Equal("http://127.0.0.1/report/", new Reporter(address).Endpoint);
 
     private sealed class Library : IPusheLibrary, IOneSignalLibrary
     {
@@ -52,13 +53,21 @@ public sealed class PushTests : ClientTest
         public bool NotificationsEnabled { get; set; }
         public Action<NotificationData?> Deliver { get; private set; } = null!;
 
-        public void Start(string? appId, bool displayWhileInFront, Action<NotificationData?> onReceived) => Deliver = onReceived;
+        public void Start(string? appId, bool displayWhileInFront, Action<NotificationData?> onReceived) =>
+            Deliver = onReceived;
+
         public void RequestPushId(Action<string> onAvailable) => onAvailable(PushId);
+
         public void RunOnInterfaceThread(Action work) => work();
+
         public void Initialize(bool offerStoreServices) { }
+
         public void SetSubscribed(string topic, bool subscribed) { }
+
         public void SendToDevice(string pushId, string title, string body) { }
+
         public void CreateChannel(string channelId, string name) { }
+
         public void RemoveChannel(string channelId) { }
     }
 }

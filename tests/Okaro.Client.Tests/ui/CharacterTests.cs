@@ -20,7 +20,7 @@ public sealed class CharacterTests : InterfaceTest
     {
         Piece("Frame");
         var character = model.Add<UISpaceCharacterPerspective>();
-character.SetData(0, 0.2f, 2);
+        character.SetData(0, 0.2f, 2);
         Host.Run(0.2);
         var place = Camera.WorldToViewportPoint(model.Position);
         SavePicture("character");
@@ -56,7 +56,13 @@ character.SetData(0, 0.2f, 2);
         model.Add<RandomizeAnimation>();
         model.Add<ResetAnimationState>();
         animator.SetBool("OnTap", true);
-        var phases = Enumerable.Range(0, 5).Select(_ => { animator.Play("Idle"); return animator.Progress; });
+        var phases = Enumerable
+            .Range(0, 5)
+            .Select(_ =>
+            {
+                animator.Play("Idle");
+                return animator.Progress;
+            });
         Assert.True(phases.Distinct().Count() > 1);
         Assert.False(animator.GetBool("OnTap"));
     }

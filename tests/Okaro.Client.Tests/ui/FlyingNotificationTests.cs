@@ -19,7 +19,8 @@ public sealed class FlyingNotificationTests : InterfaceTest
     }
 
     private static CollectedNotificationItem[] Icons => ScreenCanvas.GetAllInChildren<CollectedNotificationItem>();
-    private static string[] Captions => [.. Icons.Select(icon => icon.Node.GetInChildren<TextExtension>()!.RequestedText)];
+    private static string[] Captions =>
+        [.. Icons.Select(icon => icon.Node.GetInChildren<TextExtension>()!.RequestedText)];
 
     [Theory]
     [InlineData(0, false, "+0")]
@@ -79,13 +80,28 @@ public sealed class FlyingNotificationTests : InterfaceTest
     {
         _ = WindowCollectNotificationManager.Instance;
         foreach (var count in (int[])[2, 3, 5])
-            EventManager.BroadcastAll<VGO?, VGOIdentifier, int, Vector3>(Okaro.UI.Events.UI_NOTIFICATION_UPDATE, null, VGOIdentifier.Invalid, count, ScreenCanvas.Position);
+            EventManager.BroadcastAll<VGO?, VGOIdentifier, int, Vector3>(
+                Okaro.UI.Events.UI_NOTIFICATION_UPDATE,
+                null,
+                VGOIdentifier.Invalid,
+                count,
+                ScreenCanvas.Position
+            );
         Host.Run(2.3);
         Assert.Equal(["+10"], Captions);
         Assert.InRange(Vector2.Distance(CenterOf(target), CenterOf(Icons[0].Node)), 0, 1);
     }
 
     private void Fly(int amount, bool trail, Node to) =>
-        UINotifications.Instance.AddNotification(amount, "", AssetsManager.Instance.LoadSprite("Symbols/Coin"),
-            Camera.ScreenToWorldPoint(new Vector3(400, 200, 100)), to, UINotifications.SpaceType.ThreeD, UINotifications.SpaceType.TwoD, () => landings++, trail);
+        UINotifications.Instance.AddNotification(
+            amount,
+            "",
+            AssetsManager.Instance.LoadSprite("Symbols/Coin"),
+            Camera.ScreenToWorldPoint(new Vector3(400, 200, 100)),
+            to,
+            UINotifications.SpaceType.ThreeD,
+            UINotifications.SpaceType.TwoD,
+            () => landings++,
+            trail
+        );
 }

@@ -37,14 +37,18 @@ public sealed class ImageEffectTests : InterfaceTest
     {
         Piece("RedButton").LocalEulerAngles = new Vector3(0, 0, 10);
         var plain = Picture();
-        Assert.All((PostProcessEffect[])[new ContrastCorrectionEffect(100), new CameraShakeEffect { Amount = 5 }, new FXAAEffect()], effect =>
-        {
-            Chain.AddEffect(effect);
-            var changed = Picture();
-            Assert.False(plain.SequenceEqual(changed));
-            Assert.True(IsColoured(changed[0]));
-            Chain.RemoveEffect(effect);
-        });
+        Assert.All(
+            (PostProcessEffect[])
+                [new ContrastCorrectionEffect(100), new CameraShakeEffect { Amount = 5 }, new FXAAEffect()],
+            effect =>
+            {
+                Chain.AddEffect(effect);
+                var changed = Picture();
+                Assert.False(plain.SequenceEqual(changed));
+                Assert.True(IsColoured(changed[0]));
+                Chain.RemoveEffect(effect);
+            }
+        );
     }
 
     private static bool IsColoured(SKColor pixel) => Math.Abs(pixel.Red - pixel.Green) > 30;

@@ -13,23 +13,30 @@ public sealed class ParticleTests : InterfaceTest
     {
         Piece("Frame").Size = new Vector2(1500, 800);
         string[] names = ["OrangeFireWork", "CoinUIParticle", "GemUIParticle", "Confetti", "ParticleLevelItem"];
-        var players = names.Select((name, i) =>
-        {
-            var card = Piece("Card");
-            card.AnchoredPosition = new Vector2(i * 270 - 540, -90);
-            return Particles.Load("Particles/" + name, new Vector2(0.5f, 0.5f), card)!;
-        }).ToList();
+        var players = names
+            .Select(
+                (name, i) =>
+                {
+                    var card = Piece("Card");
+                    card.AnchoredPosition = new Vector2(i * 270 - 540, -90);
+                    return Particles.Load("Particles/" + name, new Vector2(0.5f, 0.5f), card)!;
+                }
+            )
+            .ToList();
         Host.Step(3);
         Assert.Equal(0, players[0].ParticleSystem.ParticleCount);
 
         players.ForEach(player => player.Play(autoDestroy: false));
         Host.Run(0.4);
         SavePicture("particles-interface");
-        Assert.All(players, player =>
-        {
-            Assert.True(player.ParticleSystem.ParticleCount > 0);
-            Assert.InRange(Vector2.Distance(CenterOf(player.Node.Parent!), CenterOf(player.Node)), 0, 0.5f);
-        });
+        Assert.All(
+            players,
+            player =>
+            {
+                Assert.True(player.ParticleSystem.ParticleCount > 0);
+                Assert.InRange(Vector2.Distance(CenterOf(player.Node.Parent!), CenterOf(player.Node)), 0, 0.5f);
+            }
+        );
     }
 
     [Fact]
@@ -38,16 +45,28 @@ public sealed class ParticleTests : InterfaceTest
         ModelLibrary.Register();
         (string Effect, string Model, float Height)[] shows =
         [
-            ("ChimneySmoke", "HayBale", 3), ("SteamParticle", "HayBale", 3), ("Sleep", "Dog", 3), ("Glitter", "Chest", 3), ("Sparkle", "Scarecrow", 3),
-            ("PlaceOnGroundParticle", "Barn", 0), ("DustPuff", "Field", 1), ("HarvestLeaves", "WheatStage3", 1), ("Splash", "DuckPond", 1), ("Hearts", "Cow", 4),
+            ("ChimneySmoke", "HayBale", 3),
+            ("SteamParticle", "HayBale", 3),
+            ("Sleep", "Dog", 3),
+            ("Glitter", "Chest", 3),
+            ("Sparkle", "Scarecrow", 3),
+            ("PlaceOnGroundParticle", "Barn", 0),
+            ("DustPuff", "Field", 1),
+            ("HarvestLeaves", "WheatStage3", 1),
+            ("Splash", "DuckPond", 1),
+            ("Hearts", "Cow", 4),
         ];
-        var players = shows.Select((show, i) =>
-        {
-            var ray = Camera.ViewportPointToRay(new Vector2(0.14f + i % 5 * 0.18f, i < 5 ? 0.65f : 0.2f));
-            var model = Resources.Load<Prefab>("Prefabs/Models/" + show.Model)!.Instantiate();
-            model.Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
-            return Particles.Load("Particles/" + show.Effect, model, Vector3.Up * show.Height)!;
-        }).ToList();
+        var players = shows
+            .Select(
+                (show, i) =>
+                {
+                    var ray = Camera.ViewportPointToRay(new Vector2(0.14f + i % 5 * 0.18f, i < 5 ? 0.65f : 0.2f));
+                    var model = Resources.Load<Prefab>("Prefabs/Models/" + show.Model)!.Instantiate();
+                    model.Position = ray.Origin - ray.Direction * (ray.Origin.Y / ray.Direction.Y);
+                    return Particles.Load("Particles/" + show.Effect, model, Vector3.Up * show.Height)!;
+                }
+            )
+            .ToList();
         Host.Run(3);
         players.ForEach(player => player.Play(autoDestroy: false));
         Host.Run(0.35);
@@ -81,7 +100,10 @@ public sealed class ParticleTests : InterfaceTest
     [Fact]
     public void FireworksGoOffByThemselvesAndHeadingsFollowTheParent()
     {
-        var firework = Resources.Load<Prefab>("Prefabs/Particles/LevelUpFirework")!.Instantiate(ScreenCanvas).Get<ParticleEmitter>()!;
+        var firework = Resources
+            .Load<Prefab>("Prefabs/Particles/LevelUpFirework")!
+            .Instantiate(ScreenCanvas)
+            .Get<ParticleEmitter>()!;
         Host.Step(3);
         Assert.True(firework.IsPlaying);
         Host.Run(4);

@@ -15,15 +15,18 @@ public sealed class SoundTests : ClientTest
     {
         var clips = Resources.LoadAll<AudioClip>("Audios");
         Assert.NotEmpty(clips);
-        Assert.All(clips, clip =>
-        {
-            var samples = clip.Samples;
-            Assert.InRange(samples.Max(MathF.Abs), 0.03f, 0.61f);
-            Assert.InRange(samples.Average(), -0.01f, 0.01f);
-            Assert.InRange(samples.Length - clip.Length * AudioClip.SampleRate, -2, 2);
-            // A loop's seam is a step like any other; all other sounds start and end in silence.
-            Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.02f);
-        });
+        Assert.All(
+            clips,
+            clip =>
+            {
+                var samples = clip.Samples;
+                Assert.InRange(samples.Max(MathF.Abs), 0.03f, 0.61f);
+                Assert.InRange(samples.Average(), -0.01f, 0.01f);
+                Assert.InRange(samples.Length - clip.Length * AudioClip.SampleRate, -2, 2);
+                // A loop's seam is a step like any other; all other sounds start and end in silence.
+                Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0, 0.02f);
+            }
+        );
     }
 
     [Fact]
