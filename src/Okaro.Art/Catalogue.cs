@@ -29,6 +29,10 @@ internal static class Catalogue
     public static IReadOnlyList<Entry> Portraits { get; } =
     [.. People().Select(person => person with { Shot = Shot.Portrait })];
 
+    private static HashSet<string> GoodNames { get; } = [.. Goods().Concat(Catches()).Select(entry => entry.Name)];
+
+    public static bool IsGood(string name) => GoodNames.Contains(name);
+
     private static IEnumerable<Entry> Farmland()
     {
         yield return new("Field", Crops.Field, Shot.Building);
@@ -85,6 +89,9 @@ internal static class Catalogue
                 Wheelbarrow,
                 BlossomTree,
                 MapleTree,
+                OakTree,
+                PineTree,
+                Bush,
                 Well,
                 Fountain,
                 DuckPond,

@@ -29,6 +29,10 @@ public static class ModelLibrary
         {
             AddPicture(source, "Sprites/Portraits/", portrait);
         }
+        foreach (var (alias, sprite) in SpriteAliases.All)
+        {
+            source.Add("Sprites/" + alias, () => Resources.Load("Sprites/" + sprite)!);
+        }
         return source;
     }
 

@@ -132,6 +132,12 @@ internal static class Decorations
             m.Disc(Pink, m.Scatter(3.2).Up(0.06), 0.3, 4);
     }
 
+    public static void OakTree(Model m) => m.Put(tree => tree.Tree(Green.Mix(DeepGreen, 0.15)), 0, scale: 1.05);
+
+    public static void PineTree(Model m) => m.Pine();
+
+    public static void Bush(Model m) => m.Bush(0, 1.05);
+
     public static void MapleTree(Model m)
     {
         m.Put(tree => tree.Tree(Amber), 0, scale: 0.95);

@@ -33,7 +33,7 @@ internal sealed class Player(long number, string id, PlayerRecords records, Game
     {
         Profile.Language = language;
         foreach (var placement in content.Start.Objects)
-            Farm.Add(random.NextId(), placement.Definition, placement.Position, placement.Yaw).IsBuilt = true;
+            Farm.Found(placement, random);
         Grant(content.Start.Gift);
     }
 

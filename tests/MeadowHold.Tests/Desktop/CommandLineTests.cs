@@ -50,8 +50,6 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void ServeAnswersOnThePortItPrintsAndEndsInOrderOnASignal()
     {
-        // Pending: content/data (then drop this skip)
-        Assert.SkipUnless(Directory.Exists(Okaro.Engine.ContentFolder.Of("data")), "There is nothing to serve yet.");
         using var server = new GameProcess(
             ["serve", "--data", profile, "--port", "0"],
             hasDisplay: false,

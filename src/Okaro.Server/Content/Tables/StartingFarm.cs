@@ -16,7 +16,11 @@ public sealed class StartingFarm
         CheckOverlaps();
     }
 
-    public sealed record Placement(Definition Definition, GridPosition Position, int Yaw, SourceLocation Source);
+    public sealed record Placement(Definition Definition, GridPosition Position, int Yaw, SourceLocation Source)
+    {
+        /// <summary>The product that waits there to be collected.</summary>
+        public int? Ready { get; init; }
+    }
 
     public int Width { get; }
     public int Depth { get; }
@@ -32,7 +36,7 @@ public sealed class StartingFarm
 
     private IEnumerable<Placement> ReadPlacements(ContentNode entry, Catalogue catalogue)
     {
-        entry.Map.Allowing("ID", "P", "R");
+        entry.Map.Allowing("ID", "P", "R", "ready");
         var definition =
             catalogue.Template(entry["ID"].Int) ?? throw entry.Fault("there is no definition with this id");
         var cells = (entry["P"] as ContentList)?.Elements ?? [entry["P"]];
@@ -41,8 +45,13 @@ public sealed class StartingFarm
             ReadCell(cell),
             entry.Optional("R")?.Int ?? 0,
             cell.Source
-        ));
+        ) { Ready = ReadReady(entry.Optional("ready"), definition) });
     }
+
+    private static int? ReadReady(ContentNode? product, Definition maker) =>
+        product is null || maker.Production?.Products.Contains(product.Int) == true
+            ? product?.Int
+            : throw product.Fault($"'{maker.Name}' does not make this");
 
     private GridPosition ReadCell(ContentNode cell) =>
         cell.Text.Split(',') is [var first, var second]

@@ -39,6 +39,15 @@ internal sealed class Farm(Player owner, GameContent content)
         return added;
     }
 
+    /// <summary>Adds an object of the starting farm, finished.</summary>
+    public void Found(StartingFarm.Placement placement, Random random)
+    {
+        var added = Add(random.NextId(), placement.Definition, placement.Position, placement.Yaw);
+        added.IsBuilt = true;
+        if (placement.Ready is { } product)
+            added.Production = new() { Entries = [new() { Id = random.NextId(), Product = product, Stage = ProductionStage.Ready }] };
+    }
+
     public void Remove(string id) => owner.Records.Remove(Prefix + id);
 
     public static void Move(FarmObject state, GridPosition position, int yaw) =>

@@ -55,6 +55,8 @@ public abstract partial class VBehaviorProgressive : VBehaviorBase
 
     protected bool IsTimeOver => ServerInfo.Instance.CurrentTime >= FinishTime;
 
+    public bool IsUnderway => Started && !Finished;
+
     public double GetFinishTime() => FinishTime;
 
     public bool IsFinished() => Finished;
