@@ -75,7 +75,9 @@ public sealed partial class Game
 
             held.Remove(vgo);
             differences.Compare($"{name} is stored", parked.Contains(vgo), entry.IsParked);
-            if (entry.IsParked)
+
+            // Wildlife has no footprint, and roams without telling the server.
+            if (entry.IsParked || vgo.Bounds.X == 0)
                 continue;
             differences.CompareRecords(name, RecordOf(vgo), entry.Instance);
         }

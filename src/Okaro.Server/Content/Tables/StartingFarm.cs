@@ -45,7 +45,10 @@ public sealed class StartingFarm
             ReadCell(cell),
             entry.Optional("R")?.Int ?? 0,
             cell.Source
-        ) { Ready = ReadReady(entry.Optional("ready"), definition) });
+        )
+        {
+            Ready = ReadReady(entry.Optional("ready"), definition),
+        });
     }
 
     private static int? ReadReady(ContentNode? product, Definition maker) =>

@@ -45,7 +45,18 @@ internal sealed class Farm(Player owner, GameContent content)
         var added = Add(random.NextId(), placement.Definition, placement.Position, placement.Yaw);
         added.IsBuilt = true;
         if (placement.Ready is { } product)
-            added.Production = new() { Entries = [new() { Id = random.NextId(), Product = product, Stage = ProductionStage.Ready }] };
+            added.Production = new()
+            {
+                Entries =
+                [
+                    new()
+                    {
+                        Id = random.NextId(),
+                        Product = product,
+                        Stage = ProductionStage.Ready,
+                    },
+                ],
+            };
     }
 
     public void Remove(string id) => owner.Records.Remove(Prefix + id);
