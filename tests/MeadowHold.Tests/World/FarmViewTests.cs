@@ -29,6 +29,7 @@ public sealed class FarmViewTests
     {
         using var game = Game.Start();
         game.Wait(1.Seconds());
+        game.Screenshot("opening-view");
         game.Press(new Vector2(1000, 300));
         game.MoveTo(new Vector2(960, 300));
         var grabbed = GroundUnderPointer();
