@@ -76,6 +76,7 @@ public sealed class FarmViewTests
     public void AFarmThatCannotBeLoadedOffersARestart(string language)
     {
         using var game = Game.Start(language: language);
+        game.Wait(3.Seconds());
         game.Quit();
         game.Server.Arrange(game.PlayerId, player => player.Item("Wheat", 13));
         game.Requests.Answer("Get_VGO_Data", Okaro.Logic.CoreLogic.GetDataStatus.NotAvaialable);
