@@ -14,6 +14,10 @@ public sealed class PlacementTests : WorldTest
     {
         Open(Record(Shed, "shed", 48, 29), Record(Rock, "rock", 53, 26));
         (shed, rock) = (Map.FindVGO(Shed)!, Map.FindVGO(Rock)!);
+
+        // Away from the margins of the screen, where a dragged building scrolls the map.
+        View.LookAtImmediately(new Vector3(196, 0, 120));
+        Host.Step();
     }
 
     private static FootprintFrame? Frame => Scene.FindComponent<FootprintFrame>();
