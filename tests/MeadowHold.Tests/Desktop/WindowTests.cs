@@ -29,17 +29,18 @@ public sealed class WindowTests : IDisposable
         using var host = new DesktopHost(Title, (640, 360));
         using var server = GameStart.Begin(new PlayOptions(Application.ProfilePath, Language: "en"));
         string window = FindWindow();
-        GameProcess.Tool(
-            "xdotool",
-            $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}"
-        );
 
         var (clicks, framesOnFarm, sawLoadingScreen) = (0, 0, false);
         var waited = Stopwatch.StartNew();
         host.FrameShown += () =>
         {
             sawLoadingScreen |= Scene.FindComponent<StartupScreen>() is not null;
-            if (GameController.CurrentState == GameControllerBase.States.WatchSelf && ++framesOnFarm == 10)
+            if (GameController.CurrentState == GameControllerBase.States.WatchSelf && ++framesOnFarm == 5)
+                GameProcess.Tool(
+                    "xdotool",
+                    $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}"
+                );
+            if (framesOnFarm == 10)
                 ClickFourTimes(window, AddButton(() => clicks++));
             if (clicks < 4 && framesOnFarm < MostFrames && waited.Elapsed < Patience)
                 return;

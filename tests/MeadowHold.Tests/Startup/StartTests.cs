@@ -148,6 +148,21 @@ public sealed class StartTests
         Assert.Equal("https://example.org/group", Assert.Single(game.Host.OpenedPages).ToString());
     }
 
+    [Fact]
+    public void AWantedBannerShowsOnceWhileLoadingDrags()
+    {
+        using var game = new Game();
+        game.Requests.Ignore("Get_User_Settings_Data");
+        game.Launch();
+        game.Find<VelmoraInitialization>().IsValidforAd = true;
+        game.WaitUntil(() => game.Shows("AdBG") && game.Find("TapSellAddBanner").Get<RawImage>()!.Texture is not null);
+        var banner = game.Find("AdBG").Get<OpacityGroup>()!;
+        game.WaitUntil(() => banner.Alpha == 1);
+        game.Screenshot("loading-banner");
+        game.Wait(5.Seconds());
+        Assert.Equal(0, banner.Alpha);
+    }
+
     private static string[] Census(Game game)
     {
         game.Wait(8.Seconds());

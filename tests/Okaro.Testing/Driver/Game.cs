@@ -12,7 +12,7 @@ public sealed partial class Game : IDisposable
 {
     private const int Seed = 2026;
 
-    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(ContentRoot()));
+    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(ContentFolder.Root));
 
     private readonly string folder = Directory.CreateTempSubdirectory("meadowhold").FullName;
     private readonly ConcurrentQueue<string> serverErrors = [];
@@ -156,26 +156,6 @@ public sealed partial class Game : IDisposable
         {
             Release();
         }
-    }
-
-    // Pending: content/data (then this is ContentFolder.Root)
-    private static string ContentRoot()
-    {
-        if (Directory.Exists(ContentFolder.Of("data")))
-            return ContentFolder.Root;
-        var (root, fixture) = (
-            Directory.CreateTempSubdirectory("content"),
-            ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture")
-        );
-        Directory.CreateSymbolicLink(Path.Combine(root.FullName, "data"), Path.Combine(fixture, "data"));
-        var text = root.CreateSubdirectory("text").FullName;
-        foreach (
-            var file in Directory
-                .GetFiles(ContentFolder.Of("text"))
-                .Concat(Directory.GetFiles(Path.Combine(fixture, "text")))
-        )
-            File.Copy(file, Path.Combine(text, Path.GetFileName(file)), overwrite: true);
-        return root.FullName;
     }
 
     private static void SkipTutorial(PlayerArranger player)
