@@ -125,11 +125,13 @@ public sealed class StartTests
             game.TextOf("DisconectText")
         );
         Assert.InRange(game.Find("BarFillBar").Get<Image>()!.FillAmount, 0, 0.15f);
+        Assert.InRange(Application.TargetFrameRate, 1, 5);
         game.Screenshot("no-server");
 
         game.Wait(5.Minutes());
         game.StartServer();
         game.ReachFarm();
+        Assert.Equal(30, Application.TargetFrameRate);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using ClientStates = Okaro.QuorinClient.Client.States;
+
 namespace Okaro.UI;
 
 // The warning that the server cannot be reached. It goes by itself when the connection returns.
@@ -5,6 +7,7 @@ public abstract partial class StartupScreen
 {
     /// <summary>The bar cannot get this far without having been connected.</summary>
     private const float CONNECTED_PROGRESS = 0.32258067f;
+    private const int WAITING_FRAME_RATE = 2;
 
     private static readonly FixedText NoServer = new(
         "Connection to the server failed",
@@ -32,6 +35,10 @@ public abstract partial class StartupScreen
         (ServerInfo.Instance.IsConnectionAvaialable || NetworkManager.Instance.IsConnected)
         && !(UserManager.HasInstance && UserManager.Instance.LoginTimedOut);
 
+    /// <summary>While no server answers, nothing moves, and the machine is left nearly idle.</summary>
+    private static void Rest(bool resting) =>
+        Application.TargetFrameRate = resting ? WAITING_FRAME_RATE : ApplicationStateController.DEFAULT_FRAME_PRAME_PER_SOCOND_COUNT;
+
     private void WatchConnection()
     {
         noConnection.SetActive(false);
@@ -42,6 +49,7 @@ public abstract partial class StartupScreen
 
     private void StopWatchingConnection()
     {
+        Rest(false);
         if (!ServerInfo.HasInstance)
             return;
         ServerInfo.Instance.OnConnectionLost -= UpdateConnectionWarning;
@@ -57,6 +65,7 @@ public abstract partial class StartupScreen
     private void ShowConnectionWarning(bool shown)
     {
         noConnection.SetActive(shown);
+        Rest(shown && NetworkManager.Instance.ConnectionStatus is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer));
         if (shown)
             DisconectText.Text = (ServerInfo.Instance.IsInternetAvailable ? NoServer : NoInternet).Text;
     }
