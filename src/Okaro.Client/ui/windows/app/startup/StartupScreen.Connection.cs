@@ -37,7 +37,9 @@ public abstract partial class StartupScreen
 
     /// <summary>While no server answers, nothing moves, and the machine is left nearly idle.</summary>
     private static void Rest(bool resting) =>
-        Application.TargetFrameRate = resting ? WAITING_FRAME_RATE : ApplicationStateController.DEFAULT_FRAME_PRAME_PER_SOCOND_COUNT;
+        Application.TargetFrameRate = resting
+            ? WAITING_FRAME_RATE
+            : ApplicationStateController.DEFAULT_FRAME_PRAME_PER_SOCOND_COUNT;
 
     private void WatchConnection()
     {
@@ -65,7 +67,11 @@ public abstract partial class StartupScreen
     private void ShowConnectionWarning(bool shown)
     {
         noConnection.SetActive(shown);
-        Rest(shown && NetworkManager.Instance.ConnectionStatus is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer));
+        Rest(
+            shown
+                && NetworkManager.Instance.ConnectionStatus
+                    is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer)
+        );
         if (shown)
             DisconectText.Text = (ServerInfo.Instance.IsInternetAvailable ? NoServer : NoInternet).Text;
     }
