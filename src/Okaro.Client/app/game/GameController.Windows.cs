@@ -51,6 +51,7 @@ public sealed partial class GameController
 
     private void OnGameStarted()
     {
-        // Pending: StorageIndicatorWindow.Instance.Show(), StatsIndicatorWindow.Instance.Show() and MainMenuWindow.Instance.Show(), in this order
+        StorageIndicatorWindow.Instance.Show();
+        // Pending: StatsIndicatorWindow.Instance.Show() and MainMenuWindow.Instance.Show(), in this order
     }
 }

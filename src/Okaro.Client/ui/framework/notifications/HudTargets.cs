@@ -13,8 +13,5 @@ internal static class HudTargets
 
     public static Node? Find(string window, string child) => Canvas.FindDeep(window)?.FindDeep(child);
 
-    public static void PulseStorageIcon()
-    {
-        // Pending: StorageIndicatorWindow.Instance.TweenIcon()
-    }
+    public static void PulseStorageIcon() => StorageIndicatorWindow.Instance.TweenIcon();
 }
