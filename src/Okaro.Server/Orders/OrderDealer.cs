@@ -1,15 +1,19 @@
 namespace Okaro.Server.Orders;
 
 /// <summary>Makes up orders, one kind of goods each, from what a player can make at a level.</summary>
-internal sealed class OrderDealer(GameContent content, uint level, Random random)
+internal sealed class OrderDealer(GameContent content, Player player, Random random)
 {
     private const double Percent = 100;
 
     /// <summary>An order is worth between this share of its row's value and all of it.</summary>
     private const double LeastShare = 0.6;
 
+    /// <summary>A barn with fewer free places than this can no longer take every harvest.</summary>
+    private const int LeastRoom = 5;
+
+    private readonly uint level = player.Level;
     private readonly OrderRules rules = content.Orders;
-    private readonly ItemValues values = content.Catalogue.ValuesFor(content.FormulasAt(level));
+    private readonly ItemValues values = content.Catalogue.ValuesFor(player.Formulas);
 
     private int[] Goods =>
         field ??= [
@@ -30,9 +34,10 @@ internal sealed class OrderDealer(GameContent content, uint level, Random random
 
         var size = rules.Rows[row];
         var worth = (size.Worth + (size.WorthPerLevel * level)) * double.Lerp(LeastShare, 1, random.NextDouble());
-        var item = PickGoods(worth, board);
-        var count = (uint)Math.Clamp(Math.Round(worth / UnitWorth(item)), 1, size.MaxCount);
-        var reward = Happens(rules.RareChance) ? RareReward() : Payment(size, item, count);
+        var stock = row == 0 ? Surplus() ?? Catch(board) : null;
+        var item = stock?.Item ?? PickGoods(worth, board);
+        var count = (uint)Math.Clamp(stock?.Count ?? Math.Round(worth / UnitWorth(item)), 1, size.MaxCount);
+        var reward = stock is null && Happens(rules.RareChance) ? RareReward() : Payment(size, item, count);
         return new Order(id, row, column, item, count, reward.ToString());
     }
 
@@ -40,6 +45,23 @@ internal sealed class OrderDealer(GameContent content, uint level, Random random
         Array.FindAll(goods, wish) is { Length: > 0 } liked ? liked : goods;
 
     private static uint Scaled(double worth) => (uint)Math.Max(1, Math.Round(worth));
+
+    /// <summary>Half of what crowds a full barn most. Selling is the only way to make room without gems or tools.</summary>
+    private (int Item, uint Count)? Surplus()
+    {
+        var items = player.Holdings.Items;
+        if (items.Count == 0 || player.BarnCapacity - items.Sum(line => line.Value) >= LeastRoom)
+            return null;
+        var (item, count) = items.MaxBy(line => line.Value);
+        return (item, count / 2);
+    }
+
+    private (int Item, uint Count)? Catch(IReadOnlyList<Order> board) =>
+        rules
+            .WhenOwned.Where(item => player.Holdings.Items.GetValueOrDefault(item) > 0)
+            .Where(item => !board.Any(order => order.IsOpen() && order.Item == item))
+            .Select(item => ((int, uint)?)(item, 1))
+            .FirstOrDefault();
 
     private int PickGoods(double worth, IReadOnlyList<Order> board)
     {

@@ -10,7 +10,7 @@ internal sealed partial class GameProvider
     // Orders are dealt only when the board is read, so a request always finds the order that its client was shown.
     public string Get_Orderboard_Data(string uuid)
     {
-        Board.Refill(new OrderDealer(Content, Player.Level, Random), Time);
+        Board.Refill(new OrderDealer(Content, Player, Random), Time);
         return Board.ToJson(Catalogue);
     }
 

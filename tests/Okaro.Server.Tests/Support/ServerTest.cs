@@ -5,7 +5,7 @@ using Okaro.Utilities;
 
 namespace Okaro.Server.Tests;
 
-/// <summary>The real servers over the fixture's content, in a folder of their own. An error that they log fails the test.</summary>
+/// <summary>The real servers over the fixture's content or another, in a folder of their own. An error that they log fails the test.</summary>
 public abstract class ServerTest : IDisposable
 {
     public const double Day = 86_400;
@@ -18,10 +18,15 @@ public abstract class ServerTest : IDisposable
     private readonly Random random = new(1);
     private bool isRunning;
 
-    protected ServerTest() => Start();
+    protected ServerTest(GameContent? content = null)
+    {
+        Content = content ?? Fixture;
+        Start();
+    }
 
     public static GameContent Fixture => LoadedFixture.Value;
 
+    public GameContent Content { get; }
     public ManualClock Clock { get; } = new();
     public string Folder { get; } = Directory.CreateTempSubdirectory("meadowhold-server").FullName;
     public GameService Service { get; private set; } = null!;
@@ -66,7 +71,7 @@ public abstract class ServerTest : IDisposable
     protected void Start(string language = "en")
     {
         Service = new GameService(
-            Fixture,
+            Content,
             Folder,
             new()
             {

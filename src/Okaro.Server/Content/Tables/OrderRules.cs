@@ -8,10 +8,11 @@ public sealed class OrderRules
 
     internal OrderRules(ContentNode orders)
     {
-        orders.Map.Allowing("rows", "rareChance", "rareItems", "advertChance", "advertReward");
+        orders.Map.Allowing("rows", "whenOwned", "rareChance", "rareItems", "advertChance", "advertReward");
         Rows = [.. orders.ItemsOf("rows").Select(ReadRow)];
         if (Rows.Count is not (0 or RowCount))
             throw orders["rows"].Fault($"the board has {RowCount} rows");
+        WhenOwned = [.. orders.ItemsOf("whenOwned").Select(item => item["ID"].Int)];
         RareItems = [.. orders.ItemsOf("rareItems").Select(item => item["ID"].Int)];
         RareChance = RareItems.Count > 0 ? orders["rareChance"].Number : 0;
         AdvertReward = orders.Optional("advertReward")?.Read(RewardInfo.Read) ?? new RewardInfo();
@@ -24,6 +25,9 @@ public sealed class OrderRules
     public sealed record Row(double Worth, double WorthPerLevel, int MaxCount, double Coins, double Experience);
 
     public IReadOnlyList<Row> Rows { get; }
+
+    /// <summary>What cannot be made to order, such as fish, and so is asked for only while the barn holds it.</summary>
+    public IReadOnlyList<int> WhenOwned { get; }
     public IReadOnlyList<int> RareItems { get; }
 
     /// <summary>In percent, as is <see cref="AdvertChance"/>.</summary>

@@ -1,0 +1,153 @@
+using Okaro.Data.AssetsManagement;
+using Okaro.Engine;
+using Okaro.Logic.MapSystem;
+using Okaro.Logic.VGOSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Server.Content;
+using Okaro.Testing;
+
+namespace MeadowHold.Tests.Content;
+
+public sealed class CatalogueTests
+{
+    private static readonly GameContent Shipped = GameContent.Load(ContentFolder.Root);
+
+    [Fact]
+    public void EveryDefinitionCanBeMadeRunAndGivenBackTwice()
+    {
+        using var game = Game.Start(player => player.Level(20));
+
+        // The server knows none of these objects, and would refuse to start their construction.
+        game.Requests.Answer("Start_Construction", 0);
+        game.Requests.Answer("Premier_Construction", 0);
+        var before = VGOManager.Instance.VGOs.Length;
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var batch in Shipped.Catalogue.All.Where(kind => kind.Storage is null).Chunk(40))
+            {
+                var made = batch.Select(Make).ToArray();
+                game.Wait(6.Seconds());
+                foreach (var vgo in made)
+                    VGOManager.Instance.Destroy(vgo);
+                game.Wait(1.Seconds());
+            }
+        }
+        Assert.Equal(before, VGOManager.Instance.VGOs.Length);
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ABuildingIsAScaffoldThenAPresentThenAtWork()
+    {
+        using var game = Game.Start();
+        var mill = Buy(game, "ProcessingPlant", 56, 28);
+        Assert.Equal(["Site"], Shown(mill));
+        game.Restart();
+        mill = game.Object("ProcessingPlant");
+        Assert.Equal(["Site"], Shown(mill));
+        game.Wait(20.Seconds());
+        Assert.Equal(["Wrapping"], Shown(mill));
+        mill.GetVBehavior<VBehaviorConstructible>()!.PremiereDone();
+        game.Wait(4.Seconds());
+        Assert.Equal(["Body"], Shown(mill));
+
+        Start(game, mill, "Flour");
+        Assert.True(mill.Node.FindDeep("Body")!.Get<Animator>()!.IsIn("Working"));
+        game.Wait(35.Seconds());
+        Assert.True(mill.Node.FindDeep("Body")!.Get<Animator>()!.IsIn("Idle"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void CropsGrowAndHensLayAndBothLookRightAtOnceAfterARestart()
+    {
+        using var game = Game.Start(player => player.Level(2));
+        Start(game, game.Objects("Field")[0], "Corn");
+        Start(game, game.Object("ChickenCoop"), "Egg");
+        foreach (var (plants, hens) in new[] { ("CornStage1", "Eating"), ("CornStage2", "Eating"), ("CornStage3", "Ready") })
+        {
+            AssertLooks(plants, hens);
+            game.Restart();
+            game.Step(3);
+            AssertLooks(plants, hens);
+            game.Wait(30.Seconds());
+        }
+        game.Objects("Field")[0].GetVBehavior<VBehaviorProductionBuilding>()!.OnProductCollected(null, null);
+        game.Wait(1.Seconds());
+        Assert.Equal(["Body"], Shown(game.Objects("Field")[0]));
+        game.AssertServerAgrees();
+
+        void AssertLooks(string plants, string hens)
+        {
+            Assert.Equal(["Body", plants], Shown(game.Objects("Field")[0]));
+            var animals = game.Object("ChickenCoop").Node.GetAllInChildren<Animator>();
+            Assert.Equal([hens, hens, hens], animals.Select(animal => animal.State?.Name));
+        }
+    }
+
+    [Fact]
+    public void AGrownFarmAndItsSurroundings()
+    {
+        (string Kind, uint X, uint Y, string? Product)[] additions =
+        [
+            ("CowPasture", 39, 39, "Milk"),
+            ("SheepPen", 45, 39, "Wool"),
+            ("GoatYard", 39, 45, "GoatMilk"),
+            ("Bakery", 50, 38, "Bread"),
+            ("Dairy", 55, 38, "Cream"),
+            ("PieOven", 57, 44, null),
+            ("JamKitchen", 52, 44, null),
+            ("CherryTree", 44, 45, "Cherry"),
+            ("DogHouse", 48, 46, null),
+        ];
+        using var game = Game.Start(player => player.Level(20).Coins(999));
+        string[] cleared = [game.Saved.First("Plot1").Id, game.Saved.First("Plot3").Id];
+        game.Arrange(player =>
+        {
+            Array.ForEach(cleared, player.Remove);
+            player.Item("CowFeed", 1).Item("SheepFeed", 1).Item("GoatFeed", 1).Item("Flour", 2).Item("Milk", 1);
+            foreach (var (kind, x, y, _) in additions)
+                player.Place(kind, x, y);
+        });
+        foreach (var addition in additions.Where(addition => addition.Product is not null))
+            Start(game, game.Object(addition.Kind), addition.Product!);
+        foreach (var (name, x, z) in new[] { ("grown", 188, 165), ("village", 275, 68), ("harbour", 310, -50) })
+        {
+            game.LookAt(new Vector3(x, 0, z));
+            game.Wait(3.Seconds());
+            game.Screenshot("farm-" + name);
+        }
+        game.AssertServerAgrees();
+    }
+
+    private static VGO Make(Definition kind)
+    {
+        var isGood = kind.Construction is { Yield: > 0 };
+        var vgo = isGood ? VGOManager.Instance.InstantiateLogicOnly(kind.Identifier) : VGOManager.Instance.Instantiate(kind.Identifier);
+        Assert.NotNull(vgo);
+        if (isGood)
+            Assert.NotNull(GameResources.LoadMaterialIcon(kind.Name));
+        else
+            Assert.NotNull(vgo.Node.GetInChildren<MeshRenderer>());
+        if (!isGood && Shipped.Levels.GetVGORequirementLevel(kind.Identifier) > 0)
+            Assert.NotNull(GameResources.LoadBuildingIcon(kind.Name));
+        return vgo;
+    }
+
+    private static VGO Buy(Game game, string kind, int x, int y)
+    {
+        using var peer = Okaro.Server.Tests.WirePeer.Connect(game.Port);
+        return null!;
+    }
+
+    private static void Start(Game game, VGO producer, string product)
+    {
+        var identifier = Shipped.Catalogue[product].Identifier;
+        producer.GetVBehavior<VBehaviorProductionBuilding>()!.OnProductAddToSlot(identifier, 0, null, null);
+        game.Wait(1.Seconds());
+    }
+
+    /// <summary>The parts of the object's model that can be seen.</summary>
+    private static IEnumerable<string> Shown(VGO vgo) =>
+        vgo.Node.Children[0].Children.Where(part => part.ActiveInHierarchy).Select(part => part.Name);
+}
