@@ -1,6 +1,9 @@
 using Okaro.Data.AssetsManagement;
 using Okaro.Engine;
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
+using Okaro.Logic.UserSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Server.Content;
@@ -52,9 +55,9 @@ public sealed class CatalogueTests
         Assert.Equal(["Body"], Shown(mill));
 
         Start(game, mill, "Flour");
-        Assert.True(mill.Node.FindDeep("Body")!.Get<Animator>()!.IsIn("Working"));
+        Assert.True(mill.Node.GetInChildren<Animator>()!.IsIn("Working"));
         game.Wait(35.Seconds());
-        Assert.True(mill.Node.FindDeep("Body")!.Get<Animator>()!.IsIn("Idle"));
+        Assert.True(mill.Node.GetInChildren<Animator>()!.IsIn("Idle"));
         game.AssertServerAgrees();
     }
 
@@ -62,7 +65,8 @@ public sealed class CatalogueTests
     public void CropsGrowAndHensLayAndBothLookRightAtOnceAfterARestart()
     {
         using var game = Game.Start(player => player.Level(2));
-        Start(game, game.Objects("Field")[0], "Corn");
+        var cell = game.Objects("Field")[0].Position;
+        Start(game, Field(), "Corn");
         Start(game, game.Object("ChickenCoop"), "Egg");
         foreach (var (plants, hens) in new[] { ("CornStage1", "Eating"), ("CornStage2", "Eating"), ("CornStage3", "Ready") })
         {
@@ -72,17 +76,31 @@ public sealed class CatalogueTests
             AssertLooks(plants, hens);
             game.Wait(30.Seconds());
         }
-        game.Objects("Field")[0].GetVBehavior<VBehaviorProductionBuilding>()!.OnProductCollected(null, null);
+        Field().GetVBehavior<VBehaviorProductionBuilding>()!.OnProductCollected(null, null);
         game.Wait(1.Seconds());
-        Assert.Equal(["Body"], Shown(game.Objects("Field")[0]));
+        Assert.Equal(["Body"], Shown(Field()));
         game.AssertServerAgrees();
+
+        VGO Field() => game.Objects("Field").Single(field => field.Position == cell);
 
         void AssertLooks(string plants, string hens)
         {
-            Assert.Equal(["Body", plants], Shown(game.Objects("Field")[0]));
+            Assert.Equal(["Body", plants], Shown(Field()));
             var animals = game.Object("ChickenCoop").Node.GetAllInChildren<Animator>();
             Assert.Equal([hens, hens, hens], animals.Select(animal => animal.State?.Name));
         }
+    }
+
+    [Fact]
+    public void NothingThatOpensAWindowIsHiddenOnTheFirstMap()
+    {
+        using var game = Game.Start();
+        foreach (var vgo in MapLoader.Instance.OnMapVGOs.Where(OpensAWindow))
+            game.PointOn(vgo);
+
+        static bool OpensAWindow(VGO vgo) =>
+            !vgo.Identifier.Name.StartsWith("Wild", StringComparison.Ordinal)
+            && vgo.GetVBehavior<VBehaviorGenericActions>()?.Actions.OfType<VBehaviorGenericActions.OpenWindow>().Any() == true;
     }
 
     [Fact]
@@ -136,8 +154,13 @@ public sealed class CatalogueTests
 
     private static VGO Buy(Game game, string kind, int x, int y)
     {
-        using var peer = Okaro.Server.Tests.WirePeer.Connect(game.Port);
-        return null!;
+        var building = VGOManager.Instance.InstantiateVisualOnly(Shipped.Catalogue[kind].Identifier)!;
+        GameController.Instance.Selected = building;
+        LogicProxy
+            .Add_VGO(UserManager.Instance.User.Info.UUID, building.Identifier, building.ObjectID, x, y, 0)
+            .OnClientRespond(_ => GameController.Instance.FinishPlacement());
+        game.Wait(1.Seconds());
+        return game.Object(kind);
     }
 
     private static void Start(Game game, VGO producer, string product)
