@@ -68,7 +68,9 @@ public sealed class CatalogueTests
         var cell = game.Objects("Field")[0].Position;
         Start(game, Field(), "Corn");
         Start(game, game.Object("ChickenCoop"), "Egg");
-        foreach (var (plants, hens) in new[] { ("CornStage1", "Eating"), ("CornStage2", "Eating"), ("CornStage3", "Ready") })
+        foreach (
+            var (plants, hens) in new[] { ("CornStage1", "Eating"), ("CornStage2", "Eating"), ("CornStage3", "Ready") }
+        )
         {
             AssertLooks(plants, hens);
             game.Restart();
@@ -92,6 +94,19 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void TheFirstPlotShowsItsWorksAndThenIsGone()
+    {
+        using var game = Game.Start(player => player.Level(3).Item("Shovel", 1));
+        var plot = game.Object("Plot1");
+        plot.GetVBehavior<VBehaviorGridItem>()!.SpendRequiredCosts(null, null);
+        game.Wait(2.Seconds());
+        Assert.Equal(["Body", "Site"], Shown(plot));
+        game.Wait(30.Seconds());
+        Assert.Empty(game.Objects("Plot1"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
     public void NothingThatOpensAWindowIsHiddenOnTheFirstMap()
     {
         using var game = Game.Start();
@@ -100,7 +115,8 @@ public sealed class CatalogueTests
 
         static bool OpensAWindow(VGO vgo) =>
             !vgo.Identifier.Name.StartsWith("Wild", StringComparison.Ordinal)
-            && vgo.GetVBehavior<VBehaviorGenericActions>()?.Actions.OfType<VBehaviorGenericActions.OpenWindow>().Any() == true;
+            && vgo.GetVBehavior<VBehaviorGenericActions>()?.Actions.OfType<VBehaviorGenericActions.OpenWindow>().Any()
+                == true;
     }
 
     [Fact]
@@ -141,7 +157,9 @@ public sealed class CatalogueTests
     private static VGO Make(Definition kind)
     {
         var isGood = kind.Construction is { Yield: > 0 };
-        var vgo = isGood ? VGOManager.Instance.InstantiateLogicOnly(kind.Identifier) : VGOManager.Instance.Instantiate(kind.Identifier);
+        var vgo = isGood
+            ? VGOManager.Instance.InstantiateLogicOnly(kind.Identifier)
+            : VGOManager.Instance.Instantiate(kind.Identifier);
         Assert.NotNull(vgo);
         if (isGood)
             Assert.NotNull(GameResources.LoadMaterialIcon(kind.Name));
@@ -172,5 +190,8 @@ public sealed class CatalogueTests
 
     /// <summary>The parts of the object's model that can be seen.</summary>
     private static IEnumerable<string> Shown(VGO vgo) =>
-        vgo.Node.Children[0].Children.Where(part => part.ActiveInHierarchy).Select(part => part.Name);
+        vgo
+            .Node.Children.First(model => model.ActiveInHierarchy)
+            .Children.Where(part => part.ActiveInHierarchy)
+            .Select(part => part.Name);
 }

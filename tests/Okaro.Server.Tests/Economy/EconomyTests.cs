@@ -44,7 +44,9 @@ public class EconomyTests(ITestOutputHelper output) : ServerTest(Shipped)
     {
         var carp = Shipped.Catalogue["Carp"].Id;
         int OrdersForCarp(Farmer farmer) =>
-            farmer.Get("Get_Orderboard_Data")["O"]!.AsArray().Count(order => (int?)order!["C"]?["II"]![0]!["VID"]!["ID"] == carp);
+            farmer.Get("Get_Orderboard_Data")["O"]!
+                .AsArray()
+                .Count(order => (int?)order!["C"]?["II"]![0]!["VID"]!["ID"] == carp);
 
         Assert.Equal(0, OrdersForCarp(Join()));
         Assert.Equal(1, OrdersForCarp(Join("angler").Arrange(farm => farm.Item("Carp", 2))));
@@ -60,7 +62,8 @@ public class EconomyTests(ITestOutputHelper output) : ServerTest(Shipped)
             good =>
             {
                 var (cost, yield) = (good.Construction!.Cost, good.Construction.Yield);
-                var inputs = cost.SoftCurrency.Amount + (cost.Items ?? []).Sum(line => line.Count * values.Coins(line.VGOID.ID));
+                var inputs =
+                    cost.SoftCurrency.Amount + (cost.Items ?? []).Sum(line => line.Count * values.Coins(line.VGOID.ID));
                 Assert.True(values.Coins(good.Id) * yield > inputs, $"{good.Name} is made at a loss");
             }
         );

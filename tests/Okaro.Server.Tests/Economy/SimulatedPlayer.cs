@@ -83,7 +83,9 @@ internal sealed partial class SimulatedPlayer
             if (kind is OrderboardOrderType.Completed or OrderboardOrderType.Canceled)
                 continue;
             var line = order["C"]?["II"]![0]!;
-            var item = line is null ? null : new ItemInfo(Catalogue.Identify((int)line["VID"]!["ID"]!), (uint)line["C"]!);
+            var item = line is null
+                ? null
+                : new ItemInfo(Catalogue.Identify((int)line["VID"]!["ID"]!), (uint)line["C"]!);
             if (item is not null && TryPay(CostInfo.OfItem(item.VGOID, item.Count)))
                 Gesture("Complete_Orderboard_Order", (int)order["ID"]!, true);
             else if (item is null || Room < LeastRoom || !CanMake(item.VGOID.ID))
