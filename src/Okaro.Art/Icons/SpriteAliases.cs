@@ -33,7 +33,7 @@ internal static class SpriteAliases
             .. Catalogue.Entries.Select(entry => (FolderOf(entry.Name) + entry.Name, "Icons/" + entry.Name)),
             .. Catalogue
                 .Portraits.Where(portrait => portrait.Name.StartsWith(AvatarPrefix, StringComparison.Ordinal))
-                .Select(avatar => ("AvatarIcon/" + avatar.Name, "Portraits/" + avatar.Name)),
+                .Select((avatar, index) => ($"AvatarIcon/{AvatarPrefix}{index}", "Portraits/" + avatar.Name)),
         ];
 
     private static string FolderOf(string name) => Catalogue.IsGood(name) ? "MaterialIcon/" : "BuildingIcon/";

@@ -21,6 +21,7 @@ internal sealed unsafe class InputReader
         [SDL_Keycode.SDLK_DOWN] = Key.Down,
         [SDL_Keycode.SDLK_HOME] = Key.Home,
         [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_G] = Key.G,
     };
 
     // Under a Persian layout the library still reports these keys by their Latin letters.

@@ -18,4 +18,5 @@ public enum Key
     Copy,
     Cut,
     Paste,
+    G,
 }

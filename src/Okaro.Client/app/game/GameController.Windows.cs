@@ -52,6 +52,7 @@ public sealed partial class GameController
     private void OnGameStarted()
     {
         StorageIndicatorWindow.Instance.Show();
-        // Pending: StatsIndicatorWindow.Instance.Show() and MainMenuWindow.Instance.Show(), in this order
+        StatsIndicatorWindow.Instance.Show();
+        MainMenuWindow.Instance.Show();
     }
 }

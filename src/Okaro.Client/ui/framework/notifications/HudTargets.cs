@@ -5,11 +5,9 @@ internal static class HudTargets
 {
     public static Node Canvas => WindowsManager.Instance.Canvas2D.Transform;
 
-    // Pending: StatsIndicatorWindow.Instance.CoinIconTransform
-    public static Node? CoinIcon => null;
+    public static Node? CoinIcon => StatsIndicatorWindow.Instance.CoinIconTransform;
 
-    // Pending: StatsIndicatorWindow.Instance.GemIconTransform
-    public static Node? GemIcon => null;
+    public static Node? GemIcon => StatsIndicatorWindow.Instance.GemIconTransform;
 
     public static Node? Find(string window, string child) => Canvas.FindDeep(window)?.FindDeep(child);
 

@@ -113,8 +113,8 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     public virtual void OnChangeState(GameControllerBase.States state) => State = state;
 
     /// <summary>For a class-wide <c>Instance</c>: the window named like its class, loaded once and kept until a restart.</summary>
-    protected static T Kept2D<T>()
-        where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: false);
+    protected static T Kept2D<T>(string? name = null)
+        where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: false, name);
 
     protected static T Kept3D<T>()
         where T : WindowBase => WindowsManager.Instance.Keep<T>(inWorld: true);

@@ -73,11 +73,11 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
             text.FontSize = smallest;
     }
 
-    internal T Keep<T>(bool inWorld)
+    internal T Keep<T>(bool inWorld, string? name = null)
         where T : WindowBase
     {
         if (kept.GetValueOrDefault(typeof(T)) is not { IsDestroyed: false } window)
-            kept[typeof(T)] = window = inWorld ? Load3DWindow<T>() : Load2DWindow<T>();
+            kept[typeof(T)] = window = Load(name ?? typeof(T).Name, (inWorld ? Canvas3D : Canvas2D).Transform)!;
         return (T)window;
     }
 

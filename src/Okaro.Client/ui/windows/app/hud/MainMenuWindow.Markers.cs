@@ -1,0 +1,73 @@
+using Okaro.Logic.SpecialOffersManager;
+
+namespace Okaro.UI.Windows;
+
+// The marks for a lost connection, a special offer, and news of friends, events and the shop.
+public sealed partial class MainMenuWindow
+{
+    private const float SHOP_BLOB_SCALE = 1.1f;
+    private const float SHOP_BLOB_TIME = 0.25f;
+
+    private Node disconnectObject = null!;
+    private Node friendRequestAlarm = null!;
+    private Node eventsAlarm = null!;
+    private Node shopCountBoard = null!;
+    private TextExtension shopItemCountText = null!;
+    private Node specialOffer = null!;
+    private TextExtension eventRemainTimeText = null!;
+    private HeldOffer? pack;
+    private long shownOfferSeconds;
+
+    public void CheckConnection()
+    {
+        var isConnected = ServerInfo.Instance.IsConnectionAvaialable;
+        disconnectObject.SetActive(!isConnected);
+        GemResourceButton.Interactable = CoinResourceButton.Interactable = isConnected;
+        SpecialOffer();
+    }
+
+    public void CheckFriendRequestsNotification()
+    {
+        if (!GameStarted)
+            return;
+        // Pending: PartnersManager.Instance.FriendRequests (the alarm shows while there is one)
+        friendRequestAlarm.SetActive(false);
+    }
+
+    public void SpecialOffer()
+    {
+        if (!GameStarted)
+            return;
+        var offers = SpecialOffersManager.Instance.HeldOffers;
+        var first = offers.FindIndex(static offer => offer.ExpireTime > ServerInfo.Instance.CurrentTime);
+        pack = first < 0 ? null : offers[first];
+        specialOffer.SetActive(pack is not null);
+    }
+
+    public void StartShopBlob() =>
+        Tween
+            .Scale(shopPanel, shopPanel.LocalScale * SHOP_BLOB_SCALE, SHOP_BLOB_TIME)
+            .PingPong(1)
+            .OnComplete(() => shopPanel.LocalScale = Vector3.One);
+
+    private void FindMarkers()
+    {
+        (disconnectObject, eventsAlarm) = (Child("Disconnect"), Child("EventsAlarm"));
+        friendRequestAlarm = Child("FriendRequestAlarm");
+        (shopCountBoard, shopItemCountText) = (Child("ShopAlarm"), Child<TextExtension>("ShopWarningText"));
+        specialOffer = Child("EventRemainTimePanel");
+        eventRemainTimeText = Child<TextExtension>("EventRemainTimeText");
+    }
+
+    private void ShowEventsAlarm() => eventsAlarm.SetActive(true);
+
+    private void CountDownSpecialOffer()
+    {
+        var remaining = pack?.ExpireTime - ServerInfo.Instance.CurrentTime ?? 0;
+        if (remaining <= 0 || (long)remaining == shownOfferSeconds)
+            return;
+        shownOfferSeconds = (long)remaining;
+        eventRemainTimeText.Text =
+            remaining >= ServerInfo.SECONDS_PER_DAY ? remaining.FormatDateTime() : remaining.FormatTime();
+    }
+}

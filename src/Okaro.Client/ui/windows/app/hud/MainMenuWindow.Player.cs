@@ -1,0 +1,55 @@
+namespace Okaro.UI.Windows;
+
+// The player's name, picture, level and experience.
+public sealed partial class MainMenuWindow
+{
+    private TextExtension userLevelText = null!;
+    private TextExtension userXPText = null!;
+    private Image userXPFillBar = null!;
+    private TextExtension userNameText = null!;
+    private Image userAvatarIcon = null!;
+
+    private static uint XPCap => LevelUpManager.Instance.GetLevelXPCap(CurrentPlayer.Level);
+
+    // The last level has no cap, and a full bar.
+    private static float XPShare => XPCap == 0 ? 1 : (float)CurrentPlayer.XP / XPCap;
+
+    /// <summary>The argument is the level just reached, or 0 when nothing has changed.</summary>
+    public void SetUserLevel(uint level)
+    {
+        if (!GameStarted)
+            return;
+        userLevelText.Text = UIText.Number(CurrentPlayer.Level);
+        userXPFillBar.FillAmount = XPShare;
+        userXPText.Text = $"{UIText.Number(CurrentPlayer.XP)}/{UIText.Number(XPCap)}";
+        if (level == QUEST_HELPER_RESTART_LEVEL || level > maximumQuestHelperLevel)
+            DeactiveQuestHelper();
+    }
+
+    public void SetUserXP(uint added)
+    {
+        var (xp, share) = (CurrentPlayer.XP, XPShare);
+        TweenValue(userXPFillBar.FillAmount < share ? userXPFillBar.FillAmount : 0, share, userXPFillBar);
+        TweenValue(Counting.Before(xp, added), xp, userXPText, "/" + UIText.Number(XPCap));
+    }
+
+    public void SetUserInfo()
+    {
+        if (!GameStarted)
+            return;
+        var player = UserManager.Instance.User.Info;
+        userNameText.Text = string.IsNullOrEmpty(player.Username)
+            ? UIText.Of("hud.nameless")
+            : UIText.Literal(player.Username);
+        userAvatarIcon.Sprite = GameResources.LoadAvatarIcon(UIText.Number(player.AvatarIndex));
+    }
+
+    private void FindPlayerPanel()
+    {
+        userLevelText = Child<TextExtension>("UserLevel_Text");
+        userXPText = Child<TextExtension>("UserExprienceValueText");
+        userXPFillBar = Child<Image>("UserExprienceFillBar_Image");
+        userNameText = Child<TextExtension>("UserName_Text");
+        userAvatarIcon = Child<Image>("UserAvtaraIcon");
+    }
+}

@@ -1,0 +1,183 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The HUD over the player's own farm.</summary>
+public sealed partial class MainMenuWindow : MenuWindow
+{
+    public const string WINDOW_NAME = "MainBase";
+    public const string KEY_GOT_INSTAGRAM_GEM = "GIG";
+    public const string KEY_GOT_FACEBOOK_GEM = "GFG";
+    public const string KEY_GOT_TELEGRAM_GEM = "GTG";
+
+    private static readonly string[] FreeGemKeys = [KEY_GOT_INSTAGRAM_GEM, KEY_GOT_FACEBOOK_GEM, KEY_GOT_TELEGRAM_GEM];
+
+    private Node shopPanel = null!;
+    private Node questPanel = null!;
+    private Node eventsPanel = null!;
+    private Node freeGemPanel = null!;
+    private UIArea blocker = null!;
+
+    public static MainMenuWindow Instance => Kept2D<MainMenuWindow>(WINDOW_NAME);
+
+    /// <summary>False from the start of the slide-out, while the window is still active.</summary>
+    public bool isOpen { get; private set; }
+
+    /// <summary>Where things that go back into the shop fly to.</summary>
+    public Node shopButtonRect { get; private set; } = null!;
+
+    private static bool GameStarted => WindowsManager.Instance.GameStarted;
+
+    public override void Show(params object?[] arguments)
+    {
+        // Pending: if (GameStarted) NotificationManager.Instance.UpdateMissionID() and .IsEventRewardExist()
+        base.Show(arguments);
+        Node.SetAsFirstSibling();
+
+        // Pending: AchievementNotificationWindow.Instance.Show() and QuestNotificationWindow.Instance.Show(), each unless its IsOpen
+        if (NotificationManager.Instance.IsAnyNotifExist())
+            ShowEventsAlarm();
+        CheckConnection();
+        RatioCheck();
+        SetUserLevel(0);
+        SetUserInfo();
+        (questCountBoard.LocalScale, questCountBoard.AnchoredPosition) = (Vector3.One, Vector2.Zero);
+        AnimateObjectsToScreen(CheckAvailableQuest);
+        isOpen = true;
+        blocker.Enabled = false;
+        CheckFriendRequestsNotification();
+        // Pending: ClanChatWindow.Instance.Show(), above level 5 once the game has started
+    }
+
+    public override void Close()
+    {
+        isOpen = false;
+        CloseWithAnimate(base.Close);
+        // Pending: ClanChatWindow.Instance.ForceClose(), above level 4
+    }
+
+    /// <summary>The tutorial hands out the buttons one by one: quests at step 1, the shop at 2, and the rest at 3.</summary>
+    public void MenuControls(int step)
+    {
+        questPanel.SetActive(step > 0);
+        shopPanel.SetActive(step > 1);
+        FriendsButton.Node.SetActive(step > 2);
+        eventsPanel.SetActive(step > 2);
+    }
+
+    public void CheckFreeGemAvailabilty() =>
+        freeGemPanel.SetActive(!FreeGemKeys.All(key => UserManager.Instance.Setting.GetAdditionalBoolean(key, false)));
+
+    /// <summary>Told by the clan's chat as it slides. No panel of the HUD is in its way.</summary>
+    public void ChatPanelStateChange(bool chatPanelIsInside) { }
+
+    protected override void SetReferences()
+    {
+        SettingButton = Child<Button>("Setting_Button");
+        FriendsButton = Child<Button>("Friends_Button");
+        ConversationsButton = Child<Button>("Conversations_Button");
+        CoinResourceButton = Child<Button>("CoinResource_Image");
+        GemResourceButton = Child<Button>("GemResource_Image");
+        UserSoftCurrencyAmountText = Child<TextExtension>("CoinValue_Text");
+        UserHardCurrencyAmountText = Child<TextExtension>("GemValue_Text");
+        (softCurrencyPlusIcon, hardCurrencyPlusIcon) = (Child("CoinPlus_Button"), Child("GemPlus_Button"));
+        (shopPanel, shopButtonRect) = (Child("Shop_Button"), Child("Shop_ButtonRect"));
+        (questPanel, eventsPanel) = (Child("Quests_Button"), Child("Events_Button"));
+        freeGemPanel = Child("FreeGem_Button");
+        blocker = Child<UIArea>("Blocker");
+        FindSlidingPanels();
+        FindPlayerPanel();
+        FindQuestIndicators();
+        FindMarkers();
+    }
+
+    protected override void AddOnClickHandlers()
+    {
+        base.AddOnClickHandlers();
+        Bind("Shop_Button", OnShopButtonClick);
+        Bind("Quests_Button", OnQuestButtonClick);
+        Bind("FreeGem_Button", OnFreeGemButtonClick);
+        Bind("AvatarPanel", OnAvatarButtonClick);
+        Bind("EventRemainTimePanel", OnSpecialOfferClick);
+        Bind("Events_Button", OnEventsButtonClick);
+    }
+
+    protected override void OnFriendsButtonClick()
+    {
+        if (GameController.CurrentState != GameControllerBase.States.WatchSelf)
+            return;
+        base.OnFriendsButtonClick();
+        CheckFriendRequestsNotification();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ListenToQuests();
+        hardCurrencyPlusIcon.SetActive(true);
+        softCurrencyPlusIcon.SetActive(true);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener<uint>(UserEvents.XP_ADDED, SetUserXP);
+        EventManager.AddListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
+        EventManager.AddListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
+        EventManager.AddListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
+        ServerInfo.Instance.OnConnectionRestore += CheckConnection;
+        ServerInfo.Instance.OnConnectionLost += CheckConnection;
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener<uint>(UserEvents.XP_ADDED, SetUserXP);
+        EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
+        EventManager.RemoveListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
+        EventManager.RemoveListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
+        if (ServerInfo.HasInstance)
+        {
+            ServerInfo.Instance.OnConnectionRestore -= CheckConnection;
+            ServerInfo.Instance.OnConnectionLost -= CheckConnection;
+        }
+        Tween.Cancel(userXPText.Node);
+        Tween.Cancel(userXPFillBar.Node);
+        FinishQuestEffects();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        CountDownSpecialOffer();
+        if (Input.WasHit(Key.G))
+            CheckAvailableQuest();
+        if (Node.SiblingIndex != 0)
+            Node.SetAsFirstSibling();
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        RemindOfQuests();
+    }
+
+    private static void OnQuestButtonClick() => Open(QUEST_WINDOW);
+
+    private static void OnFreeGemButtonClick() => Open("SettingWindow");
+
+    private static void OnAvatarButtonClick() => Open("SettingWindow", SettingWindow.windowStates.Community, true);
+
+    private static void OnEventsButtonClick()
+    {
+        Open("EventsWindow");
+        NotificationManager.Instance.MissionSeen();
+    }
+
+    private void OnShopButtonClick()
+    {
+        Close();
+        NotificationManager.Instance.ResetShopNotificationCount();
+        shopItemCountText.Text = "0";
+        shopCountBoard.SetActive(false);
+        Open("ShopWindow");
+    }
+}

@@ -1,0 +1,120 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>What the displays over a map share: the coin and gem counters, and the buttons that are always at hand.</summary>
+public abstract class MenuWindow : WindowBase
+{
+    protected Button SettingButton { get; set; } = null!;
+    protected Button ConversationsButton { get; set; } = null!;
+    protected Button FriendsButton { get; set; } = null!;
+    protected Button CoinResourceButton { get; set; } = null!;
+    protected Button GemResourceButton { get; set; } = null!;
+    protected TextExtension UserSoftCurrencyAmountText { get; set; } = null!;
+    protected TextExtension UserHardCurrencyAmountText { get; set; } = null!;
+
+    protected Node hardCurrencyPlusIcon = null!;
+    protected Node softCurrencyPlusIcon = null!;
+
+    private static uint Coins => (uint)ResourcesManager.Instance.SoftCurrencyAmount.Amount;
+    private static uint Gems => (uint)ResourcesManager.Instance.HardCurrencyAmount.Amount;
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        if (!WindowsManager.Instance.GameStarted)
+            return;
+        UserHardCurrencyAmountText.Text = UIText.Number(Gems);
+        UserSoftCurrencyAmountText.Text = UIText.Number(Coins);
+    }
+
+    /// <summary>Slides the panels off the screen.</summary>
+    public abstract void CloseWithAnimate(Action? onComplete);
+
+    protected static void TweenValue(
+        uint startingValue,
+        uint endValue,
+        TextExtension text,
+        Action? onComplete = null
+    ) => TweenValue(startingValue, endValue, text, "", onComplete);
+
+    protected static void TweenValue(
+        uint startingValue,
+        uint endValue,
+        TextExtension text,
+        string? additionalText,
+        Action? onComplete = null
+    ) => Counting.Start(text, startingValue, endValue, additionalText, onComplete);
+
+    protected static void TweenValue(float startingValue, float endValue, Image image, Action? onComplete = null) =>
+        Tween
+            .Value(image.Node, startingValue, endValue, Counting.DURATION, fill => image.FillAmount = fill)
+            .OnComplete(onComplete);
+
+    protected static void Open(string window, params object?[] arguments) =>
+        WindowsManager.Instance.Load2DWindow(window)?.Show(arguments);
+
+    protected static void OnSpecialOfferClick() =>
+        GetMoreCurrencyWindow.Instance.Show(GetMoreCurrencyWindow.ShopType.ContentPanel);
+
+    protected virtual void OnFriendsButtonClick() => Open("FriendListWindow");
+
+    protected virtual void OnConversationsButtonClick() => Open("CommentWindow");
+
+    /// <summary>Finds the children, also those that this class holds.</summary>
+    protected abstract void SetReferences();
+
+    protected virtual void AddOnClickHandlers()
+    {
+        AddListenerToButtonClick(SettingButton, OnSettingButtonClick);
+        AddListenerToButtonClick(FriendsButton, OnFriendsButtonClick);
+        AddListenerToButtonClick(CoinResourceButton, OnResourcePlusButtonClick);
+        AddListenerToButtonClick(GemResourceButton, OnGemPlusButtonClick);
+        AddListenerToButtonClick(ConversationsButton, OnConversationsButtonClick);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SetReferences();
+        AddOnClickHandlers();
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnSoftCurrencyAdded);
+        EventManager.AddListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnSoftCurrencyRemoved);
+        EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
+        EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnHardCurrencyRemoved);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_ADDED, OnSoftCurrencyAdded);
+        EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnSoftCurrencyRemoved);
+        EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
+        EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnHardCurrencyRemoved);
+        Tween.Cancel(UserSoftCurrencyAmountText.Node);
+        Tween.Cancel(UserHardCurrencyAmountText.Node);
+    }
+
+    private static void OnSettingButtonClick() => Open("SettingWindow");
+
+    private static void OnResourcePlusButtonClick() =>
+        GetMoreCurrencyWindow.Instance.Show(GetMoreCurrencyWindow.ShopType.SoftCurrencyPanel);
+
+    private static void OnGemPlusButtonClick() =>
+        GetMoreCurrencyWindow.Instance.Show(GetMoreCurrencyWindow.ShopType.HardCurrencyPanel);
+
+    private void OnSoftCurrencyAdded(SoftCurrency added) =>
+        TweenValue(Counting.Before(Coins, (uint)added.Amount), Coins, UserSoftCurrencyAmountText);
+
+    private void OnSoftCurrencyRemoved(SoftCurrency removed) =>
+        TweenValue(Coins + (uint)removed.Amount, Coins, UserSoftCurrencyAmountText);
+
+    private void OnHardCurrencyAdded(HardCurrency added) =>
+        TweenValue(Counting.Before(Gems, (uint)added.Amount), Gems, UserHardCurrencyAmountText);
+
+    private void OnHardCurrencyRemoved(HardCurrency removed) =>
+        TweenValue(Gems + (uint)removed.Amount, Gems, UserHardCurrencyAmountText);
+}
