@@ -66,9 +66,9 @@ public sealed partial class GameController : GameControllerBase
         base.OnCreate();
         VGOCacheSystem.Instance.Enabled = true;
         // Pending: _ = TutorialHelper.Instance;
-        // Pending: _ = OrdersBoardManager.Instance;
-        // Pending: _ = ShipManager.Instance;
-        // Pending: _ = FriendsInvitationManager.Instance;
+        _ = OrdersBoardManager.Instance;
+        _ = ShipManager.Instance;
+        _ = FriendsInvitationManager.Instance;
         // Pending: _ = ClanManager.Instance;
         _ = QuestHelper.Instance;
         _ = QuestAI.Instance;

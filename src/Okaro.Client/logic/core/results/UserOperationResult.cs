@@ -8,6 +8,10 @@ public static partial class LogicProxy
         public UserOperationStatus Status { get; private set; }
         public ErrorCodes ErrorCode { get; private set; }
         public string? ErrorDescription { get; private set; }
+        public bool IsApproved => Status == UserOperationStatus.Approved;
+
+        /// <summary>Runs the callback that fits the verdict; a restriction counts as a rejection.</summary>
+        public void Report(Action? onApprove, Action? onReject) => (IsApproved ? onApprove : onReject)?.Invoke();
 
         protected override void Parse(ResultCollector collector)
         {

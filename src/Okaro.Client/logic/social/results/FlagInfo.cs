@@ -30,6 +30,19 @@ public static partial class LogicProxy
         public Color BackgroundColor { get; set; }
         public int PatternIndex { get; set; }
 
+        /// <summary>Null for an empty text, and for a garbled one: other players write it, and it must not spoil a list.</summary>
+        public static FlagInfo? Parse(string? text)
+        {
+            try
+            {
+                return Serialization.DeserializeData(text) is { } data ? new FlagInfo(data) : null;
+            }
+            catch (SystemException)
+            {
+                return null;
+            }
+        }
+
         public override string ToString()
         {
             var data = Serialization.CreateSerializer();
