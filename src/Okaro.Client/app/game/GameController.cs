@@ -69,7 +69,8 @@ public sealed partial class GameController : GameControllerBase
         _ = OrdersBoardManager.Instance;
         _ = ShipManager.Instance;
         _ = FriendsInvitationManager.Instance;
-        // Pending: _ = ClanManager.Instance;
+        _ = ClanManager.Instance;
+        _ = MissionManager.Instance;
         _ = QuestHelper.Instance;
         _ = QuestAI.Instance;
         PrepareFrame();

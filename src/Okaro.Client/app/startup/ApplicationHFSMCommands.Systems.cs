@@ -33,10 +33,10 @@ public static partial class ApplicationHFSMCommands
         _ = Director.Instance;
         _ = FormulaManager.Instance;
         _ = PushNotificationManager.Instance;
-        // Pending: _ = BuyerManager.Instance;
-        // Pending: _ = PartnersManager.Instance;
+        _ = BuyerManager.Instance;
+        _ = PartnersManager.Instance;
         _ = BuildingCountPriceManager.Instance;
-        // Pending: _ = NewspaperManager.Instance;
+        _ = NewspaperManager.Instance;
         _ = Logic.SpecialOffersManager.SpecialOffersManager.Instance;
     }
 }

@@ -70,8 +70,7 @@ public sealed partial class GameDataProvider
     public bool Skip_Advertise_Limit(string uuid, string ouid, bool byAd) =>
         Change<VBehaviorStore>(ouid, stand => stand.SkipAdvertiseLimit(byAd));
 
-    // Pending: (int)NewspaperManager.Instance.RefreshRemainTime
-    public int Get_Remains_Newspaper_Refresh_Time(string uuid) => 0;
+    public int Get_Remains_Newspaper_Refresh_Time(string uuid) => (int)NewspaperManager.Instance.RefreshRemainTime;
 
     // Only the server knows these.
     public string Get_Offerer_UUID(string offerId) => "";

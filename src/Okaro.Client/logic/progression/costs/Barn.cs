@@ -39,7 +39,11 @@ internal static class Barn
         var total = 0u;
         foreach (var line in lines)
             total += line.Count;
+        return HasRoomFor(total);
+    }
 
+    public static bool HasRoomFor(uint total)
+    {
         var hasRoom = true;
         if (total != 0)
             SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_HAS_ENOUGH_CAPACITY, ref hasRoom, total);

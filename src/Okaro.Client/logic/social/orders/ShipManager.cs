@@ -52,6 +52,12 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
 
     public bool IsFilled(OrderInfo order) => order.IsCompleted || CompletedOrders.Contains(order.ID);
 
+    public void NoteFilled(int orderID)
+    {
+        if (!CompletedOrders.Contains(orderID))
+            CompletedOrders.Add(orderID);
+    }
+
     public int CountOpenOrders()
     {
         var open = 0;
@@ -121,7 +127,7 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
     {
         if (result.IsApproved)
         {
-            CompletedOrders.Add(orderID);
+            NoteFilled(orderID);
             BroadcastFinishOrderEvents(orderID);
         }
         result.Report(onApprove, onReject);

@@ -18,7 +18,7 @@ public interface IShipProvider
     /// <summary>The order's reward.</summary>
     RewardInfo Get_Ship_Item_Reward(int id);
 
-    /// <summary>Marks the order filled. On the device the ship manager does so on the answer.</summary>
+    /// <summary>Marks the order filled.</summary>
     void Mark_Ship_Item_As_Completed(int id);
 
     /// <summary>The ship that carries the order; 0 when none does.</summary>

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Net.Sockets;
+using ChatSystem.Client;
+
+namespace Okaro.Logic.ClanSystem;
+
+// The one connection that carries both chats while the player is in a clan.
+public sealed partial class ClanManager
+{
+    private const string KEY_CHAT_ENABLED = "E";
+    private const string KEY_CHAT_ADDRESS = "A";
+    private const int DatagramSize = 4096;
+    private const float RefreshRate = 60;
+
+    private Connection? chatConnection;
+    private (string Host, ushort Port)? chatServer;
+    private float nextConnectionRefreshTime;
+
+    public bool ChatIsAvailable => chatServer is not null;
+    public bool IsConnectdToChat => chatConnection is { IsConnected: true };
+
+    public void CheckChatAvailability() =>
+        chatServer =
+            ApplicationSettingsManager.Instance.Chat is { } settings && settings.GetBoolean(KEY_CHAT_ENABLED, true)
+                ? ParseAddress(settings.GetString(KEY_CHAT_ADDRESS, ""))
+                : null;
+
+    /// <summary>Starts the handshake afresh unless connected. A connection keeps the channel it was made with.</summary>
+    public void ConnectToChat(bool hasClan)
+    {
+        if (chatServer is not { } server || IsConnectdToChat)
+            return;
+
+        chatConnection ??= CreateConnection(server.Host, server.Port, hasClan ? ClanInfo : null);
+        chatConnection.Disconnect();
+        GuardSocket(static connection => connection.Connect());
+    }
+
+    public void DisconnectFromChat()
+    {
+        if (chatConnection is not { } connection)
+            return;
+
+        connection.OnConnected -= OnConnectedToChat;
+        connection.OnDisconnected -= OnDisconnectedFromChat;
+        connection.OnBroadcastMessageReceived -= OnGlobalChatMessageRecieved;
+        connection.OnChannelMessageReceived -= OnChatMessageReceived;
+        connection.Disconnect();
+        chatConnection = null;
+    }
+
+    private static (string, ushort)? ParseAddress(string? address) =>
+        address?.Split(':') is [{ Length: > 0 } host, var port] && ushort.TryParse(port, CultureInfo.InvariantCulture, out var number)
+            ? (host, number)
+            : null;
+
+    // Who joins or leaves the channel is of no interest to the game.
+    private Connection CreateConnection(string host, ushort port, LogicProxy.GetClanDataResult? clan)
+    {
+        var connection = new Connection(DatagramSize) { Address = host, Port = port, Username = Me.Value };
+        connection.OnConnected += OnConnectedToChat;
+        connection.OnDisconnected += OnDisconnectedFromChat;
+        connection.OnBroadcastMessageReceived += OnGlobalChatMessageRecieved;
+        if (clan is not null)
+        {
+            connection.OnChannelMessageReceived += OnChatMessageReceived;
+            connection.ChannelName = clan.Code.Value;
+        }
+        return connection;
+    }
+
+    private void PumpChat()
+    {
+        if (chatConnection is null || Time.Now <= nextConnectionRefreshTime)
+            return;
+
+        nextConnectionRefreshTime = Time.Now + 1 / RefreshRate;
+        GuardSocket(static connection => connection.Update());
+    }
+
+    /// <summary>An unreachable chat server leaves the connection idle until the clan is next read.</summary>
+    private void GuardSocket(Action<Connection> use)
+    {
+        try
+        {
+            use(chatConnection!);
+        }
+        catch (SocketException error)
+        {
+            Log.Warning($"The chat server cannot be reached: {error.Message}");
+            chatConnection?.Disconnect();
+        }
+    }
+
+    private void OnConnectedToChat() => EventManager.BroadcastAll(Events.CONNECTED_TO_CHAT);
+
+    private void OnDisconnectedFromChat() => EventManager.BroadcastAll(Events.DISCONNECTED_FROM_CHAT);
+}

@@ -1,0 +1,126 @@
+using Member = Okaro.Logic.CoreLogic.LogicProxy.GetClanDataResult.Member;
+
+namespace Okaro.Logic.ClanSystem;
+
+/// <summary>Holds the player's clan, sends every clan request, and runs the chat. Outcomes are told as events.</summary>
+public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager>
+{
+    private const string NoClan = "What Are You Doing?";
+    private const string SpritesFolder = "Sprites/";
+    private const float FlagCountDelay = 5;
+
+    /// <summary>Null while the player is in no clan.</summary>
+    public LogicProxy.GetClanDataResult? ClanInfo { get; private set; }
+
+    /// <summary>The player's own entry among the members.</summary>
+    public Member? CurrentUserInfo { get; private set; }
+
+    // The highest index of each kind of flag sprite.
+    public int MaxFlagBackgrounds { get; private set; }
+    public int MaxFlagPatterns { get; private set; }
+    public int MaxFlagSymbols { get; private set; }
+
+    private static UUID Me => CurrentPlayer.UUID;
+
+    public void UpdateClanInfo() =>
+        LogicProxy.Get_Clans_Info(Me).OnFinalized(OnClanInfo).OnTimeout(_ => EventManager.BroadcastAll(Events.CLAN_INFO_UPDATED));
+
+    public Member[] GetAllClanMembers() => [.. RequireClan("ClanInfo Cannot Be Null")?.Members ?? []];
+
+    public Member[] GetAcceptedClanMembers() => MembersIn(Member.States.Accepted);
+
+    public Member[] GetClanPendingMembers() => MembersIn(Member.States.Waiting);
+
+    public void LoadFlags()
+    {
+        MaxFlagBackgrounds = HighestIndexIn(GameResources.CLAN_BG_ICON_PATH);
+        MaxFlagPatterns = HighestIndexIn(GameResources.CLAN_PATTERN_ICON_PATH);
+        MaxFlagSymbols = HighestIndexIn(GameResources.CLAN_SYMBOL_ICON_PATH);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CheckChatAvailability();
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
+        EventManager.AddListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
+        EventManager.RemoveListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        PumpChat();
+    }
+
+    protected override void OnQuit() => DisconnectFromChat();
+
+    protected override void OnRemove()
+    {
+        DisconnectFromChat();
+        base.OnRemove();
+    }
+
+    private static int HighestIndexIn(string folder) => Resources.List(SpritesFolder + folder.TrimEnd('/')).Count - 1;
+
+    private void OnGameStarted()
+    {
+        CheckChatAvailability();
+        UpdateClanInfo();
+        JobManager.Instance.AddOnce(LoadFlags, FlagCountDelay);
+    }
+
+    private void OnUserKickedFromClan()
+    {
+        DisconnectFromChat();
+        UpdateClanInfo();
+    }
+
+    private void OnClanInfo(LogicProxy.GetClanDataResult result)
+    {
+        ClanInfo = result.IsAvailable ? result : null;
+        CurrentUserInfo = FindMember(Me);
+        if (ClanInfo is not null)
+        {
+            Development.Assert(CurrentUserInfo is not null, "User has a clan data but not member of it");
+            CheckChatAvailability();
+            ConnectToChat(hasClan: true);
+        }
+        EventManager.BroadcastAll(Events.CLAN_INFO_UPDATED);
+    }
+
+    private Member? FindMember(UUID id) => ClanInfo?.Members.FirstOrDefault(member => member.Info.UUID == id);
+
+    private Member[] MembersIn(Member.States state) => Array.FindAll(GetAllClanMembers(), member => member.State == state);
+
+    private LogicProxy.GetClanDataResult? RequireClan(string complaint = NoClan)
+    {
+        Development.Assert(ClanInfo is not null, complaint);
+        return ClanInfo;
+    }
+
+    private static void OnRequestTimedOut(object? _) => EventManager.BroadcastAll(Events.CLAN_REQUEST_TIMED_OUT);
+
+    /// <summary>Announces the server's verdict, and reads the clan again after an approval.</summary>
+    private LogicProxy.UserOperationResult Follow(LogicProxy.UserOperationResult request, string? success = null, string failure = Events.CLAN_REQUEST_TIMED_OUT) =>
+        request.OnFinalized(result => Conclude(result, success, failure)).OnTimeout(OnRequestTimedOut);
+
+    private void Conclude(LogicProxy.UserOperationResult result, string? success, string failure)
+    {
+        if ((result.IsApproved ? success : failure) is { } code)
+            EventManager.BroadcastAll(code);
+        if (result.IsApproved)
+            UpdateClanInfo();
+    }
+}

@@ -1,0 +1,97 @@
+using Friendship = Okaro.Logic.CoreLogic.LogicProxy.GetFriendshipDataResult.Friendship;
+
+namespace Okaro.Logic.UserSystem;
+
+/// <summary>Keeps the player's friends and open friend requests, changes them, and searches for other players.</summary>
+public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager>
+{
+    public const string KEY_USERS_LIST = "UL";
+
+    private const string AskingOneself = "Sending connection request to current logged in user, is that a joke ?";
+    private const string AnsweringOneself = "Accept connection request for current logged in user, is that a joke ?";
+
+    public int MaximumFriendShipCount => 31;
+
+    /// <summary>Friends and open requests in both directions.</summary>
+    public int CurrentFriendShipCount { get; private set; }
+    public bool HaveFreeEmptySpace => CurrentFriendShipCount < MaximumFriendShipCount;
+
+    /// <summary>Null until the first answer, as are the two lists of requests.</summary>
+    public Friendship[]? Friends { get; private set; }
+
+    /// <summary>The requests received.</summary>
+    public Friendship[]? FriendRequests { get; private set; }
+
+    /// <summary>The requests sent.</summary>
+    public Friendship[]? PendingRequests { get; private set; }
+
+    private static UUID Me => CurrentPlayer.UUID;
+
+    /// <summary>The players in a list from the server, without the logged-in one.</summary>
+    public static UserInfo[] FilteredParseUsersListData(ISerializeObject? data) =>
+        Array.FindAll(data?.ReadAll(KEY_USERS_LIST, entry => entry.ToUser()) ?? [], user => user.UUID != Me);
+
+    public void UpdateAndReload() => LogicProxy.Get_Friendship_Data(Me).OnFinalized(OnFriendships);
+
+    public void AddFriend(UUID target, Action<bool>? onResponse)
+    {
+        Development.Assert(target != Me, AskingOneself);
+        Follow(LogicProxy.Add_Friend(Me, target), onResponse);
+    }
+
+    public void RemoveFriend(UUID target, Action<bool>? onResponse)
+    {
+        Development.Assert(target != Me, AskingOneself);
+        Follow(LogicProxy.Remove_Friend(Me, target), onResponse);
+    }
+
+    public void ResponseConnectionRequest(UUID target, bool accept, Action<bool>? onResponse)
+    {
+        Development.Assert(target != Me, AnsweringOneself);
+        Follow(LogicProxy.Response_Friend_Request(Me, target, accept), onResponse);
+    }
+
+    /// <summary>Withdraws a request, which travels as the target declining it.</summary>
+    public void CancelConnectionRequest(UUID target, Action<bool>? onResponse)
+    {
+        Development.Assert(target != Me, AnsweringOneself);
+        Follow(LogicProxy.Response_Friend_Request(target, Me, acceptance: false), onResponse);
+    }
+
+    public void SearchForUser(string filterValue, Action<UserInfo[]> onReceived) =>
+        LogicProxy.Search_User(filterValue).OnFinalized(result => onReceived(FilteredParseUsersListData(result.Data))).OnTimeout(_ => onReceived([]));
+
+    public bool IsFriend(UUID target) => Lists(Friends, target);
+
+    public bool IsAlreadyRequested(UUID target) => Lists(FriendRequests, target) || Lists(PendingRequests, target);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UpdateAndReload();
+    }
+
+    private static bool Lists(Friendship[]? entries, UUID target) =>
+        !string.IsNullOrEmpty(target.Value) && entries?.Any(entry => entry.UserInfo.UUID == target) == true;
+
+    private void Follow(LogicProxy.UserOperationResult request, Action<bool>? onResponse) =>
+        request.OnFinalized(result =>
+        {
+            if (result.IsApproved)
+                UpdateAndReload();
+            onResponse?.Invoke(result.IsApproved);
+        });
+
+    private void OnFriendships(LogicProxy.GetFriendshipDataResult result)
+    {
+        if (!result.IsAvailable)
+            return;
+
+        var entries = result.Friendships ?? [];
+        CurrentFriendShipCount = result.Friendships?.Length ?? CurrentFriendShipCount;
+        Friends = Array.FindAll(entries, entry => entry.MyStatus == Friendship.Status.Accepted);
+        PendingRequests = Array.FindAll(entries, entry => entry.MyStatus == Friendship.Status.Waiting);
+        FriendRequests = Array.FindAll(entries, entry => entry.TheOtherStatus == Friendship.Status.Waiting);
+        EventManager.BroadcastAll(Events.PARTNERS_LIST_REFRESHED);
+    }
+}
