@@ -49,6 +49,53 @@ public sealed class NotificationTests : ProgressionTest
         Assert.Empty(Shop.NotificationItems!);
     }
 
+    [Fact]
+    public void TheMissionListFollowsTheServer()
+    {
+        Array.ForEach([7, 9], Manager.DonateEventAddEvent);
+        Manager.MissionSeen();
+        Assert.True(Manager.IsAnyNotifExist());
+        Serve(Mission(4), Mission(7));
+
+        Manager.UpdateMissionID();
+        Pass(0.1f);
+        AssertHeard("DERE");
+
+        Manager.MissionSeen();
+        Assert.False(Manager.IsAnyNotifExist());
+    }
+
+    [Fact]
+    public void AMissionWithoutStepsHidesNoLaterReward()
+    {
+        static string Step(int minimum) =>
+            $$""", "S": [{"ID": 1, "MDC": {{minimum}}, "JG": true, "RC": false, "R": {} }]""";
+        Serve(Mission(1), Mission(2, Step(minimum: 3)), Mission(3, Step(minimum: 4)));
+
+        Manager.IsEventRewardExist();
+        Pass(0.1f);
+
+        // One for the final reward of the second mission, and one for its step.
+        AssertHeard("DERE", "DERE");
+    }
+
+    private static string Mission(int id, string steps = "") =>
+        $$"""
+            {
+              "ID": {{id}}, "ATV": "", "ADV": "", "AA": "", "ST": 0, "FT": 0, "IDn": true, "TV": "", "DV": "", "A": "",
+              "IID": 9, "IC": 8, "TUDC": 3, "TDC": 8, "GRC": false, "R": {} {{steps}}
+            }
+            """;
+
+    private void Serve(params string[] missions)
+    {
+        Server.On(
+            "Get_Global_Mission_Info",
+            _ => Requests.ScriptedServer.Data($$"""{"M": [{{string.Join(',', missions)}}]}""")
+        );
+        EventManager.AddListener("DERE", () => Heard.Add("DERE"));
+    }
+
     private static Node Child(Node parent, string name)
     {
         var child = new Node(name);

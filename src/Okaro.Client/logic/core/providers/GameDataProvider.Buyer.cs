@@ -5,7 +5,8 @@ public sealed partial class GameDataProvider
 {
     private static BuyerManager Buyer => BuyerManager.Instance;
 
-    public bool Is_Buyer_Already_Activate(string uuid) => Buyer.BuyerInfo is { State: not LogicProxy.GetBuyerStateResult.States.NotAvaialable };
+    public bool Is_Buyer_Already_Activate(string uuid) =>
+        Buyer.BuyerInfo is { State: not LogicProxy.GetBuyerStateResult.States.NotAvaialable };
 
     public bool Activate_Buyer(string uuid, uint seconds) => ReadBuyerAgain();
 
@@ -15,16 +16,18 @@ public sealed partial class GameDataProvider
 
     public bool Skip_Buyer_Cooldown(string uuid) => ReadBuyerAgain();
 
-    public uint Get_Found_Offer_Money(string uuid, string offerId) => Buyer.ItemInfos?.FirstOrDefault(offer => offer.ID.Value == offerId)?.Price.Amount ?? 0;
+    public uint Get_Found_Offer_Money(string uuid, string offerId) =>
+        Buyer.ItemInfos?.FirstOrDefault(offer => offer.ID.Value == offerId)?.Price.Amount ?? 0;
 
     public bool Send_Buy_Request(string uuid, string offerId) => Buyer.SendBuyRequest(offerId);
 
-    public RewardInfo Get_Bought_Item(string uuid) => Buyer.ClaimedGoods is { } goods ? RewardInfo.OfItem(goods.VGOID, goods.Count) : new();
+    public RewardInfo Get_Bought_Item(string uuid) =>
+        Buyer.ClaimedGoods is { } goods ? RewardInfo.OfItem(goods.VGOID, goods.Count) : new();
 
     public bool Set_Buyer_Free(string uuid)
     {
-        Buyer.SetBuyerFree(); 
-        return true; 
+        Buyer.SetBuyerFree();
+        return true;
     }
 
     // Only the server knows these.
@@ -34,7 +37,7 @@ public sealed partial class GameDataProvider
 
     private static bool ReadBuyerAgain()
     {
-        Buyer.UpdateBuyerInfo(); 
-        return true; 
+        Buyer.UpdateBuyerInfo();
+        return true;
     }
 }

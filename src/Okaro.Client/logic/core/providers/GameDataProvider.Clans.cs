@@ -7,18 +7,35 @@ public sealed partial class GameDataProvider
 
     public bool Is_Clan_OK(string uuid, string code) => IsOwnClan(code);
 
-    public bool Clan_Request_Needs_More(string code, string requestedUuid, uint itemCount) => FindClanRequest(requestedUuid) is { } request && (long)(uint)request.DonatedItemCount + itemCount <= (uint)request.TotalItemCount;
+    public bool Clan_Request_Needs_More(string code, string requestedUuid, uint itemCount) =>
+        FindClanRequest(requestedUuid) is { } request
+        && (long)(uint)request.DonatedItemCount + itemCount <= (uint)request.TotalItemCount;
 
-    public int Get_Clan_Request_Item(string code, string requestedUuid) => FindClanRequest(requestedUuid)?.ItemID.ID ?? NotFound;
+    public int Get_Clan_Request_Item(string code, string requestedUuid) =>
+        FindClanRequest(requestedUuid)?.ItemID.ID ?? NotFound;
 
-    public bool Is_Clan_Request_OK(string code, string requestedUuid) => IsOwnClan(code) && Clan.CurrentUserInfo is { } own && (own.IsDonated || own.NextRequestTime <= ServerInfo.Instance.CurrentTime);
+    public bool Is_Clan_Request_OK(string code, string requestedUuid) =>
+        IsOwnClan(code)
+        && Clan.CurrentUserInfo is { } own
+        && (own.IsDonated || own.NextRequestTime <= ServerInfo.Instance.CurrentTime);
 
-    public RewardInfo Get_Donated_Item(string uuid, string code) => FindClanRequest(uuid) is { } request ? RewardInfo.OfItem(request.ItemID, Math.Min((uint)request.DonatedItemCount, (uint)request.TotalItemCount)) : new();
+    public RewardInfo Get_Donated_Item(string uuid, string code) =>
+        FindClanRequest(uuid) is { } request
+            ? RewardInfo.OfItem(request.ItemID, Math.Min((uint)request.DonatedItemCount, (uint)request.TotalItemCount))
+            : new();
 
-    public int Get_Remains_Clan_Request_Limit_Time(string code, string uuid) => SecondsUntil(Clan.CurrentUserInfo?.NextRequestTime);
+    public int Get_Remains_Clan_Request_Limit_Time(string code, string uuid) =>
+        SecondsUntil(Clan.CurrentUserInfo?.NextRequestTime);
 
     // Once paid for, these are the server's to record.
-    public bool Create_Clan(string uuid, string name, string description, bool isPrivate, uint minimumLevelToJoin, string flagData) => true;
+    public bool Create_Clan(
+        string uuid,
+        string name,
+        string description,
+        bool isPrivate,
+        uint minimumLevelToJoin,
+        string flagData
+    ) => true;
 
     public bool Increase_Request_Donation_Count(string uuid, string code, string requestedUuid, uint itemCount) => true;
 
@@ -37,7 +54,15 @@ public sealed partial class GameDataProvider
 
     public int Get_Clan_ID(string uuid) => 0;
 
-    public bool Edit_Clan_Info(string uuid, string code, string name, string description, bool isPrivate, uint minimumLevelToJoin, string flagData) => false;
+    public bool Edit_Clan_Info(
+        string uuid,
+        string code,
+        string name,
+        string description,
+        bool isPrivate,
+        uint minimumLevelToJoin,
+        string flagData
+    ) => false;
 
     public bool Join_Clan(string uuid, string code) => false;
 
@@ -66,8 +91,8 @@ public sealed partial class GameDataProvider
         foreach (var request in Clan.GetClanItemRequests())
         {
             if (request.Owner.Info.UUID.Value == ownerUuid)
-                return request; 
+                return request;
         }
-        return null; 
+        return null;
     }
 }

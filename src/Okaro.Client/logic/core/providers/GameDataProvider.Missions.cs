@@ -9,22 +9,25 @@ public sealed partial class GameDataProvider
 
     public string Get_Sub_Mission_Reward_Info(string uuid, int subMissionId)
     {
-        var missions = MissionManager.Instance; 
-        var position = Array.FindIndex(missions.MissionsData?.SubMissions ?? [], task => task.ID == subMissionId); 
-        return missions.RewardData?.Rewards?.ElementAtOrDefault(position)?.ToString() ?? ""; 
+        var missions = MissionManager.Instance;
+        var position = Array.FindIndex(missions.MissionsData?.SubMissions ?? [], task => task.ID == subMissionId);
+        return missions.RewardData?.Rewards?.ElementAtOrDefault(position)?.ToString() ?? "";
     }
 
     public int Get_Global_Mission_Item_ID(int missionId) => ShownMission?.Item.ID ?? 0;
 
-    public int Get_Global_Mission_Remain_Item_Count(int missionId) => ShownMission is { } mission ? (int)((long)mission.ItemCount - mission.TotalDonatedCount) : 0;
+    public int Get_Global_Mission_Remain_Item_Count(int missionId) =>
+        ShownMission is { } mission ? (int)((long)mission.ItemCount - mission.TotalDonatedCount) : 0;
 
-    public bool Can_Get_Global_Mission_Step_Reward(string uuid, int stepId) => FindStep(stepId) is { } step && ShownMission!.HasReached(step);
+    public bool Can_Get_Global_Mission_Step_Reward(string uuid, int stepId) =>
+        FindStep(stepId) is { } step && ShownMission!.HasReached(step);
 
     public bool Get_Global_Mission_Step_Claimed(string uuid, int stepId) => FindStep(stepId)?.IsRewardClaimed ?? true;
 
     public RewardInfo Get_Global_Mission_Step_Reward(int stepId) => FindStep(stepId)?.Reward ?? new();
 
-    public bool Can_Get_Global_Mission_Reward(string uuid, int missionId) => ShownMission is { IsDone: true, HasJoined: true };
+    public bool Can_Get_Global_Mission_Reward(string uuid, int missionId) =>
+        ShownMission is { IsDone: true, HasJoined: true };
 
     public bool Get_Global_Mission_Claimed(string uuid, int missionId) => ShownMission?.IsRewardClaimed ?? true;
 
@@ -58,6 +61,6 @@ public sealed partial class GameDataProvider
 
     public bool Increase_Sub_Mission_Donation_Count(int stateId) => false;
 
-    private static GlobalMission.Step? FindStep(int stepId) => ShownMission?.Steps?.FirstOrDefault(step => step.ID == stepId);
-
+    private static GlobalMission.Step? FindStep(int stepId) =>
+        ShownMission?.Steps?.FirstOrDefault(step => step.ID == stepId);
 }

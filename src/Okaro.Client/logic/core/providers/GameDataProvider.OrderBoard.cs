@@ -24,6 +24,6 @@ public sealed partial class GameDataProvider
 
     public void Skip_Orderboard_Order_Refresh_Time(int id) { }
 
-    private static LogicProxy.GetOrderboardDataResult.OrderInfo? BoardOrder(int id) => OrdersBoardManager.Instance.FindOrderByID(id);
-
+    private static LogicProxy.GetOrderboardDataResult.OrderInfo? BoardOrder(int id) =>
+        OrdersBoardManager.Instance.FindOrderByID(id);
 }

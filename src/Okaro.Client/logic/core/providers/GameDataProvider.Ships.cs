@@ -5,7 +5,8 @@ public sealed partial class GameDataProvider
 {
     private static ShipManager Harbour => ShipManager.Instance;
 
-    public bool Is_Ship_Item_Open(int id) => Harbour.FindOrderByID(id) is { } order && !Harbour.IsFilled(order) && !Harbour.IsTimeOver();
+    public bool Is_Ship_Item_Open(int id) =>
+        Harbour.FindOrderByID(id) is { } order && !Harbour.IsFilled(order) && !Harbour.IsTimeOver();
 
     public CostInfo Get_Ship_Item_Cost(int id) => Harbour.FindOrderByID(id)?.Cost ?? new();
 
@@ -20,24 +21,24 @@ public sealed partial class GameDataProvider
 
     public int Get_Remain_Ship_Item_Count(int shipId)
     {
-        var open = Harbour.CountOpenOrders(); 
+        var open = Harbour.CountOpenOrders();
         if (open == 0)
-            Harbour.ShipCompleted(); 
-        return open; 
+            Harbour.ShipCompleted();
+        return open;
     }
 
     public RewardInfo Get_Ship_Reward(int shipId) => FindShip(shipId)?.Reward ?? new();
 
     public bool Mark_Ship_As_Rejected(int shipId, int refreshTime)
     {
-        Harbour.MarkShipAsRejected(); 
-        return true; 
+        Harbour.MarkShipAsRejected();
+        return true;
     }
 
     public int Get_Ship_Remain_Refresh_Time(int shipId) => SecondsUntil(FindShip(shipId)?.RefreshTime);
 
     public string Get_Ship_Data(string uuid) => "";
 
-    private static LogicProxy.GetShipDataResult? FindShip(int shipId) => Harbour.ShipData is { } ship && ship.ID.GetValue() == shipId ? ship : null;
-
+    private static LogicProxy.GetShipDataResult? FindShip(int shipId) =>
+        Harbour.ShipData is { } ship && ship.ID.GetValue() == shipId ? ship : null;
 }

@@ -1,3 +1,5 @@
+using Mission = Okaro.Logic.CoreLogic.LogicProxy.GetGlobalMissionDataResult.Mission;
+
 namespace Okaro.Logic.NotificationSystem;
 
 // The global missions that the player has not looked at, or that have a reward waiting.
@@ -30,7 +32,36 @@ public sealed partial class NotificationManager
         IsDirty = true;
     }
 
-    // Pending: GetGlobalMissionDataResult.Mission, for UpdateMissionID and IsEventRewardExist (written; progression adds them)
+    /// <summary>Brings the list into line with the server's missions.</summary>
+    public void UpdateMissionID() =>
+        FetchMissions(missions =>
+        {
+            foreach (var mission in missions)
+                DonateEventAddEvent(mission.ID);
+            IsDirty |=
+                eventDontationList.RemoveAll(entry => missions.All(mission => mission.ID != entry.MissionID)) > 0;
+        });
+
+    /// <summary>Asks the server, and announces each reward that is waiting.</summary>
+    public void IsEventRewardExist() => FetchMissions(missions => Array.ForEach(missions, AnnounceRewards));
+
+    private static void FetchMissions(Action<Mission[]> onFetched) =>
+        LogicProxy
+            .Get_Global_Mission_Info(CurrentPlayer.UUID)
+            .OnFinalized(result =>
+            {
+                if (result is { Status: GetDataStatus.Avaialable, Missions: { } missions })
+                    onFetched(missions);
+            });
+
+    private static void AnnounceRewards(Mission mission)
+    {
+        var reached = Array.FindAll(mission.Steps ?? [], step => mission.UserDonatedCount >= step.MinimumDonateCount);
+        if (mission is { IsDone: true, IsRewardClaimed: false } && reached.Any(step => step.JoinGlobal))
+            EventManager.BroadcastAll(WindowEvents.DONATION_EVENT_REWARD_EXISTS);
+        if (reached.Any(step => !step.IsRewardClaimed))
+            EventManager.BroadcastAll(WindowEvents.DONATION_EVENT_REWARD_EXISTS);
+    }
 
     private void LoadMissions()
     {

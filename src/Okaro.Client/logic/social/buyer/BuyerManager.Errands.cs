@@ -14,19 +14,35 @@ public sealed partial class BuyerManager
     {
         var price = PriceOf(day);
         if (IsBuyerAvalaible && price != 0 && (uint)DurationOf(day) != 0 && CanPay(0, price))
-            Follow(LogicProxy.Activate_Buyer(CurrentPlayer.UUID, NumberOf(day)), Events.KEY_BUYER_PURCHASED, Events.KEY_PURCHASE_BUYER_NOT_SUCCESS);
+            Follow(
+                LogicProxy.Activate_Buyer(CurrentPlayer.UUID, NumberOf(day)),
+                Events.KEY_BUYER_PURCHASED,
+                Events.KEY_PURCHASE_BUYER_NOT_SUCCESS
+            );
     }
 
     public void SkipBuyerCoolDown()
     {
-        if (HeldState is { State: BuyerState.States.Cooldown } && CoolTimeSkipValue is > 0 and var price && CanPay(0, price))
-            Follow(LogicProxy.Skip_Buyer_Cooldown(CurrentPlayer.UUID), Events.KEY_BUYER_SKIP_COOL_TIME, Events.KEY_BUYER_SKIP_COOL_TIME_NOT_SUCCESS);
+        if (
+            HeldState is { State: BuyerState.States.Cooldown }
+            && CoolTimeSkipValue is > 0 and var price
+            && CanPay(0, price)
+        )
+            Follow(
+                LogicProxy.Skip_Buyer_Cooldown(CurrentPlayer.UUID),
+                Events.KEY_BUYER_SKIP_COOL_TIME,
+                Events.KEY_BUYER_SKIP_COOL_TIME_NOT_SUCCESS
+            );
     }
 
     public void RequestItem(VGOIdentifier id)
     {
         if (HeldState is not null)
-            Follow(LogicProxy.Send_Find_Request(CurrentPlayer.UUID, id), Events.KEY_BUYER_ITEM_REQUEST_SUCCESS, Events.KEY_BUYER_ITEM_REQUEST_NOT_SUCCESS);
+            Follow(
+                LogicProxy.Send_Find_Request(CurrentPlayer.UUID, id),
+                Events.KEY_BUYER_ITEM_REQUEST_SUCCESS,
+                Events.KEY_BUYER_ITEM_REQUEST_NOT_SUCCESS
+            );
     }
 
     public void BuyItem(BuyerState.FoundItem item)
@@ -34,7 +50,11 @@ public sealed partial class BuyerManager
         if (HeldState is not { } state || !CanPay(item.Price, 0))
             return;
 
-        Follow(LogicProxy.Send_Buy_Request(CurrentPlayer.UUID, item.ID), OnBought, Events.KEY_BUYER_BUY_ITEM_REQUEST_NOT_SUCCESS);
+        Follow(
+            LogicProxy.Send_Buy_Request(CurrentPlayer.UUID, item.ID),
+            OnBought,
+            Events.KEY_BUYER_BUY_ITEM_REQUEST_NOT_SUCCESS
+        );
 
         void OnBought()
         {

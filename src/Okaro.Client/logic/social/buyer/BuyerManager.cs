@@ -32,7 +32,11 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
 
     /// <summary>The gems that end the cool-down now.</summary>
     public uint CoolTimeSkipValue =>
-        BuyerInfo is null ? 0 : CostRewardManager.CalculateHardCurrencyByTime((float)(BuyerInfo.NextRequestTime - ServerInfo.Instance.CurrentTime));
+        BuyerInfo is null
+            ? 0
+            : CostRewardManager.CalculateHardCurrencyByTime(
+                (float)(BuyerInfo.NextRequestTime - ServerInfo.Instance.CurrentTime)
+            );
 
     public bool HasEnoughCapacity(uint itemCount) => Barn.HasRoomFor(itemCount);
 
@@ -41,7 +45,8 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
         if (!IsBuyerAvalaible)
             return;
 
-        LogicProxy.Get_Buyer_State(CurrentPlayer.UUID)
+        LogicProxy
+            .Get_Buyer_State(CurrentPlayer.UUID)
             .OnFinalized(OnBuyerState)
             .OnTimeout(_ => EventManager.BroadcastAll(Events.KEY_BUYER_INFO_UPDATE_FAILED));
     }
@@ -65,14 +70,20 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
     {
         base.OnActivate();
         EventManager.AddListener(GameEvents.GAME_STARTED, UpdateBuyerInfo);
-        EventManager.AddListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.AddListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EventManager.RemoveListener(GameEvents.GAME_STARTED, UpdateBuyerInfo);
-        EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.RemoveListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
     }
 
     private static uint NumberOf(BuyerPacks pack) => (uint)pack + 1;

@@ -24,7 +24,9 @@ internal sealed class ChatLog
         if (!receivedIDs.Add(message.ID))
             return false;
 
-        var own = unconfirmed.FindIndex(line => line.Sender.UUID == message.Sender.UUID && line.Message == message.Message);
+        var own = unconfirmed.FindIndex(line =>
+            line.Sender.UUID == message.Sender.UUID && line.Message == message.Message
+        );
         if (own >= 0)
         {
             Messages.Remove(unconfirmed[own]);
@@ -35,5 +37,6 @@ internal sealed class ChatLog
         return own < 0;
     }
 
-    private void Insert(ChatMessage message) => Messages.Insert(Messages.FindLastIndex(line => line.ID <= message.ID) + 1, message);
+    private void Insert(ChatMessage message) =>
+        Messages.Insert(Messages.FindLastIndex(line => line.ID <= message.ID) + 1, message);
 }

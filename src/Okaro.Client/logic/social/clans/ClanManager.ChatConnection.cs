@@ -50,14 +50,20 @@ public sealed partial class ClanManager
     }
 
     private static (string, ushort)? ParseAddress(string? address) =>
-        address?.Split(':') is [{ Length: > 0 } host, var port] && ushort.TryParse(port, CultureInfo.InvariantCulture, out var number)
+        address?.Split(':') is [{ Length: > 0 } host, var port]
+        && ushort.TryParse(port, CultureInfo.InvariantCulture, out var number)
             ? (host, number)
             : null;
 
     // Who joins or leaves the channel is of no interest to the game.
     private Connection CreateConnection(string host, ushort port, LogicProxy.GetClanDataResult? clan)
     {
-        var connection = new Connection(DatagramSize) { Address = host, Port = port, Username = Me.Value };
+        var connection = new Connection(DatagramSize)
+        {
+            Address = host,
+            Port = port,
+            Username = Me.Value,
+        };
         connection.OnConnected += OnConnectedToChat;
         connection.OnDisconnected += OnDisconnectedFromChat;
         connection.OnBroadcastMessageReceived += OnGlobalChatMessageRecieved;

@@ -46,7 +46,10 @@ public sealed partial class ClanManager
     private Connection? RequireConnected()
     {
         Development.Assert(chatConnection is not null, NoConnection);
-        Development.Assert(chatConnection is not { IsConnected: false }, "Chat Connection is not connected , what are you doing?");
+        Development.Assert(
+            chatConnection is not { IsConnected: false },
+            "Chat Connection is not connected , what are you doing?"
+        );
         return IsConnectdToChat ? chatConnection : null;
     }
 

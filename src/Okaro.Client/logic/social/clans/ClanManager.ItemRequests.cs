@@ -9,7 +9,12 @@ public sealed partial class ClanManager
             .. (RequireClan()?.Members ?? [])
                 .Where(member => member.RequestedItem != VGOIdentifier.Invalid)
                 .Where(member => !member.IsDonated || member.Info.UUID == Me)
-                .Select(member => new ItemRequest(member.RequestedItem, member, member.RequestedItemCount, member.DonatedItemCount)),
+                .Select(member => new ItemRequest(
+                    member.RequestedItem,
+                    member,
+                    member.RequestedItemCount,
+                    member.DonatedItemCount
+                )),
         ];
 
     /// <summary>The server time from which the player may ask for items again.</summary>
@@ -24,7 +29,11 @@ public sealed partial class ClanManager
     public void RequestItem(VGOIdentifier vgoID, uint count)
     {
         if (RequireClan("Cannot Request Item Because User is not in a clan") is { } clan)
-            Follow(LogicProxy.Send_Request_In_Clan(Me, clan.Code, vgoID, count), Events.ITEM_REQUEST_SUCCESS, Events.ITEM_REQUEST_FAIL);
+            Follow(
+                LogicProxy.Send_Request_In_Clan(Me, clan.Code, vgoID, count),
+                Events.ITEM_REQUEST_SUCCESS,
+                Events.ITEM_REQUEST_FAIL
+            );
     }
 
     public void DonateRequest(UUID requestOwner, VGOIdentifier vgoID)
@@ -32,11 +41,15 @@ public sealed partial class ClanManager
         if (RequireClan("Cannot Donate Item Because User is not in a clan") is not { } clan)
             return;
 
-        LogicProxy.Donate_Request_In_Clan(Me, clan.Code, requestOwner, itemCount: 1)
+        LogicProxy
+            .Donate_Request_In_Clan(Me, clan.Code, requestOwner, itemCount: 1)
             .OnFinalized(result =>
             {
                 if (result.IsApproved)
-                    EventManager.BroadcastAll(Events.ITEM_DONATE_SUCCESS, GameController.Instance.GetTotalItemXP(vgoID));
+                    EventManager.BroadcastAll(
+                        Events.ITEM_DONATE_SUCCESS,
+                        GameController.Instance.GetTotalItemXP(vgoID)
+                    );
                 else
                     EventManager.BroadcastAll(Events.ITEM_DONATE_FAIL, vgoID);
                 UpdateClanInfo();
@@ -56,7 +69,8 @@ public sealed partial class ClanManager
             return;
         }
 
-        LogicProxy.Claim_Donated_Item(Me, clan.Code)
+        LogicProxy
+            .Claim_Donated_Item(Me, clan.Code)
             .OnFinalized(result =>
             {
                 if (result.IsApproved)

@@ -8,7 +8,13 @@ public sealed partial class ClanManager
 {
     public SoftCurrency CreateClanPrice => (uint)Math.Max(0, CurrentPlayer.Evaluate("CropguildSC"));
 
-    public void CreateClan(string name, string description, bool isPrivate, UnsignedInteger minimumLevelToJoin, LogicProxy.FlagInfo? flag)
+    public void CreateClan(
+        string name,
+        string description,
+        bool isPrivate,
+        UnsignedInteger minimumLevelToJoin,
+        LogicProxy.FlagInfo? flag
+    )
     {
         if (!ResourcesManager.Instance.HasBalance(CreateClanPrice, 0))
         {
@@ -21,23 +27,41 @@ public sealed partial class ClanManager
             .OnTimeout(_ => EventManager.BroadcastAll(Events.CREATE_CLAN_NOT_SUCCESS));
     }
 
-    public void EditClan(string name, string description, bool isPrivate, UnsignedInteger minimumLevelToJoin, LogicProxy.FlagInfo? flag)
+    public void EditClan(
+        string name,
+        string description,
+        bool isPrivate,
+        UnsignedInteger minimumLevelToJoin,
+        LogicProxy.FlagInfo? flag
+    )
     {
         if (RequireClan("How you gonna edit clan, when there is no clan data !?") is not { } clan)
             return;
 
-        var request = LogicProxy.Edit_Clan_Info(Me, clan.Code, name, description, isPrivate, (uint)minimumLevelToJoin, flag);
+        var request = LogicProxy.Edit_Clan_Info(
+            Me,
+            clan.Code,
+            name,
+            description,
+            isPrivate,
+            (uint)minimumLevelToJoin,
+            flag
+        );
         Follow(request, Events.EDIT_CLAN_SUCCESS, Events.EDIT_CLAN_NOT_SUCCESS);
     }
 
     public void SearchClan(string name, Action<ListedClan[]>? onReceived) =>
-        LogicProxy.Search_Clan(name).OnFinalized(result => onReceived?.Invoke(result.Clans ?? [])).OnTimeout(OnRequestTimedOut);
+        LogicProxy
+            .Search_Clan(name)
+            .OnFinalized(result => onReceived?.Invoke(result.Clans ?? []))
+            .OnTimeout(OnRequestTimedOut);
 
     public void GetRandomClan(Action<ListedClan[]>? onReceived) =>
         LogicProxy.Get_Random_Clans(Me).OnFinalized(result => onReceived?.Invoke(result.Clans ?? []));
 
     public void JoinClan(ClanCode code) =>
-        LogicProxy.Join_Clan(Me, code)
+        LogicProxy
+            .Join_Clan(Me, code)
             .OnFinalized(result =>
             {
                 EventManager.BroadcastAll(Events.JOIN_CLAN_REQUESTED);
@@ -50,7 +74,8 @@ public sealed partial class ClanManager
         if (RequireClan("Cannot Leave Clan Because User is not in a clan") is not { } clan)
             return;
 
-        LogicProxy.Leave_Clan(Me, clan.Code)
+        LogicProxy
+            .Leave_Clan(Me, clan.Code)
             .OnFinalized(result =>
             {
                 if (result.IsApproved)

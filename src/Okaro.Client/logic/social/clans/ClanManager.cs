@@ -23,7 +23,10 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
     private static UUID Me => CurrentPlayer.UUID;
 
     public void UpdateClanInfo() =>
-        LogicProxy.Get_Clans_Info(Me).OnFinalized(OnClanInfo).OnTimeout(_ => EventManager.BroadcastAll(Events.CLAN_INFO_UPDATED));
+        LogicProxy
+            .Get_Clans_Info(Me)
+            .OnFinalized(OnClanInfo)
+            .OnTimeout(_ => EventManager.BroadcastAll(Events.CLAN_INFO_UPDATED));
 
     public Member[] GetAllClanMembers() => [.. RequireClan("ClanInfo Cannot Be Null")?.Members ?? []];
 
@@ -102,7 +105,8 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
 
     private Member? FindMember(UUID id) => ClanInfo?.Members.FirstOrDefault(member => member.Info.UUID == id);
 
-    private Member[] MembersIn(Member.States state) => Array.FindAll(GetAllClanMembers(), member => member.State == state);
+    private Member[] MembersIn(Member.States state) =>
+        Array.FindAll(GetAllClanMembers(), member => member.State == state);
 
     private LogicProxy.GetClanDataResult? RequireClan(string complaint = NoClan)
     {
@@ -113,8 +117,11 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
     private static void OnRequestTimedOut(object? _) => EventManager.BroadcastAll(Events.CLAN_REQUEST_TIMED_OUT);
 
     /// <summary>Announces the server's verdict, and reads the clan again after an approval.</summary>
-    private LogicProxy.UserOperationResult Follow(LogicProxy.UserOperationResult request, string? success = null, string failure = Events.CLAN_REQUEST_TIMED_OUT) =>
-        request.OnFinalized(result => Conclude(result, success, failure)).OnTimeout(OnRequestTimedOut);
+    private LogicProxy.UserOperationResult Follow(
+        LogicProxy.UserOperationResult request,
+        string? success = null,
+        string failure = Events.CLAN_REQUEST_TIMED_OUT
+    ) => request.OnFinalized(result => Conclude(result, success, failure)).OnTimeout(OnRequestTimedOut);
 
     private void Conclude(LogicProxy.UserOperationResult result, string? success, string failure)
     {

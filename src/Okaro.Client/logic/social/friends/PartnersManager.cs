@@ -59,7 +59,10 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
     }
 
     public void SearchForUser(string filterValue, Action<UserInfo[]> onReceived) =>
-        LogicProxy.Search_User(filterValue).OnFinalized(result => onReceived(FilteredParseUsersListData(result.Data))).OnTimeout(_ => onReceived([]));
+        LogicProxy
+            .Search_User(filterValue)
+            .OnFinalized(result => onReceived(FilteredParseUsersListData(result.Data)))
+            .OnTimeout(_ => onReceived([]));
 
     public bool IsFriend(UUID target) => Lists(Friends, target);
 

@@ -12,17 +12,33 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
     public LogicProxy.GetClanLeaderBoardDataResult? LeaderboardData { get; private set; }
 
     public void GetMissionData() =>
-        Fetch(LogicProxy.Get_Mission_Info(CurrentPlayer.UUID), mission => MissionsData = mission, Events.MISSION_DATA_REFRESHED, Events.NO_MISSION_DATA_AVAILABLE);
+        Fetch(
+            LogicProxy.Get_Mission_Info(CurrentPlayer.UUID),
+            mission => MissionsData = mission,
+            Events.MISSION_DATA_REFRESHED,
+            Events.NO_MISSION_DATA_AVAILABLE
+        );
 
     public void GetMissionRewardData() =>
-        Fetch(LogicProxy.Get_Mission_Reward_Info(CurrentPlayer.UUID), rewards => RewardData = rewards, Events.MISSION_REWARD_REFRESHED, Events.NO_MISSION_REWARD_DATA_AVAILABLE);
+        Fetch(
+            LogicProxy.Get_Mission_Reward_Info(CurrentPlayer.UUID),
+            rewards => RewardData = rewards,
+            Events.MISSION_REWARD_REFRESHED,
+            Events.NO_MISSION_REWARD_DATA_AVAILABLE
+        );
 
     public void GetClanLeaderboardData() =>
-        Fetch(LogicProxy.Get_Clan_Leader_Board(CurrentPlayer.UUID), table => LeaderboardData = table, Events.CLAN_LEADERBOARD_DATA_REFRESH, Events.NO_CLAN_LEADERBOARD_DATA_AVAILABLE);
+        Fetch(
+            LogicProxy.Get_Clan_Leader_Board(CurrentPlayer.UUID),
+            table => LeaderboardData = table,
+            Events.CLAN_LEADERBOARD_DATA_REFRESH,
+            Events.NO_CLAN_LEADERBOARD_DATA_AVAILABLE
+        );
 
     /// <summary>Gives one item to the current sub-mission. The caller has taken it from the barn, and returns it on a refusal.</summary>
     public void DonateForMission(VGOIdentifier item) =>
-        LogicProxy.Donate_In_Clan_Mission(CurrentPlayer.UUID)
+        LogicProxy
+            .Donate_In_Clan_Mission(CurrentPlayer.UUID)
             .OnFinalized(result =>
             {
                 if (result.IsApproved)
@@ -34,7 +50,8 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
             .OnTimeout(OnTimeout);
 
     public void ClaimMissionReward(int missionID, RewardInfo rewardInfo) =>
-        LogicProxy.Claim_Mission_Reward_Info(CurrentPlayer.UUID, missionID)
+        LogicProxy
+            .Claim_Mission_Reward_Info(CurrentPlayer.UUID, missionID)
             .OnFinalized(result =>
             {
                 if (!result.IsApproved)
@@ -60,7 +77,8 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
         EventManager.RemoveListener(GameEvents.GAME_STARTED, GetMissionData);
     }
 
-    private static uint PayFor(VGOIdentifier item) => (uint)Math.Ceiling(GameController.Instance.GetTotalItemCoin(item) * DonationPayShare);
+    private static uint PayFor(VGOIdentifier item) =>
+        (uint)Math.Ceiling(GameController.Instance.GetTotalItemCoin(item) * DonationPayShare);
 
     private static void OnTimeout(object? _) => EventManager.BroadcastAll(Events.MISSION_REQUEST_TIMEOUT);
 

@@ -3,7 +3,15 @@ namespace Okaro.Logic.NewspaperSystem;
 public sealed partial class NewspaperManager
 {
     /// <summary>One advertised offer, and who makes it.</summary>
-    public sealed class Advertise(int itemID, int itemCount, SoftCurrency itemPrice, int ownerLevel, string ownerName, string ownerUUID, uint ownerAvatarIndex) : ISerializable
+    public sealed class Advertise(
+        int itemID,
+        int itemCount,
+        SoftCurrency itemPrice,
+        int ownerLevel,
+        string ownerName,
+        string ownerUUID,
+        uint ownerAvatarIndex
+    ) : ISerializable
     {
         public const string KEY_ITEM_ID = "VGOID";
         public const string KEY_ITEM_COUNT = "C";

@@ -23,7 +23,10 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     public void GetAdvertisesData(bool firstTime, bool byAd, Action? onDataIsAvailable, Action? onDataIsNotAvailable)
     {
         isUpdating = true;
-        LogicProxy.Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd).OnFinalized(OnAnswer).OnTimeout(_ => OnFailure());
+        LogicProxy
+            .Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd)
+            .OnFinalized(OnAnswer)
+            .OnTimeout(_ => OnFailure());
 
         void OnAnswer(LogicProxy.GetDataResult result)
         {
