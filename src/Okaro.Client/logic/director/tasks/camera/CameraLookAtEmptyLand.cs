@@ -1,0 +1,28 @@
+namespace Okaro.Logic.DirectorSystem;
+
+/// <summary>Moves the camera to the free land that is nearest to an object. It locks no gesture.</summary>
+public sealed class CameraLookAtEmptyLand(TasksGroup holder) : CameraLookAtVGO(holder)
+{
+    public const string KEY_DESIRED_BOUND = "NVID";
+
+    public GridBound DesiredBound { get; set; } = new(1, 1, 1);
+
+    public override void Activate()
+    {
+        TargetVGO = FindPlaced(TargetVGOID);
+        var cell = Grid.Instance.FindNearestFreePosition(TargetVGO?.Position ?? GridPosition.Zero, DesiredBound);
+        TargetCamera?.LookAt(Grid.Instance.GetWorldPosition(cell), CurrentSmoothTime, Finish);
+    }
+
+    public override void Serialize(ISerializeObject data)
+    {
+        base.Serialize(data);
+        data.AddString(KEY_DESIRED_BOUND, DesiredBound.ToString());
+    }
+
+    public override void Deserialize(ISerializeObject data)
+    {
+        base.Deserialize(data);
+        DesiredBound = GridBound.Parse(data.GetString(KEY_DESIRED_BOUND));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Okaro.Logic.DirectorSystem;
+
+/// <summary>
+/// While its group is current, swallows the gestures that do not begin on a target of its filters. Each kind of
+/// gesture passes only when it is "handled", and then anywhere when it is also "free".
+/// </summary>
+public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(holder)
+{
+    private bool isValidTapping;
+    private bool isValidDragging;
+
+    private (string Code, EventDelegate Hook)[] Hooks =>
+        [
+            (EV_OTB, OnPreTapBeginMessage),
+            (EV_OT, OnPreTapMessage),
+            (EV_OTAH, OnPreTapAndHoldMessage),
+            (EV_OTE, OnPreTapEndMessage),
+            (EV_ODB, OnPreDragBeginMessage),
+            (EV_OD, OnPreDragMessage),
+            (EV_ODE, OnPreDragEndMessage),
+            (EV_OPB, OnPrePinchMessage),
+            (EV_OP, OnPrePinchMessage),
+            (EV_OPE, OnPrePinchMessage),
+        ];
+
+    public override void Activate()
+    {
+        if (UseGrayScale)
+            ShowMask();
+        IsFinished = true;
+        foreach (var (code, hook) in Hooks)
+            EventManager.AddPreEventListener(code, hook);
+    }
+
+    public override void Deactivate()
+    {
+        RemoveMask();
+        foreach (var (code, hook) in Hooks)
+            EventManager.RemovePreEventListener(code, hook);
+    }
+
+    public override void Reset() => IsFinished = isValidTapping = isValidDragging = false;
+
+    /// <summary>The interface is tested at the position, the world under the first finger.</summary>
+    public bool IsValidInput(Vector2 position) =>
+        InputHelper.Instance.UIAreas.Exists(area => area.Contains(position) && IsValidOnOneFilter(area))
+        || (ScreenInputRay.Instance.RaycastTouchAll(0, out var hits) && Array.Exists(hits, hit => IsValidOnOneFilter(hit.Collider?.Node)));
+
+    public void OnPreTapBeginMessage(FilterEventData data)
+    {
+        isValidTapping = Allows(HandleTap, FreeTap, data);
+        data.Handled = !isValidTapping;
+    }
+
+    // The end of a tap comes before the tap itself.
+    public void OnPreTapEndMessage(FilterEventData data) => data.Handled = !isValidTapping;
+
+    public void OnPreTapMessage(FilterEventData data) => (data.Handled, isValidTapping) = (!isValidTapping, false);
+
+    public void OnPreTapAndHoldMessage(FilterEventData data) => data.Handled = !Allows(HandleTapAnHold, FreeTapAnHold, data);
+
+    public void OnPreDragBeginMessage(FilterEventData data)
+    {
+        isValidDragging = Allows(HandleDrag, FreeDrag, data);
+        data.Handled = !isValidDragging;
+    }
+
+    public void OnPreDragMessage(FilterEventData data) => data.Handled = !isValidDragging;
+
+    public void OnPreDragEndMessage(FilterEventData data)
+    {
+        data.Handled = !(HandleDragEnd && (FreeDragEnd || isValidDragging));
+        isValidDragging = false;
+    }
+
+    public void OnPrePinchMessage(FilterEventData data) => data.Handled = !(HandlePinch && (FreePinch || IsFirstTouchValid()));
+
+    private bool Allows(bool handled, bool free, FilterEventData data) => handled && (free || IsValidInput((Vector2)data.Parameters[0]!));
+
+    private bool IsFirstTouchValid() =>
+        InputHelper.Instance.TouchCount > 0 && IsValidInput(InputHelper.Instance.GetTouchByIndex(0).Position);
+}
