@@ -8,7 +8,7 @@ namespace MeadowHold;
 internal static class CheckCommand
 {
     /// <summary>Each check yields its faults, as lines that begin with file and line.</summary>
-    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs, CheckLayouts];
+    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs, CheckLayouts, CheckScripts];
 
     public static int Run()
     {
@@ -42,6 +42,13 @@ internal static class CheckCommand
             .List("Prefabs/Windows")
             .Concat(Resources.List("Prefabs/Items"))
             .SelectMany(path => FaultsOf(() => Resources.Load<Prefab>(path)?.Instantiate().DestroyNow()));
+
+    private static IEnumerable<string> CheckScripts()
+    {
+        GameContent? content = null;
+        FaultsOf(() => content = GameContent.Load(ContentFolder.Root));
+        return content is null ? [] : FormulaCheck.FaultsOf(content).Concat(TimelineCheck.FaultsOf(content)).Select(fault => fault.ToString());
+    }
 
     private static string[] FaultsOf(Action load)
     {

@@ -65,7 +65,7 @@ public sealed partial class GameController : GameControllerBase
     {
         base.OnCreate();
         VGOCacheSystem.Instance.Enabled = true;
-        // Pending: _ = TutorialHelper.Instance;
+        _ = TutorialHelper.TutorialHelper.Instance;
         _ = OrdersBoardManager.Instance;
         _ = ShipManager.Instance;
         _ = FriendsInvitationManager.Instance;

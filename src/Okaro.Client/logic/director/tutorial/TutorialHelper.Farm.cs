@@ -12,7 +12,7 @@ public sealed partial class TutorialHelper
     private static bool IsInBarn(VGOIdentifier id, uint count)
     {
         var isStored = false;
-        SyncRequestManager.SendSyncAll(EV_VBIIII, ref isStored, SystemVGOsList.Instance.GetVGOIdentifier(id), count);
+        SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_IS_ITEM_IN_INVENTORY, ref isStored, SystemVGOsList.Instance.GetVGOIdentifier(id), count);
         return isStored;
     }
 

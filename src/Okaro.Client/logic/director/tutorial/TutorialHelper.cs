@@ -25,9 +25,6 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
         ListenForHints();
     }
 
-    // Pending: MainMenuWindow.Instance.MenuControls(step)
-    private static void ControlMainMenu(int step) { }
-
     private static void ShowDragHint(string request, Vector2 from, Vector2 to) =>
         EventManager.AddListener(request, () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to));
 
@@ -40,10 +37,10 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
         ShowDragHint(Events.SHOW_DRAG_FOR_FLOUR, from: new(0.22f, 0.63f), to: new(0.18f, 0.15f));
         ShowDragHint(Events.SHOW_DRAG_FOR_LOTUS, from: new(0.47f, 0.73f), to: new(0.45f, 0.38f));
 
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => ControlMainMenu(0));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => ControlMainMenu(1));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP2, () => ControlMainMenu(2));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP3, () => ControlMainMenu(3));
+        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => MainMenuWindow.Instance.MenuControls(0));
+        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => MainMenuWindow.Instance.MenuControls(1));
+        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP2, () => MainMenuWindow.Instance.MenuControls(2));
+        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP3, () => MainMenuWindow.Instance.MenuControls(3));
     }
 
     private void ListenForGifts()

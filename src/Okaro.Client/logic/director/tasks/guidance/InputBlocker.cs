@@ -11,16 +11,16 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
 
     private (string Code, EventDelegate Hook)[] Hooks =>
         [
-            (EV_OTB, OnPreTapBeginMessage),
-            (EV_OT, OnPreTapMessage),
-            (EV_OTAH, OnPreTapAndHoldMessage),
-            (EV_OTE, OnPreTapEndMessage),
-            (EV_ODB, OnPreDragBeginMessage),
-            (EV_OD, OnPreDragMessage),
-            (EV_ODE, OnPreDragEndMessage),
-            (EV_OPB, OnPrePinchMessage),
-            (EV_OP, OnPrePinchMessage),
-            (EV_OPE, OnPrePinchMessage),
+            (InputEvents.ON_TAP_BEGIN, OnPreTapBeginMessage),
+            (InputEvents.ON_TAP, OnPreTapMessage),
+            (InputEvents.ON_TAP_AND_HOLD, OnPreTapAndHoldMessage),
+            (InputEvents.ON_TAP_END, OnPreTapEndMessage),
+            (InputEvents.ON_DRAG_BEGIN, OnPreDragBeginMessage),
+            (InputEvents.ON_DRAG, OnPreDragMessage),
+            (InputEvents.ON_DRAG_END, OnPreDragEndMessage),
+            (InputEvents.ON_PINCH_BEGIN, OnPrePinchMessage),
+            (InputEvents.ON_PINCH, OnPrePinchMessage),
+            (InputEvents.ON_PINCH_END, OnPrePinchMessage),
         ];
 
     public override void Activate()

@@ -9,9 +9,6 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
     private Node? flashTransform;
     private bool isInItsMode;
 
-    // Pending: MainMenuWindow.Instance.isOpen
-    private static bool IsMainMenuOpen => WindowsManager.Instance.FindWindow("MainMenuWindow") is { Minimized: false };
-
     public override void Activate()
     {
         Release();
@@ -25,14 +22,14 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
 
         CreateMarker();
         if (DoneOnUserAction)
-            EventManager.AddFilterEventListener(EV_OT, OnEvent);
+            EventManager.AddFilterEventListener(InputEvents.ON_TAP, OnEvent);
         else
             doneTime = Time.Now + Timeout;
 
         isInItsMode = true;
         if (State == GameControllerBase.States.None)
             return;
-        EventManager.AddListener<GameControllerBase.States>(EV_UIGCSC, OnGameControllerStateChange);
+        EventManager.AddListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
         OnGameControllerStateChange(CurrentMode.State);
     }
 
@@ -41,7 +38,7 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
         if (targetVGO is null && !targetUIElement.IsAlive && !IsHardPosition)
             TryFindUIElement();
         if (flashTransform is { IsAlive: true } marker)
-            marker.SetActive(Place(marker) && isInItsMode && (!OnlyWithMainMenu || IsMainMenuOpen));
+            marker.SetActive(Place(marker) && isInItsMode && (!OnlyWithMainMenu || MainMenuWindow.Instance.isOpen));
 
         if (DoneOnUserAction)
             return;
@@ -67,8 +64,8 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
     private void Release()
     {
         if (State != GameControllerBase.States.None)
-            EventManager.RemoveListener<GameControllerBase.States>(EV_UIGCSC, OnGameControllerStateChange);
-        EventManager.RemoveFilterEventListener(EV_OT, OnEvent);
+            EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.RemoveFilterEventListener(InputEvents.ON_TAP, OnEvent);
         CloseCondition.Deactivate();
         DestroyMarker();
     }
