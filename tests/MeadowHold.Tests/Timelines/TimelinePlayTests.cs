@@ -24,21 +24,21 @@ public sealed class TimelinePlayTests
     [InlineData("fa")]
     public void LetsOnlyTheIndicatedButtonBeTapped(string language)
     {
-        using var game = Play(language, "{ use: delay, with: { seconds: 2 } }, { use: send, with: { code: CMS3 } }", "{ use: tapElement, with: { name: ShopButton, above: true } }", Forever);
+        using var game = Play(language, "{ use: delay, with: { seconds: 2 } }, { use: send, with: { code: CMS3 } }", "{ use: tapElement, with: { name: Shop_Button, above: true } }", Forever);
         game.WaitUntil(() => Step == 1);
         game.Screenshot("timeline-arrow");
-        var (arrow, button) = (Canvas("ArrowPointerVertical"), Canvas("ShopButton"));
+        var (arrow, button) = (Canvas("ArrowPointerVertical"), Canvas("Shop_Button"));
         Assert.Equal(button.Center.X, arrow.Center.X, tolerance: 1);
         Assert.Equal(button.Max.Y, arrow.Min.Y, tolerance: 1);
         Assert.Single(PostProcessEffectManager.Instance.Effects);
 
         var view = CameraController.Instance.TargetPosition;
-        game.Tap(Canvas("SettingButton").Center);
+        game.Tap(Canvas("Setting_Button").Center);
         game.Drag(Screen.Center, Screen.Center + new Vector2(200, 0));
         Assert.Equal((1, view), (Step, CameraController.Instance.TargetPosition));
         Assert.True(MainMenuWindow.Instance.isOpen);
 
-        game.Tap("ShopButton");
+        game.Tap("Shop_Button");
         Assert.Equal(2, Step);
         Assert.False(game.Shows("ArrowPointerVertical"));
         Assert.Empty(PostProcessEffectManager.Instance.Effects);
@@ -69,7 +69,7 @@ public sealed class TimelinePlayTests
     public void ThawingLeavesNothingBehind()
     {
         using var game = Play("en",
-            $$"""{ use: block, with: { but: { use: object, with: { name: AppleTree } }, grey: true } }, { use: marker, with: { at: AppleTree } }, { use: marker, with: { at: Field, hand: true } }, { use: arrow, with: { at: SettingButton, fromRight: true } }, { use: send, with: { code: SDFB } }, { use: play, with: { sound: Ambience/Sea, loop: true, wait: false } }, { TT: Okaro.Logic.DirectorSystem.CameraLock, S: 30, LD: true }""",
+            $$"""{ use: block, with: { but: { use: object, with: { name: AppleTree } }, grey: true } }, { use: marker, with: { at: AppleTree } }, { use: marker, with: { at: Field, hand: true } }, { use: arrow, with: { at: Setting_Button, fromRight: true } }, { use: send, with: { code: SDFB } }, { use: play, with: { sound: Ambience/Sea, loop: true, wait: false } }, { TT: Okaro.Logic.DirectorSystem.CameraLock, S: 8, LD: true }""",
             Forever);
         game.Screenshot("timeline-markers");
         var sounds = Sounds();
@@ -80,9 +80,9 @@ public sealed class TimelinePlayTests
         Assert.Equal(sounds, Sounds());
         Assert.False(CameraController.Instance.DragEnabled);
 
-        game.Wait(1.Minutes());
+        game.WaitUntil(() => Step == 1);
+game.Settle();
 
-        Assert.Equal(1, Step);
         Assert.True(CameraController.Instance.DragEnabled);
         Assert.Empty(PostProcessEffectManager.Instance.Effects);
         Assert.False(game.Shows("Flash"));

@@ -16,8 +16,12 @@ internal sealed class CanvasPainter : CanvasWalker
         if (mesh.Indices.IsEmpty)
             return;
 
-        var layer =
-            state.Canvas.Layer == DrawLayer.World && graphic.DrawOnTop ? DrawLayer.WorldOnTop : state.Canvas.Layer;
+        var layer = state.Canvas.Layer switch
+{
+DrawLayer.World when graphic.DrawOnTop => DrawLayer.WorldOnTop,
+DrawLayer.Camera when graphic.DrawOverEffects => DrawLayer.Overlay,
+var own => own,
+};
         var source = mesh.Vertices;
         var drawn = Target[layer]
             .AddTriangles(graphic.MainTexture, source.Length, mesh.Indices, state.Clip, state.Order);

@@ -28,6 +28,9 @@ public abstract class Graphic : Component, IFadeable
 
     /// <summary>Keeps it in view on a canvas that the world can hide.</summary>
     public bool DrawOnTop { get; set; }
+
+    /// <summary>On a camera-space canvas, draws it after the camera's effects, so that a greyed screen leaves it coloured.</summary>
+    public bool DrawOverEffects { get; set; }
     public bool Grey { get; set; }
 
     /// <summary>Only the shader counts: the grey-scale one greys the graphic.</summary>
