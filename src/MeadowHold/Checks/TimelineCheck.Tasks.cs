@@ -13,7 +13,9 @@ internal sealed partial class TimelineCheck
     private static Type? TypeNamed(ContentNode name) => Okaro.Utilities.Extensions.TypeExtensions.GetType(name.Text);
 
     private static Type RequireType<T>(ContentNode name, string kind) =>
-        TypeNamed(name) is { IsAbstract: false } type && type.IsAssignableTo(typeof(T)) ? type : throw name.Fault($"there is no {kind} '{name.Text}'");
+        TypeNamed(name) is { IsAbstract: false } type && type.IsAssignableTo(typeof(T))
+            ? type
+            : throw name.Fault($"there is no {kind} '{name.Text}'");
 
     private T Read<T>(ContentNode record, string typeKey, string kind, params object[] constructorArguments)
         where T : ISerializable
@@ -66,7 +68,11 @@ internal sealed partial class TimelineCheck
                 CheckTarget(look.TargetVGOID.ID, record, group, timeline);
                 break;
             case VGOMover mover:
-                Require(mover.Points.Length > 0 && mover.Speed > 0, record, "a walk without a path or a speed never ends");
+                Require(
+                    mover.Points.Length > 0 && mover.Speed > 0,
+                    record,
+                    "a walk without a path or a speed never ends"
+                );
                 CheckTarget(mover.TargetVGOID.ID, record, group, timeline);
                 break;
             case AudioPlayer:
@@ -82,19 +88,27 @@ internal sealed partial class TimelineCheck
         Each(Members(task, StateBasedTask.KEY_FILTERS).SelectMany(list => list.Items), CheckFilter);
 
         var earlierFaults = faults.Count;
-        Each(Members(task, ConditionEvaluator.KEY_CONDITION_TYPE), name => RequireType<ConditionBase>(name, "condition"));
+        Each(
+            Members(task, ConditionEvaluator.KEY_CONDITION_TYPE),
+            name => RequireType<ConditionBase>(name, "condition")
+        );
         if (faults.Count == earlierFaults)
             Each(records.SelectMany(ConditionsOf), CheckCondition);
 
         if (Is<DecisionMaker>(task))
         {
-            var actions = task.ItemsOf(DecisionMaker.KEY_STATEMENTS).SelectMany(statement => statement.ItemsOf(DecisionMaker.ControlStatement.KEY_ACTIONS));
+            var actions = task.ItemsOf(DecisionMaker.KEY_STATEMENTS)
+                .SelectMany(statement => statement.ItemsOf(DecisionMaker.ControlStatement.KEY_ACTIONS));
             Each(actions, action => CheckAction(action, timeline));
         }
     }
 
     private static IEnumerable<ContentNode> ConditionsOf(ContentNode record) =>
-        new[] { record.Optional(OperatorBasedCondition.KEY_CONDITION_A), record.Optional(OperatorBasedCondition.KEY_CONDITION_B) }
+        new[]
+        {
+            record.Optional(OperatorBasedCondition.KEY_CONDITION_A),
+            record.Optional(OperatorBasedCondition.KEY_CONDITION_B),
+        }
             .Concat((record.Optional(ConditionEvaluator.KEY_CONDITIONS) as ContentList)?.Elements ?? [])
             .OfType<ContentNode>();
 
@@ -106,7 +120,10 @@ internal sealed partial class TimelineCheck
 
     private void CheckFilter(ContentNode record)
     {
-        if (record.Optional(StateBasedTask.HasVBehaviorFilter.KEY_VBEHAVIOR_TYPE) is { } behaviour && TypeNamed(behaviour) is null)
+        if (
+            record.Optional(StateBasedTask.HasVBehaviorFilter.KEY_VBEHAVIOR_TYPE) is { } behaviour
+            && TypeNamed(behaviour) is null
+        )
             throw behaviour.Fault($"there is no behaviour '{behaviour.Text}'");
         Read<StateBasedTask.FilterBase>(record, StateBasedTask.FilterBase.KEY_TYPE_NAME, "filter");
     }
@@ -114,13 +131,24 @@ internal sealed partial class TimelineCheck
     private void CheckAction(ContentNode record, ContentNode timeline)
     {
         var decision = new DecisionMaker(new TasksGroup(new Timeline()));
-        if (Read<DecisionMaker.ActionBase>(record, DecisionMaker.ActionBase.KEY_TYPE, "action", decision) is not DecisionMaker.GotoGroup jump)
+        if (
+            Read<DecisionMaker.ActionBase>(record, DecisionMaker.ActionBase.KEY_TYPE, "action", decision)
+            is not DecisionMaker.GotoGroup jump
+        )
             return;
         var groups = timeline.ItemsOf(Timeline.KEY_GROUPS);
         if (jump.GroupName.Length == 0)
-            Require(jump.GroupNumber > 0 && jump.GroupNumber <= groups.Count, record, $"there is no group {jump.GroupNumber}");
+            Require(
+                jump.GroupNumber > 0 && jump.GroupNumber <= groups.Count,
+                record,
+                $"there is no group {jump.GroupNumber}"
+            );
         else
-            Require(groups.Any(group => group.Optional(TasksGroup.KEY_NAME)?.Text == jump.GroupName), record[DecisionMaker.GotoGroup.KEY_GROUP_NAME], $"there is no group '{jump.GroupName}'");
+            Require(
+                groups.Any(group => group.Optional(TasksGroup.KEY_NAME)?.Text == jump.GroupName),
+                record[DecisionMaker.GotoGroup.KEY_GROUP_NAME],
+                $"there is no group '{jump.GroupName}'"
+            );
     }
 
     // The client reads the offset and a pop-up's keys in a job, so they are tested here.

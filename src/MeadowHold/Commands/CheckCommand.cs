@@ -8,7 +8,13 @@ namespace MeadowHold;
 internal static class CheckCommand
 {
     /// <summary>Each check yields its faults, as lines that begin with file and line.</summary>
-    private static readonly Func<IEnumerable<string>>[] Checks = [CheckServedData, CheckPrefabs, CheckLayouts, CheckScripts];
+    private static readonly Func<IEnumerable<string>>[] Checks =
+    [
+        CheckServedData,
+        CheckPrefabs,
+        CheckLayouts,
+        CheckScripts,
+    ];
 
     public static int Run()
     {
@@ -47,7 +53,9 @@ internal static class CheckCommand
     {
         GameContent? content = null;
         FaultsOf(() => content = GameContent.Load(ContentFolder.Root));
-        return content is null ? [] : FormulaCheck.FaultsOf(content).Concat(TimelineCheck.FaultsOf(content)).Select(fault => fault.ToString());
+        return content is null
+            ? []
+            : FormulaCheck.FaultsOf(content).Concat(TimelineCheck.FaultsOf(content)).Select(fault => fault.ToString());
     }
 
     private static string[] FaultsOf(Action load)

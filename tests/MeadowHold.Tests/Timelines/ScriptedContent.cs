@@ -25,7 +25,11 @@ internal static class ScriptedContent
         var folder = Directory.CreateTempSubdirectory("timelines").FullName;
         try
         {
-            foreach (var file in new[] { "data", "text" }.SelectMany(part => Directory.GetFiles(ContentFolder.Of(part), "*", SearchOption.AllDirectories)))
+            foreach (
+                var file in new[] { "data", "text" }.SelectMany(part =>
+                    Directory.GetFiles(ContentFolder.Of(part), "*", SearchOption.AllDirectories)
+                )
+            )
             {
                 var path = Path.GetRelativePath(ContentFolder.Root, file);
                 if (path.Split(Path.DirectorySeparatorChar) is ["data", "directors" or "quests", _, ..])
@@ -47,5 +51,6 @@ internal static class ScriptedContent
 
     /// <summary>The timeline "Scene", with each group on a line of its own from line 4 on.</summary>
     public static string Scene(params string[] groups) =>
-        "T:\n  - N: Scene\n    G:\n" + string.Concat(groups.Select((tasks, i) => $"      - {{ N: G{i}, TI: [{tasks}] }}\n"));
+        "T:\n  - N: Scene\n    G:\n"
+        + string.Concat(groups.Select((tasks, i) => $"      - {{ N: G{i}, TI: [{tasks}] }}\n"));
 }

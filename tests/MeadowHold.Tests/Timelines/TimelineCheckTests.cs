@@ -35,13 +35,19 @@ public sealed class TimelineCheckTests
             ("{ use: lookAt, with: { at: FeedMill } }", "hangs without its object"),
             ($"{{ TT: {Tasks}.CameraLookAtVGO, TVID: {{}} }}", "hangs without its object"),
         ];
-        var timelines = ScriptedContent.Scene([.. groups.Select(group => group.Tasks)]) + "  - { N: Again, IAS: true, G: [{ TI: [{ use: save }] }] }\n";
+        var timelines =
+            ScriptedContent.Scene([.. groups.Select(group => group.Tasks)])
+            + "  - { N: Again, IAS: true, G: [{ TI: [{ use: save }] }] }\n";
         using var host = new HeadlessHost();
         GameStart.RegisterContent();
 
         var faults = TimelineCheck.FaultsOf(ScriptedContent.With(timelines));
 
-        var expected = groups.Select(group => group.Fault).Append("replay at every start").Select((fault, i) => (fault, line: i + 4)).Where(row => row.fault is not null);
+        var expected = groups
+            .Select(group => group.Fault)
+            .Append("replay at every start")
+            .Select((fault, i) => (fault, line: i + 4))
+            .Where(row => row.fault is not null);
         Assert.Collection(faults, [.. expected.Select(row => Naming($"directors.yaml:{row.line}:", row.fault!))]);
         Assert.Empty(host.TakeErrors());
     }
@@ -49,11 +55,17 @@ public sealed class TimelineCheckTests
     [Fact]
     public void NamesAFaultyFormulaWithItsLine()
     {
-        var formulas = File.ReadAllText(ContentFolder.Of("data/formulas.yaml")).Split('\n').Where(line => !line.StartsWith("DRMain:", StringComparison.Ordinal));
-        GameContent With(string formula) => ScriptedContent.With("T: []", string.Join('\n', formulas.Prepend($"DRMain: {formula}")));
+        var formulas = File.ReadAllText(ContentFolder.Of("data/formulas.yaml"))
+            .Split('\n')
+            .Where(line => !line.StartsWith("DRMain:", StringComparison.Ordinal));
+        GameContent With(string formula) =>
+            ScriptedContent.With("T: []", string.Join('\n', formulas.Prepend($"DRMain: {formula}")));
 
         Assert.Collection(FormulaCheck.FaultsOf(With("{ E: 1 }")), Naming("formulas.yaml:1:", "must have 1 parameter"));
-        Assert.Collection(Assert.Throws<ContentException>(() => With("{ P: [a], E: a * b }")).Faults, Naming("formulas.yaml:1:", ""));
+        Assert.Collection(
+            Assert.Throws<ContentException>(() => With("{ P: [a], E: a * b }")).Faults,
+            Naming("formulas.yaml:1:", "")
+        );
     }
 
     private static Action<ContentFault> Naming(string place, string words) =>

@@ -24,7 +24,12 @@ public sealed class TimelinePlayTests
     [InlineData("fa")]
     public void LetsOnlyTheIndicatedButtonBeTapped(string language)
     {
-        using var game = Play(language, "{ use: delay, with: { seconds: 2 } }, { use: send, with: { code: CMS3 } }", "{ use: tapElement, with: { name: Shop_Button, above: true } }", Forever);
+        using var game = Play(
+            language,
+            "{ use: delay, with: { seconds: 2 } }, { use: send, with: { code: CMS3 } }",
+            "{ use: tapElement, with: { name: Shop_Button, above: true } }",
+            Forever
+        );
         game.WaitUntil(() => Step == 1);
         game.Screenshot("timeline-arrow");
         var (arrow, button) = (Canvas("ArrowPointerVertical"), Canvas("Shop_Button"));
@@ -49,11 +54,13 @@ public sealed class TimelinePlayTests
     [Fact]
     public void ResumesAfterTheLastSavedGroup()
     {
-        using var game = Play("en",
+        using var game = Play(
+            "en",
             "{ use: await, with: { code: AQS } }, { use: send, with: { code: TGF } }, { use: save }",
             "{ use: tapObject, with: { name: Field } }",
             Forever,
-            "{ use: marker, with: { at: Field } }, { TT: Okaro.Logic.DirectorSystem.CameraLock, S: 1 }");
+            "{ use: marker, with: { at: Field } }, { TT: Okaro.Logic.DirectorSystem.CameraLock, S: 1 }"
+        );
         Raise(game, "AQS");
         game.Tap(game.Object("Field"));
         Assert.Equal(2, Step);
@@ -68,9 +75,11 @@ public sealed class TimelinePlayTests
     [Fact]
     public void ThawingLeavesNothingBehind()
     {
-        using var game = Play("en",
+        using var game = Play(
+            "en",
             $$"""{ use: block, with: { but: { use: object, with: { name: AppleTree } }, grey: true } }, { use: marker, with: { at: AppleTree } }, { use: marker, with: { at: Field, hand: true } }, { use: arrow, with: { at: Setting_Button, fromRight: true } }, { use: send, with: { code: SDFB } }, { use: play, with: { sound: Ambience/Sea, loop: true, wait: false } }, { TT: Okaro.Logic.DirectorSystem.CameraLock, S: 8, LD: true }""",
-            Forever);
+            Forever
+        );
         game.Screenshot("timeline-markers");
         var sounds = Sounds();
         Playing.Freeze = true;
@@ -81,26 +90,32 @@ public sealed class TimelinePlayTests
         Assert.False(CameraController.Instance.DragEnabled);
 
         game.WaitUntil(() => Step == 1);
-game.Settle();
+        game.Settle();
 
         Assert.True(CameraController.Instance.DragEnabled);
         Assert.Empty(PostProcessEffectManager.Instance.Effects);
         Assert.False(game.Shows("Flash"));
         Assert.Equal(sounds - 1, Sounds());
 
-        static int Sounds() => AudioManager.Instance.Node.GetAllInChildren<AudioSource>().Count(source => source is { Loop: true, IsPlaying: true });
+        static int Sounds() =>
+            AudioManager
+                .Instance.Node.GetAllInChildren<AudioSource>()
+                .Count(source => source is { Loop: true, IsPlaying: true });
     }
 
     [Fact]
     public void BranchesOnTheHelpersAnswersAndGivesToAFullBarn()
     {
-        var content = ScriptedContent.With(ScriptedContent.Scene(
-            "{ use: ask, with: { code: CHF, if: FEI, goto: G3, else: FNE } }",
-            "{ use: send, with: { code: TGF } }, { use: delay, with: { seconds: 0.1 } }",
-            "{ use: goto, with: { group: G0 } }",
-            "{ use: ask, with: { code: CPS, if: PNE, goto: G5, else: PE } }",
-            Forever,
-            Forever));
+        var content = ScriptedContent.With(
+            ScriptedContent.Scene(
+                "{ use: ask, with: { code: CHF, if: FEI, goto: G3, else: FNE } }",
+                "{ use: send, with: { code: TGF } }, { use: delay, with: { seconds: 0.1 } }",
+                "{ use: goto, with: { group: G0 } }",
+                "{ use: ask, with: { code: CPS, if: PNE, goto: G5, else: PE } }",
+                Forever,
+                Forever
+            )
+        );
         using var game = Game.Start(player => player.Item("Wheat", 5000), content: content);
         game.WaitUntil(() => Step == 5);
         Assert.Equal(1u, game.CountOf("Flour"));
@@ -110,24 +125,33 @@ game.Settle();
     [Fact]
     public void StagesAScene()
     {
-        using var game = Play("en",
+        using var game = Play(
+            "en",
             """{ use: await, with: { code: AQS } }, { use: spawn, with: { name: Bush, at: "40,22" } }""",
             """{ use: walk, with: { name: Bush, path: ["40,22", "44,22", "44,25", "41,23"], speed: 8 } }, { use: follow, with: { at: Bush } }""",
             "{ use: focusOn, with: { at: Field } }, { use: play, with: { sound: SFX/Pop } }, { use: report }",
-            "{ use: open, with: { window: BackButtonWindow, until: { use: either, with: { a: { use: event, with: { code: AQS } }, b: { use: inMode, with: { mode: Edit } } } } } }");
+            "{ use: open, with: { window: BackButtonWindow, until: { use: either, with: { a: { use: event, with: { code: AQS } }, b: { use: inMode, with: { mode: Edit } } } } } }"
+        );
         var bush = game.Objects("Bush")[0];
         Raise(game, "AQS");
         game.WaitUntil(() => Step == 3);
         Assert.Equal(new GridPosition(41, 23), Grid.Instance.GetGridPosition(bush.Node.Position));
         game.Settle();
-        Assert.Equal(2, game.Requests.Arguments("Record_Progression").Count(arguments => arguments.Contains("SceneG2")));
+        Assert.Equal(
+            2,
+            game.Requests.Arguments("Record_Progression").Count(arguments => arguments.Contains("SceneG2"))
+        );
         Assert.True(game.Shows("BackButtonWindow"));
 
         Raise(game, "AQS");
         Assert.False(game.Shows("BackButtonWindow"));
         Assert.Empty(Director.Instance.RunningTimeLines);
 
-        var (first, copy, second) = (Serialization.CreateSerializer(), new Timeline(), Serialization.CreateSerializer());
+        var (first, copy, second) = (
+            Serialization.CreateSerializer(),
+            new Timeline(),
+            Serialization.CreateSerializer()
+        );
         Playing.Serialize(first);
         copy.Deserialize(Serialization.DeserializeData(first.Content)!);
         game.Settle();

@@ -16,11 +16,22 @@ public sealed class TimelineTests : ClientTest
     [Fact]
     public void ALoopSkipsDisabledGroupsAndCountsAnewInEachRound()
     {
-        var timeline = Read($$"""{"N":"L","IL":true,"G":[{"TI":[{{TwoEvents}}]},{"IE":false,"TI":[]},{"TI":[{{Keeper}}]}]}""");
+        var timeline = Read(
+            $$"""{"N":"L","IL":true,"G":[{"TI":[{{TwoEvents}}]},{"IE":false,"TI":[]},{"TI":[{{Keeper}}]}]}"""
+        );
         var changes = 0;
         timeline.Start(() => changes++, () => Assert.Fail("A loop completed"));
 
-        int[] seen = [.. Enumerable.Range(0, 4).Select(_ => { RaiseAndUpdate(timeline); return changes; })];
+        int[] seen =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(_ =>
+                {
+                    RaiseAndUpdate(timeline);
+                    return changes;
+                }),
+        ];
 
         Assert.Equal([0, 2, 2, 4], seen);
     }
@@ -39,7 +50,8 @@ public sealed class TimelineTests : ClientTest
         played.SerializeInstance(progress);
         Assert.Equal(
             $$$"""{"G":[{"TI":[{"TT":"{{{Guid.Empty}}}","IF":true,"C":{"C":[{"ID":true,"DC":2}]}},{"TT":"{{{Guid.Empty}}}","IF":true}]}]}""",
-            progress.Content);
+            progress.Content
+        );
 
         var (restored, completed) = (Read($$"""{"N":"P","G":[{{group}}{{addedGroup}}]}"""), false);
         restored.DeserializeInstance(progress);

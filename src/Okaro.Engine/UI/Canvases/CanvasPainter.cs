@@ -17,11 +17,11 @@ internal sealed class CanvasPainter : CanvasWalker
             return;
 
         var layer = state.Canvas.Layer switch
-{
-DrawLayer.World when graphic.DrawOnTop => DrawLayer.WorldOnTop,
-DrawLayer.Camera when graphic.DrawOverEffects => DrawLayer.Overlay,
-var own => own,
-};
+        {
+            DrawLayer.World when graphic.DrawOnTop => DrawLayer.WorldOnTop,
+            DrawLayer.Camera when graphic.DrawOverEffects => DrawLayer.Overlay,
+            var own => own,
+        };
         var source = mesh.Vertices;
         var drawn = Target[layer]
             .AddTriangles(graphic.MainTexture, source.Length, mesh.Indices, state.Clip, state.Order);

@@ -12,18 +12,48 @@ public sealed partial class TutorialHelper
     private static bool IsInBarn(VGOIdentifier id, uint count)
     {
         var isStored = false;
-        SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_IS_ITEM_IN_INVENTORY, ref isStored, SystemVGOsList.Instance.GetVGOIdentifier(id), count);
+        SyncRequestManager.SendSyncAll(
+            VGOEvents.VBEHAVIOR_IS_ITEM_IN_INVENTORY,
+            ref isStored,
+            SystemVGOsList.Instance.GetVGOIdentifier(id),
+            count
+        );
         return isStored;
     }
 
     private void ListenForQuestions()
     {
         EventManager.AddListener(Events.CHECK_PROCESSINGPLANT_STATE, CheckProcessingPlant);
-        Answer(Events.CHECK_FLOUR_EXIST, () => IsInBarn(flourID, 1), Events.FLOUR_EXIST_INVENTORY, Events.FLOUR_NOT_EXIST_INVENTORY);
-        Answer(Events.CHECK_WHEAT_EXIST, () => IsInBarn(wheatID, 3), Events.WHEAT_EXIST_INVENTORY, Events.WHEAT_NOT_EXIST_INVENTORY);
-        Answer(Events.CHECK_APPLE_EXIST, () => IsInBarn(appleID, 2), Events.APPLE_EXIST_INVENTORY, Events.APPLE_NOT_EXIST_INVENTORY);
-        Answer(Events.CHECK_EXPANSION_EXIST, IsExpansionUnpaid, Events.EXPANSION_EXIST_MAP, Events.EXPANSION_NOT_EXIST_MAP);
-        Answer(Events.CHECK_DAILY_REWARD, IsDailyRewardDue, Events.DAILY_REWARD_AVAILABLE, Events.DAILY_REWARD_NOT_AVAILABLE);
+        Answer(
+            Events.CHECK_FLOUR_EXIST,
+            () => IsInBarn(flourID, 1),
+            Events.FLOUR_EXIST_INVENTORY,
+            Events.FLOUR_NOT_EXIST_INVENTORY
+        );
+        Answer(
+            Events.CHECK_WHEAT_EXIST,
+            () => IsInBarn(wheatID, 3),
+            Events.WHEAT_EXIST_INVENTORY,
+            Events.WHEAT_NOT_EXIST_INVENTORY
+        );
+        Answer(
+            Events.CHECK_APPLE_EXIST,
+            () => IsInBarn(appleID, 2),
+            Events.APPLE_EXIST_INVENTORY,
+            Events.APPLE_NOT_EXIST_INVENTORY
+        );
+        Answer(
+            Events.CHECK_EXPANSION_EXIST,
+            IsExpansionUnpaid,
+            Events.EXPANSION_EXIST_MAP,
+            Events.EXPANSION_NOT_EXIST_MAP
+        );
+        Answer(
+            Events.CHECK_DAILY_REWARD,
+            IsDailyRewardDue,
+            Events.DAILY_REWARD_AVAILABLE,
+            Events.DAILY_REWARD_NOT_AVAILABLE
+        );
         Answer(Events.CHECK_FLOUR_STATE, IsFlourBeingMade, Events.FLOUR_IS_IN_PROGRESS, Events.FLOUR_NOT_IN_PROGRESS);
         Answer(Events.CHECK_FLOUR_IS_READY, IsFlourReady, Events.FLOUR_IS_READY, Events.FLOUR_IS_NOT_READY);
         Answer(Events.CHECK_RSS_EXIST, HasStandRoom, Events.RSS_EXIST, Events.RSS_NOT_EXIST);
@@ -50,7 +80,8 @@ public sealed partial class TutorialHelper
         Find<VBehaviorProductionBuildingQueue>(processingPlantID)?.CurrentInProgress?.ProductVGO.Identifier == flourID;
 
     private bool IsFlourReady() =>
-        Find<VBehaviorProductionBuilding>(processingPlantID)?.ReadyToCollectItems.Any(ready => ready?.Item.Identifier == flourID) == true;
+        Find<VBehaviorProductionBuilding>(processingPlantID)
+            ?.ReadyToCollectItems.Any(ready => ready?.Item.Identifier == flourID) == true;
 
     private bool HasStandRoom() => Find<VBehaviorStore>(RSSID)?.Slots.Contains(null) == true;
 }

@@ -26,7 +26,10 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     }
 
     private static void ShowDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(request, () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to));
+        EventManager.AddListener(
+            request,
+            () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to)
+        );
 
     private static void ListenForHints()
     {

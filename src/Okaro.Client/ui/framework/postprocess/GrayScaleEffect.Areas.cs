@@ -36,7 +36,8 @@ public sealed partial class GrayScaleEffect
         private Image[] images = [];
 
         // An invisible image, which is only there to be tapped, would leave its whole rectangle coloured.
-        public void SetElement(Node? element) => images = Array.FindAll(element?.GetAllInChildren<Image>() ?? [], image => image.Color.A > 0);
+        public void SetElement(Node? element) =>
+            images = Array.FindAll(element?.GetAllInChildren<Image>() ?? [], image => image.Color.A > 0);
 
         public override void Render(RenderTexture lastMask, RenderTexture target)
         {

@@ -32,7 +32,10 @@ public sealed class CameraShake(TasksGroup holder) : CameraBasedTasks(holder)
             return;
 
         var time = Time.Now - startTime;
-        var allDone = UpdateCurve(XCurve, time, out var x) & UpdateCurve(YCurve, time, out var y) & UpdateCurve(ZCurve, time, out var z);
+        var allDone =
+            UpdateCurve(XCurve, time, out var x)
+            & UpdateCurve(YCurve, time, out var y)
+            & UpdateCurve(ZCurve, time, out var z);
         if (TargetCamera is { Node: var camera })
             camera.Position += camera.Rotation * new Vector3(x, y, z);
         if (!allDone)

@@ -13,7 +13,10 @@ public sealed partial class InputBlocker
     {
         foreach (var info in areaInfoList)
         {
-            if (info is { Area: GrayScaleEffect.CircleArea circle, Target: { IsAlive: true, Node.ActiveSelf: true } target })
+            if (
+                info is
+                { Area: GrayScaleEffect.CircleArea circle, Target: { IsAlive: true, Node.ActiveSelf: true } target }
+            )
                 Encircle(circle, target.collider.Bounds);
         }
     }

@@ -44,7 +44,10 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
     /// <summary>The interface is tested at the position, the world under the first finger.</summary>
     public bool IsValidInput(Vector2 position) =>
         InputHelper.Instance.UIAreas.Exists(area => area.Contains(position) && IsValidOnOneFilter(area))
-        || (ScreenInputRay.Instance.RaycastTouchAll(0, out var hits) && Array.Exists(hits, hit => IsValidOnOneFilter(hit.Collider?.Node)));
+        || (
+            ScreenInputRay.Instance.RaycastTouchAll(0, out var hits)
+            && Array.Exists(hits, hit => IsValidOnOneFilter(hit.Collider?.Node))
+        );
 
     public void OnPreTapBeginMessage(FilterEventData data)
     {
@@ -57,7 +60,8 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
 
     public void OnPreTapMessage(FilterEventData data) => (data.Handled, isValidTapping) = (!isValidTapping, false);
 
-    public void OnPreTapAndHoldMessage(FilterEventData data) => data.Handled = !Allows(HandleTapAnHold, FreeTapAnHold, data);
+    public void OnPreTapAndHoldMessage(FilterEventData data) =>
+        data.Handled = !Allows(HandleTapAnHold, FreeTapAnHold, data);
 
     public void OnPreDragBeginMessage(FilterEventData data)
     {
@@ -73,9 +77,11 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
         isValidDragging = false;
     }
 
-    public void OnPrePinchMessage(FilterEventData data) => data.Handled = !(HandlePinch && (FreePinch || IsFirstTouchValid()));
+    public void OnPrePinchMessage(FilterEventData data) =>
+        data.Handled = !(HandlePinch && (FreePinch || IsFirstTouchValid()));
 
-    private bool Allows(bool handled, bool free, FilterEventData data) => handled && (free || IsValidInput((Vector2)data.Parameters[0]!));
+    private bool Allows(bool handled, bool free, FilterEventData data) =>
+        handled && (free || IsValidInput((Vector2)data.Parameters[0]!));
 
     private bool IsFirstTouchValid() =>
         InputHelper.Instance.TouchCount > 0 && IsValidInput(InputHelper.Instance.GetTouchByIndex(0).Position);

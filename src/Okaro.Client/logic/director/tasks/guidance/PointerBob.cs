@@ -6,5 +6,6 @@ public sealed class PointerBob : MonoBehaviorBase
     public Vector3 Swing { get; set; }
     public float Period { get; set; } = 0.8f;
 
-    protected override void OnFrame() => Node.LocalPosition = Swing * MathF.Abs(MathF.Sin(Time.Now * MathF.PI / Period));
+    protected override void OnFrame() =>
+        Node.LocalPosition = Swing * MathF.Abs(MathF.Sin(Time.Now * MathF.PI / Period));
 }

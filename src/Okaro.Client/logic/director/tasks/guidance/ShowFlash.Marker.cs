@@ -76,7 +76,8 @@ public sealed partial class ShowFlash
 
         var grid = Grid.Instance;
         if (IsTapIndicator)
-            return grid.GetWorldPosition(target.Position, target.Bounds).AddY(grid.ToWorldUnit(target.Bounds.Height * 0.5f));
+            return grid.GetWorldPosition(target.Position, target.Bounds)
+                .AddY(grid.ToWorldUnit(target.Bounds.Height * 0.5f));
         var height = target.Node.GetInChildren<VisualHelper>(includeInactive: true)?.Height ?? target.Bounds.Height;
         return grid.GetWorldPosition(target.Position).AddY(grid.ToWorldUnit(height));
     }

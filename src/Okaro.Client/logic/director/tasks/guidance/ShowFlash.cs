@@ -29,7 +29,10 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
         isInItsMode = true;
         if (State == GameControllerBase.States.None)
             return;
-        EventManager.AddListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.AddListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
         OnGameControllerStateChange(CurrentMode.State);
     }
 
@@ -64,7 +67,10 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
     private void Release()
     {
         if (State != GameControllerBase.States.None)
-            EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+            EventManager.RemoveListener<GameControllerBase.States>(
+                WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+                OnGameControllerStateChange
+            );
         EventManager.RemoveFilterEventListener(InputEvents.ON_TAP, OnEvent);
         CloseCondition.Deactivate();
         DestroyMarker();

@@ -48,7 +48,8 @@ public class AudioPlayer(TasksGroup holder) : TaskBase(holder)
         }
         else if (playerInstance is { Clip: { } clip } player && VolumeCurve.Keys.Count > 0)
         {
-            player.Volume = VolumeCurve.Evaluate(player.Source.PlayedTime / clip.Length) / AudioPlayerInstance.FULL_VOLUME;
+            player.Volume =
+                VolumeCurve.Evaluate(player.Source.PlayedTime / clip.Length) / AudioPlayerInstance.FULL_VOLUME;
         }
     }
 

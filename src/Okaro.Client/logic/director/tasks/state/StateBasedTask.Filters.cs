@@ -18,7 +18,12 @@ public abstract partial class StateBasedTask
 
         /// <summary>A missing value equals nothing, and neither do values of different types.</summary>
         public static bool OperatorCheck(object? a, LogicalOperators @operator, object? b) =>
-            @operator == (a is not null && a.GetType() == b?.GetType() && a.Equals(b) ? LogicalOperators.Is : LogicalOperators.IsNot);
+            @operator
+            == (
+                a is not null && a.GetType() == b?.GetType() && a.Equals(b)
+                    ? LogicalOperators.Is
+                    : LogicalOperators.IsNot
+            );
 
         public bool OperatorCheck(object? a, object? b) => OperatorCheck(a, Operator, b);
 
@@ -26,7 +31,8 @@ public abstract partial class StateBasedTask
 
         public override void Serialize(ISerializeObject data) => data.AddEnum(KEY_OPERATOR, Operator);
 
-        public override void Deserialize(ISerializeObject data) => Operator = data.GetEnum<LogicalOperators>(KEY_OPERATOR);
+        public override void Deserialize(ISerializeObject data) =>
+            Operator = data.GetEnum<LogicalOperators>(KEY_OPERATOR);
 
         public override string ToString() => Operator.ToString();
     }
@@ -101,9 +107,12 @@ public abstract partial class StateBasedTask
         public override void Deserialize(ISerializeObject data)
         {
             base.Deserialize(data);
-            VBehaviorType = data.GetString(KEY_VBEHAVIOR_TYPE, "") is { Length: > 0 } name ? TypeExtensions.GetType(name) : null;
+            VBehaviorType = data.GetString(KEY_VBEHAVIOR_TYPE, "") is { Length: > 0 } name
+                ? TypeExtensions.GetType(name)
+                : null;
         }
 
-        public override string ToString() => $"VGO Has{(Operator == LogicalOperators.IsNot ? " Not" : "")} [{VBehaviorType?.Name}]";
+        public override string ToString() =>
+            $"VGO Has{(Operator == LogicalOperators.IsNot ? " Not" : "")} [{VBehaviorType?.Name}]";
     }
 }

@@ -8,9 +8,11 @@ public abstract partial class StateBasedTask(TasksGroup holder) : TaskBase(holde
     /// <summary>Null when the data has none, which is not the same as an empty list.</summary>
     public FilterBase[]? Filters { get; set; }
 
-    public virtual bool IsValidOnOneFilter(object? candidate) => Array.Exists(Filters ?? [], filter => filter.IsValid(candidate));
+    public virtual bool IsValidOnOneFilter(object? candidate) =>
+        Array.Exists(Filters ?? [], filter => filter.IsValid(candidate));
 
-    public virtual bool IsValidOnWholeFilters(object? candidate) => Array.TrueForAll(Filters ?? [], filter => filter.IsValid(candidate));
+    public virtual bool IsValidOnWholeFilters(object? candidate) =>
+        Array.TrueForAll(Filters ?? [], filter => filter.IsValid(candidate));
 
     public override void Serialize(ISerializeObject data)
     {

@@ -26,9 +26,21 @@ public sealed class OpenPopup(TasksGroup holder) : OpenWindow(holder)
     public bool ForceToVisible { get; set; }
 
     public override void ShowWindow(object?[] parameter) =>
-        base.ShowWindow([ImagePath, Text, Timeout, (Action)OnWindowClosed, AnimateIn, AnimateOut, RequireActionButton, ActionRevealTime, ActionText, ForceToVisible]);
+        base.ShowWindow([
+            ImagePath,
+            Text,
+            Timeout,
+            (Action)OnWindowClosed,
+            AnimateIn,
+            AnimateOut,
+            RequireActionButton,
+            ActionRevealTime,
+            ActionText,
+            ForceToVisible,
+        ]);
 
-    public override string GetTitle() => string.IsNullOrEmpty(Name) && Text != StringID.Empty ? Text.Value : base.GetTitle();
+    public override string GetTitle() =>
+        string.IsNullOrEmpty(Name) && Text != StringID.Empty ? Text.Value : base.GetTitle();
 
     public override void Serialize(ISerializeObject data)
     {
