@@ -1,0 +1,147 @@
+namespace Okaro.UI.Windows;
+
+// The cards of what the level unlocks, and the shop's badge for them.
+public sealed partial class NotificationLevelUpWindow
+{
+    private const uint QUEST_CARD_LEVEL = 2;
+    private const uint SHOP_CARD_LEVEL = 3;
+    private const float REVEAL_GAP = 2;
+    private const float FADE_TIME = 0.2f;
+    private const float GROW_TIME = 0.5f;
+    private const float SHRINK_TIME = 1;
+    private const float GROWN_SCALE = 4;
+    private const float SCROLL_TIME = 0.1f;
+
+    private readonly List<LevelUpUnlockItem> unlockItemsList = [];
+    private GridLayout grid = null!;
+    private SizeFitter gridFitter = null!;
+    private Node maskPanel = null!;
+    private ScrollView scrollView = null!;
+    private AudioPlayerInstance? bing;
+
+    /// <summary>The layers whose new types get a card.</summary>
+    public VLayerMask Layers { get; set; }
+
+    /// <summary>The layers whose new types count towards the shop's badge.</summary>
+    public VLayerMask ShopLayers { get; set; }
+    public float Row { get; set; } = 4;
+    public float Cloumn { get; set; } = 4;
+    public StringID QuestText { get; set; }
+    public StringID ShopText { get; set; }
+
+    private (string Icon, StringID Name)? Feature =>
+        newLevel switch
+        {
+            QUEST_CARD_LEVEL => ("quest", QuestText),
+            SHOP_CARD_LEVEL => ("shop", ShopText),
+            _ => null,
+        };
+
+    private static void SomeItemArrived()
+    {
+        var notifications = NotificationManager.Instance;
+        if (
+            notifications.Notifications.ElementAtOrDefault(
+                (int)NotificationManager.NotifcationAddress.ShopNotificaionAlarmRise
+            ) is
+            { } shop
+        )
+            shop.NotificationName = "ShopNotification";
+        notifications.ShopNotification();
+    }
+
+    private void FindCardList()
+    {
+        grid = Child<GridLayout>("NewLevelUnlocksPanel");
+        gridFitter = Child<SizeFitter>("NewLevelUnlocksPanel");
+        maskPanel = Child("NewLevelMaskPanel");
+        scrollView = Child<ScrollView>("NextLevelUpUnlockFrame");
+    }
+
+    private void LoadCardSound()
+    {
+        bing ??= AudioManager.Instance.Load("SFX/SlotAdd", AudioManager.SoundTypes.Effect);
+        bing?.Volume = AudioPlayerInstance.FULL_VOLUME;
+    }
+
+    private void LoadData()
+    {
+        newLevel = CurrentPlayer.Level;
+        var unlocks = VLayerManager
+            .Instance.GetLayers(Layers)
+            .SelectMany(layer => LevelUpManager.Instance.GetVGOsAtLevel(layer, newLevel) ?? [])
+            .Select(unlock => unlock.VGOID)
+            .ToArray();
+
+        unlockItemsList.ForEach(WithdrawReveal);
+        unlockItemsList.Resize(unlocks.Length + (Feature is null ? 0 : 1), grid.Node);
+        grid.Enabled = gridFitter.Enabled = true;
+        SetGridCellSize(grid, maskPanel, Cloumn, Row);
+        foreach (var (card, unlock) in unlockItemsList.Zip(unlocks))
+            card.SetItemData(unlock);
+        if (Feature is var (icon, name))
+            unlockItemsList[^1].SetItemData(icon, name.Text);
+        RecordShopEntries(unlocks);
+    }
+
+    private void RecordShopEntries(VGOIdentifier[] unlocks)
+    {
+        if (unlocks.Length == 0)
+            return;
+        var notifications = NotificationManager.Instance;
+        if (notifications.UserLevel < newLevel)
+            Array.ForEach(unlocks, unlock => notifications.ShopNotification(unlock, ShopLayers, newLevel));
+        notifications.SaveUserLevel(newLevel);
+        SomeItemArrived();
+    }
+
+    private void RevealCards()
+    {
+        // The grid rests meanwhile, or it would centre each card that comes back among the few that have.
+        LayoutController.Rebuild(grid.Node);
+        grid.Enabled = gridFitter.Enabled = false;
+        foreach (var (index, card) in unlockItemsList.Index())
+        {
+            card.Node.SetParent(Node, keepWorld: true);
+            card.Node.SetAsLastSibling();
+            Tween
+                .Value(card.Node, 0, 1, FADE_TIME, alpha => card.Alpha = alpha)
+                .After(index * REVEAL_GAP)
+                .OnComplete(() => Grow(card.Node));
+        }
+        Tween.Wait(Node, unlockItemsList.Count * REVEAL_GAP, ScrollToBottom);
+    }
+
+    private void Grow(Node card) =>
+        Tween.Scale(card, Vector3.One * GROWN_SCALE, GROW_TIME).Eased(Ease.InOutSine).OnComplete(() => Shrink(card));
+
+    private void Shrink(Node card)
+    {
+        if (!Minimized)
+            bing?.Play();
+        Tween.Scale(card, Vector3.One, SHRINK_TIME).Eased(Ease.InSine).OnComplete(() => PutBack(card));
+    }
+
+    private void PutBack(Node card)
+    {
+        card.SetParent(grid.Node, keepWorld: true);
+        card.SetAsLastSibling();
+        card.LocalScale = Vector3.One;
+    }
+
+    // The reveals of the last level may still be going on unseen.
+    private void WithdrawReveal(LevelUpUnlockItem card)
+    {
+        Tween.Cancel(card.Node);
+        PutBack(card.Node);
+    }
+
+    private void ScrollToBottom() =>
+        Tween.Value(
+            Node,
+            scrollView.VerticalPosition,
+            0,
+            SCROLL_TIME,
+            position => scrollView.VerticalPosition = position
+        );
+}

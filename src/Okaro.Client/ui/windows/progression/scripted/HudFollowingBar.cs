@@ -1,0 +1,52 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A bar of text that is drawn out while the HUD is open, and folds into its right edge while it is closed.</summary>
+public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
+{
+    private const string HUD_OPENED = WindowBase.OPENED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
+    private const string HUD_CLOSED = WindowBase.CLOSED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
+    private const float SLIDE_TIME = 1;
+
+    private Tween? slide;
+
+    public void StartListening()
+    {
+        EventManager.AddListener(HUD_OPENED, Extend);
+        EventManager.AddListener(HUD_CLOSED, FollowHud);
+    }
+
+    public void StopListening()
+    {
+        EventManager.RemoveListener(HUD_OPENED, Extend);
+        EventManager.RemoveListener(HUD_CLOSED, FollowHud);
+    }
+
+    // The HUD announces its closing late, by when it may be back.
+    public void FollowHud()
+    {
+        if (MainMenuWindow.Instance.isOpen)
+            Extend();
+        else
+            Collapse();
+    }
+
+    public void Extend() => SlideTo(extendedAnchor).OnComplete(() => text.SetActive(true));
+
+    private void Collapse()
+    {
+        text.SetActive(false);
+        SlideTo(1);
+    }
+
+    private Tween SlideTo(float anchor)
+    {
+        slide?.Cancel();
+        return slide = Tween.Value(
+            bar,
+            bar.AnchorMin.X,
+            anchor,
+            SLIDE_TIME,
+            x => bar.AnchorMin = new Vector2(x, bar.AnchorMin.Y)
+        );
+    }
+}

@@ -1,0 +1,67 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The timelines' hint bar. It reads only the arguments that are there, and keeps the rest from last time.</summary>
+public sealed class NotificationTransparentWindow : ScriptedWindow
+{
+    private const float EXTENDED_ANCHOR = 0.48f;
+    private const float DEFAULT_FADE_TIME = 60;
+
+    private TextExtension ballonText = null!;
+    private OpacityGroup lightBorder = null!;
+    private HudFollowingBar bar = null!;
+    private Tween? fade;
+    private float fadeTime;
+    private bool forceVisible;
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        if (arguments.Length > 0)
+            Read(arguments);
+
+        fade?.Cancel();
+        lightBorder.Alpha = forceVisible ? 1 : 0;
+        if (forceVisible)
+        {
+            bar.Extend();
+            return;
+        }
+        fade = Tween.Alpha(lightBorder, 1, fadeTime);
+        bar.FollowHud();
+    }
+
+    public override void Close()
+    {
+        fade?.Cancel();
+        ReportAfter(base.Close);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ballonText = Child<TextExtension>("BallonText");
+        lightBorder = Child<OpacityGroup>("LightBorder");
+        bar = new HudFollowingBar(lightBorder.Node, ballonText.Node, EXTENDED_ANCHOR);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        bar.StartListening();
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        bar.StopListening();
+    }
+
+    private void Read(object?[] arguments)
+    {
+        if (Argument<StringID?>(arguments, 1, null) is { } message)
+            ballonText.Text = message.Text;
+        fadeTime = Argument(arguments, 2, DEFAULT_FADE_TIME);
+        OnClose = Argument(arguments, 3, OnClose);
+        forceVisible = Argument(arguments, 9, forceVisible);
+    }
+}
