@@ -1,0 +1,32 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>One part of a price: an icon and an amount.</summary>
+public sealed class CostItem : PooledCell<CostItem>
+{
+    private Image itemCostTypeImage = null!;
+    private TextExtension itemCostValueText = null!;
+    private LayoutElement layoutElement = null!;
+
+    public void SetCostData(Sprite? spriteIcon, string itemCostValue, float itemHeight) =>
+        SetCostData(spriteIcon, itemCostValue, Color.Black, itemHeight);
+
+    /// <summary>A height of 0 leaves the size to the layout.</summary>
+    public void SetCostData(Sprite? spriteIcon, string itemCostValue, Color costTextColor, float itemHeight)
+    {
+        itemCostTypeImage.Sprite = spriteIcon;
+        (itemCostValueText.Text, itemCostValueText.Color) = (itemCostValue, costTextColor);
+        layoutElement.Enabled = itemHeight != 0;
+        if (layoutElement.Enabled)
+            SetHeight(itemHeight);
+    }
+
+    public void SetHeight(float height) => layoutElement.PreferredHeight = height;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        layoutElement = Node.Get<LayoutElement>()!;
+        itemCostTypeImage = Child<Image>("CostTypeIcon_Image");
+        itemCostValueText = Child<TextExtension>("CostValue_Text");
+    }
+}

@@ -1,0 +1,66 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The tooltip of a held product: its name, its time, and what one run takes. Panels pool it themselves.</summary>
+public sealed class ItemCostWindow : WindowBase
+{
+    private const int LINES_IN_VIEW = 3;
+
+    private readonly List<CostItem> costItemsList = [];
+    private Node costItemContentPanel = null!;
+    private TextExtension titleText = null!;
+    private TextExtension timerText = null!;
+
+    private float LineHeight => costItemContentPanel.Size.Y / LINES_IN_VIEW;
+
+    public void SetPosition(Vector3 position) => Node.Position = position;
+
+    public void SetSize(Vector2 size) => Node.SizeDelta = size;
+
+    public void SetData(VBehaviorProgressive itemData, VBehaviorProductionBuilding productionInfo)
+    {
+        titleText.Text = Produce.NameOf(itemData.VGO.Identifier);
+        timerText.Text = Produce.TimeText(itemData.ProgressTime * productionInfo.ProductionTimeMultiplier);
+        costItemsList.Fill(
+            costItemContentPanel,
+            LinesOf(itemData.Cost.Times((int)productionInfo.CostMultiplier)),
+            (cell, line) =>
+                cell.SetCostData(
+                    line.Icon,
+                    line.Amount,
+                    (line.IsCovered ? Color.Green : Color.Red) * Color.Grey,
+                    LineHeight
+                )
+        );
+    }
+
+    public void SetCostItemSize() => costItemsList.ForEach(line => line.SetHeight(LineHeight));
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CostItem.Pool.Factory = new CostItemFactory();
+        costItemContentPanel = Child("ItemCostsContentPanel");
+        titleText = Child<TextExtension>("TitleText");
+        timerText = Child<TextExtension>("TimeText");
+    }
+
+    private static IEnumerable<(Sprite? Icon, string Amount, bool IsCovered)> LinesOf(CostInfo cost)
+    {
+        var (purse, coins, gems) = (ResourcesManager.Instance, cost.SoftCurrency, cost.HardCurrency);
+        if (coins.Amount != 0)
+            yield return (GameResources.SoftCurrencyIcon, UIText.Number(coins.Amount), purse.HasBalance(coins, 0));
+        if (gems.Amount != 0)
+            yield return (GameResources.HardCurrencyIcon, UIText.Number(gems.Amount), purse.HasBalance(0, gems));
+        foreach (var item in (cost.Items ?? []).Where(item => item.IsReal))
+        {
+            var held = Barn.StockOf(item.VGOID) ?? 0;
+            yield return (
+                Produce.IconOf(item.VGOID),
+                $"{UIText.Number(held)}/{UIText.Number(item.Count)}",
+                held >= item.Count
+            );
+        }
+    }
+
+    public sealed class CostItemFactory : CellFactory<CostItem>;
+}

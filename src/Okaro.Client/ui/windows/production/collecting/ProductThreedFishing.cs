@@ -1,0 +1,23 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The catch that waits at the fishing spot.</summary>
+public sealed class ProductThreedFishing : ProductCollectThreeD
+{
+    /// <summary>Long enough for the fisherman to pull the catch out.</summary>
+    private const float LANDING_TIME = 2;
+
+    private readonly VBehaviorProductionBuilding.ReadyToCollectItem?[] list = [null];
+
+    protected override void RefreshData()
+    {
+        var caught = OwnerBehavior<VBehaviorFishing>()?.ReadyToCollect;
+        list[0] = caught is null ? null : new(OUID.Invalid, caught);
+        if (caught is null)
+            ShowCollectibleItems(list);
+        else
+            Tween.Wait(Node, LANDING_TIME, () => ShowCollectibleItems(list));
+    }
+
+    protected override void OnCollectibleItemClick(CollectibleItem item) =>
+        Produce.ClaimCatch(OwnerBehavior<VBehaviorFishing>());
+}

@@ -1,0 +1,58 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>What the production panels and their cells ask of the catalogue, the barn and the buildings.</summary>
+internal static class Produce
+{
+    private const string STORAGE_WINDOW = "Inventory";
+
+    public static string NameOf(VGOIdentifier id) => SystemVGOsList.Instance.GetVGONameByIdentifier(id).Text;
+
+    public static Sprite? IconOf(VGOIdentifier id) =>
+        GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(id).Name);
+
+    /// <summary>The time, cost and yield of one run, as the definition gives them.</summary>
+    public static VBehaviorConstructible? RecipeOf(VGOIdentifier id) =>
+        Goods.RecipeOf(SystemVGOsList.Instance.GetVGOLogicByID(id.ID));
+
+    public static string TimeText(double seconds) =>
+        seconds >= TimeSpan.SecondsPerDay ? seconds.FormatDateTime() : seconds.FormatTime();
+
+    public static VBehaviorProductionBuilding? BuildingOf(VGO? owner) => owner.IsAlive ? BuildingAt(owner!.Node) : null;
+
+    public static VBehaviorProductionBuilding? BuildingAt(Node node)
+    {
+        VBehaviorProductionBuilding? building = null;
+        SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_GET_PRODUCTION_INFO, node, ref building);
+        return building;
+    }
+
+    public static bool IsStored(VGOIdentifier item, uint count) => Barn.StockOf(item) >= count;
+
+    /// <summary>Collects what the building has finished; a full barn opens instead. False when nothing was ready.</summary>
+    public static bool CollectFrom(VBehaviorProductionBuilding? building)
+    {
+        if (building is null || Array.TrueForAll(building.ReadyToCollectItems, ready => ready is null))
+            return false;
+        building.OnProductCollected(null, ShowFullBarn);
+        return true;
+    }
+
+    /// <summary>Claims the catch that waits, if any; a full barn opens instead.</summary>
+    public static void ClaimCatch(VBehaviorFishing? spot)
+    {
+        if (Goods.RecipeOf(spot?.ReadyToCollect) is not { } fish)
+            return;
+        if (Barn.HasRoomFor(fish.GenerateCount))
+            spot!.Claim(null, null);
+        else
+            ShowFullBarn();
+    }
+
+    public static void CloseGemQuestion()
+    {
+        if (WindowsManager.Instance.FindWindow(nameof(GemConsumeWindow)) is GemConsumeWindow { isOpen: true } question)
+            question.Close();
+    }
+
+    private static void ShowFullBarn() => WindowsManager.Instance.Load2DWindow(STORAGE_WINDOW)?.Show(false);
+}

@@ -1,0 +1,151 @@
+namespace Okaro.UI.Windows;
+
+// Picking a product up and putting it back, and the tooltip that shows its cost meanwhile.
+public abstract partial class ProductionWindow
+{
+    private const string COST_WINDOW_OPENED = OPENED_CODE_PREFIX + nameof(ItemCostWindow);
+
+    /// <summary>The tooltip's size, in percent of the screen's.</summary>
+    public Vector2 CostWindowSize { get; set; } = new(10, 10);
+
+    /// <summary>The cell that the pointer holds.</summary>
+    public ProductionMaterialItem? SelectedMaterialItem { get; private set; }
+    public ItemCostWindow? ItemCostWindow { get; private set; }
+
+    protected int SelectedMaterialItemSibilingIndex { get; private set; }
+    protected Vector2 LastTouchPosition { get; set; }
+    protected virtual Vector2 StartDragPosition { get; set; }
+    protected virtual Vector2 CurrentDragPosition { get; set; }
+
+    /// <summary>The held cell has left its place among the others.</summary>
+    protected bool IsCarrying => SelectedMaterialItem is { } cell && cell.Node.Parent != MaterialsContentPanelTransform;
+
+    protected static void Toast(string text) => UINotifications.Instance.AddTextNotification(text);
+
+    protected static Vector3 TopLeftOf(Node node) => node.ToWorld(new Vector3(node.Rect.X, node.Rect.YMax, 0));
+
+    /// <summary>What lies under the pointer on the panel's canvas, topmost first.</summary>
+    protected abstract List<UIHit> Ray(PointerEvent pointer);
+
+    protected abstract Vector2 GetCostWindowSize();
+
+    protected abstract void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID);
+
+    protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID);
+
+    protected abstract void OnPinchBegin();
+
+    protected virtual void OnTapBegin(Vector2 position, TouchState.Layers layer)
+    {
+        if (layer != TouchState.Layers.UI)
+            return;
+        LastTouchPosition = position;
+        if (CellAt(position) is not { } cell)
+            return;
+        if (cell.IsNextAvailableItem)
+            UINotifications.Instance.AddTextNotification(NextAvailableNotification.Text, Color.Red);
+        else
+            OnCellPressed(cell);
+    }
+
+    /// <summary>A touch has begun on a product that the player's level allows.</summary>
+    protected virtual void OnCellPressed(ProductionMaterialItem cell)
+    {
+        if (cell.MaterialIsAvailable)
+            Select(cell);
+        else
+            Toast(NotEnoughMatNotification.Text);
+        ShowCostWindow(cell);
+    }
+
+    /// <summary>A product that could be made was tapped and not dragged.</summary>
+    protected virtual void OnCellTapped(float holdTime) { }
+
+    protected virtual void OnTapAndHold(Vector2 position, TouchState.Layers layer, float time) { }
+
+    protected virtual void OnTapEnd(Vector2 position, TouchState.Layers layer) => RevertMaterial();
+
+    protected virtual void Select(ProductionMaterialItem cell)
+    {
+        (SelectedMaterialItem, SelectedMaterialItemSibilingIndex) = (cell, cell.Node.SiblingIndex);
+        StartDragPosition = CurrentDragPosition = LastTouchPosition;
+    }
+
+    /// <summary>Takes the held cell out of its layout, so that it can follow the pointer.</summary>
+    protected void Lift(ProductionMaterialItem cell)
+    {
+        cell.Node.SetParent(Node);
+        cell.SetCarried(true, UIEffectsResizeValue);
+        if (ItemCostWindow?.Node is { } tooltip)
+            tooltip.SetAsLastSibling();
+    }
+
+    /// <summary>Lets go of the held cell, which returns to its place, and of the tooltip.</summary>
+    protected virtual void RevertMaterial()
+    {
+        HideCostWindow();
+        if (IsCarrying && SelectedMaterialItem is { } cell)
+        {
+            cell.Node.SetParent(MaterialsContentPanelTransform, keepWorld: false);
+            (cell.Node.SiblingIndex, cell.Node.LocalPosition) = (SelectedMaterialItemSibilingIndex, Vector3.Zero);
+            cell.SetCarried(false);
+            LayoutController.Rebuild(MaterialsContentPanelTransform);
+        }
+        SelectedMaterialItem = null;
+    }
+
+    /// <summary>Opens the tooltip at the cell's top left corner, unless the product is free.</summary>
+    protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    {
+        if (ItemCostWindow is not null || Building is not { } building)
+            return;
+        var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
+        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe)
+        {
+            ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
+            ItemCostWindow.Node.SetParent(Node, keepWorld: false);
+            ItemCostWindow.Node.SetAsLastSibling();
+            ItemCostWindow.SetSize(GetCostWindowSize());
+            ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
+            ItemCostWindow.SetData(recipe, building);
+            EventManager.BroadcastAll(COST_WINDOW_OPENED);
+            ShowCost();
+        }
+        Goods.Release(product);
+    }
+
+    /// <summary>Keeps the open tooltip on the screen.</summary>
+    protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
+
+    /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
+    protected static Vector2 ShiftInto(Rect area, Node node)
+    {
+        var rect = Canvas.ScreenRectOf(node);
+        return Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
+    }
+
+    private void HideCostWindow()
+    {
+        if (ItemCostWindow is not null)
+            ObjectPool<ItemCostWindow>.Instance.SendToPool(ItemCostWindow);
+        ItemCostWindow = null;
+    }
+
+    private ProductionMaterialItem? CellAt(Vector2 position) =>
+        Ray(new PointerEvent { Position = position }) is [{ Node: { } top }, ..] && top.IsWithin(Node)
+            ? top.Get<ProductionMaterialItem>()
+            : null;
+
+    private void OnAnyTap(Vector2 position, TouchState.Layers layer, float holdTime)
+    {
+        if (layer == TouchState.Layers.UI && CellAt(position) is { MaterialIsAvailable: true })
+            OnCellTapped(holdTime);
+    }
+
+    // No tap ends after a drag, and even a product that could not be picked up has a tooltip.
+    private void EndDrag(Vector2 position, TouchState.Layers layer, int fingureID)
+    {
+        OnDragEnd(position, layer, fingureID);
+        HideCostWindow();
+    }
+}

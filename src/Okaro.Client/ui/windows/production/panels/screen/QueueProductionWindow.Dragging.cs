@@ -1,0 +1,87 @@
+namespace Okaro.UI.Windows;
+
+// A drag either scrolls the strip or carries a product, which is queued when it is let go anywhere else.
+public sealed partial class QueueProductionWindow
+{
+    private const string QUEUED_SOUND = "SFX/BuildingUp";
+
+    private bool isDraggingItem;
+    private bool isScrolling;
+
+    /// <summary>Shown when a product is only tapped.</summary>
+    public StringID HowToProduceNotification { get; set; }
+
+    private bool StripOverflows => MaterialsContentPanelTransform.Size.X > materialsMaskPanel.Size.X;
+
+    protected override void OnCellTapped(float holdTime) => Toast(HowToProduceNotification.Text);
+
+    protected override void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    {
+        base.ShowCostWindow(productMaterialItem);
+        if (ItemCostWindow is not { } tooltip)
+            return;
+        tooltip.Node.SetParent(costPanel, keepWorld: false);
+        tooltip.Node.FillParent();
+        tooltip.SetCostItemSize();
+    }
+
+    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID)
+    {
+        if (direction == Vector2.Zero)
+            return;
+        if (!isScrolling && !isDraggingItem)
+        {
+            // Where there is nothing to scroll to, a product may leave in any direction.
+            isScrolling = StripOverflows && MathF.Abs(direction.X) >= MathF.Abs(direction.Y);
+            isDraggingItem = !isScrolling;
+        }
+        if (isScrolling || SelectedMaterialItem is null)
+            return;
+        materialsScrollRect.Horizontal = false;
+        Carry(fingureID);
+    }
+
+    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID)
+    {
+        if (
+            IsCarrying
+            && !Canvas
+                .ScreenRectOf(materialsScrollRect.Node)
+                .Contains(Canvas.ScreenRectOf(SelectedMaterialItem!.Node).Center)
+        )
+            Queue(SelectedMaterialItem.VGOID, SelectedMaterialItem.MaterialSprite);
+        Reset();
+    }
+
+    protected override void OnPinchBegin() => Reset();
+
+    private void Reset()
+    {
+        isDraggingItem = isScrolling = false;
+        materialsScrollRect.Horizontal = true;
+        RevertMaterial();
+        CheckBalances();
+    }
+
+    private void Queue(VGOIdentifier product, Sprite? sprite)
+    {
+        if (SlotItems.Find(slot => slot.SlotIsAvailableForProduction) is not { } free || OwnerVGO is not { } owner)
+            return;
+        Building?.OnProductAddToSlot(
+            product,
+            free.SlotIndex,
+            Approve,
+            () => ProductionLog.QueueRejected(product, owner)
+        );
+
+        void Approve()
+        {
+            ProductionLog.Started(product, owner, UserActionLogger.Type.ProductionQueue);
+            free.AddProductionToQueue(sprite);
+            PlayAudio(QUEUED_SOUND);
+
+            // Only now have the ingredients left the barn.
+            CheckBalances();
+        }
+    }
+}

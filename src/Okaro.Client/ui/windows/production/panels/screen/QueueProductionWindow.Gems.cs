@@ -1,0 +1,71 @@
+namespace Okaro.UI.Windows;
+
+// A further slot, and the end of the running product's time, are bought for gems.
+public sealed partial class QueueProductionWindow
+{
+    private const string SLOT_ADDED_SOUND = "SFX/SlotAdd";
+
+    private void OnAddNewSlotButtonClick()
+    {
+        if (Building?.NextAdditionSlotInfo is { } step)
+            Ask(step.Cost, UnlockSlot, GemConsumeWindow.GemConsumeType.AddSlotType, Node);
+    }
+
+    private void OnSkipTimeClick()
+    {
+        if (CurrentInProgress is { } running)
+            Ask(
+                running.SkipTimeCost,
+                OnSkipTimeClickConfirm,
+                GemConsumeWindow.GemConsumeType.DefaultType,
+                parent: null
+            );
+    }
+
+    // A tap on the question must not count as one beside the panel.
+    private void Ask(CostInfo price, Action pay, GemConsumeWindow.GemConsumeType type, Node? parent)
+    {
+        CloseControl = CloseControls.ByCode;
+        GemConsumeWindow.Ask(price.HardCurrency.Amount, pay, CancelUnlock, type, parent);
+    }
+
+    private void CancelUnlock() => CloseControl = CloseControls.ByWorldTap;
+
+    private void UnlockSlot()
+    {
+        var owner = OwnerVGO!;
+        Building?.AddSlot(Approve, Reject);
+
+        void Approve()
+        {
+            ProductionLog.SlotUnlocked(owner);
+            PlayAudio(SLOT_ADDED_SOUND);
+            Redraw();
+        }
+
+        void Reject()
+        {
+            ProductionLog.SlotRefused(owner);
+            CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(0, Close);
+        }
+    }
+
+    private void OnSkipTimeClickConfirm()
+    {
+        var owner = OwnerVGO!;
+        if (Building is not { } building)
+        {
+            ProductionLog.SkipFailed(owner);
+            return;
+        }
+        if (CurrentInProgress is not { ProductVGO.Identifier: var product } running)
+            return;
+
+        // A queue calls back only to refuse. The finish that follows a skip redraws the panel.
+        if (building.SkipProductionSlot(0, null, Reject))
+            ProductionLog.Skipped(product, owner);
+
+        void Reject() =>
+            CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(running.SkipTimeCost.HardCurrency, Close);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A fruit tree's panel. It picks the fruit whenever it finds some, also while it is open.</summary>
+public sealed class ParallelProductionThreeDNonCollectible : ParallelProductionThreeD
+{
+    protected override bool ShowsExperience => true;
+
+    protected override void RefreshData(bool autoCollect)
+    {
+        if (Produce.CollectFrom(Building))
+            Close();
+        else
+            base.RefreshData(autoCollect);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A panel that floats over its object, and from which a product is carried onto the farm.</summary>
+public abstract partial class WorldProductionPanel : ProductionWindow
+{
+    private const float CAMERA_GRACE_TIME = 0.2f;
+    private const float COST_WINDOW_DIVISOR = 20;
+
+    /// <summary>The edges of the screen belong to the HUD, which is drawn over these panels.</summary>
+    private static readonly Margins HudMargins = new(150, 24, 150, 130);
+
+    private PixelBillboard billboard = null!;
+    private Node tail = null!;
+    private Vector2 productionPanelPosition;
+    private Vector2 inProgressPanelPosition;
+    private float cameraHeardFrom;
+
+    /// <summary>The hint to drag a product, with "%%" for the object's name.</summary>
+    public StringID DragOnItem { get; set; }
+
+    /// <summary>A touch that lasts longer is no tap, and gets no hint.</summary>
+    public float HoldTimeToShowNotification { get; set; } = 1;
+
+    protected Node ProductionPanel { get; private set; } = null!;
+    protected Node InprogressPanel { get; private set; } = null!;
+
+    protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
+
+    /// <summary>Whether experience that is gained while the panel is open flies from its object.</summary>
+    protected virtual bool ShowsExperience => true;
+
+    private Vector3 HeaderPosition => UIHelper.Instance.GetVGOHeaderPosition(OwnerVGO!, HeaderType);
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        Node.Position = HeaderPosition;
+        KeepOnScreen();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        ProductionPanel.AnchoredPosition = productionPanelPosition;
+        InprogressPanel.AnchoredPosition = inProgressPanelPosition;
+    }
+
+    protected void ShowDragHint() => Toast(DragOnItem.With(Produce.NameOf(OwnerVGO!.Identifier)));
+
+    protected override void OnCellTapped(float holdTime)
+    {
+        if (holdTime <= HoldTimeToShowNotification)
+            OnShortTap();
+    }
+
+    protected virtual void OnShortTap() => ShowDragHint();
+
+    protected override List<UIHit> Ray(PointerEvent pointer) =>
+        WindowsManager.Instance.Canvas3D.Raycaster.Raycast(pointer.Position);
+
+    protected override Vector2 GetCostWindowSize() => CostWindowSize / 100 * Screen.Size / COST_WINDOW_DIVISOR;
+
+    protected override void SetReferences()
+    {
+        billboard = Node.Get<PixelBillboard>()!;
+        tail = Child("Tail");
+        ProductionPanel = Child("ProductionPanel");
+        InprogressPanel = Child("InprogressPanel");
+        MaterialsContentPanelTransform = Child("MaterialsPanel");
+        (productionPanelPosition, inProgressPanelPosition) = (
+            ProductionPanel.AnchoredPosition,
+            InprogressPanel.AnchoredPosition
+        );
+    }
+
+    protected override void AddOnClickHandlers() { }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        ProductionPanel.SetActive(true);
+        InprogressPanel.SetActive(false);
+
+        // A move of the camera that comes with the opening must not close the panel.
+        cameraHeardFrom = Time.Now + CAMERA_GRACE_TIME;
+        EventManager.AddListener(CameraEvents.CAMERA_MOVED, OnAnyCameraMove);
+        EventManager.AddListener<uint>(UserEvents.XP_ADDED, SetUserXP);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(CameraEvents.CAMERA_MOVED, OnAnyCameraMove);
+        EventManager.RemoveListener<uint>(UserEvents.XP_ADDED, SetUserXP);
+    }
+
+    protected override void OnLateFrame() => KeepOnScreen();
+
+    private void KeepOnScreen()
+    {
+        billboard.Fit();
+        var pointsAtOwner =
+            KeepOnScreen(ProductionPanel, productionPanelPosition)
+            | KeepOnScreen(InprogressPanel, inProgressPanelPosition);
+        tail.SetActive(pointsAtOwner);
+        ShowCost();
+    }
+
+    /// <summary>True when the part is shown, and still stands on the tail.</summary>
+    private bool KeepOnScreen(Node part, Vector2 home)
+    {
+        if (!part.ActiveSelf)
+            return false;
+        part.AnchoredPosition = home;
+        var shift = ShiftInto(HudMargins.Shrink(Screen.Rect), part);
+        part.AnchoredPosition = home + shift;
+        return shift.Y == 0 && MathF.Abs(home.X + shift.X) < part.Size.X / 2 - tail.Size.X;
+    }
+
+    private void OnAnyCameraMove()
+    {
+        if (Time.Now >= cameraHeardFrom)
+            OnCameraMoved();
+    }
+
+    private void SetUserXP(uint xp)
+    {
+        if (ShowsExperience && OwnerVGO.IsAlive)
+            EventManager.BroadcastAll(
+                WindowEvents.UI_NOTIFICATION_UPDATE,
+                OwnerVGO,
+                VGOIdentifier.Invalid,
+                (int)xp,
+                HeaderPosition
+            );
+    }
+}
