@@ -10,6 +10,8 @@ public sealed partial class GameDataProvider
 
     public bool Activate_Buyer(string uuid, uint seconds) => ReadBuyerAgain();
 
+    public bool Activate_Buyer(string uuid, uint packNumber, uint seconds) => ReadBuyerAgain();
+
     public bool Send_Find_Request(string uuid, int item) => Buyer.SendFindRequest(item);
 
     public int Get_Buyer_Remains_Cooldown(string uuid) => SecondsUntil(Buyer.BuyerInfo?.NextRequestTime);

@@ -84,6 +84,19 @@ public sealed partial class GameDataProvider
 
     public void Set_Donate_Request_In_Clan_Operation(string uuid, string requestedUuid) { }
 
+    // Whole requests in one step, which no rule asks for and the device cannot serve.
+    public bool Donate_Request_In_Clan(string uuid, string code, string requestedUuid, uint itemCount) => false;
+
+    public bool Claim_Donated_Item(string code, string uuid, uint count) => false;
+
+    public bool Skip_Clan_Request_Time_Limit(string uuid, string code, int seconds, bool byAd) => false;
+
+    public bool Is_Clan_Request_OK(string code, string requestedUuid, uint count) => false;
+
+    public bool Donate_In_Clan_Mission(string uuid) => false;
+
+    public bool Claim_Mission_Reward_Info(string uuid, int subMissionId) => false;
+
     private static bool IsOwnClan(string code) => Clan.ClanInfo?.Code.Value == code;
 
     private static ItemRequest? FindClanRequest(string ownerUuid)

@@ -28,10 +28,8 @@ public sealed partial class MainMenuWindow
 
     public void CheckFriendRequestsNotification()
     {
-        if (!GameStarted)
-            return;
-        // Pending: PartnersManager.Instance.FriendRequests (the alarm shows while there is one)
-        friendRequestAlarm.SetActive(false);
+        if (GameStarted)
+            friendRequestAlarm.SetActive(PartnersManager.Instance.FriendRequests is { Length: > 0 });
     }
 
     public void SpecialOffer()

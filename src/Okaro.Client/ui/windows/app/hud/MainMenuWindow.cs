@@ -28,7 +28,12 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     public override void Show(params object?[] arguments)
     {
-        // Pending: if (GameStarted) NotificationManager.Instance.UpdateMissionID() and .IsEventRewardExist()
+        if (GameStarted)
+        {
+            NotificationManager.Instance.UpdateMissionID();
+            NotificationManager.Instance.IsEventRewardExist();
+        }
+
         base.Show(arguments);
         Node.SetAsFirstSibling();
 

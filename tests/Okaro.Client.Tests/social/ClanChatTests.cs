@@ -1,0 +1,110 @@
+using Okaro.Logic.GameManager;
+using System.Net;
+using ChatSystem;
+using ChatSystem.Client;
+using Okaro.Client.Tests.Requests;
+using Okaro.Logic.ClanSystem;
+using Okaro.Logic.UserSystem;
+using Okaro.Server.Chat;
+using Okaro.Server.Transport;
+
+namespace Okaro.Client.Tests.Social;
+
+public sealed class ClanChatTests : SocialScenario
+{
+    private static ClanManager Clan => ClanManager.Instance;
+
+    [Fact]
+    public void AMembersLineIsKeptThoughItTakesTheGuessedNumberAndAStrangerIsLookedUpOnce()
+    {
+        using var chat = new ServerHost(new ScriptedServer(), new OpenChat(), new ServerOptions());
+        chat.Start();
+        JoinClanWithChatAt($"127.0.0.1:{chat.ChatPort}");
+        Connection sara = Connect("sara", "K9", chat.ChatPort), nima = Connect("nima", "Z1", chat.ChatPort);
+        Farm.Requests.Answer("Get_User_Info", """{"UUID":"nima","UN":"Nima"}""");
+        Pump(() => Clan.IsConnectdToChat && sara.IsConnected && nima.IsConnected);
+
+        sara.BroadcastInChannel("first");
+        sara.Update();
+        Clan.SendChatMessage("mine", new ChatMessage(Clan.CurrentUserInfo!.Info, Clan.LastChatID + 1, Now, "mine"));
+        Pump(() => Clan.ClanChatMessages.Count == 2);
+        Assert.Equal(["mine", "first"], Clan.ClanChatMessages.Select(line => line.Message));
+
+        for (var count = 1; count <= 2; count++)
+        {
+            nima.Broadcast("hello");
+            Pump(() => Clan.GlobalChatMessages.Count == count);
+        }
+        Assert.Equal(("Nima", 1), (Clan.GlobalChatMessages[1].Sender.Username, Farm.Requests.Count("Get_User_Info")));
+
+        Farm.Requests.Restore("Get_Clans_Info");
+        After(() => EventManager.BroadcastAll("KFC"));
+        Assert.False(Clan.IsConnectdToChat);
+        sara.Disconnect();
+        nima.Disconnect();
+
+        void Pump(Func<bool> until) =>
+            Farm.WaitUntil(() =>
+            {
+                Thread.Sleep(1);
+                sara.Update();
+                nima.Update();
+                return until();
+            });
+    }
+
+    [Theory]
+    [InlineData("localhost")]
+    [InlineData("localhost:70000")]
+    public void AGarbledAddressSwitchesTheChatOff(string address)
+    {
+        JoinClanWithChatAt(address);
+        Clan.SendChatMessageToGlobal("anyone?");
+
+        Assert.Equal((false, 0), (Clan.ChatIsAvailable, Clan.LastChatID));
+    }
+
+    [Fact]
+    public void LinesAreKeptOnceInOrderAndAnOwnLineTakesItsRealNumber()
+    {
+        UserInfo me = new() { UUID = "me" }, sara = new() { UUID = "sara" };
+        var log = new ChatLog();
+        log.AddOwn(new(me, 4, 0, "hi"));
+
+        ChatMessage[] arrivals = [new(sara, 5, 0, "hi"), new(sara, 3, 0, "early"), new(sara, 5, 0, "hi"), new(me, 9, 0, "hi")];
+
+        Assert.Equal([true, true, false, false], arrivals.Select(log.Receive).ToList());
+        Assert.Equal([3, 5, 9], log.Messages.Select(line => line.ID));
+    }
+
+    private static Connection Connect(string user, string channel, int port)
+    {
+        var connection = new Connection(4096) { Address = "127.0.0.1", Port = (ushort)port, Username = user, ChannelName = channel };
+        connection.Connect();
+        return connection;
+    }
+
+    private void JoinClanWithChatAt(string address)
+    {
+        ApplicationSettingsManager.Instance.LoadData(Serialization.DeserializeData($$"""{"CHT":{"A":"{{address}}"} }""")!);
+        Serve("Get_Clans_Info", $$"""
+            {"CC":"K9","N":"Oaks","D":"","IP":false,"MLTJ":1,"MMC":30,"S":0,"FD":"","AD":"","M":[
+              {"UUID":"sara","R":3,"S":1,"NRT":0},{"UUID":"{{Farm.PlayerId}}","R":0,"S":1,"NRT":0}]}
+            """);
+        After(Clan.UpdateClanInfo);
+    }
+
+    /// <summary>Admits everyone, and numbers the lines from 1.</summary>
+    private sealed class OpenChat : IChatService
+    {
+        private int lastId;
+
+        public bool IsLoggedIn(string user, IPAddress from) => true;
+
+        public bool IsMember(string user, string channel) => true;
+
+        public ChatLine Post(string channel, string user, string text) => new(++lastId, 0, user, text);
+
+        public void Report(string user, int lineId) { }
+    }
+}
