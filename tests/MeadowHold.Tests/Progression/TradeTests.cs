@@ -66,7 +66,10 @@ public sealed class TradeTests
             game.AssertServerAgrees();
         }
 
-        Assert.Equal((30 - step.MinimumDonateCount, coins + step.Reward.SoftCurrency.Amount), (game.CountOf("Wheat"), game.Coins));
+        Assert.Equal(
+            (30 - step.MinimumDonateCount, coins + step.Reward.SoftCurrency.Amount),
+            (game.CountOf("Wheat"), game.Coins)
+        );
         Assert.Equal(game.PlayerId, Assert.Single(mission.Leaderboard!).User.UUID.Value);
     }
 
@@ -79,9 +82,22 @@ public sealed class TradeTests
         Assert.Empty(PartnersManager.Instance.Friends!);
         Assert.Equal(LogicProxy.GetBuyerStateResult.States.NotAvaialable, BuyerManager.Instance.BuyerInfo!.State);
         Assert.True(NewspaperManager.Instance.RefreshRemainTime > 0);
-        Assert.True(ClanManager.Instance is { ClanInfo: null, MaxFlagBackgrounds: > 0, MaxFlagPatterns: > 0, MaxFlagSymbols: > 0 });
+        Assert.True(
+            ClanManager.Instance
+                is { ClanInfo: null, MaxFlagBackgrounds: > 0, MaxFlagPatterns: > 0, MaxFlagSymbols: > 0 }
+        );
 
-        string[] fetches = ["Get_Orderboard_Data", "Get_Ship_Data", "Get_Buyer_State", "Get_Advertisement", "Get_Mission_Info", "Get_Clans_Info", "Get_Friendship_Data", "Get_Invitations"];
+        string[] fetches =
+        [
+            "Get_Orderboard_Data",
+            "Get_Ship_Data",
+            "Get_Buyer_State",
+            "Get_Advertisement",
+            "Get_Mission_Info",
+            "Get_Clans_Info",
+            "Get_Friendship_Data",
+            "Get_Invitations",
+        ];
         Assert.All(fetches, fetch => Assert.InRange(game.Requests.Count(fetch), 1, 2));
         game.Requests.Forget();
         game.Wait(5.Minutes());
@@ -91,8 +107,9 @@ public sealed class TradeTests
 
     private static void Refused() => Assert.Fail("The device refused.");
 
-    private static LogicProxy.GetOrderboardDataResult.OrderInfo InPlaceOf(LogicProxy.GetOrderboardDataResult.OrderInfo old) =>
-        Board.Orders!.Single(order => (order.RowIndex, order.ColumnIndex) == (old.RowIndex, old.ColumnIndex));
+    private static LogicProxy.GetOrderboardDataResult.OrderInfo InPlaceOf(
+        LogicProxy.GetOrderboardDataResult.OrderInfo old
+    ) => Board.Orders!.Single(order => (order.RowIndex, order.ColumnIndex) == (old.RowIndex, old.ColumnIndex));
 
     private static LogicProxy.GetGlobalMissionDataResult.Mission ReadMission(Game game)
     {

@@ -27,7 +27,10 @@ public sealed class BuyerTests : SocialScenario
     [Fact]
     public void ABoughtOfferIsPaidAndReachesTheBarnExactlyOnce()
     {
-        Serve("Get_Buyer_State", $$"""{"S":2,"IID":{{Wheat}},"NRT":0,"AT":{{Now + 3600}},"SR":[{"OID":"dear","C":1,"P":9000},{"OID":"fair","C":4,"P":30}]}""");
+        Serve(
+            "Get_Buyer_State",
+            $$"""{"S":2,"IID":{{Wheat}},"NRT":0,"AT":{{Now + 3600}},"SR":[{"OID":"dear","C":1,"P":9000},{"OID":"fair","C":4,"P":30}]}"""
+        );
         Approve("Send_Buy_Request", "Claim_Bought_Item");
         After(Buyer.UpdateBuyerInfo);
         Serve("Get_Buyer_State", $$"""{"S":3,"NRT":{{Now + 60}},"AT":{{Now + 3600}} }""");

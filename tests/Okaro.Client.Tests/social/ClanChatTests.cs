@@ -1,9 +1,9 @@
-using Okaro.Logic.GameManager;
 using System.Net;
 using ChatSystem;
 using ChatSystem.Client;
 using Okaro.Client.Tests.Requests;
 using Okaro.Logic.ClanSystem;
+using Okaro.Logic.GameManager;
 using Okaro.Logic.UserSystem;
 using Okaro.Server.Chat;
 using Okaro.Server.Transport;
@@ -20,7 +20,8 @@ public sealed class ClanChatTests : SocialScenario
         using var chat = new ServerHost(new ScriptedServer(), new OpenChat(), new ServerOptions());
         chat.Start();
         JoinClanWithChatAt($"127.0.0.1:{chat.ChatPort}");
-        Connection sara = Connect("sara", "K9", chat.ChatPort), nima = Connect("nima", "Z1", chat.ChatPort);
+        Connection sara = Connect("sara", "K9", chat.ChatPort),
+            nima = Connect("nima", "Z1", chat.ChatPort);
         Farm.Requests.Answer("Get_User_Info", """{"UUID":"nima","UN":"Nima"}""");
         Pump(() => Clan.IsConnectdToChat && sara.IsConnected && nima.IsConnected);
 
@@ -67,11 +68,18 @@ public sealed class ClanChatTests : SocialScenario
     [Fact]
     public void LinesAreKeptOnceInOrderAndAnOwnLineTakesItsRealNumber()
     {
-        UserInfo me = new() { UUID = "me" }, sara = new() { UUID = "sara" };
+        UserInfo me = new() { UUID = "me" },
+            sara = new() { UUID = "sara" };
         var log = new ChatLog();
         log.AddOwn(new(me, 4, 0, "hi"));
 
-        ChatMessage[] arrivals = [new(sara, 5, 0, "hi"), new(sara, 3, 0, "early"), new(sara, 5, 0, "hi"), new(me, 9, 0, "hi")];
+        ChatMessage[] arrivals =
+        [
+            new(sara, 5, 0, "hi"),
+            new(sara, 3, 0, "early"),
+            new(sara, 5, 0, "hi"),
+            new(me, 9, 0, "hi"),
+        ];
 
         Assert.Equal([true, true, false, false], arrivals.Select(log.Receive).ToList());
         Assert.Equal([3, 5, 9], log.Messages.Select(line => line.ID));
@@ -79,18 +87,29 @@ public sealed class ClanChatTests : SocialScenario
 
     private static Connection Connect(string user, string channel, int port)
     {
-        var connection = new Connection(4096) { Address = "127.0.0.1", Port = (ushort)port, Username = user, ChannelName = channel };
+        var connection = new Connection(4096)
+        {
+            Address = "127.0.0.1",
+            Port = (ushort)port,
+            Username = user,
+            ChannelName = channel,
+        };
         connection.Connect();
         return connection;
     }
 
     private void JoinClanWithChatAt(string address)
     {
-        ApplicationSettingsManager.Instance.LoadData(Serialization.DeserializeData($$"""{"CHT":{"A":"{{address}}"} }""")!);
-        Serve("Get_Clans_Info", $$"""
+        ApplicationSettingsManager.Instance.LoadData(
+            Serialization.DeserializeData($$"""{"CHT":{"A":"{{address}}"} }""")!
+        );
+        Serve(
+            "Get_Clans_Info",
+            $$"""
             {"CC":"K9","N":"Oaks","D":"","IP":false,"MLTJ":1,"MMC":30,"S":0,"FD":"","AD":"","M":[
               {"UUID":"sara","R":3,"S":1,"NRT":0},{"UUID":"{{Farm.PlayerId}}","R":0,"S":1,"NRT":0}]}
-            """);
+            """
+        );
         After(Clan.UpdateClanInfo);
     }
 

@@ -33,7 +33,9 @@ public sealed class ClanTests : SocialScenario
         Approve("Create_Clan");
         Listen("CCS", "CCNER");
 
-        var outcomes = Enumerable.Range(0, 6).SelectMany(_ => After(() => Clan.CreateClan("Oaks", "", false, 1u, null)));
+        var outcomes = Enumerable
+            .Range(0, 6)
+            .SelectMany(_ => After(() => Clan.CreateClan("Oaks", "", false, 1u, null)));
 
         Assert.Equal(["CCS", "CCS", "CCS", "CCS", "CCS", "CCNER"], outcomes);
         Assert.Equal((0u, 5), (Farm.Coins, Farm.Requests.Count("Create_Clan")));
@@ -67,7 +69,10 @@ public sealed class ClanTests : SocialScenario
     public void AListOfClansKeepsItsAchievementsInOrderAndSurvivesAGarbledFlag()
     {
         const string Achievements = """{\"CM\":5,\"3IL\":[2],\"1IL\":[3,7],\"COOP\":{\"15\":true,\"20\":false}}""";
-        Serve("Search_Clan", $$"""{"C":[{"CC":"K9","N":"Oaks","D":"","IP":true,"MLTJ":2,"MMC":30,"MC":4,"S":9,"FD":"{\"SI\":1}","AD":"{{Achievements}}"}]}""");
+        Serve(
+            "Search_Clan",
+            $$"""{"C":[{"CC":"K9","N":"Oaks","D":"","IP":true,"MLTJ":2,"MMC":30,"MC":4,"S":9,"FD":"{\"SI\":1}","AD":"{{Achievements}}"}]}"""
+        );
         GetClansDataResult.ClanInfo[] found = [];
 
         After(() => Clan.SearchClan("Oak", clans => found = clans));
@@ -82,14 +87,18 @@ public sealed class ClanTests : SocialScenario
                 new ClanAchievementCompleteMission(5),
                 new ClanAchievementCoOp(15),
             ],
-            clan.Achievements!);
+            clan.Achievements!
+        );
     }
 
     [Fact]
     public void AMissionRewardIsFoundByItsTasksPositionAndRecordsOutliveEmptyAnswers()
     {
         var missions = MissionManager.Instance;
-        Serve("Get_Mission_Info", $$"""{"ST":1,"ET":2,"IF":false,"S":[{{Task(40, "")}},{{Task(41, """{\"R\":[{\"HC\":2}]}""")}}]}""");
+        Serve(
+            "Get_Mission_Info",
+            $$"""{"ST":1,"ET":2,"IF":false,"S":[{{Task(40, "")}},{{Task(41, """{\"R\":[{\"HC\":2}]}""")}}]}"""
+        );
         Serve("Get_Mission_Reward_Info", """{"R":[null,{"SC":25}]}""");
         Serve("Get_Clan_Leader_Board", """{"LI":1,"LC":[{"Mn":0,"Mx":99}]}""");
         Approve("Claim_Mission_Reward_Info");
@@ -105,7 +114,13 @@ public sealed class ClanTests : SocialScenario
 
         Farm.Requests.Answer("Get_Mission_Info", GetDataStatus.NotAvaialable);
         Assert.Equal(["MDR", "NMDA"], After(() => missions.DonateForMission(Wheat)));
-        Assert.True(missions.MissionsData is { Members: null, SubMissions: [{ ChestRewards: null }, { ChestRewards: [{ HardCurrency.Amount: 2 }] }] });
+        Assert.True(
+            missions.MissionsData
+                is {
+                    Members: null,
+                    SubMissions: [{ ChestRewards: null }, { ChestRewards: [{ HardCurrency.Amount: 2 }] }]
+                }
+        );
         Assert.True(missions.LeaderboardData is { Clans: null, Leagues: [{ MaxScore: 99 }] });
     }
 
@@ -113,11 +128,14 @@ public sealed class ClanTests : SocialScenario
         $$"""{"I":{{id}},"IID":{{Wheat}},"S":5,"IC":9,"MS":0,"DC":9,"ID":true,"CI":"{{chest}}"}""";
 
     private void ServeClan() =>
-        Serve("Get_Clans_Info", $$"""
+        Serve(
+            "Get_Clans_Info",
+            $$"""
             {"CC":"K9","N":"Oaks","D":"","IP":false,"MLTJ":1,"MMC":30,"S":0,"FD":"","AD":"","M":[
               {"UUID":"applicant","R":0,"S":0,"NRT":0,"RRC":5},
               {"UUID":"served","R":3,"S":1,"NRT":0,"RRI":{{Wheat}},"RRC":5,"DRC":5},
               {"UUID":"needy","R":0,"S":1,"NRT":0,"RRI":{{Wheat}},"RRC":5,"DRC":4},
               {"UUID":"{{Farm.PlayerId}}","R":1,"S":1,"NRT":{{Now + 80}},"RRI":{{Wheat}},"RRC":3,"DRC":3}]}
-            """);
+            """
+        );
 }

@@ -23,7 +23,10 @@ public sealed class FriendTests : SocialScenario
         Assert.Equal(["other", Farm.PlayerId, false], Farm.Requests.Arguments("Response_Friend_Request").Single());
         Assert.Equal(
             ["both", "both", "asked"],
-            new[] { Partners.Friends, Partners.FriendRequests, Partners.PendingRequests }.Select(list => list!.Single().UserInfo.UUID.Value));
+            new[] { Partners.Friends, Partners.FriendRequests, Partners.PendingRequests }.Select(list =>
+                list!.Single().UserInfo.UUID.Value
+            )
+        );
         Assert.True(Partners.IsAlreadyRequested("asked") && !Partners.IsFriend("asked"));
 
         Serve("Get_Friendship_Data", """{"UL":null}""");
@@ -46,7 +49,9 @@ public sealed class FriendTests : SocialScenario
 
         After(() => invitations.ApplyInvitation(ownCode, null, () => verdicts.Add("own code")));
         for (var attempt = 0; attempt < 2; attempt++)
-            After(() => invitations.ClaimInvitationReward(invited.ID, () => verdicts.Add("paid"), () => verdicts.Add("refused")));
+            After(() =>
+                invitations.ClaimInvitationReward(invited.ID, () => verdicts.Add("paid"), () => verdicts.Add("refused"))
+            );
 
         Assert.Equal(["own code", "paid", "refused"], verdicts);
         Assert.Equal((guestId, true), (invited.User.UUID.Value, invitations.InvitedList.Invited[0].RewardClaimed));

@@ -11,7 +11,10 @@ public sealed class OrderTests : SocialScenario
     [Fact]
     public void GoodsAreCountedByTheUnitAndTheLastDeliveryCompletesTheBoard()
     {
-        Serve("Get_Orderboard_Data", $$"""{"O":[{{Order(1, type: 0, wheat: 2)}},{{Order(2, type: 3, wheat: 5)}},{{Order(3, type: 0, wheat: 99)}}]}""");
+        Serve(
+            "Get_Orderboard_Data",
+            $$"""{"O":[{{Order(1, type: 0, wheat: 2)}},{{Order(2, type: 3, wheat: 5)}},{{Order(3, type: 0, wheat: 99)}}]}"""
+        );
         Approve("Complete_Orderboard_Order");
         After(Board.GetOrderBoardData);
         Listen("ASOC");
@@ -77,7 +80,10 @@ public sealed class OrderTests : SocialScenario
         });
 
         Assert.Equal(["SF", "TBOF", "TBODUA"], events.Distinct());
-        Assert.Equal((1, StartWheat - 3, StartGems - 4, StartCoins + 120), (refusals, Farm.CountOf("Wheat"), Farm.Gems, Farm.Coins));
+        Assert.Equal(
+            (1, StartWheat - 3, StartGems - 4, StartCoins + 120),
+            (refusals, Farm.CountOf("Wheat"), Farm.Gems, Farm.Coins)
+        );
         Assert.Null(Harbour.ShipData);
     }
 

@@ -11,13 +11,18 @@ public abstract class SocialScenario : IDisposable
     protected const uint StartGems = 50;
     protected const uint StartWheat = 10;
 
-    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture")));
+    private static readonly Lazy<GameContent> Content = new(() =>
+        GameContent.Load(ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture"))
+    );
 
     private readonly List<string> heard = [];
 
     protected SocialScenario()
     {
-        Farm = Game.Start(player => player.Level(8).Coins(StartCoins).Gems(StartGems).Item("Wheat", StartWheat), content: Content.Value);
+        Farm = Game.Start(
+            player => player.Level(8).Coins(StartCoins).Gems(StartGems).Item("Wheat", StartWheat),
+            content: Content.Value
+        );
         Wheat = SystemVGOsList.Instance.GetVGOByName("Wheat").ID;
         Farm.Requests.Forget();
     }
@@ -47,10 +52,14 @@ public abstract class SocialScenario : IDisposable
             EventManager.AddListener(code, () => heard.Add(code));
     }
 
-    protected void Listen<T>(string code) => EventManager.AddListener<T>(code, value => heard.Add(value is uint ? $"{code} {value}" : code));
+    protected void Listen<T>(string code) =>
+        EventManager.AddListener<T>(code, value => heard.Add(value is uint ? $"{code} {value}" : code));
 
     protected void ListenToGoods(string code) =>
-        EventManager.AddListener<VGOIdentifier, uint>(code, (item, count) => heard.Add($"{code} {count} {(item.ID == Wheat ? "wheat" : "other")}"));
+        EventManager.AddListener<VGOIdentifier, uint>(
+            code,
+            (item, count) => heard.Add($"{code} {count} {(item.ID == Wheat ? "wheat" : "other")}")
+        );
 
     /// <summary>Does something, lets it settle, and tells the events that it caused.</summary>
     protected string[] After(Action action)
