@@ -21,6 +21,9 @@ public partial class GameControllerBase
 
     public IStateController[] StateControllers => [.. MapLoader.Instance.OnMap, .. WindowsManager.Instance.Windows];
 
+    /// <summary>False for a mode that works on the grid and the camera of another.</summary>
+    protected virtual bool MakesTheWorld => true;
+
     public static VGO? GetVGOUnderTouch(Vector2 screenPosition) =>
         ScreenInputRay.Instance.RaycastPoint(screenPosition, out var hit, ~Layers.TERRAIN_LAYER_MASK)
             ? hit.Node?.Get<VGO>()
@@ -69,6 +72,8 @@ public partial class GameControllerBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (!MakesTheWorld)
+            return;
         AssetsManager.Instance.CreateFromPrefab("Grid", inApplicationLifetime: true);
         AssetsManager.Instance.CreateFromPrefab("GameCamera", inApplicationLifetime: true);
     }

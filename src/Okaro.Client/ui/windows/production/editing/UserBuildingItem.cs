@@ -1,0 +1,36 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A card of the map editor: one kind of building, and how many of it wait to be placed.</summary>
+public sealed class UserBuildingItem : PooledCell<UserBuildingItem>
+{
+    private Image buildingImage = null!;
+    private TextExtension countText = null!;
+    private TextExtension levelText = null!;
+
+    public VGOIdentifier VGOID { get; private set; }
+
+    public int ItemCount
+    {
+        get;
+        set
+        {
+            field = value;
+            countText.Text = UIText.Number(value);
+        }
+    }
+
+    public void SetData(int count, string level, VGOIdentifier building)
+    {
+        (VGOID, ItemCount) = (building, count);
+        levelText.Text = building.ToString();
+        buildingImage.Sprite = GameResources.LoadBuildingIcon(building.Name);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buildingImage = Child<Image>("Building_Image");
+        countText = Child<TextExtension>("BuildingCount_Text");
+        levelText = Child<TextExtension>("BuildingLevel_Text");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The not-open-yet notice that stands over a building and names it.</summary>
+public sealed class ComingSoonWindow : ComingSoonWindow2D
+{
+    private TextExtension buildingNameText = null!;
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        if (OwnerVGO is not { } building)
+            return;
+        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.None);
+        buildingNameText.Text = building.ShownName;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buildingNameText = Child<TextExtension>("BuildingName");
+    }
+}

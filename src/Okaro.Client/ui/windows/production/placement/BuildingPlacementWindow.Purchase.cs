@@ -1,0 +1,70 @@
+namespace Okaro.UI.Windows;
+
+// A building from the shop: a new one, or one that was put away earlier.
+public sealed partial class BuildingPlacementWindow
+{
+    private bool wasOwned;
+
+    private static VGO? MakeBuilding(VGOIdentifier type)
+    {
+        var building = VGOManager.Instance.InstantiateVisualOnly(type);
+        if (building is not null)
+            LevelUpManager.Instance.Patch(building, CurrentPlayer.Level);
+        return building;
+    }
+
+    private void BeginPurchase(VGOIdentifier type)
+    {
+        var stored = MapLoader.Instance.FindCollectionVGO(type);
+        wasOwned = stored is not null;
+        stored?.Node.SetActive(true);
+        if ((stored ?? MakeBuilding(type)) is not { } building)
+            return;
+
+        var start = Grid.Instance.GetNearestGridPosition(
+            CameraController.Camera.GetLookingPointOnTerrain(),
+            building.Bounds
+        );
+        Development.Assert(!Grid.Instance.IsOutside(start), "Found Position is Outside of Grid!!! this is not allowed");
+        Controller.PlacementState = GameControllerBase.PlacementStates.Start;
+        building.Position = start;
+        Controller.Selected = building;
+    }
+
+    private void OnConfirmPurchaseButtonClick()
+    {
+        if (!IsSpotFreeElseWarn())
+            return;
+        var (x, y, yaw) = Spot;
+        WhenApproved(
+            wasOwned
+                ? LogicProxy.Add_VGO_From_Owned(CurrentPlayer.UUID, currentVGO.ObjectID, x, y, yaw)
+                : LogicProxy.Add_VGO(CurrentPlayer.UUID, currentVGO.Identifier, currentVGO.ObjectID, x, y, yaw),
+            OnPurchaseApproved
+        );
+    }
+
+    private void OnPurchaseApproved()
+    {
+        PlayAudio("SFX/Timer");
+        EventManager.BroadcastAll(GameEvents.BUILDING_PLACEMENT_FINISHED, currentVGO);
+        currentVGO.LogAction("Confirm Purchase for");
+        Controller.PlacementState = GameControllerBase.PlacementStates.Finish;
+        FinishPlacement();
+    }
+
+    private void OnCancelPurchaseButtonClick()
+    {
+        if (wasOwned)
+        {
+            currentVGO.Node.SetActive(false);
+            LeaveInStore();
+        }
+        else
+            Controller.PlacementState = GameControllerBase.PlacementStates.Cancel;
+        currentVGO.LogAction("Cancel Purchase");
+        EventManager.BroadcastAll(WindowEvents.UI_BUILDING_PLACEMENT_CANCEL, currentVGO);
+        PlayAudio("SFX/CancelThing");
+        FinishPlacement();
+    }
+}

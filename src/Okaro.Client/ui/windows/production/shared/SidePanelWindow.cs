@@ -1,0 +1,50 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A window whose panel slides over the left half of the screen, and leaves the farm in view.</summary>
+public abstract class SidePanelWindow : WindowBase
+{
+    public float panelSlideTime = 0.5f;
+
+    protected Node SidePanel { get; private set; } = null!;
+
+    protected bool IsSlidingOut { get; private set; }
+
+    protected Vector2 HalfOfWindow => Node.Size * new Vector2(0.5f, 1);
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        IsSlidingOut = false;
+        CloseControl = CloseControls.ByWorldTap;
+        Tween.Cancel(SidePanel);
+        ResizePanel(SidePanel, HalfOfWindow);
+        AnimateToScreen(SidePanel, WindowAnimateDirection.LeftToRight, panelSlideTime, Ease.Spring);
+    }
+
+    public override void Close()
+    {
+        if (Minimized)
+            base.Close();
+        else if (!IsSlidingOut)
+            SlideOut();
+    }
+
+    /// <summary>Once for each showing, as the panel starts to leave.</summary>
+    protected abstract void OnSlideOut();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SidePanel = Child("SidePanel");
+        Bind("CloseButton", Close);
+        RequireUserStats(WidgetBase.Alignments.TopRight);
+    }
+
+    private void SlideOut()
+    {
+        IsSlidingOut = true;
+        OnSlideOut();
+        Tween.Cancel(SidePanel);
+        AnimateOutScreen(SidePanel, CloseWindowAnimateTime, Ease.Spring, base.Close);
+    }
+}

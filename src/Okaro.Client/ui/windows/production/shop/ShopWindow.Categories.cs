@@ -1,0 +1,131 @@
+namespace Okaro.UI.Windows;
+
+// Which tabs and cards there are.
+public sealed partial class ShopWindow
+{
+    private const int NO_LAYER = -1;
+
+    // The tutorial of this level expects the first tab, whatever is new elsewhere.
+    private const uint FIRST_TAB_LEVEL = 4;
+
+    private readonly List<ConstructionBuildingCategoryItem> categoriesList = [];
+    private readonly List<ConstructionBuildingItem> buildingItemsList = [];
+    private readonly Dictionary<VGOIdentifier, ShopItem> shopItemList = [];
+    private ConstructionBuildingCategoryItem? catOneConstructionBuildingCategoryItem;
+    private ConstructionBuildingCategoryItem? previousCategoryItem;
+    private int defaultLayer = NO_LAYER;
+    private int lastCategoryIndexWasOpened = NO_LAYER;
+
+    // Not shared: a shop opened while the last one slides out is a second window.
+    private bool isPreloaded;
+
+    private static NotificationManager News => NotificationManager.Instance;
+
+    private static LevelUpManager.VGOsCount[] AllBuildingsOf(VLayer layer) =>
+        LevelUpManager.Instance.GetVGOsUntilLevel(layer, (uint)LevelUpManager.Instance.MaxLevel);
+
+    private static uint CountOf(VGOIdentifier type, IReadOnlyList<VGO> objects) =>
+        (uint)objects.Count(vgo => vgo.Identifier == type);
+
+    private void Preload()
+    {
+        if (isPreloaded)
+            return;
+        isPreloaded = true;
+        foreach (var (type, _) in ShopCategories.SelectMany(category => AllBuildingsOf(category.CatLayer)))
+        {
+            if (!shopItemList.ContainsKey(type) && VGOManager.Instance.InstantiateLogicOnly(type) is { } sample)
+                shopItemList[type] = new ShopItem(type, sample, sample.BuildingIcon);
+        }
+    }
+
+    private int TitleOf(int index) =>
+        index switch
+        {
+            0 => CatOne.ID,
+            1 => CatTwo.ID,
+            2 => CatThree.ID,
+            3 => CatFour.ID,
+            _ => -1,
+        };
+
+    private void BuildTabs()
+    {
+        categoriesList.Resize(ShopCategories.Length, categoryItemsPanel);
+        (catOneConstructionBuildingCategoryItem, previousCategoryItem, defaultLayer) = (null, null, NO_LAYER);
+        for (var i = 0; i < ShopCategories.Length; i++)
+            FillTab(i);
+        if (ShopCategories.Length == 0)
+            return;
+
+        var firstWithNews =
+            CurrentPlayer.Level == FIRST_TAB_LEVEL ? -1 : categoriesList.FindIndex(tab => tab.NewTagStateProp);
+        var opened = Math.Max(firstWithNews, 0);
+        defaultLayer = ShopCategories[opened].CatLayer.Value;
+        catOneConstructionBuildingCategoryItem = firstWithNews < 0 ? null : categoriesList[opened];
+        ShowCategory(opened);
+        catOneConstructionBuildingCategoryItem?.NewTagStateProp = true;
+    }
+
+    private void FillTab(int index)
+    {
+        var (layer, icon) = ShopCategories[index];
+        var newCount = News.VGOCountInShopNotification(layer.Value);
+        var tab = categoriesList[index];
+        tab.SetCategoryData(
+            () => ShowCategory(index),
+            icon,
+            layer.Value,
+            TitleOf(index),
+            newCount != 0,
+            UIText.Number(newCount)
+        );
+    }
+
+    private void ShowCategory(int index)
+    {
+        var layer = ShopCategories[index].CatLayer.Value;
+        previousCategoryItem?.InteractState(true, false);
+        categoryTitleText.Text = LocalizationManager.Instance.Get(TitleOf(index)).Value;
+        FillCards(layer);
+
+        previousCategoryItem = categoriesList[index];
+        previousCategoryItem.InteractState(false, removeNewTag: index != 0 && News.ResetShopNotification(layer));
+        if (News.RemoveShopCategoryNotification(layer, defaultLayer))
+            catOneConstructionBuildingCategoryItem?.NewTagStateProp = false;
+        lastCategoryIndexWasOpened = layer;
+        ScrollToTop();
+    }
+
+    private void FillCards(VLayer layer)
+    {
+        var allowedNow = LevelUpManager.Instance.GetVGOsUntilLevel(layer, CurrentPlayer.Level);
+        var onSale = AllBuildingsOf(layer).Where(entry => shopItemList.ContainsKey(entry.VGOID));
+        buildingItemsList.Fill(
+            itemsContentPanel,
+            onSale,
+            (card, entry) =>
+            {
+                var type = entry.VGOID;
+                card.SetHeight(itemsPanel.Node.Size.Y / ShopItemCount);
+                card.SetBuildingData(
+                    shopItemList[type],
+                    BuildingIsOver.Text,
+                    levelReached.Text,
+                    entry.Count,
+                    Array.Find(allowedNow, allowed => allowed.VGOID == type)?.Count ?? 0,
+                    CountOf(type, MapLoader.Instance.OnMap),
+                    CountOf(type, MapLoader.Instance.OnCollection),
+                    News.FindVgoInShopNotification(type)
+                );
+            }
+        );
+    }
+
+    private void MarkShownCategoryAsSeen()
+    {
+        if (catOneConstructionBuildingCategoryItem is { } tab && News.ResetShopNotification(lastCategoryIndexWasOpened))
+            tab.NewTagStateProp = false;
+        lastCategoryIndexWasOpened = NO_LAYER;
+    }
+}

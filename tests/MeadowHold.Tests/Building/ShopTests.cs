@@ -1,0 +1,151 @@
+using Okaro.Common;
+using Okaro.Data.Localization;
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.GameManager;
+using Okaro.Logic.MapSystem;
+using Okaro.Logic.VGOSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Building;
+
+/// <summary>Buying, placing, moving and putting away.</summary>
+public sealed class ShopTests
+{
+    private const string Bar = "CounstructionTimerWindow3DInProgreesPanel";
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACardIsDraggedOutPlacedTimedAndUnwrapped(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(300), language: language);
+        game.OpenShop("Farming");
+        game.Screenshot("shop");
+        game.OpenShop("Animals");
+        game.Screenshot("shop-animals");
+
+        var pen = game.DragFromShop("Animals", "CowPasture", 50, 28);
+        game.Tap("ConfirmButton");
+        game.Screenshot("placement-occupied");
+        Assert.Equal(0, game.Requests.Count("Add_VGO"));
+        Assert.False(MainMenuWindow.Instance.isOpen);
+
+        game.Press(game.PointOfCell(48, 22));
+        game.CarryTo(57, 16);
+        game.Tap("ConfirmButton");
+        Assert.Equal((new GridPosition(57, 16), 50u), (pen.Position, game.Coins));
+        Assert.True(MainMenuWindow.Instance.isOpen);
+
+        game.Wait(40.Seconds());
+        Assert.InRange(game.Find("UnderConstructionTimerWindow3DBackGroundBar").Get<Image>()!.FillAmount, 0.3f, 0.4f);
+        game.Tap(pen);
+        Assert.False(game.Shows(Bar));
+        game.Screenshot("construction");
+
+        game.Wait(2.Minutes());
+        Assert.False(game.Shows<UnderConstructionBuildingWindow>());
+        game.Tap(pen);
+        game.Wait(5.Seconds());
+        Assert.True(pen.GetVBehavior<VBehaviorConstructible>()!.IsPremiered);
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("Farming", "ProcessingPlant", 0.38f, 0.34f)]
+    [InlineData("Animals", "CowPasture", 0.59f, 0.51f)]
+    public void FollowingTheTutorialsHandLiftsItsBuilding(string category, string building, float fromY, float toY)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(300));
+        game.OpenShop(category);
+        game.Drag(Screen.Size * new Vector2(0.35f, fromY), Screen.Size * new Vector2(0.6f, toY));
+        var lifted = GameController.Instance.Selected!;
+        Assert.Equal(building, lifted.Identifier.Name);
+
+        game.Wait(1.Seconds());
+        game.Tap("CancelButton");
+        Assert.Empty(game.Objects(building));
+        Assert.Equal((300u, GameControllerBase.States.WatchSelf), (game.Coins, GameController.CurrentState));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ASiteKeepsItsTimerOverARestartAndItsGemQuestionEndsWithIt()
+    {
+        using var game = Game.Start(player => player.Level(15).Coins(9000).Gems(200));
+        var pen = game.Build("Animals", "SheepPen", 57, 16);
+        game.Wait(2.Seconds());
+        game.Tap(pen);
+        game.Tap("SkipBuyGemButton");
+        Assert.True(game.Shows<GemConsumeWindow>());
+        game.Wait(11.Minutes());
+        Assert.False(game.Shows<GemConsumeWindow>());
+        Assert.Equal(200u, game.Gems);
+
+        game.Build("Workshops", "Loom", 56, 28);
+        game.Restart();
+        game.Wait(3.Seconds());
+        Assert.Single(game.FindAll(Bar));
+        game.Tap(game.Object("Loom"));
+        game.Tap("SkipBuyGemButton");
+        game.Tap("ConsumeButton");
+        Assert.True(game.Gems < 200);
+        Assert.False(game.Shows<UnderConstructionBuildingWindow>());
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ADecorationIsMovedPutAwayAndPlacedAgainForFree()
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(0));
+        var scarecrow = game.Object("Scarecrow");
+        var (home, size) = (scarecrow.Position, scarecrow.Bounds);
+
+        game.Hold(scarecrow);
+        game.CarryTo(56, 28);
+        game.Screenshot("placement");
+        game.Tap("CancelButton");
+        Assert.Equal(home, scarecrow.Position);
+        Assert.False(Grid.Instance.IsAreaFree(home, size));
+
+        game.Hold(scarecrow);
+        game.CarryTo(56, 28);
+        game.Tap("ConfirmButton");
+        Assert.True(Grid.Instance.IsAreaFree(home, size));
+        game.AssertServerAgrees();
+
+        game.Hold(scarecrow);
+        game.CarryTo(57, 28);
+        game.Tap("RemoveButton");
+        Assert.True(Grid.Instance.IsAreaFree(new(56, 28), new GridBound(2, 1, 1)));
+        game.AssertServerAgrees();
+
+        game.DragFromShop("Decorations", "Scarecrow", 57, 29);
+        game.Tap("CancelButton");
+        Assert.Single(MapLoader.Instance.OnCollection);
+
+        Assert.Same(scarecrow, game.Build("Decorations", "Scarecrow", 57, 29));
+        Assert.Empty(MapLoader.Instance.OnCollection);
+        Assert.False(Grid.Instance.IsAreaFree(new(57, 29), size));
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("Well", "SSO")]
+    [InlineData("Fountain", "HSO")]
+    public void ACardThatIsTooDearOffersTheMissingCurrency(string building, string trigger)
+    {
+        using var game = Game.Start(player => player.Level(20).Coins(0).Gems(0));
+        var offers = 0;
+        Okaro.Utilities.EventSystem.EventManager.AddListener(trigger, () => offers++);
+        game.OpenShop("Decorations");
+        game.Tap($"ItemsContentPanel/{building}");
+        game.Wait(1.Seconds());
+        Assert.Equal(1, offers);
+        Assert.True(game.Shows<GetMoreCurrencyWindow>());
+        Assert.False(game.Shows<ShopWindow>());
+    }
+}
