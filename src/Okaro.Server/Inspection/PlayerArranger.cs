@@ -26,6 +26,15 @@ public sealed class PlayerArranger
         return this;
     }
 
+    /// <summary>Turns on one of the additional settings.</summary>
+    public PlayerArranger Flag(string key)
+    {
+        var settings = JsonNode.Parse(player.Profile.AdditionalSettings is { Length: > 0 } kept ? kept : "{}")!;
+        settings[key] = true;
+        player.Profile.AdditionalSettings = settings.ToJsonString();
+        return this;
+    }
+
     /// <summary>Puts a finished building on the map and gives its id.</summary>
     public string Place(string name, uint x, uint y)
     {

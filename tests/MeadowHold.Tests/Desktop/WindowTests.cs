@@ -4,6 +4,8 @@ using Okaro.Engine.Desktop;
 using Okaro.Engine.UI;
 using Okaro.Logic.GameManager;
 using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Desktop;
 
@@ -31,6 +33,7 @@ public sealed class WindowTests : IDisposable
         string window = FindWindow();
 
         var (clicks, framesOnFarm, sawLoadingScreen) = (0, 0, false);
+        var route = new Queue<string>(["Setting_Button", "SettingMenuButton", "MusicToggle"]);
         var waited = Stopwatch.StartNew();
         host.FrameShown += () =>
         {
@@ -40,8 +43,12 @@ public sealed class WindowTests : IDisposable
                     "xdotool",
                     $"windowmove {window} 0 0 windowsize --sync {window} 1200 800 windowfocus --sync {window}"
                 );
-            if (framesOnFarm == 10)
-                ClickFourTimes(window, AddButton(() => clicks++));
+            if (framesOnFarm >= 10 && route.TryPeek(out var name) && RestingControl(name) is { } control)
+            {
+                route.Dequeue();
+                control.Get<Toggle>()?.ValueChanged.Add(_ => clicks++);
+                Click(window, control, times: route.Count == 0 ? 4 : 1);
+            }
             if (clicks < 4 && framesOnFarm < MostFrames && waited.Elapsed < Patience)
                 return;
 
@@ -66,23 +73,26 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([true, false], watcher.Pauses);
     }
 
-    // The game's own buttons would open a window over themselves at the first click.
-    private static Vector2 AddButton(Action onClick)
+    /// <summary>Null while the control is hidden, or its window still on its way in.</summary>
+    private static Node? RestingControl(string name)
     {
-        var button = Resources
-            .Load<Prefab>("Prefabs/Theme/GreenButton")!
-            .Instantiate(WindowsManager.Instance.Canvas2D.Transform);
-        button.AnchoredPosition = new Vector2(-300, -200);
-        button.Get<Button>()!.Clicked.Add(onClick);
-        return Screen.Center + button.AnchoredPosition;
+        Scene.FindComponent<ChangeLogWindow>()?.Close();
+        var control = WindowsManager.Instance.Canvas2D.Transform.FindDeep(name);
+        var isResting =
+            MainMenuWindow.Instance.isCompletlyInside
+            || Scene.FindComponent<SettingWindow>() is { CloseControl: WindowBase.CloseControls.ByWorldTap };
+        return isResting && control is { ActiveInHierarchy: true } ? control : null;
     }
 
     // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
-    private static void ClickFourTimes(string window, Vector2 point) =>
+    private static void Click(string window, Node control, int times)
+    {
+        var point = Canvas.ScreenRectOf(control).Center * 0.75f;
         GameProcess.Tool(
             "xdotool",
-            $"mousemove --window {window} {(int)(point.X * 0.75f)} {800 - 62 - (int)(point.Y * 0.75f)} click --repeat 4 --delay 1 1"
+            $"mousemove --window {window} {(int)point.X} {800 - 62 - (int)point.Y} click --repeat {times} --delay 1 1"
         );
+    }
 
     private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
 

@@ -1,17 +1,104 @@
+using Okaro.Data;
+using Okaro.Engine.UI;
+using Okaro.Logic.CostRewardSystem;
+using Okaro.Logic.QuestSystem;
+using Okaro.Logic.SpecialOffersManager;
+using Okaro.Logic.UserSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
 
 namespace MeadowHold.Tests.Hud;
 
 public sealed class HudTests
 {
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void Look(string language)
+    [InlineData("en", "Rose Meadows")]
+    [InlineData("fa", "شیرین گلزار")]
+    public void TheHudShowsThePlayerAnOfferAndALostConnection(string language, string name)
     {
-        using var game = Game.Start(p => p.Level(5).Coins(12450), language: language);
-        game.Wait(3.Seconds());
+        using var game = Game.Start(p => p.Level(5, 120).Coins(12450).Name(name), language);
+        game.Wait(2.Seconds());
+        string[] texts = ["UserName_Text", "UserLevel_Text", "CoinResource_Image", "GemResource_Image"];
+        Assert.Equal([name, "5", "12450", "25"], texts.Select(game.TextOf));
+        Assert.StartsWith("120/", game.TextOf("UserExprienceValueText"));
+        Assert.False(game.Shows("Disconnect") || game.Shows("Friends_Button"));
         game.Screenshot("hud");
+
+        SpecialOffersManager.Instance.HeldOffers.Insert(
+            0,
+            new HeldOffer("Gem", ServerInfo.Instance.CurrentTime + 90_059)
+        );
+        MainMenuWindow.Instance.SpecialOffer();
+        game.Step(3);
+        Assert.Equal("1d 01:00", game.TextOf("EventRemainTimeText"));
+
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
+        Assert.False(game.Find("CoinResource_Image").Get<Button>()!.Interactable);
+        game.Screenshot("hud-disconnected");
+
+        game.StartServer();
+        game.WaitUntil(() => !game.Shows("MainBase/Disconnect"), "the marker to go");
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void CountersEndOnTheExactTotalAndTheBarStartsAgainAtANewLevel()
+    {
+        using var game = Game.Start(p => p.Coins(50_000_000));
+        CostRewardManager.Instance.ClaimReward(new RewardInfo(1, 0, 5, null), false);
+        CostRewardManager.Instance.ClaimReward(RewardInfo.OfCoins(2), false);
+        CostRewardManager.Instance.SpendCost(CostInfo.OfGems(20), CostTypes.All);
+        game.Wait(1.Seconds());
+        Assert.InRange(int.Parse(game.TextOf("GemResource_Image"), null), 6, 24);
+        game.Wait(2.Seconds());
+        Assert.Equal(("50000003", "5"), (game.TextOf("CoinResource_Image"), game.TextOf("GemResource_Image")));
+        Assert.Equal(1 / 3f, game.Find("UserExprienceFillBar_Image").Get<Image>()!.FillAmount, 0.001f);
+
+        UserManager.Instance.User.Info.AddXP(10);
+        MainMenuWindow.Instance.Show();
+        game.Step(3);
+        Assert.Equal("2", game.TextOf("UserLevel_Text"));
+    }
+
+    [Fact]
+    public void TheHudLeavesForAWindowAndSurvivesBeingShownInMidSlide()
+    {
+        using var game = Game.Start();
+        var hud = MainMenuWindow.Instance;
+        game.Tap("Setting_Button");
+        game.Wait(1.Seconds());
+        Assert.False(hud.isOpen || game.Shows("MainBase"));
+        game.Tap("SettingWindow/CloseButton");
+
+        hud.Close();
+        game.Step(3);
+        hud.Show();
+        game.Wait(2.Seconds());
+        Assert.True(hud.isOpen && hud.isCompletlyInside && game.Shows("MainBase"));
+
+        string[] gated = ["Quests_Button", "Shop_Button", "Events_Button"];
+        for (var step = 0; step <= gated.Length; step++)
+        {
+            hud.MenuControls(step);
+            Assert.Equal(gated[..step], gated.Where(game.Shows));
+        }
+    }
+
+    [Fact]
+    public void AnArrowLeadsANewPlayerToTheQuestsAndWaitsLongerTheNextTime()
+    {
+        using var game = Game.Start(p => p.Level(4));
+        var arrow = game.Find("MainBase").Child("QuestHelperArrow");
+        game.WaitUntil(() => arrow.ActiveSelf, within: 35.Seconds());
+        Assert.Equal(UIText.Number(QuestManager.Instance.VisibleQuests.Length), game.TextOf("QuestAlarm"));
+        game.Screenshot("hud-quest-arrow");
+
+        EventManager.BroadcastAll(WindowBase.OPENED_CODE_PREFIX + "QuestWindow");
+        game.Settle();
+        Assert.False(arrow.ActiveSelf);
+        Assert.Equal(45, MainMenuWindow.Instance.questHelperArrowTimeGap);
     }
 }

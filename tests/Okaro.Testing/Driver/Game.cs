@@ -36,16 +36,13 @@ public sealed partial class Game : IDisposable
         Requests = new Switchboard(Server);
         serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
         serverHost.Start();
-
-        var device = Guid.NewGuid().ToString();
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Profile).FullName, Device.ID_FILE_NAME), device);
-        PlayerId = Server.Register(device);
+        OpenAccount(Guid.NewGuid().ToString());
     }
 
     public GameClock Clock { get; } = new();
     public GameService Server { get; }
     public Switchboard Requests { get; }
-    public string PlayerId { get; }
+    public string PlayerId { get; private set; } = "";
     public string Language { get; }
     public string Profile => Path.Combine(folder, "profile");
 

@@ -24,9 +24,17 @@ public class UserInfo : UserInfoBase
 
     public override void AddXP(uint amount) => CurrentPlayer.AddXP(amount);
 
-    /// <summary>Asks for a change of the record, which the request's own rule makes. The callback runs on any verdict.</summary>
-    public void Set(string username, string email, uint avatarIndex, Action? onComplete) =>
-        LogicProxy.Set_User_Info(username, email, avatarIndex, UUID).OnFinalized(_ => onComplete?.Invoke());
+    /// <summary>Asks for a change of the record, which the request's own rule makes. It completes on any verdict, or on none in time.</summary>
+    public void Set(string username, string email, uint avatarIndex, Action? onComplete, Action? onApprove = null) =>
+        LogicProxy
+            .Set_User_Info(username, email, avatarIndex, UUID)
+            .OnTimeout(_ => onComplete?.Invoke())
+            .OnFinalized(result =>
+            {
+                if (result.Status == UserOperationStatus.Approved)
+                    onApprove?.Invoke();
+                onComplete?.Invoke();
+            });
 
     public override void Serialize(ISerializeObject data)
     {

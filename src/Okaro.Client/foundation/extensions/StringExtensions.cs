@@ -8,12 +8,6 @@ public static class StringExtensions
 {
     private const string NO_TIME = "00:00:00";
 
-    private static string? daysString;
-    private static string? hoursString;
-    private static string? minutesString;
-
-    static StringExtensions() => ProcessState.OnReset(() => daysString = hoursString = minutesString = null);
-
     public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
 
     /// <summary>Hours, minutes and seconds; whole days are dropped.</summary>
@@ -32,7 +26,7 @@ public static class StringExtensions
             ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
             : "00d 00h 00m";
 
-    /// <summary>The two largest units, in the language that was current when each form was first used.</summary>
+    /// <summary>The two largest units, in the current language.</summary>
     public static string FormatSmartDateTime(this double time)
     {
         if (time is not > 0)
@@ -41,10 +35,10 @@ public static class StringExtensions
         var formats = LocalizationHelperUI.Instance;
         var span = Split(time);
         if (span.Days > 0)
-            return Format(Keep(ref daysString, formats.DaysAndHours), span.Days, span.Hours);
+            return Format(formats.DaysAndHours.Text, span.Days, span.Hours);
         if (span.Hours > 0)
-            return Format(Keep(ref hoursString, formats.HoursAndMinutes), span.Hours, span.Minutes);
-        return Format(Keep(ref minutesString, formats.MinutesAndSeconds), span.Minutes, span.Seconds);
+            return Format(formats.HoursAndMinutes.Text, span.Hours, span.Minutes);
+        return Format(formats.MinutesAndSeconds.Text, span.Minutes, span.Seconds);
     }
 
     /// <summary>A time since 1970, in the device's time zone and the player's calendar.</summary>
@@ -94,13 +88,6 @@ public static class StringExtensions
         PlayerCalendar.BeginLookup();
         var milliseconds = Math.Round(seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
         return TimeSpan.FromMilliseconds((long)Math.Min(milliseconds, TimeSpan.MaxValue.TotalMilliseconds));
-    }
-
-    private static string Keep(ref string? format, StringID id)
-    {
-        if (format is null && LocalizationManager.Instance.Get(id.ID) is var text && text != StringID.Empty)
-            format = text.Value;
-        return format ?? StringID.Empty.Value;
     }
 
     private static string Format(string format, params ReadOnlySpan<object?> numbers) =>

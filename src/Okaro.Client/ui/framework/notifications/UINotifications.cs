@@ -51,7 +51,7 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
         SpaceType endSpace
     )
     {
-        var name = SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId).ToString();
+        var name = SystemVGOsList.Instance.GetVGONameByIdentifier(vgoId).Text;
         AddNotification(
             amount,
             name,

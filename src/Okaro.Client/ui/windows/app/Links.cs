@@ -9,4 +9,8 @@ public static class Links
     public static string? MessengerGroupInApp => LocalSettings.Get("GROUP_APP_URL");
     public static string? MessengerChannel => LocalSettings.Get("CHANNEL_URL");
     public static string? Download => LocalSettings.Get("DOWNLOAD_URL");
+    public static string? StorePage => LocalSettings.Get("STORE_URL");
+
+    /// <summary>The game's comments, in a form that the store's own app opens.</summary>
+    public static string? StoreCommentsInApp => LocalSettings.Get("STORE_APP_URL");
 }

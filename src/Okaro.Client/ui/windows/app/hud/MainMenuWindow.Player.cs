@@ -38,10 +38,7 @@ public sealed partial class MainMenuWindow
         if (!GameStarted)
             return;
         var player = UserManager.Instance.User.Info;
-        userNameText.Text = string.IsNullOrEmpty(player.Username)
-            ? UIText.Of("hud.nameless")
-            : UIText.Literal(player.Username);
-        userAvatarIcon.Sprite = GameResources.LoadAvatarIcon(UIText.Number(player.AvatarIndex));
+        (userNameText.Text, userAvatarIcon.Sprite) = (PlayerLook.NameOf(player), PlayerLook.AvatarOf(player));
     }
 
     private void FindPlayerPanel()

@@ -1,0 +1,45 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>Tells what is new, once for each version of the game. It gives way to a tutorial.</summary>
+public sealed class ChangeLogWindow : WindowBase
+{
+    public const string CHANGE_LOG_KEY = "CL-";
+
+    public float updateGap = 1;
+
+    private float nextUpdateTime;
+
+    /// <summary>The setting that says that this version's news have been read.</summary>
+    public static string SeenKey => CHANGE_LOG_KEY + UIText.Number(BuildSystemHelper.VERSION.Value);
+
+    public override void Show(params object?[] arguments)
+    {
+        if (UserManager.Instance.Setting.GetAdditionalBoolean(SeenKey, false))
+            Close();
+        else
+            base.Show(arguments);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Bind("Confirm_Button", OnOkButtonClick);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Time.Now <= nextUpdateTime)
+            return;
+        nextUpdateTime = Time.Now + updateGap;
+        if (Director.Instance.IsTutorialRunning)
+            Close();
+    }
+
+    private void OnOkButtonClick()
+    {
+        UserManager.Instance.Setting.SetAdditionalBoolean(SeenKey, true);
+        UserManager.Instance.Setting.Save();
+        Close();
+    }
+}

@@ -1,0 +1,117 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.AudioSystem;
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.UserSystem;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
+using Okaro.Utilities.Extensions;
+
+namespace MeadowHold.Tests.Hud;
+
+/// <summary>Name, picture, language and sound.</summary>
+public sealed class ProfileTests
+{
+    private int nameChanges;
+
+    private static UserInfo Player => UserManager.Instance.User.Info;
+
+    [Theory]
+    [InlineData("en", "Rose Meadows", "فارسی", "فروشگاه")]
+    [InlineData("fa", "علی کشاورز", "English", "Shop")]
+    public void WhatThePlayerChoosesSurvivesARestart(string language, string name, string otherLanguage, string shop)
+    {
+        using var game = Game.Start(language: language);
+        var timer = 90.0.FormatSmartDateTime();
+        game.Tap("AvatarPanel");
+        game.Tap(Avatar(game, 6));
+        game.Screenshot("avatar");
+        game.Tap("ConfirmAvatarButton");
+        game.Screenshot("settings-profile");
+
+        game.Tap("SetNameButton");
+        game.Type("NameInputField", name);
+        game.Type("EmailInputField", "rose@example.com");
+        game.Screenshot("name");
+        game.Tap("SetNameWindow/ConfirmButton");
+
+        game.Tap("SettingMenuButton");
+        game.Tap("MusicToggle");
+        game.Screenshot("settings-sound");
+        game.Tap("SettingWindow/CloseButton");
+
+        game.OpenSettings("ChangeLanguageButton", "LanguageSelectionDropdown");
+        game.Screenshot("language");
+        game.Tap(
+            game.FindAll("LanguageSelectionDropdown/Popup/Text")
+                .First(node => node.Get<TextView>()!.Text == otherLanguage)
+        );
+        game.Tap("LanguageSaveButton");
+        Assert.Equal(UIText.Of("settings.title"), game.TextOf("SettingWindow/TitleText"));
+        Assert.NotEqual(timer, 90.0.FormatSmartDateTime());
+        game.Tap(new Vector2(60, 450));
+        Assert.Equal((name, shop), (game.TextOf("UserName_Text"), game.TextOf("Shop_Button")));
+
+        game.Restart();
+        Assert.Equal((name, shop), (game.TextOf("UserName_Text"), game.TextOf("Shop_Button")));
+        Assert.Equal((6u, "rose@example.com"), (Player.AvatarIndex, Player.Email));
+        Assert.True(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Music));
+        Assert.False(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Effect));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ASlipKeepsTheAddressAndOnlyAnApprovedNameIsAnnounced()
+    {
+        using var game = Game.Start();
+        EventManager.AddListener(Okaro.UI.Events.USERNAME_CHANGED, CountNameChange);
+        game.OpenSettings("SetNameButton");
+        game.Retype("NameInputField", "###");
+        Assert.False(game.CanPress("ConfirmButton"));
+        Assert.Equal("###", game.TextOf("NameInputFilledText"));
+        game.AssertToast("name.invalid");
+        game.Retype("NameInputField", "Rose");
+        game.Retype("EmailInputField", "rose@example.com");
+        game.Tap("ConfirmButton");
+
+        game.Tap("SetNameButton");
+        game.Retype("EmailInputField", "rose@example");
+        game.Tap("ConfirmButton");
+        Assert.Equal(("rose@example.com", 2), (Player.Email, nameChanges));
+
+        game.Requests.Ignore("Set_User_Info");
+        game.Tap("SetNameButton");
+        game.Tap("ConfirmButton");
+        game.WaitForTimeOut();
+        Assert.False(game.Shows<SetNameWindow>());
+
+        game.Requests.Answer("Set_User_Info", (int)UserOperationStatus.Rejected, 0);
+        game.Tap("SetNameButton");
+        game.Tap("ConfirmButton");
+        Assert.Equal(2, nameChanges);
+    }
+
+    [Fact]
+    public void AnUnconfirmedPictureLeavesNoMarkAndNothingIsSentWithoutAChange()
+    {
+        using var game = Game.Start();
+        game.Requests.Forget();
+        game.Tap("AvatarPanel");
+        game.Tap(Avatar(game, 17));
+        game.Tap("AvatarSelectionWindow/CloseButton");
+        game.Tap("ChangeAvatarButton");
+        Assert.Equal(Avatar(game, 0), Assert.Single(game.FindAll("SelectedIconImage")).Parent);
+        Assert.All(game.FindAll("AvatarIconImage"), icon => Assert.NotNull(icon.Get<Image>()!.Sprite));
+
+        game.Tap("ConfirmAvatarButton");
+        game.Tap("SettingWindow/CloseButton");
+        Assert.Equal(0, game.Requests.Count("Set_User_Info") + game.Requests.Count("Send_User_Settings_Data"));
+    }
+
+    private static Node Avatar(Game game, int index) =>
+        game.Find<AvatarSelectionWindow>().Node.GetAllInChildren<AvatarItem>()[index].Node;
+
+    private void CountNameChange() => nameChanges++;
+}
