@@ -51,6 +51,7 @@ global using Okaro.Utilities.JobSystem;
 global using Okaro.Utilities.Pool;
 global using Okaro.Utilities.PushNotificationSystem;
 global using Okaro.Utilities.Serializer;
+global using Okaro.Utilities.StoreSystem;
 global using AchievementEvents = Okaro.Logic.AchievementSystem.Events;
 global using BuyerEvents = Okaro.Logic.BuyerSystem.Events;
 global using CameraEvents = Okaro.Logic.CameraSystem.Events;

@@ -63,7 +63,8 @@ public sealed partial class Game
         return First(
             points,
             point =>
-                EventSystem.Raycast(point).Node is { } hit
+                Lineage(node).All(above => above.Get<ClipMask>() is null || Canvas.ScreenRectOf(above).Contains(point))
+                && EventSystem.Raycast(point).Node is { } hit
                 && (
                     Lineage(hit).Contains(node)
                     || Lineage(node).Contains(hit)

@@ -51,5 +51,7 @@ public sealed class ApplicationSettingsManager : Singleton<ApplicationSettingsMa
         public int GetInt32(string name, int @default) => data.Contains(name) ? data.GetInt32(name) : @default;
 
         public string GetString(string name, string @default) => data.Contains(name) ? data.GetString(name) : @default;
+
+        public IEnumerable<ISerializeObject> GetObjects(string name) => data.Contains(name) ? data.GetObjects(name) : [];
     }
 }

@@ -38,5 +38,6 @@ public static partial class ApplicationHFSMCommands
         _ = BuildingCountPriceManager.Instance;
         _ = NewspaperManager.Instance;
         _ = Logic.SpecialOffersManager.SpecialOffersManager.Instance;
+        _ = StoreManager.Instance;
     }
 }

@@ -1,0 +1,77 @@
+namespace Okaro.UI.Windows;
+
+// The rows that are bought: special offers, gem packs and coin packs.
+public sealed partial class GetMoreCurrencyWindow
+{
+    private readonly List<BuyCurrencyPackItem> hardCurrencyPackList = [];
+    private readonly List<BuyCurrencyPackItem> softCurrencyPackList = [];
+    private readonly List<SpecialOfferRootPanelItem> specialOfferRootPanelItemList = [];
+    private IReadOnlyList<PackData> specialOffers = [];
+    private Node gemCells = null!;
+    private Node coinCells = null!;
+
+    public StringID[] hardCurrencyPackNameList { get; set; } = [];
+    public StringID[] softCurrencyPackNameList { get; set; } = [];
+
+    /// <summary>The word after a discount.</summary>
+    public StringID Off { get; set; }
+
+    public void AddHardCurrencyPacks()
+    {
+        hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), gemCells);
+        foreach (var (i, pack) in GemPacks.Take(hardCurrencyPackList.Count - 1).Index())
+            FillPack(hardCurrencyPackList[i], pack, hardCurrencyPackNameList[i], ArtOf(GEM_ART, i), pack.Reward.HardCurrency.Amount);
+        hardCurrencyPackList[^1].SetFreeGemData(ArtOf(GEM_ART, 0), OpenInvitations, itemWidth);
+    }
+
+    public void AddSoftCurrencyPacks()
+    {
+        softCurrencyPackList.Resize(CheckSoftCurrencyTotalPackages(), coinCells);
+        foreach (var (i, pack) in Store.CoinPacks.Take(softCurrencyPackList.Count).Index())
+            FillPack(softCurrencyPackList[i], pack, softCurrencyPackNameList[i], ArtOf(COIN_ART, i), pack.Reward.SoftCurrency.Amount);
+    }
+
+    /// <summary>The newest offer goes on top.</summary>
+    public void AddSpecialoffersPack(ShopType type)
+    {
+        specialOfferRootPanelItemList.Resize(specialOffers.Count, PacksContentPanel);
+        foreach (var (i, pack) in specialOffers.Index())
+        {
+            var panel = specialOfferRootPanelItemList[i];
+            panel.Node.SetAsFirstSibling();
+            panel.SetData(pack, itemheight, () => BuyOffer(pack), Off.Text, isActive: i == specialOffers.Count - 1);
+        }
+        FindPanelPosition(type);
+    }
+
+    private void FetchSpecialOffers(ShopType target) =>
+        Store.FetchSpecialOffers(offers =>
+        {
+            specialOffers = offers;
+            MainMenuWindow.Instance.SpecialOffer();
+            AddSpecialoffersPack(target);
+        });
+
+    private void FillPack(BuyCurrencyPackItem cell, PackData pack, StringID title, string art, uint amount) =>
+        cell.SetCurrencyPackData(pack, title.Text, pack.Price, art, amount, itemWidth, () => Store.Purchase(pack, Celebrate), isBestValue: false, item: null);
+
+    private void BuyOffer(PackData pack)
+    {
+        // An offer may run out while it is looked at.
+        if (pack.ExpireTime > ServerInfo.Instance.CurrentTime)
+            Store.Purchase(pack, Celebrate);
+        FetchSpecialOffers(ShopType.ContentPanel);
+    }
+
+    private void Celebrate()
+    {
+        PlayAudio("SFX/Coins");
+        particleOnButton?.Play(autoDestroy: false);
+    }
+
+    private void OpenInvitations()
+    {
+        Close();
+        WindowsManager.Instance.Load2DWindow("SettingWindow")?.Show(SettingWindow.windowStates.Invitation);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>What trade and rare cards share: the wanted item, how much of it is in the barn, and the buttons.</summary>
+internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
+{
+    private const float PULSE_SCALE = 1.1f;
+    private const float PULSE_TIME = 0.5f;
+    private const float SWAY_DEGREES = 15;
+    private const float SWAY_TIME = 1;
+
+    private static readonly Color ShortColor = new(0.5f, 0, 0);
+    private static readonly Color EnoughColor = new(0, 0.5f, 0);
+
+    private readonly Button closeButton = panel.Child<Button>(names.Close);
+    private readonly Button infoButton = panel.Child<Button>(names.Info);
+    private readonly TextExtension counterText = panel.Child<TextExtension>(names.Counter);
+    private readonly Image icon = panel.Child<Image>(names.Icon);
+    private readonly Node completeMark = panel.Child(names.Complete);
+    private readonly Node finishedPanel = panel.Child(names.Finished);
+
+    private Action? fillAgain;
+
+    public Node Panel => panel;
+    public Button SellButton { get; } = panel.Child<Button>(names.Sell);
+
+    public void Fill(ItemInfo wanted, Action onClose, Action onSell, Action onInfo)
+    {
+        fillAgain = () => Fill(wanted, onClose, onSell, onInfo);
+        var available = OrderBoardItem.GetAvailableAmountInInventory(wanted.VGOID);
+        var canFill = available >= wanted.Count;
+
+        completeMark.SetActive(false);
+        finishedPanel.SetActive(false);
+        icon.Sprite = GoodsArt.Material(wanted.VGOID);
+        counterText.Text = $"{UIText.Number(available)}/{UIText.Number(wanted.Count)}";
+        counterText.Color = canFill ? EnoughColor : ShortColor;
+
+        SellButton.Node.SetActive(true);
+        SellButton.Interactable = canFill;
+        SellButton.Rebind(onSell);
+        infoButton.Interactable = closeButton.Interactable = true;
+        infoButton.Rebind(canFill ? onSell : onInfo);
+        closeButton.Rebind(onClose);
+        if (canFill)
+            EnableEffect();
+    }
+
+    /// <summary>Counts the barn again, unless the order is already on its way.</summary>
+    public void Recount()
+    {
+        if (!panel.ActiveSelf || !infoButton.Interactable)
+            return;
+        CancelEffect();
+        fillAgain?.Invoke();
+    }
+
+    public void DisableButtons() => SellButton.Interactable = infoButton.Interactable = false;
+
+    public void ShowFinished()
+    {
+        // The faded card is still there, and a delivered order cannot be cancelled.
+        closeButton.Interactable = false;
+        SellButton.Node.SetActive(false);
+        finishedPanel.SetActive(true);
+    }
+
+    public void CancelEffect()
+    {
+        Tween.Cancel(icon.Node);
+        Tween.Cancel(SellButton.Node);
+        icon.Node.LocalScale = SellButton.Node.LocalScale = Vector3.One;
+        Tilt(0);
+    }
+
+    private void EnableEffect()
+    {
+        Tween.Scale(SellButton.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
+        Tween.Scale(icon.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
+        Tween.Value(icon.Node, SWAY_DEGREES, -SWAY_DEGREES, SWAY_TIME, Tilt).PingPong();
+    }
+
+    private void Tilt(float degrees) => icon.Node.LocalEulerAngles = new Vector3(0, 0, degrees);
+
+    /// <summary>The names of a face's children.</summary>
+    public sealed record Parts(string Close, string Sell, string Info, string Counter, string Icon, string Complete, string Finished)
+    {
+        public static readonly Parts Trade = new("CloseTradeButton", "TradeSellButton", "TradeInfoPanel", "ItemCounterText", "RequireItemIconImage", "OrderIsComplete", "AvailableFinishedPanel");
+        public static readonly Parts Rare = new("CloseRareTradeButton", "RareSellButton", "RareInfoPanel", "RareItemCounterText", "RareRequireItemIconImage", "RareOrderIsComplete", "RareFinishedPanel");
+    }
+}

@@ -1,0 +1,152 @@
+using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.OrderInfo;
+
+namespace Okaro.UI.Windows;
+
+/// <summary>The order board: nine cards on a panel that slides in. It holds no orders, and redraws what its manager holds.</summary>
+public sealed partial class OrderBoardWindow : WindowBase
+{
+    private const int CARDS_IN_ROW = 3;
+    private const float ROW_MARGINS = 50;
+    private const double SHORTEST_SHOWN_WAIT = 3;
+    private const string LEVEL_UP_OPENED = OPENED_CODE_PREFIX + "NotificationLevelUpWindow";
+
+    public float panelSlideTime = 0.75f;
+
+    private readonly List<OrderBoardItem> tradableItemsList = [];
+    private Node[] rowPanels = [];
+    private Node sidePanel = null!;
+    private Node tradesContentPanel = null!;
+    private Node tradesMaskPanel = null!;
+    private ScrollView tradesPanelScrollRect = null!;
+    private UIArea mainUIArea = null!;
+    private bool isShown;
+
+    private static OrdersBoardManager Board => OrdersBoardManager.Instance;
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        Board.GetOrderBoardData();
+        CloseControl = CloseControls.ByWorldTap;
+        HideInfo();
+        isShown = mainUIArea.Enabled = true;
+        tradesContentPanel.AnchoredPosition = Vector2.Zero;
+        tradesPanelScrollRect.Vertical = false;
+
+        Tween.Cancel(sidePanel);
+        ResizePanel(sidePanel, Node.Size * new Vector2(0.5f, 1));
+        AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
+        UpdateData();
+
+        // The widget is borrowed, and need not be the one of the last showing.
+        xpBartransform = Node.FindDeep("UserLevelAmountPanel");
+        coinParticle ??= ParticleManager.Instance.Load("Particles/CoinUIParticle", new Vector2(0.5f, 0.5f), sidePanel);
+    }
+
+    public override void Close()
+    {
+        if (Minimized)
+        {
+            base.Close();
+            return;
+        }
+        if (!isShown)
+            return;
+
+        // The question stands on the panel, and would come back with it.
+        sidePanel.GetInChildren<GemConsumeWindow>()?.Close();
+        isShown = mainUIArea.Enabled = false;
+        Tween.Cancel(sidePanel);
+        AnimateOutScreen(sidePanel, CloseWindowAnimateTime, Ease.Spring, base.Close);
+    }
+
+    public void UpdateData()
+    {
+        if (Board.Orders is not { } orders)
+        {
+            Board.GetOrderBoardData();
+            return;
+        }
+
+        while (tradableItemsList.Count < rowPanels.Length * CARDS_IN_ROW)
+            tradableItemsList.Add(OrderBoardItem.Take(rowPanels[tradableItemsList.Count / CARDS_IN_ROW]));
+        foreach (var card in tradableItemsList)
+        {
+            card.SetNullState();
+            card.SetOrderWidth((tradesMaskPanel.Size.X - ROW_MARGINS) / CARDS_IN_ROW);
+        }
+
+        foreach (var order in orders.Where(order => !Board.IgnoreList.Contains(order.ID)))
+            Fill(CardOf(order), order);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        sidePanel = Child("SidePanel");
+        mainUIArea = Child<UIArea>("SidePanel");
+        tradesContentPanel = Child("TradesContentPanel");
+        tradesMaskPanel = Child("TradesMaskPanel");
+        tradesPanelScrollRect = Child<ScrollView>("TradesPanel");
+        rowPanels = [Child("FirstRowContentPanel"), Child("SecondRowContentPanel"), Child("ThirdRowContentPanel")];
+        orderInfoPanel = Bind("OrderInfoPanel", HideInfo).Node;
+        orderInfoTitleText = Child<TextExtension>("OrderInfoTitleText");
+        orderInfoDescriptionText = Child<TextExtension>("OrderInfoDescriptionText");
+        Bind("CloseButton", Close);
+        RequireUserStats(WidgetBase.Alignments.TopLeft);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        EventManager.AddListener(OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED, UpdateData);
+        EventManager.AddListener<uint>(UserEvents.XP_ADDED, OnExperienceAdded);
+        EventManager.AddListener(LEVEL_UP_OPENED, Close);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED, UpdateData);
+        EventManager.RemoveListener<uint>(UserEvents.XP_ADDED, OnExperienceAdded);
+        EventManager.RemoveListener(LEVEL_UP_OPENED, Close);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (isShown && MainMenuWindow.Instance.isOpen) MainMenuWindow.Instance.Close();
+        if (orderInfoPanel.ActiveSelf && Time.Now >= nextInfoItemDisableTime)
+            HideInfo();
+    }
+
+    private OrderBoardItem CardOf(OrderInfo order)
+    {
+        var isOnBoard = order.RowIndex < rowPanels.Length;
+        Development.Assert(isOnBoard, "Invalid Row Index");
+        return tradableItemsList[isOnBoard ? (int)(order.RowIndex * CARDS_IN_ROW + order.ColumnIndex) : 0];
+    }
+
+    private void Fill(OrderBoardItem card, OrderInfo order)
+    {
+        switch (order.Type)
+        {
+            case OrderInfo.Types.Available when order.Reward.HasItem:
+                card.SetRareOrderData(order, Cancel, Sell, Explain);
+                break;
+            case OrderInfo.Types.Available:
+                card.SetTradeItemData(order, Cancel, Sell, Explain);
+                break;
+            case OrderInfo.Types.Canceled when OrderBoardItem.WaitOf(order) >= SHORTEST_SHOWN_WAIT:
+                card.SetWaitingItemData(order, () => AskToSkip(order, card));
+                break;
+            case OrderInfo.Types.Ad:
+                card.SetAdOrderData(order, Cancel, () => WatchAdvert(order, card));
+                break;
+        }
+
+        void Cancel() => Board.CancelOrder(order.ID, card.SetNullState, null);
+        void Sell() => Finish(order, card);
+        void Explain() => ShowInfo(order, card);
+    }
+}

@@ -1,0 +1,125 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.SpecialOffersManager;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using ShopType = Okaro.UI.Windows.GetMoreCurrencyWindow.ShopType;
+
+namespace MeadowHold.Tests.Commerce;
+
+public sealed class CurrencyWindowTests
+{
+    private const string GemCells = "HardCurrencyContentPanel/PackTitleText";
+    private const string VideoSlots = "AdFreeCurrencyContentPanel/AdCurrencyMainItem";
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void PacksAreGivenAwayAndBookedOnBothEnds(string language)
+    {
+        using var game = Game.Start(player => player.Level(3).Gems(3).Coins(10), language);
+        game.Tap("GemResource_Image");
+        Assert.Equal(6, game.FindAll(GemCells).Count);
+        game.Screenshot("currency-gems");
+        game.Tap(game.FindAll(GemCells)[1]);
+        Assert.Equal(88u, game.Gems);
+        game.Tap("GetMoreCurrencyWindow/CloseButton");
+
+        game.Tap("CoinResource_Image");
+        game.Wait(4.Seconds());
+        var (list, row) = (GetMoreCurrencyWindow.Instance.PacksContentPanel, game.Find("SoftCurrencyPanel"));
+        Assert.Equal(2 * row.Size.Y, list.AnchoredPosition.Y, tolerance: 1);
+        game.Screenshot("currency-coins");
+        game.Tap("SoftCurrencyContentPanel/PackTitleText");
+        Assert.Equal(1010u, game.Coins);
+
+        game.Tap(game.FindAll(GemCells)[^1]);
+        Assert.False(game.Shows<GetMoreCurrencyWindow>());
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ASocialPagePaysOnceAndOnlyAFinishedVideoPays(string language)
+    {
+        using var game = Game.Start(player => player.Level(3).Gems(0), language);
+        Open(game, ShopType.FreeCurrencyPanel);
+        game.Tap("FreeCurrencyContentPanel/SocialMedia");
+        game.Tap("FreeCurrencyContentPanel/SocialMedia");
+        Assert.Equal(3u, game.Gems);
+        game.Screenshot("currency-social");
+        game.Wheel(-6, over: "FreeCurrencyPanel");
+        game.Wait(1.Seconds());
+
+        game.Tap(VideoSlots);
+        game.Wait(2.Seconds());
+        game.Tap("CloseAdvert");
+        Assert.False(game.Shows<TapSellLoadingWindow>());
+        Assert.Equal(0, game.Requests.Count("Ad_View_Completed"));
+
+        game.Tap(VideoSlots);
+        game.WaitUntil(() => game.Shows("AdCurrencyRewardItem"));
+        game.Screenshot("currency-video-reward");
+        game.WaitUntil(() => game.Shows("AdFreeCurrencyContentPanel/ItemTick"));
+        Assert.Single(game.FindAll("AdFreeCurrencyContentPanel/ItemTick"));
+        game.Screenshot("currency-videos");
+        Assert.Equal(4u, game.Gems);
+        game.AssertServerAgrees();
+
+        game.Restart();
+        Open(game, ShopType.FreeCurrencyPanel);
+        game.Tap("FreeCurrencyContentPanel/Tick");
+        Assert.Equal(4u, game.Gems);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnOccasionBringsAnOfferThatSurvivesARestartAndIsSoldOnce(string language)
+    {
+        using var game = Game.Start(player => player.Level(3).Gems(0), language);
+        SpecialOffersManager.Instance.SendRequest(SpecialOfferEvents.Inventory);
+        game.Settle();
+        game.Restart(away: 8.Hours());
+
+        game.Wait(2.Seconds());
+        game.Tap("EventRemainTimePanel");
+        Assert.Equal(("498", "299"), (game.TextOf("RealPrice"), game.TextOf("OffPrice")));
+        game.Screenshot("currency-offer");
+        game.Tap("BuySpecialOfferButton");
+        Assert.Equal((40u, 3u), (game.Gems, game.CountOf("Plank")));
+        Assert.False(game.Shows("BuySpecialOfferButton"));
+        game.AssertServerAgrees();
+
+        SpecialOffersManager.Instance.SendRequest(SpecialOfferEvents.Lake);
+        game.Settle();
+        game.Wait(13.Hours());
+        Open(game, ShopType.ContentPanel);
+        Assert.False(game.Shows("BuySpecialOfferButton"));
+    }
+
+    [Fact]
+    public void ALostConnectionClosesTheWindowAndKeepsItShut()
+    {
+        using var game = Game.Start(player => player.Level(3));
+        Open(game, ShopType.DailyRewardPanel);
+        game.StopServer();
+        game.WaitUntil(() => !game.Shows<GetMoreCurrencyWindow>());
+
+        GetMoreCurrencyWindow.Instance.Show();
+        game.Step(10);
+        Assert.False(game.Shows<GetMoreCurrencyWindow>());
+        Assert.False(DailyRewardWindow.Instance.Node.ActiveSelf);
+        game.StartServer();
+        game.Settle();
+        Assert.Equal(1, game.Requests.Count("Get_Ad_View_Stat"));
+    }
+
+    private static void Open(Game game, ShopType row)
+    {
+        GetMoreCurrencyWindow.Instance.Show(row);
+        game.Wait(2.Seconds());
+    }
+}

@@ -1,0 +1,90 @@
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Commerce;
+
+public sealed class DailyChestTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheChestRevealsItsRewardAndThenCountsDownToMidnight(string language)
+    {
+        using var game = Game.Start(player => player.Level(2).Coins(0), language);
+        game.Tap(game.Object("DailyChest"));
+        Reveal(game);
+        game.Screenshot("daily-reward-open");
+        var shownCoins = game.TextOf("RewardsChildPanel/CountsText");
+        game.Tap("ClaimButton");
+        Assert.Equal(shownCoins, $"X{game.Coins}");
+
+        var untilMidnight = TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay;
+        Assert.Equal(untilMidnight.TotalSeconds, TimeSpan.Parse(game.TextOf("TimeReminder"), null).TotalSeconds, tolerance: 3);
+        Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
+        game.Wait(7.Seconds());
+        game.Screenshot("daily-reward");
+        game.AssertServerAgrees();
+
+        // The next day it is opened in the currency window, and after that by itself again.
+        game.Restart(away: 24.Hours());
+        GetMoreCurrencyWindow.Instance.Show();
+        game.Wait(2.Seconds());
+        game.Screenshot("currency-daily");
+        Reveal(game);
+        game.Tap("GetMoreCurrencyWindow/ClaimButton");
+        game.Tap("GetMoreCurrencyWindow/CloseButton");
+        game.Tap(game.Object("DailyChest"));
+        Assert.Equal(2, game.FindAll("RewardsPanel/IsClaimed").Count);
+        game.Tap("DailyRewardWindow/CloseButton");
+        Assert.False(game.Shows<DailyRewardWindow>());
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void BelowItsLevelTheChestStaysShut(string language)
+    {
+        using var game = Game.Start(language: language);
+        game.Tap(game.Object("DailyChest"));
+        game.Tap("OpenChestButton");
+        Assert.Contains("2", game.TextOf("NeedMoreLevelWindow/DescriptionText"));
+        game.Screenshot("need-more-level");
+        game.Tap("OkButton");
+        game.Wait(4.Seconds());
+        Assert.False(game.Shows("ClaimButton"));
+    }
+
+    [Fact]
+    public void AnOpeningThatWasLeftDoesNotGoOnAndAFullBarnLosesNoGift()
+    {
+        using var game = Game.Start(player => player.Level(2).Item("Wheat", 500));
+        game.Tap(game.Object("DailyChest"));
+        game.Tap("OpenChestButton");
+        game.Tap("DailyRewardWindow/CloseButton");
+        game.Tap(game.Object("DailyChest"));
+        game.Wait(4.Seconds());
+        Assert.False(game.Shows("ClaimButton"));
+
+        Reveal(game);
+        game.Tap("ClaimButton");
+        Assert.Equal(2u, game.CountOf("BlueLotus"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void TheSubscriptionChestLeavesNoWindow()
+    {
+        using var game = Game.Start();
+        WindowsManager.Instance.Load2DWindow<SubscriptionRewardWindow>().Show();
+        game.Settle();
+        Assert.False(game.Shows<SubscriptionRewardWindow>());
+    }
+
+    private static void Reveal(Game game)
+    {
+        game.Tap("OpenChestButton");
+        game.WaitUntil(() => game.Shows("ClaimButton") && game.Find("ClaimButton").Get<UIButton>()!.Interactable);
+    }
+}
