@@ -20,7 +20,11 @@ public sealed class DailyChestTests
         Assert.Equal(shownCoins, $"X{game.Coins}");
 
         var untilMidnight = TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay;
-        Assert.Equal(untilMidnight.TotalSeconds, TimeSpan.Parse(game.TextOf("TimeReminder"), null).TotalSeconds, tolerance: 3);
+        Assert.Equal(
+            untilMidnight.TotalSeconds,
+            TimeSpan.Parse(game.TextOf("TimeReminder"), null).TotalSeconds,
+            tolerance: 3
+        );
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());
         game.Screenshot("daily-reward");

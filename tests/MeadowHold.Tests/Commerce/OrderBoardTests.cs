@@ -95,7 +95,12 @@ public sealed class OrderBoardTests
     public void ADeliveryLeavesNoOtherCardCountingOnTheSameGoods()
     {
         using var game = Game.Start();
-        var rivals = Orders.Where(IsTrade).GroupBy(NameOf).MaxBy(same => same.Count())!.OrderByDescending(order => OrderBoardItem.WantedBy(order).Count).ToArray();
+        var rivals = Orders
+            .Where(IsTrade)
+            .GroupBy(NameOf)
+            .MaxBy(same => same.Count())!
+            .OrderByDescending(order => OrderBoardItem.WantedBy(order).Count)
+            .ToArray();
         Stock(game, order => order == rivals[0]);
         Open(game);
 
@@ -110,12 +115,15 @@ public sealed class OrderBoardTests
 
     private static bool IsRare(OrderInfo order) => order is { Type: OrderInfo.Types.Available, Reward.HasItem: true };
 
-    private static string NameOf(OrderInfo order) => SystemVGOsList.Instance.GetVGOIdentifier(OrderBoardItem.WantedBy(order).VGOID).Name;
+    private static string NameOf(OrderInfo order) =>
+        SystemVGOsList.Instance.GetVGOIdentifier(OrderBoardItem.WantedBy(order).VGOID).Name;
 
     private static Node Alarm(Game game) => game.Object("OrderBoard").Node.Child("Alarm");
 
     private static Node Card(Game game, OrderInfo order) =>
-        game.Find<OrderBoardWindow>().Node.GetAllInChildren<OrderBoardItem>()[order.RowIndex * 3 + order.ColumnIndex].Node;
+        game.Find<OrderBoardWindow>()
+            .Node.GetAllInChildren<OrderBoardItem>()[order.RowIndex * 3 + order.ColumnIndex]
+            .Node;
 
     private static void Open(Game game)
     {

@@ -13,7 +13,13 @@ public sealed class PaymentTests
     public void OnlyAPriceOfTwoGemsOrMoreIsAsked()
     {
         using var game = Game.Start();
-        (uint Price, string? Button, int Paid)[] cases = [(0, null, 0), (1, null, 1), (5, "CancelButton", 0), (5, "ConsumeButton", 1)];
+        (uint Price, string? Button, int Paid)[] cases =
+        [
+            (0, null, 0),
+            (1, null, 1),
+            (5, "CancelButton", 0),
+            (5, "ConsumeButton", 1),
+        ];
         foreach (var (price, button, expected) in cases)
         {
             var (paid, finished) = (0, 0);

@@ -52,6 +52,7 @@ public sealed class ApplicationSettingsManager : Singleton<ApplicationSettingsMa
 
         public string GetString(string name, string @default) => data.Contains(name) ? data.GetString(name) : @default;
 
-        public IEnumerable<ISerializeObject> GetObjects(string name) => data.Contains(name) ? data.GetObjects(name) : [];
+        public IEnumerable<ISerializeObject> GetObjects(string name) =>
+            data.Contains(name) ? data.GetObjects(name) : [];
     }
 }

@@ -58,7 +58,10 @@ public sealed class FreeStoreService : IStoreService
         from held in HeldOffers
         where held.ExpireTime > ServerInfo.Instance.CurrentTime
         join pack in OfferPacks on held.Name equals pack.Name
-        select pack with { ExpireTime = held.ExpireTime };
+        select pack with
+        {
+            ExpireTime = held.ExpireTime,
+        };
 
     private static bool Withdraw(PackData pack) => HeldOffers.RemoveAll(held => held.Name == pack.Name) > 0;
 

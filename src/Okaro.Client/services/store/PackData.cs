@@ -3,7 +3,14 @@ namespace Okaro.Utilities.StoreSystem;
 /// <summary>One pack of the store. A special offer is named after its occasion, and lasts for a while.</summary>
 /// <param name="Discount">In percent, below 100.</param>
 /// <param name="Duration">The seconds for which a special offer stands.</param>
-public sealed record PackData(int ID, string Name, UnsignedInteger Price, uint Discount, RewardInfo Reward, double Duration = 0)
+public sealed record PackData(
+    int ID,
+    string Name,
+    UnsignedInteger Price,
+    uint Discount,
+    RewardInfo Reward,
+    double Duration = 0
+)
 {
     private const float WHOLE_PRICE = 100;
 

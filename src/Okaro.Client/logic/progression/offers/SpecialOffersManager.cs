@@ -59,11 +59,14 @@ public sealed class SpecialOffersManager : WorldMonoBehaviorSingleton<SpecialOff
     public bool IsPackageAlreadyExist(SpecialOfferEvents kind) =>
         HeldOffers.Exists(offer => offer.Name == kind.ToString() && offer.ExpireTime > ServerInfo.Instance.CurrentTime);
 
-    public void SendRequest(SpecialOfferEvents kind) => LogicProxy.Send_Special_Offer_Event(CurrentPlayer.UUID, kind).OnFinalized(result =>
-    {
-        if (result.Status == UserOperationStatus.Approved)
-            StoreManager.Instance.Service.OnOccasion(kind);
-    });
+    public void SendRequest(SpecialOfferEvents kind) =>
+        LogicProxy
+            .Send_Special_Offer_Event(CurrentPlayer.UUID, kind)
+            .OnFinalized(result =>
+            {
+                if (result.Status == UserOperationStatus.Approved)
+                    StoreManager.Instance.Service.OnOccasion(kind);
+            });
 
     public void SaveState()
     {

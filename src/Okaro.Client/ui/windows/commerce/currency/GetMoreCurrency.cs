@@ -27,9 +27,11 @@ public abstract class GetMoreCurrency : WindowBase
     protected float itemheight => (MaskPanel.Size.Y - LIST_MARGINS) / itemRows;
 
     /// <summary>The gem packs, and the cell of free gems after them.</summary>
-    public int CheckHardCurrencyTotalPackages() => CountWithArt(GEM_ART, Math.Min(GemPacks.Length, GEM_PACK_TITLES)) + 1;
+    public int CheckHardCurrencyTotalPackages() =>
+        CountWithArt(GEM_ART, Math.Min(GemPacks.Length, GEM_PACK_TITLES)) + 1;
 
-    public int CheckSoftCurrencyTotalPackages() => CountWithArt(COIN_ART, Math.Min(Store.CoinPacks.Count, COIN_PACK_TITLES));
+    public int CheckSoftCurrencyTotalPackages() =>
+        CountWithArt(COIN_ART, Math.Min(Store.CoinPacks.Count, COIN_PACK_TITLES));
 
     public void CheckConnection()
     {
@@ -62,7 +64,10 @@ public abstract class GetMoreCurrency : WindowBase
 
     /// <summary>A pack without art ends its row.</summary>
     private static int CountWithArt(string series, int packs) =>
-        Enumerable.Range(0, packs).TakeWhile(i => AssetsManager.Instance.LoadSprite(ArtOf(series, i)) is not null).Count();
+        Enumerable
+            .Range(0, packs)
+            .TakeWhile(i => AssetsManager.Instance.LoadSprite(ArtOf(series, i)) is not null)
+            .Count();
 
     public sealed class BuyCurrencyPackItemFactory : CellFactory<BuyCurrencyPackItem>;
 

@@ -49,7 +49,10 @@ public sealed partial class GetMoreCurrencyWindow
 
     public void OnVideoResult(FinishedResult result)
     {
-        UserActionLogger.Instance.Log($"Watched a video in the currency window: {result}", UserActionLogger.Type.FreeGem);
+        UserActionLogger.Instance.Log(
+            $"Watched a video in the currency window: {result}",
+            UserActionLogger.Type.FreeGem
+        );
         HeedWorldTapsSoon();
         if (result != FinishedResult.Completed)
         {
@@ -76,9 +79,13 @@ public sealed partial class GetMoreCurrencyWindow
         adVideoRewardItem.Fill(videoRewardCells, RewardPart.AllOf(earned), FillVideoReward);
         videoRewardCells.SetActive(true);
         foreach (var (i, cell) in adVideoRewardItem.Index())
-            Tween.Value(cell.Node, 0, 1, REVEAL_TIME, alpha => cell.Alpha = alpha).After(REVEAL_TIME * i).OnComplete(() => OnEffectComplete(cell));
+            Tween
+                .Value(cell.Node, 0, 1, REVEAL_TIME, alpha => cell.Alpha = alpha)
+                .After(REVEAL_TIME * i)
+                .OnComplete(() => OnEffectComplete(cell));
 
-        DelayedCall(() =>
+        DelayedCall(
+            () =>
             {
                 particleOnButton?.Play(autoDestroy: false);
                 CostRewardManager.Instance.ClaimReward(earned, checkInventoryCap: false);
@@ -105,7 +112,11 @@ public sealed partial class GetMoreCurrencyWindow
             ("Instagram_App_Large_May2016_200", social.OnInstagramButtonClick, social.IsInstagramClaimed),
             ("FbIcon", social.OnFacebookButtonClick, social.IsFaceBookClaimed),
         ];
-        rewardPackList.Fill(socialCells, pages, (cell, page) => cell.SetData(page.Icon, SocialUIController.RewardGems, itemWidth, page.Open, page.IsClaimed));
+        rewardPackList.Fill(
+            socialCells,
+            pages,
+            (cell, page) => cell.SetData(page.Icon, SocialUIController.RewardGems, itemWidth, page.Open, page.IsClaimed)
+        );
     }
 
     private void FillVideoRow(ISerializeObject? statistics)
@@ -117,7 +128,14 @@ public sealed partial class GetMoreCurrencyWindow
         var hasMore = statistics.GetBoolean("IA");
         var watched = hasMore ? statistics.GetInt32("VC") : VIDEO_SLOTS;
         foreach (var (i, slot) in adVideoItem.Index())
-            slot.SetData(AdVideoPackItem.states.MainPanel, 0, itemWidth, null, i < watched, () => OnWatchVideoClick(slot));
+            slot.SetData(
+                AdVideoPackItem.states.MainPanel,
+                0,
+                itemWidth,
+                null,
+                i < watched,
+                () => OnWatchVideoClick(slot)
+            );
         if (hasMore && statistics.Contains("R"))
             reward = RewardInfo.Read(statistics.GetObject("R"));
     }

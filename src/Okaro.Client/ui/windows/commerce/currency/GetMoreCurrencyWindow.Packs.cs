@@ -20,7 +20,13 @@ public sealed partial class GetMoreCurrencyWindow
     {
         hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), gemCells);
         foreach (var (i, pack) in GemPacks.Take(hardCurrencyPackList.Count - 1).Index())
-            FillPack(hardCurrencyPackList[i], pack, hardCurrencyPackNameList[i], ArtOf(GEM_ART, i), pack.Reward.HardCurrency.Amount);
+            FillPack(
+                hardCurrencyPackList[i],
+                pack,
+                hardCurrencyPackNameList[i],
+                ArtOf(GEM_ART, i),
+                pack.Reward.HardCurrency.Amount
+            );
         hardCurrencyPackList[^1].SetFreeGemData(ArtOf(GEM_ART, 0), OpenInvitations, itemWidth);
     }
 
@@ -28,7 +34,13 @@ public sealed partial class GetMoreCurrencyWindow
     {
         softCurrencyPackList.Resize(CheckSoftCurrencyTotalPackages(), coinCells);
         foreach (var (i, pack) in Store.CoinPacks.Take(softCurrencyPackList.Count).Index())
-            FillPack(softCurrencyPackList[i], pack, softCurrencyPackNameList[i], ArtOf(COIN_ART, i), pack.Reward.SoftCurrency.Amount);
+            FillPack(
+                softCurrencyPackList[i],
+                pack,
+                softCurrencyPackNameList[i],
+                ArtOf(COIN_ART, i),
+                pack.Reward.SoftCurrency.Amount
+            );
     }
 
     /// <summary>The newest offer goes on top.</summary>
@@ -53,7 +65,17 @@ public sealed partial class GetMoreCurrencyWindow
         });
 
     private void FillPack(BuyCurrencyPackItem cell, PackData pack, StringID title, string art, uint amount) =>
-        cell.SetCurrencyPackData(pack, title.Text, pack.Price, art, amount, itemWidth, () => Store.Purchase(pack, Celebrate), isBestValue: false, item: null);
+        cell.SetCurrencyPackData(
+            pack,
+            title.Text,
+            pack.Price,
+            art,
+            amount,
+            itemWidth,
+            () => Store.Purchase(pack, Celebrate),
+            isBestValue: false,
+            item: null
+        );
 
     private void BuyOffer(PackData pack)
     {

@@ -17,11 +17,14 @@ public sealed class SocialUIController : WorldMonoBehaviorSingleton<SocialUICont
 
     private static Settings Settings => UserManager.Instance.Setting;
 
-    public void OnTelegramButtonClick() => Visit(KEY_GOT_TELEGRAM_GEM, AppType.Telegram, Links.MessengerChannelInApp, Links.MessengerChannel);
+    public void OnTelegramButtonClick() =>
+        Visit(KEY_GOT_TELEGRAM_GEM, AppType.Telegram, Links.MessengerChannelInApp, Links.MessengerChannel);
 
-    public void OnInstagramButtonClick() => Visit(KEY_GOT_INSTAGRAM_GEM, AppType.Instagram, Links.PhotoPageInApp, Links.PhotoPage);
+    public void OnInstagramButtonClick() =>
+        Visit(KEY_GOT_INSTAGRAM_GEM, AppType.Instagram, Links.PhotoPageInApp, Links.PhotoPage);
 
-    public void OnFacebookButtonClick() => Visit(KEY_GOT_FACEBOOK_GEM, AppType.Facebook, Links.FanPageInApp, Links.FanPage);
+    public void OnFacebookButtonClick() =>
+        Visit(KEY_GOT_FACEBOOK_GEM, AppType.Facebook, Links.FanPageInApp, Links.FanPage);
 
     private static bool IsClaimed(string key) => Settings.GetAdditionalBoolean(key, false);
 

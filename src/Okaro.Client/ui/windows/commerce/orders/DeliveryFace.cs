@@ -82,9 +82,33 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     private void Tilt(float degrees) => icon.Node.LocalEulerAngles = new Vector3(0, 0, degrees);
 
     /// <summary>The names of a face's children.</summary>
-    public sealed record Parts(string Close, string Sell, string Info, string Counter, string Icon, string Complete, string Finished)
+    public sealed record Parts(
+        string Close,
+        string Sell,
+        string Info,
+        string Counter,
+        string Icon,
+        string Complete,
+        string Finished
+    )
     {
-        public static readonly Parts Trade = new("CloseTradeButton", "TradeSellButton", "TradeInfoPanel", "ItemCounterText", "RequireItemIconImage", "OrderIsComplete", "AvailableFinishedPanel");
-        public static readonly Parts Rare = new("CloseRareTradeButton", "RareSellButton", "RareInfoPanel", "RareItemCounterText", "RareRequireItemIconImage", "RareOrderIsComplete", "RareFinishedPanel");
+        public static readonly Parts Trade = new(
+            "CloseTradeButton",
+            "TradeSellButton",
+            "TradeInfoPanel",
+            "ItemCounterText",
+            "RequireItemIconImage",
+            "OrderIsComplete",
+            "AvailableFinishedPanel"
+        );
+        public static readonly Parts Rare = new(
+            "CloseRareTradeButton",
+            "RareSellButton",
+            "RareInfoPanel",
+            "RareItemCounterText",
+            "RareRequireItemIconImage",
+            "RareOrderIsComplete",
+            "RareFinishedPanel"
+        );
     }
 }

@@ -38,7 +38,8 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
     public static double WaitOf(OrderInfo order) => order.RefreshTime - ServerInfo.Instance.CurrentTime;
 
-    public static uint SkipPriceOf(OrderInfo order) => CostRewardManager.CalculateHardCurrencyByTime((float)WaitOf(order));
+    public static uint SkipPriceOf(OrderInfo order) =>
+        CostRewardManager.CalculateHardCurrencyByTime((float)WaitOf(order));
 
     public static uint GetAvailableAmountInInventory(VGOIdentifier item)
     {
@@ -52,7 +53,12 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
     public void SetNullState() => ShowOnly(null);
 
-    public void SetTradeItemData(OrderInfo order, Action onCloseTradeItemClick, Action onSellTradeItemClick, Action onInfoButtonClick)
+    public void SetTradeItemData(
+        OrderInfo order,
+        Action onCloseTradeItemClick,
+        Action onSellTradeItemClick,
+        Action onInfoButtonClick
+    )
     {
         ShowOnly(trade.Panel);
         waitingOrder = null;
@@ -64,7 +70,12 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         trade.Fill(WantedBy(order), onCloseTradeItemClick, onSellTradeItemClick, onInfoButtonClick);
     }
 
-    public void SetRareOrderData(OrderInfo order, Action onCloseRareOrderClick, Action onSellRareOrderClick, Action onInfoButtonClick)
+    public void SetRareOrderData(
+        OrderInfo order,
+        Action onCloseRareOrderClick,
+        Action onSellRareOrderClick,
+        Action onInfoButtonClick
+    )
     {
         ShowOnly(rare.Panel);
         waitingOrder = null;
@@ -187,7 +198,11 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
             return;
 
         nextOrderTimeText.Text = remaining.FormatTime();
-        if (remaining <= LAST_SECOND && WindowsManager.Instance.FindWindow(nameof(GemConsumeWindow)) is GemConsumeWindow { isOpen: true } question)
+        if (
+            remaining <= LAST_SECOND
+            && WindowsManager.Instance.FindWindow(nameof(GemConsumeWindow))
+                is GemConsumeWindow { isOpen: true } question
+        )
             question.Close();
         if (remaining >= -LAST_SECOND)
             return;

@@ -32,7 +32,16 @@ public sealed partial class OrderBoardWindow
     private static void FlyToStorage(ItemInfo item, OrderBoardItem card)
     {
         var name = SystemVGOsList.Instance.GetVGONameByIdentifier(item.VGOID).Text;
-        Flights.SetNotification((int)item.Count, "StorageIndicatorWindow", "StorageIndicatorIcon", name, item.VGOID, card.Node.Position, SpaceType.TwoD, SpaceType.TwoD);
+        Flights.SetNotification(
+            (int)item.Count,
+            "StorageIndicatorWindow",
+            "StorageIndicatorIcon",
+            name,
+            item.VGOID,
+            card.Node.Position,
+            SpaceType.TwoD,
+            SpaceType.TwoD
+        );
     }
 
     private static void ErrorAction(TaplighRequestResult result, OrderInfo order)
@@ -77,12 +86,25 @@ public sealed partial class OrderBoardWindow
     }
 
     private void FlyExperience(uint amount, OrderBoardItem card) =>
-        Flights.SetNotification(amount, "", GameResources.XPIcon, card.Node.Position, xpBartransform, SpaceType.TwoD, SpaceType.TwoD);
+        Flights.SetNotification(
+            amount,
+            "",
+            GameResources.XPIcon,
+            card.Node.Position,
+            xpBartransform,
+            SpaceType.TwoD,
+            SpaceType.TwoD
+        );
 
     private void AskToSkip(OrderInfo order, OrderBoardItem card)
     {
         CloseControl = CloseControls.ByCode;
-        GemConsumeWindow.Ask(OrderBoardItem.SkipPriceOf(order), () => Skip(order, card), finish: () => CloseControl = CloseControls.ByWorldTap, parent: sidePanel);
+        GemConsumeWindow.Ask(
+            OrderBoardItem.SkipPriceOf(order),
+            () => Skip(order, card),
+            finish: () => CloseControl = CloseControls.ByWorldTap,
+            parent: sidePanel
+        );
     }
 
     private void Skip(OrderInfo order, OrderBoardItem card)
@@ -112,12 +134,19 @@ public sealed partial class OrderBoardWindow
     private void WatchAdvert(OrderInfo order, OrderBoardItem card)
     {
         if (VerifiedVideo.CheckReady())
-            VerifiedVideo.Play(ZoneKeys.OrderBoardVideoZoneKey, result => OnVideoResult(result, order, card), error => ErrorAction(error, order));
+            VerifiedVideo.Play(
+                ZoneKeys.OrderBoardVideoZoneKey,
+                result => OnVideoResult(result, order, card),
+                error => ErrorAction(error, order)
+            );
     }
 
     private void OnVideoResult(FinishedResult result, OrderInfo order, OrderBoardItem card)
     {
-        UserActionLogger.Instance.Log($"Watched Ad Video in OrderBoard and State is {result}", UserActionLogger.Type.OrderBoard);
+        UserActionLogger.Instance.Log(
+            $"Watched Ad Video in OrderBoard and State is {result}",
+            UserActionLogger.Type.OrderBoard
+        );
         if (result == FinishedResult.Completed)
         {
             FlyExperience(order.Reward.XP, card);

@@ -115,7 +115,8 @@ public sealed partial class OrderBoardWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (isShown && MainMenuWindow.Instance.isOpen) MainMenuWindow.Instance.Close();
+        if (isShown && MainMenuWindow.Instance.isOpen)
+            MainMenuWindow.Instance.Close();
         if (orderInfoPanel.ActiveSelf && Time.Now >= nextInfoItemDisableTime)
             HideInfo();
     }

@@ -8,8 +8,17 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
     private const uint FIRST_LEVEL = 4;
     private const string BOARD_OPENED = WindowBase.OPENED_CODE_PREFIX + nameof(OrderBoardWindow);
 
-    private static readonly string[] BoardChanges = [OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED, OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED_INTERNAL, GameEvents.GAME_STARTED];
-    private static readonly string[] StockChanges = [VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY, VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY];
+    private static readonly string[] BoardChanges =
+    [
+        OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED,
+        OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED_INTERNAL,
+        GameEvents.GAME_STARTED,
+    ];
+    private static readonly string[] StockChanges =
+    [
+        VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY,
+        VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY,
+    ];
 
     /// <summary>The orders that were fillable at the last look: each raises the alarm once.</summary>
     private readonly HashSet<int> ordersList = [];
@@ -50,7 +59,10 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnModeChanged);
+        EventManager.RemoveListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnModeChanged
+        );
         EventManager.RemoveListener(BOARD_OPENED, HideAlarm);
         foreach (var code in BoardChanges)
             EventManager.RemoveListener(code, UpdateData);

@@ -50,7 +50,10 @@ public sealed partial class DailyRewardWindow
         {
             cell.Node.SetParent(rewardCellsPanel, keepWorld: false);
             cell.SetDailyRewardData(parts[i].Picture, UIText.Number(parts[i].Count), width);
-            Tween.Value(Node, 0, 1, FADE_TIME, alpha => cell.Alpha = alpha).After(i * FADE_TIME).OnComplete(() => Bump(cell.Node));
+            Tween
+                .Value(Node, 0, 1, FADE_TIME, alpha => cell.Alpha = alpha)
+                .After(i * FADE_TIME)
+                .OnComplete(() => Bump(cell.Node));
         }
         rewardPanel.SetActive(true);
         Tween.Wait(Node, parts.Length * FADE_TIME, AllowClaim);
@@ -70,7 +73,9 @@ public sealed partial class DailyRewardWindow
         ];
 
     private static void Bump(Node cell) =>
-        Tween.Scale(cell, Vector3.One / BUMP_FACTOR, BUMP_TIME).Eased(Ease.OutSine)
+        Tween
+            .Scale(cell, Vector3.One / BUMP_FACTOR, BUMP_TIME)
+            .Eased(Ease.OutSine)
             .OnComplete(() => Tween.Scale(cell, Vector3.One, BUMP_TIME).Eased(Ease.InSine));
 
     /// <summary>The window owns every step, so that none of them reaches into its next showing.</summary>
@@ -92,7 +97,10 @@ public sealed partial class DailyRewardWindow
     private void OnRefused()
     {
         UINotifications.Instance.AddTextNotification(storageTextWarning.Text);
-        UserActionLogger.Instance.Log("Claim Daily Reward Failed, Low Capacity in Storage", UserActionLogger.Type.Expansions);
+        UserActionLogger.Instance.Log(
+            "Claim Daily Reward Failed, Low Capacity in Storage",
+            UserActionLogger.Type.Expansions
+        );
         Close();
         claimButton.Interactable = true;
     }

@@ -16,7 +16,17 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
     public uint Amount { get; private set; }
     public uint Price { get; private set; }
 
-    public void SetCurrencyPackData(PackData pack, string title, uint price, string art, uint amount, float width, Action buy, bool isBestValue, ItemInfo? item)
+    public void SetCurrencyPackData(
+        PackData pack,
+        string title,
+        uint price,
+        string art,
+        uint amount,
+        float width,
+        Action buy,
+        bool isBestValue,
+        ItemInfo? item
+    )
     {
         (ItemId, Price, Amount) = (pack, price, amount);
         Fill(title, amount, UIText.Number(price), width, buy, isBestValue);
@@ -26,7 +36,14 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
 
     public void SetFreeGemData(string art, Action action, float width)
     {
-        Fill(freeGemTitle.Text, (int)CurrentPlayer.Evaluate("InvitationReward"), freeTitle.Text, width, action, isBestValue: false);
+        Fill(
+            freeGemTitle.Text,
+            (int)CurrentPlayer.Evaluate("InvitationReward"),
+            freeTitle.Text,
+            width,
+            action,
+            isBestValue: false
+        );
         icon.Sprite = AssetsManager.Instance.LoadSprite(art);
         priceIcon.SetActive(false);
     }
