@@ -87,7 +87,7 @@ public abstract class FarmTest : IDisposable
             {
                 var copy = new FileInfo(Path.Combine(folder.FullName, Path.GetRelativePath(source, file)));
                 copy.Directory!.Create();
-                File.Copy(file, copy.FullName);
+                File.Copy(file, copy.FullName, overwrite: true);
             }
         }
 
