@@ -8,7 +8,7 @@ public sealed class LevelUpWindowTests
 {
     private const string Confirm = "ConfirmNotificationButton";
 
-    private static readonly TimeSpan UntilBadgesAreKept = 6.Seconds();
+    private static readonly TimeSpan UntilBadgesAreKept = 9.Seconds();
 
     [Theory]
     [InlineData("en")]

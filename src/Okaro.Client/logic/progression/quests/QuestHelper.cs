@@ -11,12 +11,11 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
     private uint helperMaximumLevel = 50;
     private bool gameStarted;
     private Quest? currentQuest;
-    private WindowBase? helperWindow;
+    private QuestHelperWindow? helperWindow;
 
     private bool IsWanted => !IsTutorialRunning() && CurrentPlayer.Level <= helperMaximumLevel;
 
-    // Pending: QuestHelperWindow.IsShowing
-    private bool IsShowing => helperWindow is { Node.ActiveSelf: true };
+    private bool IsShowing => helperWindow is { IsShowing: true };
 
     public bool IsTutorialRunning() => NotificationManager.Instance.IsInToutrial();
 
@@ -32,16 +31,15 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
 
         if (helperWindow is null)
         {
-            // Pending: QuestHelperWindow.Instance in place of this load
-            helperWindow = WindowsManager.Instance.Load2DWindow("QuestHelperWindow");
-            helperWindow?.Close();
+            helperWindow = QuestHelperWindow.Instance;
+            helperWindow.Close();
         }
 
         currentQuest = GetCurrentQuest();
         if (currentQuest is null)
             CloseHint();
         else
-            helperWindow?.Show([currentQuest]);
+            helperWindow.Show([currentQuest]);
     }
 
     protected override void OnActivate()

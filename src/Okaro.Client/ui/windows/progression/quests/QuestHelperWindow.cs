@@ -1,0 +1,85 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A bar that names the next objective of a quest, and opens the book on it.</summary>
+public sealed class QuestHelperWindow : WindowBase
+{
+    private const float EXTENDED_ANCHOR = 0.58f;
+
+    public float duration = 0.5f;
+
+    private TextExtension ballonText = null!;
+    private OpacityGroup lightBorder = null!;
+    private QuestSentences sentences = null!;
+    private HudFollowingBar bar = null!;
+    private Quest? currentQuest;
+
+    public static QuestHelperWindow Instance => Kept2D<QuestHelperWindow>();
+
+    public StringID TakeRewardStringID { get; set; }
+    public bool IsShowing { get; private set; }
+
+    /// <summary>Takes the quest; without one it closes.</summary>
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        currentQuest = Argument<Quest?>(arguments, 0, null);
+        if (currentQuest is null)
+        {
+            Close();
+            return;
+        }
+
+        // It is refreshed at any moment, and must not come to lie over the window that the player is using.
+        Node.SetAsFirstSibling();
+        WriteHint();
+        Tween.Cancel(ballonText.Node);
+        lightBorder.Alpha = 0;
+        Tween.Value(ballonText.Node, 0, 1, duration, alpha => lightBorder.Alpha = alpha);
+        bar.FollowHud();
+        IsShowing = true;
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Tween.Cancel(ballonText.Node);
+        (currentQuest, IsShowing) = (null, false);
+    }
+
+    protected override void OnLanguageChanged() => WriteHint();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ballonText = Child<TextExtension>("BallonText");
+        lightBorder = Child<OpacityGroup>("LightBorder");
+        sentences = Child<QuestSentences>("Sentences");
+        bar = new HudFollowingBar(Child("MainPanel"), ballonText.Node, EXTENDED_ANCHOR);
+        Bind("Arrow", OnHelpButtonClick);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        bar.StartListening();
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        bar.StopListening();
+    }
+
+    private void WriteHint() =>
+        ballonText.Text = currentQuest?.Parts.FirstOrDefault(part => !part.IsDone) is { } next
+            ? GetProperQuestPartHint(next)
+            : TakeRewardStringID.Text;
+
+    private string GetProperQuestPartHint(QuestPart part) => sentences.Describe(part, highlightValues: true);
+
+    private void OnHelpButtonClick()
+    {
+        if (currentQuest is not null)
+            WindowsManager.Instance.Load2DWindow<QuestWindow>().Show(currentQuest.ID);
+    }
+}

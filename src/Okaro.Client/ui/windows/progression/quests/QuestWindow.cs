@@ -1,0 +1,128 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The quest book: a card for each quest at hand, and a page for the one that is tapped.</summary>
+public sealed partial class QuestWindow : WindowBase
+{
+    private const int NO_QUEST = -1;
+
+    // Before this level the tutorial is still leading the player through the book.
+    private const uint FIRST_LEVEL_THAT_CLOSES = 4;
+
+    private readonly List<QuestPreviewItem> questPreviewItemList = [];
+    private Node[] questPanels = [];
+    private Node noteBook = null!;
+    private Node listScreen = null!;
+    private Node infoScreen = null!;
+    private Node backButton = null!;
+    private Node noQuestsPanel = null!;
+
+    public StringID ViewQuestText { get; set; }
+    public StringID TakeQuestRewardText { get; set; }
+
+    private static IQuest[] VisibleQuests => QuestManager.Instance.VisibleQuests;
+
+    /// <summary>May take the id of the quest whose page is to open at once.</summary>
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        HideItemInfo();
+        NotificationManager.Instance.ResetQuestNotification();
+        var questID = Argument(arguments, 0, NO_QUEST);
+        UIEffectBase.SettingElementsLarger(
+            noteBook,
+            UIEffectsResizeValue,
+            ResizeObjectAnimateTime,
+            () => PreviewQuests(questID)
+        );
+    }
+
+    public override void Close()
+    {
+        Tween.Cancel(noteBook);
+        WindowCharacterName = "";
+        ShowScreen(null);
+        UIHelper.Instance.RemoveLoading(listScreen);
+        base.Close();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (noteBook, noQuestsPanel) = (Child("NoteBookBG"), Child("NoQuestsPanel"));
+        (listScreen, infoScreen) = (Child("QuestsPreviewPanel"), Child("QuestInfoPanel"));
+        questPanels =
+        [
+            .. Enumerable
+                .Range(1, QuestManager.MAX_ACTIVE_COUNT)
+                .Select(slot => Child("QuestPanel" + UIText.Number(slot))),
+        ];
+        backButton = Bind("BackButton", ShowMainScreen).Node;
+        Bind("CloseButton", Close);
+        FindPage();
+        FindItemInfo();
+        FindRewards();
+        ShowScreen(null);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        noteBook.LocalScale = Vector3.One / UIEffectsResizeValue;
+        EventManager.AddListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
+    }
+
+    private void OnLevelUp(uint level)
+    {
+        if (level >= FIRST_LEVEL_THAT_CLOSES)
+            Close();
+    }
+
+    private void ShowScreen(Node? screen)
+    {
+        listScreen.SetActive(screen == listScreen);
+        infoScreen.SetActive(screen == infoScreen);
+        backButton.SetActive(screen == infoScreen);
+    }
+
+    private void ShowMainScreen()
+    {
+        RemoveWindowCharacter();
+        WindowCharacterName = "";
+        PreviewQuests(NO_QUEST);
+    }
+
+    private void PreviewQuests(int defaultQuestID)
+    {
+        ShowScreen(listScreen);
+        if (!QuestManager.Instance.IsUserStateLoaded)
+        {
+            UIHelper.Instance.AddLoading(listScreen);
+            return;
+        }
+
+        var quests = VisibleQuests;
+        noQuestsPanel.SetActive(quests.Length == 0);
+        questPreviewItemList.Resize(quests.Length, listScreen);
+        foreach (var (index, slot) in questPanels.Index())
+        {
+            slot.SetActive(index < quests.Length);
+            if (index < quests.Length)
+                FillCard(questPreviewItemList[index], quests[index], index);
+        }
+        if (questPreviewItemList.Find(card => card.QuestInfo.ID == defaultQuestID) is { } wanted)
+            OnQuestItemClick(wanted);
+    }
+
+    private void FillCard(QuestPreviewItem card, IQuest quest, int index)
+    {
+        card.Node.SetParent(questPanels[index], keepWorld: false);
+        var label = quest.IsDone ? TakeQuestRewardText : ViewQuestText;
+        card.SetQuestInfo(() => OnQuestItemClick(card), quest, index, label.Text);
+    }
+}
