@@ -35,6 +35,7 @@ public sealed class CurrencyWindowTests
         Assert.Equal(1010u, game.Coins);
 
         game.Tap(game.FindAll(GemCells)[^1]);
+        Assert.True(game.Shows<SettingWindow>());
         Assert.False(game.Shows<GetMoreCurrencyWindow>());
         game.AssertServerAgrees();
     }
