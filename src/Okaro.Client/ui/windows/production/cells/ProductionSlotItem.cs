@@ -9,6 +9,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private const double LAST_SECOND = 1;
 
     private Node emptyBoxPanel = null!;
+    private Node emptyHint = null!;
     private Node fullBoxPanel = null!;
     private Node productionTimePanelObject = null!;
     private Button instantProductionButton = null!;
@@ -31,6 +32,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     {
         (OwnerVGO, productionItem, doneTime, SlotIsAvailableForProduction) = (owner, null, 0, true);
         givenMaterialIconImage.Node.SetActive(false);
+        emptyHint.SetActive(true);
         ShowBox(full: false);
         ShowAreas(time: false, skip: false);
     }
@@ -95,6 +97,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         base.OnCreate();
         layoutElement = Node.Get<LayoutElement>()!;
         emptyBoxPanel = Child("EmptyBoxPanel");
+        emptyHint = Child("EmptyHint");
         fullBoxPanel = Child("FullBoxPanel");
         productionTimePanelObject = Child("ProductionTime_Panel");
         productionTimeText = Child<TextExtension>("ProductionTime_Text");
@@ -129,6 +132,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     {
         (givenMaterialIconImage.Sprite, SlotIsAvailableForProduction) = (product, false);
         givenMaterialIconImage.Node.SetActive(true);
+        emptyHint.SetActive(false);
     }
 
     private void ShowBox(bool full)

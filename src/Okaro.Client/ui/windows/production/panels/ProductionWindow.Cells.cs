@@ -9,6 +9,9 @@ public abstract partial class ProductionWindow
     /// <summary>The cells side by side on a page.</summary>
     public float MaterialsRowCount { get; set; } = 3;
 
+    /// <summary>How many of the products of later levels are listed.</summary>
+    public int LaterProductsShown { get; set; } = int.MaxValue;
+
     public List<ProductionSlotItem> SlotItems { get; } = [];
     public List<ProductionMaterialItem> MaterialItems { get; } = [];
 
@@ -29,7 +32,7 @@ public abstract partial class ProductionWindow
     protected void ListProducts(VBehaviorProductionBuilding building)
     {
         NextAvailableProductsArray = building.NextAvailableProducts;
-        ProductsArray = [.. building.Products ?? [], .. NextAvailableProductsArray ?? []];
+        ProductsArray = [.. building.Products ?? [], .. (NextAvailableProductsArray ?? []).Take(LaterProductsShown)];
     }
 
     /// <summary>Shows the current page.</summary>

@@ -1,0 +1,36 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.VGOSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Production;
+
+/// <summary>Short ways to the parts of the production panels.</summary>
+internal static class Farming
+{
+    public static VBehaviorProductionBuilding Production(this VGO building) => building.GetVBehavior<VBehaviorProductionBuilding>()!;
+
+    public static string? Growing(this VGO building) => building.Production().ProductionItems[0]?.ProductVGO.Identifier.Name;
+
+    public static ProductionMaterialItem Cell(this Game game, string product) =>
+        game.Find<ProductionWindow>().MaterialItems.Single(cell => cell.VGOID.Name == product);
+
+    /// <summary>The bubbles of a building's finished products, from left to right.</summary>
+    public static CollectibleItem[] BubblesOver(this VGO building) =>
+        [.. Scene.FindComponents<CollectibleItem>().Where(bubble => bubble.Node.GetInParent<WindowBase>()!.OwnerVGO == building).OrderBy(bubble => bubble.Index)];
+
+    public static Rect OnScreen(this Node node) => Canvas.ScreenRectOf(node);
+
+    /// <summary>Taps an object, and waits until the cells of its panel have popped in.</summary>
+    public static void Open(this Game game, VGO building)
+    {
+        game.Tap(building);
+        game.Wait(0.5.Seconds());
+    }
+
+    public static void AssertToast(this Game game, string key) =>
+        game.WaitUntil(() => Scene.FindComponents<TextView>().Any(text => text.Text.StartsWith(UIText.Of(key).Split("%%")[0], StringComparison.Ordinal)), key);
+}
