@@ -11,16 +11,23 @@ namespace MeadowHold.Tests.Production;
 /// <summary>Short ways to the parts of the production panels.</summary>
 internal static class Farming
 {
-    public static VBehaviorProductionBuilding Production(this VGO building) => building.GetVBehavior<VBehaviorProductionBuilding>()!;
+    public static VBehaviorProductionBuilding Production(this VGO building) =>
+        building.GetVBehavior<VBehaviorProductionBuilding>()!;
 
-    public static string? Growing(this VGO building) => building.Production().ProductionItems[0]?.ProductVGO.Identifier.Name;
+    public static string? Growing(this VGO building) =>
+        building.Production().ProductionItems[0]?.ProductVGO.Identifier.Name;
 
     public static ProductionMaterialItem Cell(this Game game, string product) =>
         game.Find<ProductionWindow>().MaterialItems.Single(cell => cell.VGOID.Name == product);
 
     /// <summary>The bubbles of a building's finished products, from left to right.</summary>
     public static CollectibleItem[] BubblesOver(this VGO building) =>
-        [.. Scene.FindComponents<CollectibleItem>().Where(bubble => bubble.Node.GetInParent<WindowBase>()!.OwnerVGO == building).OrderBy(bubble => bubble.Index)];
+        [
+            .. Scene
+                .FindComponents<CollectibleItem>()
+                .Where(bubble => bubble.Node.GetInParent<WindowBase>()!.OwnerVGO == building)
+                .OrderBy(bubble => bubble.Index),
+        ];
 
     public static Rect OnScreen(this Node node) => Canvas.ScreenRectOf(node);
 
@@ -32,5 +39,11 @@ internal static class Farming
     }
 
     public static void AssertToast(this Game game, string key) =>
-        game.WaitUntil(() => Scene.FindComponents<TextView>().Any(text => text.Text.StartsWith(UIText.Of(key).Split("%%")[0], StringComparison.Ordinal)), key);
+        game.WaitUntil(
+            () =>
+                Scene
+                    .FindComponents<TextView>()
+                    .Any(text => text.Text.StartsWith(UIText.Of(key).Split("%%")[0], StringComparison.Ordinal)),
+            key
+        );
 }

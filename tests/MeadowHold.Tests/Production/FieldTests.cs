@@ -106,13 +106,22 @@ public sealed class FieldTests
             game.Wheel(4 * Math.Sign(notches));
         game.Wait(1.Seconds());
         game.LookAt(field);
-        game.LookAt(2 * field.Node.Position - CameraController.GroundPositionFromScreenAndYOffGround(Screen.Size * new Vector2(x, y), 0));
+        game.LookAt(
+            2 * field.Node.Position
+                - CameraController.GroundPositionFromScreenAndYOffGround(Screen.Size * new Vector2(x, y), 0)
+        );
         game.Open(field);
         game.Hold(game.Cell("Corn"));
 
         Assert.Equal(104, game.Cell("Corn").Node.OnScreen().Width, tolerance: 1);
-        foreach (var rect in new[] { game.Find("ProductionPanel").OnScreen(), game.Find<ItemCostWindow>().Node.OnScreen() })
-            Assert.Equal(rect.Width * rect.Height, rect.Intersection(Screen.Rect) is var seen ? seen.Width * seen.Height : 0, tolerance: 99);
+        foreach (
+            var rect in new[] { game.Find("ProductionPanel").OnScreen(), game.Find<ItemCostWindow>().Node.OnScreen() }
+        )
+            Assert.Equal(
+                rect.Width * rect.Height,
+                rect.Intersection(Screen.Rect) is var seen ? seen.Width * seen.Height : 0,
+                tolerance: 99
+            );
         game.MoveTo(field);
         Assert.Equal("Corn", field.Growing());
 
@@ -183,6 +192,11 @@ public sealed class FieldTests
         game.Tap("InstantProductionPanel");
         Assert.True(game.Shows<GetMoreCurrencyWindow>());
         Assert.False(game.Shows<ProductionWindow>());
+
+        game.Find<GetMoreCurrencyWindow>().Close();
+        game.Wait(1.Seconds());
+        game.Open(field);
+        Assert.True(game.Find("InstantProductionPanel").Get<UIButton>()!.Interactable);
     }
 
     [Theory]

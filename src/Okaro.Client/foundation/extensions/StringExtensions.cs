@@ -21,6 +21,10 @@ public static class StringExtensions
             ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
             : "00d 00:00";
 
+    /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>
+    public static string FormatCountdown(this double time) =>
+        time >= TimeSpan.SecondsPerDay ? time.FormatDateTime() : time.FormatTime();
+
     public static string FormatDateTimeWithSpace(this double time) =>
         time > 0 && Split(time) is var span
             ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)

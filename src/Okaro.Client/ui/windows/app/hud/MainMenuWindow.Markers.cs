@@ -65,7 +65,6 @@ public sealed partial class MainMenuWindow
         if (remaining <= 0 || (long)remaining == shownOfferSeconds)
             return;
         shownOfferSeconds = (long)remaining;
-        eventRemainTimeText.Text =
-            remaining >= ServerInfo.SECONDS_PER_DAY ? remaining.FormatDateTime() : remaining.FormatTime();
+        eventRemainTimeText.Text = remaining.FormatCountdown();
     }
 }

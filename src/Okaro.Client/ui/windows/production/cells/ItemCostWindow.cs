@@ -19,7 +19,7 @@ public sealed class ItemCostWindow : WindowBase
     public void SetData(VBehaviorProgressive itemData, VBehaviorProductionBuilding productionInfo)
     {
         titleText.Text = Produce.NameOf(itemData.VGO.Identifier);
-        timerText.Text = Produce.TimeText(itemData.ProgressTime * productionInfo.ProductionTimeMultiplier);
+        timerText.Text = ((double)itemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
         costItemsList.Fill(
             costItemContentPanel,
             LinesOf(itemData.Cost.Times((int)productionInfo.CostMultiplier)),

@@ -54,7 +54,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     {
         AddMaterialAndStartProduction(Produce.IconOf(productIdentifier));
         (doneTime, instantProductionCostText.Text) = (time, skipCost);
-        productionTimeText.Text = Produce.TimeText(doneTime - ServerInfo.Instance.CurrentTime);
+        productionTimeText.Text = (doneTime - ServerInfo.Instance.CurrentTime).FormatCountdown();
     }
 
     public void ItemInQueueIdle(VGOIdentifier productIdentifier, double time)
@@ -122,7 +122,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
             return;
 
         shownSecond = (long)remaining;
-        productionTimeText.Text = Produce.TimeText(remaining);
+        productionTimeText.Text = remaining.FormatCountdown();
         instantProductionCostText.Text = UIText.Number(productionItem.SkipTimeCost.HardCurrency.Amount);
         if (remaining <= LAST_SECOND)
             Produce.CloseGemQuestion();

@@ -14,9 +14,6 @@ internal static class Produce
     public static VBehaviorConstructible? RecipeOf(VGOIdentifier id) =>
         Goods.RecipeOf(SystemVGOsList.Instance.GetVGOLogicByID(id.ID));
 
-    public static string TimeText(double seconds) =>
-        seconds >= TimeSpan.SecondsPerDay ? seconds.FormatDateTime() : seconds.FormatTime();
-
     public static VBehaviorProductionBuilding? BuildingOf(VGO? owner) => owner.IsAlive ? BuildingAt(owner!.Node) : null;
 
     public static VBehaviorProductionBuilding? BuildingAt(Node node)

@@ -3,8 +3,6 @@ namespace Okaro.UI.Windows;
 /// <summary>The time that is left and the gems that skip it, written anew only when the second changes.</summary>
 internal sealed class SkipCountdown(TextExtension timeText, TextExtension gemText, Func<CostInfo> skipCost)
 {
-    private const double SECONDS_IN_DAY = 86400;
-
     private long shownSecond = -1;
 
     public void Reset() => shownSecond = -1;
@@ -15,7 +13,7 @@ internal sealed class SkipCountdown(TextExtension timeText, TextExtension gemTex
         if ((long)remaining == shownSecond)
             return;
         shownSecond = (long)remaining;
-        timeText.Text = remaining < SECONDS_IN_DAY ? remaining.FormatTime() : remaining.FormatDateTime();
+        timeText.Text = remaining.FormatCountdown();
         gemText.Text = UIText.Number(skipCost().HardCurrency.Amount);
     }
 }

@@ -37,8 +37,7 @@ public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanel
         if (remaining <= 0 || !ticker.Turned(remaining))
             return;
 
-        remainTimeText.Text =
-            remaining >= ServerInfo.SECONDS_PER_DAY ? remaining.FormatDateTime() : remaining.FormatTime();
+        remainTimeText.Text = remaining.FormatCountdown();
         remainTimeBar.FillAmount = (float)(remaining / Math.Max(remaining, pack.Duration));
     }
 

@@ -111,7 +111,7 @@ public abstract class BatchProductionPanel : WorldProductionPanel
         if (shownSecond == (long)remaining)
             return;
         shownSecond = (long)remaining;
-        inprogressTimerText.Text = Produce.TimeText(remaining);
+        inprogressTimerText.Text = remaining.FormatCountdown();
         inprogressInstantCostText.Text = UIText.Number(item.SkipTimeCost.HardCurrency.Amount);
     }
 
