@@ -34,6 +34,7 @@ public sealed class ExpansionTests
         game.Wait(3.Minutes());
         Assert.Equal((100u, 200 - price, 0u), (game.Coins, game.Gems, game.CountOf("Shovel")));
         Assert.InRange(game.Find("ExpansionTimerWindow3DBackGroundBar").Get<Image>()!.FillAmount, 0.29f, 0.33f);
+        game.LookAt(plot);
         game.Screenshot("expansion-bar");
 
         game.Tap(plot);

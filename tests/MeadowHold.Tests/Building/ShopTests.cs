@@ -24,7 +24,10 @@ public sealed class ShopTests
     {
         using var game = Game.Start(player => player.Level(5).Coins(300), language: language);
         game.OpenShop("Farming");
+        game.Press("ItemsContentPanel/AppleTree");
         game.Screenshot("shop");
+        game.Lift();
+        Assert.True(game.Find("ItemsContentPanel/AppleTree").Get<Image>()!.Enabled);
         game.OpenShop("Animals");
         game.Screenshot("shop-animals");
 
@@ -42,6 +45,7 @@ public sealed class ShopTests
 
         game.Wait(40.Seconds());
         Assert.InRange(game.Find("UnderConstructionTimerWindow3DBackGroundBar").Get<Image>()!.FillAmount, 0.3f, 0.4f);
+        game.Screenshot("construction-bar");
         game.Tap(pen);
         Assert.False(game.Shows(Bar));
         game.Screenshot("construction");
@@ -115,21 +119,22 @@ public sealed class ShopTests
         game.CarryTo(56, 28);
         game.Tap("ConfirmButton");
         Assert.True(Grid.Instance.IsAreaFree(home, size));
+        Assert.False(Grid.Instance.IsAreaFree(new(56, 28), size));
         game.AssertServerAgrees();
 
         game.Hold(scarecrow);
-        game.CarryTo(57, 28);
+        game.CarryTo(55, 28);
         game.Tap("RemoveButton");
-        Assert.True(Grid.Instance.IsAreaFree(new(56, 28), new GridBound(2, 1, 1)));
+        Assert.True(Grid.Instance.IsAreaFree(new(56, 28), size) && Grid.Instance.IsAreaFree(new(55, 28), size));
         game.AssertServerAgrees();
 
-        game.DragFromShop("Decorations", "Scarecrow", 57, 29);
+        game.DragFromShop("Decorations", "Scarecrow", 56, 27);
         game.Tap("CancelButton");
         Assert.Single(MapLoader.Instance.OnCollection);
 
-        Assert.Same(scarecrow, game.Build("Decorations", "Scarecrow", 57, 29));
+        Assert.Same(scarecrow, game.Build("Decorations", "Scarecrow", 56, 27));
         Assert.Empty(MapLoader.Instance.OnCollection);
-        Assert.False(Grid.Instance.IsAreaFree(new(57, 29), size));
+        Assert.False(Grid.Instance.IsAreaFree(new(56, 27), size));
         game.AssertServerAgrees();
     }
 

@@ -81,7 +81,13 @@ public sealed partial class Game
             from x in Shares
             from z in Shares
             select ToScreen(box.Min + new Vector3(box.Size.X * x, box.Size.Y * y, box.Size.Z * z));
-        return First(points, point => !EventSystem.IsOverInterface(point) && Lineage(InWorldAt(point)).Contains(node));
+        return First(
+            points,
+            point =>
+                !EventSystem.IsOverInterface(point)
+                && !UI.InputHelper.Instance.IsPointOnUIArea(point)
+                && Lineage(InWorldAt(point)).Contains(node)
+        );
     }
 
     private static Vector2? First(IEnumerable<Vector2> points, Func<Vector2, bool> reaches) =>

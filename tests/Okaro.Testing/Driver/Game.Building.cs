@@ -36,13 +36,21 @@ public sealed partial class Game
         return site;
     }
 
-    /// <summary>Takes the lifted building to a cell that is in view, and lets go.</summary>
+    /// <summary>Takes the lifted building to a cell, and lets go.</summary>
     public VGO CarryTo(uint x, uint y)
     {
         var building = GameController.Instance.Selected ?? throw new ScenarioException("No building is lifted.");
-        MoveTo(ToScreen(Grid.Instance.GetWorldPosition(new GridPosition(x, y), building.Bounds)));
+        var cell = new GridPosition(x, y);
+        // Near an edge of the screen the farm would scroll away under the pointer.
+        MoveTo(BesideTheShop);
+        LookAt(Grid.Instance.GetWorldPosition(cell));
+        // A point counts for the next cell as soon as it is a little past this one's middle.
+        var shortOfTheMiddle = new Vector3(1, 0, 1) * (Grid.Instance.TileSize * 0.4f);
+        MoveTo(ToScreen(Grid.Instance.GetWorldPosition(cell) - shortOfTheMiddle));
         Lift();
         Wait(0.6.Seconds());
-        return building;
+        return building.Position == cell
+            ? building
+            : throw new ScenarioException($"The building landed on {building.Position}, not on {cell}.");
     }
 }

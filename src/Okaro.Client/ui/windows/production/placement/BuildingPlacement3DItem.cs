@@ -3,9 +3,9 @@ namespace Okaro.UI.Windows;
 /// <summary>The confirm, cancel and put-away buttons that float over the building being placed.</summary>
 public sealed class BuildingPlacement3DItem : WindowBase
 {
-    // Where the buttons' foot may be on the screen, so that all of them can be reached.
-    private static readonly Vector2 LowestPoint = new(170, 20);
-    private static readonly Vector2 HighestPoint = new(Screen.Width - 170, Screen.Height - 130);
+    private const float DROP_BELOW = 190;
+
+    private static readonly ScreenClamp Reach = new(Sides: 170, Bottom: 20, Top: 130);
 
     private Button cancelButton = null!;
     private Button confirmButton = null!;
@@ -58,14 +58,11 @@ public sealed class BuildingPlacement3DItem : WindowBase
     {
         var camera = CameraController.Camera;
         var header = building.Position + headerOffset;
-        var point = camera.WorldToScreenPoint(header);
-        var ray = camera.ScreenPointToRay(
-            new Vector2(
-                Math.Clamp(point.X, LowestPoint.X, HighestPoint.X),
-                Math.Clamp(point.Y, LowestPoint.Y, HighestPoint.Y)
-            )
-        );
-        Node.Position = camera.Node.Position + ray.Direction * Vector3.Distance(header, camera.Node.Position);
+        var point = camera.WorldToScreenPoint(header).XY;
+        // With no room above, they go below the building rather than hide it.
+        if (Reach.IsTooHigh(point))
+            point = camera.WorldToScreenPoint(building.Position).XY - Vector2.Up * DROP_BELOW;
+        Node.Position = Reach.PlaceAt(point, asFarAs: header);
 
         var depth = Vector3.Dot(Node.Position - camera.Node.Position, camera.Node.Forward);
         var size = primitiveLocalScale * (2 * camera.HalfHeightAt(depth) / Screen.Height);

@@ -5,7 +5,6 @@ public abstract class RequiredItemCell<T> : PooledCell<T>
     where T : RequiredItemCell<T>
 {
     private static readonly Color Enough = new(0, 1, 0, 1);
-    private static readonly Color Lacking = new(1, 0, 0, 1);
 
     private Image itemIconImage = null!;
     private TextExtension itemCountText = null!;
@@ -19,7 +18,7 @@ public abstract class RequiredItemCell<T> : PooledCell<T>
         var held = 0u;
         if (SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_ITEM_COUNT_IN_INVENTORY, ref held, identifier))
             itemCountText.Text = $"{UIText.Number(held)}/{UIText.Number(item.Count)}";
-        itemCountText.Color = held >= item.Count ? Enough : Lacking;
+        itemCountText.ShowVerdict(held >= item.Count, Enough);
         return held >= item.Count;
     }
 

@@ -5,6 +5,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
 {
     private const float COLLAPSE_DELAY = 0.1f;
 
+    // The open panel stays on the screen, and clear of the HUD.
+    private static readonly ScreenClamp Reach = new(Sides: 280, Bottom: 20, Top: 350);
+
     private readonly GemQuestion question;
     private readonly CameraMoveListener cameraListener;
     private Node constructionWindow3DMainPanel = null!;
@@ -38,7 +41,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         buildingName.Text = vgo.ShownName;
         currentInProgressBuilding = vgo.AskConstruction();
         progressTime = currentInProgressBuilding?.ProgressTime ?? 0;
-        StandOverBuilding();
+        Collapse();
     }
 
     public override void Close()
@@ -98,7 +101,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         else if (state != GameControllerBase.States.WatchSelf)
             Close();
         else if (!constructionWindow3DMainPanel.ActiveSelf)
-            StandOverBuilding();
+            Collapse();
     }
 
     private void ResetProperty()
@@ -109,22 +112,22 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         ShowPanels(bar: false, details: false);
     }
 
-    private void StandOverBuilding()
-    {
-        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
-            vgoShowed!,
-            UIHelper.HeaderPositionType.ConstructionTimer
-        );
-        Collapse();
-    }
-
     private void ShowPanels(bool bar, bool details)
     {
         counstructionTimerWindow3DInProgreesPanel.SetActive(bar);
         constructionWindow3DMainPanel.SetActive(details);
     }
 
-    private void Collapse() => ShowPanels(bar: IsOnOwnFarm, details: false);
+    private void Collapse()
+    {
+        if (vgoShowed is null)
+            return;
+        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
+            vgoShowed,
+            UIHelper.HeaderPositionType.ConstructionTimer
+        );
+        ShowPanels(bar: IsOnOwnFarm, details: false);
+    }
 
     private void RemainTimeCalculate()
     {
@@ -156,6 +159,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         if (tapped == vgoShowed!.Node)
         {
             ShowPanels(bar: false, details: true);
+            Node.Position = Reach.Keep(Node.Position);
             Node.SetAsLastSibling();
             return;
         }
@@ -178,7 +182,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
 
     private void OnCameraMoved()
     {
-        if (vgoShowed is not null)
+        if (constructionWindow3DMainPanel.ActiveSelf)
             Collapse();
     }
 
