@@ -6,14 +6,16 @@ internal sealed partial class GameProvider
 {
     private const int TopDonorCount = 10;
 
-    /// <summary>The turn that is running, or that ended before the present pause: its rewards can still be claimed.</summary>
-    private MissionRun? LatestMission => Content.Missions.LatestAt(Time.Now);
+    private IEnumerable<MissionRun> ClaimableMissions => Content.Missions.ClaimableAt(Time.Now);
 
     public string Get_Global_Mission_Info(string uuid)
     {
         var missions = new JsonArray();
-        if (LatestMission is { } latest && (Time.Now < latest.Finish || StandingIn(latest).HasSomethingToClaim))
-            missions.Add(WriteMission(latest));
+        foreach (var mission in ClaimableMissions)
+        {
+            if (Time.Now < mission.Finish || StandingIn(mission).HasSomethingToClaim)
+                missions.Add(WriteMission(mission));
+        }
         if (Content.Missions.NextAfter(Time.Now) is { } next)
             missions.Add(WriteMission(next));
         return new JsonObject { ["M"] = missions }.ToJsonString();
@@ -39,18 +41,17 @@ internal sealed partial class GameProvider
         FindMission(missionId) is { } mission ? (int)Math.Max(0, mission.Rules.Goal - StandingIn(mission).Total) : 0;
 
     public bool Can_Get_Global_Mission_Step_Reward(string uuid, int stepId) =>
-        LatestMission is { } mission && mission.FindStep(stepId) is { } step && StandingIn(mission).HasReached(step);
+        MissionOfStep(stepId) is { } mission && StandingIn(mission).HasReached(mission.FindStep(stepId)!);
 
     public bool Get_Global_Mission_Step_Claimed(string uuid, int stepId) =>
-        LatestMission is not { } mission
-        || mission.FindStep(stepId) is null
+        MissionOfStep(stepId) is not { } mission
         || ClaimsIn(mission.Id).Steps.Contains(stepId);
 
     public RewardInfo Get_Global_Mission_Step_Reward(int stepId) =>
-        LatestMission?.FindStep(stepId)?.Reward ?? new RewardInfo();
+        MissionOfStep(stepId)?.FindStep(stepId)?.Reward ?? new RewardInfo();
 
     public void Mark_Global_Mission_Step_Reward_Claimed(string uuid, int stepId) =>
-        ClaimsIn(LatestMission!.Id).Steps.Add(stepId);
+        ClaimsIn(MissionOfStep(stepId)!.Id).Steps.Add(stepId);
 
     public bool Can_Get_Global_Mission_Reward(string uuid, int missionId) =>
         FindMission(missionId) is { } mission && StandingIn(mission).HasEarnedReward;
@@ -64,7 +65,9 @@ internal sealed partial class GameProvider
         ClaimsIn(missionId).IsRewardClaimed = true;
 
     private MissionRun? FindMission(int missionId) =>
-        LatestMission is { } mission && mission.Id == missionId ? mission : null;
+        ClaimableMissions.FirstOrDefault(mission => mission.Id == missionId);
+
+    private MissionRun? MissionOfStep(int stepId) => ClaimableMissions.FirstOrDefault(mission => mission.FindStep(stepId) is not null);
 
     private MissionClaims ClaimsIn(int missionId) =>
         Player.Records.Open<MissionClaims>(FormattableString.Invariant($"mission/{missionId}"));

@@ -1,6 +1,6 @@
 namespace Okaro.Server.Content;
 
-/// <summary>The global missions take turns for ever, each followed by a pause, so that one runs at a time.</summary>
+/// <summary>The global missions take turns for ever, one at a time, with or without a pause between.</summary>
 public sealed class MissionSchedule
 {
     private readonly double duration;
@@ -18,10 +18,15 @@ public sealed class MissionSchedule
 
     public IReadOnlyList<MissionRules> Missions { get; }
 
-    public MissionRun? RunningAt(double time) => Turn(time, ahead: 0) is { } run && time < run.Finish ? run : null;
-
-    /// <summary>The turn that started last, whether or not it has finished.</summary>
-    public MissionRun? LatestAt(double time) => Turn(time, ahead: 0);
+    /// <summary>The turn that started last, and the one before it while that is in its day of grace for claims.</summary>
+    public IEnumerable<MissionRun> ClaimableAt(double time)
+    {
+        if (Turn(time, ahead: 0) is not { } latest)
+            yield break;
+        yield return latest;
+        if (time >= period && Turn(time, ahead: -1) is { } previous && time < previous.Finish + Moment.Day)
+            yield return previous;
+    }
 
     public MissionRun? NextAfter(double time) => Turn(time, ahead: 1);
 

@@ -37,7 +37,10 @@ public sealed partial class MainMenuWindow : MenuWindow
         base.Show(arguments);
         Node.SetAsFirstSibling();
 
-        // Pending: AchievementNotificationWindow.Instance.Show() and QuestNotificationWindow.Instance.Show(), each unless its IsOpen
+        if (!AchievementNotificationWindow.Instance.IsOpen)
+            AchievementNotificationWindow.Instance.Show();
+        if (!QuestNotificationWindow.Instance.IsOpen)
+            QuestNotificationWindow.Instance.Show();
         if (NotificationManager.Instance.IsAnyNotifExist())
             ShowEventsAlarm();
         CheckConnection();

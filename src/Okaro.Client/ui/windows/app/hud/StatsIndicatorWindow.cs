@@ -20,8 +20,7 @@ public sealed class StatsIndicatorWindow : WindowBase
     private static uint Coins => (uint)ResourcesManager.Instance.SoftCurrencyAmount.Amount;
     private static uint Gems => (uint)ResourcesManager.Instance.HardCurrencyAmount.Amount;
 
-    // Pending: DonationEventWindow.Instance.IsOpen
-    private static bool IsDonating => WindowsManager.Instance.FindWindow("DonationEventWindow") is { Minimized: false };
+    private static bool IsDonating => DonationEventWindow.Instance.IsOpen;
 
     public void TweenCoinIcon() => Pop(CoinIconTransform);
 

@@ -1,0 +1,116 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>A card that slides down from the top edge, stays a few seconds, and opens another window when tapped.</summary>
+public abstract class PopUpCardWindow : WindowBase
+{
+    private const string POP_UP_SOUND = "SFX/AchievementPopUp";
+    private const float SOUND_LOAD_DELAY = 5;
+    private const float STAY_TIME = 5;
+
+    private static readonly Vector2 mainStatInsideMin = new(0.2f, 0.78f);
+    private static readonly Vector2 mainStatInsideMax = new(0.8f, 0.98f);
+    private static readonly Vector2 mainStatOutsideMin = new(0.2f, 1.02f);
+    private static readonly Vector2 mainStatOutsideMax = new(0.8f, 1.22f);
+
+    private Node mainPanel = null!;
+    private Image itemImage = null!;
+    private AudioPlayerInstance? popUpAudio;
+    private bool doneOnComplete;
+
+    /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
+    public bool IsOpen { get; set; }
+
+    /// <summary>The name of the window that a tap opens.</summary>
+    protected abstract string TargetWindow { get; }
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        IsOpen = true;
+    }
+
+    public virtual void GameStarted()
+    {
+        Close();
+        Show();
+    }
+
+    public virtual void OpenAniamte()
+    {
+        Slide(mainStatOutsideMin, mainStatInsideMin, UpdateStatMinAnchor).OnComplete(OnSlidIn);
+        Slide(mainStatOutsideMax, mainStatInsideMax, UpdateStatMaxAnchor);
+    }
+
+    public void CloseAnimate()
+    {
+        if (popUpAudio.IsAlive)
+        {
+            popUpAudio!.Stop();
+            popUpAudio.Play();
+        }
+        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor);
+        Slide(mainStatInsideMax, mainStatOutsideMax, UpdateStatMaxAnchor);
+    }
+
+    public void UpdateStatMinAnchor(Vector2 anchor) => mainPanel.AnchorMin = anchor;
+
+    public void UpdateStatMaxAnchor(Vector2 anchor) => mainPanel.AnchorMax = anchor;
+
+    public void OnOpenAchievementButtonClick()
+    {
+        if (GameController.CurrentState != GameControllerBase.States.WatchSelf)
+            return;
+        Dismiss();
+        WindowsManager.Instance.Load2DWindow(TargetWindow)?.Show();
+    }
+
+    /// <summary>Slides the card in with the picture at that path.</summary>
+    protected void Present(string picturePath)
+    {
+        doneOnComplete = true;
+        itemImage.Sprite = LoadProperEventSprite(picturePath);
+        OpenAniamte();
+    }
+
+    protected virtual void OnSlidIn() => DelayedCall(LeaveUnlessTapped, STAY_TIME);
+
+    protected virtual void Dismiss()
+    {
+        Tween.Cancel(mainPanel);
+        (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
+        doneOnComplete = false;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mainPanel = Bind("MainPanel", OnOpenAchievementButtonClick).Node;
+        itemImage = Child<Image>("ItemImage");
+        DelayedCall(LoadSound, SOUND_LOAD_DELAY);
+        EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, GameStarted);
+    }
+
+    // A card that has already left must not come back only to leave again.
+    private void LeaveUnlessTapped()
+    {
+        if (doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
+            CloseAnimate();
+    }
+
+    private Tween Slide(Vector2 from, Vector2 to, Action<Vector2> apply) =>
+        Tween.Vector(mainPanel, from, to, CloseWindowAnimateTime, anchor => apply(anchor.XY)).Eased(Ease.Spring);
+
+    private void LoadSound()
+    {
+        if (IsDestroyed || AudioManager.Instance.Load(POP_UP_SOUND, AudioManager.SoundTypes.Effect) is not { } sound)
+            return;
+        (sound.AutoUnload, sound.Volume, sound.Loop) = (false, AudioPlayerInstance.FULL_VOLUME, false);
+        popUpAudio = sound;
+    }
+}

@@ -1,0 +1,119 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>The card that announces a new or finished quest. It waits until nothing stands before the HUD.</summary>
+public sealed class QuestNotificationWindow : PopUpCardWindow
+{
+    private const float QUIET_START_TIME = 3;
+    private const float RETRY_GAP = 1;
+
+    private TextExtension questText = null!;
+    private Node questCompletedIcon = null!;
+    private Node newQuestCaption = null!;
+    private Node finishedQuestCaption = null!;
+
+    /// <summary>From the choice of a card until it has slid in; quest events are dropped meanwhile.</summary>
+    private bool isDirty;
+    private bool isGameStarted;
+    private bool isLevelUpOpned;
+
+    public static QuestNotificationWindow Instance => Kept2D<QuestNotificationWindow>();
+
+    protected override string TargetWindow => "QuestWindow";
+
+    public override void GameStarted()
+    {
+        base.GameStarted();
+        isGameStarted = true;
+
+        // The quests that are active from the start are no news.
+        DelayedCall(ListenToActivations, QUIET_START_TIME);
+    }
+
+    public void SomeQuestActivated(Quest quest)
+    {
+        if (isGameStarted)
+            Announce(quest, isFinished: false);
+    }
+
+    public void SomeQuestDone(QuestPart questPart)
+    {
+        if (questPart.Quest.IsDone)
+            Announce(questPart.Quest, isFinished: true);
+    }
+
+    public override void OpenAniamte()
+    {
+        if (IsDestroyed)
+            return;
+        if (!MainMenuWindow.Instance.isOpen || isLevelUpOpned)
+        {
+            DelayedCall(OpenAniamte, RETRY_GAP);
+            return;
+        }
+        Node.SetAsLastSibling();
+        base.OpenAniamte();
+    }
+
+    protected override void OnSlidIn()
+    {
+        isDirty = false;
+        base.OnSlidIn();
+    }
+
+    // A tap can cut the slide-in short, whose end would have done this.
+    protected override void Dismiss()
+    {
+        base.Dismiss();
+        isDirty = false;
+    }
+
+    protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow) =>
+        isLevelUpOpned |= IsLevelUp(openedWindow);
+
+    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow) =>
+        isLevelUpOpned &= !IsLevelUp(closedWindow);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        questText = Child<TextExtension>("QuestText");
+        questCompletedIcon = Child("TickIcon");
+        (newQuestCaption, finishedQuestCaption) = (Child("NewCaption"), Child("FinishedCaption"));
+        EventManager.AddListener<QuestPart>(QuestEvents.PART_GETS_DONE, SomeQuestDone);
+    }
+
+    // The HUD creates this card while the game's start is being announced, too late for the card to hear it.
+    protected override void OnBegin()
+    {
+        base.OnBegin();
+        if (!isGameStarted && WindowsManager.Instance.GameStarted)
+            GameStarted();
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        EventManager.RemoveListener<QuestPart>(QuestEvents.PART_GETS_DONE, SomeQuestDone);
+        EventManager.RemoveListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
+    }
+
+    private static bool IsLevelUp(WindowBase window) => window.Node.Name == "NotificationLevelUpWindow";
+
+    private void ListenToActivations()
+    {
+        if (!IsDestroyed)
+            EventManager.AddListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
+    }
+
+    private void Announce(Quest quest, bool isFinished)
+    {
+        if (isDirty || !quest.IsVisible || !QuestManager.Instance.Quests.Contains(quest))
+            return;
+        isDirty = true;
+        questCompletedIcon.SetActive(isFinished);
+        finishedQuestCaption.SetActive(isFinished);
+        newQuestCaption.SetActive(!isFinished);
+        questText.Text = quest.Title.Text;
+        Present(quest.QuestGiverAvatarPath);
+    }
+}
