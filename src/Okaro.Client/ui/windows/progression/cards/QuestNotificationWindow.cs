@@ -68,10 +68,10 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     }
 
     protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow) =>
-        isLevelUpOpned |= IsLevelUp(openedWindow);
+        isLevelUpOpned |= openedWindow is NotificationLevelUpWindow;
 
     protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow) =>
-        isLevelUpOpned &= !IsLevelUp(closedWindow);
+        isLevelUpOpned &= closedWindow is not NotificationLevelUpWindow;
 
     protected override void OnCreate()
     {
@@ -96,8 +96,6 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         EventManager.RemoveListener<QuestPart>(QuestEvents.PART_GETS_DONE, SomeQuestDone);
         EventManager.RemoveListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
     }
-
-    private static bool IsLevelUp(WindowBase window) => window.Node.Name == "NotificationLevelUpWindow";
 
     private void ListenToActivations()
     {

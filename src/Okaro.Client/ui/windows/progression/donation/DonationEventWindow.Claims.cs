@@ -22,7 +22,7 @@ public sealed partial class DonationEventWindow
     /// <summary>Only the first part of the reward flies: coins, gems, or its first item.</summary>
     public void ShowRewardNotification(Vector3 startPos, RewardInfo reward)
     {
-        var (notifications, line) = (UINotifications.Instance, RewardLine.Of(reward));
+        var (notifications, line) = (UINotifications.Instance, EventReward.Of(reward));
         if (reward.SoftCurrency.Amount != 0)
             notifications.AddSoftCurrencyNotification((int)line.Count, startPos, StatsIndicatorWindow.Instance.TweenCoinIcon, needTrails: true);
         else if (reward.HardCurrency.Amount != 0)

@@ -17,7 +17,7 @@ public sealed partial class DonationEventWindow
         set
         {
             donateItemCount = value;
-            donateCountText.Text = RewardLine.Times(value);
+            donateCountText.Text = EventReward.Times(value);
             SetCountButtonsState();
         }
     }

@@ -40,7 +40,7 @@ public sealed partial class DonationEventWindow
 
     public void SetEventGlobalReward()
     {
-        RewardLine.Of(eventData!.Reward).ShowIn(globalRewardIcon, globalRewardCountText);
+        EventReward.Of(eventData!.Reward).ShowIn(globalRewardIcon, globalRewardCountText);
         claimGlobalRewardButton.Interactable = eventData is { IsDone: true, IsRewardClaimed: false };
         ClaimPulse.Stop(claimGlobalRewardButton.Node);
         if (claimGlobalRewardButton.Interactable)

@@ -90,7 +90,7 @@ public sealed partial class DonationEventWindow : WindowBase
     public void SetEventTexts()
     {
         (titleText.Text, descriptionText.Text) = (eventData!.TitleValue, eventData.DescriptionValue);
-        itemIconImage.Sprite = RewardLine.IconOf(eventData.Item);
+        itemIconImage.Sprite = EventReward.IconOf(eventData.Item);
     }
 
     public void SetEventAvatar() => personalAvatar.Sprite = globalAvatar.Sprite = LoadProperEventSprite(eventData!.Avatar);

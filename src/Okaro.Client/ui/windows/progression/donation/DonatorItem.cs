@@ -22,7 +22,7 @@ public sealed class DonatorItem : PooledCell<DonatorItem>
         rankIcon.Sprite = CupOf(rank);
         rankIcon.Node.SetActive(rankIcon.Sprite is not null);
         usernameText.Text = UIText.Literal(donator.User.Username);
-        donateCountText.Text = RewardLine.Times(donator.DonatedCount);
+        donateCountText.Text = EventReward.Times(donator.DonatedCount);
         avatarImage.Sprite = GameResources.LoadAvatarIcon(UIText.Number(donator.User.AvatarIndex));
         rankText.Text = $"{rankTextID.Text} {UIText.Number(rank)}";
         donatorButton.Rebind(donator.User.UUID == CurrentPlayer.UUID ? null : onButtonClick);

@@ -31,7 +31,7 @@ public sealed class PersonalGoalItem : PooledCell<PersonalGoalItem>
         ProgressScale.Place(Node, Node.Parent!, stepData.MinimumDonateCount, maxPersonalGoalCount);
     }
 
-    public void SetStepRewardData(RewardInfo reward) => RewardLine.Of(reward).ShowIn(rewardIconImage, rewardCountText);
+    public void SetStepRewardData(RewardInfo reward) => EventReward.Of(reward).ShowIn(rewardIconImage, rewardCountText);
 
     public override void GoInPool()
     {

@@ -1,9 +1,9 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>A reward where there is room for one part only: its coins, else its gems, else its first item.</summary>
-internal readonly record struct RewardLine(Sprite? Icon, uint Count)
+internal readonly record struct EventReward(Sprite? Icon, uint Count)
 {
-    public static RewardLine Of(RewardInfo reward) =>
+    public static EventReward Of(RewardInfo reward) =>
         reward switch
         {
             { SoftCurrency.Amount: not 0 and var coins } => new(GameResources.SoftCurrencyIcon, coins),
