@@ -44,8 +44,7 @@ internal sealed partial class GameProvider
         MissionOfStep(stepId) is { } mission && StandingIn(mission).HasReached(mission.FindStep(stepId)!);
 
     public bool Get_Global_Mission_Step_Claimed(string uuid, int stepId) =>
-        MissionOfStep(stepId) is not { } mission
-        || ClaimsIn(mission.Id).Steps.Contains(stepId);
+        MissionOfStep(stepId) is not { } mission || ClaimsIn(mission.Id).Steps.Contains(stepId);
 
     public RewardInfo Get_Global_Mission_Step_Reward(int stepId) =>
         MissionOfStep(stepId)?.FindStep(stepId)?.Reward ?? new RewardInfo();
@@ -67,7 +66,8 @@ internal sealed partial class GameProvider
     private MissionRun? FindMission(int missionId) =>
         ClaimableMissions.FirstOrDefault(mission => mission.Id == missionId);
 
-    private MissionRun? MissionOfStep(int stepId) => ClaimableMissions.FirstOrDefault(mission => mission.FindStep(stepId) is not null);
+    private MissionRun? MissionOfStep(int stepId) =>
+        ClaimableMissions.FirstOrDefault(mission => mission.FindStep(stepId) is not null);
 
     private MissionClaims ClaimsIn(int missionId) =>
         Player.Records.Open<MissionClaims>(FormattableString.Invariant($"mission/{missionId}"));

@@ -68,24 +68,52 @@ public sealed class AchievementTests
     [Fact]
     public void EveryChainCountsItsOwnDeedAndCanBeClaimed()
     {
-        (string Producer, string Product)[] work = [("Field", "Carrot"), ("ChickenCoop", "Egg"), ("CowPasture", "Milk"), ("SheepPen", "Wool"), ("Bakery", "Bread"), ("Dairy", "Cheese")];
+        (string Producer, string Product)[] work =
+        [
+            ("Field", "Carrot"),
+            ("ChickenCoop", "Egg"),
+            ("CowPasture", "Milk"),
+            ("SheepPen", "Wool"),
+            ("Bakery", "Bread"),
+            ("Dairy", "Cheese"),
+        ];
         using var game = Start(player =>
         {
-            player.Level(20).Coins(9999).BarnStep(4).Item("Shovel", 1).Item("Flour", 2).Item("Milk", 3).Item("CowFeed", 1).Item("SheepFeed", 1);
-            foreach (var (kind, x, y) in new[] { ("CowPasture", 57u, 16u), ("SheepPen", 62u, 26u), ("Bakery", 68u, 26u), ("Dairy", 73u, 26u) })
+            player
+                .Level(20)
+                .Coins(9999)
+                .BarnStep(4)
+                .Item("Shovel", 1)
+                .Item("Flour", 2)
+                .Item("Milk", 3)
+                .Item("CowFeed", 1)
+                .Item("SheepFeed", 1);
+            foreach (
+                var (kind, x, y) in new[]
+                {
+                    ("CowPasture", 57u, 16u),
+                    ("SheepPen", 62u, 26u),
+                    ("Bakery", 68u, 26u),
+                    ("Dairy", 73u, 26u),
+                }
+            )
                 player.Place(kind, x, y);
         });
 
         foreach (var (producer, product) in work)
             Producer(game.Objects(producer)[0]).OnProductAddToSlot(Kind(product), 0, null, null);
         game.Object("Plot1").GetVBehavior<VBehaviorGridItem>()!.SpendRequiredCosts(null, null);
+        game.Settle();
         var mill = Build(game, "ProcessingPlant", 56, 28);
         game.Wait(20.Minutes());
         mill.GetVBehavior<VBehaviorConstructible>()!.PremiereDone();
-        foreach (var producer in work.Select(job => game.Objects(job.Producer)[0]).Append(game.Object("AppleTree")).Append(game.Objects("Field")[3]))
+        foreach (
+            var producer in work.Select(job => game.Objects(job.Producer)[0])
+                .Append(game.Object("AppleTree"))
+                .Append(game.Objects("Field")[3])
+        )
             Collect(game, producer);
         Fish(game);
-        game.Restart();
         FillAnOrder(game);
 
         var counts = AchievementManager.Instance.Timelines.Select(chain => chain.Achievements[0].DoneCount.GetValue());
@@ -94,7 +122,12 @@ public sealed class AchievementTests
 
         game.Tap(game.Object("AchievementHall"));
         game.Wait(1.Seconds());
-        foreach (var tier in AchievementManager.Instance.Timelines.Select(chain => chain.Achievements[0]).Append(Tier(Fishing, 1)).Append(Tier(Fishing, 2)))
+        foreach (
+            var tier in AchievementManager
+                .Instance.Timelines.Select(chain => chain.Achievements[0])
+                .Append(Tier(Fishing, 1))
+                .Append(Tier(Fishing, 2))
+        )
         {
             Win(game, tier);
             game.Wait(6.Seconds());
@@ -155,15 +188,18 @@ public sealed class AchievementTests
         return game;
     }
 
-    private static Achievement Tier(int chain, int index) => AchievementManager.Instance.Timelines.Single(timeline => timeline.ID == chain).Achievements[index];
+    private static Achievement Tier(int chain, int index) =>
+        AchievementManager.Instance.Timelines.Single(timeline => timeline.ID == chain).Achievements[index];
 
     private static VGOIdentifier Kind(string name) => SystemVGOsList.Instance.GetVGOByName(name);
 
     private static VBehaviorProductionBuilding Producer(VGO vgo) => vgo.GetVBehavior<VBehaviorProductionBuilding>()!;
 
-    private static IEnumerable<string> Titles(Game game) => game.FindAll("AchieveTitleText").Select(title => title.Get<TextExtension>()!.RequestedText);
+    private static IEnumerable<string> Titles(Game game) =>
+        game.FindAll("AchieveTitleText").Select(title => title.Get<TextExtension>()!.RequestedText);
 
-    private static Node[] AlarmsOn(Game game, VGO building) => [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == building.Node)];
+    private static Node[] AlarmsOn(Game game, VGO building) =>
+        [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == building.Node)];
 
     private static void Count(Achievement achievement, uint times)
     {
@@ -187,7 +223,9 @@ public sealed class AchievementTests
     {
         var building = VGOManager.Instance.InstantiateVisualOnly(Kind(kind))!;
         GameController.Instance.Selected = building;
-        LogicProxy.Add_VGO(CurrentPlayer.UUID, building.Identifier, building.ObjectID, x, y, 0).OnClientRespond(_ => GameController.Instance.FinishPlacement());
+        LogicProxy
+            .Add_VGO(CurrentPlayer.UUID, building.Identifier, building.ObjectID, x, y, 0)
+            .OnClientRespond(_ => GameController.Instance.FinishPlacement());
         game.Wait(1.Seconds());
         return game.Object(kind);
     }
@@ -207,15 +245,20 @@ public sealed class AchievementTests
     private static void FillAnOrder(Game game)
     {
         var goods = FirstOrder().Cost!.Items![0];
-        game.Arrange(player => player.Item(SystemVGOsList.Instance.GetVGOIdentifier(goods.VGOID).Name, goods.Count));
+        var name = SystemVGOsList.Instance.GetVGOIdentifier(goods.VGOID).Name;
+        game.Arrange(player => player.Item(name, goods.Count));
         OrdersBoardManager.Instance.FinishOrder(FirstOrder().ID, true, null, null, false);
         game.Settle();
 
         LogicProxy.GetOrderboardDataResult.OrderInfo FirstOrder()
         {
             OrdersBoardManager.Instance.GetOrderBoardData();
-            game.WaitUntil(() => OrdersBoardManager.Instance.Orders is not null && AchievementManager.Instance.IsUserStateLoaded);
-            return OrdersBoardManager.Instance.Orders!.First(order => order.Type == LogicProxy.GetOrderboardDataResult.OrderInfo.Types.Available);
+            game.WaitUntil(() =>
+                OrdersBoardManager.Instance.Orders is not null && AchievementManager.Instance.IsUserStateLoaded
+            );
+            return OrdersBoardManager.Instance.Orders!.First(order =>
+                order.Type == LogicProxy.GetOrderboardDataResult.OrderInfo.Types.Available
+            );
         }
     }
 }

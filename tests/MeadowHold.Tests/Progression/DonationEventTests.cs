@@ -28,20 +28,28 @@ public sealed class DonationEventTests
         game.Tap("DecreaseButton");
         game.Tap("DonateButton");
         game.Wait(1.Seconds());
-        Assert.Equal((1u, "x0", $"{wheat - 1}/60"), (game.CountOf("Wheat"), game.TextOf("DonateCountText"), game.TextOf("GoalCountText")));
+        Assert.Equal(
+            (1u, "x0", $"{wheat - 1}/60"),
+            (game.CountOf("Wheat"), game.TextOf("DonateCountText"), game.TextOf("GoalCountText"))
+        );
         Assert.Single(game.FindAll("UnknownState"));
         game.Screenshot("donation-personal");
 
         var coins = game.Coins;
-        var claim = game.Find("ClaimGoalButton").Get<Button>()!;
-        claim.Clicked.Add(() => DonationEventWindow.Instance.OnClaimPersonalGoalRewardClick(null!, DonationEventWindow.Instance.eventData!.Steps![0]));
-        game.Tap(claim);
+
+        // A second tap that comes before the answer must not be paid as well.
+        game.Find("ClaimGoalButton").Get<Button>()!.Clicked.Add(TapAgain);
+        game.Tap("ClaimGoalButton");
         game.Wait(1.Seconds());
         Assert.Equal((coins + 80, 1), (game.Coins, game.Requests.Count("Claim_Global_Mission_Step_Reward")));
         Assert.True(game.Shows("GoalClaimedTick"));
 
-        Array.ForEach([("Mahsa", 120u), ("بهرام", 64u), ("Old Tom", 9u)], donor => DonateAs(game, donor.Item1, donor.Item2));
-        game.Wait(31.Seconds());
+        Array.ForEach(
+            [("Mahsa", 120u), ("بهرام", 64u), ("Old Tom", 9u)],
+            donor => DonateAs(game, donor.Item1, donor.Item2)
+        );
+        game.Tap("DonationEventWindow/CloseButton");
+        Open(game, row: 0);
         game.Tap("GlobalTab");
         game.Wait(1.Seconds());
         Assert.Equal($"{wheat + 192}/400", game.TextOf("TotalDonatedText"));
@@ -99,12 +107,18 @@ public sealed class DonationEventTests
         using var game = Game.Start(player => player.Level(5));
         Open(game, row: 0);
         game.Requests.Answer("Get_Global_Mission_Info", 0, """{"M":[]}""");
-        game.Wait(31.Seconds());
-        Assert.False(DonationEventWindow.Instance.IsOpen);
+        game.WaitUntil(() => !DonationEventWindow.Instance.IsOpen, within: 31.Seconds());
+        game.Wait(1.Seconds());
 
         game.Tap("Events_Button");
         Assert.True(game.Shows("NotEventPanel") && !game.Shows("OpenEventButton"));
     }
+
+    private static void TapAgain() =>
+        DonationEventWindow.Instance.OnClaimPersonalGoalRewardClick(
+            null!,
+            DonationEventWindow.Instance.eventData!.Steps![0]
+        );
 
     private static void Open(Game game, int row)
     {

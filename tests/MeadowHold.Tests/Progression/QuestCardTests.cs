@@ -48,11 +48,14 @@ public sealed class QuestCardTests
         game.Step(3);
         QuestNotificationWindow.Instance.OnOpenAchievementButtonClick();
         game.Wait(1.Seconds());
+        game.Tap("QuestWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("Events_Button");
         Activate();
         game.Wait(2.Seconds());
         Assert.False(game.IsInView(Card));
 
-        game.Tap("QuestWindow/CloseButton");
+        game.Tap("EventsWindow/CloseButton");
         game.WaitUntil(() => game.IsInView(Card));
         Assert.False(game.Shows("QuestNotificationWindow/TickIcon"));
         game.Wait(7.Seconds());

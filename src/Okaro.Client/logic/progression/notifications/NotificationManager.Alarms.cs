@@ -8,7 +8,7 @@ public sealed partial class NotificationManager
     private const int ACHIEVEMENT_VGO_ID = 108;
 
     private VGO? achievementVgoHolder;
-    private WindowBase? alarmPlacmentWindow;
+    private AlarmPlacementWindow? alarmPlacmentWindow;
 
     private Notification Achievements => this[NotifcationAddress.AchivementAlarmRise];
 
@@ -24,8 +24,12 @@ public sealed partial class NotificationManager
             return;
 
         FillAchievementCache();
-        if (achievementVgoHolder is not null && alarmPlacmentWindow is { Node.ActiveSelf: false })
-            alarmPlacmentWindow.Show([achievementVgoHolder]);
+        if (achievementVgoHolder is null || alarmPlacmentWindow?.Marks(achievementVgoHolder) == true)
+            return;
+
+        // The last window went back to the pool with its alarm, and another building may have been given it.
+        alarmPlacmentWindow = LoadAlarmWindow();
+        alarmPlacmentWindow.Show([achievementVgoHolder]);
     }
 
     public void SomeAchivementComplete(AchievementManager.Achievement achievement)
@@ -41,12 +45,13 @@ public sealed partial class NotificationManager
 
     public void AchivmentSeen() => Clear(Achievements);
 
-    private static WindowBase? LoadAlarmWindow() => WindowsManager.Instance.Load2DWindow("AlarmPlacementWindow");
+    private static AlarmPlacementWindow LoadAlarmWindow() =>
+        WindowsManager.Instance.Load2DWindow<AlarmPlacementWindow>();
 
     private static void PinAlarmOver(VGOIdentifier type)
     {
         if (MapLoader.Instance.FindVGO(type) is { } building)
-            LoadAlarmWindow()?.Show([building]);
+            LoadAlarmWindow().Show([building]);
     }
 
     private void FillAchievementCache()
@@ -59,7 +64,5 @@ public sealed partial class NotificationManager
             achievementVgoHolder is not null || !isExpected,
             "AchiveVgoHolder is null in notification manager"
         );
-        if (!alarmPlacmentWindow.IsAlive)
-            alarmPlacmentWindow = LoadAlarmWindow();
     }
 }

@@ -27,6 +27,8 @@ public sealed class AlarmPlacementWindow : WindowBase
         DelayedCall(SetupItem, ARMING_DELAY);
     }
 
+    public bool Marks(VGO vgo) => currentVGO == vgo && placementItem.IsAlive;
+
     public void SetupItem()
     {
         if (!placementItem.IsAlive)

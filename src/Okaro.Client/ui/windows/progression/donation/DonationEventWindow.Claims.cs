@@ -10,13 +10,21 @@ public sealed partial class DonationEventWindow
     public void OnClaimPersonalGoalRewardClick(PersonalGoalItem pgi, Mission.Step step)
     {
         if (ShownEvent is not null && !step.IsRewardClaimed)
-            Await(() => LogicProxy.Claim_Global_Mission_Step_Reward(CurrentPlayer.UUID, step.ID), UpdatePersonalData, onApproved: () => ShowRewardNotification(pgi.Node.Position, step.Reward));
+            Await(
+                () => LogicProxy.Claim_Global_Mission_Step_Reward(CurrentPlayer.UUID, step.ID),
+                UpdatePersonalData,
+                onApproved: () => ShowRewardNotification(pgi.Node.Position, step.Reward)
+            );
     }
 
     public void OnClaimGlobalRewardButtonClick()
     {
         if (ShownEvent is { IsDone: true, IsRewardClaimed: false } mission)
-            Await(() => LogicProxy.Claim_Global_Mission_Reward(CurrentPlayer.UUID, mission.ID), UpdateGlobalData, onApproved: () => ShowRewardNotification(claimGlobalRewardButton.Node.Position, mission.Reward));
+            Await(
+                () => LogicProxy.Claim_Global_Mission_Reward(CurrentPlayer.UUID, mission.ID),
+                UpdateGlobalData,
+                onApproved: () => ShowRewardNotification(claimGlobalRewardButton.Node.Position, mission.Reward)
+            );
     }
 
     /// <summary>Only the first part of the reward flies: coins, gems, or its first item.</summary>
@@ -24,11 +32,30 @@ public sealed partial class DonationEventWindow
     {
         var (notifications, line) = (UINotifications.Instance, EventReward.Of(reward));
         if (reward.SoftCurrency.Amount != 0)
-            notifications.AddSoftCurrencyNotification((int)line.Count, startPos, StatsIndicatorWindow.Instance.TweenCoinIcon, needTrails: true);
+            notifications.AddSoftCurrencyNotification(
+                (int)line.Count,
+                startPos,
+                StatsIndicatorWindow.Instance.TweenCoinIcon,
+                needTrails: true
+            );
         else if (reward.HardCurrency.Amount != 0)
-            notifications.AddHardCurrencyNotification((int)line.Count, startPos, StatsIndicatorWindow.Instance.TweenGemIcon, needTrails: true);
+            notifications.AddHardCurrencyNotification(
+                (int)line.Count,
+                startPos,
+                StatsIndicatorWindow.Instance.TweenGemIcon,
+                needTrails: true
+            );
         else if (reward.Items is { Length: > 0 })
-            notifications.AddNotification((int)line.Count, "", line.Icon, startPos, StorageIndicatorWindow.Instance.StorageIndicatiorIcon, UINotifications.SpaceType.TwoD, UINotifications.SpaceType.TwoD, StorageIndicatorWindow.Instance.TweenIcon);
+            notifications.AddNotification(
+                (int)line.Count,
+                "",
+                line.Icon,
+                startPos,
+                StorageIndicatorWindow.Instance.StorageIndicatiorIcon,
+                UINotifications.SpaceType.TwoD,
+                UINotifications.SpaceType.TwoD,
+                StorageIndicatorWindow.Instance.TweenIcon
+            );
     }
 
     /// <summary>Sends a donation or a claim, and redraws from a fresh record whatever the answer.</summary>

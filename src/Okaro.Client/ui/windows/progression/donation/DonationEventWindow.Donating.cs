@@ -47,9 +47,13 @@ public sealed partial class DonationEventWindow
         if (ShownEvent is not { } mission)
             return;
         if (mission.FinishTime < ServerInfo.Instance.CurrentTime)
-            UINotifications.Instance.AddTextNotification(finishedEventID.Text, Color.Red);
+            Toasts.Warn(finishedEventID.Text);
         else if (DonateItemCount != 0 && DonateItemCount <= GetEventItemCountInInventory())
-            Await(() => LogicProxy.Donate_In_Global_Mission(CurrentPlayer.UUID, mission.ID, DonateItemCount), UpdatePersonalData, onApproved: () => DonateItemCount = 0);
+            Await(
+                () => LogicProxy.Donate_In_Global_Mission(CurrentPlayer.UUID, mission.ID, DonateItemCount),
+                UpdatePersonalData,
+                onApproved: () => DonateItemCount = 0
+            );
     }
 
     protected override void OnLateFrame()
@@ -61,7 +65,8 @@ public sealed partial class DonationEventWindow
             OnDecreaseDonateCountButtonClick();
     }
 
-    private static bool IsRepeating(UIButton button) => button.isHeldDown && Time.Now - button.HeldDownStartTime > REPEAT_DELAY;
+    private static bool IsRepeating(UIButton button) =>
+        button.isHeldDown && Time.Now - button.HeldDownStartTime > REPEAT_DELAY;
 
     private void FindDonationControls()
     {

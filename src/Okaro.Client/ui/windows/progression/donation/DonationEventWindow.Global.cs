@@ -29,7 +29,12 @@ public sealed partial class DonationEventWindow
     {
         var (donors, width) = (eventData!.Leaderboard ?? [], topDonatorsMask.Size.X / DONORS_IN_VIEW);
         noDonatorsNotice.SetActive(donors.Length == 0);
-        donatorsItemList.Fill(topDonatorsContent, donors.Index(), (card, donor) => card.SetData(donor.Item, () => OnParticipantButtonClick(card, donor.Item), donor.Index + 1, width));
+        donatorsItemList.Fill(
+            topDonatorsContent,
+            donors.Index(),
+            (card, donor) =>
+                card.SetData(donor.Item, () => OnParticipantButtonClick(card, donor.Item), donor.Index + 1, width)
+        );
     }
 
     public void SetTotalDonatedCount()

@@ -41,15 +41,29 @@ public sealed partial class DonationEventWindow
     private static void FillBar(Image bar, uint count, uint goal)
     {
         Tween.Cancel(bar.Node);
-        Tween.Value(bar.Node, bar.FillAmount, ProgressScale.Share(count, goal), COUNTING_TIME, share => bar.FillAmount = share);
+        Tween.Value(
+            bar.Node,
+            bar.FillAmount,
+            ProgressScale.Share(count, goal),
+            COUNTING_TIME,
+            share => bar.FillAmount = share
+        );
     }
 
     /// <summary>Counts from the number that the label shows, before any slash.</summary>
     private static void CountUp(TextExtension label, uint count, string suffix)
     {
-        var from = uint.TryParse(label.RequestedText.Split('/')[0], CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+        var from = uint.TryParse(label.RequestedText.Split('/')[0], CultureInfo.InvariantCulture, out var shown)
+            ? shown
+            : 0;
         Tween.Cancel(label.Node);
-        Tween.Value(label.Node, 0, 1, COUNTING_TIME, share => label.Text = UIText.Number(double.Lerp(from, count, share)) + suffix);
+        Tween.Value(
+            label.Node,
+            0,
+            1,
+            COUNTING_TIME,
+            share => label.Text = UIText.Number(double.Lerp(from, count, share)) + suffix
+        );
     }
 
     private void FindPersonalTab()

@@ -7,7 +7,8 @@ public sealed partial class DonationEventWindow
 {
     private WindowBase? visitWindow;
 
-    public void OnParticipantButtonClick(DonatorItem donatorItem, Mission.Participant participant) => WatchMap(participant.User.UUID);
+    public void OnParticipantButtonClick(DonatorItem donatorItem, Mission.Participant participant) =>
+        WatchMap(participant.User.UUID);
 
     public void WatchMap(UUID uuid)
     {

@@ -93,7 +93,8 @@ public sealed partial class DonationEventWindow : WindowBase
         itemIconImage.Sprite = EventReward.IconOf(eventData.Item);
     }
 
-    public void SetEventAvatar() => personalAvatar.Sprite = globalAvatar.Sprite = LoadProperEventSprite(eventData!.Avatar);
+    public void SetEventAvatar() =>
+        personalAvatar.Sprite = globalAvatar.Sprite = LoadProperEventSprite(eventData!.Avatar);
 
     public void SwitchTab(WindowState state)
     {

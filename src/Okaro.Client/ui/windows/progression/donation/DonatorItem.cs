@@ -21,9 +21,9 @@ public sealed class DonatorItem : PooledCell<DonatorItem>
         layout.PreferredWidth = width;
         rankIcon.Sprite = CupOf(rank);
         rankIcon.Node.SetActive(rankIcon.Sprite is not null);
-        usernameText.Text = UIText.Literal(donator.User.Username);
+        usernameText.Text = PlayerLook.NameOf(donator.User);
         donateCountText.Text = EventReward.Times(donator.DonatedCount);
-        avatarImage.Sprite = GameResources.LoadAvatarIcon(UIText.Number(donator.User.AvatarIndex));
+        avatarImage.Sprite = PlayerLook.AvatarOf(donator.User);
         rankText.Text = $"{rankTextID.Text} {UIText.Number(rank)}";
         donatorButton.Rebind(donator.User.UUID == CurrentPlayer.UUID ? null : onButtonClick);
     }

@@ -12,7 +12,8 @@ internal readonly record struct EventReward(Sprite? Icon, uint Count)
             _ => default,
         };
 
-    public static Sprite? IconOf(VGOIdentifier item) => GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(item).Name);
+    public static Sprite? IconOf(VGOIdentifier item) =>
+        GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(item).Name);
 
     public static string Times(uint count) => "x" + UIText.Number(count);
 

@@ -16,7 +16,13 @@ public sealed class PersonalGoalItem : PooledCell<PersonalGoalItem>
 
     private Node readyToClaimPanel => claimRewardButton.Node;
 
-    public void SetData(Mission.Step stepData, Action onClaimRewardClick, uint totalUserDonatedCount, uint maxPersonalGoalCount, uint previousStepMinimumCount)
+    public void SetData(
+        Mission.Step stepData,
+        Action onClaimRewardClick,
+        uint totalUserDonatedCount,
+        uint maxPersonalGoalCount,
+        uint previousStepMinimumCount
+    )
     {
         var isReached = totalUserDonatedCount >= stepData.MinimumDonateCount;
         var isKnown = totalUserDonatedCount >= previousStepMinimumCount;

@@ -103,9 +103,28 @@ public sealed class EventsWindow : WindowBase
     private void AddEntry(Mission mission)
     {
         if (mission.StartTime < ServerInfo.Instance.CurrentTime)
-            liveEvents.Add(new(mission.TitleValue, mission.DescriptionValue, LoadProperEventSprite(mission.Avatar), EventTypes.Donation, mission.FinishTime) { MissionID = mission.ID });
+            liveEvents.Add(
+                new(
+                    mission.TitleValue,
+                    mission.DescriptionValue,
+                    LoadProperEventSprite(mission.Avatar),
+                    EventTypes.Donation,
+                    mission.FinishTime
+                )
+                {
+                    MissionID = mission.ID,
+                }
+            );
         else
-            upcommingEvents.Add(new(mission.AnnouncementTitleValue, mission.AnnouncementDescriptionValue, LoadProperEventSprite(mission.AnnouncementAvatar), EventTypes.Donation, mission.StartTime));
+            upcommingEvents.Add(
+                new(
+                    mission.AnnouncementTitleValue,
+                    mission.AnnouncementDescriptionValue,
+                    LoadProperEventSprite(mission.AnnouncementAvatar),
+                    EventTypes.Donation,
+                    mission.StartTime
+                )
+            );
     }
 
     private void FillRows()
@@ -117,18 +136,34 @@ public sealed class EventsWindow : WindowBase
         noEventsNotice.SetActive(liveEvents.Count + upcommingEvents.Count == 0);
         liveTitle.PreferredHeight = upcomingTitle.PreferredHeight = mainPanel.Size.Y / TITLES_IN_PANEL_HEIGHT;
 
-        liveEventItems.Fill(liveContent, liveEvents, (row, entry) => row.SetData(entry, () => OnLiveEventOpenButtonClick(row, entry), rowHeight));
+        liveEventItems.Fill(
+            liveContent,
+            liveEvents,
+            (row, entry) => row.SetData(entry, () => OnLiveEventOpenButtonClick(row, entry), rowHeight)
+        );
         upcommingEventItems.Fill(upcomingGrid.Node, upcommingEvents, (row, entry) => row.SetData(entry));
     }
 
     /// <summary>An event that has started. Its <c>remainTime</c> is the server's time at which it ends.</summary>
-    public sealed record LiveEventData(string title, string description, Sprite? image, EventTypes eventType, double remainTime)
+    public sealed record LiveEventData(
+        string title,
+        string description,
+        Sprite? image,
+        EventTypes eventType,
+        double remainTime
+    )
     {
         public int MissionID { get; init; }
     }
 
     /// <summary>An event that is announced for a time on the server's clock.</summary>
-    public sealed record UpcommingEventData(string title, string description, Sprite? image, EventTypes eventType, double startTime);
+    public sealed record UpcommingEventData(
+        string title,
+        string description,
+        Sprite? image,
+        EventTypes eventType,
+        double startTime
+    );
 
     public sealed class LiveEventItemFactory : CellFactory<LiveEventItem>;
 
