@@ -101,4 +101,24 @@ public sealed class HudTests
         Assert.False(arrow.ActiveSelf);
         Assert.Equal(45, MainMenuWindow.Instance.questHelperArrowTimeGap);
     }
+
+    [Fact]
+    public void TheIndicatorComesIntoViewOnlyForWhatIsEarnedWhileDonating()
+    {
+        using var game = Game.Start(p => p.Level(5).Coins(100));
+        var panel = game.Find("StatsIndicatorWindow/MainPanel").Get<OpacityGroup>()!;
+        CostRewardManager.Instance.ClaimReward(RewardInfo.OfCoins(20), false);
+        game.Wait(3.Seconds());
+        Assert.Equal(0, panel.Alpha);
+
+        game.Tap("Events_Button");
+        game.Wait(1.Seconds());
+        game.Tap("OpenEventButton");
+        CostRewardManager.Instance.ClaimReward(RewardInfo.OfCoins(30), false);
+        game.WaitUntil(() => panel.Alpha == 1);
+        Assert.Equal("120", game.TextOf("StatsIndicatorWindow/CoinValue_Text"));
+        game.Screenshot("stats-indicator");
+        game.WaitUntil(() => panel.Alpha == 0);
+        Assert.Equal("150", game.TextOf("StatsIndicatorWindow/CoinValue_Text"));
+    }
 }
