@@ -34,6 +34,14 @@ public sealed class UIHelper : UIMonoBehaviorSingleton<UIHelper>
         }
     }
 
+    public void SetLoading(Node parent, bool isLoading)
+    {
+        if (isLoading)
+            AddLoading(parent);
+        else
+            RemoveLoading(parent);
+    }
+
     public Vector3 GetVGOHeaderPosition(VGO vgo, HeaderPositionType positionType)
     {
         var heightInCells = vgo.Node.GetInChildren<VisualHelper>(includeInactive: true)?.Height ?? vgo.Bounds.Height;

@@ -119,13 +119,7 @@ public sealed partial class DonationEventWindow : WindowBase
 
     public void OnGlobalTabButtonClick() => SwitchTab(WindowState.Global);
 
-    public void SetLoadingState(bool isLoading)
-    {
-        if (isLoading)
-            UIHelper.Instance.AddLoading(eventPanel);
-        else
-            UIHelper.Instance.RemoveLoading(eventPanel);
-    }
+    public void SetLoadingState(bool isLoading) => UIHelper.Instance.SetLoading(eventPanel, isLoading);
 
     protected override void OnCreate()
     {

@@ -51,13 +51,7 @@ public sealed class EventsWindow : WindowBase
         DonationEventWindow.Instance.Show(led.MissionID);
     }
 
-    public void SetLoadingState(bool isLoading)
-    {
-        if (isLoading)
-            UIHelper.Instance.AddLoading(eventPanel);
-        else
-            UIHelper.Instance.RemoveLoading(eventPanel);
-    }
+    public void SetLoadingState(bool isLoading) => UIHelper.Instance.SetLoading(eventPanel, isLoading);
 
     protected override void OnCreate()
     {
