@@ -1,14 +1,36 @@
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.QuestSystem;
+using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 
 namespace MeadowHold.Tests.Progression;
 
-/// <summary>Work that is not what these scenarios are about, done through the objects' own behaviours.</summary>
+/// <summary>Work that is not what these scenarios are about, done without the pointer.</summary>
 internal static class FarmChores
 {
-    public static void CollectApples(this Game game)
+    public static void CollectApples(this Game game) => game.CollectFrom(game.Object("AppleTree"));
+
+    public static void Make(this Game game, string product, VGO building)
     {
-        game.Object("AppleTree").Node.Get<VBehaviorProductionBuilding>()!.OnProductCollected(null, null);
+        Producer(building).OnProductAddToSlot(SystemVGOsList.Instance.GetVGOByName(product), 0, null, null);
+        game.Wait(2.Minutes());
+        game.CollectFrom(building);
+    }
+
+    public static void Finish(this Game game, Quest quest)
+    {
+        foreach (var part in quest.Parts.Where(part => !part.IsDone))
+            LogicProxy.Send_Quest_Done_Count(Okaro.Data.CurrentPlayer.UUID, quest.ID, part.ID, part.Count);
         game.Settle();
     }
+
+    private static void CollectFrom(this Game game, VGO building)
+    {
+        Producer(building).OnProductCollected(null, null);
+        game.Settle();
+    }
+
+    private static VBehaviorProductionBuilding Producer(VGO building) =>
+        building.Node.Get<VBehaviorProductionBuilding>()!;
 }

@@ -48,6 +48,7 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
         EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.AddListener(MAIN_MENU_OPENED, OnMainMenuOpen);
         EventManager.AddListener<Quest>(Events.QUEST_GETS_DONE, OnQuestGetDone);
+        EventManager.AddListener<Quest>(Events.QUEST_GETS_COMPLETED, OnQuestGetDone);
         EventManager.AddListener<QuestPart>(Events.PART_GETS_DONE, OnQuestPartGetDone);
     }
 
@@ -57,6 +58,7 @@ public sealed class QuestHelper : WorldMonoBehaviorSingleton<QuestHelper>
         EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.RemoveListener(MAIN_MENU_OPENED, OnMainMenuOpen);
         EventManager.RemoveListener<Quest>(Events.QUEST_GETS_DONE, OnQuestGetDone);
+        EventManager.RemoveListener<Quest>(Events.QUEST_GETS_COMPLETED, OnQuestGetDone);
         EventManager.RemoveListener<QuestPart>(Events.PART_GETS_DONE, OnQuestPartGetDone);
     }
 

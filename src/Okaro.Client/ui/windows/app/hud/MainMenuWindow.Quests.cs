@@ -92,6 +92,7 @@ public sealed partial class MainMenuWindow
         );
         EventManager.AddListener(OPENED_CODE_PREFIX + QUEST_WINDOW, OnQuestWindowOpened);
         EventManager.AddListener<Quest>(QuestEvents.QUEST_GETS_DONE, SomeQuestGetDone);
+        EventManager.AddListener<Quest>(QuestEvents.QUEST_GETS_COMPLETED, SomeQuestClaimed);
     }
 
     private void SomeQuestActivated(Quest newQuest)
@@ -108,6 +109,8 @@ public sealed partial class MainMenuWindow
             questAlert.SetActive(true);
         CheckAvailableQuest();
     }
+
+    private void SomeQuestClaimed(Quest quest) => CheckAvailableQuest();
 
     private void OnQuestWindowOpened()
     {

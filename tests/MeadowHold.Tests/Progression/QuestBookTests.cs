@@ -1,0 +1,182 @@
+using Okaro.Logic.OrderBoardSystem;
+using Okaro.Logic.QuestSystem;
+using Okaro.Logic.VGOSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.OrderInfo;
+
+namespace MeadowHold.Tests.Progression;
+
+/// <summary>The game's own quests, followed in the hint bar and the quest book.</summary>
+public sealed class QuestBookTests
+{
+    private const string Hint = "QuestHelperWindow/BallonText";
+    private const int Hens = 1420;
+    private const int RoomToGrow = 1421;
+    private const int Riddle = 1432;
+
+    [Theory]
+    [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba Rahim")]
+    [InlineData("fa", "برای بابا رحیم <color=green>4</color> تا <color=green>ذرت</color> جمع کن")]
+    public void TheHintLeadsThroughAQuestWhoseCardOpensTheBookAndWhoseRewardFlies(string language, string firstHint)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        game.WaitUntil(() => game.Shows(Hint), within: 15.Seconds());
+        Assert.Equal(firstHint, game.TextOf(Hint));
+        game.Screenshot("quest-hint");
+
+        game.Make("Corn", game.Objects("Field")[0]);
+        game.Make("Corn", game.Objects("Field")[1]);
+        Assert.Contains(UIText.Of("name.FeedMill"), game.TextOf(Hint));
+        game.Tap("QuestHelperWindow/Arrow");
+        game.Wait(3.Seconds());
+        Assert.Equal(
+            ["4/4", "0/1", "0/3"],
+            game.FindAll("QuestCounterText").Select(node => node.Get<TextExtension>()!.Text)
+        );
+        game.Screenshot("quest-page");
+        game.Tap(game.FindAll("QuestInfoText")[2]);
+        Assert.Equal(UIText.Of("name.Egg"), game.TextOf("OrderInfoTitleText"));
+        game.Screenshot("quest-item-note");
+        game.Wait(4.Seconds());
+        Assert.False(game.Shows("QuestOrderInfoPanel"));
+        game.Tap("QuestWindow/CloseButton");
+
+        game.LookAt(game.Object("DailyChest"));
+        game.Build("Workshops", "FeedMill", 56, 28);
+        game.Make("Egg", game.Object("ChickenCoop"));
+        game.Wait(1.2.Seconds());
+        Assert.Equal(UIText.Of("questbook.claim_hint"), game.TextOf(Hint));
+        game.Tap("QuestNotificationWindow/Plate");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem3"));
+        game.Wait(0.4.Seconds());
+        game.Screenshot("quest-book");
+
+        game.Tap("OnQuestPreviewButton0");
+        game.Wait(1.2.Seconds());
+        game.Screenshot("quest-done");
+        game.Tap("TakeRewardButton");
+        game.WaitUntil(game.Shows<CollectedNotificationItem>);
+        game.Wait(0.3.Seconds());
+        Assert.Equal(1u, game.CountOf("Shovel"));
+        Assert.Equal(RoomToGrow, game.Find("QuestPreviewItem0").Get<QuestPreviewItem>()!.ActiveQuest.ID);
+        Assert.Equal(UIText.Of("quest.part.OBIS"), game.TextOf(Hint));
+        Assert.False(game.Shows("QuestIconColored"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void DeliveriesWorkshopGoodsAndClearedLandCount()
+    {
+        using var game = Game.Start(player =>
+            player.Level(6).Item("Shovel", 1).Item("Wheat", 20).Place("ProcessingPlant", 56, 28)
+        );
+        var quest = QuestOf(RoomToGrow);
+
+        game.Make("Flour", game.Object("ProcessingPlant"));
+        game.Object("Plot1").GetVBehavior<VBehaviorGridItem>()!.SpendRequiredCosts(null, null);
+        game.Wait(1.Minutes());
+        game.Settle();
+        var order = OrdersBoardManager.Instance.Orders!.First(order => order.Type == OrderInfo.Types.Available);
+        var wanted = OrderBoardItem.WantedBy(order);
+        var name = SystemVGOsList.Instance.GetVGOIdentifier(wanted.VGOID).Name;
+        game.Arrange(player => player.Item(name, wanted.Count));
+        game.Tap(game.Object("OrderBoard"));
+        game.Wait(1.Seconds());
+        game.Tap(
+            game.Find<OrderBoardWindow>().Node.GetAllInChildren<OrderBoardItem>()[
+                order.RowIndex * 3 + order.ColumnIndex
+            ]
+        );
+
+        Assert.Equal(
+            [Math.Min(wanted.Count, 4), 1, 1],
+            QuestOf(quest.ID).Parts.Select(part => part.DoneCount.GetValue())
+        );
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void EveryQuestReadsWellAndCanBeClaimed(string language)
+    {
+        using var game = Game.Start(player => player.Level(20).BarnStep(3), language);
+        game.Tap("Quests_Button");
+        while (QuestManager.Instance.VisibleQuests is [Quest quest, ..])
+        {
+            game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+            game.Tap("QuestPreviewItem0");
+            game.AssertTextsFit();
+            var sentences = game.FindAll("QuestInfoText").Select(node => node.Get<TextExtension>()!.Text).ToArray();
+            Assert.Equal(quest.Parts.Length, sentences.Length);
+            Assert.All(sentences, sentence => Assert.Matches("^[^%&#]+$", sentence));
+            Assert.Equal(quest.IsPuzzle ? 0 : quest.Parts.Length, game.FindAll("QuestObjectiveIconImage").Count);
+            Assert.All(quest.Parts, AssertCanHappen);
+            if (quest.ID == Riddle)
+                BuyBothClues(game);
+
+            game.Finish(quest);
+            game.Tap("BackButton");
+            game.AssertTextsFit();
+            game.Tap("QuestPreviewItem0");
+            game.Tap("TakeRewardButton");
+            Assert.True(quest.IsCompleted, $"Quest {quest.ID} was not paid.");
+        }
+
+        game.Wait(4.Seconds());
+        game.Screenshot("quest-book-empty");
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void OnlyTheTutorialsLevelsLeaveTheBookOpen(uint level, bool staysOpen)
+    {
+        using var game = Game.Start(player => player.Level(level - 1, experience: level == 3 ? 39u : 89u));
+        WindowsManager.Instance.Load2DWindow<QuestWindow>().Show(Hens);
+        game.Wait(0.5.Seconds());
+        Assert.True(game.Shows("QuestInfoPanel"));
+
+        game.CollectApples();
+
+        Assert.Equal((level, staysOpen), (game.Level, game.Shows<QuestWindow>()));
+    }
+
+    private static Quest QuestOf(int id) => (Quest)QuestManager.Instance.Quests.First(quest => quest.ID == id);
+
+    private static void AssertCanHappen(QuestPart part)
+    {
+        if (part.Event == Okaro.Logic.VGOSystem.Events.VBEHAVIOR_CONSTRUCTION_STARTED)
+            Assert.NotNull(SystemVGOsList.Instance.GetVGO(part.VGOID)!.GetVBehavior<VBehaviorConstructible>());
+        if (part.VGOID != VGOIdentifier.Invalid)
+            Assert.InRange(
+                Okaro.Logic.LevelUpSystem.LevelUpManager.Instance.GetVGORequirementLevel(part.VGOID),
+                0,
+                (int)part.Quest.UnlockLevel
+            );
+    }
+
+    private static void BuyBothClues(Game game)
+    {
+        var gems = game.Gems;
+        Assert.Equal(UIText.Of("quest.riddle.clue"), game.TextOf("QuestInfoText"));
+        game.Tap("QuestInfoText");
+        Assert.Equal("...", game.TextOf("OrderInfoTitleText"));
+        game.Tap("QuestOrderInfoPanel");
+        game.Wait(4.5.Seconds());
+        game.Screenshot("quest-riddle");
+
+        game.Tap("QuestSkipHintButton");
+        Assert.Equal(UIText.Of("quest.riddle.hint"), game.TextOf("QuestInfoText"));
+        Assert.True(game.Shows("QuestionIcon_Image"));
+        game.Tap("QuestSkipItemIconButton");
+        Assert.Equal(
+            (gems - 2, true, false),
+            (game.Gems, game.Shows("QuestObjectiveIconImage"), game.Shows("QuestSkipItemIconButton"))
+        );
+    }
+}
