@@ -36,6 +36,7 @@ internal sealed class Scenery
             .. Surface("Roads", Roads, sand),
             .. Surface("Beach", Beach, sand),
             .. Surface("Sea", Sea, new Material(Shader.Water)),
+            (nameof(Surf), Foam.Mesh(), Foam.Material()),
         ];
     }
 

@@ -79,10 +79,19 @@ internal static class Terrain
         );
     }
 
+    /// <summary>The band of shallow water along which the foam drifts.</summary>
+    public static void Surf(Model m) =>
+        m.Quilt(ShoreColumns, 2, (column, row) => (OffShore(column, 10 + row * 5, SeaLevel + 0.1), White));
+
+    /// <summary>0 on the shore side of the surf, and 1 on its sea side.</summary>
+    public static float AcrossSurf(Vector3 point) => (float)(ShoreZ - 10 + Bay(point.X) - point.Z) / 5;
+
+    private static double Bay(double x) => Math.Sin(x / 23) * 1.9 + Math.Sin(x / 8.7) * 0.8;
+
     private static Xyz OffShore(int column, double distance, double y)
     {
         var x = WorldFrom + column * ShoreStep;
-        return (x, y, ShoreZ - distance + Math.Sin(x / 23) * 1.9 + Math.Sin(x / 8.7) * 0.8);
+        return (x, y, ShoreZ - distance + Bay(x));
     }
 
     private static void Road(Model m, Xyz start, double yaw, double length)

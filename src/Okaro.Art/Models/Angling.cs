@@ -87,7 +87,7 @@ internal static class Angling
             {
                 m.Fineness *= 0.7;
                 m.Part("Fisherman", 0, Townsfolk.Fisherman);
-                m.Part("FishingPole", 0, FishingPole);
+                m.Part("Tackle", 0).Part("FishingPole", 0, FishingPole);
             }
         }
         m.Reeds((-5.6, 0, 3.6));

@@ -5,9 +5,10 @@ public sealed class StartingFarm
 {
     internal StartingFarm(ContentNode start, Catalogue catalogue)
     {
-        start.Map.Allowing("width", "depth", "gift", "objects");
+        start.Map.Allowing("width", "depth", "roads", "gift", "objects");
         Width = start["width"].Positive;
         Depth = start["depth"].Positive;
+        Roads = [.. start.Optional("roads")?.Items.Select(ReadRoad) ?? []];
         Gift = start.Optional("gift")?.Read(RewardInfo.Read) ?? new RewardInfo();
         Objects = [.. start["objects"].Items.SelectMany(entry => ReadPlacements(entry, catalogue))];
         if (Objects.Count(placement => placement.Definition is { Id: Definition.BarnId, Storage: not null }) != 1)
@@ -24,6 +25,9 @@ public sealed class StartingFarm
 
     public int Width { get; }
     public int Depth { get; }
+
+    /// <summary>The cells on which nothing may stand.</summary>
+    public IReadOnlyList<Footprint> Roads { get; }
     public RewardInfo Gift { get; }
     public IReadOnlyList<Placement> Objects { get; }
 
@@ -56,6 +60,13 @@ public sealed class StartingFarm
             ? product?.Int
             : throw product.Fault($"'{maker.Name}' does not make this");
 
+    private Footprint ReadRoad(ContentNode road)
+    {
+        road.Map.Allowing("from", "to");
+        var (first, last) = (ReadCell(road["from"]), ReadCell(road["to"]));
+        return new((int)first.X, (int)first.Y, (int)last.X + 1, (int)last.Y + 1);
+    }
+
     private GridPosition ReadCell(ContentNode cell) =>
         cell.Text.Split(',') is [var first, var second]
         && uint.TryParse(first, out var x)
@@ -70,6 +81,8 @@ public sealed class StartingFarm
         var cells = Objects.Select(placed => CellsOf(placed.Definition, placed.Position, placed.Yaw)).ToArray();
         foreach (var (index, placed) in Objects.Index())
         {
+            if (Roads.Any(cells[index].Overlaps))
+                faults.Add(placed.Source, $"'{placed.Definition.Name}' at {placed.Position} stands on a road");
             var first = Array.FindIndex(cells, 0, index, cells[index].Overlaps);
             if (first >= 0)
                 faults.Add(

@@ -73,6 +73,7 @@ internal sealed class Farm(Player owner, GameContent content)
         var blocked = ViewMap()
             .Where(other => other.State.Id != id)
             .Select(other => map.CellsOf(other.Definition, other.State.Position, other.State.Yaw))
+            .Concat(map.Roads)
             .ToArray();
 
         // The client tests a turned building with its unturned footprint; what it has allowed must not be refused.
