@@ -3,7 +3,10 @@ namespace Okaro.Engine;
 /// <summary>Finds the "content" folder beside or above the program, whatever the working directory.</summary>
 public static class ContentFolder
 {
-    public static string Root { get; } = Locate();
+    /// <summary>The environment variable that names another folder, such as a copy to try changes on.</summary>
+    public const string Variable = "MEADOWHOLD_CONTENT";
+
+    public static string Root { get; } = Environment.GetEnvironmentVariable(Variable) ?? Locate();
 
     public static string Of(string name) => Path.Combine(Root, name);
 

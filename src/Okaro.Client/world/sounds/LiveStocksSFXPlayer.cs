@@ -24,7 +24,7 @@ public sealed class LiveStocksSFXPlayer : BuildingSound
 
     protected override void OnOwnWindowOpened(WindowBase window)
     {
-        if (window is ParallelProductionThreeDSingle && currentInProgress is { IsFinished: true })
+        if (window is ParallelProductionThreeDSingle && currentInProgress?.IsFinished() == true)
             PlayAudio();
     }
 

@@ -17,6 +17,8 @@ internal sealed partial class TimelineCheck
         .Utilities.Extensions.TypeExtensions.GetEvents()
         .ToLookup(field => (string)field.GetValue(null)!, field => field.GetCustomAttribute<EventAttribute>());
 
+    public static bool IsEvent(string code) => DeclaredEvents.Contains(code) || IsWindowCode(code);
+
     private static bool IsWindowCode(string code) =>
         new[] { WindowBase.OPENED_CODE_PREFIX, WindowBase.CLOSED_CODE_PREFIX }.Any(prefix =>
             code.StartsWith(prefix, StringComparison.Ordinal) && Resources.Exists(Windows + code[prefix.Length..])
@@ -24,7 +26,7 @@ internal sealed partial class TimelineCheck
 
     private void CheckEventCode(ContentNode code) =>
         Require(
-            DeclaredEvents.Contains(code.Text) || IsWindowCode(code.Text),
+            IsEvent(code.Text),
             code,
             $"there is no event '{code.Text}'"
         );
@@ -76,11 +78,11 @@ internal sealed partial class TimelineCheck
         var present = content
             .Topics["start"]
             .ItemsOf("objects")
-            .Concat(earlier.Where(Is<InstantiateVGO>).SelectMany(spawn => Members(spawn, ObjectTask.KEY_TARGET_VGOID)))
+            .Concat(earlier.Where(Is<InstantiateVGO>).SelectMany(spawn => spawn.ValuesOf(ObjectTask.KEY_TARGET_VGOID)))
             .Concat(
                 earlier
                     .SelectMany(other => other.Descendants().OfType<ContentMap>().SelectMany(ConditionsOf))
-                    .SelectMany(condition => Members(condition, EventBasedCondition.KEY_VGOID))
+                    .SelectMany(condition => condition.ValuesOf(EventBasedCondition.KEY_VGOID))
             );
         Require(
             id != 0 && present.Any(identifier => identifier.Optional("ID")?.Int == id),

@@ -76,7 +76,7 @@ internal sealed partial class TimelineCheck
                 CheckTarget(mover.TargetVGOID.ID, record, group, timeline);
                 break;
             case AudioPlayer:
-                Each(Members(record, AudioPlayer.KEY_PATH), path => CheckResource("Audios/", path, "sound"));
+                Each(record.ValuesOf(AudioPlayer.KEY_PATH), path => CheckResource("Audios/", path, "sound"));
                 break;
         }
     }
@@ -85,11 +85,11 @@ internal sealed partial class TimelineCheck
     {
         ContentNode[] records = [.. task.Descendants().OfType<ContentMap>()];
         Each(records.Where(record => record.Optional("ID") is not null), CheckDefinition);
-        Each(Members(task, StateBasedTask.KEY_FILTERS).SelectMany(list => list.Items), CheckFilter);
+        Each(task.ValuesOf(StateBasedTask.KEY_FILTERS).SelectMany(list => list.Items), CheckFilter);
 
         var earlierFaults = faults.Count;
         Each(
-            Members(task, ConditionEvaluator.KEY_CONDITION_TYPE),
+            task.ValuesOf(ConditionEvaluator.KEY_CONDITION_TYPE),
             name => RequireType<ConditionBase>(name, "condition")
         );
         if (faults.Count == earlierFaults)

@@ -20,13 +20,9 @@ internal sealed partial class TimelineCheck
     {
         var check = new TimelineCheck(content);
         check.Each(check.timelines, check.CheckTimeline);
-        check.Each(Members(content[DataSetKind.Quests].Root, "TN"), check.CheckTimelineName);
+        check.Each(content[DataSetKind.Quests].Root.ValuesOf("TN"), check.CheckTimelineName);
         return check.faults.Distinct();
     }
-
-    /// <summary>The values of a key, at any depth.</summary>
-    private static IEnumerable<ContentNode> Members(ContentNode root, string key) =>
-        root.Descendants().OfType<ContentMap>().Select(map => map.Optional(key)).OfType<ContentNode>();
 
     private static bool IsSet(ContentNode record, string key) => record.Optional(key)?.Flag == true;
 
@@ -117,15 +113,6 @@ internal sealed partial class TimelineCheck
     private void Each(IEnumerable<ContentNode> items, Action<ContentNode> check)
     {
         foreach (var item in items)
-        {
-            try
-            {
-                check(item);
-            }
-            catch (ContentException exception)
-            {
-                faults.AddRange(exception.Faults);
-            }
-        }
+            Faults.Collect(faults, () => check(item));
     }
 }
