@@ -10,7 +10,7 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false)
+    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false, string? content = null)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. arguments])
         {
@@ -18,6 +18,8 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardOutput = readsOutput,
         };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (content is not null)
+            start.Environment[Okaro.Engine.ContentFolder.Variable] = content;
         if (!hasDisplay)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = ("", "none");
         process = Process.Start(start)!;

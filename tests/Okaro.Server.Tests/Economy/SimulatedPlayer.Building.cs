@@ -6,8 +6,6 @@ namespace Okaro.Server.Tests;
 
 internal sealed partial class SimulatedPlayer
 {
-    private static readonly Footprint Road = new(0, 22, 96, 24);
-
     private readonly List<Thing> things = [];
 
     /// <summary>The producers that the level allows more of, those that the farm lacks altogether first.</summary>
@@ -69,7 +67,7 @@ internal sealed partial class SimulatedPlayer
             from x in Enumerable.Range(14, 56)
             let cell = new GridPosition((uint)x, (uint)y)
             let cells = test.Content.Start.CellsOf(kind, cell, 0)
-            where !cells.Overlaps(Road) && !things.Exists(thing => thing.Cells.Overlaps(cells))
+            where !test.Content.Start.Roads.Any(cells.Overlaps) && !things.Exists(thing => thing.Cells.Overlaps(cells))
             select (GridPosition?)cell
         ).FirstOrDefault();
 

@@ -8,6 +8,7 @@ public class BuildingTests : ServerTest
     [Theory]
     [InlineData("Field", 6, 6)] // The barn's corner.
     [InlineData("Field", 30, 11)] // A cell that the thicket takes only because it is turned.
+    [InlineData("Field", 9, 35)] // Its far corner is on the road.
     [InlineData("Field", -1, 30)]
     [InlineData("Field", 30, 40)]
     [InlineData("Bench", 20, 20)] // Not before level 2.
