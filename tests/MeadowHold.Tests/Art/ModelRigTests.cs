@@ -18,7 +18,7 @@ public sealed class ModelRigTests : IDisposable
     [InlineData("Dog", "", "Walk", "Body/ForeLegLeft")]
     [InlineData("Cat", "", "Sleep", "Body/HindLegRight")]
     [InlineData("DailyChest", "Chest", "IsOpen", "Chest/Lid")]
-    [InlineData("FishingSpot", "FishingPole", "IsMashti", "FishingPole/Rod")]
+    [InlineData("FishingSpot", "Tackle/FishingPole", "IsMashti", "Tackle/FishingPole/Rod")]
     public void AParameterTurnsItsPartAndClearingItTurnsItBack(
         string name,
         string animated,

@@ -201,6 +201,40 @@ public sealed class SceneryTests
         Assert.True(chest.Get<Animator>()!.GetBool("IsOpen"));
     }
 
+    [Fact]
+    public void AMillIsDustyFromItsWorkUntilTheFlourIsCollected()
+    {
+        using var game = Game.Start(player => player.Place("ProcessingPlant", 56, 28));
+        var mill = game.Object("ProcessingPlant");
+        var producer = mill.GetVBehavior<Okaro.Logic.VGOSystem.VBehavior.VBehaviorProductionBuilding>()!;
+        game.Wait(2.Seconds());
+        Assert.Equal(0, Shown(mill.Node, "Dust"));
+
+        producer.OnProductAddToSlot(SystemVGOsList.Instance.GetVGOByName("Flour"), 0, null, null);
+        game.Wait(15.Seconds());
+        Assert.Equal(1, Shown(mill.Node, "Dust"));
+
+        game.Wait(20.Seconds());
+        producer.OnProductCollected(null, null);
+        game.Wait(1.Seconds());
+        Assert.Equal(0, Shown(mill.Node, "Dust"));
+    }
+
+    [Fact]
+    public void MostFramesOfTheLivingFarmAllocateNothing()
+    {
+        using var game = Game.Start(player => player.Level(8));
+        game.Wait(30.Seconds());
+        var bytes = new long[301];
+        for (var frame = 0; frame < bytes.Length; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes.Order().ElementAt(bytes.Length / 2));
+    }
+
     private static void Serve(Game game, string request, string json) => game.Requests.Answer(request, GetDataStatus.Avaialable, json);
 
     private static int Shown(Node owner, string name) => owner.FindDeepAll(name)!.Count(part => part.ActiveInHierarchy);
