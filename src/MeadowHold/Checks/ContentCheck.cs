@@ -34,6 +34,9 @@ internal static class ContentCheck
                 .. TimelineCheck.FaultsOf(content),
                 .. ElementCheck.FaultsOf(content, prefabs, code),
             ]);
-        return [.. faults.Select(fault => fault.ToString()).Concat(prefabs.Faults).Concat(host.TakeErrors()).Distinct()];
+        return
+        [
+            .. faults.Select(fault => fault.ToString()).Concat(prefabs.Faults).Concat(host.TakeErrors()).Distinct(),
+        ];
     }
 }

@@ -9,7 +9,13 @@ internal static class Faults
         where T : class
     {
         T? result = null;
-        Collect(faults, () => { result = read(); });
+        Collect(
+            faults,
+            () =>
+            {
+                result = read();
+            }
+        );
         return result;
     }
 
@@ -27,5 +33,9 @@ internal static class Faults
 
     /// <summary>The values of a key, at any depth.</summary>
     public static IEnumerable<ContentNode> ValuesOf(this ContentNode root, string key) =>
-        root.Descendants().OfType<ContentMap>().Select(map => map.Optional(key)).OfType<ContentNode>().Where(value => !value.IsNull);
+        root.Descendants()
+            .OfType<ContentMap>()
+            .Select(map => map.Optional(key))
+            .OfType<ContentNode>()
+            .Where(value => !value.IsNull);
 }

@@ -14,7 +14,10 @@ internal static partial class TextCheck
             if (string.IsNullOrWhiteSpace(text.English) != string.IsNullOrWhiteSpace(text.Persian))
                 yield return new(text.Source, $"the text '{text.Key}' is empty in one language");
             else if (english != persian)
-                yield return new(text.Source, $"the text '{text.Key}' has the markers [{english}] in English, but [{persian}] in Persian");
+                yield return new(
+                    text.Source,
+                    $"the text '{text.Key}' has the markers [{english}] in English, but [{persian}] in Persian"
+                );
         }
     }
 

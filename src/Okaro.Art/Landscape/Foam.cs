@@ -13,7 +13,11 @@ internal static class Foam
     public static Mesh Mesh()
     {
         var geometry = Model.From("Surf", Terrain.Surf).Geometry;
-        return ModelBaker.ToMesh(geometry, [.. geometry.Indices], point => new(point.X / RepeatLength, Terrain.AcrossSurf(point)));
+        return ModelBaker.ToMesh(
+            geometry,
+            [.. geometry.Indices],
+            point => new(point.X / RepeatLength, Terrain.AcrossSurf(point))
+        );
     }
 
     public static Material Material()

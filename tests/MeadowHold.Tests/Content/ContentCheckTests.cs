@@ -12,22 +12,77 @@ public sealed class ContentCheckTests : IDisposable
     /// <summary>The damages of one run. What stops the data from loading hides the other faults, so it has runs of its own.</summary>
     private static readonly Dictionary<string, Damage[]> Runs = new()
     {
-        ["a definition"] = [new("data/definitions/tools.yaml", "Shovel: {", "Spade: {", "data/quests.yaml", "id: 1420", "Shovel")],
-        ["a definition's text"] = [new("text/goods.yaml", "name.Flour:", "name.Meal:", Workshops, "Flour: {", "name.Flour")],
+        ["a definition"] =
+        [
+            new("data/definitions/tools.yaml", "Shovel: {", "Spade: {", "data/quests.yaml", "id: 1420", "Shovel"),
+        ],
+        ["a definition's text"] =
+        [
+            new("text/goods.yaml", "name.Flour:", "name.Meal:", Workshops, "Flour: {", "name.Flour"),
+        ],
         ["the rest"] =
         [
             new("prefabs/VGOs/Bakery.yaml", null, null, Workshops, "Bakery: {", "has no model"),
-            new("prefabs/VGOs/Well.yaml", "Models/Well", "Models/Pump", "prefabs/VGOs/Well.yaml", "Models/Pump", "Pump"),
-            new("icons/Particles/Leaf.svg", null, null, "prefabs/Particles/HarvestLeaves.yaml", "Particles/Leaf", "Leaf"),
-            new(Workshops, "\nSugar: {", "\nSyrup: { id: 990, L: !layer Goods, Bhvrs: { VBehaviorConstructible: { IA: Nothing, PT: 1, GC: 1, CS: !cost {} } } }\nSugar: {", Workshops, "Syrup", "has no icon"),
-            new(Workshops, "cost: { Wheat: 2 } }", "cost: { Milk: 2 } }", Workshops, "Flour: {", "needs 'Milk' at level 1"),
+            new(
+                "prefabs/VGOs/Well.yaml",
+                "Models/Well",
+                "Models/Pump",
+                "prefabs/VGOs/Well.yaml",
+                "Models/Pump",
+                "Pump"
+            ),
+            new(
+                "icons/Particles/Leaf.svg",
+                null,
+                null,
+                "prefabs/Particles/HarvestLeaves.yaml",
+                "Particles/Leaf",
+                "Leaf"
+            ),
+            new(
+                Workshops,
+                "\nSugar: {",
+                "\nSyrup: { id: 990, L: !layer Goods, Bhvrs: { VBehaviorConstructible: { IA: Nothing, PT: 1, GC: 1, CS: !cost {} } } }\nSugar: {",
+                Workshops,
+                "Syrup",
+                "has no icon"
+            ),
+            new(
+                Workshops,
+                "cost: { Wheat: 2 } }",
+                "cost: { Milk: 2 } }",
+                Workshops,
+                "Flour: {",
+                "needs 'Milk' at level 1"
+            ),
             new("data/quests.yaml", "of: Beetroot", "of: Pumpkin", "data/quests.yaml", "id: 2170", "needs 'Pumpkin'"),
             new(Landmarks, "id: 106,", "id: 991,", "data/definitions/animals.yaml", "", "the id 106"),
             new(Landmarks, "window: ClanWindow", "window: Attic", Landmarks, "Attic", "no window 'Attic'"),
             new(Landmarks, "VBehaviorStore:", "VBehaviorShed:", Landmarks, "VBehaviorShed", "VBehaviorShed"),
-            new("data/definitions/fishing.yaml", "SFX/Splash", "SFX/Plop", "data/definitions/fishing.yaml", "SFX/Plop", "SFX/Plop"),
-            new("prefabs/VGOs/Kinds/Building.yaml", "SFX/Build", "SFX/Din", "prefabs/VGOs/Kinds/Building.yaml", "SFX/Din", "SFX/Din"),
-            new("prefabs/VGOs/Kinds/Plot.yaml", "Highlighter:", "Frame:", "data/definitions/land.yaml", "Plot1:", "'Highlighter'"),
+            new(
+                "data/definitions/fishing.yaml",
+                "SFX/Splash",
+                "SFX/Plop",
+                "data/definitions/fishing.yaml",
+                "SFX/Plop",
+                "SFX/Plop"
+            ),
+            new(
+                "prefabs/VGOs/Kinds/Building.yaml",
+                "SFX/Build",
+                "SFX/Din",
+                "prefabs/VGOs/Kinds/Building.yaml",
+                "SFX/Din",
+                "SFX/Din"
+            ),
+            new(
+                "prefabs/VGOs/Kinds/Plot.yaml",
+                "Highlighter:",
+                "Frame:",
+                "data/definitions/land.yaml",
+                "Plot1:",
+                "'Highlighter'"
+            ),
             new("text/goods.yaml", "en: \"Flour", "en: \"{0} Flour", "text/goods.yaml", "name.Flour:", "markers"),
             new("text/hud.yaml", "hud.nameless:", "hud.unnamed:", ".cs", null, "no text 'hud.nameless'"),
         ],
@@ -56,12 +111,18 @@ public sealed class ContentCheckTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.All(faults, fault => Assert.Matches(@"\.(yaml|cs):\d+: ", fault));
-        Assert.All(Runs[run], damage =>
-        {
-            var place = PlaceOf(damage);
-            string[] naming = [.. faults.Where(fault => fault.Contains(damage.Words, StringComparison.Ordinal))];
-            Assert.True(naming.Any(fault => fault.Contains(place, StringComparison.Ordinal)), $"Not at {place}:\n{string.Join('\n', naming)}");
-        });
+        Assert.All(
+            Runs[run],
+            damage =>
+            {
+                var place = PlaceOf(damage);
+                string[] naming = [.. faults.Where(fault => fault.Contains(damage.Words, StringComparison.Ordinal))];
+                Assert.True(
+                    naming.Any(fault => fault.Contains(place, StringComparison.Ordinal)),
+                    $"Not at {place}:\n{string.Join('\n', naming)}"
+                );
+            }
+        );
     }
 
     private string InCopy(string file) => Path.GetFullPath(file, copy);
@@ -88,5 +149,12 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     /// <summary>A change to a file, or with no old text its removal, and the fault that must follow.</summary>
-    private sealed record Damage(string File, string? Old, string? New, string FaultyFile, string? OnLineWith, string Words);
+    private sealed record Damage(
+        string File,
+        string? Old,
+        string? New,
+        string FaultyFile,
+        string? OnLineWith,
+        string Words
+    );
 }

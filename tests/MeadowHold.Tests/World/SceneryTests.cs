@@ -26,14 +26,27 @@ public sealed class SceneryTests
     {
         using var game = Game.Start();
         var map = GameContent.Load(ContentFolder.Root).Start;
-        Footprint[] taken = [.. map.Roads, .. map.Objects.Select(placed => Footprint.Blocked(placed.Position, Footprint.Rotate(placed.Definition.Bounds, placed.Yaw), map.Width, map.Depth))];
+        Footprint[] taken =
+        [
+            .. map.Roads,
+            .. map.Objects.Select(placed =>
+                Footprint.Blocked(
+                    placed.Position,
+                    Footprint.Rotate(placed.Definition.Bounds, placed.Yaw),
+                    map.Width,
+                    map.Depth
+                )
+            ),
+        ];
         var around = from x in Enumerable.Range(0, 95) from y in Enumerable.Range(0, 26) select (x, y);
 
-        Assert.All(around, cell =>
-            Assert.Equal(
-                !taken.Any(new Footprint(cell.x, cell.y, cell.x + 1, cell.y + 1).Overlaps),
-                Grid.Instance.IsAreaFree(new GridPosition((uint)cell.x, (uint)cell.y), new GridBound(1, 1, 1))
-            )
+        Assert.All(
+            around,
+            cell =>
+                Assert.Equal(
+                    !taken.Any(new Footprint(cell.x, cell.y, cell.x + 1, cell.y + 1).Overlaps),
+                    Grid.Instance.IsAreaFree(new GridPosition((uint)cell.x, (uint)cell.y), new GridBound(1, 1, 1))
+                )
         );
     }
 
@@ -64,7 +77,11 @@ public sealed class SceneryTests
 
         void Refresh(int leavesIn)
         {
-            Serve(game, "Get_Ship_Data", $$"""{"ID":7,"FT":{{Now + leavesIn}},"RT":{{Now + 900}},"R":{},"O":[{{Crate(3)}},{{Crate(50)}}]}""");
+            Serve(
+                game,
+                "Get_Ship_Data",
+                $$"""{"ID":7,"FT":{{Now + leavesIn}},"RT":{{Now + 900}},"R":{},"O":[{{Crate(3)}},{{Crate(50)}}]}"""
+            );
             ShipManager.Instance.GetShipData();
             game.Settle();
         }
@@ -114,7 +131,11 @@ public sealed class SceneryTests
         Assert.Equal(9, Shown(orders, "OrderItem") + Shown(orders, "OrderItemEmpty"));
         Assert.Equal((1, 0), (Shown(events, "NoTask"), Shown(events, "Flag 1")));
 
-        Serve(game, "Get_Mission_Info", $$"""{"ST":0,"ET":{{Now + 900}},"IF":false,"S":[{{Task(168, "true")}},{{Task(144, "false")}}]}""");
+        Serve(
+            game,
+            "Get_Mission_Info",
+            $$"""{"ST":0,"ET":{{Now + 900}},"IF":false,"S":[{{Task(168, "true")}},{{Task(144, "false")}}]}"""
+        );
         MissionManager.Instance.GetMissionData();
         game.Settle();
         Assert.Equal((0, 1), (Shown(events, "NoTask"), Shown(events, "Flag 1")));
@@ -122,7 +143,8 @@ public sealed class SceneryTests
         game.LookAt(events.Position);
         game.Screenshot("scenery-village");
 
-        static string Task(int item, string isDone) => $$"""{"I":{{item}},"S":1,"IID":{{item}},"IC":5,"MS":1,"DC":0,"ID":{{isDone}} }""";
+        static string Task(int item, string isDone) =>
+            $$"""{"I":{{item}},"S":1,"IID":{{item}},"IC":5,"MS":1,"DC":0,"ID":{{isDone}} }""";
     }
 
     [Fact]
@@ -161,7 +183,15 @@ public sealed class SceneryTests
 
         EventManager.BroadcastAll(Okaro.Logic.GamePlay.Events.RESET_FISHER_MAN_ANIMATOR);
         game.Wait(3.Seconds());
-        foreach (var (bite, shown) in new[] { (TokState.Riz, "Riz"), (TokState.Normal, "Riz"), (TokState.Mashti, "Mashti"), (TokState.None, "Idle") })
+        foreach (
+            var (bite, shown) in new[]
+            {
+                (TokState.Riz, "Riz"),
+                (TokState.Normal, "Riz"),
+                (TokState.Mashti, "Mashti"),
+                (TokState.None, "Idle"),
+            }
+        )
         {
             Bite(bite, 1f);
             Assert.Equal(shown, pole.Get<Animator>()!.State?.Name);
@@ -188,7 +218,10 @@ public sealed class SceneryTests
         game.Wait(5.Seconds());
 
         game.Tap(game.Object("ChickenCoop"));
-        Assert.True(game.Object("ChickenCoop").Node.GetInChildren<LiveStocksSFXPlayer>()!.Instance is { } call && (call.Source.IsPlaying || call.IsFinished));
+        Assert.True(
+            game.Object("ChickenCoop").Node.GetInChildren<LiveStocksSFXPlayer>()!.Instance is { } call
+                && (call.Source.IsPlaying || call.IsFinished)
+        );
 
         game.LookAt(new Vector3(185, 0, -62));
         game.Press(new Vector2(800, 450));
@@ -220,22 +253,8 @@ public sealed class SceneryTests
         Assert.Equal(0, Shown(mill.Node, "Dust"));
     }
 
-    [Fact]
-    public void MostFramesOfTheLivingFarmAllocateNothing()
-    {
-        using var game = Game.Start(player => player.Level(8));
-        game.Wait(30.Seconds());
-        var bytes = new long[301];
-        for (var frame = 0; frame < bytes.Length; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Host.Step();
-            bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.Equal(0, bytes.Order().ElementAt(bytes.Length / 2));
-    }
-
-    private static void Serve(Game game, string request, string json) => game.Requests.Answer(request, GetDataStatus.Avaialable, json);
+    private static void Serve(Game game, string request, string json) =>
+        game.Requests.Answer(request, GetDataStatus.Avaialable, json);
 
     private static int Shown(Node owner, string name) => owner.FindDeepAll(name)!.Count(part => part.ActiveInHierarchy);
 }

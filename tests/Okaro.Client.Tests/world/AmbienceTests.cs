@@ -11,7 +11,9 @@ public sealed class AmbienceTests : ClientTest
     {
         RandomObjectGenerator.RandomObject[] stones = [new() { ObjectTemplate = new Node("Stone"), Chance = 1 }];
         var disc = new Node("Disc").Attach(new CircularRandomObjectGenerator { Objects = stones }).Node;
-        var box = new Node("Box").Attach(new SquaredRandomObjectGenerator { Objects = stones, IsPermanent = true }).Node;
+        var box = new Node("Box")
+            .Attach(new SquaredRandomObjectGenerator { Objects = stones, IsPermanent = true })
+            .Node;
         Assert.Equal((110, 0), (disc.ChildCount, box.ChildCount));
         Assert.Equal(11, disc.Children.Count(stone => stone.LocalPosition == Vector3.Zero));
 

@@ -46,8 +46,14 @@ internal sealed class CatalogueRuleCheck(GameContent content) : DataCheck(conten
         Each(Content.Catalogue.All.Where(IsGood), CheckGood);
         Each(Content.Catalogue.All.Where(kind => kind.Production is not null), CheckProducer);
         Each(Content.Catalogue.All.Where(kind => kind.PetHouse is not null), CheckPetHouse);
-        Each(Content.Topics["layers"].ValuesOf("V"), layer => Require(layer.Count <= LastLayer, layer, $"the last layer is {LastLayer}"));
-        Each(Content[DataSetKind.BuildingPrices].Root.ValuesOf("ID"), item => Require(false, item, "a building's price cannot hold items"));
+        Each(
+            Content.Topics["layers"].ValuesOf("V"),
+            layer => Require(layer.Count <= LastLayer, layer, $"the last layer is {LastLayer}")
+        );
+        Each(
+            Content[DataSetKind.BuildingPrices].Root.ValuesOf("ID"),
+            item => Require(false, item, "a building's price cannot hold items")
+        );
         CheckFormulas();
     }
 
@@ -59,7 +65,11 @@ internal sealed class CatalogueRuleCheck(GameContent content) : DataCheck(conten
         Require(count >= 1, good, "needs a yield ('GC') of 1 or more");
         Require(count == 1 || !IsCaught(good), good, "is caught, so its yield ('GC') must be 1");
         var stored = Content.Catalogue.All.Select(kind => BehaviorOf(kind, nameof(VBehaviorInventory))?["LM"].Int ?? 0);
-        Require(stored.Any(mask => (mask & (1 << good.Layer)) != 0), good, "is on a layer that the barn's 'LM' leaves out");
+        Require(
+            stored.Any(mask => (mask & (1 << good.Layer)) != 0),
+            good,
+            "is on a layer that the barn's 'LM' leaves out"
+        );
     }
 
     private bool IsCaught(Definition good) =>
@@ -71,30 +81,49 @@ internal sealed class CatalogueRuleCheck(GameContent content) : DataCheck(conten
     private void CheckProducer(Definition producer)
     {
         var rules = Content.Catalogue.At(producer.Id, uint.MaxValue)!.Production!;
-        ContentMap[] windows = [.. RecordOf(producer).Descendants().OfType<ContentMap>().Where(action => action.Optional("WN") is not null)];
+        ContentMap[] windows =
+        [
+            .. RecordOf(producer).Descendants().OfType<ContentMap>().Where(action => action.Optional("WN") is not null),
+        ];
         Require(rules.Products.Count > 0, producer, "makes nothing");
         Require(
             rules.Products.All(id => Content.Catalogue.Template(id)?.Construction is not null),
             producer,
             $"makes something that has no {nameof(VBehaviorConstructible)}"
         );
-        Require(!rules.IsQueue || rules.CollectSlots >= rules.Slots.TotalAt(0), producer, "needs as many places for finished goods ('CSC') as it starts with slots");
+        Require(
+            !rules.IsQueue || rules.CollectSlots >= rules.Slots.TotalAt(0),
+            producer,
+            "needs as many places for finished goods ('CSC') as it starts with slots"
+        );
         Require(windows.Any(action => action["TT"].Text == "OnTap"), producer, "opens no panel on a tap");
         Require(windows.Any(action => action["TT"].Text == "Always"), producer, "has no window for its finished goods");
-        Require(rules.Products.Count == 1 || windows.All(action => action["WN"].Text != SingleProductPanel), producer, "has a panel for one product only");
+        Require(
+            rules.Products.Count == 1 || windows.All(action => action["WN"].Text != SingleProductPanel),
+            producer,
+            "has a panel for one product only"
+        );
     }
 
     private void CheckPetHouse(Definition house)
     {
         Require(house.Construction is not null, house, $"needs {nameof(VBehaviorConstructible)}");
-        Require(RecordOf(house).ValuesOf("VFK").Any(feeds => feeds.Items.Count == 1), house, "needs exactly one feed ('VFK')");
+        Require(
+            RecordOf(house).ValuesOf("VFK").Any(feeds => feeds.Items.Count == 1),
+            house,
+            "needs exactly one feed ('VFK')"
+        );
     }
 
     private void CheckFormulas()
     {
         var formulas = Content.Topics["formulas"];
         foreach (var expression in formulas.ValuesOf("E"))
-            Require(!expression.Text.Contains("random", StringComparison.OrdinalIgnoreCase), expression, "client and server would draw different numbers");
+            Require(
+                !expression.Text.Contains("random", StringComparison.OrdinalIgnoreCase),
+                expression,
+                "client and server would draw different numbers"
+            );
         if (formulas.Optional("T2HC") is { } skipPrice)
             Require(Content.FormulasAt(1)("T2HC", 0) >= 1, skipPrice, "skipping must cost at least one gem");
     }

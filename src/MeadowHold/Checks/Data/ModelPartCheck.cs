@@ -16,19 +16,31 @@ internal sealed class ModelPartCheck(GameContent content, PrefabCheck prefabs) :
             return;
         var start = Content.Topics["start"]["width"];
         Require(
-            farm.Get<Grid>() is { TileSize: > 1 } grid && (grid.XSize, grid.YSize) == (Content.Start.Width, Content.Start.Depth),
+            farm.Get<Grid>() is { TileSize: > 1 } grid
+                && (grid.XSize, grid.YSize) == (Content.Start.Width, Content.Start.Depth),
             start,
             "the prefab 'Grid' must have this size, and tiles of more than one unit"
         );
-        Require(farm.Find("CameraInitialLookAt") is not null, start, "the prefab 'Grid' needs a child 'CameraInitialLookAt'");
+        Require(
+            farm.Find("CameraInitialLookAt") is not null,
+            start,
+            "the prefab 'Grid' needs a child 'CameraInitialLookAt'"
+        );
     }
 
     private void CheckParts(Definition kind)
     {
-        if (RecordOf(kind)["B"] is not { IsNull: false } name || prefabs.Made("Prefabs/VGOs/" + name.Text) is not { } model)
+        if (
+            RecordOf(kind)["B"] is not { IsNull: false } name
+            || prefabs.Made("Prefabs/VGOs/" + name.Text) is not { } model
+        )
             return;
         foreach (var (part, count) in PartsOf(kind))
-            Require(PrefabCheck.Subtree(model).Count(node => node.Name == part) >= count, kind, $"needs {count} '{part}' in its model");
+            Require(
+                PrefabCheck.Subtree(model).Count(node => node.Name == part) >= count,
+                kind,
+                $"needs {count} '{part}' in its model"
+            );
     }
 
     private (string Name, int Count)[] PartsOf(Definition kind) =>

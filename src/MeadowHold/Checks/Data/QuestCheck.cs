@@ -18,13 +18,18 @@ internal sealed class QuestCheck(GameContent content) : DataCheck(content)
         Each(visible, CheckVisible);
 
         ContentNode[] early = [.. visible.Where(quest => quest["UL"].Int == TutorialLevel)];
-        Require(early.Length == 1, early.LastOrDefault()?["ID"] ?? Content.Topics["quests"], $"exactly one visible quest must open at level {TutorialLevel}");
+        Require(
+            early.Length == 1,
+            early.LastOrDefault()?["ID"] ?? Content.Topics["quests"],
+            $"exactly one visible quest must open at level {TutorialLevel}"
+        );
         for (var i = 0; i < TutorialQuestCount; i++)
         {
             var (id, parts) = (FirstTutorialQuest + i, Enumerable.Range(FirstTutorialPart + i * MaxParts, MaxParts));
             Require(
                 Content.Quests.GetValueOrDefault(id)?.Parts.Select(part => part.Id).SequenceEqual(parts) == true,
-                Quests.Select(quest => quest["ID"]).FirstOrDefault(known => known.Int == id) ?? Content.Topics["quests"],
+                Quests.Select(quest => quest["ID"]).FirstOrDefault(known => known.Int == id)
+                    ?? Content.Topics["quests"],
                 $"the code needs the quest {id} with the parts {string.Join(", ", parts)}"
             );
         }
@@ -34,10 +39,18 @@ internal sealed class QuestCheck(GameContent content) : DataCheck(content)
     {
         var (site, parts) = (quest["ID"], quest.ItemsOf("P"));
         Require(parts.Count is > 0 and <= MaxParts, site, $"the window shows 1 to {MaxParts} parts");
-        Require(Content.Quests[site.Int].Reward.SoftCurrency.Amount == 0, site, "the window cannot show a reward of coins");
+        Require(
+            Content.Quests[site.Int].Reward.SoftCurrency.Amount == 0,
+            site,
+            "the window cannot show a reward of coins"
+        );
         foreach (var part in parts)
         {
-            Require(part["T"].Text.EndsWith(".QuestPart", StringComparison.Ordinal), part["ID"], "the window cannot show a group of parts");
+            Require(
+                part["T"].Text.EndsWith(".QuestPart", StringComparison.Ordinal),
+                part["ID"],
+                "the window cannot show a group of parts"
+            );
             Require(
                 part["SC"].Descendants().All(amount => amount is not ContentValue { Value: > 0L }),
                 part["ID"],

@@ -18,8 +18,14 @@ internal sealed class SupplyCheck(GameContent content) : DataCheck(content)
             Unlock(level);
         Each(Content.Catalogue.All, CheckDefinition);
         foreach (var quest in Quests.Where(quest => quest["IV"].Flag))
-            Each(quest.ItemsOf("P").SelectMany(part => part.Optional("V")?.ValuesOf("ID") ?? []), id => Demand(id, quest["UL"].Count));
-        Each(Content[DataSetKind.Achievements].Root.ValuesOf("V").SelectMany(item => item.ValuesOf("ID")), id => Demand(id, LastLevel));
+            Each(
+                quest.ItemsOf("P").SelectMany(part => part.Optional("V")?.ValuesOf("ID") ?? []),
+                id => Demand(id, quest["UL"].Count)
+            );
+        Each(
+            Content[DataSetKind.Achievements].Root.ValuesOf("V").SelectMany(item => item.ValuesOf("ID")),
+            id => Demand(id, LastLevel)
+        );
     }
 
     private void Unlock(uint level)
@@ -41,7 +47,11 @@ internal sealed class SupplyCheck(GameContent content) : DataCheck(content)
 
     private bool IsUsable(Definition kind, uint level) =>
         !IsGood(kind)
-        && (LevelOf(kind) > 0 ? LevelOf(kind) <= level : Content.Start.Objects.Any(placed => placed.Definition.Id == kind.Id))
+        && (
+            LevelOf(kind) > 0
+                ? LevelOf(kind) <= level
+                : Content.Start.Objects.Any(placed => placed.Definition.Id == kind.Id)
+        )
         && CanPay(kind.Construction?.Cost);
 
     private bool CanPay(CostInfo? cost) => ItemsOf(cost).All(since.ContainsKey);
@@ -52,10 +62,15 @@ internal sealed class SupplyCheck(GameContent content) : DataCheck(content)
     {
         var made = source.Production?.Products.Where(id => CanPay(Content.Catalogue.Template(id)?.Construction?.Cost));
         var caught = source.Fishing is { } fishing
-            ? Content.Catalogue.All.Select(kind => kind.Id).Where(id => since.Keys.Any(bait => fishing.Accepts(bait) && fishing.CanCatch(bait, id)))
+            ? Content
+                .Catalogue.All.Select(kind => kind.Id)
+                .Where(id => since.Keys.Any(bait => fishing.Accepts(bait) && fishing.CanCatch(bait, id)))
             : null;
         var found = BehaviorOf(source, nameof(VBehaviorDailyReward))?.ValuesOf("ID").Select(id => id.Int);
-        var brought = source.PetHouse is { } house && CanPay(house.Feed) ? house.Reward.Items?.Select(line => line.VGOID.ID) : null;
+        var brought =
+            source.PetHouse is { } house && CanPay(house.Feed)
+                ? house.Reward.Items?.Select(line => line.VGOID.ID)
+                : null;
         return [.. made ?? [], .. caught ?? [], .. found ?? [], .. brought ?? []];
     }
 
@@ -84,7 +99,8 @@ internal sealed class SupplyCheck(GameContent content) : DataCheck(content)
             Require(IsThere(id, level), asker, Lacking(id, level));
     }
 
-    private void Demand(ContentNode id, uint level) => Require(id.Int == 0 || IsThere(id.Int, level), id, "this " + Lacking(id.Int, level));
+    private void Demand(ContentNode id, uint level) =>
+        Require(id.Int == 0 || IsThere(id.Int, level), id, "this " + Lacking(id.Int, level));
 
     private string Lacking(int id, uint level) =>
         $"needs '{Content.Catalogue.Identify(id).Name}' at level {level}, which "

@@ -19,7 +19,9 @@ internal static class DataNameCheck
         var paths =
             from topic in content.Topics
             where topic.Key != "directors"
-            from node in topic.Value.Descendants().Concat(topic.Key == "definitions" ? content[DataSetKind.Definitions].Root.Descendants() : [])
+            from node in topic
+                .Value.Descendants()
+                .Concat(topic.Key == "definitions" ? content[DataSetKind.Definitions].Root.Descendants() : [])
             where node is ContentValue { Value: string text } && KnownNames.IsBrokenPath(text)
             select new ContentFault(node.Source, $"there is no resource '{node.Text}'");
         var names =

@@ -32,7 +32,8 @@ internal static class KnownNames
         [.. Paths.Value.Select(FolderOf).Where(folder => folder.Length > 0)]
     );
 
-    public static bool IsWindow(string name) => Resources.Exists("Prefabs/Windows/" + name) || WindowsToCome.Contains(name);
+    public static bool IsWindow(string name) =>
+        Resources.Exists("Prefabs/Windows/" + name) || WindowsToCome.Contains(name);
 
     /// <summary>Callers may put a folder of their own before the name.</summary>
     public static bool IsSound(string name) =>
@@ -45,7 +46,8 @@ internal static class KnownNames
         && !Paths.Value.Contains(text)
         && !IsStartOfNumbered(text);
 
-    private static bool IsStartOfNumbered(string text) => Paths.Value.Contains(text + "0") || Paths.Value.Contains(text + "1");
+    private static bool IsStartOfNumbered(string text) =>
+        Paths.Value.Contains(text + "0") || Paths.Value.Contains(text + "1");
 
     private static string FolderOf(string path) => path[..Math.Max(0, path.IndexOf('/'))];
 }

@@ -24,9 +24,13 @@ internal sealed record SourceLine(SourceLocation Source, string Text)
         [
             .. Directory
                 .EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
-                .Where(file => Path.GetRelativePath(folder, file).Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj"))
+                .Where(file =>
+                    Path.GetRelativePath(folder, file).Split(Path.DirectorySeparatorChar)[0] is not ("bin" or "obj")
+                )
                 .Order(StringComparer.Ordinal)
-                .SelectMany(file => File.ReadLines(file).Select((text, index) => new SourceLine(new(file, index + 1), text.Trim())))
+                .SelectMany(file =>
+                    File.ReadLines(file).Select((text, index) => new SourceLine(new(file, index + 1), text.Trim()))
+                )
                 .Where(line => !line.Text.StartsWith(comment, StringComparison.Ordinal)),
         ];
 }

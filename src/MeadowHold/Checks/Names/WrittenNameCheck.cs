@@ -17,9 +17,21 @@ internal static class WrittenNameCheck
             new("window", @"""(?<name>[A-Z]\w+Window)""", KnownNames.IsWindow),
             new("window", @"(?:Load[23]DWindow|FindWindow|Kept[23]D<\w+>)\(""(?<name>\w+)""", KnownNames.IsWindow),
             new("window", @"(?:Load[23]DWindow|Kept[23]D)<(?<name>\w\w+)>\(\)", KnownNames.IsWindow),
-            new("sound", @"(?:PlayAudio|PlayOnce|LoadSound|Sounds\.Keep|AudioManager\.Instance\.Load)\(""(?<name>[\w ]+)""", KnownNames.IsSound),
-            new("text", $@"""{NotAPackageOrFile}(?<name>[a-z]+(?:\.\w+)+)""", key => texts is null || texts.Find(key) is not null),
-            new("text", @"(?:StringID|LocalizationManager\.Instance\.Get)\((?<name>[1-9]\d*)\b", id => texts is null || texts.Find(int.Parse(id, CultureInfo.InvariantCulture)) is not null),
+            new(
+                "sound",
+                @"(?:PlayAudio|PlayOnce|LoadSound|Sounds\.Keep|AudioManager\.Instance\.Load)\(""(?<name>[\w ]+)""",
+                KnownNames.IsSound
+            ),
+            new(
+                "text",
+                $@"""{NotAPackageOrFile}(?<name>[a-z]+(?:\.\w+)+)""",
+                key => texts is null || texts.Find(key) is not null
+            ),
+            new(
+                "text",
+                @"(?:StringID|LocalizationManager\.Instance\.Get)\((?<name>[1-9]\d*)\b",
+                id => texts is null || texts.Find(int.Parse(id, CultureInfo.InvariantCulture)) is not null
+            ),
         ];
         Rule[] prefabRules =
         [

@@ -12,7 +12,10 @@ internal static class ElementCheck
         var filtered = timelines
             .ValuesOf(StateBasedTask.KEY_FILTERS)
             .SelectMany(filters => filters.Items)
-            .Where(filter => filter.Optional(StateBasedTask.FilterBase.KEY_TYPE_NAME)?.Text == typeof(StateBasedTask.NameFilter).FullName)
+            .Where(filter =>
+                filter.Optional(StateBasedTask.FilterBase.KEY_TYPE_NAME)?.Text
+                == typeof(StateBasedTask.NameFilter).FullName
+            )
             .SelectMany(filter => filter.ValuesOf("N"));
         HashSet<string> names = ["", .. prefabs.Nodes.Select(node => node.Name)];
 

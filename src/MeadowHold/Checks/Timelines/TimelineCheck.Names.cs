@@ -25,11 +25,7 @@ internal sealed partial class TimelineCheck
         );
 
     private void CheckEventCode(ContentNode code) =>
-        Require(
-            IsEvent(code.Text),
-            code,
-            $"there is no event '{code.Text}'"
-        );
+        Require(IsEvent(code.Text), code, $"there is no event '{code.Text}'");
 
     private void CheckBroadcast(ContentNode code)
     {

@@ -60,7 +60,8 @@ public sealed class ChestAnimator : MonoBehaviorBase
         EventManager.AddListener(VGOEvents.VBEHAVIOR_DAILYREWARD_REWARD_AVAILABLE, ChestEffect);
     }
 
-    protected override void OnRemove() => EventManager.RemoveListener(VGOEvents.VBEHAVIOR_DAILYREWARD_REWARD_AVAILABLE, ChestEffect);
+    protected override void OnRemove() =>
+        EventManager.RemoveListener(VGOEvents.VBEHAVIOR_DAILYREWARD_REWARD_AVAILABLE, ChestEffect);
 
     protected override void OnActivate()
     {
@@ -91,11 +92,19 @@ public sealed class ChestAnimator : MonoBehaviorBase
 
     // The heights are the world's, so the model's plinth must be as high as the lower one.
     private Tween Hop(float from, float to) =>
-        Tween.Value(Node, from, to, MOVE_SECONDS, height => Node.Position = Node.Position.SetY(height)).Eased(Ease.InSine);
+        Tween
+            .Value(Node, from, to, MOVE_SECONDS, height => Node.Position = Node.Position.SetY(height))
+            .Eased(Ease.InSine);
 
     private void Wobble() =>
         Tween
-            .Value(Node, 0, WOBBLE_DEGREES, MOVE_SECONDS, roll => Node.LocalEulerAngles = Node.LocalEulerAngles with { Z = roll })
+            .Value(
+                Node,
+                0,
+                WOBBLE_DEGREES,
+                MOVE_SECONDS,
+                roll => Node.LocalEulerAngles = Node.LocalEulerAngles with { Z = roll }
+            )
             .Eased(Ease.Shake)
             .PingPong(1)
             .OnComplete(Land);

@@ -34,7 +34,12 @@ public sealed partial class HilighterActivator
     /// <summary>The tap that closes one of these windows must not light the plot behind it.</summary>
     public static void UISpaceCharacterEnableCertifier(WindowBase closedWindow)
     {
-        if (closedWindow is ParallelProductionThreeDSingle or ParallelProductionThreeDCollectible or UnlockExpansionWindow)
+        if (
+            closedWindow
+            is ParallelProductionThreeDSingle
+                or ParallelProductionThreeDCollectible
+                or UnlockExpansionWindow
+        )
             isParallelWindowWasActive = true;
     }
 

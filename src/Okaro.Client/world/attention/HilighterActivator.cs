@@ -55,7 +55,11 @@ public sealed partial class HilighterActivator : WorldMonoBehavior
         if (pulseStart is { } start)
             Pulse(signObject, (Time.Now - start) / PULSE_HALF_SECONDS);
         else if (Time.Now >= coolTime && signObject.ActiveSelf)
-            (coolTime, pulseStart, restScale) = (Time.Now + RandomGenerator.Random(MinTime, MaxTime), Time.Now, signObject.LocalScale);
+            (coolTime, pulseStart, restScale) = (
+                Time.Now + RandomGenerator.Random(MinTime, MaxTime),
+                Time.Now,
+                signObject.LocalScale
+            );
     }
 
     private static VBehaviorGridItem? GridItemOf(Node? owner)

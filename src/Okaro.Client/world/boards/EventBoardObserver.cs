@@ -34,7 +34,9 @@ public sealed class EventBoardObserver : MonoBehaviorBase
         var open = running.SubMissions?.FirstOrDefault(task => !task.IsDone);
         taskHolder?.SetActive(open is not null);
         if (open is not null)
-            currentTask?.Sprite = GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(open.Item).Name);
+            currentTask?.Sprite = GameResources.LoadMaterialIcon(
+                SystemVGOsList.Instance.GetVGOIdentifier(open.Item).Name
+            );
     }
 
     protected override void OnCreate()
@@ -46,7 +48,10 @@ public sealed class EventBoardObserver : MonoBehaviorBase
         currentTaskGO = Node.FindDeep("CurrentTask");
         noTask = Node.FindDeep("NoTask");
         currentTask = currentTaskGO?.Get<SpriteRenderer>();
-        EventManager.AddListener<LogicProxy.GetMissionDataResult>(MissionEvents.MISSION_DATA_REFRESHED, OnMissionDataRefreshed);
+        EventManager.AddListener<LogicProxy.GetMissionDataResult>(
+            MissionEvents.MISSION_DATA_REFRESHED,
+            OnMissionDataRefreshed
+        );
         EventManager.AddListener(MissionEvents.MISSION_REQUEST_TIMEOUT, OnNoMission);
         EventManager.AddListener(MissionEvents.NO_MISSION_DATA_AVAILABLE, OnNoMission);
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
@@ -54,7 +59,10 @@ public sealed class EventBoardObserver : MonoBehaviorBase
 
     protected override void OnRemove()
     {
-        EventManager.RemoveListener<LogicProxy.GetMissionDataResult>(MissionEvents.MISSION_DATA_REFRESHED, OnMissionDataRefreshed);
+        EventManager.RemoveListener<LogicProxy.GetMissionDataResult>(
+            MissionEvents.MISSION_DATA_REFRESHED,
+            OnMissionDataRefreshed
+        );
         EventManager.RemoveListener(MissionEvents.MISSION_REQUEST_TIMEOUT, OnNoMission);
         EventManager.RemoveListener(MissionEvents.NO_MISSION_DATA_AVAILABLE, OnNoMission);
         EventManager.RemoveListener(GameEvents.GAME_STARTED, GameStarted);

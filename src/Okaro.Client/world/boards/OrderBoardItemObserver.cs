@@ -5,7 +5,12 @@ public sealed class OrderBoardItemObserver : OrderMarkers
 {
     private const int SIDE = 3;
 
-    protected override string[] RefreshCodes { get; } = [OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED, OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED_INTERNAL, GameEvents.GAME_STARTED];
+    protected override string[] RefreshCodes { get; } =
+    [
+        OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED,
+        OrderBoardEvents.SIMPLE_ORDER_DATA_REFRESHED_INTERNAL,
+        GameEvents.GAME_STARTED,
+    ];
 
     protected override void MarkOrders()
     {
@@ -17,7 +22,10 @@ public sealed class OrderBoardItemObserver : OrderMarkers
             var slot = order.RowIndex < SIDE ? order.RowIndex * SIDE + order.ColumnIndex : 0;
             if (order.Type == LogicProxy.GetOrderboardDataResult.OrderInfo.Types.Ad)
                 Mark(slot, isCovered: true);
-            else if (order is { Type: LogicProxy.GetOrderboardDataResult.OrderInfo.Types.Available, Cost.Items: [var line, ..] })
+            else if (
+                order is
+                { Type: LogicProxy.GetOrderboardDataResult.OrderInfo.Types.Available, Cost.Items: [var line, ..] }
+            )
                 Mark(slot, IsInBarn(line));
         }
     }

@@ -47,15 +47,27 @@ public abstract class OrderMarkers : MonoBehaviorBase
     {
         foreach (var code in RefreshCodes)
             EventManager.AddListener(code, UpdateData);
-        EventManager.AddListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY, OnInventoryItemUpdate);
-        EventManager.AddListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY, OnInventoryItemUpdate);
+        EventManager.AddListener<VGOIdentifier, uint>(
+            VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY,
+            OnInventoryItemUpdate
+        );
+        EventManager.AddListener<VGOIdentifier, uint>(
+            VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY,
+            OnInventoryItemUpdate
+        );
     }
 
     protected override void OnDeactivate()
     {
         foreach (var code in RefreshCodes)
             EventManager.RemoveListener(code, UpdateData);
-        EventManager.RemoveListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY, OnInventoryItemUpdate);
-        EventManager.RemoveListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY, OnInventoryItemUpdate);
+        EventManager.RemoveListener<VGOIdentifier, uint>(
+            VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY,
+            OnInventoryItemUpdate
+        );
+        EventManager.RemoveListener<VGOIdentifier, uint>(
+            VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY,
+            OnInventoryItemUpdate
+        );
     }
 }

@@ -13,7 +13,14 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
     private const string FisherManGetItem = "Done";
 
     /// <summary>The pole's parameters, in the order of the bite states.</summary>
-    private static readonly string[] animationStateName = ["IsNoneToke", "IsRiz", "IsNormal", "IsMashti", "IsAbarMashti"];
+    private static readonly string[] animationStateName =
+    [
+        "IsNoneToke",
+        "IsRiz",
+        "IsNormal",
+        "IsMashti",
+        "IsAbarMashti",
+    ];
 
     private VGO? OwnerVGO;
     private VBehaviorFishing? fishingBehavior;

@@ -60,14 +60,20 @@ public sealed class BuyerTransition : Shuttle
     {
         EventManager.AddListener(BuyerEvents.KEY_BUYER_INFO_UPDATE, DataUpdate);
         EventManager.AddListener(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY, ItemFind);
-        EventManager.AddListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.AddListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
     }
 
     protected override void OnDeactivate()
     {
         EventManager.RemoveListener(BuyerEvents.KEY_BUYER_INFO_UPDATE, DataUpdate);
         EventManager.RemoveListener(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY, ItemFind);
-        EventManager.RemoveListener<GameControllerBase.States>(WindowEvents.GAME_CONTROLLER_STATE_CHANGED, OnGameControllerStateChange);
+        EventManager.RemoveListener<GameControllerBase.States>(
+            WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
+            OnGameControllerStateChange
+        );
     }
 
     protected override void OnFrame()

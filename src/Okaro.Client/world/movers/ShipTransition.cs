@@ -26,7 +26,8 @@ public sealed class ShipTransition : Shuttle
 
     private static bool HasShip => ShipManager.HasInstance && ShipManager.Instance.ShipData is not null;
 
-    private static bool IsLeaving => !HasShip || ShipManager.Instance.IsCompleted() || ShipManager.Instance.IsTimeOver();
+    private static bool IsLeaving =>
+        !HasShip || ShipManager.Instance.IsCompleted() || ShipManager.Instance.IsTimeOver();
 
     public void DataLoaded() => Place(away: IsLeaving);
 

@@ -22,7 +22,10 @@ public sealed class RandomParticlePlayer : MonoBehaviorBase
         foreach (var name in particlesPath.Where(name => !string.IsNullOrEmpty(name)))
         {
             var effect = ParticleManager.Instance.Load("Particles/" + name, Node, Offset);
-            Development.Assert(effect is not null, $"Particle do n't exist with this name  : {name} On this Game Object{Node.Name}");
+            Development.Assert(
+                effect is not null,
+                $"Particle do n't exist with this name  : {name} On this Game Object{Node.Name}"
+            );
             if (effect is null)
                 continue;
             effect.Stop();
@@ -48,7 +51,8 @@ public sealed class RandomParticlePlayer : MonoBehaviorBase
         lastIndexPlay = particlesList.Count < 2 ? 0 : RandomGenerator.Random(0, particlesList.Count - 1);
 
         var effect = particlesList[lastIndexPlay];
-        nextTime = Time.Now + MathF.Max(pause, MathF.Max(effect.ParticleSystem.Duration, effect.ParticleSystem.StartLifetime));
+        nextTime =
+            Time.Now + MathF.Max(pause, MathF.Max(effect.ParticleSystem.Duration, effect.ParticleSystem.StartLifetime));
         effect.Play(autoDestroy: false);
     }
 }

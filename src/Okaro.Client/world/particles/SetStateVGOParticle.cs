@@ -22,8 +22,14 @@ public sealed class SetStateVGOParticle : MonoBehaviorBase
 
     protected override void OnRemove()
     {
-        EventManager.RemoveListener<VGO, int, VGO>(VGOEvents.VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_1, SetParticleActive);
-        EventManager.RemoveListener<VGO, int, VGO>(VGOEvents.VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_2, SetParticleActive);
+        EventManager.RemoveListener<VGO, int, VGO>(
+            VGOEvents.VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_1,
+            SetParticleActive
+        );
+        EventManager.RemoveListener<VGO, int, VGO>(
+            VGOEvents.VBEHAVIOR_PRODUCT_IS_IN_PROGRESS_PART_2,
+            SetParticleActive
+        );
         EventManager.RemoveListener<VGO, VGOIdentifier, int>(VGOEvents.ON_READY_COLLECTED, SetParticleDeActive);
     }
 

@@ -12,13 +12,19 @@ public abstract class BuildingSound : MonoBehaviorBase
 
     public void WindowOpened(WindowBase window)
     {
-        if (selfVgo is not null && window.OwnerVGO == selfVgo && GameController.CurrentState == GameControllerBase.States.WatchSelf)
+        if (
+            selfVgo is not null
+            && window.OwnerVGO == selfVgo
+            && GameController.CurrentState == GameControllerBase.States.WatchSelf
+        )
             OnOwnWindowOpened(window);
     }
 
     protected abstract void OnOwnWindowOpened(WindowBase window);
 
-    protected override void OnActivate() => EventManager.AddListener<WindowBase>(WindowEvents.WINDOW_OPENED, WindowOpened);
+    protected override void OnActivate() =>
+        EventManager.AddListener<WindowBase>(WindowEvents.WINDOW_OPENED, WindowOpened);
 
-    protected override void OnDeactivate() => EventManager.RemoveListener<WindowBase>(WindowEvents.WINDOW_OPENED, WindowOpened);
+    protected override void OnDeactivate() =>
+        EventManager.RemoveListener<WindowBase>(WindowEvents.WINDOW_OPENED, WindowOpened);
 }

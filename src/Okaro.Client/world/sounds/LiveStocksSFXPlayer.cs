@@ -43,6 +43,10 @@ public sealed class LiveStocksSFXPlayer : BuildingSound
         LoadAudio(AudioClipInstancePath);
         currentInProgress = null;
         if (selfVgo is not null)
-            SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_GET_CONSTRUCTOR_INFO, selfVgo.Node, ref currentInProgress);
+            SyncRequestManager.SendSyncOnObject(
+                VGOEvents.VBEHAVIOR_GET_CONSTRUCTOR_INFO,
+                selfVgo.Node,
+                ref currentInProgress
+            );
     }
 }

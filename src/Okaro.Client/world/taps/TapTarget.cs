@@ -19,7 +19,8 @@ public abstract class TapTarget : WorldMonoBehavior
 
     protected abstract void OnTapped(Vector3 point);
 
-    protected override void OnActivate() => EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
+    protected override void OnActivate() =>
+        EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
 
     protected override void OnDeactivate() =>
         EventManager.RemoveListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
