@@ -22,11 +22,13 @@ public sealed class ConstructionTests : FarmScenario
 
         Restart(away: 1.Minutes());
         Assert.Equal(States.Freeze, Farm.Object("Mill").State);
+        Assert.False(Works("Mill"));
 
         Farm.Wait(1.Minutes());
         Farm.Settle();
         Assert.Equal(["VBCF"], Announced());
         Assert.Equal(States.WatchSelf, Farm.Object("Mill").State);
+        Assert.True(Works("Mill"));
         Assert.True(Site("Mill").SkipTimeCost.IsEmpty);
         Restart();
         Assert.Equal(States.WatchSelf, Farm.Object("Mill").State);
@@ -109,6 +111,16 @@ public sealed class ConstructionTests : FarmScenario
                 2u
             );
         Assert.Equal((true, 200u - 12), (isPaid, Farm.Coins));
+    }
+
+    private bool Works(string name)
+    {
+        VBehaviorProductionBuilding? producer = null;
+        return SyncRequestManager.SendSyncOnObject(
+            Events.VBEHAVIOR_GET_PRODUCTION_INFO,
+            Farm.Object(name).Node,
+            ref producer
+        );
     }
 
     // What the placement window does.

@@ -1,5 +1,4 @@
 using Okaro.Logic.VGOSystem;
-using Okaro.Server.Content;
 using Okaro.Testing;
 
 namespace Okaro.Client.Tests.Objects;
@@ -7,27 +6,11 @@ namespace Okaro.Client.Tests.Objects;
 /// <summary>The real client against the real server, on the server tests' small farm with a few more buildings.</summary>
 public abstract class FarmScenario : IDisposable
 {
-    private const string MoreDefinitions = """
-        Hall:
-          id: 900
-          level: 1
-          counts: { 1: 3 }
-          prices: [10, 25]
-          use: landmark
-          with: { size: "3,2,2" }
-          N: !text name.Mill
-          Bhvrs:
-            VBehaviorConstructible: { IA: FreezeAll, PT: 600, HP: true, CS: !cost { coins: 3 } }
-            VBehaviorGridItem: { IM: true, RL: 0, SLC: 0 }
-        """;
-
-    private static readonly Lazy<GameContent> Content = new(LoadContent);
-
     private readonly List<string> announcements = [];
 
     protected FarmScenario()
     {
-        Farm = Game.Start(content: Content.Value);
+        Farm = Game.Start(content: SmallFarm.Content);
         Listen();
     }
 
@@ -54,22 +37,6 @@ public abstract class FarmScenario : IDisposable
         Farm.Restart(away: away);
         Listen();
         Farm.AssertServerAgrees();
-    }
-
-    private static GameContent LoadContent()
-    {
-        var fixture = ContentFolder.Of("../tests/Okaro.Server.Tests/Fixture");
-        var copy = Directory.CreateTempSubdirectory("meadowhold").FullName;
-        foreach (var file in Directory.GetFiles(fixture, "*.yaml", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(fixture, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        File.WriteAllText(Path.Combine(copy, "data", "definitions", "more.yaml"), MoreDefinitions);
-        var content = GameContent.Load(copy);
-        Directory.Delete(copy, recursive: true);
-        return content;
     }
 
     private void Listen()

@@ -84,6 +84,58 @@ public sealed class GameObjectTests : ObjectTest
     }
 
     [Fact]
+    public void ObjectsAreGivenBackLateOrAllAtOnceAndOnlyClearingDestroysThem()
+    {
+        Define(Definition(layer: 1), Definition(layer: 2));
+        var (first, second, unseen) = (
+            Manager.Instantiate(1)!,
+            Manager.Instantiate(2)!,
+            Manager.InstantiateLogicOnly(1)!
+        );
+        Assert.Equal([second], Manager.GetVGOs((VLayerMask)0b100));
+
+        Manager.Destroy(first, delay: 1);
+        Host.Run(0.9);
+        Assert.Equal([first, second], Manager.VGOs);
+        Host.Run(0.2);
+        Assert.Equal([second], Manager.VGOs);
+
+        Manager.DestroyAll();
+        Assert.True(second.IsAlive && !second.IsRunning);
+        Manager.Clear();
+        Host.Step();
+        Assert.Equal((false, false, true), (first.IsAlive, second.IsAlive, unseen.IsRunning));
+    }
+
+    [Fact]
+    public void AnUnknownBehaviourOrModelIsReportedAndChangesNothing()
+    {
+        var hut = Place(SaleInfo);
+
+        Assert.Null(hut.AddVBehavior("vbehaviorSaleInfo"));
+        ExpectError("Type [vbehaviorSaleInfo] doesn't exists");
+        Assert.Null(hut.AddModel("Tower"));
+        ExpectError("PrefabPath [VGOs/Tower] doesn't exists");
+        hut.SwitchModel("Ruin", scaleToBound: false);
+        ExpectError("PrefabPath is not valid");
+
+        Assert.Single(hut.VBehaviors);
+        Assert.Equal("Hut", hut.Node.GetFirstActiveChild()!.Name);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(",'DVID':[{'ID':1}]", true)]
+    [InlineData(",'DVID':[{'ID':1},{'ID':2}]", false)]
+    public void DependenciesMustAllStandOnTheMap(string dependencies, bool areAvailable)
+    {
+        Mode = Logic.GameManager.GameControllerBase.States.WatchOther;
+        var site = Place($"'VBehaviorConstructible':{{'IA':'Nothing','PT':0{dependencies}}}");
+
+        Assert.Equal(areAvailable, site.GetVBehavior<VBehaviorConstructible>()!.AreDependenciesAvailable());
+    }
+
+    [Fact]
     public void ARunningClearingIsAnnouncedAfterALoadAndForgottenInThePool()
     {
         var plot = Place("'VBehaviorGridItem':{'RL':1,'SLC':0,'T':60}");

@@ -17,6 +17,7 @@ public class ChestTests : FarmTest
         foreach (var (daysAway, expectedDay) in new[] { (0, 0u), (1, 1u), (1, 0u), (2, 0u), (1, 1u) })
         {
             Game.Restart(away: TimeSpan.FromDays(daysAway));
+            Game.AssertServerAgrees();
             var coins = Game.Coins;
             Assert.True(Chest.IsDailyRewardAvalaible);
             Chest.GetReward();
@@ -27,7 +28,8 @@ public class ChestTests : FarmTest
             Chest.GetReward();
             Assert.Equal("", Ask(Chest.ClaimReward));
             Assert.Equal(coins + 10, Game.Coins);
-            Game.AssertServerAgrees();
+            AssertAgreesAlsoAfterRestart();
+            Assert.False(Chest.IsDailyRewardAvalaible);
         }
     }
 

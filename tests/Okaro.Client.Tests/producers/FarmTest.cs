@@ -1,7 +1,6 @@
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Server;
-using Okaro.Server.Content;
 using Okaro.Testing;
 
 namespace Okaro.Client.Tests.Producers;
@@ -13,8 +12,6 @@ public abstract class FarmTest : IDisposable
     protected const int Flour = 78;
     protected const int Shovel = 327;
     protected const int Egg = 500;
-
-    private static readonly Lazy<GameContent> Content = new(LoadContent);
 
     private Game? game;
 
@@ -45,7 +42,8 @@ public abstract class FarmTest : IDisposable
         return heard;
     }
 
-    protected void Start(Action<PlayerArranger>? arrange = null) => game = Game.Start(arrange, content: Content.Value);
+    protected void Start(Action<PlayerArranger>? arrange = null) =>
+        game = Game.Start(arrange, content: SmallFarm.Content);
 
     protected T Of<T>(string definition)
         where T : VBehaviorBase => Game.Object(definition).GetVBehavior<T>()!;
@@ -75,24 +73,5 @@ public abstract class FarmTest : IDisposable
         Game.AssertServerAgrees();
         Assert.Equal(Game.Saved.Items.OrderBy(item => item.Key.ID), Barn.Items.OrderBy(item => item.Key.ID));
         Assert.Equal(0, Game.Requests.Count("Send_MisMatch_Data"));
-    }
-
-    private static GameContent LoadContent()
-    {
-        var folder = Directory.CreateTempSubdirectory("meadowhold-farm");
-        foreach (var part in new[] { "Okaro.Server.Tests/Fixture", "Okaro.Client.Tests/producers/Extra" })
-        {
-            var source = ContentFolder.Of($"../tests/{part}");
-            foreach (var file in Directory.GetFiles(source, "*.yaml", SearchOption.AllDirectories))
-            {
-                var copy = new FileInfo(Path.Combine(folder.FullName, Path.GetRelativePath(source, file)));
-                copy.Directory!.Create();
-                File.Copy(file, copy.FullName, overwrite: true);
-            }
-        }
-
-        var content = GameContent.Load(folder.FullName);
-        folder.Delete(recursive: true);
-        return content;
     }
 }

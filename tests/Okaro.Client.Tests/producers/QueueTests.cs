@@ -94,7 +94,6 @@ public class QueueTests : FarmTest
     }
 
     [Theory]
-    [InlineData("Queue_Production", RequestCodes.QueueProductionInQueue)]
     [InlineData("Start_Production", RequestCodes.StartProductionInQueue)]
     [InlineData("Collect_Product", RequestCodes.CollectProduct)]
     public void WhatOnlyTheServerRestrictsIsReported(string request, RequestCodes code)

@@ -24,6 +24,12 @@ public sealed partial class GameDataProvider
     public bool Mark_Achievement_As_Claimed_Reward(string uuid, int achievementId, int partId) =>
         IfFound(FindAchievement(achievementId, partId), achievement => achievement.MarkAchievementAsClaimed());
 
+    // Whole requests in one step, which no rule asks for and the device cannot serve.
+
+    public bool Claim_Achievement_Reward(string uuid, int achievementId, int partId) => false;
+
+    public bool Send_Achievement_Done_Count(string uuid, int achievementId, int partId, uint count) => false;
+
     private static AchievementManager.Achievement? FindAchievement(int timelineId, int id) =>
         Array
             .Find(AchievementManager.Instance.Timelines, timeline => timeline.ID == timelineId)

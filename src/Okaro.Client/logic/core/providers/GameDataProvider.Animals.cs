@@ -1,5 +1,6 @@
 namespace Okaro.Logic.CoreLogic;
 
+// Fishing spots and pet houses.
 public sealed partial class GameDataProvider
 {
     public bool Is_Fishing_Running(string uuid, string ouid) =>

@@ -1,9 +1,8 @@
 namespace Okaro.Logic.CoreLogic;
 
+// Production slots, and the products in them.
 public sealed partial class GameDataProvider
 {
-    private const int NotFound = -1;
-
     public int Get_Unlocked_Building_Expansion_Index(string uuid, string ouid) =>
         (int)(Producer(ouid)?.AdditionSlotIndex ?? 0);
 
@@ -97,15 +96,4 @@ public sealed partial class GameDataProvider
     /// <summary>A behaviour of a definition as the catalogue has it, without the level's changes.</summary>
     private static T? OfTemplate<T>(int definitionId)
         where T : VBehaviorBase => SystemVGOsList.Instance.GetVGOLogicByID(definitionId)?.GetVBehavior<T>();
-
-    private static CostInfo StepCost(PurchaseStep[]? steps, int index) =>
-        steps?.ElementAtOrDefault(index)?.Cost ?? new CostInfo();
-
-    /// <summary>A change that the behaviour may refuse.</summary>
-    private static bool TryChange<T>(string ouid, Func<T, bool> change)
-        where T : VBehaviorBase
-    {
-        var isDone = false;
-        return Change<T>(ouid, behavior => isDone = change(behavior)) && isDone;
-    }
 }

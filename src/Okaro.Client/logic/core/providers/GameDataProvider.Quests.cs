@@ -34,17 +34,19 @@ public sealed partial class GameDataProvider
     /// <summary>Only the server stores the state of actions.</summary>
     public bool Send_Quest_Actions(string uuid, int questId, int partId, string data) => false;
 
+    // Whole requests in one step, which no rule asks for and the device cannot serve.
+
+    public bool Claim_Quest_Reward(string uuid, int questId) => false;
+
+    public bool Send_Quest_Done_Count(string uuid, int questId, int partId, uint count) => false;
+
+    public bool Spend_Quest_Hint_Cost(string uuid, int questId, int partId) => false;
+
+    public bool Spend_Quest_Item_Cost(string uuid, int questId, int partId) => false;
+
     private static Quest? FindQuest(int questId) =>
         QuestManager.Instance.Quests.OfType<Quest>().FirstOrDefault(quest => quest.ID == questId);
 
     private static QuestPart? FindQuestPart(int questId, int partId) =>
         FindQuest(questId)?.Parts.FirstOrDefault(part => part.ID == partId);
-
-    private static bool IfFound<T>(T? found, Action<T> change)
-        where T : class
-    {
-        if (found is not null)
-            change(found);
-        return found is not null;
-    }
 }

@@ -1,5 +1,6 @@
 namespace Okaro.Logic.CoreLogic;
 
+// The road-side stand and its offers.
 public sealed partial class GameDataProvider
 {
     /// <summary>The stand of the map that is shown, the player's own or a visited one.</summary>

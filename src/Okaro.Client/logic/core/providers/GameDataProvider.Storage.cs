@@ -1,5 +1,6 @@
 namespace Okaro.Logic.CoreLogic;
 
+// The barn.
 public sealed partial class GameDataProvider
 {
     private static VBehaviorInventory? Inventory => FindFirst<VBehaviorInventory>(INVENTORY_VGO_ID);

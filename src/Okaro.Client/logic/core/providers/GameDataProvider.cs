@@ -9,6 +9,8 @@ public sealed partial class GameDataProvider : IGameDataProvider
     public const int INVENTORY_VGO_ID = 38;
     public const int RSS_VGO_ID = 105;
 
+    private const int NotFound = -1;
+
     public bool Is_UUID_OK(string uuid) => true;
 
     public bool Is_VGO_OK(string uuid, string ouid) => FindVGO(ouid) is not null;
@@ -39,6 +41,25 @@ public sealed partial class GameDataProvider : IGameDataProvider
         change(behavior);
         MarkVGOAsDirty(ouid);
         return true;
+    }
+
+    private static CostInfo StepCost(PurchaseStep[]? steps, int index) =>
+        steps?.ElementAtOrDefault(index)?.Cost ?? new CostInfo();
+
+    /// <summary>A change that the behaviour may refuse.</summary>
+    private static bool TryChange<T>(string ouid, Func<T, bool> change)
+        where T : VBehaviorBase
+    {
+        var isDone = false;
+        return Change<T>(ouid, behavior => isDone = change(behavior)) && isDone;
+    }
+
+    private static bool IfFound<T>(T? found, Action<T> change)
+        where T : class
+    {
+        if (found is not null)
+            change(found);
+        return found is not null;
     }
 
     /// <summary>Whole seconds, truncated toward zero, and negative once the time is over.</summary>

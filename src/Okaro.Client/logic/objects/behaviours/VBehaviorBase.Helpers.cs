@@ -2,10 +2,6 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 
 public abstract partial class VBehaviorBase
 {
-    /// <summary>Calls the callback that an answer stands for; <c>Restricted</c> calls neither.</summary>
-    protected static void Report(LogicProxy.UserOperationResult result, Action? onApprove, Action? onReject) =>
-        result.Status.CallBack(onApprove, onReject);
-
     /// <summary>The gems that it takes to skip to a server time.</summary>
     protected static CostInfo CostOfSkippingTo(double finishTime) =>
         CostInfo.OfGems(

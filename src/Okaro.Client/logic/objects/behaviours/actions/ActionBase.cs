@@ -60,6 +60,9 @@ public partial class VBehaviorGenericActions
 
         public virtual void OnFrame() { }
 
+        /// <summary>The owner has left the pool, to become another object of its kind.</summary>
+        internal virtual void OnReuse() { }
+
         /// <summary>Reads a record. What a running action listens to depends on it, so it listens anew.</summary>
         internal void Read(ISerializeObject data)
         {

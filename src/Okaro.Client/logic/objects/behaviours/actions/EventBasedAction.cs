@@ -36,8 +36,7 @@ public partial class VBehaviorGenericActions
             base.Serialize(data);
             data.AddString(KEY_EVENT_NAME, EventName);
             data.AddBoolean(KEY_ONLY_SELF_EVENTS, OnlySelfEvents);
-            if (VGOID != VGOIdentifier.Invalid)
-                VGOID.Serialize(data.AddObject(KEY_VGO_ID));
+            data.AddIdentifier(KEY_VGO_ID, VGOID);
 
             if (SubActions is not { Length: > 0 })
                 return;
@@ -56,7 +55,7 @@ public partial class VBehaviorGenericActions
             EventName = data.GetString(KEY_EVENT_NAME);
             if (data.Contains(KEY_ONLY_SELF_EVENTS))
                 OnlySelfEvents = data.GetBoolean(KEY_ONLY_SELF_EVENTS);
-            VGOID = VGOIdentifier.Read(data.FindObject(KEY_VGO_ID));
+            VGOID = data.GetIdentifier(KEY_VGO_ID);
             if (data.Contains(KEY_SUB_ACTIONS))
                 SubActions = [.. data.GetObjects(KEY_SUB_ACTIONS).Select(ReadSubAction).OfType<SubActionBase>()];
         }

@@ -68,6 +68,9 @@ public partial class VBehaviorGenericActions
             DoOpenWindow();
         }
 
+        // The window of the owner's last life was closed when that ended.
+        internal override void OnReuse() => alreadyStarted = false;
+
         protected override void OnTapSelf(Vector2 position, TouchState.Layers layer, float holdTime) => DoOpenWindow();
 
         private void DoOpenWindow()

@@ -62,6 +62,12 @@ public partial class VBehaviorGenericActions : VBehaviorBase
             JobManager.Instance.AddJob(new ChangeStateJob(this, i, state));
     }
 
+    public override void GoOutOfPool()
+    {
+        foreach (var action in Actions)
+            action.OnReuse();
+    }
+
     protected override void OnActivate()
     {
         base.OnActivate();

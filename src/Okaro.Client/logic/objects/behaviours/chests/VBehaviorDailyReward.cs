@@ -3,10 +3,10 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 /// <summary>The chest that opens once a server day. Its run of days starts over at its end, and after a missed day.</summary>
 public class VBehaviorDailyReward : VBehaviorBase
 {
-    private const string KeyDays = "D";
-    private const string KeyLastClaimedDay = "LCD";
-    private const string KeyDayIndex = "DI";
-    private const string KeyFirstTime = "FT";
+    private const string KEY_DAYS = "D";
+    private const string KEY_LAST_CLAIMED_DAY = "LCD";
+    private const string KEY_DAY_INDEX = "DI";
+    private const string KEY_FIRST_TIME = "FT";
     private const int NoDay = -1;
     private const double Day = ServerInfo.SECONDS_PER_DAY;
 
@@ -77,20 +77,20 @@ public class VBehaviorDailyReward : VBehaviorBase
     public override void Serialize(ISerializeObject data)
     {
         base.Serialize(data);
-        data.AddRecords(KeyDays, Days);
+        data.AddRecords(KEY_DAYS, Days);
     }
 
     public override void Deserialize(ISerializeObject data)
     {
         base.Deserialize(data);
-        Days = data.GetRecords(KeyDays, () => new DayReward());
+        Days = data.GetRecords(KEY_DAYS, () => new DayReward());
     }
 
     public override void SerializeInstance(ISerializeObject data)
     {
         base.SerializeInstance(data);
-        data.AddFloat64(KeyLastClaimedDay, lastClaimedDay);
-        data.AddUInt32(KeyDayIndex, unchecked((uint)DayIndex));
+        data.AddFloat64(KEY_LAST_CLAIMED_DAY, lastClaimedDay);
+        data.AddUInt32(KEY_DAY_INDEX, unchecked((uint)DayIndex));
     }
 
     public override void DeserializeInstance(ISerializeObject data)
@@ -108,17 +108,17 @@ public class VBehaviorDailyReward : VBehaviorBase
 
     private void ReadRun(ISerializeObject data)
     {
-        lastClaimedDay = data.GetFloat64(KeyLastClaimedDay);
+        lastClaimedDay = data.GetFloat64(KEY_LAST_CLAIMED_DAY);
         var elapsed = ServerInfo.Instance.CurrentTime - lastClaimedDay;
         IsDailyRewardAvalaible = elapsed >= Day;
 
         // The key's presence is what starts the run, whatever its value.
-        var isNew = data.Contains(KeyFirstTime);
-        FirstTime = isNew && data.GetBoolean(KeyFirstTime);
+        var isNew = data.Contains(KEY_FIRST_TIME);
+        FirstTime = isNew && data.GetBoolean(KEY_FIRST_TIME);
         if (isNew || elapsed >= 2 * Day)
             StartOver();
         else
-            SetLastDay(data.GetUInt32(KeyDayIndex));
+            SetLastDay(data.GetUInt32(KEY_DAY_INDEX));
     }
 
     private void SetLastDay(uint index)

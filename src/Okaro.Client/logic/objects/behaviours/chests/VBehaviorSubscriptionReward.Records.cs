@@ -2,10 +2,10 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 
 public partial class VBehaviorSubscriptionReward
 {
-    private const string KeyDays = "D";
-    private const string KeyBeginTime = "BT";
-    private const string KeyLastClaimedDay = "LCD";
-    private const string KeyClaimMask = "CA";
+    private const string KEY_DAYS = "D";
+    private const string KEY_BEGIN_TIME = "BT";
+    private const string KEY_LAST_CLAIMED_DAY = "LCD";
+    private const string KEY_CLAIM_MASK = "CA";
 
     /// <summary>From the midnight before a claim. This chest stays shut a day longer than the daily one.</summary>
     private const double TimeBetweenClaims = 2 * Day;
@@ -13,21 +13,21 @@ public partial class VBehaviorSubscriptionReward
     public override void Serialize(ISerializeObject data)
     {
         base.Serialize(data);
-        data.AddRecords(KeyDays, Days);
+        data.AddRecords(KEY_DAYS, Days);
     }
 
     public override void Deserialize(ISerializeObject data)
     {
         base.Deserialize(data);
-        Days = data.GetRecords(KeyDays, () => new DayReward());
+        Days = data.GetRecords(KEY_DAYS, () => new DayReward());
     }
 
     public override void SerializeInstance(ISerializeObject data)
     {
         base.SerializeInstance(data);
-        data.AddFloat64(KeyBeginTime, beginTime);
-        data.AddFloat64(KeyLastClaimedDay, lastClaimedDay);
-        data.AddInt32(KeyClaimMask, ClaimMask);
+        data.AddFloat64(KEY_BEGIN_TIME, beginTime);
+        data.AddFloat64(KEY_LAST_CLAIMED_DAY, lastClaimedDay);
+        data.AddInt32(KEY_CLAIM_MASK, ClaimMask);
     }
 
     public override void DeserializeInstance(ISerializeObject data)
@@ -40,9 +40,9 @@ public partial class VBehaviorSubscriptionReward
             return;
         }
 
-        beginTime = data.GetFloat64(KeyBeginTime, beginTime);
-        lastClaimedDay = data.GetFloat64(KeyLastClaimedDay);
-        SetClaimed(data.Contains(KeyClaimMask) ? data.GetInt32(KeyClaimMask) : 0);
+        beginTime = data.GetFloat64(KEY_BEGIN_TIME, beginTime);
+        lastClaimedDay = data.GetFloat64(KEY_LAST_CLAIMED_DAY);
+        SetClaimed(data.Contains(KEY_CLAIM_MASK) ? data.GetInt32(KEY_CLAIM_MASK) : 0);
         (DayIndex, isRunning) = (CalendarDay, IsWithinCalendar);
         IsSubscriptionRewardAvalaible =
             isRunning && ServerInfo.Instance.CurrentTime - lastClaimedDay >= TimeBetweenClaims;

@@ -60,7 +60,7 @@ public partial class VBehaviorSubscriptionReward : VBehaviorBase
             .Claim_Subscription_Reward(CurrentPlayer.UUID, VGO.ObjectID, claimedMask, reward.ToString())
             .OnFinalized(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     SetClaimed(claimedMask);
                 Announce();
                 result.Status.CallEither(onApprove, onReject);

@@ -10,11 +10,7 @@ public partial class VBehaviorConstructible
     {
         base.Serialize(data);
         data.AddUInt32(KEY_GENERATE_COUNT, GenerateCount);
-        if (DependenciesVGOID is not { Length: > 0 })
-            return;
-        var dependencies = data.AddArray(KEY_DEPENDENCIES);
-        foreach (var id in DependenciesVGOID)
-            id.Serialize(dependencies.AddObject());
+        data.AddIdentifiers(KEY_DEPENDENCIES, DependenciesVGOID);
     }
 
     public override void Deserialize(ISerializeObject data)
@@ -22,8 +18,7 @@ public partial class VBehaviorConstructible
         base.Deserialize(data);
         if (data.Contains(KEY_GENERATE_COUNT))
             GenerateCount = data.GetUInt32(KEY_GENERATE_COUNT);
-        if (data.Contains(KEY_DEPENDENCIES))
-            DependenciesVGOID = [.. data.GetObjects(KEY_DEPENDENCIES).Select(id => VGOIdentifier.Read(id))];
+        DependenciesVGOID = data.GetIdentifiers(KEY_DEPENDENCIES) ?? DependenciesVGOID;
     }
 
     public override void SerializeInstance(ISerializeObject data)
@@ -36,7 +31,7 @@ public partial class VBehaviorConstructible
     {
         base.DeserializeInstance(data);
         firstPlacementDone = data.GetBoolean(KEY_FIRST_PLACEMENT_DONE);
-        if (IsUnderConstruction)
+        if (IsUnderway)
             OnProgressStarted();
     }
 }

@@ -29,8 +29,6 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
 
     protected override string OnProgressFinishedEventName => Events.VBEHAVIOR_CONSTRUCTION_FINISHED;
 
-    private bool IsUnderConstruction => Started && !Finished;
-
     public bool IsConstructionAlreadyStarted() => alreadyStarted;
 
     public bool AreDependenciesAvailable() =>
@@ -39,14 +37,11 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
     /// <summary>Pays gems for the remaining time.</summary>
     public virtual void Skip(Action? onApprove = null, Action? onReject = null)
     {
-        if (!CostRewardManager.Instance.CheckCost(SkipTimeCost, CostTypes.All))
-        {
-            onReject?.Invoke();
+        if (!OperationCallbacks.AffordOrReject(SkipTimeCost, onReject))
             return;
-        }
         LogicProxy
             .Skip_Construction_Time(CurrentPlayer.UUID, VGO.ObjectID)
-            .OnClientRespond(result => Report(result, onApprove, onReject));
+            .OnClientRespond(result => result.Status.CallBack(onApprove, onReject));
     }
 
     /// <summary>The player opens the finished building.</summary>
@@ -86,7 +81,7 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
         if (isAtHome && !Finished && !VGO.IsLogicOnly)
             OnProgressStarted();
         // The site's looks may have come up after the first announcement.
-        if (IsUnderConstruction)
+        if (IsUnderway)
             base.OnProgressStarted();
         if (HavePremiere)
             IsReadyToPremiered = IsPremiered;
@@ -106,7 +101,7 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
 
     protected override void OnFrame()
     {
-        if (!IsUnderConstruction)
+        if (!IsUnderway)
             SkipsFrames = true;
         else if (IsTimeOver && HavePremiere)
             PremiereReady();
@@ -164,7 +159,7 @@ public partial class VBehaviorConstructible : VBehaviorProgressive
             .OnClientRespond(result =>
             {
                 finishingInProgress = false;
-                Report(result, onApprove, null);
+                result.Status.CallBack(onApprove, null);
             });
     }
 

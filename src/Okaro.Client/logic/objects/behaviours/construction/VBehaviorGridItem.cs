@@ -42,7 +42,7 @@ public partial class VBehaviorGridItem : VBehaviorBase
     public void SkipRequiredLevel(Action? onApprove = null, Action? onReject = null) =>
         LogicProxy
             .Skip_Required_Level(CurrentPlayer.UUID, VGO.ObjectID)
-            .OnClientRespond(result => Report(result, onApprove, onReject));
+            .OnClientRespond(result => result.Status.CallBack(onApprove, onReject));
 
     /// <summary>Pays for the clearing and starts it. Below the required level nothing happens at all.</summary>
     public void SpendRequiredCosts(Action? onApprove = null, Action? onReject = null)
@@ -51,19 +51,16 @@ public partial class VBehaviorGridItem : VBehaviorBase
             return;
         LogicProxy
             .Start_Removing_Expansion(CurrentPlayer.UUID, VGO.ObjectID)
-            .OnClientRespond(result => Report(result, AnnounceClearing + onApprove, onReject));
+            .OnClientRespond(result => result.Status.CallBack(AnnounceClearing + onApprove, onReject));
     }
 
     public void SkipTime(Action? onApprove = null, Action? onReject = null)
     {
-        if (!CostRewardManager.Instance.CheckCost(SkipTimeCost, CostTypes.All))
-        {
-            onReject?.Invoke();
+        if (!OperationCallbacks.AffordOrReject(SkipTimeCost, onReject))
             return;
-        }
         LogicProxy
             .Skip_Removing_Time(CurrentPlayer.UUID, VGO.ObjectID)
-            .OnClientRespond(result => Report(result, onApprove, onReject));
+            .OnClientRespond(result => result.Status.CallBack(onApprove, onReject));
     }
 
     public void SkipRequiredLevelByProvider() => LevelSkipped = true;
@@ -120,7 +117,7 @@ public partial class VBehaviorGridItem : VBehaviorBase
     private void OnRemovalAnswered(LogicProxy.UserOperationResult result)
     {
         removalInProgress = false;
-        if (result.Status == UserOperationStatus.Approved)
+        if (result.IsApproved)
             Announce(Events.VBEHAVIOR_GRID_ITEM_REMOVED);
     }
 

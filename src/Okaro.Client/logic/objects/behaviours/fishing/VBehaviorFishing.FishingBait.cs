@@ -5,9 +5,9 @@ public partial class VBehaviorFishing
     /// <summary>A bait, and what bites on it: each reward with the weight at the same index of the chances.</summary>
     public sealed class FishingBait : DefinitionPart
     {
-        private const string KeyRewards = "R";
-        private const string KeyChances = "C";
-        private const string KeyBait = "B";
+        private const string KEY_REWARDS = "R";
+        private const string KEY_CHANCES = "C";
+        private const string KEY_BAIT = "B";
 
         public VGOIdentifier BaitID { get; set; }
         public VGOIdentifier[]? Rewards { get; set; }
@@ -15,16 +15,16 @@ public partial class VBehaviorFishing
 
         public override void Serialize(ISerializeObject data)
         {
-            data.AddIdentifiers(KeyRewards, Rewards);
-            AddWeights(data, KeyChances, Chances);
-            data.AddIdentifier(KeyBait, BaitID);
+            data.AddIdentifiers(KEY_REWARDS, Rewards);
+            AddWeights(data, KEY_CHANCES, Chances);
+            data.AddIdentifier(KEY_BAIT, BaitID);
         }
 
         public override void Deserialize(ISerializeObject data)
         {
-            Rewards = data.GetIdentifiers(KeyRewards);
-            Chances = GetWeights(data, KeyChances);
-            BaitID = data.GetIdentifier(KeyBait);
+            Rewards = data.GetIdentifiers(KEY_REWARDS);
+            Chances = GetWeights(data, KEY_CHANCES);
+            BaitID = data.GetIdentifier(KEY_BAIT);
         }
     }
 }

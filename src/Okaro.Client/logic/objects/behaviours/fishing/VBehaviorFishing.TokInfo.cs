@@ -5,10 +5,10 @@ public partial class VBehaviorFishing
     /// <summary>A kind of bite, or the quiet wait between two bites.</summary>
     public sealed class TokInfo : DefinitionPart
     {
-        private const string KeyChance = "FC";
-        private const string KeyDuration = "FD";
-        private const string KeyState = "FS";
-        private const string KeyWinRate = "FWR";
+        private const string KEY_CHANCE = "FC";
+        private const string KEY_DURATION = "FD";
+        private const string KEY_STATE = "FS";
+        private const string KEY_WIN_RATE = "FWR";
 
         /// <summary>From no bite to the strongest, which lasts until it is caught.</summary>
         public enum TokState
@@ -31,18 +31,18 @@ public partial class VBehaviorFishing
 
         public override void Serialize(ISerializeObject data)
         {
-            data.AddUInt32(KeyChance, Chance);
-            data.AddFloat32(KeyDuration, Duration);
-            data.AddEnum(KeyState, State);
-            data.AddUInt32(KeyWinRate, WinRate);
+            data.AddUInt32(KEY_CHANCE, Chance);
+            data.AddFloat32(KEY_DURATION, Duration);
+            data.AddEnum(KEY_STATE, State);
+            data.AddUInt32(KEY_WIN_RATE, WinRate);
         }
 
         public override void Deserialize(ISerializeObject data)
         {
-            Chance = data.GetUInt32(KeyChance);
-            Duration = data.GetFloat32(KeyDuration);
-            State = data.GetEnum<TokState>(KeyState);
-            WinRate = data.GetUInt32(KeyWinRate);
+            Chance = data.GetUInt32(KEY_CHANCE);
+            Duration = data.GetFloat32(KEY_DURATION);
+            State = data.GetEnum<TokState>(KEY_STATE);
+            WinRate = data.GetUInt32(KEY_WIN_RATE);
         }
     }
 }

@@ -90,7 +90,7 @@ public partial class VBehaviorFishing : VBehaviorBase
             .OnClientRespond(result =>
             {
                 isClaimInProgress = false;
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     HandOver(caught, recipe.GenerateCount);
                 result.Status.CallBack(onApprove, onReject);
             });

@@ -3,7 +3,7 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 /// <summary>Acts out what its house says: wanders while it plays, then walks home to sleep or to beg.</summary>
 public partial class VBehaviorPet : VBehaviorBase
 {
-    private const string KeyMaxCellRadius = "MCRK";
+    private const string KEY_MAX_CELL_RADIUS = "MCRK";
     private const string WalkParameter = "Walk";
     private const float WalkPace = 2;
     private const float EatingTime = 2.5f;
@@ -67,13 +67,13 @@ public partial class VBehaviorPet : VBehaviorBase
     public override void Serialize(ISerializeObject data)
     {
         base.Serialize(data);
-        data.AddFloat32(KeyMaxCellRadius, MaxCellRadius);
+        data.AddFloat32(KEY_MAX_CELL_RADIUS, MaxCellRadius);
     }
 
     public override void Deserialize(ISerializeObject data)
     {
         base.Deserialize(data);
-        MaxCellRadius = data.GetFloat32(KeyMaxCellRadius, MaxCellRadius);
+        MaxCellRadius = data.GetFloat32(KEY_MAX_CELL_RADIUS, MaxCellRadius);
     }
 
     public override void GoInPool()

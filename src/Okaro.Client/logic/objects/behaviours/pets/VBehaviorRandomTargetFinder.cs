@@ -3,8 +3,8 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 /// <summary>Walks its object, once in its life, to a random point near where it appeared.</summary>
 public class VBehaviorRandomTargetFinder : VBehaviorBase
 {
-    private const string KeyTargetState = "TS";
-    private const string KeyMaxCellRadius = "MCR";
+    private const string KEY_TARGET_STATE = "TS";
+    private const string KEY_MAX_CELL_RADIUS = "MCR";
 
     private NavAgent? agent;
     private Vector3 initilalPosition;
@@ -30,15 +30,15 @@ public class VBehaviorRandomTargetFinder : VBehaviorBase
     public override void Serialize(ISerializeObject data)
     {
         base.Serialize(data);
-        data.AddEnum(KeyTargetState, TargetState);
-        data.AddFloat32(KeyMaxCellRadius, MaxCellRadius);
+        data.AddEnum(KEY_TARGET_STATE, TargetState);
+        data.AddFloat32(KEY_MAX_CELL_RADIUS, MaxCellRadius);
     }
 
     public override void Deserialize(ISerializeObject data)
     {
         base.Deserialize(data);
-        TargetState = data.GetEnum<FindTargetState>(KeyTargetState);
-        MaxCellRadius = data.GetFloat32(KeyMaxCellRadius);
+        TargetState = data.GetEnum<FindTargetState>(KEY_TARGET_STATE);
+        MaxCellRadius = data.GetFloat32(KEY_MAX_CELL_RADIUS);
     }
 
     public override void OnChangeState(GameControllerBase.States state)

@@ -39,7 +39,7 @@ public partial class VbehaviorPetHouse : VBehaviorBase
             .OnClientRespond(result =>
             {
                 isProcessing = false;
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_PET_FED, petVgo);
                 result.Status.CallBack(onApprove, onReject);
             });

@@ -83,7 +83,7 @@ public abstract partial class VBehaviorProductionBuilding
             .OnClientRespond(result =>
             {
                 collectionsInFlight--;
-                if (result.Status != UserOperationStatus.Approved)
+                if (!result.IsApproved)
                     return;
 
                 approve?.Invoke();

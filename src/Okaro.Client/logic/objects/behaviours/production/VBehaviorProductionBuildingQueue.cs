@@ -142,7 +142,7 @@ public partial class VBehaviorProductionBuildingQueue : VBehaviorProductionBuild
             {
                 productionStartIsInQueue = false;
                 Wake();
-                if (result.Status != UserOperationStatus.Approved)
+                if (!result.IsApproved)
                     return;
 
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_PRODUCT_STATE_CHANGED, VGO, slot, entry.ProductVGO);

@@ -45,7 +45,7 @@ public partial class VBehaviorStore
             .Advertise_Product(CurrentPlayer.UUID, VGO.ObjectID, offer.ID)
             .OnClientRespond(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                 {
                     Announce(VGOEvents.ITEM_TO_ADDED_SHOP_WITH_ADVERTISEMENT, offer);
                     NextAllowedTimeToAdvertise = ServerInfo.Instance.CurrentTime + TimeGapForAdvertise;

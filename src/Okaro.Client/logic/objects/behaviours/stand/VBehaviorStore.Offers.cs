@@ -31,7 +31,7 @@ public partial class VBehaviorStore
             .Add_An_Offer(CurrentPlayer.UUID, VGO.ObjectID, offer.ID, item, count, price)
             .OnClientRespond(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     AnnounceNewOffer(offer, withAdvertisement);
                 else if (result.Status == UserOperationStatus.Rejected)
                     Vacate(offer.ID);
@@ -49,7 +49,7 @@ public partial class VBehaviorStore
             .Remove_An_Offer(CurrentPlayer.UUID, VGO.ObjectID, offerId)
             .OnClientRespond(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     Vacate(offerId);
                 result.Status.CallBack(onApprove, onReject);
             });
@@ -65,7 +65,7 @@ public partial class VBehaviorStore
             .Claim_Offer_Money(CurrentPlayer.UUID, VGO.ObjectID, offerId)
             .OnFinalized(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     Vacate(offerId);
                 result.Status.CallEither(onApprove, onReject);
             });
@@ -84,10 +84,10 @@ public partial class VBehaviorStore
         var isPaid = false;
         LogicProxy
             .Buy_An_Offer(CurrentPlayer.UUID, VGO.ObjectID, offerId)
-            .OnClientRespond(result => isPaid = result.Status == UserOperationStatus.Approved)
+            .OnClientRespond(result => isPaid = result.IsApproved)
             .OnFinalized(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.IsApproved)
                     CompletePurchase(offer, onApprove);
                 else
                     UndoPurchase(offer, isPaid);
@@ -113,14 +113,11 @@ public partial class VBehaviorStore
         onApprove?.Invoke();
     }
 
-    /// <summary>Someone else was quicker. What the device has already exchanged goes back.</summary>
+    /// <summary>Someone else was quicker. The price goes back; the goods never came, as no barn answers on a visit.</summary>
     private void UndoPurchase(Slot offer, bool isPaid)
     {
         if (isPaid)
-        {
             CostRewardManager.Instance.ClaimReward(RewardInfo.OfCoins(offer.Price.Amount), checkInventoryCap: true);
-            CostRewardManager.Instance.SpendCost(CostInfo.OfItem(offer.ItemID, offer.Count), CostTypes.Item);
-        }
         ItemSold(offer.ID.Value);
         EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_STORE_PURCHASE_REJECTED);
     }

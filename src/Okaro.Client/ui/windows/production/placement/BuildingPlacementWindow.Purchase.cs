@@ -7,9 +7,12 @@ public sealed partial class BuildingPlacementWindow
 
     private static VGO? MakeBuilding(VGOIdentifier type)
     {
-        var building = VGOManager.Instance.InstantiateVisualOnly(type);
-        if (building is not null)
-            LevelUpManager.Instance.Patch(building, CurrentPlayer.Level);
+        if (VGOManager.Instance.InstantiateVisualOnly(type) is not { } building)
+            return null;
+
+        // One from the pool still has the id of its last use, which may be that of a building on this farm.
+        building.ObjectID = OUID.CreateNew();
+        LevelUpManager.Instance.Patch(building, CurrentPlayer.Level);
         return building;
     }
 
