@@ -30,6 +30,17 @@ build() {
   output=$(dotnet build "$root/$1" -c Release -v:q -tl:off -nodeReuse:false "${@:2}" 2>&1) || { echo "$output" >&2; exit 1; }
 }
 
+# Builds a program into artifacts/NAME, compiled ahead of time where the compiler for that is to be had.
+publish() {
+  local output command=(dotnet publish "$root/$1" -c Release -o "$root/artifacts/$2" -p:RunAnalyzers=false -v:q -tl:off -nodeReuse:false)
+  local stamp=$root/artifacts/$2/.built
+
+  # Asking the build system takes seconds even when nothing has changed.
+  [[ ! -e $stamp || -n $(find "$root/src" "$root"/Directory.* "${@:3}" \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit) ]] || return 0
+  "${command[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || output=$("${command[@]}" 2>&1) || { echo "$output" >&2; exit 1; }
+  touch "$stamp"
+}
+
 on_virtual_display() {
   xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$@"
 }

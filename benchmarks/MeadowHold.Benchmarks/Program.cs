@@ -1,17 +1,34 @@
 namespace MeadowHold.Benchmarks;
 
-/// <summary>Runs each benchmark in turn.</summary>
+/// <summary>Runs each benchmark in turn, or those that are named.</summary>
 internal static class Program
 {
+    private const string Quick = "--quick";
+
+    // The frames come first: their windows must meet a process in which nothing has run yet.
+    private static readonly OrderedDictionary<string, Action<Effort>> Benchmarks = new()
+    {
+        ["frames"] = FrameBenchmark.Run,
+        ["process"] = ProcessBenchmark.Run,
+        ["server"] = ServerBenchmark.Run,
+    };
+
+    public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);
+
     private static int Main(string[] arguments)
     {
-        if (arguments is not ([] or ["--quick"]))
+        string[] named = [.. arguments.Where(argument => argument != Quick)];
+        if (!named.All(Benchmarks.ContainsKey))
         {
-            Console.Error.WriteLine("bench takes no option but --quick.");
+            Console.Error.WriteLine($"bench [{Quick}] [{string.Join("] [", Benchmarks.Keys)}]");
             return 2;
         }
 
-        FrameBenchmark.Run(frames: arguments is [] ? 600 : 150);
+        foreach (var (name, run) in Benchmarks)
+        {
+            if (named is [] || named.Contains(name))
+                run(arguments.Contains(Quick) ? Effort.Quick : Effort.Full);
+        }
         return 0;
     }
 }

@@ -15,6 +15,7 @@ internal static class PlayCommand
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var host = new DesktopHost("MeadowHold", options.Size);
         using var game = GameStart.Begin(options);
+        StartReport.Follow(host);
         host.Run();
         return 0;
     }

@@ -48,6 +48,21 @@ public sealed class PlayerArranger
         return placed.Id;
     }
 
+    /// <summary>Fills every free slot of a producer with a product, from now on and free of charge.</summary>
+    public void Produce(string objectId, string product)
+    {
+        var building = player.Farm.Find(objectId)!;
+        var rules = building.Definition.Production!;
+        var producer = new Producer(player, building, rules, new Moment(world.Now));
+        while (producer.FreeSlot is { } slot)
+        {
+            var id = world.Options.Random.NextId();
+            if (!producer.Add(id, world.Content.Catalogue[product].Id, world.Now, slot))
+                throw new ArgumentException($"{building.Definition.Name} does not make {product}.");
+            producer.Start(id, world.Now);
+        }
+    }
+
     public void Remove(string objectId) => player.Farm.Remove(objectId);
 
     private PlayerArranger Set(Action<Holdings> change)

@@ -113,8 +113,9 @@ public sealed class WirePeer : IDisposable
         Message answer;
         while ((answer = Receive()).PacketType == Message.Types.Event)
             Pushes++;
-        Assert.Equal(message.Number, answer.Number);
-        return answer;
+        return answer.Number == message.Number
+            ? answer
+            : throw new InvalidDataException($"Message {message.Number} got the answer to {answer.Number}.");
     }
 
     private void Fill()

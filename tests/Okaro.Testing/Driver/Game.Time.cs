@@ -13,6 +13,10 @@ public sealed partial class Game
     /// <summary>Long enough for a window to open, and for polling behaviours to look.</summary>
     private const double Moment = 0.6;
 
+    /// <summary>These two enclose the client's own work in a frame, and nothing of the driver's.</summary>
+    public event Action? FrameBegins;
+    public event Action? FrameEnded;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -66,7 +70,9 @@ public sealed partial class Game
     private void RunFrame(double seconds)
     {
         Clock.Advance(seconds);
+        FrameBegins?.Invoke();
         Host.Jump(seconds);
+        FrameEnded?.Invoke();
         serverHost.WaitUntilQuiet();
         FailOnErrors(Host);
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace MeadowHold.Benchmarks;
 
 /// <summary>Repeated measurements of one thing.</summary>
@@ -8,6 +6,8 @@ internal sealed class Samples
     private readonly List<double> values = [];
 
     public double Median => Percentile(50);
+
+    public double Max => values.Max();
 
     public static double Milliseconds(Action work)
     {

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Okaro.Server.Tests;
+using Okaro.Server.Transport;
+
+namespace MeadowHold.Benchmarks;
+
+/// <summary>How many changes the server stores in a second, beside what the database alone can commit.</summary>
+internal static class ServerBenchmark
+{
+    private const int Peers = 200;
+    private const double Approved = 0;
+
+    /// <summary>Two free places on a new farm.</summary>
+    private static readonly (int X, int Y)[] Places = [(41, 15), (43, 15)];
+
+    public static void Run(Effort effort)
+    {
+        using var folder = new ScratchFolder();
+        double commits = BareCommitsPerSecond(folder.Of("bare.db"), effort.Period);
+        double requests = RequestsPerSecond(folder.Of("server"), effort.Period);
+        Samples.Report("sqlite_commits_per_s", commits, "commits");
+        Samples.Report("server_requests_per_s", requests, "requests");
+        Samples.Report("server_over_sqlite", requests / commits, "ratio");
+    }
+
+    private static double BareCommitsPerSecond(string path, TimeSpan period)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;
+            CREATE TABLE counter (value INTEGER); INSERT INTO counter VALUES (0)
+            """;
+        command.ExecuteNonQuery();
+        command.CommandText = "UPDATE counter SET value = value + 1";
+
+        var clock = Stopwatch.StartNew();
+        int commits = 0;
+        while (clock.Elapsed < period)
+            commits += command.ExecuteNonQuery();
+        return commits / clock.Elapsed.TotalSeconds;
+    }
+
+    private static double RequestsPerSecond(string folder, TimeSpan period)
+    {
+        using var server = new GameService(Program.Content, folder);
+        using var host = new ServerHost(server, server, new ServerOptions());
+        host.Start();
+
+        using var stop = new CancellationTokenSource();
+        using var ready = new CountdownEvent(Peers);
+        int answered = 0;
+        var players = Enumerable
+            .Range(0, Peers)
+            .Select(number => Task.Factory.StartNew(() => Play($"device {number}"), TaskCreationOptions.LongRunning))
+            .ToArray();
+        ready.Wait(60.Seconds());
+
+        var (clock, before) = (Stopwatch.StartNew(), Volatile.Read(ref answered));
+        Thread.Sleep(period);
+        double rate = (Volatile.Read(ref answered) - before) / clock.Elapsed.TotalSeconds;
+        stop.Cancel();
+        Task.WaitAll(players);
+        return rate;
+
+        // Moving a field is among the dearest of changes: it is tested against every object of the farm.
+        void Play(string device)
+        {
+            using var peer = WirePeer.Connect(host.Port);
+            var login = peer.Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u);
+            string player = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
+            string field = server.Inspect(player).First("Field").Id;
+            ready.Signal();
+            for (int turn = 0; !stop.IsCancellationRequested; turn++)
+            {
+                var (x, y) = Places[turn % Places.Length];
+                if (peer.Call("Set_VGO_Position", player, field, x, y, 0) is not [Approved, ..])
+                    throw new InvalidOperationException("The server refused to move a field.");
+                Interlocked.Increment(ref answered);
+            }
+        }
+    }
+}
