@@ -23,7 +23,8 @@ internal static class FrameBenchmark
         double median;
         using (var game = Open(LateFarm.Objects))
         {
-            WindowBenchmark.Run(game);
+            new WindowBenchmark(game).Run();
+            game.Restart();
             ReportIdle(game, undrawn);
             var updates = PanWithShopOpen(game, undrawn);
             Samples.Report("update_p50_ms", median = updates.Milliseconds.Median, "ms");
@@ -35,7 +36,11 @@ internal static class FrameBenchmark
 
         using var grid = new LargeGrid(Program.Content.Start.Width * LateFarm.LargeGridScale);
         using var large = Open(LateFarm.Objects * GrowthFactor);
-        Samples.Report("update_growth", PanWithShopOpen(large, effort.Frames * 2).Milliseconds.Median / median, "ratio");
+        Samples.Report(
+            "update_growth",
+            PanWithShopOpen(large, effort.Frames * 2).Milliseconds.Median / median,
+            "ratio"
+        );
     }
 
     private static Game Open(int objects)
@@ -98,7 +103,11 @@ internal static class FrameBenchmark
         game.Restart();
         using var renderer = new OffscreenRenderer();
         var (whole, drawing) = PanAndDraw(game, renderer, frames);
-        Samples.Report("triangles_in_view", RenderScene.DrawList.Meshes.ToArray().Sum(draw => draw.Mesh.TriangleCount), "triangles");
+        Samples.Report(
+            "triangles_in_view",
+            RenderScene.DrawList.Meshes.ToArray().Sum(draw => draw.Mesh.TriangleCount),
+            "triangles"
+        );
         Samples.Report("draw_p50_ms", drawing.Median, "ms");
         Samples.Report("frame_p95_ms", whole.Percentile(95), "ms");
         Samples.Report("frame_over_draw", whole.Median / drawing.Median, "ratio");

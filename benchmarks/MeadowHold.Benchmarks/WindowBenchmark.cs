@@ -1,19 +1,22 @@
 using Okaro.UI;
+using Okaro.Utilities.JobSystem;
 
 namespace MeadowHold.Benchmarks;
 
 /// <summary>Opens each window for the first time in the process, and finds the longest frame that any of them takes.</summary>
-internal static class WindowBenchmark
+internal sealed class WindowBenchmark(Game game)
 {
-    /// <summary>Each is a series of taps, on the interface.</summary>
+    private const string Folder = "Prefabs/Windows/";
+
+    /// <summary>Each is a series of taps on the interface.</summary>
     private static readonly string[] Routes =
     [
         "Shop_Button ShopCategoryAnimals/TitleBack ShopCategoryWorkshops/TitleBack ShopCategoryDecorations/TitleBack",
-        "Setting_Button AvatarPanel",
+        "Setting_Button SettingMenuButton",
+        "AvatarPanel",
         "Quests_Button QuestPreviewItem0",
         "Events_Button OpenEventButton",
         "CoinPlus_Button",
-        "GemPlus_Button",
     ];
 
     private static readonly string[] Buildings =
@@ -22,9 +25,7 @@ internal static class WindowBenchmark
         "OrderBoard",
         "AchievementHall",
         "DailyChest",
-        "GiftChest",
         "Field",
-        "AppleTree",
         "ChickenCoop",
         "FishingSpot",
         "DogHouse",
@@ -34,47 +35,61 @@ internal static class WindowBenchmark
         "WildWayside",
     ];
 
-    private static readonly bool Verbose = Environment.GetEnvironmentVariable("BENCH_WINDOWS") is not null;
+    private readonly List<(string Opened, FrameMeter Frames)> openings = [];
+    private readonly HashSet<string> seen = [];
 
-    public static void Run(Game game)
+    private static IEnumerable<WindowBase> OpenWindows =>
+        WindowsManager.Instance.Windows.Where(window => window.Node.ActiveSelf);
+
+    public void Run()
     {
-        var (longest, busiest) = (new Samples(), new Samples());
-        var standing = OpenWindows();
         foreach (string route in Routes)
-            Measure(route, () => Array.ForEach(route.Split(' '), target => TapAndWatch(game, target)));
+            Measure(route, () => Array.ForEach(route.Split(' '), target => TapAndWatch(target)));
         foreach (string building in Buildings)
         {
             game.LookAt(game.Object(building));
-            Measure(building, () => TapAndWatch(game, game.Object(building)));
+            Measure(building, () => TapAndWatch(game.Object(building)));
         }
-        foreach (string name in Resources.List("Prefabs/Windows").Select(path => path["Prefabs/Windows/".Length..]))
+        foreach (string name in Resources.List(Folder).Select(path => path[Folder.Length..]))
         {
-            if (!name.Contains('/') && WindowsManager.Instance.FindWindow(name) is null && Verbose)
-                Console.Error.WriteLine("unseen " + name);
+            if (!name.Contains('/') && !seen.Contains(name))
+                Measure(name, () => ShowEmpty(name));
         }
-        Samples.Report("window_open_max_ms", longest.Max, "ms");
-        Samples.Report("window_open_busy_max_ms", busiest.Max, "ms");
 
-        void Measure(string what, Action open)
-        {
-            var meter = FrameMeter.Measure(game, open);
-            longest.Add(meter.Milliseconds.Max);
-            busiest.Add(meter.BusyMilliseconds.Max);
-            var opened = OpenWindows().Except(standing).ToArray();
-            if (Verbose)
-                Console.Error.WriteLine($"{meter.Milliseconds.Max,6:0.0} {meter.BusyMilliseconds.Max,6:0.0} {what}: {string.Join(' ', opened.Select(window => window.Node.Name))}");
-            foreach (var window in opened.Where(window => window.Node.ActiveSelf))
-                window.Close();
-            game.Settle();
-        }
+        var slowest = openings.MaxBy(opening => opening.Frames.Milliseconds.Max);
+        Samples.Report("window_open_max_ms", slowest.Frames.Milliseconds.Max, "ms");
+        Samples.Report("window_open_busy_max_ms", openings.Max(opening => opening.Frames.BusyMilliseconds.Max), "ms");
+        Console.Error.WriteLine($"(the slowest to open: {slowest.Opened})");
+        foreach (var o in openings.OrderByDescending(o => o.Frames.BusyMilliseconds.Max).Take(8))
+            Console.Error.WriteLine($"{o.Frames.BusyMilliseconds.Max:0.0} {o.Opened}"); //DBG
     }
 
-    private static void TapAndWatch(Game game, Target target)
+    private void Measure(string what, Action open)
+    {
+        var standing = OpenWindows.ToArray();
+        openings.Add((what, FrameMeter.Measure(game, open)));
+        foreach (var window in OpenWindows.Except(standing).Where(window => window.Node.ActiveSelf))
+        {
+            seen.Add(window.Node.Name);
+            window.Close();
+        }
+        game.Settle();
+    }
+
+    private void TapAndWatch(Target target)
     {
         game.Tap(target);
         game.Wait(0.6.Seconds());
     }
 
-    private static WindowBase[] OpenWindows() =>
-        [.. WindowsManager.Instance.Windows.Where(window => window.Node.ActiveSelf)];
+    /// <summary>A window that no tap on this farm opens is built, laid out and painted as its prefab has it.</summary>
+    private void ShowEmpty(string name)
+    {
+        Node? window = null;
+        var canvas = WindowsManager.Instance.Canvas2D.Transform;
+        JobManager.Instance.AddOnce(() => window = Resources.Load<Prefab>(Folder + name)!.Instantiate(canvas));
+        game.WaitUntil(() => window is not null);
+        game.Step();
+        window!.DestroyNow();
+    }
 }

@@ -44,8 +44,7 @@ internal sealed class LateFarm
             playerId,
             player =>
             {
-                player.SkipScenes();
-                player.Level(server.Content.Levels.MaxLevel).Coins(500_000).Gems(500);
+                player.Level((uint)server.Content.Levels.MaxLevel).Coins(500_000).Gems(500);
                 var farm = new LateFarm(server.Content, player);
                 farm.ClearPlots(found);
                 farm.StockBarn();
@@ -102,7 +101,10 @@ internal sealed class LateFarm
         const int margin = 3;
         for (int attempt = 0; attempt < side * side; attempt++)
         {
-            var cell = new GridPosition((uint)random.Next(margin, side - margin), (uint)random.Next(margin, side - margin));
+            var cell = new GridPosition(
+                (uint)random.Next(margin, side - margin),
+                (uint)random.Next(margin, side - margin)
+            );
             var cells = CellsOf(Footprint.Blocked(cell, definition.Bounds, side, side));
             if (Math.Max(cell.X, cell.Y) < beyond || cells.Any(taken.Contains))
                 continue;
@@ -114,7 +116,7 @@ internal sealed class LateFarm
 
     private void KeepBusy(string id, Definition maker)
     {
-        if (content.Catalogue.At(maker.Id, content.Levels.MaxLevel)!.Production is not { } production)
+        if (content.Catalogue.At(maker.Id, (uint)content.Levels.MaxLevel)!.Production is not { } production)
             return;
         var products = production.Products.Select(product => content.Catalogue.Template(product)!).ToList();
         float least = Math.Min(ShortestSeconds, products.Max(product => product.Construction!.Time));

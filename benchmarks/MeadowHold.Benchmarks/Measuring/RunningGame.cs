@@ -45,7 +45,8 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>Takes the window off the screen, which is all that minimising is where no window manager runs.</summary>
-    public void Minimise() => Run("xdotool", $"search --onlyvisible --pid {process.Id} windowunmap --sync");
+    public void Minimise() =>
+        Run("xdotool", $"search --onlyvisible --all --pid {process.Id} --name MeadowHold windowunmap --sync");
 
     public void Dispose()
     {

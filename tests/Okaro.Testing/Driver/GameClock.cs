@@ -7,6 +7,6 @@ public sealed class GameClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Volatile.Read(ref ticks), TimeSpan.Zero);
 
-    internal void Advance(double seconds) =>
+    public void Advance(double seconds) =>
         Interlocked.Add(ref ticks, (long)Math.Round(seconds * TimeSpan.TicksPerSecond));
 }
