@@ -253,6 +253,21 @@ public sealed class SceneryTests
         Assert.Equal(0, Shown(mill.Node, "Dust"));
     }
 
+    [Fact]
+    public void MostFramesOfTheLivingFarmAllocateNothing()
+    {
+        using var game = Game.Start(player => player.Level(8));
+        game.Wait(30.Seconds());
+        var bytes = new long[301];
+        for (var frame = 0; frame < bytes.Length; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes.Order().ElementAt(bytes.Length / 2));
+    }
+
     private static void Serve(Game game, string request, string json) =>
         game.Requests.Answer(request, GetDataStatus.Avaialable, json);
 

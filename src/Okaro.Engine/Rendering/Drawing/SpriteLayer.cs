@@ -16,7 +16,8 @@ public sealed class SpriteLayer
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<SpriteBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    private static ReadOnlySpan<int> QuadIndices => [0, 1, 2, 0, 2, 3];
+    // An array, because a span literal allocates at each use in a debug build.
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     /// <summary>Makes room for indexed triangles, and returns their vertices for the caller to fill at once.</summary>
     public Span<SpriteVertex> AddTriangles(
