@@ -20,6 +20,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly GlWindow window;
     private readonly GlRenderer renderer;
     private readonly InputReader input;
+    private readonly MouseCursor cursor;
     private readonly SoundDevice sound = new();
     private readonly SmoothingGovernor? smoothing;
     private readonly bool pacedByDisplay;
@@ -44,6 +45,7 @@ public sealed unsafe class DesktopHost : IDisposable
         smoothing = quality == Quality.Software ? new SmoothingGovernor() : null;
         renderer = new GlRenderer(window.Gl, quality);
         input = new InputReader(window);
+        cursor = new MouseCursor();
         Time.RealClock = () => Now;
         Application.Browser = address => SDL_OpenURL(address.AbsoluteUri);
     }
@@ -63,6 +65,7 @@ public sealed unsafe class DesktopHost : IDisposable
             FrameLoop.Step(start - previous);
             previous = start;
             input.EndFrame();
+            cursor.Update();
             sound.Update(Application.IsPaused);
             if (SDL_ScreenSaverEnabled() != Application.AllowsScreenSleep)
                 _ = Application.AllowsScreenSleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
@@ -94,6 +97,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         sound.Dispose();
+        cursor.Dispose();
         window.Dispose();
     }
 

@@ -12,6 +12,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
     public static bool AllowsScreenSleep { get; set; } = true;
+
+    /// <summary>Whether the mouse is over something to click.</summary>
+    public static bool ShowsHandCursor { get; set; }
     public static bool IsPaused { get; private set; }
     public static bool HasFocus { get; private set; } = true;
     public static bool QuitRequested { get; private set; }
@@ -64,7 +67,7 @@ public static class Application
     {
         (IsPaused, HasFocus, QuitRequested, IsQuitting) = (false, true, false, false);
         TargetFrameRate = DefaultFrameRate;
-        AllowsScreenSleep = true;
+        (AllowsScreenSleep, ShowsHandCursor) = (true, false);
         ProfilePath = "";
         Browser = null;
     }

@@ -68,7 +68,8 @@ public partial class TextView
             return shaped;
         (fittedFor, measuredFor, shapedRightToLeft) = (null, null, ReadingDirection.IsRightToLeft);
         MarkDirty();
-        return shaped = new ShapedText(text, Bold, RichText, Direction);
+        var drawn = LocalNumerals ? Numerals.Localize(text, shapedRightToLeft) : text;
+        return shaped = new ShapedText(drawn, Bold, RichText, Direction);
     }
 
     private void Fit()

@@ -61,6 +61,13 @@ public partial class TextView : Graphic, IPreferredSize
         get;
         set => Reshape(ref field, value);
     } = true;
+
+    /// <summary>Whether numbers are drawn as <see cref="Numerals"/> writes them. Switch it off for codes and names.</summary>
+    public bool LocalNumerals
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
     public TextDirection Direction
     {
         get;

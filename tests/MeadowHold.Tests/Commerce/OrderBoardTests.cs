@@ -91,10 +91,22 @@ public sealed class OrderBoardTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
+    [InlineData("GiftChest", nameof(ComingSoonWindow))]
+    [InlineData("Stall", nameof(ComingSoonWindow))]
+    public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
+    {
+        using var game = Game.Start();
+        game.Tap(game.Object(landmark));
+        Assert.True(game.Shows(notice));
+        Assert.False(game.Shows<OrderBoardWindow>());
+    }
+
     [Fact]
     public void ADeliveryLeavesNoOtherCardCountingOnTheSameGoods()
     {
-        using var game = Game.Start();
+        using var game = Game.Start(player => player.Level(2));
         var rivals = Orders
             .Where(IsTrade)
             .GroupBy(NameOf)

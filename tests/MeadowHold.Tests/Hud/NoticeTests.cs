@@ -13,7 +13,7 @@ public sealed class NoticeTests
     [InlineData("fa")]
     public void TheNewsComeAtEveryStartUntilTheyAreRead(string language)
     {
-        using var game = Game.Start(language: language);
+        using var game = Game.Start(player => player.Level(2), language);
         UserManager.Instance.Setting.SetAdditionalBoolean(ChangeLogWindow.SeenKey, false);
         UserManager.Instance.Setting.Save();
         game.Settle();
@@ -24,6 +24,23 @@ public sealed class NoticeTests
         game.Tap("Confirm_Button");
 
         game.Restart();
+        game.Wait(5.Seconds());
+        Assert.False(game.Shows<ChangeLogWindow>());
+    }
+
+    [Fact]
+    public void ANewPlayerIsNotToldTheNewsOfTheVersionThatTheyBeganWith()
+    {
+        using var game = Game.Start();
+        game.Wait(5.Seconds());
+        UserManager.Instance.Setting.SetAdditionalBoolean(ChangeLogWindow.SeenKey, false);
+        UserManager.Instance.Setting.Save();
+        game.Settle();
+        game.Restart();
+        game.Wait(5.Seconds());
+        Assert.False(game.Shows<ChangeLogWindow>());
+
+        game.Arrange(player => player.Level(2));
         game.Wait(5.Seconds());
         Assert.False(game.Shows<ChangeLogWindow>());
     }

@@ -5,6 +5,19 @@ namespace Okaro.Engine.Tests;
 public sealed class ControlTests : InterfaceTest
 {
     [Fact]
+    public void OnlyAWorkingButtonAnswersTheMouseOverIt()
+    {
+        var button = Box(100, 50).Add<Button>();
+        Host.Click(CenterOf(button.Node));
+        Host.Run(0.2);
+        Assert.True(button.IsHovered && Application.ShowsHandCursor);
+
+        button.Interactable = false;
+        Host.Run(0.2);
+        Assert.False(button.IsHovered || Application.ShowsHandCursor);
+    }
+
+    [Fact]
     public void AGroupKeepsOneToggleOnAndTellsBothSides()
     {
         Root.Add<ToggleGroup>();

@@ -130,7 +130,7 @@ public class InputField : Control, ISelectHandler, IDeselectHandler, IUpdateSele
         Placeholder?.Enabled = Text.Length == 0;
         if (Display is null)
             return;
-        (Display.RichText, Display.BestFit, Display.Wrap) = (false, false, MultiLine);
+        (Display.RichText, Display.LocalNumerals, Display.BestFit, Display.Wrap) = (false, false, false, MultiLine);
         Display.Show(Text);
     }
 

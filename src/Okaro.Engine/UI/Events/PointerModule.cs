@@ -2,13 +2,18 @@ namespace Okaro.Engine.UI;
 
 /// <summary>
 /// The base of what feeds the interface. The toolkit never reads the pointer itself: a subclass decides which
-/// presses and drags become events. Only the wheel, which no gesture reports, is passed on here.
+/// presses and drags become events. Only the wheel and hovering, which no gesture reports, are handled here.
 /// </summary>
 public abstract class PointerModule : Component
 {
+    /// <summary>How soon a resting mouse notices that something else has come under it.</summary>
+    private const float HoverInterval = 0.1f;
+
     private readonly Dictionary<int, PointerEvent> pointers = [];
     private readonly PointerEvent wheel = new();
     private readonly UIEvent update = new();
+    private Control? hovered;
+    private float nextHoverTime;
 
     /// <summary>The record of a pointer, made when it is first asked for.</summary>
     protected PointerEvent GetPointer(int pointerId, out bool created)
@@ -27,8 +32,15 @@ public abstract class PointerModule : Component
             (wheel.Position, wheel.Wheel) = (Input.MousePosition, Input.Wheel);
             UIEvents.Scroll.SendUp(EventSystem.Raycast(wheel.Position).Node, wheel);
         }
+        if (Time.Unscaled >= nextHoverTime)
+        {
+            nextHoverTime = Time.Unscaled + HoverInterval;
+            Hover(ControlAt(Input.MousePosition));
+        }
         Process();
     }
+
+    protected override void OnDeactivate() => Hover(null);
 
     /// <summary>Lets the selected node read the keyboard, and tells whether it used the event.</summary>
     protected bool SendUpdateToSelected()
@@ -54,5 +66,24 @@ public abstract class PointerModule : Component
             UIEvents.Exit.Send(node, pointer);
         for (var node = target; node is not null && previous?.IsWithin(node) != true; node = node.Parent)
             UIEvents.Enter.Send(node, pointer);
+    }
+
+    // A control that shows no press, such as a backdrop that closes its window, shows no hovering either.
+    private static Control? ControlAt(Vector2 point)
+    {
+        for (var node = EventSystem.Raycast(point).Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<Control>() is { } control)
+                return control.IsInteractable && control.PressedTint != Color.White ? control : null;
+        }
+        return null;
+    }
+
+    private void Hover(Control? control)
+    {
+        hovered?.IsHovered = false;
+        hovered = control;
+        hovered?.IsHovered = true;
+        Application.ShowsHandCursor = control is not (null or InputField);
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
 
         foreach (var channel in Notifications.Where(channel => channel.NotificationItemCount != 0))
             channel.NotificationRegisteredFunction?.Invoke();
+        ChangeLogWindow.SpareNewPlayer();
         if (!IsInToutrial())
             WindowsManager.Instance.Load2DWindow("ChangeLogWindow")?.Show([]);
     }

@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Okaro.UI;
 
 /// <summary>The short ways from keys, numbers and players' words to what a text shows.</summary>
-public static class UIText
+public static partial class UIText
 {
     private const string WORD_JOINER = "\u2060";
 
@@ -15,11 +16,14 @@ public static class UIText
     /// <summary>For the few texts that are needed before the localisation data has arrived.</summary>
     public static string Pick(string persian, string english) => IsRightToLeft ? persian : english;
 
-    /// <summary>Makes what a player typed safe to show: an invisible character breaks up any tag in it.</summary>
-    public static string Literal(string? typed) => typed?.Replace("<", "<" + WORD_JOINER) ?? "";
+    /// <summary>Makes what a player typed safe to show: an invisible character breaks up its tags and long numbers.</summary>
+    public static string Literal(string? typed) => MarkupStart().Replace(typed ?? "", "$0" + WORD_JOINER);
 
     /// <summary>An amount as a whole number.</summary>
     public static string Number(double amount) => amount.ToString("F0", CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("<|[0-9]{3}(?=[0-9])")]
+    private static partial Regex MarkupStart();
 
     extension(StringID id)
     {

@@ -12,9 +12,18 @@ public sealed class ChangeLogWindow : WindowBase
     /// <summary>The setting that says that this version's news have been read.</summary>
     public static string SeenKey => CHANGE_LOG_KEY + UIText.Number(BuildSystemHelper.VERSION.Value);
 
+    private static bool IsRead => UserManager.Instance.Setting.GetAdditionalBoolean(SeenKey, false);
+
+    /// <summary>To a player who has only just begun, nothing is news.</summary>
+    public static void SpareNewPlayer()
+    {
+        if (CurrentPlayer.Level <= 1 && !IsRead)
+            MarkAsRead();
+    }
+
     public override void Show(params object?[] arguments)
     {
-        if (UserManager.Instance.Setting.GetAdditionalBoolean(SeenKey, false))
+        if (IsRead)
             Close();
         else
             base.Show(arguments);
@@ -36,10 +45,15 @@ public sealed class ChangeLogWindow : WindowBase
             Close();
     }
 
-    private void OnOkButtonClick()
+    private static void MarkAsRead()
     {
         UserManager.Instance.Setting.SetAdditionalBoolean(SeenKey, true);
         UserManager.Instance.Setting.Save();
+    }
+
+    private void OnOkButtonClick()
+    {
+        MarkAsRead();
         Close();
     }
 }

@@ -135,7 +135,7 @@ public abstract partial class StartupScreen : WindowBase
     private void OnNetworkState(ClientStates state)
     {
         networkPercent = Math.Min((int)state * NETWORK_STATE_SHARE, 1);
-        networkState = state.ToString().SeparateWords();
+        networkState = new FixedText(state.ToString().SeparateWords(), LoadingStepNames.InPersian(state.ToString())).Text;
         if (state == ClientStates.ConnectedToGameServer)
             DelayedCall(() => isNetworkInitialized = true, STEP_NAMES_DELAY);
     }
@@ -187,7 +187,8 @@ public abstract partial class StartupScreen : WindowBase
         else if (brain?.HFSM?.CurrentFSM is { CurrentState: { } step } machine && step != shownStep)
         {
             shownStep = step;
-            loadingstate.Text = $"{machine.GetType().Name.SeparateWords()} {step.GetType().Name.SeparateWords()}";
+            var english = $"{machine.GetType().Name.SeparateWords()} {step.GetType().Name.SeparateWords()}";
+            loadingstate.Text = new FixedText(english, LoadingStepNames.InPersian(step.GetType().Name)).Text;
         }
     }
 
@@ -208,6 +209,6 @@ public abstract partial class StartupScreen : WindowBase
             && UserManager.HasInstance
             && UserManager.Instance.User.Info.Code is { Length: > 0 } code
         )
-            userIDText.Text = "ID: " + code;
+            userIDText.Text = new FixedText("ID: ", "شناسه: ").Text + code;
     }
 }

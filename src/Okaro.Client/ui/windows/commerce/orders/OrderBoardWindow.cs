@@ -25,6 +25,11 @@ public sealed partial class OrderBoardWindow : WindowBase
 
     public override void Show(params object?[] arguments)
     {
+        if (OwnerVGO is { } board && NeedMoreLevelWindow.ShowIfBelow(LevelUpManager.Instance.GetVGORequirementLevel(board.Identifier)))
+        {
+            Close();
+            return;
+        }
         base.Show(arguments);
         Board.GetOrderBoardData();
         CloseControl = CloseControls.ByWorldTap;
