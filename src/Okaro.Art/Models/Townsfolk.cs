@@ -14,7 +14,7 @@ internal static class Townsfolk
     [
         ("Grandpa", new(Skin, Silver, Ivory, Brown, ShortHair, Beard, FeltHat) { Accent = Wood }),
         ("Shirin", new(Skin, Cocoa, Yellow, Teal, Headscarf) { Accent = Rose, WearsDress = true }),
-        ("Kaveh", new(Tan, Raven, Red, Blue, ShortHair, Moustache, Cap) { Accent = Green }),
+        ("Kaveh", new(Tan, Raven, Amber, Teal, ShortHair, Moustache, Cap) { Accent = Brown }),
         (
             "Buyer",
             new(Skin, Brown, White, Purple * 0.8, ShortHair, Moustache, Glasses, BrimmedHat) { Accent = Navy * 1.2 }

@@ -2,6 +2,8 @@ namespace Okaro.Engine.UI;
 
 public partial class TextView
 {
+    private const int MostBalancedLines = 3;
+
     /// <summary>Scratch space for measuring, which must leave the fitted lines alone.</summary>
     private static readonly List<TextLine> Trial = [];
 
@@ -83,6 +85,18 @@ public partial class TextView
             !(WrapAt(fittedSize, lines) && HasRoomFor(SizeOf(lines, fittedSize))) && BestFit && fittedSize > BestFitMin
         )
             fittedSize = MathF.Max(BestFitMin, MathF.Ceiling(fittedSize) - 1);
+        if (BestFit && Wrap && lines.Count is > 1 and <= MostBalancedLines)
+            Balance();
+    }
+
+    /// <summary>Wraps at the least width that needs no further line, so that no word is left alone on the last.</summary>
+    private void Balance()
+    {
+        const float step = 0.5f;
+        var (source, width) = (Shaped(), Node.Size.X / fittedSize);
+        while (width > step && source.Wrap(width - step, Trial) && Trial.Count == lines.Count)
+            width -= step;
+        source.Wrap(width, lines);
     }
 
     private bool WrapAt(float size, List<TextLine> result) =>

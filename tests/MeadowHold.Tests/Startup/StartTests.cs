@@ -13,16 +13,21 @@ namespace MeadowHold.Tests.Startup;
 public sealed class StartTests
 {
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(string language)
+    [InlineData("en", "Connected To Game Server", "Loading FSM Time Synronization", "ID")]
+    [InlineData("fa", "اتصال به سرور بازی", "تنظیم ساعت", "شناسه")]
+    public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(
+        string language,
+        string connected,
+        string step,
+        string id
+    )
     {
         using var game = new Game(language);
         game.Requests.Ignore("Get_Server_Version");
         game.Requests.Ignore("Get_Map_Data");
         game.Launch();
-        game.WaitUntil(() => game.TextOf("LoadingStat") == "Connected To Game Server");
-        game.WaitUntil(() => game.TextOf("LoadingStat") == "Loading FSM Time Synronization");
+        game.WaitUntil(() => game.TextOf("LoadingStat") == connected);
+        game.WaitUntil(() => game.TextOf("LoadingStat") == step);
         game.Wait(2.Seconds());
         Assert.Matches("^2[23]%$", game.TextOf("LoadingText"));
         game.Screenshot("loading");
@@ -30,7 +35,7 @@ public sealed class StartTests
         game.Requests.Restore("Get_Server_Version");
         game.Wait(2.Minutes());
         game.WaitUntil(() => game.TextOf("LoadingText") == "100%");
-        Assert.Equal($"ID: {UserManager.Instance.User.Info.Code}", game.TextOf("UserIDText"));
+        Assert.Equal($"{id}: {UserManager.Instance.User.Info.Code}", game.TextOf("UserIDText"));
         game.Screenshot("loaded");
 
         game.Requests.Restore("Get_Map_Data");

@@ -18,7 +18,12 @@ public static class StringExtensions
 
     public static string FormatDateTime(this double time) =>
         time > 0 && Split(time) is var span
-            ? Format(ReadingDirection.IsRightToLeft ? "{0:D1} روز و {1:D2}:{2:D2}" : "{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            ? Format(
+                ReadingDirection.IsRightToLeft ? "{0:D1} روز و {1:D2}:{2:D2}" : "{0:D1}d {1:D2}:{2:D2}",
+                span.Days,
+                span.Hours,
+                span.Minutes
+            )
             : "00d 00:00";
 
     /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>

@@ -25,7 +25,8 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
         }
     }
 
-    internal Color Tint => !Interactable ? Color.White
+    internal Color Tint =>
+        !Interactable ? Color.White
         : IsPressed ? PressedTint
         : IsHovered ? HoverTint
         : Color.White;

@@ -89,8 +89,13 @@ public sealed partial class SettingWindow : WindowBase
         where T : WindowBase => WindowsManager.Instance.Load2DWindow<T>().Show();
 
     private static string VersionText() =>
-        UIText.Pick("نسخهٔ بازی: ", "Client Version: ") + BuildSystemHelper.VERSION
-        + (NetworkManager.Instance.ClientInstance is { } client ? UIText.Pick("\nسرور: ", "\nGame Server: ") + client.GetServerName() : "N");
+        UIText.Pick("نسخهٔ بازی: ", "Client Version: ")
+        + BuildSystemHelper.VERSION
+        + (
+            NetworkManager.Instance.ClientInstance is { } client
+                ? UIText.Pick("\nسرور: ", "\nGame Server: ") + client.GetServerName()
+                : "N"
+        );
 
     private void CheckConnection() =>
         migrationButton.Interactable = changeAvatarButton.Interactable = ServerInfo.Instance.IsConnectionAvaialable;

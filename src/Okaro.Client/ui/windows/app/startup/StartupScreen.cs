@@ -135,7 +135,10 @@ public abstract partial class StartupScreen : WindowBase
     private void OnNetworkState(ClientStates state)
     {
         networkPercent = Math.Min((int)state * NETWORK_STATE_SHARE, 1);
-        networkState = new FixedText(state.ToString().SeparateWords(), LoadingStepNames.InPersian(state.ToString())).Text;
+        networkState = new FixedText(
+            state.ToString().SeparateWords(),
+            LoadingStepNames.InPersian(state.ToString())
+        ).Text;
         if (state == ClientStates.ConnectedToGameServer)
             DelayedCall(() => isNetworkInitialized = true, STEP_NAMES_DELAY);
     }

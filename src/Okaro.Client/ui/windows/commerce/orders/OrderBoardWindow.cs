@@ -25,7 +25,10 @@ public sealed partial class OrderBoardWindow : WindowBase
 
     public override void Show(params object?[] arguments)
     {
-        if (OwnerVGO is { } board && NeedMoreLevelWindow.ShowIfBelow(LevelUpManager.Instance.GetVGORequirementLevel(board.Identifier)))
+        if (
+            OwnerVGO is { } board
+            && NeedMoreLevelWindow.ShowIfBelow(LevelUpManager.Instance.GetVGORequirementLevel(board.Identifier))
+        )
         {
             Close();
             return;

@@ -56,9 +56,7 @@ public sealed partial class InventoryWindow
 
         var capacity = UIText.Number(step.Count + inventoryInfo!.Capacity.GetValue());
         nextCapacityCountText.Text = capacity;
-        upgradeButtonText.Text = UIText.IsRightToLeft
-            ? $"{capacity} {NextCapText.Text}"
-            : $"{NextCapText.Text} {capacity}";
+        upgradeButtonText.Text = $"{NextCapText.Text} {capacity}";
         gemCostText.Text = UIText.Number(step.Cost.HardCurrency.Amount);
         gemCostText.Node.Parent!.SetActive(step.Cost.HardCurrency.Amount != 0);
         upgradeStorageItemList.Fill(upgradeContentPanel, step.Cost.Items ?? [], (cell, item) => cell.SetData(item));

@@ -121,8 +121,7 @@ public sealed partial class DailyRewardWindow : WindowBase
             timeReminder.Text = remaining.FormatTime();
     }
 
-    private string LabelOf(int day) =>
-        UIText.IsRightToLeft ? UIText.Number(day + 1) + dayText.Text : dayText.Text + UIText.Number(day + 1);
+    private string LabelOf(int day) => dayText.Text + UIText.Number(day + 1);
 
     private void StandUnder(Node parent, bool withFrame)
     {
