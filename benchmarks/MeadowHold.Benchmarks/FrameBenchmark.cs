@@ -15,12 +15,15 @@ internal static class FrameBenchmark
     private const float CircleRadius = 300;
     private const float NotchesToZoomOut = -30;
 
+    private static readonly Vector3 MiddleOfTheFarm = new(190, 0, 160);
     private static readonly Vector2 CircleCenter = new(1000, 440);
 
     public static void Run(Effort effort)
     {
         int undrawn = effort.Frames * UndrawnPerDrawn;
         double median;
+        GameStart.RegisterContent();
+        Samples.Report("warm_up_s", Samples.Milliseconds(() => WarmUp.Start().Wait()) / 1000, "s");
         using (var game = Open(LateFarm.Objects))
         {
             new WindowBenchmark(game).Run();
@@ -70,7 +73,7 @@ internal static class FrameBenchmark
     private static FrameMeter Pan(Game game, int frames, Action<FrameMeter> afterEach)
     {
         var before = CameraController.Camera.Node.Position;
-        game.Press(OnCircle(-WarmUpFrames));
+        game.Press(CircleCenter);
         for (int frame = -WarmUpFrames; frame < 0; frame++)
             Move(frame);
         Require(CameraController.Camera.Node.Position != before, "The view does not follow the pointer.");
@@ -114,7 +117,7 @@ internal static class FrameBenchmark
         Picture("opening");
 
         game.Wheel(NotchesToZoomOut);
-        game.Wait(2.Seconds());
+        game.LookAt(MiddleOfTheFarm);
         Samples.Report("zoomed_out_frame_p50_ms", PanAndDraw(game, renderer, frames / 4).Whole.Median, "ms");
         Picture("zoomed-out");
 

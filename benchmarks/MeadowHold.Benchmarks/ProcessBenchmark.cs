@@ -9,12 +9,6 @@ internal static class ProcessBenchmark
     public static void Run(Effort effort)
     {
         using var profile = new ScratchFolder();
-        if (Environment.GetEnvironmentVariable("KEEP") is { } keep)
-        {
-            SaveLateFarm(profile);
-            Process.Start("cp", ["-r", profile.Root, keep]).WaitForExit();
-            return;
-        } //DBG
         SaveLateFarm(profile);
         using (var first = new RunningGame(profile.Root))
         {

@@ -7,6 +7,7 @@ namespace MeadowHold.Benchmarks;
 internal sealed class WindowBenchmark(Game game)
 {
     private const string Folder = "Prefabs/Windows/";
+    private const double SlowMilliseconds = 20;
 
     /// <summary>Each is a series of taps on the interface.</summary>
     private static readonly string[] Routes =
@@ -56,12 +57,14 @@ internal sealed class WindowBenchmark(Game game)
                 Measure(name, () => ShowEmpty(name));
         }
 
-        var slowest = openings.MaxBy(opening => opening.Frames.Milliseconds.Max);
-        Samples.Report("window_open_max_ms", slowest.Frames.Milliseconds.Max, "ms");
+        Samples.Report("window_open_max_ms", openings.Max(opening => opening.Frames.Milliseconds.Max), "ms");
         Samples.Report("window_open_busy_max_ms", openings.Max(opening => opening.Frames.BusyMilliseconds.Max), "ms");
-        Console.Error.WriteLine($"(the slowest to open: {slowest.Opened})");
-        foreach (var o in openings.OrderByDescending(o => o.Frames.BusyMilliseconds.Max).Take(8))
-            Console.Error.WriteLine($"{o.Frames.BusyMilliseconds.Max:0.0} {o.Opened}"); //DBG
+        foreach (
+            var (what, frames) in openings.Where(opening => opening.Frames.BusyMilliseconds.Max > SlowMilliseconds)
+        )
+            Console.Error.WriteLine(
+                FormattableString.Invariant($"Slow to open: {what}, {frames.BusyMilliseconds.Max:0} ms")
+            );
     }
 
     private void Measure(string what, Action open)

@@ -19,6 +19,15 @@ internal static class GameStart
         Okaro.UI.ClientPrefabs.Register();
     }
 
+    /// <summary>Starts the work that needs no window, so that it is done while one opens.</summary>
+    public static void Prepare(PlayOptions options)
+    {
+        if (options.Server is null)
+            LocalServer.ReadContentAhead();
+        RegisterContent();
+        WarmUp.StartTitle();
+    }
+
     /// <summary>Returns whatever must be stopped after the engine has shut down.</summary>
     public static IDisposable? Begin(PlayOptions options)
     {

@@ -9,8 +9,13 @@ namespace MeadowHold;
 /// <summary>The game's servers running in this process over one data folder, alone or beside the game.</summary>
 internal sealed class LocalServer(GameService game, ServerHost host) : IDisposable
 {
+    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(ContentFolder.Root));
+
     public GameService Game => game;
     public ServerHost Host => host;
+
+    /// <summary>Faults in the content are kept for <see cref="Start"/> to report.</summary>
+    public static void ReadContentAhead() => Task.Run(() => Content.Value);
 
     /// <exception cref="UsageException">The content, the database or the port is not to be had.</exception>
     public static LocalServer Start(string dataFolder, ServerOptions transport, GameServiceOptions? options = null)
@@ -43,7 +48,7 @@ internal sealed class LocalServer(GameService game, ServerHost host) : IDisposab
     {
         try
         {
-            return new GameService(GameContent.Load(ContentFolder.Root), dataFolder, options);
+            return new GameService(Content.Value, dataFolder, options);
         }
         catch (ContentException exception)
         {

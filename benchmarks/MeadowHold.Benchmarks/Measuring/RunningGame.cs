@@ -16,10 +16,13 @@ internal sealed class RunningGame : IDisposable
         var start = new ProcessStartInfo("dotnet", [program, "--profile", profile, "--size", "1280x720"])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         start.Environment["MEADOWHOLD_" + StartReport.Setting] = "1";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) => ShowUnlessWarning(line.Data);
+        process.BeginErrorReadLine();
         FirstFrameSeconds = Await(StartReport.FirstFrame);
         PlayableSeconds = Await(StartReport.Playable);
     }
@@ -54,6 +57,12 @@ internal sealed class RunningGame : IDisposable
         if (!process.WaitForExit(Patience))
             process.Kill();
         process.Dispose();
+    }
+
+    private static void ShowUnlessWarning(string? line)
+    {
+        if (line?.StartsWith(nameof(LogLevel.Warning), StringComparison.Ordinal) == false)
+            Console.Error.WriteLine(line);
     }
 
     private static void Run(string program, string arguments)

@@ -13,7 +13,9 @@ internal static class PlayCommand
         Application.ProfilePath = options.Profile;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        GameStart.Prepare(options);
         using var host = new DesktopHost("MeadowHold", options.Size);
+        WarmUp.Start();
         using var game = GameStart.Begin(options);
         StartReport.Follow(host);
         host.Run();

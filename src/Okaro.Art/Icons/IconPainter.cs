@@ -22,9 +22,10 @@ internal static class IconPainter
     public static SKBitmap Paint(Model model, Shot shot, int size, float outlineBlur = OutlineBlur)
     {
         var large = size * Oversampling;
-        var pixels = new Rasteriser(large).Draw(Pose(model, shot, large));
+        using var rasteriser = new Rasteriser(large);
+        var pixels = rasteriser.Draw(Pose(model, shot, large));
         var info = new SKImageInfo(large, large, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var sharp = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels.AsSpan()));
+        using var sharp = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels));
         var bitmap = new SKBitmap(info.WithSize(size, size));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

@@ -1,9 +1,10 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Okaro.Art.Icons;
 
 /// <summary>Fills depth-tested triangles that are already in pixels, in the farm's warm sun and blue sky light.</summary>
-internal sealed class Rasteriser(int size)
+internal sealed class Rasteriser(int size) : IDisposable
 {
     private const float Gloss = 0.16f;
     private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.42f, 0.58f, -0.7f));
@@ -12,16 +13,23 @@ internal sealed class Rasteriser(int size)
     private static readonly Vector3 Earth = new(0.58f, 0.50f, 0.44f);
     private static readonly Vector3 Sky = new(0.42f, 0.49f, 0.63f);
 
-    private readonly uint[] pixels = new uint[size * size];
-    private readonly float[] depths = new float[size * size];
+    private readonly uint[] pixels = ArrayPool<uint>.Shared.Rent(size * size);
+    private readonly float[] depths = ArrayPool<float>.Shared.Rent(size * size);
 
     /// <summary>Rows of RGBA pixels, clear where nothing was drawn.</summary>
-    public uint[] Draw(Geometry posed)
+    public Span<uint> Draw(Geometry posed)
     {
-        Array.Fill(depths, float.MaxValue);
+        pixels.AsSpan(0, size * size).Clear();
+        depths.AsSpan(0, size * size).Fill(float.MaxValue);
         for (var i = 0; i < posed.Indices.Count; i += 3)
             Fill(posed, posed.Indices[i], posed.Indices[i + 1], posed.Indices[i + 2]);
-        return pixels;
+        return pixels.AsSpan(0, size * size);
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<uint>.Shared.Return(pixels);
+        ArrayPool<float>.Shared.Return(depths);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -40,6 +40,9 @@ public sealed unsafe class DesktopHost : IDisposable
         );
         SDL_SetWindowMinimumSize(window.Handle, Math.Min(width, SmallestWidth), Math.Min(height, SmallestHeight));
 
+        if (SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(window.Handle)) is not null and var display)
+            SvgSprites.FitTo((int)(display->h * display->pixel_density));
+
         var quality = Quality.For(window.Gl);
         pacedByDisplay = SDL_GL_SetSwapInterval(1) && quality == Quality.Full;
         smoothing = quality == Quality.Software ? new SmoothingGovernor() : null;

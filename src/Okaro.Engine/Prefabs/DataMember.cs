@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Okaro.Engine;
@@ -7,17 +8,12 @@ internal sealed record DataMember(Type Type, Func<object?, object?> Get, Action<
 {
     private const BindingFlags PublicInstance = BindingFlags.Public | BindingFlags.Instance;
 
-    private static readonly Dictionary<Type, Dictionary<string, DataMember>> ByType = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, DataMember>> ByType = [];
 
     /// <summary>Whether it holds nodes or components, which can only be found once the whole tree exists.</summary>
     public bool RefersToScene => IsSceneType(ItemTypeOf(Type) ?? Type);
 
-    public static Dictionary<string, DataMember> Of(Type type)
-    {
-        if (!ByType.TryGetValue(type, out var members))
-            ByType[type] = members = Find(type);
-        return members;
-    }
+    public static Dictionary<string, DataMember> Of(Type type) => ByType.GetOrAdd(type, Find);
 
     public static bool IsSceneType(Type type) => type == typeof(Node) || type.IsAssignableTo(typeof(Component));
 

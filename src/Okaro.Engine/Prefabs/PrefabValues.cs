@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Okaro.Engine;
 
@@ -17,7 +18,7 @@ public static class PrefabValues
         "",
     ];
 
-    private static readonly Dictionary<Type, Func<PrefabText, object>> Readers = new()
+    private static readonly ConcurrentDictionary<Type, Func<PrefabText, object>> Readers = new()
     {
         [typeof(string)] = text => text.Text,
         [typeof(float)] = text => text.Number,

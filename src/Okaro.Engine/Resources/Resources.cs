@@ -1,29 +1,36 @@
+using System.Collections.Concurrent;
+
 namespace Okaro.Engine;
 
 /// <summary>Loads prefabs, sprites, sounds and the like by extensionless path. A missing one is null.</summary>
-/// <remarks>Resources never change once made, so they and their sources outlive <see cref="ProcessState.Reset"/>.</remarks>
+/// <remarks>
+/// Resources never change once made, so they and their sources outlive <see cref="ProcessState.Reset"/>. Any thread may
+/// load; where two make the same resource at once, both get the one that was finished first.
+/// </remarks>
 public static class Resources
 {
-    private static readonly List<IResourceSource> Sources =
+    private static readonly ConcurrentDictionary<string, object> Loaded = [];
+
+    // Replaced, never changed, because other threads may be walking it.
+    private static IResourceSource[] sources =
     [
         YamlPrefab.SourceFor(ContentFolder.Of("prefabs")),
         SvgSprites.Source,
         SvgSprites.TextureSource,
     ];
-    private static readonly Dictionary<string, object> Loaded = [];
 
     /// <summary>Adds a source, once. Where two have the same path, the later one wins.</summary>
     public static void AddSource(IResourceSource source)
     {
-        if (Sources.Contains(source))
+        if (sources.Contains(source))
             return;
-        Sources.Insert(0, source);
+        sources = [source, .. sources];
         Forget(source);
     }
 
     public static void RemoveSource(IResourceSource source)
     {
-        Sources.Remove(source);
+        sources = Array.FindAll(sources, kept => kept != source);
         Forget(source);
     }
 
@@ -34,23 +41,23 @@ public static class Resources
     {
         if (Loaded.TryGetValue(path, out object? resource))
             return resource;
-        for (int i = 0; i < Sources.Count; i++)
+        foreach (var source in sources)
         {
-            if (Sources[i].Load(path) is { } made)
-                return Loaded[path] = made;
+            if (source.Load(path) is { } made)
+                return Loaded.GetOrAdd(path, made);
         }
         return null;
     }
 
     /// <summary>Whether there is such a resource, without making it.</summary>
     public static bool Exists(string path) =>
-        Loaded.ContainsKey(path) || Sources.Any(source => source.Paths.Contains(path));
+        Loaded.ContainsKey(path) || sources.Any(source => source.Paths.Contains(path));
 
     /// <summary>The paths below a folder, in order.</summary>
     public static List<string> List(string folder)
     {
         string prefix = folder.TrimEnd('/') + "/";
-        var paths = Sources
+        var paths = sources
             .SelectMany(source => source.Paths)
             .Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
         return [.. paths.Distinct().Order(StringComparer.Ordinal)];
@@ -62,13 +69,13 @@ public static class Resources
     /// <summary>Lets go of a resource; the next load makes it anew.</summary>
     public static void Unload(object resource)
     {
-        foreach (var (path, _) in Loaded.Where(entry => entry.Value == resource).ToArray())
-            Loaded.Remove(path);
+        foreach (var (path, _) in Loaded.Where(entry => entry.Value == resource))
+            Loaded.TryRemove(path, out _);
     }
 
     private static void Forget(IResourceSource source)
     {
         foreach (string path in source.Paths)
-            Loaded.Remove(path);
+            Loaded.TryRemove(path, out _);
     }
 }

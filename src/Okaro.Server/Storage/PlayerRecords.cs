@@ -7,13 +7,13 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     private const char LastCharacter = '\uffff';
 
     private readonly Dictionary<string, StoredRecord> records = [];
-    private readonly HashSet<string> loadedPrefixes = [];
+    private readonly Dictionary<string, List<StoredRecord>> ranges = [];
 
     /// <summary>The record, new if there is none. Whatever is done to it is saved or undone with the request.</summary>
     public T Open<T>(string key)
         where T : class, new()
     {
-        var record = Lookup(key) ?? (records[key] = new StoredRecord(player, key, null));
+        var record = Lookup(key) ?? Keep(key, null);
         changes.Add(record);
         return record.Value<T>();
     }
@@ -32,12 +32,26 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     public IEnumerable<T> View<T>(string prefix)
         where T : class, new()
     {
-        if (loadedPrefixes.Add(prefix))
-            LoadRange(prefix);
-        return records
-            .Where(record => record.Value.Exists && record.Key.StartsWith(prefix, StringComparison.Ordinal))
-            .Select(record => record.Value.Value<T>())
-            .ToArray();
+        if (!ranges.TryGetValue(prefix, out var range))
+            ranges[prefix] = range = LoadRange(prefix);
+        var values = new List<T>(range.Count);
+        foreach (var record in range)
+        {
+            if (record.Exists)
+                values.Add(record.Value<T>());
+        }
+        return values;
+    }
+
+    private StoredRecord Keep(string key, string? json)
+    {
+        var record = records[key] = new StoredRecord(player, key, json);
+        foreach (var (prefix, range) in ranges)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                range.Add(record);
+        }
+        return record;
     }
 
     private StoredRecord? Lookup(string key)
@@ -45,10 +59,10 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
         if (records.TryGetValue(key, out var record))
             return record;
         var json = changes.Database.Text("SELECT json FROM records WHERE player = $1 AND key = $2", player, key);
-        return json is null ? null : records[key] = new StoredRecord(player, key, json);
+        return json is null ? null : Keep(key, json);
     }
 
-    private void LoadRange(string prefix)
+    private List<StoredRecord> LoadRange(string prefix)
     {
         var rows = changes.Database.Rows(
             "SELECT key, json FROM records WHERE player = $1 AND key >= $2 AND key < $3",
@@ -57,7 +71,11 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
             prefix,
             prefix + LastCharacter
         );
-        foreach (var (key, json) in rows)
-            records.TryAdd(key, new StoredRecord(player, key, json));
+        foreach (var (key, json) in rows.Where(row => !records.ContainsKey(row.Key)))
+            Keep(key, json);
+        return
+        [
+            .. records.Where(kept => kept.Key.StartsWith(prefix, StringComparison.Ordinal)).Select(kept => kept.Value),
+        ];
     }
 }

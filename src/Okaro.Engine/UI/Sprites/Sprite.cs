@@ -1,16 +1,16 @@
 namespace Okaro.Engine;
 
-/// <summary>A picture for the interface, with a size in canvas units. Its pixels are made when first drawn.</summary>
+/// <summary>A picture for the interface, with a size in canvas units. Its pixels are made when first asked for, by any thread.</summary>
 public sealed class Sprite(string name, Vector2 size, Func<Texture> paint)
 {
-    private Texture? texture;
+    private readonly Lazy<Texture> texture = new(paint);
 
     public Sprite(string name, Texture texture)
         : this(name, new Vector2(texture.Width, texture.Height), () => texture) { }
 
     public string Name { get; } = name;
     public Vector2 Size { get; } = size;
-    public Texture Texture => texture ??= paint();
+    public Texture Texture => texture.Value;
 
     /// <summary>The edges that do not stretch. With side borders only, the ends scale with the height.</summary>
     public Margins Border { get; init; }

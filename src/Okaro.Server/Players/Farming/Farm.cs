@@ -70,17 +70,21 @@ internal sealed class Farm(Player owner, GameContent content)
         var map = content.Start;
         if (!map.Contains(x, y))
             return false;
-        var blocked = ViewMap()
-            .Where(other => other.State.Id != id)
-            .Select(other => map.CellsOf(other.Definition, other.State.Position, other.State.Yaw))
-            .Concat(map.Roads)
-            .ToArray();
+        var level = owner.Level;
 
         // The client tests a turned building with its unturned footprint; what it has allowed must not be refused.
         return definition.Walks || IsFree(definition.Bounds) || IsFree(Footprint.Rotate(definition.Bounds, yaw));
 
-        bool IsFree(GridBound bound) =>
-            !blocked.Any(Footprint.Tested(new GridPosition((uint)x, (uint)y), bound, map.Width, map.Depth).Overlaps);
+        bool IsFree(GridBound bound)
+        {
+            var wanted = Footprint.Tested(new GridPosition((uint)x, (uint)y), bound, map.Width, map.Depth);
+            return !Objects.Any(other =>
+                !other.IsParked
+                && content.Catalogue.At(other.Definition, level) is { } kind
+                && wanted.Overlaps(map.CellsOf(kind, other.Position, other.Yaw))
+                && other.Id != id
+            );
+        }
     }
 
     private IEnumerable<FarmObject> Objects => owner.Records.View<FarmObject>(Prefix);
