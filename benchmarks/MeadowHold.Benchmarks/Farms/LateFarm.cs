@@ -27,8 +27,6 @@ internal sealed class LateFarm
         (35, ["HayBale", "Scarecrow", "Wheelbarrow", "Bench", "Birdhouse", "LampPost"]),
     ];
 
-    private static readonly Footprint[] Roads = [new(0, 22, 96, 24), new(78, 0, 80, 22)];
-
     private readonly GameContent content;
     private readonly PlayerArranger player;
     private readonly Random random = new(1);
@@ -62,7 +60,7 @@ internal sealed class LateFarm
 
     private void ClearPlots(IEnumerable<PlayerSnapshot.FarmEntry> found)
     {
-        taken.UnionWith(Roads.SelectMany(CellsOf));
+        taken.UnionWith(content.Start.Roads.SelectMany(CellsOf));
         foreach (var placed in found)
         {
             var definition = content.Catalogue[placed.Definition.Name];

@@ -78,12 +78,13 @@ internal sealed class Farm(Player owner, GameContent content)
         bool IsFree(GridBound bound)
         {
             var wanted = Footprint.Tested(new GridPosition((uint)x, (uint)y), bound, map.Width, map.Depth);
-            return !Objects.Any(other =>
-                !other.IsParked
-                && content.Catalogue.At(other.Definition, level) is { } kind
-                && wanted.Overlaps(map.CellsOf(kind, other.Position, other.Yaw))
-                && other.Id != id
-            );
+            return !map.Roads.Any(wanted.Overlaps)
+                && !Objects.Any(other =>
+                    !other.IsParked
+                    && content.Catalogue.At(other.Definition, level) is { } kind
+                    && wanted.Overlaps(map.CellsOf(kind, other.Position, other.Yaw))
+                    && other.Id != id
+                );
         }
     }
 
