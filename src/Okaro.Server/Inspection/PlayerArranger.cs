@@ -63,6 +63,13 @@ public sealed class PlayerArranger
         }
     }
 
+    /// <summary>Ends the quests that play scenes, so that none of those is ever shown.</summary>
+    public PlayerArranger SkipScenes()
+    {
+        Progression.QuestLog.Of(player, world.Content).SkipScenes();
+        return this;
+    }
+
     public void Remove(string objectId) => player.Farm.Remove(objectId);
 
     private PlayerArranger Set(Action<Holdings> change)

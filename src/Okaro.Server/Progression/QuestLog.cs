@@ -30,6 +30,12 @@ internal sealed class QuestLog(
         return true;
     }
 
+    public void SkipScenes()
+    {
+        foreach (var quest in quests.Values.Where(quest => quest.Parts.All(part => part.IsOnlyScenes)))
+            Open(quest.Id).IsClaimed = true;
+    }
+
     public bool Count(int questId, int partId, uint count) =>
         Change(
             questId,

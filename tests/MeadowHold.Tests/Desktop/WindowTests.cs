@@ -29,7 +29,9 @@ public sealed class WindowTests : IDisposable
     public void TheGameReachesTheFarmAndTakesQuickRealClicksInAResizedWindow()
     {
         using var host = new DesktopHost(Title, (640, 360));
-        using var server = GameStart.Begin(new PlayOptions(Application.ProfilePath, Language: "en"));
+        using var server = GameStart.ChooseServer(new PlayOptions(Application.ProfilePath, Language: "en"))!;
+        SkipTutorial(server.Game);
+        GameStart.Open("en");
         string window = FindWindow();
 
         var (clicks, framesOnFarm, sawLoadingScreen) = (0, 0, false);
@@ -92,6 +94,13 @@ public sealed class WindowTests : IDisposable
             "xdotool",
             $"mousemove --window {window} {(int)point.X} {800 - 62 - (int)point.Y} click --repeat {times} --delay 1 1"
         );
+    }
+
+    private static void SkipTutorial(Okaro.Server.GameService server)
+    {
+        var device = Guid.NewGuid().ToString();
+        File.WriteAllText(Path.Combine(Application.ProfilePath, Okaro.Utilities.Device.ID_FILE_NAME), device);
+        server.Arrange(server.Register(device), player => player.SkipScenes().Flag(ChangeLogWindow.SeenKey));
     }
 
     private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");

@@ -22,7 +22,7 @@ public sealed partial class Game : IDisposable
     private HeadlessHost? host;
 
     /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
-    public Game(string language = "en", GameContent? content = null)
+    public Game(string language = "en", GameContent? content = null, bool tutorial = false)
     {
         requestedLanguage = Language = language;
         var options = new GameServiceOptions
@@ -37,6 +37,8 @@ public sealed partial class Game : IDisposable
         serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
         serverHost.Start();
         OpenAccount(Guid.NewGuid().ToString());
+        if (!tutorial)
+            Server.Arrange(PlayerId, SkipTutorial);
     }
 
     public GameClock Clock { get; } = new();
@@ -66,18 +68,11 @@ public sealed partial class Game : IDisposable
         GameContent? content = null
     )
     {
-        var game = new Game(language, content);
+        var game = new Game(language, content, tutorial);
         try
         {
-            game.Server.Arrange(
-                game.PlayerId,
-                player =>
-                {
-                    if (!tutorial)
-                        SkipTutorial(player);
-                    arrange?.Invoke(player);
-                }
-            );
+            if (arrange is not null)
+                game.Server.Arrange(game.PlayerId, arrange);
             game.Launch();
             game.ReachFarm();
             return game;
@@ -155,10 +150,7 @@ public sealed partial class Game : IDisposable
         }
     }
 
-    private static void SkipTutorial(PlayerArranger player)
-    {
-        // Pending: the tutorial (mark it as played here)
-    }
+    private static void SkipTutorial(PlayerArranger player) => player.SkipScenes();
 
     private void End(Action<HeadlessHost> stop)
     {

@@ -4,7 +4,10 @@ namespace Okaro.Server.Content;
 public sealed record QuestRules(int Id, uint UnlockLevel, RewardInfo Reward, IReadOnlyList<QuestRules.Part> Parts)
 {
     /// <param name="Actions">The ids of the scenes that must also have been played.</param>
-    public sealed record Part(int Id, uint Count, uint RevealGems, IReadOnlyList<string> Actions);
+    public sealed record Part(int Id, uint Count, uint RevealGems, IReadOnlyList<string> Actions)
+    {
+        public bool IsOnlyScenes => Count == 0 && Actions.Count > 0;
+    }
 
     public Part? FindPart(int id) => Parts.FirstOrDefault(part => part.Id == id);
 

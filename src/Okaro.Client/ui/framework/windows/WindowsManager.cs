@@ -53,6 +53,9 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
         return null;
     }
 
+    public WindowBase? FindOpenWindow(string name) =>
+        windows.FirstOrDefault(window => window.Node.Name == name && !window.Minimized);
+
     public void SetCameraPlaneDistance(float depth) =>
         Canvas2D.Canvas.PlaneDistance = (CameraExtensions.WorldCamera?.NearClip ?? 0) + depth;
 

@@ -65,7 +65,8 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
 
     public void OnPreDragBeginMessage(FilterEventData data)
     {
-        isValidDragging = Allows(HandleDrag, FreeDrag, data);
+        // A quick pointer has left its target by the time that it counts as a drag.
+        isValidDragging = Allows(HandleDrag, FreeDrag || isValidTapping && !FreeTap, data);
         data.Handled = !isValidDragging;
     }
 

@@ -10,7 +10,7 @@ public sealed class DestroyWindow(TasksGroup holder) : WindowBasedTasks(holder)
     public override void Activate()
     {
         base.Activate();
-        TargetWindow = WindowsManager.Instance.FindWindow(WindowName);
+        TargetWindow = WindowsManager.Instance.FindOpenWindow(WindowName);
         CloseWindow();
     }
 

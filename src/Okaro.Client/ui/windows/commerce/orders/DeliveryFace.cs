@@ -17,6 +17,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     private readonly Image icon = panel.Child<Image>(names.Icon);
     private readonly Node completeMark = panel.Child(names.Complete);
     private readonly Node finishedPanel = panel.Child(names.Finished);
+    private readonly Node fillableMark = panel.Child("FillableOrder");
 
     private Action? fillAgain;
 
@@ -37,6 +38,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
 
         SellButton.Node.SetActive(true);
         SellButton.Interactable = canFill;
+        fillableMark.SetActive(canFill);
         SellButton.Rebind(onSell);
         infoButton.Interactable = closeButton.Interactable = true;
         infoButton.Rebind(canFill ? onSell : onInfo);

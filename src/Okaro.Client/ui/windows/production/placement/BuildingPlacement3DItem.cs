@@ -47,6 +47,20 @@ public sealed class BuildingPlacement3DItem : WindowBase
         primitiveLocalScale = Node.LocalScale;
     }
 
+    // Standing under its building, it is out of reach of the tutorial's arrow unless it is listed.
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        WindowsManager.Instance.SelfCanvasTransforms.Add(Node);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        if (WindowsManager.HasInstance)
+            WindowsManager.Instance.SelfCanvasTransforms.Remove(Node);
+    }
+
     protected override void OnLateFrame()
     {
         if (Node.Parent is { } building)

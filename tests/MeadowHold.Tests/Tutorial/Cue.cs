@@ -1,0 +1,68 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.CameraSystem;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Tutorial;
+
+/// <summary>What the screen asks of a new player: a tap at a point, or a drag from there to another.</summary>
+internal sealed record Cue(Vector2 Point, Vector2? DragTo = null)
+{
+    private const float BeyondTheTip = 30;
+
+    /// <summary>The way from an arrow over the farm down to the thing that it stands over.</summary>
+    private const float BelowTheFlash = 60;
+
+    public static bool IsShown(Game game) => game.Shows<DragAnimationWindow>() || TapShown(game) is not null;
+
+    /// <summary>A drag takes as long to read as the hand takes to show it.</summary>
+    public static Cue? Read(Game game) =>
+        game.Shows<DragAnimationWindow>() ? WatchHand(game)
+        : TapShown(game) is { } point ? new Cue(point)
+        : null;
+
+    private static Vector2? TapShown(Game game)
+    {
+        if (game.Shows<NotificationLevelUpWindow>())
+            return ButtonOf<NotificationLevelUpWindow>(game, "ConfirmNotificationButton");
+        if (game.Shows<NotificationDialogueWindow>())
+            return ButtonOf<NotificationDialogueWindow>(game, "NDActionButton");
+        if (InWorld("Tap") is { } hand)
+            return hand;
+        if (InWorld("Flash") is { } flash)
+            return flash - new Vector2(0, BelowTheFlash);
+
+        var canvas = Okaro.UI.WindowsManager.Instance.Canvas2D.Transform;
+        return canvas.Children.FirstOrDefault(node => node is { Name: "ArrowPointer", ActiveSelf: true }) is { } arrow
+            ? Screen.Center + arrow.AnchoredPosition + (arrow.LocalRotation * Vector3.Right).XY * BeyondTheTip
+            : null;
+    }
+
+    private static Vector2? ButtonOf<T>(Game game, string name)
+        where T : Component =>
+        game.Find<T>().Node.GetAllInChildren<Button>().FirstOrDefault(button => button.Node.Name == name)
+            is { Interactable: true } shown
+            ? Canvas.ScreenRectOf(shown.Node).Center
+            : null;
+
+    private static Vector2? InWorld(string marker) =>
+        Scene.Roots.FirstOrDefault(node => node.Name == marker && node.ActiveSelf) is { } shown
+            ? CameraController.Camera.WorldToScreenPoint(shown.Position).XY
+            : null;
+
+    private static Cue? WatchHand(Game game)
+    {
+        var hand = game.Find("DragAnimationWindow/HandIcon");
+        var last = hand.AnchoredPosition * Screen.Size;
+        while (hand.ActiveInHierarchy)
+        {
+            game.Step();
+            var now = hand.AnchoredPosition * Screen.Size;
+            if (Vector2.Distance(last, now) > 2 * BeyondTheTip)
+                return new Cue(now, last);
+            last = now;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,62 @@
+using Okaro.Logic.QuestSystem;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Tutorial;
+
+public sealed class FirstHourTests
+{
+    private const int MostRounds = 40;
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ANewPlayerReachesLevelFiveByDoingWhatTheScreenShows(string language)
+    {
+        using var game = Game.Start(language: language, tutorial: true);
+        var pictures = 0;
+        var menus = new List<string>();
+        var newcomer = new Newcomer(game)
+        {
+            OnNewStep = _ =>
+            {
+                Assert.DoesNotContain('+', Newcomer.Step);
+                game.Wait(0.8.Seconds());
+                game.Screenshot($"tutorial-{++pictures:00}");
+                menus.Add(
+                    string.Join(
+                        ' ',
+                        ((string[])["Quests", "Shop", "Events"]).Where(name => game.Shows($"{name}_Button"))
+                    )
+                );
+            },
+        };
+        var work = new FarmWork(game);
+
+        newcomer.Follow();
+        for (var round = 0; game.Level < 5; round++)
+        {
+            Assert.True(round < MostRounds, $"Still at level {game.Level}, with {game.Experience} points.");
+            foreach (var chore in work.Round().TakeWhile(_ => game.Level < 5))
+            {
+                var level = game.Level;
+                chore();
+                if (game.Level > level)
+                    game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+                newcomer.Follow();
+            }
+        }
+
+        Assert.Equal(["", "Quests", "Quests Shop", "Quests Shop Events"], menus.Distinct());
+        Assert.All(
+            ["Start_Fishing", "Claim_Fishing", "Claim_Daily_Reward", "Claim_Quest_Reward"],
+            request => Assert.True(game.Requests.Count(request) > 0, request)
+        );
+        Assert.Empty(game.Objects("Plot1"));
+        Assert.All(
+            QuestManager.Instance.Quests.Where(quest => quest.UnlockLevel <= 3),
+            quest => Assert.True(quest.IsCompleted, $"{quest.ID}")
+        );
+        game.AssertServerAgrees();
+    }
+}
