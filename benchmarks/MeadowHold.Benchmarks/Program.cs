@@ -5,10 +5,11 @@ internal static class Program
 {
     private const string Quick = "--quick";
 
-    // The frames come first: their windows must meet a process in which nothing has run yet.
+    // The update comes first: its windows must meet a process in which nothing has run yet.
     private static readonly OrderedDictionary<string, Action<Effort>> Benchmarks = new()
     {
-        ["frames"] = FrameBenchmark.Run,
+        ["update"] = UpdateBenchmark.Run,
+        ["drawing"] = DrawingBenchmark.Run,
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
     };

@@ -1,12 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace MeadowHold.Benchmarks;
 
 /// <summary>Notes what each frame of a game costs its main thread, until it is disposed of.</summary>
 internal sealed class FrameMeter : IDisposable
 {
-    private const int ThreadClock = 3;
-
     private readonly Game game;
     private (long Time, double Busy, long Bytes) start;
 
@@ -37,26 +33,15 @@ internal sealed class FrameMeter : IDisposable
         game.FrameEnded -= End;
     }
 
-    private static double Busy()
-    {
-        ReadClock(ThreadClock, out var time);
-        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern void ReadClock(int clock, out ClockTime time);
-
-    private void Begin() => start = (Stopwatch.GetTimestamp(), Busy(), GC.GetAllocatedBytesForCurrentThread());
+    private void Begin() => start = (Stopwatch.GetTimestamp(), CpuClock.OfThread, GC.GetAllocatedBytesForCurrentThread());
 
     private void End()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - start.Bytes;
-        double busy = Busy() - start.Busy;
+        double busy = CpuClock.OfThread - start.Busy;
         LatestMilliseconds = Stopwatch.GetElapsedTime(start.Time).TotalMilliseconds;
         Milliseconds.Add(LatestMilliseconds);
         BusyMilliseconds.Add(busy);
         Bytes.Add(bytes);
     }
-
-    private readonly record struct ClockTime(long Seconds, long Nanoseconds);
 }

@@ -7,6 +7,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
     private const int DetailUnit = 1;
     private const int ShadowUnit = 2;
 
+    // A software renderer fills pixels on its other threads only once it is told that a batch is complete.
+    private const int TrianglesPerBatch = 12_000;
+
     private static readonly Texture NeutralDetail = new(1, 1, [128, 128, 128, 255]);
 
     private readonly Dictionary<(string Kind, bool Textured, bool Foreground), GlProgram> programs = [];
@@ -23,6 +26,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
     {
         (program, material) = (null, null);
         shadows.Bind(ShadowUnit);
+        int batched = 0;
         foreach (ref readonly var draw in draws)
         {
             if (draw.Material != material)
@@ -32,7 +36,12 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
                 gl.Toggle(GLEnum.DepthTest, draw.Material.RenderQueue < Material.OverlayQueue);
                 gl.DepthMask(!draw.Material.IsBlended);
             }
-            Draw(draw);
+            batched += Draw(draw);
+            if (quality.SparesPixels && batched >= TrianglesPerBatch)
+            {
+                gl.Flush();
+                batched = 0;
+            }
         }
     }
 
@@ -66,12 +75,12 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
 
     private static bool ShowsBothSides(Material material) => material.DoubleSided || KindOf(material.Shader) == "UNLIT";
 
-    private void Draw(in MeshDraw draw)
+    private int Draw(in MeshDraw draw)
     {
         program!.Set("Model", draw.Transform);
         program.Set("Opacity", draw.Opacity);
         gl.FrontFace(draw.Transform.GetDeterminant() < 0 ? GLEnum.Ccw : GLEnum.CW);
-        assets[draw.Mesh].Draw(VisibleSide(draw));
+        return assets[draw.Mesh].Draw(VisibleSide(draw));
     }
 
     private MeshSide VisibleSide(in MeshDraw draw)
@@ -131,7 +140,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
             kind,
             textured ? "TEXTURED" : "PLAIN",
             foreground ? "FOREGROUND" : "WORLD",
-            $"SHADOW_TAPS {quality.ShadowTaps}"
+            quality.SparesPixels ? "SOFTWARE" : "HARDWARE"
         );
         compiled.Use();
         compiled.SetSampler("Main", MainUnit);

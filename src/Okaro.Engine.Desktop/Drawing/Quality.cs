@@ -2,15 +2,15 @@ namespace Okaro.Engine.Desktop;
 
 /// <summary>What the renderer spends on a picture.</summary>
 /// <param name="Samples">Samples a pixel for smooth edges; 0 for one.</param>
-/// <param name="ShadowTaps">Shadow look-ups a pixel: 8 or 4.</param>
+/// <param name="SparesPixels">Whether models are lit at their corners, and shadows looked up fewer times.</param>
 /// <param name="ShadowBudget">Triangles a frame for bringing the shadows of moved things up to date.</param>
 /// <param name="BlendsMipmaps">Whether a texture fades between its sizes.</param>
-public sealed record Quality(int Samples, int ShadowTaps, int ShadowBudget, bool BlendsMipmaps)
+public sealed record Quality(int Samples, bool SparesPixels, int ShadowBudget, bool BlendsMipmaps)
 {
-    public static Quality Full { get; } = new(4, 8, int.MaxValue, true);
+    public static Quality Full { get; } = new(4, false, int.MaxValue, true);
 
     /// <summary>For machines that draw without a graphics card.</summary>
-    public static Quality Software { get; } = new(0, 4, 8000, false);
+    public static Quality Software { get; } = new(0, true, 8000, false);
 
     internal static Quality For(GL gl)
     {

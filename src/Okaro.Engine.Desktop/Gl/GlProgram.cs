@@ -33,6 +33,16 @@ internal sealed unsafe class GlProgram
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
+    /// <summary>A file may begin by including another.</summary>
+    private static string Read(string file)
+    {
+        const string include = "#include ";
+        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
+        string first = reader.ReadLine()!;
+        string opening = first.StartsWith(include, StringComparison.Ordinal) ? Read(first[include.Length..]) : first;
+        return $"{opening}\n{reader.ReadToEnd()}";
+    }
+
     private int Locate(string name)
     {
         if (!locations.TryGetValue(name, out int location))
@@ -42,9 +52,8 @@ internal sealed unsafe class GlProgram
 
     private void Attach(ShaderType type, string header, string file)
     {
-        using var reader = new StreamReader(typeof(GlProgram).Assembly.GetManifestResourceStream(file)!);
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, header + reader.ReadToEnd());
+        gl.ShaderSource(shader, header + Read(file));
         gl.CompileShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
             throw new DisplayException($"{file} does not compile: {gl.GetShaderInfoLog(shader)}");

@@ -1,4 +1,7 @@
+#include Light.glsl
+
 in vec4 vColor;
+in vec3 vSunlit;
 in vec3 vNormal;
 in vec3 vShadow;
 in vec2 vUv;
@@ -10,15 +13,10 @@ uniform sampler2DShadow ShadowMap;
 uniform float ShadowRadius;
 uniform float DetailScale;
 uniform float Clock;
-uniform vec3 ToSun;
-uniform vec3 ToCamera;
 uniform vec2 PixelSize;
 
 out vec4 fragment;
 
-const vec3 SunLight = vec3(0.92, 0.72, 0.40);
-const vec3 SkyLight = vec3(0.42, 0.50, 0.66);
-const vec3 BounceLight = vec3(0.50, 0.42, 0.34);
 const vec3 Up = vec3(0.0, 1.0, 0.0);
 
 float tap(float x, float y)
@@ -30,26 +28,19 @@ float sunShare()
 {
 #if defined(FOREGROUND)
     return 1.0;
-#elif SHADOW_TAPS == 8
+#elif defined(LIT_AT_CORNERS)
+    return tap(0.0, 0.0);
+#elif !defined(SOFTWARE)
     return (tap(0.92, 0.38) + tap(-0.38, 0.92) + tap(-0.92, -0.38) + tap(0.38, -0.92)
         + tap(0.17, 0.42) + tap(-0.42, 0.17) + tap(-0.17, -0.42) + tap(0.42, -0.17)) / 8.0;
 #else
-    return (tap(0.5, 0.2) + tap(-0.2, 0.5) + tap(-0.5, -0.2) + tap(0.2, -0.5)) / 4.0;
+    return (tap(0.22, 0.14) + tap(-0.22, -0.14)) / 2.0;
 #endif
-}
-
-// Light adds up in linear space. With a power curve for sRGB, encoding the light alone spares decoding the colour.
-vec3 light(vec3 normal, float share)
-{
-    float facing = max(0.85 * dot(normal, ToSun) + 0.2, 0.0);
-    vec3 ambient = mix(BounceLight, SkyLight, normal.y * 0.5 + 0.5);
-    return sqrt(ambient + SunLight * (facing * share));
 }
 
 float vignette()
 {
-    vec2 fromCenter = gl_FragCoord.xy * PixelSize - 0.5;
-    return 1.0 - 0.22 * dot(fromCenter, fromCenter);
+    return vignetteAt(gl_FragCoord.xy * PixelSize - 0.5);
 }
 
 // A smooth wave between -1 and 1 with a period of 1, far cheaper than a sine without a graphics card.
@@ -83,10 +74,11 @@ void main()
     color.rgb *= 2.0 * texture(Detail, vGround * DetailScale).rgb * light(Up, sunShare()) * vignette();
 #elif defined(WATER)
     color.rgb = ripple(color.rgb / max(color.a, 0.001)) * color.a * light(Up, 0.3 + 0.6 * sunShare()) * vignette();
+#elif defined(LIT_AT_CORNERS)
+    color.rgb = mix(vColor.rgb, vSunlit, sunShare()) * vColor.a;
 #elif defined(LIT)
     vec3 normal = normalize(vNormal);
-    float rim = 1.0 - abs(dot(normal, ToCamera));
-    color.rgb = (color.rgb * light(normal, sunShare()) + 0.07 * rim * rim * rim * color.a) * vignette();
+    color.rgb = (color.rgb * light(normal, sunShare()) + rimLight(normal) * color.a) * vignette();
 #endif
     fragment = color;
 }

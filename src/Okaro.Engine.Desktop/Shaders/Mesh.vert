@@ -1,3 +1,5 @@
+#include Light.glsl
+
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
@@ -12,6 +14,7 @@ uniform float Opacity;
 uniform vec4 UvTransform;
 
 out vec4 vColor;
+out vec3 vSunlit;
 out vec3 vNormal;
 out vec3 vShadow;
 out vec2 vUv;
@@ -32,6 +35,11 @@ void main()
 #endif
 #ifdef LIT
     color *= mix(0.88, 1.0, clamp(world.y / 2.0, 0.0, 1.0));
+#endif
+#ifdef LIT_AT_CORNERS
+    float dimming = vignetteAt(clamp(0.5 * gl_Position.xy / gl_Position.w, -0.5, 0.5));
+    vSunlit = (color * light(normal, 1.0) + rimLight(normal)) * dimming;
+    color = (color * light(normal, 0.0) + rimLight(normal)) * dimming;
 #endif
     vColor = vec4(color, aColor.a * Opacity);
     vNormal = normal;
