@@ -6,6 +6,8 @@ test_packages=(xvfb xauth xdotool x11-xkb-utils)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # A software renderer frees and takes large blocks in every frame; without these, each goes back to the system.
 export MALLOC_TRIM_THRESHOLD_=1000000000 MALLOC_MMAP_THRESHOLD_=33000000
+# Each thread that ever painted a picture would otherwise keep a heap of its own.
+export MALLOC_ARENA_MAX=2
 
 command -v dotnet >/dev/null || { echo "MeadowHold needs the .NET 10 SDK, and 'dotnet' was not found." >&2; exit 2; }
 

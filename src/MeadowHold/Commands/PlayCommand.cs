@@ -15,7 +15,7 @@ internal static class PlayCommand
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         GameStart.Prepare(options);
         using var host = new DesktopHost("MeadowHold", options.Size);
-        WarmUp.Start();
+        MemoryRelease.After(WarmUp.Start(), host);
         using var game = GameStart.Begin(options);
         StartReport.Follow(host);
         host.Run();

@@ -9,17 +9,16 @@ internal static class ModelBaker
     private static readonly ConditionalWeakTable<Model, AnimatorGraph> Graphs = [];
     private static readonly ConditionalWeakTable<Geometry, Mesh> Meshes = [];
 
-    public static Prefab ToPrefab(Model model) => Prefab.FromBuilder(model.Name, node => Fill(node, model));
+    public static Prefab ToPrefab(Model model)
+    {
+        Bake(model);
+        return Prefab.FromBuilder(model.Name, node => Fill(node, model));
+    }
 
     public static void Fill(Node node, Model model)
     {
-        if (model.Geometry.Indices.Count > 0)
-            node.Attach(
-                new MeshRenderer
-                {
-                    Mesh = Meshes.GetValue(model.Geometry, geometry => ToMesh(geometry, geometry.Indices)),
-                }
-            );
+        if (MeshOf(model.Geometry) is { } mesh)
+            node.Attach(new MeshRenderer { Mesh = mesh });
         if (model.Acts.Count > 0)
         {
             // Each at its own pace, or a herd would chew in step.
@@ -66,5 +65,22 @@ internal static class ModelBaker
             );
         }
         return new Mesh([.. vertices], indices);
+    }
+
+    private static void Bake(Model model)
+    {
+        MeshOf(model.Geometry);
+        foreach (var part in model.Parts)
+            Bake(part);
+    }
+
+    /// <summary>None for a part without triangles. The mesh takes the geometry's place, so that only one is kept.</summary>
+    private static Mesh? MeshOf(Geometry geometry)
+    {
+        if (Meshes.TryGetValue(geometry, out var mesh) || geometry.Indices.Count == 0)
+            return mesh;
+        Meshes.Add(geometry, mesh = ToMesh(geometry, geometry.Indices));
+        geometry.Release();
+        return mesh;
     }
 }

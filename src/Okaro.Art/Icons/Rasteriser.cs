@@ -6,6 +6,8 @@ namespace Okaro.Art.Icons;
 /// <summary>Fills depth-tested triangles that are already in pixels, in the farm's warm sun and blue sky light.</summary>
 internal sealed class Rasteriser(int size) : IDisposable
 {
+    private const int LargestPooled = 512 * 512;
+    private const int PooledBuffers = 3;
     private const float Gloss = 0.16f;
     private static readonly Vector3 ToSun = Vector3.Normalize(new(-0.42f, 0.58f, -0.7f));
     private static readonly Vector3 Halfway = Vector3.Normalize(ToSun - Vector3.UnitZ);
@@ -13,8 +15,12 @@ internal sealed class Rasteriser(int size) : IDisposable
     private static readonly Vector3 Earth = new(0.58f, 0.50f, 0.44f);
     private static readonly Vector3 Sky = new(0.42f, 0.49f, 0.63f);
 
-    private readonly uint[] pixels = ArrayPool<uint>.Shared.Rent(size * size);
-    private readonly float[] depths = ArrayPool<float>.Shared.Rent(size * size);
+    // Icons are painted by the hundred; anything larger is painted once, and its buffers are not kept.
+    private static readonly ArrayPool<uint> PixelPool = ArrayPool<uint>.Create(LargestPooled, PooledBuffers);
+    private static readonly ArrayPool<float> DepthPool = ArrayPool<float>.Create(LargestPooled, PooledBuffers);
+
+    private readonly uint[] pixels = PixelPool.Rent(size * size);
+    private readonly float[] depths = DepthPool.Rent(size * size);
 
     /// <summary>Rows of RGBA pixels, clear where nothing was drawn.</summary>
     public Span<uint> Draw(Geometry posed)
@@ -28,8 +34,8 @@ internal sealed class Rasteriser(int size) : IDisposable
 
     public void Dispose()
     {
-        ArrayPool<uint>.Shared.Return(pixels);
-        ArrayPool<float>.Shared.Return(depths);
+        PixelPool.Return(pixels);
+        DepthPool.Return(depths);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

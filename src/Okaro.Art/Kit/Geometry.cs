@@ -27,6 +27,18 @@ internal sealed class Geometry
         Indices.AddRange(a, b, c);
     }
 
+    /// <summary>Empties it, and gives up its memory.</summary>
+    public void Release()
+    {
+        foreach (var list in (List<Vector3>[])[Positions, Normals, Colors])
+        {
+            list.Clear();
+            list.TrimExcess();
+        }
+        Indices.Clear();
+        Indices.TrimExcess();
+    }
+
     public void Quad(int a, int b, int c, int d)
     {
         Triangle(a, b, c);

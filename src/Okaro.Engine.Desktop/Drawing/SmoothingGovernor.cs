@@ -10,7 +10,7 @@ internal sealed class SmoothingGovernor
 
     private readonly double[] recent = new double[FramesToJudge];
     private int count;
-    private bool smooth = true;
+    private bool smooth;
 
     /// <summary>Notes how long a frame took, and tells whether the next is to be smoothed.</summary>
     public bool Affords(double frameSeconds)

@@ -9,8 +9,6 @@ namespace Okaro.Engine.Desktop;
 public sealed unsafe class DesktopHost : IDisposable
 {
     // While minimised nothing is drawn, but a few frames a second keep connections and timers alive.
-    private const int LivelyFrameRate = 60;
-    private const double LivelySeconds = 2;
     private const int MinimisedFrameMilliseconds = 250;
     private const int SmallestWidth = 480;
     private const int SmallestHeight = 270;
@@ -24,7 +22,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly SoundDevice sound = new();
     private readonly SmoothingGovernor? smoothing;
     private readonly bool pacedByDisplay;
-    private double livelyUntil;
+    private readonly FramePacer pacer;
 
     /// <summary>Opens the window: at the size given, or else at one that suits the desktop.</summary>
     /// <exception cref="DisplayException">There is no display, or it cannot draw the game.</exception>
@@ -46,6 +44,7 @@ public sealed unsafe class DesktopHost : IDisposable
         var quality = Quality.For(window.Gl);
         pacedByDisplay = SDL_GL_SetSwapInterval(1) && quality == Quality.Full;
         smoothing = quality == Quality.Software ? new SmoothingGovernor() : null;
+        pacer = new FramePacer(drawsInSoftware: quality == Quality.Software);
         renderer = new GlRenderer(window.Gl, quality);
         input = new InputReader(window);
         cursor = new MouseCursor();
@@ -78,11 +77,8 @@ public sealed unsafe class DesktopHost : IDisposable
                 continue;
             }
 
-            Draw();
-            SDL_GL_SwapWindow(window.Handle);
-            if (smoothing is not null)
-                renderer.Samples = smoothing.Affords(Now - start) ? Quality.Full.Samples : 0;
-            FrameShown?.Invoke();
+            if (pacer.WantsPicture(start))
+                Show(start);
             WaitForNextFrame(start);
         }
         SDL_HideWindow(window.Handle);
@@ -141,13 +137,22 @@ public sealed unsafe class DesktopHost : IDisposable
                     Application.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 default:
-                    if (next.Type is SDL_EventType.SDL_EVENT_MOUSE_WHEEL || Input.IsHeld(MouseButton.Left))
-                        livelyUntil = Now + LivelySeconds;
+                    pacer.NoteInput(Now, movesView: next.Type is SDL_EventType.SDL_EVENT_MOUSE_WHEEL || Input.IsHeld(MouseButton.Left));
                     input.Read(next);
                     break;
             }
         }
         return !Application.QuitRequested;
+    }
+
+    private void Show(double frameStart)
+    {
+        Draw();
+        SDL_GL_SwapWindow(window.Handle);
+        pacer.NotePicture(Now);
+        if (smoothing is not null && !Application.IsLoading)
+            renderer.Samples = smoothing.Affords(Now - frameStart) ? Quality.Full.Samples : 0;
+        FrameShown?.Invoke();
     }
 
     private void Draw()
@@ -158,14 +163,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void WaitForNextFrame(double frameStart)
     {
-        if (Application.TargetFrameRate <= 0)
-            return;
-
-        // A low rate spares the machine while the farm is only watched, but it would make a drag stutter.
-        int rate = Math.Max(Application.TargetFrameRate, frameStart < livelyUntil ? LivelyFrameRate : 0);
-
         // Where the display sets the pace, waking a little early keeps a frame from missing its refresh.
-        double length = (pacedByDisplay ? 0.9 : 1.0) / rate;
+        double length = (pacedByDisplay ? 0.9 : 1.0) * pacer.FrameLength(frameStart);
         double left = frameStart + length - Now;
         if (left > 0)
             SDL_DelayNS((ulong)(left * 1e9));

@@ -24,7 +24,7 @@ internal sealed class Voice(AudioClip clip, float fromSeconds)
                 samples[index],
                 samples[(index + 1) % samples.Length],
                 (float)(position - index)
-            );
+            ) / AudioClip.FullScale;
             stereo[i] += sample * Left;
             stereo[i + 1] += sample * Right;
         }

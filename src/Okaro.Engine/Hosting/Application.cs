@@ -15,6 +15,9 @@ public static class Application
 
     /// <summary>Whether the mouse is over something to click.</summary>
     public static bool ShowsHandCursor { get; set; }
+
+    /// <summary>Whether a loading screen is up. The host then runs frames sooner, and draws fewer of them.</summary>
+    public static bool IsLoading { get; set; }
     public static bool IsPaused { get; private set; }
     public static bool HasFocus { get; private set; } = true;
     public static bool QuitRequested { get; private set; }
@@ -68,6 +71,7 @@ public static class Application
         (IsPaused, HasFocus, QuitRequested, IsQuitting) = (false, true, false, false);
         TargetFrameRate = DefaultFrameRate;
         (AllowsScreenSleep, ShowsHandCursor) = (true, false);
+        IsLoading = false;
         ProfilePath = "";
         Browser = null;
     }

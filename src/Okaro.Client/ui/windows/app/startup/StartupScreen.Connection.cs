@@ -36,13 +36,17 @@ public abstract partial class StartupScreen
         && !(UserManager.HasInstance && UserManager.Instance.LoginTimedOut);
 
     /// <summary>While no server answers, nothing moves, and the machine is left nearly idle.</summary>
-    private static void Rest(bool resting) =>
+    private static void Rest(bool resting)
+    {
+        Application.IsLoading = !resting;
         Application.TargetFrameRate = resting
             ? WAITING_FRAME_RATE
             : ApplicationStateController.DEFAULT_FRAME_PRAME_PER_SOCOND_COUNT;
+    }
 
     private void WatchConnection()
     {
+        Application.IsLoading = true;
         noConnection.SetActive(false);
         ServerInfo.Instance.OnConnectionLost += UpdateConnectionWarning;
         ServerInfo.Instance.OnConnectionRestore += UpdateConnectionWarning;
@@ -52,6 +56,7 @@ public abstract partial class StartupScreen
     private void StopWatchingConnection()
     {
         Rest(false);
+        Application.IsLoading = false;
         if (!ServerInfo.HasInstance)
             return;
         ServerInfo.Instance.OnConnectionLost -= UpdateConnectionWarning;
