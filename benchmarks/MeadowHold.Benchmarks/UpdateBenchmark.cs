@@ -44,7 +44,11 @@ internal static class UpdateBenchmark
         game.WaitUntil(() => game.HasLoaded);
         var returning = FrameMeter.Measure(game, () => game.Wait(5.Seconds()));
         Samples.Report("ripened_update_max_ms", returning.Milliseconds.Max, "ms");
-        Samples.Report("ripened_update_p50_ms", PanWithShopOpen(game, Playing.FramesPerCircle).Milliseconds.Median, "ms");
+        Samples.Report(
+            "ripened_update_p50_ms",
+            PanWithShopOpen(game, Playing.FramesPerCircle).Milliseconds.Median,
+            "ms"
+        );
     }
 
     private static FrameMeter PanWithShopOpen(Game game, int frames)

@@ -33,7 +33,8 @@ internal sealed class FrameMeter : IDisposable
         game.FrameEnded -= End;
     }
 
-    private void Begin() => start = (Stopwatch.GetTimestamp(), CpuClock.OfThread, GC.GetAllocatedBytesForCurrentThread());
+    private void Begin() =>
+        start = (Stopwatch.GetTimestamp(), CpuClock.OfThread, GC.GetAllocatedBytesForCurrentThread());
 
     private void End()
     {

@@ -137,7 +137,10 @@ public sealed unsafe class DesktopHost : IDisposable
                     Application.SetFocus(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 default:
-                    pacer.NoteInput(Now, movesView: next.Type is SDL_EventType.SDL_EVENT_MOUSE_WHEEL || Input.IsHeld(MouseButton.Left));
+                    pacer.NoteInput(
+                        Now,
+                        movesView: next.Type is SDL_EventType.SDL_EVENT_MOUSE_WHEEL || Input.IsHeld(MouseButton.Left)
+                    );
                     input.Read(next);
                     break;
             }

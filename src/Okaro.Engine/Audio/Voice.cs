@@ -20,11 +20,9 @@ internal sealed class Voice(AudioClip clip, float fromSeconds)
                 return;
             position %= samples.Length;
             int index = (int)position;
-            float sample = Maths.LerpUnclamped(
-                samples[index],
-                samples[(index + 1) % samples.Length],
-                (float)(position - index)
-            ) / AudioClip.FullScale;
+            float sample =
+                Maths.LerpUnclamped(samples[index], samples[(index + 1) % samples.Length], (float)(position - index))
+                / AudioClip.FullScale;
             stereo[i] += sample * Left;
             stereo[i + 1] += sample * Right;
         }
