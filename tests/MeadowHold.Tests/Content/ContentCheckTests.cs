@@ -57,7 +57,7 @@ public sealed class ContentCheckTests : IDisposable
             ),
             new("data/quests.yaml", "of: Beetroot", "of: Pumpkin", "data/quests.yaml", "id: 2170", "needs 'Pumpkin'"),
             new(Landmarks, "id: 106,", "id: 991,", "data/definitions/animals.yaml", "", "the id 106"),
-            new(Landmarks, "window: ClanWindow", "window: Attic", Landmarks, "Attic", "no window 'Attic'"),
+            new(Landmarks, "window: AchievementsWindow", "window: Attic", Landmarks, "Attic", "no window 'Attic'"),
             new(Landmarks, "VBehaviorStore:", "VBehaviorShed:", Landmarks, "VBehaviorShed", "VBehaviorShed"),
             new(
                 "data/definitions/fishing.yaml",

@@ -11,17 +11,17 @@ namespace MeadowHold.Tests.Progression;
 /// <summary>The served quests, achievements and levels, as both ends count them.</summary>
 public sealed class ProgressTests
 {
-    private const uint AlmostThere = 1_000_000;
+    private const uint AlmostThere = 89;
 
     [Fact]
     public void AClaimedQuestPaysRaisesTheLevelAndMakesWayForGood()
     {
-        using var game = Game.Start(player => player.Level(2, experience: AlmostThere));
+        using var game = Game.Start(player => player.Level(3, experience: AlmostThere));
         var quest = QuestManager.Instance.VisibleQuests.OfType<Quest>().First(quest => quest.Reward.XP > 0);
         uint coins =
             game.Coins
             + quest.Reward.SoftCurrency.Amount
-            + (LevelUpManager.Instance.GetLevelReward(2)?.SoftCurrency.Amount ?? 0);
+            + (LevelUpManager.Instance.GetLevelReward(3)?.SoftCurrency.Amount ?? 0);
 
         foreach (var part in quest.Parts)
             LogicProxy.Send_Quest_Done_Count(CurrentPlayer.UUID, quest.ID, part.ID, part.Count);
@@ -32,7 +32,7 @@ public sealed class ProgressTests
 
         quest.ClaimReward(null, null);
         game.AssertServerAgrees();
-        Assert.Equal((3u, coins), (game.Level, game.Coins));
+        Assert.Equal((4u, coins), (game.Level, game.Coins));
 
         game.Restart();
         game.AssertServerAgrees();

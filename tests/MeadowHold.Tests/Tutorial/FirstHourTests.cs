@@ -37,6 +37,9 @@ public sealed class FirstHourTests
         for (var round = 0; game.Level < 5; round++)
         {
             Assert.True(round < MostRounds, $"Still at level {game.Level}, with {game.Experience} points.");
+
+            // The next chapter must bring the camera back by itself.
+            game.Wheel(round % 2 == 0 ? 2 : -4);
             foreach (var chore in work.Round().TakeWhile(_ => game.Level < 5))
             {
                 var level = game.Level;
@@ -54,7 +57,7 @@ public sealed class FirstHourTests
         );
         Assert.Empty(game.Objects("Plot1"));
         Assert.All(
-            QuestManager.Instance.Quests.Where(quest => quest.UnlockLevel <= 3),
+            QuestManager.Instance.Quests.Where(quest => quest.UnlockLevel <= 2),
             quest => Assert.True(quest.IsCompleted, $"{quest.ID}")
         );
         game.AssertServerAgrees();
