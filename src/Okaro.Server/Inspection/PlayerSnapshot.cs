@@ -27,19 +27,24 @@ public sealed class PlayerSnapshot
                 state.Position,
                 state.Yaw,
                 state.IsParked,
-                writer.Instance(building).ToJsonString()
+                writer.Instance(building).ToJsonString(),
+                (state.Construction ?? state.Clearing ?? state.Play ?? state.Fishing?.Round) is { } timer
+                    ? timer.Finish - timer.EarliestFinish
+                    : 0
             );
         }
     }
 
     /// <param name="Instance">The object's instance record as a client is sent it, with its timers.</param>
+    /// <param name="Leeway">How much earlier its countdown may have begun, when the request for that waited for the line.</param>
     public sealed record FarmEntry(
         string Id,
         VGOIdentifier Definition,
         GridPosition Position,
         int Yaw,
         bool IsParked,
-        string Instance
+        string Instance,
+        double Leeway
     );
 
     public uint Level { get; }

@@ -9,7 +9,7 @@ internal sealed partial class GameProvider
         if (Farm.FindOpen(ouid) is not { Definition.Fishing: { } rules } spot || !rules.Accepts(materialId))
             return false;
         var fishing = spot.State.Fishing ??= new FishingState();
-        (fishing.Bait, fishing.Finish) = (materialId, Time.Now + rules.TimeLimit);
+        (fishing.Bait, fishing.Round) = (materialId, Countdown.Start(Time, rules.TimeLimit));
         return true;
     }
 

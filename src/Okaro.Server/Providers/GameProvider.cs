@@ -41,8 +41,15 @@ internal sealed partial class GameProvider(World world, RequestRun run) : IGameD
         return true;
     }
 
-    public CostInfo Time_To_Cost(string uuid, int time) =>
-        CostInfo.OfGems(CostArithmetic.HardCurrencyByTime(Player.Formulas, time));
+    public CostInfo Time_To_Cost(string uuid, int time)
+    {
+        var price = CostArithmetic.HardCurrencyByTime(Player.Formulas, time);
+
+        // A request that waited may have been made when far less time was left, at a price that the player could pay.
+        var waited = (int)(Time.Now - Time.Earliest);
+        var leastPrice = CostArithmetic.HardCurrencyByTime(Player.Formulas, Math.Max(time - waited, 0));
+        return CostInfo.OfGems(Math.Min(price, Math.Max(Player.Holdings.Gems, leastPrice)));
+    }
 
     public CostInfo Cast_Rare_Items_To_Hard_Currency(string uuid, CostInfo cost) =>
         CostArithmetic.CastItemsToHardCurrency(Player.Formulas, cost, item => Player.Holdings.CountOf(item.ID));

@@ -52,7 +52,10 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
                 $"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table"
             );
 
-        if ((request is null ? Refusal : Handle(session, request)) is { } values)
+        if ((request is null ? Refusal : Handle(session, request with { AnswerLater = Reply })) is { } answer)
+            Reply(answer);
+
+        void Reply(object?[] values) =>
             peer.Send(
                 new Message(message.TypeRaw, Array.ConvertAll(values, ToWire)).SentBy(
                     ApplicationType.GSApp,

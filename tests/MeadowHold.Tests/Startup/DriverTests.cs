@@ -1,4 +1,9 @@
+using MeadowHold.Tests.Production;
+using MeadowHold.Tests.Progression;
+using Okaro.Data;
 using Okaro.Engine;
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.QuestSystem;
 using Okaro.Testing;
 using Okaro.UI;
 
@@ -21,6 +26,39 @@ public sealed class DriverTests
         );
         string report = Assert.Throws<ScenarioException>(game.AssertServerAgrees).Message;
         Assert.All(["Coins", "Level", "Wheat", "exists: False", "exists: True"], part => Assert.Contains(part, report));
+    }
+
+    [Fact]
+    public void AgreementNoticesTimersQuestsAndAchievementsThatOnlyTheClientHasChanged()
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(900).Gems(50).Item("Shovel", 3));
+        var (field, plot) = (game.Object("Field"), game.Object("Plot1"));
+        game.Open(field);
+        game.Drag(game.Cell("Beetroot"), field);
+        var pen = game.Build("Animals", "CowPasture", 57, 16);
+        game.AssertServerAgrees();
+
+        string[] swallowed =
+        [
+            "Skip_Construction_Time",
+            "Start_Removing_Expansion",
+            "Send_Quest_Done_Count",
+            "Send_Achievement_Done_Count",
+        ];
+        foreach (var request in swallowed)
+            game.Requests.Answer(request, (int)UserOperationStatus.Approved);
+        var crop = field.Production().ProductionItems[0]!;
+        crop.SetInfo(crop.FinishTime - 10, isInProduction: true);
+        LogicProxy.Skip_Construction_Time(CurrentPlayer.UUID, pen.ObjectID);
+        LogicProxy.Start_Removing_Expansion(CurrentPlayer.UUID, plot.ObjectID);
+        game.CollectApples();
+        game.Finish(QuestManager.Instance.VisibleQuests.OfType<Quest>().First());
+
+        string report = Assert.Throws<ScenarioException>(game.AssertServerAgrees).Message;
+        Assert.All(
+            ["/DT:", "VBehaviorConstructible/FT:", "/FRT:", "Quest ", "Achievement "],
+            part => Assert.Contains(part, report)
+        );
     }
 
     [Fact]

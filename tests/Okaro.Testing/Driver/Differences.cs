@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Okaro.Testing;
 
 /// <summary>Collects where the client and the server disagree.</summary>
-internal sealed class Differences
+internal sealed class Differences(double now)
 {
     /// <summary>Numbers this large are moments, which the two ends read some frames apart.</summary>
     private const double SmallestMoment = 1e9;
@@ -14,7 +14,13 @@ internal sealed class Differences
     private static readonly string[] WorkKeys = ["IP", "PI", "RTCI"];
     private static readonly string[] ProgressKeys = ["DC", "IC", "IRC"];
 
+    private static readonly string[] EndKeys = ["/FT", "/DT", "/FRT", "/VFFT"];
+
+    /// <summary>What a client reads of an object and does not write back.</summary>
+    private static readonly string[] ReadOnlyKeys = ["ID", "H"];
+
     private readonly List<string> lines = [];
+    private double leeway;
 
     public void Compare<T>(string what, T client, T server)
     {
@@ -22,9 +28,15 @@ internal sealed class Differences
             lines.Add($"{what}: {client} on the client, {server} on the server");
     }
 
-    /// <summary>Compares the values that both records have: each end also keeps things of its own.</summary>
-    public void CompareRecords(string what, string client, string server) =>
-        CompareNodes(what, JsonNode.Parse(client), JsonNode.Parse(server));
+    /// <summary>Compares every value of the server's record. What the client omits is zero, false or past.</summary>
+    /// <param name="leeway">How much earlier than its record says the server allows the object's countdown to end.</param>
+    public void CompareRecords(string what, string client, string server, double leeway)
+    {
+        this.leeway = leeway;
+        var theirs = JsonNode.Parse(server)!.AsObject();
+        Array.ForEach(ReadOnlyKeys, key => theirs.Remove(key));
+        CompareNodes(what, JsonNode.Parse(client), theirs);
+    }
 
     /// <summary>Compares the counts and claims of two trees of quests or achievements. What one end omits is zero.</summary>
     public void CompareProgress(string what, string client, string server)
@@ -76,6 +88,10 @@ internal sealed class Differences
         if (what.EndsWith("VBehaviorDailyReward/DI", StringComparison.Ordinal))
             return;
 
+        // Nor does it write back that the chest was never opened.
+        if (what.EndsWith("VBehaviorDailyReward/FT", StringComparison.Ordinal))
+            return;
+
         if (what.EndsWith("Queue/PI", StringComparison.Ordinal))
             Compare(what, string.Join(' ', Entries(client)), string.Join(' ', Entries(server)));
         else if (what.EndsWith("Queue/RTCI", StringComparison.Ordinal))
@@ -91,12 +107,27 @@ internal sealed class Differences
             foreach (var (key, value) in theirs)
                 CompareNodes($"{what}/{key}", ours[key], value);
         }
-        else if (client?.GetValueKind() == JsonValueKind.Number && server?.GetValueKind() == JsonValueKind.Number)
+        else if (server is JsonObject members)
         {
-            if (Math.Abs((double)client - (double)server) > ((double)server > SmallestMoment ? MomentTolerance : 0))
-                Compare(what, (double)client, (double)server);
+            foreach (var (key, value) in members)
+                CompareNodes($"{what}/{key}", null, value);
         }
-        else if (client is JsonValue && server is JsonValue)
-            Compare(what, client.ToString(), server.ToString());
+        else if (server?.GetValueKind() == JsonValueKind.Number)
+            CompareNumbers(what, (double?)client ?? 0, (double)server);
+        else if (server is JsonValue)
+            Compare(what, client?.ToString() ?? "false", server.ToString());
+    }
+
+    private void CompareNumbers(string what, double client, double server)
+    {
+        // A timer that has run out on both ends is the same timer, whenever it did.
+        var isSameMoment =
+            server > SmallestMoment
+            && (
+                (client >= server - leeway - MomentTolerance && client <= server + MomentTolerance)
+                || (EndKeys.Any(what.EndsWith) && client <= now && server - leeway <= now + MomentTolerance)
+            );
+        if (!isSameMoment)
+            Compare(what, client, server);
     }
 }

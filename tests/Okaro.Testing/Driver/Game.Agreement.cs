@@ -24,7 +24,7 @@ public sealed partial class Game
     {
         Settle();
         var saved = Saved;
-        var differences = new Differences();
+        var differences = new Differences(ServerInfo.Instance.CurrentTime);
         differences.Compare("Coins", Coins, saved.Coins);
         differences.Compare("Gems", Gems, saved.Gems);
         differences.Compare("Level", Level, saved.Level);
@@ -79,7 +79,7 @@ public sealed partial class Game
             // Wildlife has no footprint, and roams without telling the server.
             if (entry.IsParked || vgo.Bounds.X == 0)
                 continue;
-            differences.CompareRecords(name, RecordOf(vgo), entry.Instance);
+            differences.CompareRecords(name, RecordOf(vgo), entry.Instance, entry.Leeway);
         }
         foreach (var vgo in held)
             differences.Compare($"{vgo.Identifier.Name} at {vgo.Position} exists", true, false);

@@ -23,6 +23,10 @@ public sealed partial class Game
         return PointInView(target);
     }
 
+    /// <summary>A point at which a pointer reaches the node as things stand, if there is one.</summary>
+    public static Vector2? Reach(Node node) =>
+        node.IsAlive && node.ActiveInHierarchy && !IsFadedOut(node) ? FreePointOn(node) : null;
+
     /// <summary>Where the middle of a cell of the farm is on the screen.</summary>
     public Vector2 PointOfCell(uint x, uint y) =>
         ToScreen(Grid.Instance.GetWorldPosition(new GridPosition(x, y), new GridBound(1, 1, 1)));
@@ -40,13 +44,13 @@ public sealed partial class Game
         } while (Vector3.Distance(before, CameraController.Camera.Node.Position) > CameraRest);
     }
 
-    private static Vector2 ToScreen(Vector3 place)
+    public static Vector2 ToScreen(Vector3 place)
     {
         var point = CameraController.Camera.WorldToScreenPoint(place);
         return new(point.X, point.Y);
     }
 
-    private static bool IsOnScreen(Vector2 point) =>
+    public static bool IsOnScreen(Vector2 point) =>
         point.X > ScreenMargin
         && point.Y > ScreenMargin
         && point.X < Screen.Size.X - ScreenMargin

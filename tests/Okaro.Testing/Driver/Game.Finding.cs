@@ -63,7 +63,7 @@ public sealed partial class Game
             yield return node;
     }
 
-    private static string PathOf(Node? node) => string.Join('/', Lineage(node).Reverse().Select(step => step.Name));
+    public static string PathOf(Node? node) => string.Join('/', Lineage(node).Reverse().Select(step => step.Name));
 
     private static bool IsFadedOut(Node node) => Lineage(node).Any(step => step.Get<OpacityGroup>() is { Alpha: 0 });
 

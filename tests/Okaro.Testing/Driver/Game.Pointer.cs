@@ -55,9 +55,11 @@ public sealed partial class Game
     /// <summary>Lets go, and waits for what follows from it.</summary>
     public void Lift()
     {
-        Feed(InputEvent.Release(MouseButton.Left, Input.MousePosition));
+        LetGo();
         Settle();
     }
+
+    public void LetGo() => Feed(InputEvent.Release(MouseButton.Left, Input.MousePosition));
 
     public void Wheel(float notches, Target? over = null)
     {
@@ -79,7 +81,7 @@ public sealed partial class Game
         Settle();
     }
 
-    private void Feed(InputEvent input, int frames = 1)
+    public void Feed(InputEvent input, int frames = 1)
     {
         Input.Post(input);
         Step(frames);

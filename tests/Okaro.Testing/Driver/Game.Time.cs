@@ -17,6 +17,9 @@ public sealed partial class Game
     public event Action? FrameBegins;
     public event Action? FrameEnded;
 
+    /// <summary>Raised after each frame, once the wire is quiet.</summary>
+    public event Action? BetweenFrames;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -35,6 +38,9 @@ public sealed partial class Game
         }
         Play(seconds);
     }
+
+    /// <summary>One very long frame, whatever is under way.</summary>
+    public void Sleep(TimeSpan time) => RunFrame(time.TotalSeconds);
 
     /// <summary>Plays frame by frame until the condition holds, and fails when it does not in time.</summary>
     public void WaitUntil(
@@ -63,7 +69,7 @@ public sealed partial class Game
 
     private void FinishRequests()
     {
-        if (serverHost.IsRunning && !Requests.HasIgnored)
+        if (serverHost.IsRunning && !Link.IsStalled && !Requests.HasIgnored)
             WaitUntil(() => ResultCollectorManager.IsIdle, "the server's answers");
     }
 
@@ -74,7 +80,10 @@ public sealed partial class Game
         Host.Jump(seconds);
         FrameEnded?.Invoke();
         serverHost.WaitUntilQuiet();
+        if (Link.DeliverDue())
+            serverHost.WaitUntilQuiet();
         FailOnErrors(Host);
+        BetweenFrames?.Invoke();
     }
 
     private static string Situation()

@@ -10,39 +10,44 @@ namespace Okaro.Testing;
 /// </summary>
 public sealed partial class Game : IDisposable
 {
-    private const int Seed = 2026;
+    private const int DefaultSeed = 2026;
 
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(ContentFolder.Root));
 
     private readonly string folder = Directory.CreateTempSubdirectory("meadowhold").FullName;
     private readonly ConcurrentQueue<string> serverErrors = [];
     private readonly List<string> expectedErrors = [];
-    private readonly ServerHost serverHost;
+    private readonly GameServiceOptions serviceOptions;
+    private readonly Random clientSeeds;
+    private ServerHost serverHost;
     private string? requestedLanguage;
     private HeadlessHost? host;
 
     /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
-    public Game(string language = "en", GameContent? content = null, bool tutorial = false)
+    public Game(string language = "en", GameContent? content = null, bool tutorial = false, int seed = DefaultSeed)
     {
         requestedLanguage = Language = language;
-        var options = new GameServiceOptions
+        clientSeeds = new Random(seed);
+        serviceOptions = new GameServiceOptions
         {
             Clock = Clock,
-            Random = new Random(Seed),
+            Random = new Random(seed),
             Language = language,
             Log = OnServerLog,
         };
-        Server = new GameService(content ?? SharedContent.Value, Path.Combine(folder, "server"), options);
-        Requests = new Switchboard(Server);
-        serverHost = new ServerHost(Requests, Server, new ServerOptions { Clock = Clock, Log = OnServerLog });
+        Server = OpenService(content ?? SharedContent.Value);
+        Link = new Link(Clock);
+        Requests = new Switchboard(() => Server, Link);
+        serverHost = MakeHost(port: 0);
         serverHost.Start();
-        OpenAccount(Guid.NewGuid().ToString());
+        OpenAccount(new Guid(seed, 0, 0, new byte[8]).ToString());
         if (!tutorial)
             Server.Arrange(PlayerId, SkipTutorial);
     }
 
     public GameClock Clock { get; } = new();
-    public GameService Server { get; }
+    public GameService Server { get; private set; }
+    public Link Link { get; }
     public Switchboard Requests { get; }
     public string PlayerId { get; private set; } = "";
     public string Language { get; }
@@ -88,6 +93,7 @@ public sealed partial class Game : IDisposable
     public void Launch(string? language = null)
     {
         host = new HeadlessHost(Profile);
+        FixChance();
         LocalSettings.MasterServers = [serverHost.Address];
         GameStart.Open(language ?? requestedLanguage);
         requestedLanguage = null;
@@ -125,7 +131,11 @@ public sealed partial class Game : IDisposable
         ReachFarm();
     }
 
-    public void StopServer() => serverHost.Stop();
+    public void StopServer()
+    {
+        serverHost.Stop();
+        CutLink();
+    }
 
     /// <summary>Brings the server back, and waits until a running client has found it.</summary>
     public void StartServer()
@@ -158,6 +168,7 @@ public sealed partial class Game : IDisposable
             return;
         host = null;
         stop(client);
+        CutLink();
         FailOnErrors(client);
     }
 

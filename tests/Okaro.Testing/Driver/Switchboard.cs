@@ -3,13 +3,16 @@ using System.Collections.Concurrent;
 namespace Okaro.Testing;
 
 /// <summary>Stands before the real server: it notes every request, and can answer some in the server's place.</summary>
-public sealed class Switchboard(IGameService server) : IGameService
+public sealed class Switchboard(Func<IGameService> server, Link link) : IGameService
 {
     private readonly ConcurrentQueue<GameRequest> heard = [];
     private readonly ConcurrentDictionary<string, object?[]?> answers = [];
 
     /// <summary>Some request was left without an answer, so the client may never fall idle.</summary>
     internal bool HasIgnored { get; private set; }
+
+    /// <summary>Raised with each answer of the real server. Only while the link is stepped is that on the scenario's thread.</summary>
+    public event Action<GameRequest, object?[]>? Served;
 
     public int Count(string request) => heard.Count(entry => entry.MetaData.Name == request);
 
@@ -31,10 +34,18 @@ public sealed class Switchboard(IGameService server) : IGameService
     {
         heard.Enqueue(request);
         if (!answers.TryGetValue(request.MetaData.Name, out var answer))
-            return server.Handle(session, request);
+            return link.Carry(request, () => Serve(session, request));
         HasIgnored |= answer is null;
         return answer;
     }
 
-    void IGameService.OnClosed(IClientSession session) => server.OnClosed(session);
+    void IGameService.OnClosed(IClientSession session) => server().OnClosed(session);
+
+    private object?[]? Serve(IClientSession session, GameRequest request)
+    {
+        var answer = server().Handle(session, request);
+        if (answer is not null)
+            Served?.Invoke(request, answer);
+        return answer;
+    }
 }

@@ -34,6 +34,8 @@ public sealed class ThreadSystem : WorldMonoBehaviorSingleton<ThreadSystem>
 
     protected override void OnFrame()
     {
+        // Counted once, so that what starts in this frame does not depend on how quickly the pool works.
+        var freeSlots = MAX_THREADS - Volatile.Read(ref numThreads);
         for (var i = 0; i < actions.Count && !IsDestroyed; i++)
         {
             var item = actions[i];
@@ -42,7 +44,7 @@ public sealed class ThreadSystem : WorldMonoBehaviorSingleton<ThreadSystem>
                 actions.RemoveAt(i--);
                 item.CallOnComplete();
             }
-            else if (!item.IsRunning && Volatile.Read(ref numThreads) < MAX_THREADS)
+            else if (!item.IsRunning && freeSlots-- > 0)
             {
                 Interlocked.Increment(ref numThreads);
                 item.IsRunning = true;

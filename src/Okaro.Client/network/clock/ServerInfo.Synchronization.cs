@@ -11,6 +11,7 @@ public sealed partial class ServerInfo
     private const float RETRY_DELAY = 1;
     private const float LONG_FRAME = 1;
     private const double TOLERATED_DRIFT = 2;
+    private const double LATENCY_SPREAD = 1;
 
     private readonly Queue<(float Time, Action Retry)> retries = new();
     private float timeSyncingTimeoutTime;
@@ -71,7 +72,17 @@ public sealed partial class ServerInfo
                 return;
 
             AverageLatency = total / SERVER_TIME_REQUESTS_COUNT;
-            Probe((time, finalLatency) => onCompleted(time + finalLatency - CurrentDeviceEpochTime), Fail);
+            Probe(OnFinalAnswer, Fail);
+        }
+
+        void OnFinalAnswer(double serverTime, double latency)
+        {
+            // A probe that sat out a cut or a sleep spent its time on one way only, and would set the clock off by half of it.
+            var usualLatency = Initialized ? Math.Min(AverageLatency, LATENCY_SPREAD) : AverageLatency;
+            if (latency > usualLatency + LATENCY_SPREAD)
+                Fail();
+            else
+                onCompleted(serverTime + latency - CurrentDeviceEpochTime);
         }
 
         void Fail()

@@ -9,10 +9,15 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     private double lastFrameTime;
     private bool pauseStarted;
 
+    static ServerInfo() => ProcessState.OnReset(() => DeviceClock = TimeProvider.System);
+
     public delegate void ConnectionEventHandler();
 
     public event ConnectionEventHandler? OnConnectionLost;
     public event ConnectionEventHandler? OnConnectionRestore;
+
+    /// <summary>Read once, at the start. A replay fixes it.</summary>
+    public static TimeProvider DeviceClock { get; set; } = TimeProvider.System;
 
     /// <summary>The first synchronisation has completed. Until then neither clock moves.</summary>
     public bool Initialized { get; private set; }
@@ -26,7 +31,7 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     protected override void OnCreate()
     {
         base.OnCreate();
-        deviceDateTime = TimeProvider.System.GetUtcNow().UtcDateTime;
+        deviceDateTime = DeviceClock.GetUtcNow().UtcDateTime;
         lastFrameTime = Time.PreciseUnscaled;
         IsInternetAvailable = true;
     }

@@ -67,6 +67,7 @@ public sealed partial class Client
         if (isDestroyed)
             return;
 
+        socketFrame = Time.FrameCount;
         var line = socket = new Zmq.ClientSocket();
         line.connected += (success, _) =>
         {

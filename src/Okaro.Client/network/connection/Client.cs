@@ -11,6 +11,7 @@ public sealed partial class Client
     private readonly Stop masterBalancer;
     private Zmq.ClientSocket socket = new();
     private string gameServerName = "";
+    private int socketFrame = -1;
     private bool isDestroyed;
 
     /// <remarks>The game id is always this build's, and the socket sizes its own buffer.</remarks>
@@ -46,6 +47,9 @@ public sealed partial class Client
     public bool IsConnected => socket.Connected;
     public Zmq.LinkTraffic Traffic => socket.Traffic;
 
+    // A new socket is first heard in the next frame, so that how quickly it connects changes nothing in this one.
+    private bool IsListening => !isDestroyed && Time.FrameCount != socketFrame;
+
     public string GetGameServerName() => gameServerName;
 
     public void Connect() => ConnectTo(masterBalancer);
@@ -63,11 +67,11 @@ public sealed partial class Client
 
     public void Update()
     {
-        while (!isDestroyed && socketReports.TryDequeue(out var report))
+        while (IsListening && socketReports.TryDequeue(out var report))
             report();
         RetryWhenDue();
 
-        while (!isDestroyed && socket.Receive() is { } frame)
+        while (IsListening && socket.Receive() is { } frame)
             DecodeInBackground(frame.GetFrame());
     }
 

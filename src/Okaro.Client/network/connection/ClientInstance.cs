@@ -54,12 +54,12 @@ public sealed class ClientInstance
             return;
 
         nextServiceTime = Time.Now + UPDATE_DELTA_TIME;
+        quorinClient.Update();
         if (State == States.ConnectedToGameServer && Time.Now > nextPingTime)
         {
             nextPingTime = Time.Now + PING_DELTA_TIME;
             ServerPing();
         }
-        quorinClient.Update();
     }
 
     public bool SendOperation(Action<Message>? callback, Message message)

@@ -6,6 +6,12 @@ public sealed partial class ResultCollectorManager
 
     /// <summary>Requests that went out on the lost connection while their local side was still waiting to run.</summary>
     private readonly ResultList sentOnLostConnection = [];
+
+    /// <summary>
+    /// Cached requests that have timed out. The device has made their changes, so they are still owed to the server: a
+    /// late answer counts, and they go out again on the next connection or at the next start.
+    /// </summary>
+    private readonly ResultList overdueCollector = [];
     private bool wasConnected = true;
 
     public bool ConnectionAvailable => NetworkManager.Instance.IsConnected;
@@ -25,8 +31,24 @@ public sealed partial class ResultCollectorManager
             OnDisconnected();
     }
 
+    private void TakeLateAnswers()
+    {
+        for (var i = 0; i < overdueCollector.Count; i++)
+        {
+            var collector = overdueCollector[i];
+            if (collector.Request.State != RequestBase.States.Respond)
+                continue;
+            collector.ServerResponseState = ResultCollector.ResponseStates.Sent;
+            inProgressCollector.Add(collector);
+            overdueCollector.RemoveAt(i--);
+        }
+    }
+
     private void OnDisconnected()
     {
+        inProgressCollector.InsertRange(0, overdueCollector);
+        overdueCollector.Clear();
+
         // Parked collectors are not updated, so they cannot time out.
         foreach (var collector in inProgressCollector)
             collector.ResetServerRequestStat();

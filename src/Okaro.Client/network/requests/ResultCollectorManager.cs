@@ -66,6 +66,7 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
         try
         {
             RunNextLocalSide();
+            TakeLateAnswers();
             UpdateCollectors();
         }
         finally
@@ -122,10 +123,11 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
 
     private void RemoveInProgressCollector(int index)
     {
-        // A request that timed out stays cached, and goes out again at the next start.
         var collector = inProgressCollector[index];
         if (collector.IsFinalized && cacheRequests.Remove(collector))
             isCachedDataDirty = true;
+        else if (cacheRequests.Contains(collector))
+            overdueCollector.Add(collector);
         inProgressCollector.RemoveAt(index);
     }
 }

@@ -135,7 +135,7 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
         new JsonObject { ["VFGIR"] = state.Bait is not null }
             .With("VFMI", state.Bait is { } bait ? Identifier(bait) : null)
             .With("VFRTCI", state.Catch is { } caught ? Identifier(caught) : null)
-            .With("VFFT", state.Finish);
+            .With("VFFT", state.Round?.Finish ?? 0);
 
     private static JsonObject PetHouse(Countdown? play, PetHouseRules house) =>
         new() { ["VLTFK"] = play?.Finish - house.PlayTime ?? 0, ["VGRK"] = play is not null };

@@ -4,6 +4,6 @@ namespace Okaro.Server.Players;
 internal sealed class FishingState
 {
     public int? Bait { get; set; }
-    public double Finish { get; set; }
+    public Countdown? Round { get; set; }
     public int? Catch { get; set; }
 }

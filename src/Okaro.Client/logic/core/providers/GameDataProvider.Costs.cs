@@ -14,8 +14,11 @@ public sealed partial class GameDataProvider
     public bool Claim_Reward(string uuid, RewardInfo reward, bool checkInventoryCap, SourceAndSink where) =>
         CostRewardManager.Instance.ClaimReward(reward, checkInventoryCap);
 
-    public CostInfo Time_To_Cost(string uuid, int time) =>
-        CostInfo.OfGems(CostRewardManager.CalculateHardCurrencyByTime(time));
+    public CostInfo Time_To_Cost(string uuid, int time)
+    {
+        GemAudit.Instance.Schedule();
+        return CostInfo.OfGems(CostRewardManager.CalculateHardCurrencyByTime(time));
+    }
 
     public CostInfo Cast_Rare_Items_To_Hard_Currency(string uuid, CostInfo cost) =>
         CostRewardManager.CastItemsToHardCurrency(cost);

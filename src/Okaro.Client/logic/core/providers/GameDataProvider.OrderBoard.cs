@@ -18,12 +18,15 @@ public sealed partial class GameDataProvider
 
     public bool Is_Order_Completed(int id) => false;
 
-    public void Mark_Orderboard_Order_As_Completed(int id, double refreshTime) { }
+    public void Mark_Orderboard_Order_As_Completed(int id, double refreshTime) =>
+        OrdersBoardManager.Instance.MarkAsClosed(id);
 
-    public void Mark_Orderboard_Order_As_Canceled(int id, double refreshTime) { }
+    public void Mark_Orderboard_Order_As_Canceled(int id, double refreshTime) =>
+        OrdersBoardManager.Instance.MarkAsClosed(id);
 
-    public void Skip_Orderboard_Order_Refresh_Time(int id) { }
+    public void Skip_Orderboard_Order_Refresh_Time(int id) => OrdersBoardManager.Instance.MarkAsClosed(id);
 
+    // The server would refuse a second go at an order, so the device must not book one.
     private static LogicProxy.GetOrderboardDataResult.OrderInfo? BoardOrder(int id) =>
-        OrdersBoardManager.Instance.FindOrderByID(id);
+        OrdersBoardManager.Instance.IsClosed(id) ? null : OrdersBoardManager.Instance.FindOrderByID(id);
 }

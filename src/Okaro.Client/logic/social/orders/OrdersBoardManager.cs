@@ -9,6 +9,10 @@ public sealed class OrdersBoardManager : WorldMonoBehaviorSingleton<OrdersBoardM
 
     /// <summary>Deliveries that the server has confirmed, but that the held board does not show yet.</summary>
     private readonly HashSet<int> delivered = [];
+
+    /// <summary>Orders that a rule has closed on the device since the board was dealt.</summary>
+    private readonly HashSet<int> closed = [];
+    private int actionCount;
     private float nextRequestTime;
     private bool isReady;
 
@@ -24,7 +28,17 @@ public sealed class OrdersBoardManager : WorldMonoBehaviorSingleton<OrdersBoardM
     public void GetOrderBoardData()
     {
         nextRequestTime = Time.Now + RequestGapTime;
-        LogicProxy.Get_Orderboard_Data(CurrentPlayer.UUID).OnFinalized(OnBoard);
+        var actionsBefore = actionCount;
+        LogicProxy
+            .Get_Orderboard_Data(CurrentPlayer.UUID)
+            .OnFinalized(board =>
+            {
+                // A board that was dealt before the player's last action would offer that order once more.
+                if (actionCount == actionsBefore)
+                    OnBoard(board);
+                else
+                    GetOrderBoardData();
+            });
     }
 
     public void CancelOrder(int orderID, Action? onApprove, Action? onReject) =>
@@ -71,6 +85,10 @@ public sealed class OrdersBoardManager : WorldMonoBehaviorSingleton<OrdersBoardM
             EventManager.BroadcastAll(Events.ALL_SIMPLE_ORDERS_COMPLETED);
     }
 
+    internal void MarkAsClosed(int orderID) => closed.Add(orderID);
+
+    internal bool IsClosed(int orderID) => closed.Contains(orderID);
+
     protected override void OnActivate()
     {
         base.OnActivate();
@@ -102,6 +120,7 @@ public sealed class OrdersBoardManager : WorldMonoBehaviorSingleton<OrdersBoardM
         Orders = board.Orders;
         IgnoreList.Clear();
         delivered.Clear();
+        closed.Clear();
         EventManager.BroadcastAll(Events.SIMPLE_ORDER_DATA_REFRESHED);
     }
 
@@ -113,6 +132,7 @@ public sealed class OrdersBoardManager : WorldMonoBehaviorSingleton<OrdersBoardM
         Action? onReject
     )
     {
+        actionCount++;
         IgnoreList.Add(orderID);
         return request.OnClientRespond(result =>
         {

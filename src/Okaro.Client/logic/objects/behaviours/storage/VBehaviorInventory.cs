@@ -1,6 +1,6 @@
 namespace Okaro.Logic.VGOSystem.VBehavior;
 
-/// <summary>The barn: the player's stock of goods, which answers only while the own farm is being watched.</summary>
+/// <summary>The barn: the player's stock of goods, which answers only on the own farm.</summary>
 public partial class VBehaviorInventory : VBehaviorBase
 {
     private readonly ItemMap items = [];
@@ -54,7 +54,9 @@ public partial class VBehaviorInventory : VBehaviorBase
     public override void OnChangeState(GameControllerBase.States state)
     {
         base.OnChangeState(state);
-        enabled = state == GameControllerBase.States.WatchSelf && !VGO.IsLogicOnly;
+
+        // A reward or a level-up may come while a building is lifted, and its goods must not be dropped.
+        enabled = state is (GameControllerBase.States.WatchSelf or GameControllerBase.States.Edit) && !VGO.IsLogicOnly;
     }
 
     protected override void OnActivate()

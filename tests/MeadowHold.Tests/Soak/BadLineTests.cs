@@ -1,0 +1,98 @@
+using MeadowHold.Tests.Production;
+using Okaro.Data;
+using Okaro.Logic.OrderBoardSystem;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.OrderInfo;
+
+namespace MeadowHold.Tests.Soak;
+
+/// <summary>Faults that need a slow or broken line, or an unlucky moment.</summary>
+public sealed class BadLineTests
+{
+    [Fact]
+    public void ABoardThatWasOnItsWayDoesNotBringADeliveredOrderBack()
+    {
+        using var game = Game.Start(player => player.Item("Wheat", 60));
+        var board = OrdersBoardManager.Instance;
+        var order = board.Orders!.First(order =>
+            order.Type == OrderInfo.Types.Available
+            && OrderBoardItem.WantedBy(order).Count <= 30
+            && OrderBoardItem.WantedBy(order).VGOID == game.Server.Content.Catalogue["Wheat"].Identifier
+        );
+        game.Link.Latency = 0.5.Seconds();
+        board.GetOrderBoardData();
+        game.Step(30);
+        board.FinishOrder(order.ID, hasReward: true, null, null, needRefresh: false);
+        game.Step(45);
+        Assert.Contains((int)order.ID, board.IgnoreList);
+
+        board.FinishOrder(order.ID, hasReward: true, null, null, needRefresh: false);
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void GoodsThatComeWhileABuildingIsLiftedReachTheBarn()
+    {
+        using var game = Game.Start(player => player.Level(3, 89));
+        game.Hold(game.Object("Scarecrow"));
+        game.CarryTo(56, 28);
+        CurrentPlayer.AddXP(1);
+        game.Settle();
+        Assert.Equal((4u, 1u), (game.Level, game.CountOf("Shovel")));
+    }
+
+    [Fact]
+    public void ATimeProbeThatSatOutACutDoesNotSetTheClock()
+    {
+        using var game = Game.Start();
+        game.Link.Latency = 0.3.Seconds();
+        game.Requests.Forget();
+        ServerInfo.Instance.StartTimeSynchronization(null);
+        game.WaitUntil(() => game.Requests.Count("Get_Server_Time") > ServerInfo.SERVER_TIME_REQUESTS_COUNT);
+        game.Link.IsStalled = true;
+        game.Wait(12.Seconds());
+        game.CutLink();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Step();
+            Assert.Equal(game.Clock.GetUtcNow().UtcDateTime, ServerInfo.Instance.CurrentDateTime, 1.Seconds());
+        }
+    }
+
+    [Theory]
+    [InlineData(50u)]
+    [InlineData(3u)]
+    public void AWaitThatWasBoughtOffDuringAnOutageCostsBothEndsTheSame(uint gems)
+    {
+        using var game = Game.Start(player => player.Level(15).Coins(9000).Gems(gems));
+        game.StopServer();
+        var pen = game.Build("Animals", "SheepPen", 57, 16);
+        game.Wait(9.Minutes());
+        game.Tap(pen);
+        game.Tap("SkipBuyGemButton");
+        game.StartServer();
+        game.Settle();
+        game.Wait(3.Seconds());
+        Assert.Equal(1, game.Requests.Count("Skip_Construction_Time"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void RequestsThatTimedOutOnADeadLineGoOutFirstOnTheNextOne()
+    {
+        using var game = Game.Start(player => player.Level(5));
+        var field = game.Object("Field");
+        game.Open(field);
+        (game.Link.Latency, game.Link.IsStalled) = (TimeSpan.Zero, true);
+        game.Press(game.Cell("Wheat"));
+        game.MoveTo(field);
+        game.LetGo();
+        game.Wait(3.Minutes());
+        game.CutLink();
+        game.Wait(3.Seconds());
+        game.Tap(field);
+        Assert.Equal(1, game.Requests.Count("Collect_Product"));
+        game.AssertServerAgrees();
+    }
+}

@@ -1,0 +1,53 @@
+using Okaro.Server.Content;
+
+namespace Okaro.Testing;
+
+// What can befall the line and the server, and what keeps a run the same from one time to the next.
+public sealed partial class Game
+{
+    public bool IsServerRunning => serverHost.IsRunning;
+
+    /// <summary>Drops the connection with all that a delayed link still carries. The client may come back at once.</summary>
+    public void CutLink()
+    {
+        if (Link.Latency is null)
+            return;
+        serverHost.DropConnections();
+        Link.LoseAll();
+        serverHost.WaitUntilQuiet();
+    }
+
+    /// <summary>Stops the server, and leaves in its place one that knows only the database, for <see cref="StartServer"/>.</summary>
+    public void ReplaceServer()
+    {
+        StopServer();
+        Server.Dispose();
+        Server = OpenService(Server.Content);
+        serverHost = MakeHost(Port);
+    }
+
+    private GameService OpenService(GameContent content) =>
+        new(content, Path.Combine(folder, "server"), serviceOptions);
+
+    private ServerHost MakeHost(int port) =>
+        new(
+            Requests,
+            Server,
+            new ServerOptions
+            {
+                Port = port,
+                Clock = Clock,
+                Log = OnServerLog,
+            }
+        );
+
+    private void FixChance()
+    {
+        var chance = new RandomGenerator.InternalDataProvider();
+        clientSeeds.NextBytes(chance.Seeds);
+        RandomGenerator.DataProvider = chance;
+
+        // A device's clock is never quite right.
+        ServerInfo.DeviceClock = new GameClock();
+    }
+}
