@@ -101,10 +101,12 @@ public sealed class ShopTests
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void ADecorationIsMovedPutAwayAndPlacedAgainForFree()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ADecorationIsMovedPutAwayAndPlacedAgainForFree(string language)
     {
-        using var game = Game.Start(player => player.Level(5).Coins(0));
+        using var game = Game.Start(player => player.Level(5).Coins(0), language);
         var scarecrow = game.Object("Scarecrow");
         var (home, size) = (scarecrow.Position, scarecrow.Bounds);
 

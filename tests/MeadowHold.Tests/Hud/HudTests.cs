@@ -37,6 +37,7 @@ public sealed class HudTests
         game.StopServer();
         game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
         Assert.False(game.Find("CoinResource_Image").Get<Button>()!.Interactable);
+        game.Step(3);
         game.Screenshot("hud-disconnected");
 
         game.StartServer();
@@ -102,10 +103,12 @@ public sealed class HudTests
         Assert.Equal(45, MainMenuWindow.Instance.questHelperArrowTimeGap);
     }
 
-    [Fact]
-    public void TheIndicatorComesIntoViewOnlyForWhatIsEarnedWhileDonating()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheIndicatorComesIntoViewOnlyForWhatIsEarnedWhileDonating(string language)
     {
-        using var game = Game.Start(p => p.Level(5).Coins(100));
+        using var game = Game.Start(p => p.Level(5).Coins(100), language);
         var panel = game.Find("StatsIndicatorWindow/MainPanel").Get<OpacityGroup>()!;
         CostRewardManager.Instance.ClaimReward(RewardInfo.OfCoins(20), false);
         game.Wait(3.Seconds());

@@ -63,6 +63,15 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void ASwitchIsKeptWhenTheGameIsClosedWithTheSettingsOpen()
+    {
+        using var game = Game.Start();
+        game.OpenSettings("SettingMenuButton", "SoundToggle");
+        game.Restart();
+        Assert.True(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Effect));
+    }
+
+    [Fact]
     public void ASlipKeepsTheAddressAndOnlyAnApprovedNameIsAnnounced()
     {
         using var game = Game.Start();

@@ -158,14 +158,17 @@ public sealed class FieldTests
         Assert.False(game.Shows<ProductionWindow>());
     }
 
-    [Fact]
-    public void ATreeIsPickedStartedAndHurriedWithGems()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ATreeIsPickedStartedAndHurriedWithGems(string language)
     {
-        using var game = Game.Start(player => player.Level(9).Gems(10));
+        using var game = Game.Start(player => player.Level(9).Gems(10), language);
         var tree = game.Object("AppleTree");
         game.Tap(tree);
         Assert.Equal(3u, game.CountOf("Apple"));
         game.Open(tree);
+        game.Screenshot("tree-panel");
         game.Drag(game.Cell("Apple"), tree);
 
         game.Open(tree);

@@ -100,7 +100,7 @@ public sealed class FailureScreenTests
 
     [Theory]
     [InlineData("tun0", NetworkInterfaceType.Ethernet, OperationalStatus.Unknown, true, true)]
-    [InlineData("wg", NetworkInterfaceType.Tunnel, OperationalStatus.Up, true, true)]
+    [InlineData("wg", NetworkInterfaceType.Tunnel, OperationalStatus.Up, true, true, "fa")]
     [InlineData("tun0", NetworkInterfaceType.Tunnel, OperationalStatus.Down, true, false)]
     [InlineData("Software Loopback Interface 1", NetworkInterfaceType.Loopback, OperationalStatus.Up, true, false)]
     [InlineData("tun0", NetworkInterfaceType.Tunnel, OperationalStatus.Up, false, false)]
@@ -109,10 +109,11 @@ public sealed class FailureScreenTests
         NetworkInterfaceType type,
         OperationalStatus status,
         bool isFar,
-        bool alarms
+        bool alarms,
+        string language = "en"
     )
     {
-        using var game = new Game();
+        using var game = new Game(language);
         game.Launch();
         VPNDetector.ListInterfaces = () => [new(name, type, status)];
 
@@ -158,10 +159,12 @@ public sealed class FailureScreenTests
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void ARefusedRequestIsShownInDetailToWhoeverAskedForThat()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ARefusedRequestIsShownInDetailToWhoeverAskedForThat(string language)
     {
-        using var game = Game.Start();
+        using var game = Game.Start(language: language);
         game.Requests.Answer("Record_Latency", (int)UserOperationStatus.Restricted, 21, "late");
         var collector = LogicProxy.Record_Latency("me", 2).Collector!;
         game.Settle();

@@ -47,6 +47,15 @@ public sealed partial class SettingWindow : WindowBase
         HideTabs();
     }
 
+    protected override void OnLanguageChanged() => versionText.Text = VersionText();
+
+    // The game may be closed while this window is still open.
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        SaveChanges();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
