@@ -95,6 +95,7 @@ public sealed class OrderBoardTests
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
     [InlineData("GiftChest", nameof(ComingSoonWindow))]
     [InlineData("Stall", nameof(ComingSoonWindow))]
+    [InlineData("Ship", nameof(ComingSoonWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {
         using var game = Game.Start();

@@ -5,9 +5,7 @@ public sealed class BuyerOpenWindow : TapTarget
 {
     protected override void OnTapped(Vector3 point)
     {
-        if (!IsAtHome || Node.Get<BuyerTransition>() is not { currentState: BuyerTransition.BuyerState.Idle })
-            return;
-        var windows = WindowsManager.Instance;
-        (windows.Load2DWindow("BuyerWindow") ?? windows.Load2DWindow("ComingSoonWindow2D"))?.Show();
+        if (IsAtHome && Node.Get<BuyerTransition>() is { currentState: BuyerTransition.BuyerState.Idle })
+            OpenWindow("BuyerWindow");
     }
 }

@@ -21,6 +21,6 @@ public sealed class ComingSoon : TapTarget
     protected override void OnTapped(Vector3 point)
     {
         if (IsAtHome)
-            WindowsManager.Instance.Load2DWindow("TimeOrderWindow")?.Show();
+            OpenWindow("TimeOrderWindow");
     }
 }

@@ -19,6 +19,12 @@ public abstract class TapTarget : WorldMonoBehavior
 
     protected abstract void OnTapped(Vector3 point);
 
+    /// <summary>A window that this version lacks is announced as coming soon, so that the tap is still answered.</summary>
+    protected static void OpenWindow(string name) =>
+        (
+            WindowsManager.Instance.Load2DWindow(name) ?? WindowsManager.Instance.Load2DWindow("ComingSoonWindow2D")
+        )?.Show();
+
     protected override void OnActivate() =>
         EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
 
