@@ -73,6 +73,7 @@ internal static class ServerBenchmark
             string player = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
             string field = server.Inspect(player).First("Field").Id;
             ready.Signal();
+            ready.Wait(stop.Token);
             for (int turn = 0; !stop.IsCancellationRequested; turn++)
             {
                 var (x, y) = Places[turn % Places.Length];

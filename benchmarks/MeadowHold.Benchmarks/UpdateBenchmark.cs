@@ -12,14 +12,22 @@ internal static class UpdateBenchmark
     {
         GameStart.RegisterContent();
         Samples.Report("warm_up_s", Samples.Milliseconds(() => WarmUp.Start().Wait()) / 1000, "s");
-        double median = ReportLateFarm(effort.Frames * UndrawnPerDrawn);
+        ReportLateFarm(effort.Frames * UndrawnPerDrawn);
 
-        using var grid = new LargeGrid(Program.Content.Start.Width * LateFarm.LargeGridScale);
-        using var game = Playing.OpenLateFarm(LateFarm.Objects * GrowthFactor);
-        Samples.Report("update_growth", PanWithShopOpen(game, effort.Frames * 2).Milliseconds.Median / median, "ratio");
+        // The large farm goes first, so that the runtime's last optimising cannot flatter the ratio.
+        double large;
+        using (new LargeGrid(Program.Content.Start.Width * LateFarm.LargeGridScale))
+            large = MedianUpdate(LateFarm.Objects * GrowthFactor, effort.Frames * 2);
+        Samples.Report("update_growth", large / MedianUpdate(LateFarm.Objects, effort.Frames * 2), "ratio");
     }
 
-    private static double ReportLateFarm(int frames)
+    private static double MedianUpdate(int objects, int frames)
+    {
+        using var game = Playing.OpenLateFarm(objects);
+        return PanWithShopOpen(game, frames).Milliseconds.Median;
+    }
+
+    private static void ReportLateFarm(int frames)
     {
         using var game = Playing.OpenLateFarm();
         new WindowBenchmark(game).Run();
@@ -32,7 +40,6 @@ internal static class UpdateBenchmark
         Samples.Report("update_p99_ms", panning.Milliseconds.Percentile(99), "ms");
         Samples.Report("update_busy_p99_ms", panning.BusyMilliseconds.Percentile(99), "ms");
         ReportRipening(game);
-        return panning.Milliseconds.Median;
     }
 
     /// <summary>The return to a farm on which everything has become ready meanwhile.</summary>

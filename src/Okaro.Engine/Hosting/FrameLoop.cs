@@ -1,6 +1,6 @@
 namespace Okaro.Engine;
 
-/// <summary>One frame, the same under every host. Drawing follows it and changes nothing.</summary>
+/// <summary>One frame, the same under every host. Drawing follows it and changes nothing. A paused one makes no draw list.</summary>
 public static class FrameLoop
 {
     public static void Step(double seconds)
@@ -13,6 +13,8 @@ public static class FrameLoop
         Scene.Run(Hook.Animate);
         Scene.EndFrame();
         UI.CanvasScene.Settle();
+        if (Application.IsPaused)
+            return;
         RenderScene.Build();
         Scene.Run(Hook.ImmediateGui);
     }

@@ -41,7 +41,8 @@ public static class ScreenRectExtensions
 
         Span<Vector3> inWorld = stackalloc Vector3[CORNER_COUNT];
         node.GetWorldCorners(inWorld);
+        var view = camera?.View;
         for (var i = 0; i < CORNER_COUNT; i++)
-            onScreen[i] = (camera?.WorldToScreenPoint(inWorld[i]) ?? inWorld[i]).XY;
+            onScreen[i] = view is { } seen ? seen.ToViewport(inWorld[i]).XY * Screen.Size : inWorld[i].XY;
     }
 }
