@@ -1,7 +1,9 @@
 using MeadowHold.Tests.Production;
 using Okaro.Data;
+using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.OrderInfo;
 
@@ -58,6 +60,36 @@ public sealed class BadLineTests
             game.Step();
             Assert.Equal(game.Clock.GetUtcNow().UtcDateTime, ServerInfo.Instance.CurrentDateTime, 1.Seconds());
         }
+    }
+
+    [Fact]
+    public void AChestWhoseRunLapsedDuringPlayStartsOverAfterAReconnect()
+    {
+        using var game = Game.Start(player => player.Level(2));
+        Claim();
+        game.Restart(away: 24.Hours());
+        game.Wait(24.Hours());
+        game.StopServer();
+        game.StartServer();
+        Claim();
+        game.AssertServerAgrees();
+
+        void Claim()
+        {
+            game.Tap(game.Object("DailyChest"));
+            game.Tap("OpenChestButton");
+            game.Wait(6.Seconds());
+            game.Tap("ClaimButton");
+        }
+    }
+
+    [Fact]
+    public void AchievementsThatAreOpenedBeforeTheirStateHasComeFillIn()
+    {
+        using var game = Game.Start(player => player.Level(5));
+        Assert.False(AchievementManager.Instance.IsUserStateLoaded);
+        WindowsManager.Instance.Load2DWindow<AchievementsWindow>().Show();
+        game.WaitUntil(() => game.Shows<AchievementItem>() && !game.Shows<LoadingItem>());
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
+using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
@@ -30,9 +31,6 @@ internal sealed partial class Bot
     /// <summary>Ways that random presses would seldom find: a landmark or a button, then buttons by the start of their names.</summary>
     private static readonly string[][] Errands =
     [
-        ["Quests_Button", "OnQuestPreviewButton", "TakeRewardButton"],
-        ["Quests_Button", "OnQuestPreviewButton", "TakeRewardButton"],
-        ["Quests_Button", "OnQuestPreviewButton", "QuestSkip", "ConsumeButton", "TakeRewardButton"],
         ["AchievementHall", "ClaimAchieveButton", "ClaimAchieveButton"],
         ["DailyChest", "OpenChestButton", "ClaimButton"],
         ["OrderBoard", "TradeSellButton", "TradeSellButton", "WatchAdButton"],
@@ -179,25 +177,65 @@ internal sealed partial class Bot
 
     private void VisitLandmark() => Visit(Chance(0.8) ? PickAny(game.Objects(Pick(Landmarks))) : AnyOf(_ => true));
 
-    private void RunErrand()
+    private void RunErrand() => RunErrand(Pick(Errands));
+
+    private void ClaimQuest()
     {
-        var steps = Pick(Errands);
+        var card = Array.FindIndex(QuestManager.Instance.VisibleQuests, quest => quest.IsDone);
+        RunErrand(
+            card < 0
+                ?
+                [
+                    "Quests_Button",
+                    "OnQuestPreviewButton",
+                    "QuestSkip",
+                    "ConsumeButton",
+                    "QuestSkip",
+                    "ConsumeButton",
+                    "TakeRewardButton",
+                ]
+                : ["Quests_Button", $"OnQuestPreviewButton{card}", "TakeRewardButton"]
+        );
+    }
+
+    private void RunErrand(string[] steps)
+    {
         CloseWindows();
         if (!Open(PickAny(game.Objects(steps[0]))) && !TapAny(control => control.Node.Name == steps[0]))
             return;
         foreach (var step in steps[1..])
         {
-            Pause(0.3, 1);
-            var wanted = PickAny(
-                Controls.Where(control => control.Node.Name.StartsWith(step, StringComparison.Ordinal))
-            );
-            if (wanted is not null)
-                Reveal(wanted.Node);
-            if (TapAny(control => control.Node.Name.StartsWith(step, StringComparison.Ordinal)))
-                WatchTheShow(step);
+            if (AwaitButton(step) is not { } button)
+                continue;
+            Reveal(button.Node);
+            if (Press(button.Node))
+                LetGoOf(button);
         }
         if (Chance(0.3))
             UseWindows();
+    }
+
+    private Control? AwaitButton(string name)
+    {
+        for (var looks = 0; looks < 3; looks++)
+        {
+            Pause(0.3, 0.7);
+            if (
+                PickAny(Controls.Where(control => control.Node.Name.StartsWith(name, StringComparison.Ordinal))) is
+                { } button
+            )
+                return button;
+        }
+        return null;
+    }
+
+    /// <summary>A count runs up while its button is held.</summary>
+    private void LetGoOf(Control button)
+    {
+        if (button.Node.Name == "IncreaseButton")
+            Pause(0, 1.5);
+        game.LetGo();
+        WatchTheShow(button.Node.Name);
     }
 
     private void Visit(VGO? place)

@@ -37,7 +37,8 @@ internal sealed partial class Bot
             (4, Expand),
             (10, VisitLandmark),
             (7, UseHud),
-            (12, RunErrand),
+            (11, RunErrand),
+            (5, ClaimQuest),
             (4, UseWindows),
             (10, Fidget),
             (4, Idle),
@@ -106,6 +107,8 @@ internal sealed partial class Bot
         var barn = content.Catalogue["Barn"].Storage!;
         foreach (var item in content.Catalogue.All.Where(item => barn.Layers.Contains(item.Layer)))
             player.Item(item.Name, (uint)random.Next(plenty + 1));
+        if (Chance(0.3))
+            player.Item("Wheat", 70);
         foreach (var (x, y, buildings) in Sites)
         {
             var building = content.Catalogue[Pick(buildings)];

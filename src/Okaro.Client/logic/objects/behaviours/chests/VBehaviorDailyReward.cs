@@ -25,6 +25,7 @@ public class VBehaviorDailyReward : VBehaviorBase
     /// <summary>Worked out when the chest's record is read, not as time passes.</summary>
     public bool IsDailyRewardAvalaible { get; private set; }
 
+    private bool HasLapsed => ServerInfo.Instance.CurrentTime - lastClaimedDay >= 2 * Day;
     private int DayCount => Days?.Length ?? 0;
     private int DayToClaim => FirstTime || DayIndex == NoDay || DayNumber >= DayCount ? 0 : DayNumber;
 
@@ -34,6 +35,9 @@ public class VBehaviorDailyReward : VBehaviorBase
     /// <summary>Draws the reward that a claim will ask for.</summary>
     public RewardInfo? GetReward()
     {
+        // A run that has lapsed since the record was read would be refused by a server that we have reconnected to.
+        if (HasLapsed)
+            StartOver();
         Reset();
         var reward = Days?.ElementAtOrDefault(DayToClaim)?.GetReward();
         Development.Assert(reward is not null, "Reward Is Null In Daily Reward");
@@ -115,7 +119,7 @@ public class VBehaviorDailyReward : VBehaviorBase
         // The key's presence is what starts the run, whatever its value.
         var isNew = data.Contains(KEY_FIRST_TIME);
         FirstTime = isNew && data.GetBoolean(KEY_FIRST_TIME);
-        if (isNew || elapsed >= 2 * Day)
+        if (isNew || HasLapsed)
             StartOver();
         else
             SetLastDay(data.GetUInt32(KEY_DAY_INDEX));

@@ -19,6 +19,7 @@ public sealed class AchievementsWindow : WindowBase
     private Node? xpObject;
     private Node? hardCurrencyObj;
     private Node? softCurrencyObj;
+    private bool awaitsState;
 
     /// <summary>How many rows fill the visible height of the list.</summary>
     public float AchievementItemCount { get; set; } = 3.5f;
@@ -53,7 +54,8 @@ public sealed class AchievementsWindow : WindowBase
     /// <summary>Fills every row again, whichever achievement has changed.</summary>
     public void AddAchievements(Achievement? achievement)
     {
-        if (!AchievementManager.Instance.IsUserStateLoaded)
+        awaitsState = !AchievementManager.Instance.IsUserStateLoaded;
+        if (awaitsState)
         {
             UIHelper.Instance.AddLoading(sidePanel);
             return;
@@ -111,6 +113,10 @@ public sealed class AchievementsWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
+
+        // Nothing announces the state, which comes a little after the farm.
+        if (awaitsState && AchievementManager.Instance.IsUserStateLoaded)
+            AddAchievements(null);
         if (MainMenuWindow.Instance.isOpen)
             MainMenuWindow.Instance.Close();
     }

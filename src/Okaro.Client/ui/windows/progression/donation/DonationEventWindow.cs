@@ -75,7 +75,14 @@ public sealed partial class DonationEventWindow : WindowBase
     public void UpdateEventStatus(Action? onDataUpdate)
     {
         nextAutoUpdateTime = Time.Now + autoUpdateGapTime;
-        LogicProxy.Get_Global_Mission_Info(CurrentPlayer.UUID).OnFinalized(result => OnAnswer(result, onDataUpdate));
+        LogicProxy
+            .Get_Global_Mission_Info(CurrentPlayer.UUID)
+            .OnTimeout(_ =>
+            {
+                if (IsOpen)
+                    UpdateEventStatus(onDataUpdate);
+            })
+            .OnFinalized(result => OnAnswer(result, onDataUpdate));
     }
 
     public void UpdateMissionData()

@@ -40,7 +40,7 @@ public sealed class EventsWindow : WindowBase
     {
         SetLoadingState(true);
         ForgetEvents();
-        LogicProxy.Get_Global_Mission_Info(CurrentPlayer.UUID).OnFinalized(OnAnswer);
+        LogicProxy.Get_Global_Mission_Info(CurrentPlayer.UUID).OnTimeout(_ => AskAgain()).OnFinalized(OnAnswer);
     }
 
     public void OnLiveEventOpenButtonClick(LiveEventItem lei, LiveEventData led)
@@ -86,6 +86,12 @@ public sealed class EventsWindow : WindowBase
             FillRows();
         }
         SetLoadingState(false);
+    }
+
+    private void AskAgain()
+    {
+        if (IsRunning)
+            UpdateEventsData();
     }
 
     private void ForgetEvents()
