@@ -10,6 +10,7 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     private const double CatchUpTime = 120;
 
     private int lastInTurn = number;
+    private bool hasMovedOn;
 
     public string PlayerId => playerId;
     public long Device => device;
@@ -17,13 +18,16 @@ internal sealed class Login(string playerId, long device, double time, int numbe
 
     /// <summary>New requests follow the login number by number; one out of turn was made before it, at any time since we last heard.</summary>
     public Moment MomentOf(GameRequest request, double now) =>
-        IsInTurn(request) || now > time + CatchUpTime ? new Moment(now) : new Moment(now, Math.Min(now, lastHeard));
+        !IsInTurn(request) && IsCatchingUp(now) ? new Moment(now, Math.Min(now, lastHeard)) : new Moment(now);
 
     public void Served(GameRequest request)
     {
         if (IsInTurn(request))
-            lastInTurn = request.Number;
+            (lastInTurn, hasMovedOn) = (request.Number, true);
     }
+
+    // A machine may fall asleep right after its login, and then sends what it held back when it wakes, ahead of anything new.
+    private bool IsCatchingUp(double now) => now <= time + CatchUpTime || !hasMovedOn;
 
     private bool IsInTurn(GameRequest request) => request.Number == lastInTurn + 1L;
 }

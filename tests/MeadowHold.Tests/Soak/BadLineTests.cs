@@ -1,6 +1,7 @@
 using MeadowHold.Tests.Production;
 using Okaro.Data;
 using Okaro.Logic.AchievementSystem;
+using Okaro.Logic.CoreLogic;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Testing;
 using Okaro.UI;
@@ -90,6 +91,31 @@ public sealed class BadLineTests
         Assert.False(AchievementManager.Instance.IsUserStateLoaded);
         WindowsManager.Instance.Load2DWindow<AchievementsWindow>().Show();
         game.WaitUntil(() => game.Shows<AchievementItem>() && !game.Shows<LoadingItem>());
+    }
+
+    [Fact]
+    public void ATimerRunsFromItsRequestThoughTheMachineSleepsBeforeTheNextFrame()
+    {
+        using var game = Game.Start(player => player.Level(7).Coins(600).Item("Shovel", 2));
+        game.Link.Latency = TimeSpan.Zero;
+        LogicProxy.Start_Removing_Expansion(CurrentPlayer.UUID, game.Object("Plot5").ObjectID);
+        game.Sleep(1.Minutes());
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void WhatWasHeldBackStillCountsWhenTheMachineSleepsRightAfterLoggingInAgain()
+    {
+        using var game = Game.Start(player => player.Level(7).Coins(600).Item("Shovel", 2));
+        game.Link.Latency = TimeSpan.Zero;
+        game.StopServer();
+        LogicProxy.Start_Removing_Expansion(CurrentPlayer.UUID, game.Object("Plot5").ObjectID);
+        game.Step(5);
+        game.StartServer();
+        game.Sleep(8.Hours());
+        game.Wait(3.Seconds());
+        Assert.Empty(game.Objects("Plot5"));
+        game.AssertServerAgrees();
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
-using Okaro.Logic.CameraSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.QuestSystem;

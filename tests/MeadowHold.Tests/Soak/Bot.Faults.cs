@@ -18,10 +18,7 @@ internal sealed partial class Bot
 
         // A lid is closed without asking what is still on its way.
         if (Chance(0.5))
-        {
-            game.Link.Flush();
             game.Sleep(time);
-        }
         else
             game.Wait(time);
     }

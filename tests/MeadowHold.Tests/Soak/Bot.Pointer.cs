@@ -1,10 +1,7 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
-using Okaro.Logic.GameManager;
-using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
-using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;

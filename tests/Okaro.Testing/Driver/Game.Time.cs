@@ -39,8 +39,13 @@ public sealed partial class Game
         Play(seconds);
     }
 
-    /// <summary>One very long frame, whatever is under way.</summary>
-    public void Sleep(TimeSpan time) => RunFrame(time.TotalSeconds);
+    /// <summary>One very long frame, whatever is under way. What has been sent arrives before it.</summary>
+    public void Sleep(TimeSpan time)
+    {
+        serverHost.WaitUntilQuiet();
+        Link.Flush();
+        RunFrame(time.TotalSeconds);
+    }
 
     /// <summary>Plays frame by frame until the condition holds, and fails when it does not in time.</summary>
     public void WaitUntil(

@@ -8,6 +8,10 @@ public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] a
 {
     private readonly List<object?> responses = [];
 
+    /// <summary>The server starts its timers when the request comes, and so must a rule that a sleep has kept waiting.</summary>
+    private readonly DateTime? madeAt =
+        ServerInfo.HasInstance && ServerInfo.Instance.IsClockSet ? ServerInfo.Instance.CurrentDateTime : null;
+
     static ClientRequestResponder()
     {
         PlugInProviders();
@@ -46,7 +50,7 @@ public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] a
 
     protected override void RunRule()
     {
-        if (TryRunRule())
+        if (madeAt is { } time ? ServerInfo.Instance.AsOf(time, TryRunRule) : TryRunRule())
             return;
 
         responses.Clear();

@@ -35,6 +35,21 @@ public sealed partial class ServerInfo
 
     public static DateTime EpochToDateTime(double seconds) => BeginingOfEpoch.AddSeconds(seconds);
 
+    /// <summary>Does some work with the server's clock standing at an earlier reading.</summary>
+    internal T AsOf<T>(DateTime then, Func<T> work)
+    {
+        var now = serverDateTime;
+        serverDateTime = then;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            serverDateTime = now;
+        }
+    }
+
     private void AdvanceClocks(double seconds)
     {
         deviceDateTime = deviceDateTime.AddSeconds(seconds);
