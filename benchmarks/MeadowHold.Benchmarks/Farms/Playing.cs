@@ -7,7 +7,7 @@ internal static class Playing
 {
     public const int FramesPerCircle = 240;
 
-    private const int LeadInFrames = 30;
+    private const int LeadInFrames = 15;
     private const float CircleRadius = 300;
 
     private static readonly Vector2 CircleCenter = new(1000, 440);

@@ -7,5 +7,5 @@ namespace MeadowHold.Benchmarks;
 internal sealed record Effort(int Frames, int Starts, TimeSpan Period)
 {
     public static Effort Full { get; } = new(600, 3, 10.Seconds());
-    public static Effort Quick { get; } = new(100, 1, 1.5.Seconds());
+    public static Effort Quick { get; } = new(80, 1, 1.5.Seconds());
 }
