@@ -8,8 +8,8 @@ namespace Okaro.Engine.Desktop;
 /// <summary>Runs the engine in a resizable window, with the real clock, pointer, keyboard and loudspeaker.</summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
-    // While minimised nothing is drawn, but a few frames a second keep connections and timers alive.
-    private const int MinimisedFrameMilliseconds = 250;
+    // While minimised nothing is drawn, but two frames a second keep connections and timers alive.
+    private const int MinimisedFrameMilliseconds = 500;
     private const int SmallestWidth = 480;
     private const int SmallestHeight = 270;
     private const float LargestShareOfDesktop = 0.85f;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Okaro.Server.Storage;
@@ -36,7 +37,7 @@ internal sealed class Store : IDisposable
         T result = default!;
         var job = new Job(() => result = work());
         jobs.Add(job);
-        job.Completion.Task.GetAwaiter().GetResult();
+        job.Await();
         return result;
     }
 
@@ -70,9 +71,9 @@ internal sealed class Store : IDisposable
     private void Commit(List<Job> batch)
     {
         if (TryCommit(batch) is not { } failure)
-            batch.ForEach(job => job.Completion.SetResult());
+            batch.ForEach(job => job.Finish());
         else if (batch is [var only])
-            only.Completion.SetException(
+            only.Finish(
                 failure is SqliteException
                     ? new StoreException($"The database failed: {failure.Message}", failure)
                     : failure
@@ -113,8 +114,33 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>A piece of work and the caller that waits for it.</summary>
-    private sealed record Job(Action Work)
+    private sealed class Job(Action work)
     {
-        public TaskCompletionSource Completion { get; } = new();
+        // A task would spin before it sleeps, and no commit is as quick as that.
+        private readonly object gate = new();
+        private bool isFinished;
+        private Exception? failure;
+
+        public Action Work => work;
+
+        public void Finish(Exception? error = null)
+        {
+            lock (gate)
+            {
+                (isFinished, failure) = (true, error);
+                Monitor.Pulse(gate);
+            }
+        }
+
+        public void Await()
+        {
+            lock (gate)
+            {
+                while (!isFinished)
+                    Monitor.Wait(gate);
+            }
+            if (failure is not null)
+                ExceptionDispatchInfo.Throw(failure);
+        }
     }
 }

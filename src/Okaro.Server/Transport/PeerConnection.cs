@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Okaro.QuorinClient;
@@ -19,7 +18,7 @@ internal sealed class PeerConnection
     private readonly MessageServer server;
     private readonly ServerOptions options;
     private readonly Thread reader;
-    private readonly BlockingCollection<byte[]> outbox = [];
+    private readonly Outbox outbox = new();
     private readonly long openedAt = Environment.TickCount64;
     private long unsentBytes;
     private long handledFrames;
