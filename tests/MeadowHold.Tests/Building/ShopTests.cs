@@ -77,6 +77,17 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ADoubleClickOpensOneShop()
+    {
+        using var game = Game.Start();
+        var button = game.PointOn("Shop_Button");
+        game.Press(button);
+        game.LetGo();
+        game.Tap(button);
+        Assert.Single(game.FindAll("ShopWindow"));
+    }
+
+    [Fact]
     public void ASiteKeepsItsTimerOverARestartAndItsGemQuestionEndsWithIt()
     {
         using var game = Game.Start(player => player.Level(15).Coins(9000).Gems(200));

@@ -35,7 +35,9 @@ internal sealed partial class Bot
         if (node is null || Game.Reach(node) is not { } point)
             return false;
         journal.Note($"  press {NameOf(node)}");
-        game.Press(point);
+
+        // Panels line up with the middles of buttons, and on an edge the last bit of a float would decide what is hit.
+        game.Press(point + new Vector2(0.37f, 0.37f));
         return true;
     }
 

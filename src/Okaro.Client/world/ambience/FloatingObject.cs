@@ -61,7 +61,7 @@ public sealed class FloatingObject : AmbientMotion
         timeCounter += Time.Delta;
     }
 
-    private static float Within(float amplitude) => (Random.Shared.NextSingle() * 2 - 1) * amplitude;
+    private static float Within(float amplitude) => RandomGenerator.Random(-1f, 1f) * amplitude;
 
     private static Vector3 Within(float x, float y, float z) => new(Within(x), Within(y), Within(z));
 }

@@ -49,8 +49,17 @@ public abstract class MenuWindow : WindowBase
             .Value(image.Node, startingValue, endValue, Counting.DURATION, fill => image.FillAmount = fill)
             .OnComplete(onComplete);
 
-    protected static void Open(string window, params object?[] arguments) =>
-        WindowsManager.Instance.Load2DWindow(window)?.Show(arguments);
+    protected static void Open(string window, params object?[] arguments)
+    {
+        // The second click of a double click would lay a second copy over the first.
+        if (
+            !Array.Exists(
+                WindowsManager.Instance.Windows,
+                open => open.IsAlive && !open.Minimized && open.Node.Name == window
+            )
+        )
+            WindowsManager.Instance.Load2DWindow(window)?.Show(arguments);
+    }
 
     protected static void OnSpecialOfferClick() =>
         GetMoreCurrencyWindow.Instance.Show(GetMoreCurrencyWindow.ShopType.ContentPanel);
