@@ -25,6 +25,7 @@ internal sealed partial class GameProvider
         return Get_User_Info(player.Id);
     }
 
+    // The two session hooks run outside the store, on the connection's thread.
     public void OpenUserSession(string uuid, uint routingId, int gameServerId) =>
         World.Presence.Enter(Run.Session, Login);
 

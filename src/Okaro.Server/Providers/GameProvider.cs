@@ -5,10 +5,10 @@ namespace Okaro.Server.Providers;
 /// The request's policy has made sure that the ids which rules pass on name that player, so most operations ignore
 /// them. An operation may refuse after it has changed something, because a refused request is undone whole.
 /// </remarks>
-internal sealed partial class GameProvider(World world, RequestRun run) : IGameDataProvider, ICommonDataProvider
+internal sealed partial class GameProvider(World world, Caller run) : IGameDataProvider, ICommonDataProvider
 {
     private World World => world;
-    private RequestRun Run => run;
+    private Caller Run => run;
     private GameContent Content => world.Content;
     private Catalogue Catalogue => world.Content.Catalogue;
     private Database Database => world.Store.Database;

@@ -5,6 +5,10 @@ public sealed partial class GameService : IGameService, IDisposable
 {
     public const string DatabaseName = "meadowhold.db";
 
+    // There is one game server, and a provider knows its connection without a number.
+    private const int OnlyServer = 0;
+    private const uint NoRouting = 0;
+
     /// <exception cref="StoreException">The folder's database is damaged, newer, in use or out of reach.</exception>
     public GameService(GameContent content, string dataFolder, GameServiceOptions? options = null)
     {
@@ -16,27 +20,33 @@ public sealed partial class GameService : IGameService, IDisposable
 
     internal World World { get; }
 
-    public object?[] Handle(IClientSession session, GameRequest request)
+    public object?[]? Handle(IClientSession session, GameRequest request)
     {
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
-            if (run.Login is { } login)
+            run.Login?.Served(request);
+            if (run.Login is { } login && login != World.Presence.LoginOf(session))
             {
-                login.Served(request);
-                World.Presence.Enter(session, login);
+                var provider = new GameProvider(World, run);
+                GameLogic.OnUserConnected(provider, provider, login.PlayerId, NoRouting, OnlyServer);
             }
+
             run.Events.Send();
             return run.Answer;
         }
         catch (StoreException exception)
         {
             World.Options.Log(LogKind.Error, $"{request.MetaData.Name} was refused. {exception.Message}");
-            return RequestPolicy.Of(request).Refusal(ErrorCodes.None);
+            return RequestPolicy.Of(request).AnswerToFailure();
         }
     }
 
-    public void OnClosed(IClientSession session) => World.Presence.Leave(session);
+    public void OnClosed(IClientSession session)
+    {
+        var provider = new GameProvider(World, new Caller(World, session));
+        GameLogic.OnUserDisconnected(provider, provider, NoRouting);
+    }
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
     public void Dispose() => World.Store.Dispose();

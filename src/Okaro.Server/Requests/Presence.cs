@@ -12,7 +12,7 @@ internal sealed class Presence
     public IEnumerable<(IClientSession Session, Login Login)> Of(string playerId) =>
         logins.Where(entry => entry.Value.PlayerId == playerId).Select(entry => (entry.Key, entry.Value));
 
-    public void Enter(IClientSession session, Login login) => logins[session] = login;
+    public void Enter(IClientSession session, Login login) => session.State = logins[session] = login;
 
     public void Leave(IClientSession session) => logins.TryRemove(session, out _);
 }

@@ -1,34 +1,21 @@
 namespace Okaro.Server;
 
 /// <summary>One request on its way through the store: admitted, run, and kept or undone.</summary>
-internal sealed class RequestRun
+internal sealed class RequestRun : Caller
 {
     private readonly World world;
     private readonly GameRequest request;
     private readonly RequestPolicy policy;
 
-    public RequestRun(World world, IClientSession session, GameRequest request)
+    public RequestRun(World world, IClientSession session, GameRequest request) : base(world, session, request)
     {
         this.world = world;
         this.request = request;
         policy = RequestPolicy.Of(request);
-        Session = session;
-        Login = world.Presence.LoginOf(session);
-        Events = new EventBundle(world.Presence);
-
-        var now = world.Now;
-        Time = Login?.MomentOf(request, now) ?? new Moment(now);
         Answer = policy.IsChange ? Change(Login) : Query();
     }
 
-    public IClientSession Session { get; }
-    public int Number => request.Number;
-    public Moment Time { get; }
-    public EventBundle Events { get; }
     public object?[] Answer { get; }
-
-    /// <summary>Who is asking. A login sets it, and it holds for the connection once the request is committed.</summary>
-    public Login? Login { get; set; }
 
     private object?[] Query() => policy.Admits(Login, request) ? RunRule() : policy.Refusal(ErrorCodes.InvalidUser);
 

@@ -64,7 +64,9 @@ internal static class Schema
     /// <summary>Gives the file's version, looking through a connection that cannot write.</summary>
     private static int Examine(string path)
     {
-        using var database = new Database(path, SqliteOpenMode.ReadOnly);
+        // A kill during the file's creation leaves a journal, which only a writer can roll back.
+        var wasCutShort = File.Exists(path + "-journal");
+        using var database = new Database(path, wasCutShort ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
         if (database.Integer("SELECT count(*) FROM sqlite_schema") == 0)
             return 0;
         if (database.Integer("PRAGMA application_id") != ApplicationId)
@@ -74,8 +76,13 @@ internal static class Schema
             throw new StoreException(
                 $"The database {path} was written by a newer MeadowHold (version {version}; this one reads up to {Version})."
             );
-        return version > 0 && database.Text("PRAGMA quick_check(1)") == "ok" ? version : throw Damaged(path);
+        return version > 0 && IsSound(database) ? version : throw Damaged(path);
     }
+
+    // SQLite checks its own structures, but not what the rows hold.
+    private static bool IsSound(Database database) =>
+        database.Text("PRAGMA quick_check(1)") == "ok"
+        && database.Integer("SELECT player FROM records WHERE NOT json_valid(json) LIMIT 1") is null;
 
     private static Database OpenForWriting(string path, int version)
     {

@@ -5,7 +5,7 @@ namespace Okaro.Server.Transport;
 /// <summary>One client's connection to the game server, from its introduction to its end.</summary>
 public interface IClientSession
 {
-    /// <summary>The game logic's own notes on this connection, such as who logged in on it.</summary>
+    /// <summary>The game logic's note of who has logged in. Without one, the connection makes room in a full server.</summary>
     object? State { get; set; }
 
     IPAddress RemoteAddress { get; }

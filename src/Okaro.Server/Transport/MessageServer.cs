@@ -112,7 +112,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             connections.Add(peer);
             // The oldest stranger makes room, so that silent connections cannot lock players out.
             if (connections.Count(other => !other.IsClosed) > options.MaxConnections)
-                (connections.Find(other => !other.IsClosed && other.Session is null) ?? peer).Close(
+                (connections.Find(other => !other.IsClosed && other.Session?.State is null) ?? peer).Close(
                     "too many connections"
                 );
             peer.Start();

@@ -1,18 +1,24 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Okaro.Testing;
 
 namespace MeadowHold.Tests.Desktop;
 
 /// <summary>The real executable, run as a user would run it.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    private const string PlayedVariable = "MEADOWHOLD_PLAYED";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false, string? content = null)
+    /// <param name="isPlayed">Whether a <see cref="BusyFarmer"/> plays it, for which this test program stands in as the executable.</param>
+    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false, string? content = null, bool isPlayed = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(PlayOptions).Assembly.Location, .. arguments])
+        var program = isPlayed ? typeof(GameProcess) : typeof(PlayOptions);
+        var start = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. arguments])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = readsOutput,
@@ -20,6 +26,7 @@ internal sealed class GameProcess : IDisposable
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (content is not null)
             start.Environment[Okaro.Engine.ContentFolder.Variable] = content;
+        start.Environment[PlayedVariable] = isPlayed ? "1" : null;
         if (!hasDisplay)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = ("", "none");
         process = Process.Start(start)!;
@@ -42,6 +49,19 @@ internal sealed class GameProcess : IDisposable
     {
         Assert.True(process.WaitForExit(Patience), "The game did not exit");
         return (process.ExitCode, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void Kill() => process.Kill();
+
+    /// <summary>Presses the window's close button, as soon as there is a window.</summary>
+    public void CloseWindow() =>
+        WindowManager.Close(Tool("xdotool", $"search --sync --all --onlyvisible --pid {Id} --name MeadowHold"));
+
+    [ModuleInitializer]
+    internal static void PlayWhenAsked()
+    {
+        if (Environment.GetEnvironmentVariable(PlayedVariable) is not null)
+            Environment.Exit(BusyFarmer.Play(Environment.GetCommandLineArgs()[1..]));
     }
 
     public void Dispose()

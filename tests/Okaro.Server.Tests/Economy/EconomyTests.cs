@@ -1,12 +1,8 @@
-using Okaro.Server.Content;
-
 namespace Okaro.Server.Tests;
 
 /// <summary>Plays the shipped content.</summary>
 public class EconomyTests(ITestOutputHelper output) : ServerTest(Shipped)
 {
-    private static readonly GameContent Shipped = GameContent.Load(ShippedFolder());
-
     [Fact]
     public void APlayerWithoutGemsReachesTheLastLevel()
     {
@@ -69,13 +65,5 @@ public class EconomyTests(ITestOutputHelper output) : ServerTest(Shipped)
         );
         var levels = goods.Select(good => Shipped.Levels.GetVGORequirementLevel(good.Identifier));
         Assert.Empty(Enumerable.Range(1, Shipped.Levels.MaxLevel).Except(levels));
-    }
-
-    private static string ShippedFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(folder.FullName, "content", "data")))
-            folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "content");
     }
 }

@@ -53,6 +53,7 @@ public class DurabilityTests : ServerTest
     [Theory]
     [InlineData("garbled header", "is damaged")]
     [InlineData("garbled table", "is damaged")]
+    [InlineData("UPDATE records SET json = substr(json, 2) WHERE key = 'holdings'", "is damaged")]
     [InlineData("truncated", "is damaged")]
     [InlineData("PRAGMA user_version = 99", "newer MeadowHold")]
     [InlineData("PRAGMA application_id = 1", "not a MeadowHold database")]
@@ -71,6 +72,39 @@ public class DurabilityTests : ServerTest
     }
 
     [Fact]
+    public void ADatabaseWhoseCreationWasCutShortIsBegunAgain()
+    {
+        Stop();
+        var unfinished = Path.Combine(Folder, "unfinished");
+        using (var database = new Storage.Database(unfinished, SqliteOpenMode.ReadWriteCreate))
+        {
+            // More than the cache holds, so that the file is written before the commit.
+            database.Execute("PRAGMA cache_size = 1; BEGIN; CREATE TABLE filler AS SELECT zeroblob(100000)");
+            File.Copy(unfinished, DatabaseFile, overwrite: true);
+            File.Copy(unfinished + "-journal", DatabaseFile + "-journal");
+        }
+
+        Start();
+        Join().Do("Send_Coins_Changes", 1);
+    }
+
+    [Fact]
+    public void ALoginThatCannotBeStoredIsNotTakenForABan()
+    {
+        using var peer = WirePeer.Connect(Host.Port);
+        var store = Service.World.Store;
+        store.Run(() => store.Database.Execute("PRAGMA query_only = 1"));
+
+        object[] login = ["new device", 0, 6, 524338u, 0, 0, 0u];
+        var request = Data.LogicRequestSystem.RequestTable.Find("Authenticate_User", login)!;
+        peer.Send(new QuorinClient.Message(request.Type, [request.SignatureCode, 1, .. login]) { Number = 99 });
+
+        // The next answer on the line is the ping's.
+        peer.Ping();
+        Assert.True(Errors.TryDequeue(out _));
+    }
+
+    [Fact]
     public void ASecondServerIsKeptOutOfTheFolder()
     {
         Restart();
@@ -84,7 +118,7 @@ public class DurabilityTests : ServerTest
     private void Harm(string harm)
     {
         const int PageSize = 4096;
-        if (harm.StartsWith("PRAGMA", StringComparison.Ordinal))
+        if (char.IsUpper(harm[0]))
         {
             using var database = new Storage.Database(DatabaseFile, SqliteOpenMode.ReadWrite);
             database.Execute(harm);

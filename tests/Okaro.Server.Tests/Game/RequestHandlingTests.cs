@@ -5,25 +5,6 @@ namespace Okaro.Server.Tests;
 
 public class RequestHandlingTests : ServerTest
 {
-    private static readonly Dictionary<Type, object[]> HostileValues = new()
-    {
-        [typeof(string)] =
-        [
-            "",
-            "'; DROP TABLE players; --",
-            "{\"II\":[null,7]}",
-            "[{}]",
-            "\0\n\"\\ی",
-            new string('x', 70_000),
-        ],
-        [typeof(int)] = [0, 1, -1, 11, 20, 168, 424, int.MinValue, int.MaxValue],
-        [typeof(uint)] = [0u, 1u, (uint)int.MaxValue, uint.MaxValue],
-        [typeof(long)] = [0L, -1L, 1L << 50],
-        [typeof(float)] = [0f, -1e30f, 1e30f],
-        [typeof(double)] = [0d, -1e300, 1e300],
-        [typeof(bool)] = [false, true],
-    };
-
     [Fact]
     public void NobodyActsBeforeLoginOrUnderAnotherPlayersId()
     {
@@ -32,10 +13,7 @@ public class RequestHandlingTests : ServerTest
         using var anonymous = WirePeer.Connect(Host.Port);
         var before = Dump();
 
-        var changes = RequestTable.All.Where(request =>
-            request.Name.Split('_')[0] is not ("Get" or "Is" or "Search" or "Authenticate")
-        );
-        foreach (var request in changes)
+        foreach (var request in GrandTour.Changes)
         {
             var arguments = ArgumentsOf(
                 request,
@@ -44,7 +22,7 @@ public class RequestHandlingTests : ServerTest
                     {
                         "UUID" => victim.Id,
                         "OUID" => field,
-                        _ => HostileValues[parameter.Type][1],
+                        _ => HostileValues.OfType[parameter.Type][1],
                     }
             );
             Assert.Equal([2d, (double)InvalidUser], anonymous.Call(request.Name, arguments));
@@ -102,38 +80,6 @@ public class RequestHandlingTests : ServerTest
         // But no more time has passed than the line was down.
         Assert.Equal(0d, Resend("Feed_Pet", kennel));
         Assert.Equal(2d, Resend("Claim_Pet_Reward", kennel));
-    }
-
-    [Fact]
-    public void HostileArgumentsRaiseNothingAndOverflowNothing()
-    {
-        var farmer = Join();
-        var objects = farmer.State.Objects;
-        var random = new Random(7);
-        var requests = RequestTable.All.Where(request => request.Name != "Authenticate_User").ToArray();
-        for (var round = 0; round < 12; round++)
-        {
-            foreach (var request in requests)
-            {
-                var arguments = ArgumentsOf(
-                    request,
-                    parameter =>
-                        parameter.Name switch
-                        {
-                            "UUID" => farmer.Id,
-                            "OUID" when round > 1 => objects[random.Next(objects.Count)].Id,
-                            _ => random.GetItems(HostileValues[parameter.Type], 1)[0],
-                        }
-                );
-                farmer.Peer.Call(request.Name, arguments);
-            }
-            var state = farmer.State;
-            Assert.InRange(
-                Math.Max(Math.Max(state.Coins, state.Gems), state.Items.Values.Sum(count => count)),
-                0,
-                int.MaxValue
-            );
-        }
     }
 
     private static object[] ArgumentsOf(RequestMetaData request, Func<MethodMetaData.Parameter, object> choose) =>

@@ -88,7 +88,7 @@ public sealed class Farmer
     public string Sow(string producer, string product)
     {
         var entry = Guid.NewGuid().ToString();
-        Do("Queue_Production", producer, entry, IdOf(product), test.Clock.Now);
+        Do("Queue_Production", producer, entry, test.Content.Catalogue[product].Id, test.Clock.Now);
         return entry;
     }
 

@@ -14,6 +14,7 @@ public abstract class ServerTest : IDisposable
 
     private static readonly Lazy<GameContent> LoadedFixture = new(() => GameContent.Load(FixtureFolder));
 
+    private static readonly Lazy<GameContent> LoadedShipped = new(() => GameContent.Load(ShippedFolder()));
     private readonly List<Farmer> farmers = [];
     private readonly Random random = new(1);
     private bool isRunning;
@@ -26,6 +27,7 @@ public abstract class ServerTest : IDisposable
 
     public static GameContent Fixture => LoadedFixture.Value;
 
+    public static GameContent Shipped => LoadedShipped.Value;
     public GameContent Content { get; }
     public ManualClock Clock { get; } = new();
     public string Folder { get; } = Directory.CreateTempSubdirectory("meadowhold-server").FullName;
@@ -47,11 +49,7 @@ public abstract class ServerTest : IDisposable
         var store = Service.World.Store;
         return store.Run(() =>
         {
-            var tables = store.Database.Rows(
-                "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'",
-                row => row.GetString(0)
-            );
-            var rows = tables.SelectMany(table =>
+            var rows = Tables().SelectMany(table =>
                 store.Database.Rows(
                     $"SELECT * FROM {table}",
                     row => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(row.GetValue))
@@ -67,6 +65,10 @@ public abstract class ServerTest : IDisposable
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Errors);
     }
+
+    /// <summary>Only within the store's work.</summary>
+    protected List<string> Tables() => Service.World.Store.Database.Rows(
+        "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'", row => row.GetString(0));
 
     protected void Start(string language = "en")
     {
@@ -102,6 +104,14 @@ public abstract class ServerTest : IDisposable
         Stop();
         Start();
         farmers.ForEach(farmer => farmer.Reconnect());
+    }
+
+    private static string ShippedFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(folder.FullName, "content", "data")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content");
     }
 
     private void Log(LogKind kind, string line)

@@ -13,7 +13,7 @@ public sealed partial class Game
     public uint Level => (uint)UserManager.Instance.User.Info.Level;
     public uint Experience => (uint)UserManager.Instance.User.Info.XP;
 
-    private static VBehaviorInventory Barn =>
+    internal static VBehaviorInventory Barn =>
         MapLoader.Instance.OnMap.Select(vgo => vgo.GetVBehavior<VBehaviorInventory>()).First(barn => barn is not null)!;
 
     /// <summary>How many of an item the client's barn holds.</summary>

@@ -61,7 +61,9 @@ public sealed partial class Game : IDisposable
     public PlayerSnapshot Saved => Server.Inspect(PlayerId);
 
     /// <summary>Whether the loading chain has run to its end.</summary>
-    public bool HasLoaded =>
+    public bool HasLoaded => IsOnFarm;
+
+    internal static bool IsOnFarm =>
         Scene.FindComponent<ApplicationHFSMBrain>()?.HFSM?.CurrentFSM is ApplicationHFSM.LoadingFSM chain
         && chain.CurrentState == chain.ExitState;
 
@@ -160,7 +162,7 @@ public sealed partial class Game : IDisposable
         }
     }
 
-    private static void SkipTutorial(PlayerArranger player) => player.SkipScenes();
+    public static void SkipTutorial(PlayerArranger player) => player.SkipScenes();
 
     private void End(Action<HeadlessHost> stop)
     {

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 
 namespace Okaro.Data.FileLayer;
 
@@ -11,6 +13,9 @@ public static partial class FileSystem
 {
     private const string UNFINISHED_EXTENSION = ".tmp";
 
+    private static readonly SearchValues<byte> ControlBytes = SearchValues.Create(
+        [.. Enumerable.Range(0, ' ').Except(['\t', '\n', '\r']).Select(code => (byte)code)]);
+
     private static bool isFunctional = true;
 
     static FileSystem() => ProcessState.OnReset(() => (isFunctional, dataPath, OnError) = (true, null, null));
@@ -21,7 +26,7 @@ public static partial class FileSystem
     public static event ErrorHandler? OnError;
 
     /// <summary>The file's text; empty when there is none. A garbled file raises, and leaves the layer on.</summary>
-    public static string Read(string path) => ReadBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : "";
+    public static string Read(string path) => ReadBytes(path) is { } bytes ? Decode(bytes) : "";
 
     public static byte[]? ReadBytes(string path) =>
         FileExists(path) ? Encryptor.Decrypt(File.ReadAllBytes(GetFilePath(path))) : null;
@@ -105,6 +110,12 @@ public static partial class FileSystem
     public static TimeSpan GetAge(string path) =>
         TimeProvider.System.GetUtcNow().UtcDateTime
         - Guard(() => File.GetLastWriteTimeUtc(GetFilePath(path)), DateTime.MinValue);
+
+    // The cipher turns one wrong bit into eight random bytes, and inside a quoted text those would still parse.
+    private static string Decode(byte[] bytes) =>
+        Utf8.IsValid(bytes) && !bytes.AsSpan().ContainsAny(ControlBytes)
+            ? Encoding.UTF8.GetString(bytes)
+            : throw new FormatException("It does not hold text.");
 
     private static void Replace(string path, byte[] content)
     {

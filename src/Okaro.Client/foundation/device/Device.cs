@@ -23,7 +23,7 @@ public static class Device
     /// <summary>Restores the profile's own copy of a known identity, so that either file can replace the other.</summary>
     internal static void Remember(string knownIdentifier)
     {
-        if (Guid.TryParse(knownIdentifier, out _) && ReadIdentifier() is null)
+        if (Guid.TryParse(knownIdentifier, out _) && ReadIdentifier() != knownIdentifier)
             ProfileFile.Write(ID_FILE_NAME, identifier = knownIdentifier);
     }
 

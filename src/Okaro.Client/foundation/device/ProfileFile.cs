@@ -17,12 +17,22 @@ internal static class ProfileFile
         }
     }
 
+    /// <summary>Replaces the file in one step, and only once the new text is on the disk.</summary>
     public static void Write(string name, string text)
     {
+        if (Read(name) == text)
+            return;
+
         try
         {
             Directory.CreateDirectory(Application.ProfilePath);
-            File.WriteAllText(PathOf(name), text);
+            var unfinished = PathOf(name + ".tmp");
+            using (var file = File.Create(unfinished))
+            {
+                file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(unfinished, PathOf(name), overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

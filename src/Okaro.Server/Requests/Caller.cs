@@ -1,0 +1,23 @@
+namespace Okaro.Server;
+
+/// <summary>For whom and when a rule runs: in answer to a request, or because a connection has opened or closed.</summary>
+internal class Caller
+{
+    public Caller(World world, IClientSession session, GameRequest? request = null)
+    {
+        Session = session;
+        Number = request?.Number ?? 0;
+        Login = world.Presence.LoginOf(session);
+        Events = new EventBundle(world.Presence);
+        var now = world.Now;
+        Time = request is not null && Login is not null ? Login.MomentOf(request, now) : new Moment(now);
+    }
+
+    public IClientSession Session { get; }
+    public int Number { get; }
+    public Moment Time { get; }
+    public EventBundle Events { get; }
+
+    /// <summary>Who is asking. A login sets it, and it holds for the connection once the request is committed.</summary>
+    public Login? Login { get; set; }
+}

@@ -1,0 +1,62 @@
+using MeadowHold;
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.ResourcesSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
+
+namespace Okaro.Testing;
+
+/// <summary>Plays the real game in its real window without a pause, and prints what it does for the process that will end it.</summary>
+/// <remarks>
+/// It grows wheat, and asks for one coin, then two, then three: a gift lost or doubled leaves a purse that no such row
+/// adds up to.
+/// </remarks>
+public sealed class BusyFarmer : Component
+{
+    private VBehaviorProductionBuilding[]? fields;
+    private VGOIdentifier wheat;
+    private int gifts;
+
+    public static int Play(string[] arguments)
+    {
+        new Node(nameof(BusyFarmer)) { KeepAcrossScenes = true }.Add<BusyFarmer>();
+        ResultCollector.RequestSent += (request, _) => Console.WriteLine($"made {request.GUID} {request.Name}");
+        ResultCollector.RequestFinalized += request => Console.WriteLine($"answered {request.GUID}");
+        return PlayCommand.Run(PlayOptions.Parse(arguments));
+    }
+
+    /// <summary>The length of the row of gifts that adds up to these coins.</summary>
+    public static double GiftsIn(uint coins) => (Math.Sqrt(8.0 * coins + 1) - 1) / 2;
+
+    protected override void OnFrame()
+    {
+        Console.WriteLine("frame");
+        if (fields is not null)
+            Work(fields[gifts % fields.Length]);
+        else if (Game.IsOnFarm)
+            Arrive();
+    }
+
+    private void Arrive()
+    {
+        wheat = SystemVGOsList.Instance.GetVGOByName("Wheat").Identifier;
+        fields = [.. MapLoader.Instance.OnMap.Where(vgo => vgo.Identifier.Name == "Field").Select(vgo => vgo.GetVBehavior<VBehaviorProductionBuilding>()!)];
+        var coins = (uint)ResourcesManager.Instance.SoftCurrencyAmount.Amount;
+        gifts = (int)GiftsIn(coins);
+        Console.WriteLine($"farm {coins} {Game.Barn.ItemCountInInventory(wheat)}");
+    }
+
+    // The device runs one request a frame, so a field is left alone until its last action has shown.
+    private void Work(VBehaviorProductionBuilding field)
+    {
+        if (ResultCollectorManager.LocalBacklog > 0)
+            return;
+
+        LogicProxy.Send_Coins_Changes(UserManager.Instance.User.Info.UUID, ++gifts);
+        if (field.ReadyToCollectItems.Any(crop => crop is not null))
+            field.OnProductCollected(null, null);
+        else if (field.ProductionItems is [{ } growing] && growing.FinishTime > ServerInfo.Instance.CurrentTime)
+            field.SkipProductionSlot(0, null, null);
+        else if (field.ProductionItems is [null])
+            field.OnProductAddToSlot(wheat, 0, null, null);
+    }
+}
