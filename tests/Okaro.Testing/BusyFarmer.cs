@@ -38,8 +38,13 @@ public sealed class BusyFarmer : Component
 
     private void Arrive()
     {
-        wheat = SystemVGOsList.Instance.GetVGOByName("Wheat").Identifier;
-        fields = [.. MapLoader.Instance.OnMap.Where(vgo => vgo.Identifier.Name == "Field").Select(vgo => vgo.GetVBehavior<VBehaviorProductionBuilding>()!)];
+        wheat = SystemVGOsList.Instance.GetVGOByName("Wheat");
+        fields =
+        [
+            .. MapLoader
+                .Instance.OnMap.Where(vgo => vgo.Identifier.Name == "Field")
+                .Select(vgo => vgo.GetVBehavior<VBehaviorProductionBuilding>()!),
+        ];
         var coins = (uint)ResourcesManager.Instance.SoftCurrencyAmount.Amount;
         gifts = (int)GiftsIn(coins);
         Console.WriteLine($"farm {coins} {Game.Barn.ItemCountInInventory(wheat)}");

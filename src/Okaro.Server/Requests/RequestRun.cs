@@ -7,7 +7,8 @@ internal sealed class RequestRun : Caller
     private readonly GameRequest request;
     private readonly RequestPolicy policy;
 
-    public RequestRun(World world, IClientSession session, GameRequest request) : base(world, session, request)
+    public RequestRun(World world, IClientSession session, GameRequest request)
+        : base(world, session, request)
     {
         this.world = world;
         this.request = request;

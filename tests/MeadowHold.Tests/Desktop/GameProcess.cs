@@ -15,7 +15,13 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
 
     /// <param name="isPlayed">Whether a <see cref="BusyFarmer"/> plays it, for which this test program stands in as the executable.</param>
-    public GameProcess(string[] arguments, bool hasDisplay = true, bool readsOutput = false, string? content = null, bool isPlayed = false)
+    public GameProcess(
+        string[] arguments,
+        bool hasDisplay = true,
+        bool readsOutput = false,
+        string? content = null,
+        bool isPlayed = false
+    )
     {
         var program = isPlayed ? typeof(GameProcess) : typeof(PlayOptions);
         var start = new ProcessStartInfo("dotnet", [program.Assembly.Location, .. arguments])

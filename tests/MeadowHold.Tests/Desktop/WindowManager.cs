@@ -27,7 +27,11 @@ internal static class WindowManager
     private static extern nint XOpenDisplay(nint name);
 
     [DllImport(Library)]
-    private static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, bool onlyIfExists);
+    private static extern nint XInternAtom(
+        nint display,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        bool onlyIfExists
+    );
 
     [DllImport(Library)]
     private static extern int XSendEvent(nint display, nint window, bool propagate, nint mask, nint[] message);

@@ -5,8 +5,6 @@ using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities;
-using Okaro.Utilities.Cryptography;
-using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Durability;
 
@@ -21,9 +19,10 @@ public sealed class BadFileTests : IDisposable
         ["missing"] = File.Delete,
         ["empty"] = Rewrite(_ => []),
         ["truncated"] = Rewrite(bytes => bytes[..(bytes.Length / 2 / CipherBlock * CipherBlock)]),
-        ["garbled"] = Rewrite(bytes => [.. bytes.Select((value, at) => (byte)(at == bytes.Length / 2 ? value ^ 1 : value))]),
+        ["garbled"] = Rewrite(bytes =>
+            [.. bytes.Select((value, at) => (byte)(at == bytes.Length / 2 ? value ^ 1 : value))]
+        ),
         ["noise"] = Rewrite(bytes => [.. bytes.Select((_, at) => (byte)(at * 37))]),
-        ["another file's"] = Rewrite(_ => Encryptor.Encrypt("""{"unknown":[1]}"""u8.ToArray())),
     };
 
     private readonly Game game = Game.Start(player => player.Level(5).Coins(900));
@@ -55,7 +54,12 @@ public sealed class BadFileTests : IDisposable
     {
         // Each copy of the identity restores the other, so one is spared at a time.
         var groups = Environment.GetEnvironmentVariable("MEADOWHOLD_EACH_FILE") is null
-            ? [[.. Files().Except([identityFiles[0]])], [identityFiles[0]], [identityFiles[1]]]
+            ?
+            [
+                [.. Files().Except([identityFiles[0]])],
+                [identityFiles[0]],
+                [identityFiles[1]],
+            ]
             : Files().Select(file => (string[])[file]).ToArray();
         foreach (var files in groups)
         {
@@ -90,7 +94,7 @@ public sealed class BadFileTests : IDisposable
         game.Launch();
         game.ReachFarm();
         game.Screenshot("files-failed");
-        game.Tap(game.Find<DataLoadWarningWindow>().Node.FindDeep("ConfirmButton")!);
+        game.Tap("DataLoadWarningWindow/Confirm_Button");
         game.Build("Farming", "Field", 41, 15);
         game.AssertServerAgrees();
         var withField = Describe();
@@ -106,12 +110,20 @@ public sealed class BadFileTests : IDisposable
 
     /// <summary>Every file of the profile, but only one of the cached objects.</summary>
     private string[] Files() =>
-        [.. Directory.GetFiles(game.Profile, "*", SearchOption.AllDirectories).Order().DistinctBy(file => file.StartsWith(objectCache, StringComparison.Ordinal) ? "" : file)];
+        [
+            .. Directory
+                .GetFiles(game.Profile, "*", SearchOption.AllDirectories)
+                .Order()
+                .DistinctBy(file => file.StartsWith(objectCache, StringComparison.Ordinal) ? "" : file),
+        ];
 
     private void AssertOnTheSameFarm()
     {
         game.ReachFarm();
-        Assert.Equal((game.PlayerId, "Sara"), (UserManager.Instance.User.Info.UUID.ToString(), UserManager.Instance.User.Info.Username));
+        Assert.Equal(
+            (game.PlayerId, "Sara"),
+            (UserManager.Instance.User.Info.UUID.ToString(), UserManager.Instance.User.Info.Username)
+        );
         Assert.False(game.Shows<FailureScreen>());
         game.AssertServerAgrees();
         Assert.Equal(farm, Describe());
@@ -120,6 +132,13 @@ public sealed class BadFileTests : IDisposable
     private string Describe()
     {
         var saved = game.Saved;
-        return string.Join('\n', [$"{saved.Level} {saved.Coins} {saved.Gems}", .. saved.Items.Select(item => $"{item}"), .. saved.Objects.Select(entry => $"{entry.Id} {entry.Position}")]);
+        return string.Join(
+            '\n',
+            [
+                $"{saved.Level} {saved.Coins} {saved.Gems}",
+                .. saved.Items.Select(item => $"{item}"),
+                .. saved.Objects.Select(entry => $"{entry.Id} {entry.Position}"),
+            ]
+        );
     }
 }

@@ -27,7 +27,10 @@ internal sealed class Ledger(uint wheatPerHarvest)
                 safe.Add(id);
                 break;
             case ["farm", var coins, var wheat]:
-                Balance(uint.Parse(coins, CultureInfo.InvariantCulture), uint.Parse(wheat, CultureInfo.InvariantCulture));
+                Balance(
+                    uint.Parse(coins, CultureInfo.InvariantCulture),
+                    uint.Parse(wheat, CultureInfo.InvariantCulture)
+                );
                 break;
         }
     }
@@ -45,7 +48,9 @@ internal sealed class Ledger(uint wheatPerHarvest)
 
     /// <summary>After a closed window, all that the run did is owed.</summary>
     public void Owe(IEnumerable<string> lines) =>
-        safe.UnionWith(lines.Select(line => line.Split(' ')).Where(words => words is ["made", _, _]).Select(words => words[1]));
+        safe.UnionWith(
+            lines.Select(line => line.Split(' ')).Where(words => words is ["made", _, _]).Select(words => words[1])
+        );
 
     private void Balance(uint coins, uint wheat)
     {

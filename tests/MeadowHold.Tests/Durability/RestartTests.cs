@@ -34,18 +34,32 @@ public sealed class RestartTests(ITestOutputHelper output)
             GC.GetTotalMemory(forceFullCollection: true);
             departed.RemoveAll(node => !node.TryGetTarget(out var held) || held.IsAlive);
             departed.TrimExcess();
-            counts.Add(($"{EventManager.ListenerCount} listeners, {SyncRequestManager.ListenerCount} answerers, {Scene.Roots.Count} roots",
-                GC.GetTotalMemory(forceFullCollection: true)));
+            counts.Add(
+                (
+                    $"{EventManager.ListenerCount} listeners, {SyncRequestManager.ListenerCount} answerers, {Scene.Roots.Count} roots",
+                    GC.GetTotalMemory(forceFullCollection: true)
+                )
+            );
             output.WriteLine($"{counts[^1]}, {departed.Count} destroyed nodes held");
         }
 
         Assert.Single(counts.Skip(1).Select(count => count.Listeners).Distinct());
-        Assert.InRange(counts[^1].Bytes - counts[WarmUp].Bytes, long.MinValue, AllowedBytesPerRestart * (Restarts - WarmUp));
+        Assert.InRange(
+            counts[^1].Bytes - counts[WarmUp].Bytes,
+            long.MinValue,
+            AllowedBytesPerRestart * (Restarts - WarmUp)
+        );
         game.AssertServerAgrees();
     }
 
     private static List<WeakReference<Node>> Watch() =>
-        [.. Scene.FindComponents<Component>(includeInactive: true).Select(part => part.Node).Distinct().Select(node => new WeakReference<Node>(node))];
+        [
+            .. Scene
+                .FindComponents<Component>(includeInactive: true)
+                .Select(part => part.Node)
+                .Distinct()
+                .Select(node => new WeakReference<Node>(node)),
+        ];
 
     /// <summary>The last one is still open when the restart comes.</summary>
     private static void OpenWindows(Game game)
@@ -53,7 +67,14 @@ public sealed class RestartTests(ITestOutputHelper output)
         foreach (var name in (string[])["Barn", "OrderBoard", "DailyChest", "AchievementHall", "Field"])
         {
             game.Tap(game.Object(name));
-            foreach (var window in Scene.FindComponents<WindowBase>().Where(window => window.CloseControl != WindowBase.CloseControls.None))
+            foreach (
+                var window in Scene
+                    .FindComponents<WindowBase>()
+                    .Where(window =>
+                        window.CloseControl != WindowBase.CloseControls.ByCode
+                        || window is Okaro.UI.Windows.DailyRewardWindow
+                    )
+            )
                 window.Close();
             game.Settle();
         }

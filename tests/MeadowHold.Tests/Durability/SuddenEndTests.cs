@@ -29,7 +29,12 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
     }
 
     public static TheoryData<int> Rounds =>
-        [.. Enumerable.Range(1, int.TryParse(Environment.GetEnvironmentVariable("MEADOWHOLD_ROUNDS"), out var rounds) ? rounds : 1)];
+        [
+            .. Enumerable.Range(
+                1,
+                int.TryParse(Environment.GetEnvironmentVariable("MEADOWHOLD_ROUNDS"), out var rounds) ? rounds : 1
+            ),
+        ];
 
     public void Dispose() => Directory.Delete(profile, recursive: true);
 
@@ -78,11 +83,15 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
     private void Close(Stage stage, Random random)
     {
         var closing = new Stopwatch();
-        var (code, lines) = Run(stage, random, game =>
-        {
-            game.CloseWindow();
-            closing.Start();
-        });
+        var (code, lines) = Run(
+            stage,
+            random,
+            game =>
+            {
+                game.CloseWindow();
+                closing.Start();
+            }
+        );
         output.WriteLine($"Closed in {closing.ElapsedMilliseconds} ms while {stage}");
         Assert.Equal(0, code);
         ledger.Owe(lines);
@@ -94,7 +103,8 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
         using var game = Start();
         if (stage == Stage.Playing)
             ReadUntil(game, "farm", lines);
-        var frames = stage == Stage.Starting ? 0 : 1 + random.Next(stage == Stage.Loading ? LoadingFrames : PlayedFrames);
+        var frames =
+            stage == Stage.Starting ? 0 : 1 + random.Next(stage == Stage.Loading ? LoadingFrames : PlayedFrames);
         for (var frame = 0; frame < frames; frame++)
             ReadUntil(game, "frame", lines);
         Thread.Sleep(random.Next(stage == Stage.Starting ? LongestStartMilliseconds : FrameMilliseconds));

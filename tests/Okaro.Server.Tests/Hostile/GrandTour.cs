@@ -7,7 +7,9 @@ namespace Okaro.Server.Tests;
 internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMetaData, object[]>? rehearse = null)
 {
     public static IEnumerable<RequestMetaData> Changes =>
-        RequestTable.All.Where(request => request.Name.Split('_')[0] is not ("Get" or "Is" or "Search" or "Authenticate"));
+        RequestTable.All.Where(request =>
+            request.Name.Split('_')[0] is not ("Get" or "Is" or "Search" or "Authenticate")
+        );
 
     public HashSet<RequestMetaData> Approved { get; } = [];
 
@@ -83,7 +85,10 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
 
     private void FillOrders()
     {
-        var orders = farmer.Get("Get_Orderboard_Data")["O"]!.AsArray().Where(order => order!["C"]?["II"] is not null).ToArray();
+        var orders = farmer.Get("Get_Orderboard_Data")["O"]!
+            .AsArray()
+            .Where(order => order!["C"]?["II"] is not null)
+            .ToArray();
         var line = orders[0]!["C"]!["II"]![0]!;
         farmer.Arrange(player => player.Item((string)line["VID"]!["N"]!, (uint)line["C"]!));
         Do("Complete_Orderboard_Order", (int)orders[0]!["ID"]!, true);
@@ -106,7 +111,7 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
         Do("Send_Achievement_Done_Count", chain.Id, chain.Tiers[0].Id, chain.Tiers[0].Count);
         Do("Claim_Achievement_Reward", chain.Id, chain.Tiers[0].Id);
 
-        var mission = test.Content.Missions.LatestAt(test.Clock.Now)!;
+        var mission = test.Content.Missions.ClaimableAt(test.Clock.Now).First();
         var goal = (uint)mission.Rules.Goal;
         farmer.Arrange(player => player.Item(test.Content.Catalogue.Identify(mission.Rules.Item).Name, goal));
         Do("Donate_In_Global_Mission", mission.Id, goal);

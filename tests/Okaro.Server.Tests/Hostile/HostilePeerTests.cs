@@ -14,13 +14,28 @@ public class HostilePeerTests : ServerTest
     /// <summary>Words in the names of the changes that are always refused, because their features are not served.</summary>
     private static readonly string[] NotServed =
     [
-        "Clan", "Donated_Item", "Claim_Mission", "Friend", "Ship", "Buyer", "Find_Request", "Buy_Request", "Bought_Item",
-        "An_Offer", "Offer_Money", "Advertise", "Expand_Store",
+        "Clan",
+        "Donated_Item",
+        "Claim_Mission",
+        "Friend",
+        "Ship",
+        "Buyer",
+        "Find_Request",
+        "Buy_Request",
+        "Bought_Item",
+        "An_Offer",
+        "Offer_Money",
+        "Advertise",
+        "Expand_Store",
     ];
 
     private static readonly string[] Views =
     [
-        "Get_Quests_State", "Get_Achievements_State", "Get_User_Settings_Data", "Get_Global_Mission_Info", "Get_Orderboard_Data",
+        "Get_Quests_State",
+        "Get_Achievements_State",
+        "Get_User_Settings_Data",
+        "Get_Global_Mission_Info",
+        "Get_Orderboard_Data",
     ];
 
     private readonly Farmer neighbour;
@@ -44,7 +59,10 @@ public class HostilePeerTests : ServerTest
         attacker.Reconnect();
 
         var others = GrandTour.Changes.Except(tour.Approved).ToArray();
-        Assert.Equal(GrandTour.Changes.Where(change => NotServed.Any(change.Name.Contains)).Select(NameOf), others.Select(NameOf));
+        Assert.Equal(
+            GrandTour.Changes.Where(change => NotServed.Any(change.Name.Contains)).Select(NameOf),
+            others.Select(NameOf)
+        );
         Assert.All(others, change => Assert.NotEqual(0d, attacker.Send(change.Name, Plausible(change))[0]));
 
         static string NameOf(RequestMetaData request) => request.Name;
@@ -108,7 +126,11 @@ public class HostilePeerTests : ServerTest
     [Fact]
     public void ConnectionsThatNeverLogInCannotFillTheServer()
     {
-        using var small = new ServerHost(Service, Service, new ServerOptions { MaxConnections = 4, Log = (_, _) => { } });
+        using var small = new ServerHost(
+            Service,
+            Service,
+            new ServerOptions { MaxConnections = 4, Log = (_, _) => { } }
+        );
         small.Start();
         using var early = WirePeer.Connect(small.Port);
         Farmer.LogIn(early, "early device");
@@ -127,28 +149,38 @@ public class HostilePeerTests : ServerTest
     private object[] Plausible(RequestMetaData request)
     {
         var stall = attacker.State.First("Stall").Id;
-        return [.. (request.Parameters ?? []).Select(parameter => parameter.Name switch
-        {
-            "UUID" => attacker.Id,
-            "OUID" => stall,
-            "Item" or "VGOID" => Shipped.Catalogue["Wheat"].Id,
-            _ => HostileValues.OfType[parameter.Type][1],
-        })];
+        return
+        [
+            .. (request.Parameters ?? []).Select(parameter =>
+                parameter.Name switch
+                {
+                    "UUID" => attacker.Id,
+                    "OUID" => stall,
+                    "Item" or "VGOID" => Shipped.Catalogue["Wheat"].Id,
+                    _ => HostileValues.OfType[parameter.Type][1],
+                }
+            ),
+        ];
     }
 
     private IEnumerable<object[]> Variants(RequestMetaData request, object[] honest)
     {
         object[] foreignIds = [neighbour.Id, neighboursFarm.First("Field").Id, crop, attacker.State.First("Barn").Id];
-        return (request.Parameters ?? []).SelectMany((parameter, position) =>
-            HostileValues.OfType[parameter.Type]
-                .Concat(parameter.Type == typeof(string) ? foreignIds : [])
-                .Where(value => !value.Equals(honest[position]))
-                .Select(value => With(honest, position, value)));
+        return (request.Parameters ?? []).SelectMany(
+            (parameter, position) =>
+                HostileValues
+                    .OfType[parameter.Type]
+                    .Concat(parameter.Type == typeof(string) ? foreignIds : [])
+                    .Where(value => !value.Equals(honest[position]))
+                    .Select(value => With(honest, position, value))
+        );
     }
 
     private void AssertRefusedOrCutOff(RequestMetaData request, object[] values, string json)
     {
-        var text = Encoding.UTF8.GetString(Compressor.Decompress(MessageCodec.Encode(new Message(request.Type, values) { Number = 1 })));
+        var text = Encoding.UTF8.GetString(
+            Compressor.Decompress(MessageCodec.Encode(new Message(request.Type, values) { Number = 1 }))
+        );
         Assert.Contains(Marker, text);
         var spoilt = Encoding.UTF8.GetBytes(text.Replace($"\"{Marker}\"", json));
         attacker.Peer.SendBytes(new Zmq.Message(Compressor.Compress(spoilt)).GetFrame());

@@ -49,12 +49,13 @@ public abstract class ServerTest : IDisposable
         var store = Service.World.Store;
         return store.Run(() =>
         {
-            var rows = Tables().SelectMany(table =>
-                store.Database.Rows(
-                    $"SELECT * FROM {table}",
-                    row => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(row.GetValue))
-                )
-            );
+            var rows = Tables()
+                .SelectMany(table =>
+                    store.Database.Rows(
+                        $"SELECT * FROM {table}",
+                        row => string.Join(' ', Enumerable.Range(0, row.FieldCount).Select(row.GetValue))
+                    )
+                );
             return string.Join('\n', rows);
         });
     }
@@ -67,8 +68,11 @@ public abstract class ServerTest : IDisposable
     }
 
     /// <summary>Only within the store's work.</summary>
-    protected List<string> Tables() => Service.World.Store.Database.Rows(
-        "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'", row => row.GetString(0));
+    protected List<string> Tables() =>
+        Service.World.Store.Database.Rows(
+            "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'",
+            row => row.GetString(0)
+        );
 
     protected void Start(string language = "en")
     {

@@ -13,8 +13,9 @@ public static partial class FileSystem
 {
     private const string UNFINISHED_EXTENSION = ".tmp";
 
-    private static readonly SearchValues<byte> ControlBytes = SearchValues.Create(
-        [.. Enumerable.Range(0, ' ').Except(['\t', '\n', '\r']).Select(code => (byte)code)]);
+    private static readonly SearchValues<byte> ControlBytes = SearchValues.Create([
+        .. Enumerable.Range(0, ' ').Except(['\t', '\n', '\r']).Select(code => (byte)code),
+    ]);
 
     private static bool isFunctional = true;
 
