@@ -83,6 +83,14 @@ public sealed class CanvasTests : InterfaceTest
     [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
+        new Node("Camera").Add<Camera>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var thing = new Node("Thing") { Position = new Vector3(i % 40 - 20, i / 40 - 25, 80) };
+            thing.Attach(new MeshRenderer { Mesh = Mesh.Quad });
+            thing.Add<BoxCollider>();
+        }
+
         var list = List(rows: 50);
         var field = Box(300, 60).Add<InputField>();
         field.Display = Label("", parent: field.Node);

@@ -46,7 +46,7 @@ public sealed class ClientRequestResponder(RequestMetaData metaData, object?[] a
     /// <summary>Telling other players is the server's work, so the device's events go nowhere.</summary>
     public IEvent Create(string uuid) => new Event();
 
-    void IEventBundle.Send() => throw new NotImplementedException("Only the server can send events.");
+    void IEventBundle.Send() => throw new NotSupportedException("Only the server can send events.");
 
     protected override void RunRule()
     {
