@@ -53,6 +53,7 @@ public sealed class ShopTests
         game.Wait(2.Minutes());
         Assert.False(game.Shows<UnderConstructionBuildingWindow>());
         game.Tap(pen);
+        game.Screenshot("premiere");
         game.Wait(5.Seconds());
         Assert.True(pen.GetVBehavior<VBehaviorConstructible>()!.IsPremiered);
         game.AssertServerAgrees();

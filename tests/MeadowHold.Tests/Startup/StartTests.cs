@@ -47,6 +47,25 @@ public sealed class StartTests
     }
 
     [Fact]
+    public void AnOrdinaryStartWarnsOfNothing()
+    {
+        List<string> warnings = [];
+        using var game = new Game();
+        game.Launch();
+        Log.Written += Note;
+        game.ReachFarm();
+        game.Wait(10.Seconds());
+        Log.Written -= Note;
+        Assert.Empty(warnings);
+
+        void Note(LogLevel level, string message)
+        {
+            if (level != LogLevel.Info)
+                warnings.Add(message);
+        }
+    }
+
+    [Fact]
     public void ASecondStartAsksOnlyForObjectsThatChanged()
     {
         using var game = Game.Start();

@@ -4,6 +4,7 @@ namespace Okaro.Logic.GameManager;
 public sealed partial class GameController
 {
     private const float PRELOAD_DELAY = 0.6f;
+    private const string WINDOW_PREFABS = "Prefabs/Windows/";
 
     private static readonly string[] Common2DWindows =
     [
@@ -44,9 +45,18 @@ public sealed partial class GameController
 
         isDataLoaded = true;
         foreach (var name in Common2DWindows)
-            JobManager.Instance.AddOnce(() => WindowsManager.Instance.Load2DWindow(name)?.Close(), PRELOAD_DELAY);
+            Preload(name, () => WindowsManager.Instance.Load2DWindow(name)?.Close());
         foreach (var name in Common3DWindows)
-            JobManager.Instance.AddOnce(() => WindowsManager.Instance.Load3DWindow(name)?.Close(), PRELOAD_DELAY);
+            Preload(name, () => WindowsManager.Instance.Load3DWindow(name)?.Close());
+    }
+
+    // Some of the common windows are not in this version, which is no fault until something opens one.
+    private static void Preload(string name, Action load)
+    {
+        if (Resources.Exists(WINDOW_PREFABS + name))
+            JobManager.Instance.AddOnce(load, PRELOAD_DELAY);
+        else
+            Log.Info($"Window [{name}] is not in this version, and is not preloaded");
     }
 
     private void OnGameStarted()
