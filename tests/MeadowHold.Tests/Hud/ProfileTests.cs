@@ -119,6 +119,19 @@ public sealed class ProfileTests
         Assert.Equal(0, game.Requests.Count("Set_User_Info") + game.Requests.Count("Send_User_Settings_Data"));
     }
 
+    [Fact]
+    public void AnUnansweredChangeOfPictureClosesTheWindow()
+    {
+        using var game = Game.Start();
+        game.Requests.Ignore("Set_User_Info");
+        game.Tap("AvatarPanel");
+        game.Tap(Avatar(game, 6));
+        game.Tap("ConfirmAvatarButton");
+        Assert.False(game.CanPress("ConfirmAvatarButton"));
+        game.WaitForTimeOut();
+        Assert.False(game.Shows<AvatarSelectionWindow>());
+    }
+
     private static Node Avatar(Game game, int index) =>
         game.Find<AvatarSelectionWindow>().Node.GetAllInChildren<AvatarItem>()[index].Node;
 

@@ -2,6 +2,7 @@ using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.UserSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 
 namespace MeadowHold.Tests.Hud;
@@ -111,6 +112,22 @@ public sealed class SettingsServicesTests
         game.WaitForTimeOut();
         game.Tap("MigrateLogButton");
         Assert.True(game.CanPress("SubmitMigrationButton"));
+
+        game.Requests.Ignore("Get_Migration_Code");
+        game.Tap("GetMigrationCodeButton");
+        game.WaitForTimeOut();
+        Assert.True(game.Shows("MigrateLogPanel"));
+    }
+
+    [Fact]
+    public void TheCaptionsOfATabShareTheSizeOfTheSmallest()
+    {
+        using var game = Game.Start();
+        game.OpenSettings("HelpMenuButton");
+        var window = game.Find<SettingWindow>().Node;
+        window.Child<TextExtension>("SetNameButtonText").FontSize = 17;
+        game.Tap("CommunityMenuButton");
+        Assert.InRange(game.Find("MigrationButtonText").Get<TextExtension>()!.FontSize, 1, 17);
     }
 
     [Theory]

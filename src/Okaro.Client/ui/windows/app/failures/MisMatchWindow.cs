@@ -8,9 +8,7 @@ public sealed class MisMatchWindow : WindowBase
     private float nextUpdateTime;
 
     /// <summary>No report of a failure may stand in a tutorial's way.</summary>
-    internal static bool IsTutorialRunning =>
-        Director.HasInstance
-        && Array.Exists(Director.Instance.RunningTimeLines, static timeline => timeline.IsTutorial);
+    internal static bool IsTutorialRunning => Director.HasInstance && Director.Instance.IsTutorialRunning;
 
     protected override void OnCreate()
     {

@@ -50,12 +50,12 @@ public sealed partial class SettingWindow
         tabs =
         [
             FindTab("SettingMenuButton", "SettingMenuText", "SettingPanel", null),
-            FindTab("HelpMenuButton", "HelpMenuText", "HelpPanel", () => FontSizeOptimizer(helpTexts)),
+            FindTab("HelpMenuButton", "HelpMenuText", "HelpPanel", () => LevelShownCaptions(helpTexts)),
             FindTab(
                 "CommunityMenuButton",
                 "CommunityMenuText",
                 "CommunityPanel",
-                () => FontSizeOptimizer(communityTexts)
+                () => LevelShownCaptions(communityTexts)
             ),
             FindTab("BugReportPanelButton", "BugReportPanelText", "BugReportPanel", OpenBugReport),
             FindTab(
@@ -71,6 +71,10 @@ public sealed partial class SettingWindow
             Light(tabs[(int)state], isChosen: false);
         }
     }
+
+    // The layout hides buttons that lead nowhere, and one hidden caption would stop the levelling of all.
+    private void LevelShownCaptions(TextExtension[] captions) =>
+        FontSizeOptimizer(Array.FindAll(captions, static caption => caption.Node.ActiveInHierarchy));
 
     private TextExtension[] Texts(params string[] names) => Array.ConvertAll(names, Child<TextExtension>);
 
