@@ -105,6 +105,26 @@ public class LogicProxyTests : RequestTest
     }
 
     [Fact]
+    public void AHandlerThatAnswersASendStepStandsInForTheRuleAndTheServer()
+    {
+        // Were the rule run, the provider would break and fail the test.
+        ClientRequestResponder.GameDataProvider = DispatchProxy.Create<IGameDataProvider, BrokenProvider>();
+        var steps = 0;
+        ResultCollector.RequestSent += (_, sent) => (steps, sent.Handled, sent.Response) = (steps + 1, true, [1]);
+        var seen = new List<string>();
+        Set_User_Info("name", "", 0, Player)
+            .OnClientRespond(result => seen.Add($"client {result.Status}"))
+            .OnServerRespond(result => seen.Add($"server {result.Status}"))
+            .OnFinalized(result => seen.Add($"final {result.Status}"));
+
+        AwaitAnswers();
+
+        Assert.Equal(2, steps);
+        Assert.Equal(["client Rejected", "server Rejected", "final Rejected"], seen);
+        Assert.Empty(Server.Received(nameof(Set_User_Info)));
+    }
+
+    [Fact]
     public void NoCallbackOutlivesARestartThatAnEarlierOneCaused()
     {
         var isFinalized = false;
