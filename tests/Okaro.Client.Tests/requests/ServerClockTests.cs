@@ -81,6 +81,37 @@ public class ServerClockTests : RequestTest
         Assert.Equal(["lost", "restored"], announced);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoSynchronisationHoldsUpTheGameWhileTheLineIsDown(bool startedBeforeTheCut)
+    {
+        Initialize();
+        if (startedBeforeTheCut)
+        {
+            Server.On(GetTime, _ => null);
+            Resume();
+            AwaitRequests(ServerInfo.SERVER_TIME_REQUESTS_COUNT, GetTime);
+        }
+        Servers.Stop();
+        Await(() => !Clock.IsConnectionAvaialable);
+        Resume();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Host.Jump(ResultCollectorManager.REQUEST_TIMEOUT / 2);
+            Assert.False(Clock.TimeSyncronizationIsInProgress);
+        }
+
+        serverLead += Hour;
+        Server.On(GetTime, _ => TimeAnswer());
+        Servers.Start();
+        Await(() => Clock.IsConnectionAvaialable);
+        AwaitAnswers();
+        Host.Step();
+        Assert.Equal(ServerTime, Clock.CurrentTime, Tolerance);
+    }
+
     [Fact]
     public void DaysRollOverTheMonth()
     {
@@ -102,5 +133,12 @@ public class ServerClockTests : RequestTest
         Await(() => Clock.IsConnectionAvaialable);
         AwaitAnswers();
         Host.Step();
+    }
+
+    /// <summary>The player comes back to the game, which then sets its clock again.</summary>
+    private static void Resume()
+    {
+        Application.SetPaused(true);
+        Application.SetPaused(false);
     }
 }

@@ -38,6 +38,10 @@ public sealed partial class ServerInfo
 
     public void StartTimeSynchronization(Action? onCompleted)
     {
+        // Offline, the probes would only wait for the line and hold up the game; its return synchronises.
+        if (IsOffline)
+            return;
+
         TimeSyncronizationIsInProgress = true;
         timeSyncingTimeoutTime = Time.Unscaled + TIME_SYNCRONIZATION_TIMEOUT;
         CalculateAverageLatency(
@@ -152,6 +156,10 @@ public sealed partial class ServerInfo
     private void RunDueRetries()
     {
         while (retries.TryPeek(out var next) && next.Time <= Time.Unscaled)
-            retries.Dequeue().Retry();
+        {
+            retries.Dequeue();
+            if (!IsOffline)
+                next.Retry();
+        }
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     /// <summary>What the last connection check found.</summary>
     public bool IsConnectionAvaialable { get; private set; }
 
+    /// <summary>The game runs on its own clock, and only a connection that comes back can set that again.</summary>
+    private bool IsOffline => Initialized && !IsConnectionAvaialable;
+
     public void Initialize() => SendRequests(() => Initialized = true);
 
     protected override void OnCreate()
@@ -85,6 +88,8 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
         }
         else
         {
+            // What is still under way cannot end before the line is back, when a new synchronisation starts.
+            TimeSyncronizationIsInProgress = false;
             OnConnectionLost?.Invoke();
         }
     }
