@@ -80,5 +80,17 @@ public sealed class NoticeAndEditorTests
         Assert.Equal((1, card.VGOID), (card.ItemCount, editor.Selected!.Identifier));
         game.Drag(card, Screen.Center);
         Assert.False(game.Shows<UserBuildingItem>());
+
+        // Nothing was sent, so leaving gives back the farm that the server keeps.
+        var standing = MapLoader.Instance.OnMap.Count;
+        game.Tap("RemoveAll_Button");
+        var cards = Scene.FindComponents<UserBuildingItem>().ToArray();
+        Assert.Contains(cards, listed => listed.VGOID.Name == "Scarecrow");
+        Assert.Equal(standing - MapLoader.Instance.OnMap.Count, cards.Sum(listed => listed.ItemCount));
+        game.Tap("Cancel_Button");
+        game.WaitUntil(() => GameController.CurrentState == GameControllerBase.States.WatchSelf, "the own farm");
+        Assert.False(game.Shows("UserMapEditor"));
+        Assert.Equal(2, game.Objects("HayBale").Count());
+        game.AssertServerAgrees();
     }
 }

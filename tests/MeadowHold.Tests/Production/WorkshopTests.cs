@@ -99,6 +99,34 @@ public sealed class WorkshopTests
         game.AssertServerAgrees();
     }
 
+    [Fact]
+    public void TheTooltipAndTheStripPriceAProductAtTheBuildingsRates()
+    {
+        using var game = Game.Start(player =>
+            player.Level(2).Item("Wheat", 3).Item("Corn", 2).Place("FeedMill", 57, 16)
+        );
+        var mill = game.Object("FeedMill");
+        (mill.Production().CostMultiplier, mill.Production().ProductionTimeMultiplier) = (2, 0.5f);
+        game.Open(mill);
+
+        // Two runs' worth of wheat would be 4: the feed cannot be picked up, but its tooltip says why.
+        Assert.False(game.Cell("ChickenFeed").MaterialIsAvailable);
+        game.Hold(game.Cell("ChickenFeed"));
+        game.AssertToast("production.not_enough");
+        var tooltip = game.Find<ItemCostWindow>().Node;
+        Assert.Equal("00:00:10", tooltip.Child<TextExtension>("TimeText").Text);
+        var lines = tooltip
+            .GetAllInChildren<CostItem>()
+            .Select(line => line.Node.Child<TextExtension>("CostValue_Text"));
+        Assert.Equal(
+            [("3/4", false), ("2/2", true)],
+            lines.Select(text => (text.Text, text.Color.G > text.Color.R)).ToArray()
+        );
+        game.MoveTo(BelowTheStrip);
+        game.Lift();
+        Assert.Equal(0, game.Requests.Count("Queue_Production"));
+    }
+
     private static Game Start(uint wheat, string language = "en") =>
         Game.Start(player => player.Level(3).Gems(20).Item("Wheat", wheat).Place("ProcessingPlant", 57, 16), language);
 

@@ -1,6 +1,9 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A mode for rearranging the map in memory: buildings are taken into a list, and dragged out of it again.</summary>
+/// <summary>
+/// A mode for rearranging the map in memory: buildings are taken into a list, and dragged out of it again. Nothing is
+/// sent, so leaving it loads the player's own map again, as the server keeps it.
+/// </summary>
 public sealed class UserMapEditor : GameControllerBase
 {
     private const float UPWARD_DRAG = 0.9f;
@@ -46,6 +49,9 @@ public sealed class UserMapEditor : GameControllerBase
         removeBuildingButton = window.Child<Button>("RemoveBuilding_Button");
         removeBuildingButton.Rebind(RemoveSelectedBuilding);
         removeBuildingButton.Node.SetActive(false);
+        window.Child<Button>("RemoveAll_Button").Rebind(RemoveAllBuildings);
+        window.Child<Button>("Finish_Button").Rebind(Leave);
+        window.Child<Button>("Cancel_Button").Rebind(Leave);
         window.Child("MapEditorBuildingPreset").SetActive(false);
         State = States.Edit;
     }
@@ -113,15 +119,40 @@ public sealed class UserMapEditor : GameControllerBase
         card.Node.SiblingIndex = SelectedBuildingItemSibilingIndex;
     }
 
+    // Asked directly: in the edit mode the behaviours do not answer.
+    private static bool IsMovable(VGO building) => building.GetVBehavior<VBehaviorGridItem>()?.IsMovable == true;
+
     private void RemoveSelectedBuilding()
     {
         if (Selected is not { } building)
             return;
+        TakeIntoList(building);
+        Selected = null;
+    }
+
+    private void RemoveAllBuildings()
+    {
+        Selected = null;
+        foreach (var building in MapLoader.Instance.OnMap.Where(IsMovable).ToArray())
+            TakeIntoList(building);
+    }
+
+    private void TakeIntoList(VGO building)
+    {
         if (buildingItemsList.Find(listed => listed.VGOID == building.Identifier) is { } card)
             card.ItemCount++;
         else
             AddBuilding(1, "1", building.Identifier);
         VGOManager.Instance.Destroy(building);
+    }
+
+    private void Leave()
+    {
         Selected = null;
+        buildingItemsList.Resize(0);
+        userMapEditorWB.Close();
+        Development.DestroySceneObject(Node);
+        if (GameController.HasInstance)
+            GameController.Instance.GoToMainMenu();
     }
 }
