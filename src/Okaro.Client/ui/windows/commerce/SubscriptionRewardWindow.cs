@@ -52,6 +52,9 @@ public sealed class SubscriptionRewardWindow : WindowBase
         Tween.Cancel(Node);
         rewardPanel.SetActive(false);
         openChestButton.Node.SetActive(true);
+
+        // An opening that was cut short by a close left the button off.
+        closeButton.Interactable = true;
         if (chest is not { Days: { } days })
             return;
 
