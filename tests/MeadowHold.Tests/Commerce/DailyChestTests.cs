@@ -100,6 +100,7 @@ public sealed class DailyChestTests
         Assert.True(game.CountOf("Plank") > planks && game.Gems > gems);
         Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
         Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        game.Screenshot("subscription-claimed");
         game.AssertServerAgrees();
 
         // The next day's gift waits a day longer, and the claimed day is still marked after a restart.
