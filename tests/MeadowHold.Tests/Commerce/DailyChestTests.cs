@@ -1,6 +1,7 @@
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
 
 namespace MeadowHold.Tests.Commerce;
 
@@ -77,13 +78,36 @@ public sealed class DailyChestTests
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void TheSubscriptionChestLeavesNoWindow()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheGiftChestShowsItsWeekAndOpensOnlyWhileSubscribed(string language)
     {
-        using var game = Game.Start();
-        WindowsManager.Instance.Load2DWindow<SubscriptionRewardWindow>().Show();
+        using var game = Game.Start(player => player.Level(2), language);
+        game.Tap(game.Object("GiftChest"));
+        Assert.Equal(7, game.FindAll("SubscriptionRewardWindow/RewardsPanel/DayText").Count);
+        Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        game.Screenshot("subscription-calendar");
+        game.Tap("SubscriptionRewardWindow/CloseButton");
+
+        EventManager.BroadcastAll(Okaro.Logic.VGOSystem.Events.VBEHAVIOR_SUBSCRIPTION_REWARD_PACK_ACTIVATED);
         game.Settle();
-        Assert.False(game.Shows<SubscriptionRewardWindow>());
+        game.Tap(game.Object("GiftChest"));
+        Reveal(game);
+        game.Screenshot("subscription-gift");
+        var (planks, gems) = (game.CountOf("Plank"), game.Gems);
+        game.Tap("ClaimButton");
+        Assert.True(game.CountOf("Plank") > planks && game.Gems > gems);
+        Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
+        Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        game.Screenshot("subscription-claimed");
+        game.AssertServerAgrees();
+
+        // The next day's gift waits a day longer, and the claimed day is still marked after a restart.
+        game.Restart(away: 24.Hours());
+        game.Tap(game.Object("GiftChest"));
+        Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
+        Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
     }
 
     private static void Reveal(Game game)

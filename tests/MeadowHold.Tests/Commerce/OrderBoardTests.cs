@@ -93,7 +93,6 @@ public sealed class OrderBoardTests
 
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
-    [InlineData("GiftChest", nameof(ComingSoonWindow))]
     [InlineData("Stall", nameof(ComingSoonWindow))]
     [InlineData("Ship", nameof(ComingSoonWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)

@@ -5,8 +5,6 @@ public sealed partial class DailyRewardWindow : WindowBase
 {
     private const int CHEST_ID = 330;
     private const int WARM_CELLS = 5;
-    private const float ROW_MARGINS = 20;
-    private const float DAYS_ACROSS = 6;
 
     private static readonly Color enableColor = new(1, 226 / 255f, 164 / 255f);
     private static readonly Color disableColor = new(67 / 255f, 27 / 255f, 15 / 255f);
@@ -70,12 +68,12 @@ public sealed partial class DailyRewardWindow : WindowBase
             return;
 
         rewardItems.Resize<DailyRewardItem, RewardItemPoolHelper>(days.Length);
-        var width = (daysPanel.Size.X - ROW_MARGINS) / DAYS_ACROSS;
+        var width = ChestReveal.DayWidth(daysPanel);
         foreach (var (day, cell) in rewardItems.Index())
         {
             cell.Alpha = 1;
             cell.Node.SetParent(daysPanel, keepWorld: false);
-            cell.SetDailyRewardData(day < chest.DayNumber, LabelOf(day), width, isLock: false);
+            cell.SetDailyRewardData(day < chest.DayNumber, ChestReveal.DayLabel(dayText, day), width, isLock: false);
         }
 
         var canOpen = chest.IsDailyRewardAvalaible && IsAtHome;
@@ -120,8 +118,6 @@ public sealed partial class DailyRewardWindow : WindowBase
         if (ticker.Turned(remaining))
             timeReminder.Text = remaining.FormatTime();
     }
-
-    private string LabelOf(int day) => dayText.Text + UIText.Number(day + 1);
 
     private void StandUnder(Node parent, bool withFrame)
     {
