@@ -51,6 +51,7 @@ public class LifetimeTests : ClientTest
     public void APoolHandsBackTheOldestAndRunsItsHooksInOrder()
     {
         var pool = ObjectPool<Item>.Instance;
+        pool.Reserve(2);
         Assert.Null(pool.GetFromPool());
         pool.Factory = new ItemFactory(journal);
 

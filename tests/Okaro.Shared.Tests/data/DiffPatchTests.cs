@@ -1,3 +1,4 @@
+using CsCheck;
 using Okaro.Data;
 using Okaro.Utilities.Serializer;
 
@@ -13,12 +14,27 @@ public class DiffPatchTests
     [InlineData("{}", """{"n":[1],"o":{"k":1,"p":{"q":[2]}}}""")]
     [InlineData("""{"c":[]}""", """{"c":[{"k":1,"m":2},{"k":3},[4,5]]}""")]
     [InlineData("""{"a":{"b":1},"c":2}""", """{"a":3,"c":{"d":null}}""")]
+    [InlineData("""{"c":[{"k":1},[2]]}""", """{"c":[{"k":1,"m":2},[2,3],{"n":4}]}""")]
     public void AStoredDiffTurnsTheTargetIntoTheMaster(string target, string master)
     {
         var tree = Parse(target);
         DiffPatch.Patch(tree, Read(Write(DiffPatch.Diff(Parse(master), tree))));
         Assert.Equal(master, tree.Content);
     }
+
+    // An empty object or array that is new inside an array gets no diff of its own, so the trees hold none.
+    [Fact]
+    public void AnyTwoTreesMeetThroughTheirStoredDiff() =>
+        Gen.Select(Tree(3), Tree(3))
+            .Sample(
+                (master, target) =>
+                {
+                    var tree = Parse(target);
+                    DiffPatch.Patch(tree, Read(Write(DiffPatch.Diff(Parse(master), tree))));
+                    return Sorted(tree) == Sorted(Parse(master));
+                },
+                iter: 3000
+            );
 
     [Fact]
     public void OnlyWhatPrintsDifferentlyIsListed()
@@ -46,6 +62,59 @@ public class DiffPatchTests
         Assert.Equal("""{"o":{"p":{"k":2},"l":[7]}}""", tree.Content);
         Assert.Equal(Stored, Write(diffs));
     }
+
+    private static Gen<string> Tree(int depth) =>
+        Gen.Select(
+            Gen.Int[1, 3],
+            Gen.Bool.Array[3],
+            Value(depth - 1).Array[3],
+            (count, extra, values) =>
+                "{"
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(0, 3)
+                        .Where(i => i < count || extra[i])
+                        .Select(i => $"\"{(char)('a' + i)}\":{values[i]}")
+                )
+                + "}"
+        );
+
+    private static Gen<string> Value(int depth)
+    {
+        var scalar = Gen.OneOf(
+            Gen.Int[0, 3].Select(number => $"{number}"),
+            Gen.OneOf(Gen.Const("\"s\""), Gen.Const("true"), Gen.Const("null"))
+        );
+        if (depth == 0)
+            return scalar;
+        var array = Gen.Select(
+            Gen.Int[1, 3],
+            Value(depth - 1).Array[3],
+            (count, values) => $"[{string.Join(",", values.Take(count))}]"
+        );
+        return Gen.OneOf(scalar, Tree(depth), array);
+    }
+
+    // Members that a diff adds come after those that were there, so only the keys' order may differ.
+    private static string Sorted(object? value) =>
+        value switch
+        {
+            ISerializeObject node => "{"
+                + string.Join(
+                    ",",
+                    Enumerable
+                        .Range(0, node.Count)
+                        .Select(i => node[i])
+                        .Order(StringComparer.Ordinal)
+                        .Select(key => $"{key}:{Sorted(node.GetObject<object?>(key))}")
+                )
+                + "}",
+            ISerializeArray array =>
+                $"[{string.Join(",", Enumerable.Range(0, array.Count).Select(i => Sorted(array[i])))}]",
+            null => "null",
+            _ => TreeValues.ToText(value),
+        };
 
     private static ISerializeObject Parse(string json) => Serialization.DeserializeData(json)!;
 

@@ -55,11 +55,14 @@ public class ObjectPool<TObject, TPool> : IObjectPool
         Factory?.AfterSendToPool(item);
     }
 
-    /// <summary>Takes and at once returns an object, so many times. A holder that keeps it hands out the same one.</summary>
+    /// <summary>
+    /// Takes and at once returns an object, so many times. A holder that keeps it hands out the same one; a pool that
+    /// has nothing to give reserves nothing.
+    /// </summary>
     public void Reserve(uint count, object? userData = null)
     {
-        for (var i = 0; i < count; i++)
-            SendToPool(GetFromPool(userData));
+        for (var i = 0; i < count && GetFromPool(userData) is { } item; i++)
+            SendToPool(item);
     }
 
     public virtual void Clear() => ObjectHolder.Clear();

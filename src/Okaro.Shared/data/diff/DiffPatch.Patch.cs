@@ -15,13 +15,7 @@ public static partial class DiffPatch
             if (!Enum.IsDefined(diff.Action))
                 continue;
 
-            var container = GetDataByPath(
-                i == 0 ? "" : diffs[i - 1].Path,
-                target,
-                diff.Action,
-                diff.Path,
-                out string key
-            );
+            var container = GetDataByPath(i == 0 ? "" : diffs[i - 1].Path, target, diff.Path, out string key);
             if (diff.Action == Actions.ObjectAdded)
                 FillAddedObject(
                     container is ISerializeArray list ? list.AddObject() : ((ISerializeObject)container).AddObject(key),
@@ -106,13 +100,7 @@ public static partial class DiffPatch
             node.AddObject(key, value);
     }
 
-    private static ISerializeData GetDataByPath(
-        string previousPath,
-        ISerializeObject root,
-        Actions forAction,
-        string path,
-        out string key
-    )
+    private static ISerializeData GetDataByPath(string previousPath, ISerializeObject root, string path, out string key)
     {
         string[] segments = path.Split('.');
         string[] previous = previousPath.Split('.');
@@ -124,7 +112,7 @@ public static partial class DiffPatch
         {
             sharesPrefix &= segments[i] == (i < previous.Length ? previous[i] : "");
             var next = node is ISerializeArray array
-                ? StepIntoArray(array, segments[i], forAction, sharesPrefix)
+                ? StepIntoArray(array, segments[i], sharesPrefix)
                 : StepIntoObject((ISerializeObject)node, segments[i]);
             node = next ?? throw new InvalidCastException($"The path {path} leads through a null.");
         }
@@ -139,18 +127,16 @@ public static partial class DiffPatch
         return node.Contains(key) ? node.GetData(key) : node.AddObject(key);
     }
 
-    private static ISerializeData? StepIntoArray(
-        ISerializeArray node,
-        string segment,
-        Actions action,
-        bool sharesPrefix
-    )
+    /// <summary>
+    /// Enters the element at the segment's position. Past the end, the element that the diff before made is
+    /// continued, or else a new one is appended for the members that the diffs add to it.
+    /// </summary>
+    private static ISerializeData? StepIntoArray(ISerializeArray node, string segment, bool sharesPrefix)
     {
-        // An addition never enters an existing element by position: the lists of successive levels each append theirs.
         int position = Position(WithoutSign(segment));
-        if (action != Actions.Added && position < node.Count)
+        if (position < node.Count)
             return (ISerializeData?)node[position];
-        if (sharesPrefix)
+        if (sharesPrefix && node.Count > 0)
             return (ISerializeData?)node[node.Count - 1];
         return HasSign(segment) ? node.AddArray() : node.AddObject();
     }
