@@ -11,6 +11,9 @@ internal readonly struct Ruling(IResponder responder, IGameDataProvider game, st
     public bool KnowsUserAndObject(string ouid) =>
         KnowsUser() && Require(game.Is_VGO_OK(uuid, ouid), ErrorCodes.InvalidVGO);
 
+    public bool KnowsUserAndClan(string code) =>
+        KnowsUser() && Require(game.Is_Clan_OK(uuid, code), ErrorCodes.InvalidClan);
+
     /// <summary>Answers Restricted unless the condition holds.</summary>
     public bool Require(bool condition, ErrorCodes error = ErrorCodes.None) =>
         condition || Refuse(UserOperationStatus.Restricted, error);

@@ -70,8 +70,7 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            rule.KnowsUser()
-            && rule.Require(game.Is_Buyer_Already_Activate(uuid), ErrorCodes.BuyerAlreadyActivated)
+            KnowsUserAndActiveBuyer(rule, game, uuid)
             && rule.PayForTime(game.Get_Buyer_Remains_Cooldown(uuid), SourceAndSink.Buyer_SkipTime)
         )
             rule.Conclude(game.Skip_Buyer_Cooldown(uuid), ErrorCodes.SkipBuyerCooldownFailed);
@@ -88,8 +87,7 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            rule.KnowsUser()
-            && rule.Require(game.Is_Buyer_Already_Activate(uuid), ErrorCodes.BuyerAlreadyActivated)
+            KnowsUserAndActiveBuyer(rule, game, uuid)
             && rule.Pay(CostInfo.OfCoins(game.Get_Found_Offer_Money(uuid, offerId)), SourceAndSink.Buyer_Request)
         )
             rule.Conclude(game.Send_Buy_Request(uuid, offerId), ErrorCodes.BuyerFindRequestFailed);
@@ -105,10 +103,12 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            rule.KnowsUser()
-            && rule.Require(game.Is_Buyer_Already_Activate(uuid), ErrorCodes.BuyerAlreadyActivated)
+            KnowsUserAndActiveBuyer(rule, game, uuid)
             && rule.GrantIfRoom(game.Get_Bought_Item(uuid), SourceAndSink.Buyer_Claim)
         )
             rule.Conclude(game.Set_Buyer_Free(uuid), ErrorCodes.SetBuyerFreeFailed);
     }
+
+    private static bool KnowsUserAndActiveBuyer(Ruling rule, IGameDataProvider game, string uuid) =>
+        rule.KnowsUser() && rule.Require(game.Is_Buyer_Already_Activate(uuid), ErrorCodes.BuyerAlreadyActivated);
 }

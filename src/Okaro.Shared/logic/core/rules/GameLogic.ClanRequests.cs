@@ -31,8 +31,7 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         var isWanted =
-            rule.KnowsUser()
-            && rule.Require(game.Is_Clan_OK(uuid, code), ErrorCodes.InvalidClan)
+            rule.KnowsUserAndClan(code)
             && rule.RejectUnless(game.Clan_Request_Needs_More(code, requestedUuid, itemCount));
         if (!isWanted)
             return;
@@ -63,8 +62,7 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            rule.KnowsUser()
-            && rule.Require(game.Is_Clan_OK(uuid, code), ErrorCodes.InvalidClan)
+            rule.KnowsUserAndClan(code)
             && rule.Require(game.Is_Clan_Request_OK(code, uuid), ErrorCodes.InvalidClanRequest)
             && rule.GrantIfRoom(game.Get_Donated_Item(uuid, code), SourceAndSink.Clan_Donation)
         )
@@ -83,8 +81,7 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            rule.KnowsUser()
-            && rule.Require(game.Is_Clan_OK(uuid, code), ErrorCodes.InvalidClan)
+            rule.KnowsUserAndClan(code)
             && (
                 byAd
                 || rule.PayForTime(

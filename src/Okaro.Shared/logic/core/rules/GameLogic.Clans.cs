@@ -111,12 +111,8 @@ public static partial class GameLogic
     )
     {
         var rule = new Ruling(responder, game, uuid);
-        if (!rule.Require(game.Kick_Clan_Member(uuid, code, memberUuid), ErrorCodes.KickClanMemberFailed))
-            return;
-
-        rule.Approve();
-        game.Set_Kick_Clan_Member_Operation(uuid, memberUuid);
-        events.Create(memberUuid);
+        if (rule.Require(game.Kick_Clan_Member(uuid, code, memberUuid), ErrorCodes.KickClanMemberFailed))
+            ApproveAndTell(rule, events, () => game.Set_Kick_Clan_Member_Operation(uuid, memberUuid), memberUuid);
     }
 
     public static void Response_Clan_Join_Request(
@@ -139,12 +135,10 @@ public static partial class GameLogic
         )
             return;
 
-        rule.Approve();
-        if (!acceptance)
-            return;
-
-        game.Set_Join_Clan_Operation(uuid, memberUuid);
-        events.Create(uuid);
+        if (acceptance)
+            ApproveAndTell(rule, events, () => game.Set_Join_Clan_Operation(uuid, memberUuid), uuid);
+        else
+            rule.Approve();
     }
 
     public static void Set_Clan_Member_Rank(
@@ -160,15 +154,16 @@ public static partial class GameLogic
     {
         var rule = new Ruling(responder, game, uuid);
         if (
-            !rule.Require(
-                game.Set_Clan_Member_Rank(uuid, code, memberUuid, rank),
-                ErrorCodes.ChangeClanMemberRankFailed
-            )
+            rule.Require(game.Set_Clan_Member_Rank(uuid, code, memberUuid, rank), ErrorCodes.ChangeClanMemberRankFailed)
         )
-            return;
+            ApproveAndTell(rule, events, () => game.Set_Clan_Member_Rank_Operation(uuid, memberUuid, rank), memberUuid);
+    }
 
+    /// <summary>Approves a change to a clan, then records it and wakes the client of the player it concerns.</summary>
+    private static void ApproveAndTell(Ruling rule, IEventBundle events, Action record, string concerned)
+    {
         rule.Approve();
-        game.Set_Clan_Member_Rank_Operation(uuid, memberUuid, rank);
-        events.Create(memberUuid);
+        record();
+        events.Create(concerned);
     }
 }

@@ -40,15 +40,8 @@ public static partial class GameLogic
                 || rule.Pay(game.Get_Orderboard_Order_Cost(id), SourceAndSink.Orderboard_Sell)
             )
             && (!withReward || rule.Grant(game.Get_Orderboard_Order_Reward(id), SourceAndSink.Orderboard_Sell));
-        if (!isFilled)
-            return;
-
-        var row = game.Get_Orderboard_Order_Row_Index(id);
-        if (!rule.RejectUnless(row != NotFound))
-            return;
-
-        game.Mark_Orderboard_Order_As_Completed(id, RowRefreshTime(game, uuid, row));
-        rule.Approve();
+        if (isFilled)
+            CloseOrder(rule, game, uuid, id, game.Mark_Orderboard_Order_As_Completed);
     }
 
     public static void Cancel_Orderboard_Order(
@@ -61,15 +54,8 @@ public static partial class GameLogic
     )
     {
         var rule = new Ruling(responder, game, uuid);
-        if (!rule.KnowsUser())
-            return;
-
-        var row = game.Get_Orderboard_Order_Row_Index(id);
-        if (!rule.RejectUnless(row != NotFound))
-            return;
-
-        game.Mark_Orderboard_Order_As_Canceled(id, RowRefreshTime(game, uuid, row));
-        rule.Approve();
+        if (rule.KnowsUser())
+            CloseOrder(rule, game, uuid, id, game.Mark_Orderboard_Order_As_Canceled);
     }
 
     public static void Skip_Canceled_Orderboard_Order(
@@ -119,6 +105,17 @@ public static partial class GameLogic
     {
         game.Set_OrderBoard_Config(uuid, data, version);
         responder.Approve();
+    }
+
+    /// <summary>Takes an order off the board; another replaces it after the refresh time of its row.</summary>
+    private static void CloseOrder(Ruling rule, IGameDataProvider game, string uuid, int id, Action<int, double> mark)
+    {
+        var row = game.Get_Orderboard_Order_Row_Index(id);
+        if (!rule.RejectUnless(row != NotFound))
+            return;
+
+        mark(id, RowRefreshTime(game, uuid, row));
+        rule.Approve();
     }
 
     private static double RowRefreshTime(IGameDataProvider game, string uuid, int row) =>

@@ -17,18 +17,14 @@ public static partial class GameLogic
             return;
 
         var definition = game.Get_VGO_Identifier(uuid, ouid);
-        var next = game.Get_Unlocked_Building_Expansion_Index(uuid, ouid) + 1;
-        if (
-            rule.Require(
-                next < game.Get_Productive_Building_Expansion_Count(uuid, definition),
-                ErrorCodes.NoMoreExpansionExists
-            )
-            && rule.Pay(
-                game.Get_Productive_Building_Expansion_Cost(uuid, definition, next),
-                SourceAndSink.Building_Expand
-            )
-        )
-            rule.Conclude(game.Expand_Production_Building(uuid, ouid), ErrorCodes.ExpansionFailed);
+        BuyNextExpansion(
+            rule,
+            game.Get_Unlocked_Building_Expansion_Index(uuid, ouid) + 1,
+            game.Get_Productive_Building_Expansion_Count(uuid, definition),
+            next => game.Get_Productive_Building_Expansion_Cost(uuid, definition, next),
+            SourceAndSink.Building_Expand,
+            () => game.Expand_Production_Building(uuid, ouid)
+        );
     }
 
     public static void Queue_Production(
@@ -152,5 +148,19 @@ public static partial class GameLogic
             responder.Refuse(UserOperationStatus.Restricted, ErrorCodes.GetRemainsProductionTimeFailed);
         else if (rule.PayForTime(seconds, SourceAndSink.Production_SkipTime))
             rule.ConcludeOrReject(game.Skip_Production_Time(uuid, ouid, itemOuid), ErrorCodes.SkipProductionTimeFailed);
+    }
+
+    /// <summary>Buys step <paramref name="next"/> of a building's expansions, when it has that many.</summary>
+    private static void BuyNextExpansion(
+        Ruling rule,
+        int next,
+        int steps,
+        Func<int, CostInfo> costOf,
+        SourceAndSink where,
+        Func<bool> expand
+    )
+    {
+        if (rule.Require(next < steps, ErrorCodes.NoMoreExpansionExists) && rule.Pay(costOf(next), where))
+            rule.Conclude(expand(), ErrorCodes.ExpansionFailed);
     }
 }

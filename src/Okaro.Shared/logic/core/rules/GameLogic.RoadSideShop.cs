@@ -37,18 +37,14 @@ public static partial class GameLogic
             return;
 
         var definition = game.Get_VGO_Identifier(uuid, ouid);
-        var next = game.Get_Store_Building_Expansion_Index(uuid, ouid) + 1;
-        if (
-            rule.Require(
-                next < game.Get_Store_Building_Expansion_Count(uuid, definition),
-                ErrorCodes.NoMoreExpansionExists
-            )
-            && rule.Pay(
-                game.Get_Store_Building_Expansion_Cost(uuid, definition, next),
-                SourceAndSink.RoadsideShop_Expand
-            )
-        )
-            rule.Conclude(game.Expand_Store(uuid, ouid), ErrorCodes.ExpansionFailed);
+        BuyNextExpansion(
+            rule,
+            game.Get_Store_Building_Expansion_Index(uuid, ouid) + 1,
+            game.Get_Store_Building_Expansion_Count(uuid, definition),
+            next => game.Get_Store_Building_Expansion_Cost(uuid, definition, next),
+            SourceAndSink.RoadsideShop_Expand,
+            () => game.Expand_Store(uuid, ouid)
+        );
     }
 
     public static void Add_An_Offer(
