@@ -92,9 +92,16 @@ public sealed partial class MapLoader
             if (load != current)
                 return;
 
-            BuildObject(record, listType, cache);
-            if (--load.Remaining == 0)
-                load.OnComplete?.Invoke();
+            // An object whose behaviours fail is reported by the job manager, and still counts as done.
+            try
+            {
+                BuildObject(record, listType, cache);
+            }
+            finally
+            {
+                if (--load.Remaining == 0)
+                    load.OnComplete?.Invoke();
+            }
         });
 
     private void BuildObject(ISerializeObject record, VGOListType listType, bool cache)
