@@ -92,6 +92,24 @@ public sealed class MapLoaderTests : WorldTest
     }
 
     [Fact]
+    public void AnObjectThatFailsToBuildIsReportedAndTheRestOfTheFarmStillLoads()
+    {
+        EventManager.AddListener<VGO>(
+            Logic.VGOSystem.Events.VGO_ADDED,
+            vgo =>
+            {
+                if (vgo.Identifier.ID == Shed)
+                    throw new InvalidOperationException("A broken shed");
+            }
+        );
+        ServeMap(1, ThreeObjects);
+        LoadOwnMap();
+
+        Assert.Equal(["b", "c"], IdsOf(Map.OnMapVGOs));
+        ExpectError("A broken shed");
+    }
+
+    [Fact]
     public void TheListsFollowStoringAndDestroying()
     {
         ServeMap(1, ThreeObjects);
