@@ -60,13 +60,15 @@ public sealed class GestureTests : InterfaceTest
         Assert.Equal("OPB OP OPE APFR OTB OTE OT", Heard);
     }
 
-    [Fact]
-    public void ADragEndsOnceWhenAnotherFingerTakesOver()
+    [Theory]
+    [InlineData(TouchPhase.Began)]
+    [InlineData(TouchPhase.Stationary)]
+    public void ADragEndsOnceWhenAnotherFingerTakesOverAndThatFingerDragsOn(TouchPhase phase)
     {
         Feed(Finger(1, Start, TouchPhase.Began));
         Feed(Finger(1, Start * 2, TouchPhase.Moved));
         codes.Clear();
-        Feed(Finger(2, Start, TouchPhase.Began));
+        Feed(Finger(2, Start, phase));
         Feed(Finger(2, Start * 2, TouchPhase.Moved));
         Assert.Equal("ODE OTB ODB OTEx OD", Heard);
     }

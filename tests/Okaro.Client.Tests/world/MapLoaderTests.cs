@@ -67,12 +67,14 @@ public sealed class MapLoaderTests : WorldTest
         Await(() => visited);
         Assert.Equal(States.Freeze, Controller.State);
 
-        ServeMap(1, $"{ThreeObjects},{Record(99, "unknown", 5, 5)}", Record(Rock, "spare", 0, 0));
+        var unreadable = Record(Rock, "unreadable", 5, 5).Replace("5,5", "5,x");
+        ServeMap(1, $"{ThreeObjects},{Record(99, "unknown", 5, 5)},{unreadable}", Record(Rock, "spare", 0, 0));
         LoadOwnMap();
 
         Assert.Equal(States.WatchSelf, Controller.State);
         Assert.Equal(["a", "b", "c"], IdsOf(Map.OnMapVGOs));
         Assert.Equal(["spare"], IdsOf(Map.OnCollectionVGOs));
+        Assert.DoesNotContain(Scene.FindComponents<VGO>(), vgo => vgo.ObjectID == new OUID("unreadable"));
         Assert.True(IsFree(40, 40));
         Assert.False(IsFree(10, 10));
     }
@@ -87,6 +89,24 @@ public sealed class MapLoaderTests : WorldTest
 
         Assert.Equal(["new"], completed);
         Assert.Equal(["new"], IdsOf(Map.OnMapVGOs));
+    }
+
+    [Fact]
+    public void AnObjectThatFailsToBuildIsReportedAndTheRestOfTheFarmStillLoads()
+    {
+        EventManager.AddListener<VGO>(
+            Logic.VGOSystem.Events.VGO_ADDED,
+            vgo =>
+            {
+                if (vgo.Identifier.ID == Shed)
+                    throw new InvalidOperationException("A broken shed");
+            }
+        );
+        ServeMap(1, ThreeObjects);
+        LoadOwnMap();
+
+        Assert.Equal(["b", "c"], IdsOf(Map.OnMapVGOs));
+        ExpectError("A broken shed");
     }
 
     [Fact]

@@ -11,13 +11,28 @@ public sealed partial class MapLoader
         Ids,
     }
 
-    /// <summary>Builds one object from its record; null when the catalogue has no such definition.</summary>
+    /// <summary>Builds one object from its record; null when the catalogue lacks its definition or it cannot be read.</summary>
     public VGO? LoadVGO(ISerializeObject data)
     {
-        var vgo = VGOManager.Instance.InstantiateInternal(new VGOIdentifier(data.GetInt32(KEY_VGO_ID), ""));
-        vgo?.DeserializeInstance(data);
-        return vgo;
+        VGO? vgo = null;
+        try
+        {
+            vgo = VGOManager.Instance.InstantiateInternal(new VGOIdentifier(data.GetInt32(KEY_VGO_ID), ""));
+            vgo?.DeserializeInstance(data);
+            return vgo;
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            // One bad record must not keep the player from the rest of the farm, nor leave half an object behind.
+            Log.Warning($"An object of the map cannot be read and is left out: {exception.Message}");
+            if (vgo is not null)
+                VGOManager.Instance.Destroy(vgo);
+            return null;
+        }
     }
+
+    private static bool IsUnreadable(Exception exception) =>
+        exception is FormatException or InvalidCastException or KeyNotFoundException or OverflowException;
 
     private void Build(Load load, ISerializeArray? placed, ISerializeArray? stored, Source source)
     {
@@ -77,10 +92,16 @@ public sealed partial class MapLoader
             if (load != current)
                 return;
 
-            // One object that cannot be built must not keep the player from the rest of the farm.
-            Development.SafeCall(() => BuildObject(record, listType, cache), "Building an object of the map failed");
-            if (--load.Remaining == 0)
-                load.OnComplete?.Invoke();
+            // An object whose behaviours fail is reported by the job manager, and still counts as done.
+            try
+            {
+                BuildObject(record, listType, cache);
+            }
+            finally
+            {
+                if (--load.Remaining == 0)
+                    load.OnComplete?.Invoke();
+            }
         });
 
     private void BuildObject(ISerializeObject record, VGOListType listType, bool cache)

@@ -30,7 +30,7 @@ public sealed class Drag : GestureBase
 
         var touch = Helper.GetTouchByIndex(0);
         if (state is not null && state.FingerID != touch.FingerID)
-            End(state);
+            TakeOver(state, touch);
         state = touch;
 
         // A tap that was swallowed on its way leaves this waiting, so every new touch starts afresh.
@@ -67,6 +67,14 @@ public sealed class Drag : GestureBase
             EventManager.BroadcastAll(InputEvents.ON_DRAG_BEGIN, touch.Position, touch.Layer, touch.FingerID);
             EventManager.BroadcastAll(InputEvents.ON_DRAG, Vector2.Zero, 0f, touch.Layer, touch.FingerID);
         }
+    }
+
+    // The finger that was first has gone. Its drag ends once, and the finger that is first now may start its own.
+    private void TakeOver(TouchState previous, TouchState touch)
+    {
+        End(previous);
+        if (!touch.IsLifted)
+            (dragState, beganPosition) = (States.WaitingForMovement, touch.Position);
     }
 
     private void End(TouchState touch)
