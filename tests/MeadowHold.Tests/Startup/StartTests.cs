@@ -119,6 +119,35 @@ public sealed class StartTests
     }
 
     [Fact]
+    public void ALeftOverRequestThatGoesUnansweredTwiceStartsTheGameOver()
+    {
+        const string Change = "Set_User_Info";
+        using var game = Game.Start();
+        game.StopServer();
+        game.Wait(5.Seconds());
+        UserManager.Instance.User.Info.Set("Sara", "", avatarIndex: 3, null);
+        game.Step();
+        game.Quit();
+
+        game.StartServer();
+        game.Requests.Ignore(Change);
+        game.Requests.Forget();
+        game.Launch();
+        game.WaitUntil(() => game.Requests.Count("Authenticate_User") == 2, within: 3.Minutes());
+        Assert.Equal(2, game.Requests.Count(Change));
+        Assert.False(game.HasLoaded);
+
+        game.Requests.Restore(Change);
+        game.ReachFarm();
+        Assert.Equal(3, game.Requests.Count(Change));
+        game.AssertServerAgrees();
+
+        // The login of this start came before the change reached the server, so the name shows from the next.
+        game.Restart();
+        Assert.Equal("Sara", UserManager.Instance.User.Info.Username);
+    }
+
+    [Fact]
     public void ClosingAtAnyFrameOfTheStartIsClean()
     {
         using var game = new Game();
