@@ -107,13 +107,13 @@ public sealed class StartTests
         if (quitMeanwhile)
             game.Launch();
         game.ReachFarm();
+        Assert.Equal(("Sara", 3u), NameAndAvatar());
         game.AssertServerAgrees();
 
+        // Picking another avatar sends the name that the device shows.
+        UserManager.Instance.User.Info.Set(NameAndAvatar().Name!, "", avatarIndex: 5, null);
         game.Restart(kill: true, away: 2.Days());
-        Assert.Equal(
-            ("Sara", 3u),
-            (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex)
-        );
+        Assert.Equal(("Sara", 5u), NameAndAvatar());
         game.Wait(3.Hours());
         game.AssertServerAgrees();
     }
@@ -140,11 +140,8 @@ public sealed class StartTests
         game.Requests.Restore(Change);
         game.ReachFarm();
         Assert.Equal(3, game.Requests.Count(Change));
-        game.AssertServerAgrees();
-
-        // The login of this start came before the change reached the server, so the name shows from the next.
-        game.Restart();
         Assert.Equal("Sara", UserManager.Instance.User.Info.Username);
+        game.AssertServerAgrees();
     }
 
     [Fact]
@@ -228,4 +225,7 @@ public sealed class StartTests
             $"{game.Requests.Count("Authenticate_User") - game.Requests.Count("Get_Last_Request_Number")} spare logins",
         ];
     }
+
+    private static (string? Name, uint Avatar) NameAndAvatar() =>
+        (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex);
 }
