@@ -46,12 +46,7 @@ public sealed class LevelUpWindowTests
     [Fact]
     public void TheNextLevelOpensItAgainWithItsCardsFaceDown()
     {
-        using var game = Game.Start(player => player.Level(3, experience: 89));
-        game.Wait(UntilBadgesAreKept);
-        game.CollectApples();
-        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
-        game.Wait(2.5.Seconds());
-        game.Tap(Confirm);
+        using var game = StartAtLevelFour();
         string badge = game.TextOf("ShopWarningText");
 
         Okaro.Utilities.EventSystem.EventManager.BroadcastAll(Okaro.Logic.UserSystem.Events.LEVEL_UP, 4u);
@@ -60,6 +55,44 @@ public sealed class LevelUpWindowTests
 
         Assert.Equal(1, Cards(game).Count(card => card.Alpha > 0));
         Assert.Equal(badge, game.TextOf("ShopWarningText"));
+    }
+
+    [Fact]
+    public void TheShopBadgeClearedJustBeforeTheWindowClosesStaysCleared()
+    {
+        using var game = StartAtLevelFour();
+        game.Wait(UntilBadgesAreKept);
+        Assert.True(game.Shows("ShopAlarm"));
+
+        // Closed in the frame of the tap, well before the next periodic save.
+        game.Press("Shop_Button");
+        game.LetGo();
+        game.Step();
+        game.Quit();
+        game.Launch();
+        game.ReachFarm();
+        game.Wait(UntilBadgesAreKept);
+        Assert.False(game.Shows("ShopAlarm"));
+    }
+
+    /// <summary>A farm whose player has just reached level 4 and confirmed it.</summary>
+    private static Game StartAtLevelFour()
+    {
+        var game = Game.Start(player => player.Level(3, experience: 89));
+        try
+        {
+            game.Wait(UntilBadgesAreKept);
+            game.CollectApples();
+            game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+            game.Wait(2.5.Seconds());
+            game.Tap(Confirm);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     private static LevelUpUnlockItem[] Cards(Game game) =>

@@ -107,14 +107,40 @@ public sealed class StartTests
         if (quitMeanwhile)
             game.Launch();
         game.ReachFarm();
+        Assert.Equal(("Sara", 3u), NameAndAvatar());
         game.AssertServerAgrees();
 
+        // Picking another avatar sends the name that the device shows.
+        UserManager.Instance.User.Info.Set(NameAndAvatar().Name!, "", avatarIndex: 5, null);
         game.Restart(kill: true, away: 2.Days());
-        Assert.Equal(
-            ("Sara", 3u),
-            (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex)
-        );
+        Assert.Equal(("Sara", 5u), NameAndAvatar());
         game.Wait(3.Hours());
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ALeftOverRequestThatGoesUnansweredTwiceStartsTheGameOver()
+    {
+        const string Change = "Set_User_Info";
+        using var game = Game.Start();
+        game.StopServer();
+        game.Wait(5.Seconds());
+        UserManager.Instance.User.Info.Set("Sara", "", avatarIndex: 3, null);
+        game.Step();
+        game.Quit();
+
+        game.StartServer();
+        game.Requests.Ignore(Change);
+        game.Requests.Forget();
+        game.Launch();
+        game.WaitUntil(() => game.Requests.Count("Authenticate_User") == 2, within: 3.Minutes());
+        Assert.Equal(2, game.Requests.Count(Change));
+        Assert.False(game.HasLoaded);
+
+        game.Requests.Restore(Change);
+        game.ReachFarm();
+        Assert.Equal(3, game.Requests.Count(Change));
+        Assert.Equal("Sara", UserManager.Instance.User.Info.Username);
         game.AssertServerAgrees();
     }
 
@@ -199,4 +225,7 @@ public sealed class StartTests
             $"{game.Requests.Count("Authenticate_User") - game.Requests.Count("Get_Last_Request_Number")} spare logins",
         ];
     }
+
+    private static (string? Name, uint Avatar) NameAndAvatar() =>
+        (UserManager.Instance.User.Info.Username, UserManager.Instance.User.Info.AvatarIndex);
 }

@@ -70,6 +70,31 @@ public sealed class FarmViewTests
         game.Screenshot("move-free");
     }
 
+    [Fact]
+    public void ABuildingLiftedWhenTheGameStartsOverStaysAndCanBeMovedAfter()
+    {
+        using var game = Game.Start();
+        game.Wait(1.Seconds());
+        var (field, barn) = (game.Object("Field"), game.Object("Barn").Position);
+        var (before, free) = (field.Position, Grid.Instance.FindNearestFreePosition(barn, field.Bounds));
+        game.Hold(field, 0.4.Seconds());
+        game.MoveTo(game.PointOfCell(free.X, free.Y));
+        Okaro.Common.HFSM.HFSMs.ApplicationHFSMCommands.Restart();
+        game.LetGo();
+        game.ReachFarm();
+        field = game.Object("Field");
+        Assert.Equal((before, GameControllerBase.States.WatchSelf), (field.Position, GameController.Instance.State));
+
+        game.Hold(field, 0.4.Seconds());
+        game.MoveTo(game.PointOfCell(free.X, free.Y));
+        Assert.True(game.Find<FootprintFrame>().Node.ActiveInHierarchy);
+        game.Lift();
+        game.Wait(1.Seconds());
+        game.Tap("ConfirmButton");
+        Assert.NotEqual(before, field.Position);
+        game.AssertServerAgrees();
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -1,3 +1,4 @@
+using Okaro.ReportService;
 using ClientStates = Okaro.QuorinClient.Client.States;
 
 namespace Okaro.Common.HFSM.HFSMs;
@@ -10,8 +11,14 @@ public static partial class ApplicationHFSMCommands
     private static UnderMaintenanceChecker? umc;
     private static float startTime;
 
-    static ApplicationHFSMCommands() =>
+    static ApplicationHFSMCommands()
+    {
+        Reporter = new Reporter(LocalSettings.ReportAddress);
         ProcessState.OnReset(() => (connectionStablished, avc, umc, startTime) = (false, null, null, 0));
+    }
+
+    /// <summary>Where problem reports would go. Nothing is sent to it yet.</summary>
+    public static Reporter Reporter { get; }
 
     /// <summary>Whether the connection has settled, for better or worse. The first time it has, that is announced.</summary>
     public static bool ConnectionEstablished
@@ -37,6 +44,9 @@ public static partial class ApplicationHFSMCommands
 
     /// <summary>Where the time spent on a step would be reported. No such report leaves the device.</summary>
     public static void ReportLoaingState(UDID udid, LoadingStates state, double duration) { }
+
+    /// <summary>Where the number of times a left-over request went unanswered would be reported. No such report leaves the device.</summary>
+    public static void ReportRetryCount(UDID udid, int count) { }
 
     public static void Authenticate() => UserManager.Instance.Authenticate();
 

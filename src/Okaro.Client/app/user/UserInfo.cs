@@ -7,6 +7,7 @@ public class UserInfo : UserInfoBase
     public const string KEY_AVATAR_INDEX = "AI";
 
     private bool isDeviceUser;
+    private int changesAsked;
 
     public uint AvatarIndex { get; set; }
 
@@ -22,10 +23,25 @@ public class UserInfo : UserInfoBase
 
     public override void UpdateInfo() => LogicProxy.Get_User_Info(UUID).OnClientRespond(OnInfo).OnFinalized(OnInfo);
 
+    /// <summary>Takes the name, e-mail and avatar that the server holds, unless the player has changed them since asking.</summary>
+    public void Refresh()
+    {
+        var asked = changesAsked;
+        LogicProxy
+            .Get_User_Info(UUID)
+            .OnFinalized(result =>
+            {
+                if (asked == changesAsked && result.Info is { } held && held.UUID == UUID)
+                    (Username, Email, AvatarIndex) = (held.Username, held.Email, held.AvatarIndex);
+            });
+    }
+
     public override void AddXP(uint amount) => CurrentPlayer.AddXP(amount);
 
     /// <summary>Asks for a change of the record, which the request's own rule makes. It completes on any verdict, or on none in time.</summary>
-    public void Set(string username, string email, uint avatarIndex, Action? onComplete, Action? onApprove = null) =>
+    public void Set(string username, string email, uint avatarIndex, Action? onComplete, Action? onApprove = null)
+    {
+        changesAsked++;
         LogicProxy
             .Set_User_Info(username, email, avatarIndex, UUID)
             .OnTimeout(_ => onComplete?.Invoke())
@@ -35,6 +51,7 @@ public class UserInfo : UserInfoBase
                     onApprove?.Invoke();
                 onComplete?.Invoke();
             });
+    }
 
     public override void Serialize(ISerializeObject data)
     {

@@ -39,6 +39,12 @@ public sealed partial class UserManager : Singleton<UserManager>
             AnnounceLogin();
         }
         AnalyticsManager.Instance.Initialize();
+
+        // The login is answered before the requests left over from the last run reach the server, and those may
+        // change the record: a name given offline would otherwise show only from the next start, and be lost at the
+        // next change of avatar.
+        if (ResultCollectorManager.Instance.TotalCachedRequestCount > 0)
+            EventManager.AddListener(StartupEvents.SENDING_CACHED_REQUESTS_COMPLETED, User.Info.Refresh);
         SendLogin();
     }
 

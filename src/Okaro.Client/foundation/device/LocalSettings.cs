@@ -13,6 +13,7 @@ public static class LocalSettings
     public const string FILE_KEY = "FILE_KEY";
     public const string FILE_IV = "FILE_IV";
     public const string GEOLOCATION_URL = "GEOLOCATION_URL";
+    public const string REPORT_URL = "REPORT_URL";
 
     private const string VARIABLE_PREFIX = "MEADOWHOLD_";
 
@@ -34,6 +35,9 @@ public static class LocalSettings
 
     /// <summary>A service that answers with the player's country. Unset, nobody is asked.</summary>
     public static string? GeolocationAddress => Get(GEOLOCATION_URL);
+
+    /// <summary>The base address of the service that problem reports are meant for. Unset, it is empty.</summary>
+    public static string ReportAddress => Get(REPORT_URL) ?? "";
 
     /// <summary>The value of a setting; null when it is unset or empty.</summary>
     public static string? Get(string name) => Values.GetOrAdd(name, Read) is { Length: > 0 } value ? value : null;

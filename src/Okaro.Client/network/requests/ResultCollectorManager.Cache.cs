@@ -61,6 +61,7 @@ public sealed partial class ResultCollectorManager
 
     private void OnCachedRequestTimeout(ResultCollector collector)
     {
+        ApplicationHFSMCommands.ReportRetryCount(SystemInfo.UniqueDeviceIdentifier, retryCount + 1);
         if (retryCount++ < RETRY_COUNT_TO_RESTRART)
         {
             // No longer timed out, the collector stays in progress.

@@ -108,13 +108,31 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
             return;
 
         timeCounter = Time.Now + refreshTimeRated;
+        SaveIfDirty();
+    }
+
+    // What changed since the last check is not to be lost with the window or a restart.
+    protected override void OnQuit()
+    {
+        base.OnQuit();
+        SaveIfDirty();
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        SaveIfDirty();
+    }
+
+    private void OnGameStarted() => DelayedCall(Initialize, START_DELAY);
+
+    private void SaveIfDirty()
+    {
         if (!IsDirty)
             return;
         IsDirty = false;
         SaveState();
     }
-
-    private void OnGameStarted() => DelayedCall(Initialize, START_DELAY);
 
     private void Initialize()
     {
