@@ -80,17 +80,38 @@ public sealed class FlyingNotificationTests : InterfaceTest
     {
         _ = WindowCollectNotificationManager.Instance;
         foreach (var count in (int[])[2, 3, 5])
-            EventManager.BroadcastAll<VGO?, VGOIdentifier, int, Vector3>(
-                Okaro.UI.Events.UI_NOTIFICATION_UPDATE,
-                null,
-                VGOIdentifier.Invalid,
-                count,
-                ScreenCanvas.Position
-            );
+            Collect(null, count);
         Host.Run(2.3);
         Assert.Equal(["+10"], Captions);
         Assert.InRange(Vector2.Distance(CenterOf(target), CenterOf(Icons[0].Node)), 0, 1);
     }
+
+    [Fact]
+    public void EachSourceFliesOnItsOwnASecondApartInTheOrderOfItsFirstCollect()
+    {
+        _ = WindowCollectNotificationManager.Instance;
+        var (field, pond) = (new Node("Field").Add<VGO>(), new Node("Pond").Add<VGO>());
+        Collect(field, 2);
+        Collect(pond, 4);
+        Collect(field, 3);
+        Host.Run(0.5);
+        Assert.Equal(["+5"], Captions);
+
+        Collect(pond, 1);
+        Host.Run(1);
+        Assert.Equal(["+5", "+5"], Captions);
+        Host.Run(1);
+        Assert.Equal(2, Icons.Length);
+    }
+
+    private static void Collect(VGO? source, int experience) =>
+        EventManager.BroadcastAll<VGO?, VGOIdentifier, int, Vector3>(
+            Okaro.UI.Events.UI_NOTIFICATION_UPDATE,
+            source,
+            VGOIdentifier.Invalid,
+            experience,
+            ScreenCanvas.Position
+        );
 
     private void Fly(int amount, bool trail, Node to) =>
         UINotifications.Instance.AddNotification(
