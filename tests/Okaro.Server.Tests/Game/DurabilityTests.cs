@@ -71,6 +71,28 @@ public class DurabilityTests : ServerTest
         Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADatabaseThatWentMissingIsNotTakenForANewFolder(bool isDeleted)
+    {
+        Join().Do("Send_Coins_Changes", 1);
+        Stop();
+        foreach (var file in Directory.GetFiles(Folder, GameService.DatabaseName + "-*").Append(DatabaseFile))
+            File.Delete(file);
+        if (!isDeleted)
+            File.WriteAllBytes(DatabaseFile, []);
+
+        var message = Assert.Throws<StoreException>(() => Start()).Message;
+
+        Assert.Contains($"The database {DatabaseFile} is missing or empty", message);
+        Assert.DoesNotContain('\n', message);
+        Assert.Equal(
+            isDeleted ? null : 0L,
+            File.Exists(DatabaseFile) ? new FileInfo(DatabaseFile).Length : (long?)null
+        );
+    }
+
     [Fact]
     public void ADatabaseWhoseCreationWasCutShortIsBegunAgain()
     {
