@@ -72,6 +72,14 @@ public sealed class BadFileTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatWasClearedStillOpensTheSameFarm()
+    {
+        Directory.Delete(game.Profile, recursive: true);
+        game.Launch();
+        AssertOnTheSameFarm();
+    }
+
+    [Fact]
     public void AGarbledBlockInsideATextIsNoticed()
     {
         game.Launch();
