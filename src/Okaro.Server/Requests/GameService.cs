@@ -37,8 +37,9 @@ public sealed partial class GameService : IGameService, IDisposable
         }
         catch (StoreException exception)
         {
-            World.Options.Log(LogKind.Error, $"{request.MetaData.Name} was refused. {exception.Message}");
-            return RequestPolicy.Of(request).AnswerToFailure();
+            World.Options.Log(LogKind.Error, $"{request.MetaData.Name} could not be stored. {exception.Message}");
+            Drop(session);
+            return null;
         }
     }
 
@@ -57,4 +58,15 @@ public sealed partial class GameService : IGameService, IDisposable
             World.Accounts.Trim();
             return work();
         });
+
+    /// <summary>
+    /// A refusal would be final, and the client would forget a change that it has made and keeps to send again. So the
+    /// request gets no answer, and the line is dropped before anything behind it is served: the client sends all that is
+    /// unanswered again, in order, once it is back.
+    /// </summary>
+    private void Drop(IClientSession session)
+    {
+        World.Presence.Leave(session);
+        session.Close();
+    }
 }
