@@ -43,6 +43,8 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
+    public void Heard(IClientSession session) => World.Presence.LoginOf(session)?.Hear(World.Now);
+
     public void OnClosed(IClientSession session)
     {
         var provider = new GameProvider(World, new Caller(World, session));
