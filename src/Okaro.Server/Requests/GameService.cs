@@ -9,11 +9,14 @@ public sealed partial class GameService : IGameService, IDisposable
     private const int OnlyServer = 0;
     private const uint NoRouting = 0;
 
+    private readonly FailureLog storeFailures;
+
     /// <exception cref="StoreException">The folder's database is damaged, newer, in use or out of reach.</exception>
     public GameService(GameContent content, string dataFolder, GameServiceOptions? options = null)
     {
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
+        storeFailures = new FailureLog(World.Options);
     }
 
     public GameContent Content => World.Content;
@@ -37,7 +40,7 @@ public sealed partial class GameService : IGameService, IDisposable
         }
         catch (StoreException exception)
         {
-            World.Options.Log(LogKind.Error, $"{request.MetaData.Name} could not be stored. {exception.Message}");
+            storeFailures.Add($"{request.MetaData.Name} could not be stored. {exception.Message}");
             Drop(session);
             return null;
         }

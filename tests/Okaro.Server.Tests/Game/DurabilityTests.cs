@@ -40,14 +40,20 @@ public class DurabilityTests : ServerTest
         while (Give(farmer) is [0d] && approved < 10_000)
             approved++;
 
+        farmer.Reconnect();
+        Assert.Null(Give(farmer));
         Assert.Contains("disk is full", Assert.Single(Errors));
         Errors.Clear();
 
         LimitPages(1_000_000);
         farmer.Reconnect();
-        Assert.Equal([0d], farmer.Peer.CallNumbered(farmer.Peer.RunningNumber - 1, "Send_Coins_Changes", farmer.Id, 1));
+        foreach (var unanswered in new[] { 3, 1 })
+            Assert.Equal(
+                [0d],
+                farmer.Peer.CallNumbered(farmer.Peer.RunningNumber - unanswered, "Send_Coins_Changes", farmer.Id, 1)
+            );
         Restart();
-        Assert.Equal(201 + approved, (int)farmer.State.Coins);
+        Assert.Equal(202 + approved, (int)farmer.State.Coins);
     }
 
     [Theory]
