@@ -1,4 +1,6 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace MeadowHold;
 
@@ -22,6 +24,24 @@ internal sealed record PlayOptions(
             ),
             "MeadowHold"
         );
+
+    /// <summary>
+    /// Where the device's identity is kept a third time, outside the profile, so that clearing the profile does not lose
+    /// the farm. Each profile has its own.
+    /// </summary>
+    public string SpareFolder =>
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        )
+            is { Length: > 0 } settings
+            ? Path.Combine(
+                settings,
+                "MeadowHold",
+                "profiles",
+                Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Profile)))[..16]
+            )
+            : "";
 
     public static PlayOptions Parse(IEnumerable<string> arguments)
     {

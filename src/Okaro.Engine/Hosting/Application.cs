@@ -10,6 +10,9 @@ public static class Application
     /// <summary>The folder for what the game keeps between runs.</summary>
     public static string ProfilePath { get; set; } = "";
 
+    /// <summary>A folder outside the profile, in the system's own place for the user, for the little that must outlive the profile; empty when there is none.</summary>
+    public static string SparePath { get; set; } = "";
+
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
     public static bool AllowsScreenSleep { get; set; } = true;
 
@@ -72,7 +75,7 @@ public static class Application
         TargetFrameRate = DefaultFrameRate;
         (AllowsScreenSleep, ShowsHandCursor) = (true, false);
         IsLoading = false;
-        ProfilePath = "";
+        ProfilePath = SparePath = "";
         Browser = null;
     }
 }

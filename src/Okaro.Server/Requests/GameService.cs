@@ -9,11 +9,14 @@ public sealed partial class GameService : IGameService, IDisposable
     private const int OnlyServer = 0;
     private const uint NoRouting = 0;
 
+    private readonly FailureLog storeFailures;
+
     /// <exception cref="StoreException">The folder's database is damaged, newer, in use or out of reach.</exception>
     public GameService(GameContent content, string dataFolder, GameServiceOptions? options = null)
     {
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
+        storeFailures = new FailureLog(World.Options);
     }
 
     public GameContent Content => World.Content;
@@ -37,10 +40,13 @@ public sealed partial class GameService : IGameService, IDisposable
         }
         catch (StoreException exception)
         {
-            World.Options.Log(LogKind.Error, $"{request.MetaData.Name} was refused. {exception.Message}");
-            return RequestPolicy.Of(request).AnswerToFailure();
+            storeFailures.Add($"{request.MetaData.Name} could not be stored. {exception.Message}");
+            Drop(session);
+            return null;
         }
     }
+
+    public void Heard(IClientSession session) => World.Presence.LoginOf(session)?.Hear(World.Now);
 
     public void OnClosed(IClientSession session)
     {
@@ -57,4 +63,15 @@ public sealed partial class GameService : IGameService, IDisposable
             World.Accounts.Trim();
             return work();
         });
+
+    /// <summary>
+    /// A refusal would be final, and the client would forget a change that it has made and keeps to send again. So the
+    /// request gets no answer, and the line is dropped before anything behind it is served: the client sends all that is
+    /// unanswered again, in order, once it is back.
+    /// </summary>
+    private void Drop(IClientSession session)
+    {
+        World.Presence.Leave(session);
+        session.Close();
+    }
 }

@@ -9,16 +9,34 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     /// <summary>How long after logging in a client may still be sending what it had held back.</summary>
     private const double CatchUpTime = 120;
 
+    /// <summary>How long a stalled line may take to deliver what it held up, all at once.</summary>
+    private const double Burst = 1;
+
     private int lastInTurn = number;
     private bool hasMovedOn;
+    private double lastHeardOnLine = time;
+    private (double From, double Until) lastSilence = (0, double.NegativeInfinity);
 
     public string PlayerId => playerId;
     public long Device => device;
-    public double Time => time;
+    public double Time { get; } = time;
 
-    /// <summary>New requests follow the login number by number; one out of turn was made before it, at any time since we last heard.</summary>
+    /// <summary>
+    /// New requests follow the login number by number; one out of turn was made before it, at any time since we last
+    /// heard. One that the line held up was made at any time since the line went quiet.
+    /// </summary>
     public Moment MomentOf(GameRequest request, double now) =>
-        !IsInTurn(request) && IsCatchingUp(now) ? new Moment(now, Math.Min(now, lastHeard)) : new Moment(now);
+        !IsInTurn(request) && IsCatchingUp(now) ? new Moment(now, Math.Min(now, lastHeard))
+        : now <= lastSilence.Until + Burst ? new Moment(now, Math.Min(now, lastSilence.From))
+        : new Moment(now);
+
+    /// <summary>Notes a message on the line. A client pings every five seconds, so a longer silence is a stall.</summary>
+    public void Hear(double now)
+    {
+        if (now - lastHeardOnLine > Moment.Slack)
+            lastSilence = (lastHeardOnLine, now);
+        lastHeardOnLine = Math.Max(lastHeardOnLine, now);
+    }
 
     public void Served(GameRequest request)
     {
@@ -27,7 +45,7 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     }
 
     // A machine may fall asleep right after its login, and then sends what it held back when it wakes, ahead of anything new.
-    private bool IsCatchingUp(double now) => now <= time + CatchUpTime || !hasMovedOn;
+    private bool IsCatchingUp(double now) => now <= Time + CatchUpTime || !hasMovedOn;
 
     private bool IsInTurn(GameRequest request) => request.Number == lastInTurn + 1L;
 }

@@ -66,9 +66,6 @@ internal sealed class RequestPolicy
             )
         );
 
-    /// <summary>What a failing database is answered with. A refused login would read as a ban, so that gets no answer.</summary>
-    public object?[]? AnswerToFailure() => name == LoginRequest ? null : Refusal(ErrorCodes.None);
-
     /// <summary>A no in the form that the request's result record reads.</summary>
     public object?[] Refusal(ErrorCodes error) =>
         IsChange ? [(int)UserOperationStatus.Restricted, (int)error]

@@ -8,6 +8,9 @@ internal static class Schema
     /// <summary>Marks the file as ours: "MHld".</summary>
     private const int ApplicationId = 0x4D486C64;
 
+    /// <summary>Written beside a database once it has been made, so that losing the file is not taken for a new folder.</summary>
+    private const string MadeMarkSuffix = ".made";
+
     private const int Busy = 5;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -45,7 +48,7 @@ internal static class Schema
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return OpenForWriting(path, File.Exists(path) ? Examine(path) : 0);
+            return OpenForWriting(path, File.Exists(path) ? Examine(path) : NewUnlessMade(path));
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
@@ -68,7 +71,7 @@ internal static class Schema
         var wasCutShort = File.Exists(path + "-journal");
         using var database = new Database(path, wasCutShort ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
         if (database.Integer("SELECT count(*) FROM sqlite_schema") == 0)
-            return 0;
+            return wasCutShort ? 0 : NewUnlessMade(path);
         if (database.Integer("PRAGMA application_id") != ApplicationId)
             throw new StoreException($"The file {path} is not a MeadowHold database.");
         var version = (int)database.Integer("PRAGMA user_version")!;
@@ -84,6 +87,20 @@ internal static class Schema
         database.Text("PRAGMA quick_check(1)") == "ok"
         && database.Integer("SELECT player FROM records WHERE NOT json_valid(json) LIMIT 1") is null;
 
+    /// <summary>A folder that never held a database starts one; in one that did, an empty or missing file is a loss.</summary>
+    private static int NewUnlessMade(string path) =>
+        File.Exists(path + MadeMarkSuffix)
+            ? throw new StoreException(
+                $"The database {path} is missing or empty, but this folder held a farm. Nothing was started: restore a copy, or delete {path + MadeMarkSuffix} to start anew."
+            )
+            : 0;
+
+    private static void MarkAsMade(string path)
+    {
+        if (!File.Exists(path + MadeMarkSuffix))
+            File.WriteAllText(path + MadeMarkSuffix, "This folder's farms are in the database beside this file.\n");
+    }
+
     private static Database OpenForWriting(string path, int version)
     {
         var database = new Database(path, SqliteOpenMode.ReadWriteCreate);
@@ -97,6 +114,7 @@ internal static class Schema
             if (version < Version)
                 database.Execute($"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {Version}");
             database.Execute("COMMIT");
+            MarkAsMade(path);
             return database;
         }
         catch

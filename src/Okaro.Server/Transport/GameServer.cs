@@ -42,6 +42,12 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
         Answer(peer, introduction);
     }
 
+    protected override void Heard(PeerConnection peer)
+    {
+        if (peer.Session is { } session)
+            game.Heard(session);
+    }
+
     protected override void ServeRequest(PeerConnection peer, Message message)
     {
         var session = peer.Session ?? throw new InvalidDataException("a request before the introduction");

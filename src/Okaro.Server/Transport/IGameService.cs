@@ -10,6 +10,12 @@ public interface IGameService
     /// </summary>
     object?[]? Handle(IClientSession session, GameRequest request);
 
+    /// <summary>
+    /// Called for every message that arrives on the session, requests and pings alike, before it is served. A client
+    /// pings every few seconds, so a long gap tells that the line stalled.
+    /// </summary>
+    void Heard(IClientSession session) { }
+
     /// <summary>Called once, after the session's last request.</summary>
     void OnClosed(IClientSession session);
 }

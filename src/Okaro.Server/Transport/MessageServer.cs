@@ -54,6 +54,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     /// <exception cref="InvalidDataException">The message has no place here; the connection is to be closed.</exception>
     public void Serve(PeerConnection peer, Message message)
     {
+        Heard(peer);
         if (message.Catagory != MessageCatagory.QuorinInnerClientServerMessage)
             ServeRequest(peer, message);
         else if (message.Type4ClientServer == InnerClientServerMessageType.Disconnect)
@@ -76,6 +77,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     protected abstract InnerClientServerMessageType Introduction { get; }
 
     protected abstract void Welcome(PeerConnection peer, Message introduction);
+
+    /// <summary>Something has arrived on the connection, and is about to be served.</summary>
+    protected virtual void Heard(PeerConnection peer) { }
 
     protected virtual void ServeRequest(PeerConnection peer, Message message) =>
         throw new InvalidDataException("unexpected request");

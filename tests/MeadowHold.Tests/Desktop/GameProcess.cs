@@ -9,6 +9,9 @@ internal sealed class GameProcess : IDisposable
 {
     private const string PlayedVariable = "MEADOWHOLD_PLAYED";
 
+    /// <summary>Where the system keeps the user's settings, and the game the spare copy of a profile's identity.</summary>
+    private const string SettingsVariable = "XDG_CONFIG_HOME";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly Process process;
@@ -33,6 +36,8 @@ internal sealed class GameProcess : IDisposable
         if (content is not null)
             start.Environment[Okaro.Engine.ContentFolder.Variable] = content;
         start.Environment[PlayedVariable] = isPlayed ? "1" : null;
+        if (Array.IndexOf(arguments, "--profile") is >= 0 and var at && at + 1 < arguments.Length)
+            start.Environment[SettingsVariable] = Path.Combine(arguments[at + 1], "system-settings");
         if (!hasDisplay)
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = ("", "none");
         process = Process.Start(start)!;

@@ -72,6 +72,31 @@ public sealed class BadFileTests : IDisposable
     }
 
     [Fact]
+    public void AProfileThatWasClearedStillOpensTheSameFarm()
+    {
+        Directory.Delete(game.Profile, recursive: true);
+        game.Launch();
+        AssertOnTheSameFarm();
+    }
+
+    [Fact]
+    public void WhatTheServersFullDiskCannotTakeIsSentAgainOnceItCan()
+    {
+        game.Launch();
+        game.ReachFarm();
+        game.AllowErrors("readonly database");
+        game.DragFromShop("Farming", "Field", 41, 15);
+        game.FillServerDisk();
+        game.Press("ConfirmButton");
+        game.LetGo();
+        game.Step(300);
+        game.FillServerDisk(isFull: false);
+        game.Settle();
+        game.AssertServerAgrees();
+        Assert.Single(game.Saved.Objects, entry => !farm.Contains($"{entry.Id} ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AGarbledBlockInsideATextIsNoticed()
     {
         game.Launch();

@@ -136,6 +136,30 @@ public sealed class BadLineTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(12)]
+    [InlineData(150)]
+    public void ACropSownWhileTheLineStalledIsReadyWhenTheDeviceSaysSo(int stalledSeconds)
+    {
+        using var game = Game.Start(player => player.Level(5));
+        var field = game.Object("Field");
+        game.Link.Latency = 0.1.Seconds();
+        game.Open(field);
+        game.Link.IsStalled = true;
+        game.Press(game.Cell("Wheat"));
+        game.MoveTo(field);
+        game.LetGo();
+        game.Wait(stalledSeconds.Seconds());
+        game.Link.IsStalled = false;
+        game.Wait(Math.Max(21 - stalledSeconds, 1).Seconds());
+        game.Tap(field);
+        game.Settle();
+        Assert.False(game.Shows<MisMatchWindow>());
+        Assert.Equal(1, game.Requests.Count("Collect_Product"));
+        game.AssertServerAgrees();
+    }
+
     [Fact]
     public void RequestsThatTimedOutOnADeadLineGoOutFirstOnTheNextOne()
     {

@@ -7,6 +7,7 @@ internal sealed partial class Bot
 {
     private int framesToCut;
     private int actsOfOutage;
+    private bool isSilenceLifted;
 
     private void Idle() => Pause(1, 6);
 
@@ -53,8 +54,12 @@ internal sealed partial class Bot
         actsOfOutage = random.Next(1, 7);
     }
 
-    /// <summary>The line is dead for some time before either end notices.</summary>
-    private void SilenceLink() => (game.Link.IsStalled, actsOfOutage, framesToCut) = (true, random.Next(1, 6), 0);
+    /// <summary>The line is dead for some time before either end notices, or it comes back by itself with all it held.</summary>
+    private void SilenceLink()
+    {
+        (game.Link.IsStalled, actsOfOutage, framesToCut) = (true, random.Next(1, 6), 0);
+        isSilenceLifted = actsOfOutage % 2 == 1;
+    }
 
     private void EndOutageWhenDue()
     {
@@ -64,7 +69,12 @@ internal sealed partial class Bot
 
     private void EndOutage()
     {
-        if (game.Link.IsStalled)
+        if (game.Link.IsStalled && isSilenceLifted)
+        {
+            journal.Note("  the line comes back");
+            game.Link.IsStalled = false;
+        }
+        else if (game.Link.IsStalled)
             game.CutLink();
         if (game.IsServerRunning)
             return;

@@ -32,22 +32,28 @@ public class DurabilityTests : ServerTest
     }
 
     [Fact]
-    public void AFullDiskRefusesTheRequestAndLosesNothing()
+    public void AChangeThatAFullDiskCannotTakeIsLeftToBeSentAgainAndThenCountsOnce()
     {
         var farmer = Join();
         LimitPages(1);
         var approved = 0;
-        while (farmer.Peer.Call("Send_Coins_Changes", farmer.Id, 1) is [0d] && approved < 10_000)
+        while (Give(farmer) is [0d] && approved < 10_000)
             approved++;
 
+        farmer.Reconnect();
+        Assert.Null(Give(farmer));
         Assert.Contains("disk is full", Assert.Single(Errors));
         Errors.Clear();
-        Assert.Equal(200 + approved, (int)farmer.Get("Get_Resources_State")["SCA"]!);
 
         LimitPages(1_000_000);
-        farmer.Do("Send_Coins_Changes", 1);
+        farmer.Reconnect();
+        foreach (var unanswered in new[] { 3, 1 })
+            Assert.Equal(
+                [0d],
+                farmer.Peer.CallNumbered(farmer.Peer.RunningNumber - unanswered, "Send_Coins_Changes", farmer.Id, 1)
+            );
         Restart();
-        Assert.Equal(201 + approved, (int)farmer.State.Coins);
+        Assert.Equal(202 + approved, (int)farmer.State.Coins);
     }
 
     [Theory]
@@ -69,6 +75,28 @@ public class DurabilityTests : ServerTest
         Assert.Contains(complaint, message);
         Assert.Contains(DatabaseFile, message);
         Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADatabaseThatWentMissingIsNotTakenForANewFolder(bool isDeleted)
+    {
+        Join().Do("Send_Coins_Changes", 1);
+        Stop();
+        foreach (var file in Directory.GetFiles(Folder, GameService.DatabaseName + "-*").Append(DatabaseFile))
+            File.Delete(file);
+        if (!isDeleted)
+            File.WriteAllBytes(DatabaseFile, []);
+
+        var message = Assert.Throws<StoreException>(() => Start()).Message;
+
+        Assert.Contains($"The database {DatabaseFile} is missing or empty", message);
+        Assert.DoesNotContain('\n', message);
+        Assert.Equal(
+            isDeleted ? null : 0L,
+            File.Exists(DatabaseFile) ? new FileInfo(DatabaseFile).Length : (long?)null
+        );
     }
 
     [Fact]
@@ -96,11 +124,7 @@ public class DurabilityTests : ServerTest
         store.Run(() => store.Database.Execute("PRAGMA query_only = 1"));
 
         object[] login = ["new device", 0, 6, 524338u, 0, 0, 0u];
-        var request = Data.LogicRequestSystem.RequestTable.Find("Authenticate_User", login)!;
-        peer.Send(new QuorinClient.Message(request.Type, [request.SignatureCode, 1, .. login]) { Number = 99 });
-
-        // The next answer on the line is the ping's.
-        peer.Ping();
+        Assert.Throws<EndOfStreamException>(() => peer.Call("Authenticate_User", login));
         Assert.True(Errors.TryDequeue(out _));
     }
 
@@ -110,6 +134,19 @@ public class DurabilityTests : ServerTest
         Restart();
         Assert.Contains("in use", Assert.Throws<StoreException>(() => new GameService(Fixture, Folder)).Message);
         Join().Fail(ErrorCodes.SendGemChangesFailed, "Send_Gems_Changes", -21);
+    }
+
+    /// <summary>A gift of one coin; null when the line was dropped.</summary>
+    private static object?[]? Give(Farmer farmer)
+    {
+        try
+        {
+            return farmer.Peer.Call("Send_Coins_Changes", farmer.Id, 1);
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
     }
 
     private void LimitPages(int pages) =>

@@ -10,11 +10,10 @@ public class ProductionTests : ServerTest
     [Fact]
     public void ACropCannotBeCollectedEarlyOrTwice()
     {
+        // On a line that has not stalled, back-dating the sowing gains no more than the clocks may differ.
+        Clock.Advance(Day);
         var farmer = Join();
         var field = farmer.Find("Field");
-        Clock.Advance(Day);
-
-        // Back-dating the sowing gains no more than the clocks may differ.
         farmer.Do("Queue_Production", field, "wheat", IdOf("Wheat"), Clock.Now - 3600);
         Clock.Advance(45);
         farmer.Fail(FinishProductionFailed, "Finish_Production", field, "wheat");
@@ -30,6 +29,21 @@ public class ProductionTests : ServerTest
         farmer.Do("Collect_Product", field, "wheat");
         farmer.Fail(InvalidProduct, "Collect_Product", field, "wheat");
         Assert.Equal(7u, farmer.State.CountOf("Wheat"));
+    }
+
+    [Fact]
+    public void ASowingThatAStalledLineHeldUpCountsFromWhenTheLineWentQuiet()
+    {
+        var farmer = Join();
+        var field = farmer.Find("Field");
+        var quiet = Clock.Now;
+        Clock.Advance(40);
+        farmer.Do("Queue_Production", field, "held", IdOf("Wheat"), quiet - 3600);
+
+        Clock.Advance(9);
+        farmer.Fail(FinishProductionFailed, "Finish_Production", field, "held");
+        Clock.Advance(1);
+        farmer.Do("Finish_Production", field, "held");
     }
 
     [Fact]

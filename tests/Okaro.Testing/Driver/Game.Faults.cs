@@ -17,6 +17,10 @@ public sealed partial class Game
         serverHost.WaitUntilQuiet();
     }
 
+    /// <summary>The server's database takes no more writes, as when its disk is full; or takes them again.</summary>
+    public void FillServerDisk(bool isFull = true) =>
+        Server.World.Store.Run(() => Server.World.Store.Database.Execute($"PRAGMA query_only = {(isFull ? 1 : 0)}"));
+
     /// <summary>Stops the server, and leaves in its place one that knows only the database, for <see cref="StartServer"/>.</summary>
     public void ReplaceServer()
     {

@@ -95,6 +95,7 @@ public sealed partial class Game : IDisposable
     public void Launch(string? language = null)
     {
         host = new HeadlessHost(Profile);
+        Application.SparePath = Path.Combine(folder, "spare");
         FixChance();
         LocalSettings.MasterServers = [serverHost.Address];
         GameStart.Open(language ?? requestedLanguage);

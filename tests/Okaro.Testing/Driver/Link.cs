@@ -29,6 +29,15 @@ public sealed class Link(TimeProvider clock)
         }
     }
 
+    /// <summary>Takes a message that gets no answer, such as a ping, the same way as the requests.</summary>
+    internal void Pass(Action arrive)
+    {
+        if (Latency is null)
+            arrive();
+        else
+            Post(toServer, arrive);
+    }
+
     /// <returns>Whether an answer was put on the wire.</returns>
     internal bool DeliverDue()
     {

@@ -39,6 +39,8 @@ public sealed class Switchboard(Func<IGameService> server, Link link) : IGameSer
         return answer;
     }
 
+    void IGameService.Heard(IClientSession session) => link.Pass(() => server().Heard(session));
+
     void IGameService.OnClosed(IClientSession session) => server().OnClosed(session);
 
     private object?[]? Serve(IClientSession session, GameRequest request)

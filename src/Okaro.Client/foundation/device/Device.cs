@@ -20,22 +20,30 @@ public static class Device
     /// <summary>The package names of the installed phone apps: none, unless a host says otherwise.</summary>
     public static IReadOnlyList<string> InstalledPackages { get; set; } = [];
 
-    /// <summary>Restores the profile's own copy of a known identity, so that either file can replace the other.</summary>
+    /// <summary>Restores the other copies of a known identity, so that any one of the files can replace the rest.</summary>
     internal static void Remember(string knownIdentifier)
     {
-        if (Guid.TryParse(knownIdentifier, out _) && ReadIdentifier() != knownIdentifier)
-            ProfileFile.Write(ID_FILE_NAME, identifier = knownIdentifier);
+        if (Guid.TryParse(knownIdentifier, out _))
+            Keep(identifier = knownIdentifier);
     }
 
+    /// <summary>The profile's copy, else the spare one that outlives the profile.</summary>
     private static string? ReadIdentifier() =>
-        Guid.TryParse(ProfileFile.Read(ID_FILE_NAME), out var id) ? id.ToString() : null;
+        ParseIdentifier(ProfileFile.Read(ID_FILE_NAME))
+        ?? ParseIdentifier(ProfileFile.ReadIn(Application.SparePath, ID_FILE_NAME));
+
+    private static string? ParseIdentifier(string? text) => Guid.TryParse(text, out var id) ? id.ToString() : null;
 
     private static string LoadIdentifier()
     {
-        if (ReadIdentifier() is { } stored)
-            return stored;
-        var fresh = Guid.NewGuid().ToString();
-        ProfileFile.Write(ID_FILE_NAME, fresh);
-        return fresh;
+        var known = ReadIdentifier() ?? Guid.NewGuid().ToString();
+        Keep(known);
+        return known;
+    }
+
+    private static void Keep(string id)
+    {
+        ProfileFile.Write(ID_FILE_NAME, id);
+        ProfileFile.WriteIn(Application.SparePath, ID_FILE_NAME, id);
     }
 }

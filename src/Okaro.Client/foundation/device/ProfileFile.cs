@@ -4,11 +4,19 @@ namespace Okaro.Utilities;
 internal static class ProfileFile
 {
     /// <summary>The file's text; null when it is missing or unreadable.</summary>
-    public static string? Read(string name)
+    public static string? Read(string name) => ReadIn(Application.ProfilePath, name);
+
+    public static void Write(string name, string text) => WriteIn(Application.ProfilePath, name, text);
+
+    /// <summary>The text of a file in another folder; null when it is missing or unreadable, or there is no folder.</summary>
+    public static string? ReadIn(string folder, string name)
     {
+        if (folder == "")
+            return null;
         try
         {
-            return File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null;
+            var path = Path.Combine(folder, name);
+            return File.Exists(path) ? File.ReadAllText(path) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -17,28 +25,26 @@ internal static class ProfileFile
         }
     }
 
-    /// <summary>Replaces the file in one step, and only once the new text is on the disk.</summary>
-    public static void Write(string name, string text)
+    /// <summary>Replaces the file in one step, and only once the new text is on the disk. Without a folder, nothing is written.</summary>
+    public static void WriteIn(string folder, string name, string text)
     {
-        if (Read(name) == text)
+        if (folder == "" || ReadIn(folder, name) == text)
             return;
 
         try
         {
-            Directory.CreateDirectory(Application.ProfilePath);
-            var unfinished = PathOf(name + ".tmp");
+            Directory.CreateDirectory(folder);
+            var unfinished = Path.Combine(folder, name + ".tmp");
             using (var file = File.Create(unfinished))
             {
                 file.Write(System.Text.Encoding.UTF8.GetBytes(text));
                 file.Flush(flushToDisk: true);
             }
-            File.Move(unfinished, PathOf(name), overwrite: true);
+            File.Move(unfinished, Path.Combine(folder, name), overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot write {name}: {exception.Message}");
         }
     }
-
-    private static string PathOf(string name) => Path.Combine(Application.ProfilePath, name);
 }
