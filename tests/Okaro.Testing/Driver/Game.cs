@@ -59,6 +59,7 @@ public sealed partial class Game : IDisposable
 
     /// <summary>The balancer's, the authenticator's and the game server's ports.</summary>
     public int[] ServerPorts => serverHost.Ports;
+
     public HeadlessHost Host => host ?? throw new ScenarioException("The client is not running.");
 
     /// <summary>What the server holds of the player now.</summary>

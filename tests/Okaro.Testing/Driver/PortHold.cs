@@ -8,8 +8,8 @@ namespace Okaro.Testing;
 /// connection to a held port is refused as to a free one, and the server can listen on it again beside the hold.
 /// </summary>
 /// <remarks>
-/// Without it, another test's listener may take the balancer's port while the server is stopped; the client then
-/// reaches a stranger, and either waits out its connector or finds the port still taken when its server returns.
+/// Without it, another test's listener may be given the balancer's port while the server is stopped: the client then
+/// reaches a stranger and waits out its connector, or the server finds its port taken when it comes back.
 /// </remarks>
 internal sealed class PortHold(IEnumerable<Socket> sockets) : IDisposable
 {
