@@ -17,8 +17,9 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void NothingIsLostOrStuck(int seed) => output.WriteLine(Bot.Play(seed).Summary);
 
     /// <remarks>
-    /// On a machine under heavy load, a reconnection now and then takes a few seconds longer, for a reason not yet
-    /// found. So when two plays differ, a third one decides, and the odd one is shown.
+    /// A reconnection on a busy machine once took some seconds longer, when another test's listener was given the
+    /// port of a stopped server; the driver now holds those ports. In case a course depends on the machine in another
+    /// way still, a third play decides when two differ, and the odd one is shown.
     /// </remarks>
     [Fact]
     public void ASeedReplaysFrameForFrame()

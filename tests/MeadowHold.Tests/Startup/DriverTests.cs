@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
 using Okaro.Data;
@@ -61,6 +63,25 @@ public sealed class DriverTests
         );
     }
 
+    /// <remarks>
+    /// The system hands out any free port to a listener that asks for one; unheld, each of the three would come up a
+    /// few times in this many asks.
+    /// </remarks>
+    [Fact]
+    public void NoOtherListenerIsGivenThePortsOfAServerThatIsAway()
+    {
+        const int Asks = 25_000;
+        using var game = Game.Start();
+        var ports = game.ServerPorts;
+        game.StopServer();
+
+        var given = Enumerable.Range(0, Asks).Select(_ => AnyFreePort()).Where(ports.Contains).ToList();
+        game.StartServer();
+
+        Assert.Empty(given);
+        Assert.Equal(ports, game.ServerPorts);
+    }
+
     [Fact]
     public void ACoveredTargetAMissingTextAndALoggedErrorEachFail()
     {
@@ -78,5 +99,12 @@ public sealed class DriverTests
 
         Log.Error("Something broke");
         Assert.Throws<ScenarioException>(() => game.Step());
+    }
+
+    private static int AnyFreePort()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 }

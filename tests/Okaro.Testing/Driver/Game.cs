@@ -22,6 +22,7 @@ public sealed partial class Game : IDisposable
     private ServerHost serverHost;
     private string? requestedLanguage;
     private HeadlessHost? host;
+    private PortHold? heldPorts;
 
     /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
     public Game(string language = "en", GameContent? content = null, bool tutorial = false, int seed = DefaultSeed)
@@ -55,6 +56,10 @@ public sealed partial class Game : IDisposable
 
     /// <summary>The balancer's port, for other players to connect to.</summary>
     public int Port => serverHost.Port;
+
+    /// <summary>The balancer's, the authenticator's and the game server's ports.</summary>
+    public int[] ServerPorts => serverHost.Ports;
+
     public HeadlessHost Host => host ?? throw new ScenarioException("The client is not running.");
 
     /// <summary>What the server holds of the player now.</summary>
@@ -134,9 +139,11 @@ public sealed partial class Game : IDisposable
         ReachFarm();
     }
 
+    /// <summary>Stops the server, whose ports nobody else may have until it comes back.</summary>
     public void StopServer()
     {
         serverHost.Stop();
+        heldPorts ??= PortHold.Take(serverHost.Ports);
         CutLink();
     }
 
@@ -144,6 +151,7 @@ public sealed partial class Game : IDisposable
     public void StartServer()
     {
         serverHost.Start();
+        ReleasePorts();
         if (host is not null)
             WaitUntil(() => Data.Network.NetworkManager.Instance.IsConnected, "the connection");
     }
@@ -180,8 +188,15 @@ public sealed partial class Game : IDisposable
         host?.Kill();
         host = null;
         serverHost.Dispose();
+        ReleasePorts();
         Server.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    private void ReleasePorts()
+    {
+        heldPorts?.Dispose();
+        heldPorts = null;
     }
 
     private void OnServerLog(LogKind kind, string line)
