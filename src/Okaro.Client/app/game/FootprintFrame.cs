@@ -56,16 +56,17 @@ public sealed class FootprintFrame : Renderer
 
     private void DrawTiles(SpriteLayer layer, Color color)
     {
-        foreach (var tile in Tiles(TILE_GAP))
-            Fill(layer, tile, color);
+        for (var i = 0; i < TileCount; i++)
+            Fill(layer, TileAt(i, TILE_GAP), color);
     }
 
     // Along the tiles' edges, since the camera looks at them corner first: so they show as a cross, not a plus.
     private void DrawCrosses(SpriteLayer layer, Color color, float width)
     {
         var bar = Tile * width;
-        foreach (var tile in Tiles(Tile * CROSS_MARGIN))
+        for (var i = 0; i < TileCount; i++)
         {
+            var tile = TileAt(i, Tile * CROSS_MARGIN);
             var (middleX, middleZ) = (tile.X + (tile.Width - bar) / 2f, tile.Y + (tile.Height - bar) / 2f);
             Fill(layer, new Rect(tile.X, middleZ, tile.Width, bar), color);
             Fill(layer, new Rect(middleX, tile.Y, bar, middleZ - tile.Y), color);
@@ -73,12 +74,12 @@ public sealed class FootprintFrame : Renderer
         }
     }
 
-    private IEnumerable<Rect> Tiles(float inset)
-    {
-        for (var x = 0f; x + Tile / 2f < area.Width; x += Tile)
-        for (var z = 0f; z + Tile / 2f < area.Height; z += Tile)
-            yield return new Rect(x + inset, z + inset, Tile - 2f * inset, Tile - 2f * inset);
-    }
+    private int Columns => (int)MathF.Round(area.Width / Tile);
+
+    private int TileCount => Columns * (int)MathF.Round(area.Height / Tile);
+
+    private Rect TileAt(int index, float inset) =>
+        new(index % Columns * Tile + inset, index / Columns * Tile + inset, Tile - 2f * inset, Tile - 2f * inset);
 
     private void DrawRim(SpriteLayer layer, Color tone)
     {
