@@ -61,6 +61,7 @@ global using GamePlayEvents = Okaro.Logic.GamePlay.Events;
 global using HudEvents = Okaro.UI.UI.Events;
 global using InputEvents = Okaro.Logic.InputManager.Events;
 global using InvitationEvents = Okaro.Logic.InvitationSystem.Events;
+global using LevelEvents = Okaro.Logic.LevelUpSystem.Events;
 global using MapEvents = Okaro.Logic.MapSystem.Events;
 global using MissionEvents = Okaro.Logic.MissionSystem.Events;
 global using NetworkEvents = Okaro.Data.Network.Events;

@@ -77,6 +77,46 @@ public sealed class ShopTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void CardsWaitForThePricesThatComeAfterTheStartAndThenChargeThem(string language)
+    {
+        const string prices = "Get_Building_Count_Price";
+        using var game = new Game(language);
+        game.Server.Arrange(game.PlayerId, player => player.Level(5).Coins(300));
+        game.Requests.Hold(prices);
+        game.Launch();
+        game.ReachFarm();
+        game.OpenShop("Animals");
+        game.Press("ItemsContentPanel/CowPasture");
+        game.MoveTo(new Vector2(900, 400));
+        Assert.Null(GameController.Instance.Selected);
+        Assert.True(game.Shows("PricePendingText"));
+        game.Lift();
+        game.Screenshot("shop-price-pending");
+
+        // However the placement is opened, it takes no purchase at an unknown price.
+        game.Tap("ShopWindow/CloseButton");
+        var pasture = SystemVGOsList.Instance.GetVGOByName("CowPasture");
+        WindowsManager.Instance.Load2DWindow<BuildingPlacementWindow>().Show(false, pasture, null);
+        var site = GameController.Instance.Selected!.Position;
+        game.Press(game.PointOfCell(site.X, site.Y));
+        game.CarryTo(57, 16);
+        game.Tap("ConfirmButton");
+        Assert.Equal((0, 300u), (game.Requests.Count("Add_VGO"), game.Coins));
+        Assert.True(game.Shows<BuildingPlacementWindow>());
+        game.Tap("CancelButton");
+
+        game.Requests.Release(prices);
+        game.Settle();
+        Assert.False(game.Shows("PricePendingText"));
+        game.DragFromShop("Animals", "CowPasture", 57, 16);
+        game.Tap("ConfirmButton");
+        Assert.Equal(50u, game.Coins);
+        game.AssertServerAgrees();
+    }
+
     [Fact]
     public void ADoubleClickOpensOneShop()
     {

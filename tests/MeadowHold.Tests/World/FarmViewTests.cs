@@ -3,6 +3,7 @@ using Okaro.Logic.CameraSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Testing;
+using Okaro.UI;
 
 namespace MeadowHold.Tests.World;
 
@@ -50,10 +51,12 @@ public sealed class FarmViewTests
         game.Screenshot("zoom-far");
     }
 
-    [Fact]
-    public void AHeldBuildingLiftsOverAFrameThatIsRedOnBlockedCellsAndGreenOnFreeOnes()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AHeldBuildingLiftsOverAFrameThatIsRedOnBlockedCellsAndGreenOnFreeOnes(string language)
     {
-        using var game = Game.Start();
+        using var game = Game.Start(language: language);
         game.Wait(1.Seconds());
         var (field, barn) = (game.Object("Field"), game.Object("Barn").Position);
         game.Hold(field, 0.4.Seconds());
@@ -62,9 +65,16 @@ public sealed class FarmViewTests
 
         game.MoveTo(game.PointOfCell(barn.X, barn.Y));
         Assert.Equal(Color.Red, frame.Color.WithAlpha(1));
+        game.Lift();
+        game.Tap("ConfirmButton");
+        game.Label(UIText.Of("placement.occupied"));
+        Assert.Same(field, GameController.Instance.Selected);
+        Assert.False(Grid.Instance.IsAreaFree(field.Position, field.Bounds));
         game.Screenshot("move-blocked");
+        game.Wait(3.Seconds());
 
         var free = Grid.Instance.FindNearestFreePosition(barn, field.Bounds);
+        game.Press(game.PointOfCell(barn.X, barn.Y));
         game.MoveTo(game.PointOfCell(free.X, free.Y));
         Assert.Equal(Color.Green, frame.Color.WithAlpha(1));
         game.Screenshot("move-free");

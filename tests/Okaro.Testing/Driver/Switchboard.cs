@@ -7,9 +7,11 @@ public sealed class Switchboard(Func<IGameService> server, Link link) : IGameSer
 {
     private readonly ConcurrentQueue<GameRequest> heard = [];
     private readonly ConcurrentDictionary<string, object?[]?> answers = [];
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<(IClientSession, GameRequest)>> held = [];
+    private bool hasIgnored;
 
     /// <summary>Some request was left without an answer, so the client may never fall idle.</summary>
-    internal bool HasIgnored { get; private set; }
+    internal bool HasIgnored => hasIgnored || held.Values.Any(waiting => !waiting.IsEmpty);
 
     /// <summary>Raised with each answer of the real server. Only while the link is stepped is that on the scenario's thread.</summary>
     public event Action<GameRequest, object?[]>? Served;
@@ -30,12 +32,32 @@ public sealed class Switchboard(Func<IGameService> server, Link link) : IGameSer
 
     public void Restore(string request) => answers.TryRemove(request, out _);
 
+    /// <summary>From now on the request waits at the server's door, until <see cref="Release"/>.</summary>
+    public void Hold(string request) => held.TryAdd(request, []);
+
+    /// <summary>Serves the requests of that name that were held, and lets the next ones through.</summary>
+    public void Release(string request)
+    {
+        if (!held.TryRemove(request, out var waiting))
+            return;
+        foreach (var (session, next) in waiting)
+        {
+            if (link.Carry(next, () => Serve(session, next)) is { } answer)
+                next.AnswerLater!(answer);
+        }
+    }
+
     object?[]? IGameService.Handle(IClientSession session, GameRequest request)
     {
         heard.Enqueue(request);
+        if (held.TryGetValue(request.MetaData.Name, out var waiting))
+        {
+            waiting.Enqueue((session, request));
+            return null;
+        }
         if (!answers.TryGetValue(request.MetaData.Name, out var answer))
             return link.Carry(request, () => Serve(session, request));
-        HasIgnored |= answer is null;
+        hasIgnored |= answer is null;
         return answer;
     }
 

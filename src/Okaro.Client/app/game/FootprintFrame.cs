@@ -1,6 +1,9 @@
 namespace Okaro.Logic.GameManager;
 
-/// <summary>Draws a footprint on the ground as rimmed tiles, leaf green or poppy red as its material's colour says.</summary>
+/// <summary>
+/// Draws a footprint on the ground as rimmed tiles: leaf green where the building fits, or poppy red and crossed out where
+/// it does not, as its material's colour says.
+/// </summary>
 public sealed class FootprintFrame : Renderer
 {
     /// <summary>The frame's edge at scale 1.</summary>
@@ -10,6 +13,8 @@ public sealed class FootprintFrame : Renderer
     private const float TILE_GAP = 0.16f;
     private const float RIM_WIDTH = 0.36f;
     private const float RIM_SHADE_WIDTH = 0.2f;
+    private const float CROSS_MARGIN = 0.24f;
+    private const float CROSS_WIDTH = 0.14f;
 
     private static readonly Color Free = Color.FromRgb(0x3BE86B);
     private static readonly Color Blocked = Color.FromRgb(0xF5372B);
@@ -18,29 +23,68 @@ public sealed class FootprintFrame : Renderer
 
     public override Bounds Bounds => new(Node.Position.SetY(GROUND_CLEARANCE), Node.WorldScale.SetY(0f) * SIZE);
 
+    private static float Tile => Grid.Instance.TileSize;
+
     public override void Submit(DrawList list)
     {
         area = new Rect(Vector2.Zero, new Vector2(Node.LocalScale.X, Node.LocalScale.Z) * SIZE);
-        var isFree = SharedMaterial.Color.G > SharedMaterial.Color.R;
-        var tone = isFree ? Free : Blocked;
-        Fill(list[DrawLayer.World], area, Color.White.WithAlpha(0.55f));
-        DrawTiles(list[DrawLayer.World], tone.WithAlpha(0.8f));
+        var (ground, onTop) = (list[DrawLayer.World], list[DrawLayer.WorldOnTop]);
+        if (SharedMaterial.Color.G > SharedMaterial.Color.R)
+            DrawFree(ground, onTop);
+        else
+            DrawBlocked(ground, onTop);
+    }
 
-        // Whatever is in the way hides the tiles, so a veil and the rim are drawn over it.
-        var onTop = list[DrawLayer.WorldOnTop];
-        if (!isFree)
-            DrawTiles(onTop, tone.WithAlpha(0.35f));
-        var rim = isFree ? list[DrawLayer.World] : onTop;
-        DrawRim(rim, RIM_WIDTH + RIM_SHADE_WIDTH, tone.Shaded(0.55f));
-        DrawRim(rim, RIM_WIDTH, Color.White);
+    // A roof in front may hide some tiles, never the rim.
+    private void DrawFree(SpriteLayer ground, SpriteLayer onTop)
+    {
+        Fill(ground, area, Color.White.WithAlpha(0.55f));
+        DrawTiles(ground, Free.WithAlpha(0.8f));
+        DrawRim(onTop, Free);
+    }
+
+    // Whatever is in the way would hide the tiles, and may itself be red: the frame is drawn over it, crossed out.
+    private void DrawBlocked(SpriteLayer ground, SpriteLayer onTop)
+    {
+        Fill(ground, area, Color.White.WithAlpha(0.55f));
+        DrawTiles(ground, Blocked.WithAlpha(0.8f));
+        DrawTiles(onTop, Blocked.WithAlpha(0.5f));
+        DrawCrosses(onTop, Blocked.Shaded(0.45f).WithAlpha(0.5f), CROSS_WIDTH + 0.1f);
+        DrawCrosses(onTop, Color.White.WithAlpha(0.85f), CROSS_WIDTH);
+        DrawRim(onTop, Blocked);
     }
 
     private void DrawTiles(SpriteLayer layer, Color color)
     {
-        var tile = Grid.Instance.TileSize;
-        for (var x = 0f; x + tile / 2f < area.Width; x += tile)
-        for (var z = 0f; z + tile / 2f < area.Height; z += tile)
-            Fill(layer, new Rect(x + TILE_GAP, z + TILE_GAP, tile - 2f * TILE_GAP, tile - 2f * TILE_GAP), color);
+        for (var i = 0; i < TileCount; i++)
+            Fill(layer, TileAt(i, TILE_GAP), color);
+    }
+
+    // Along the tiles' edges, since the camera looks at them corner first: so they show as a cross, not a plus.
+    private void DrawCrosses(SpriteLayer layer, Color color, float width)
+    {
+        var bar = Tile * width;
+        for (var i = 0; i < TileCount; i++)
+        {
+            var tile = TileAt(i, Tile * CROSS_MARGIN);
+            var (middleX, middleZ) = (tile.X + (tile.Width - bar) / 2f, tile.Y + (tile.Height - bar) / 2f);
+            Fill(layer, new Rect(tile.X, middleZ, tile.Width, bar), color);
+            Fill(layer, new Rect(middleX, tile.Y, bar, middleZ - tile.Y), color);
+            Fill(layer, new Rect(middleX, middleZ + bar, bar, tile.Y + tile.Height - middleZ - bar), color);
+        }
+    }
+
+    private int Columns => (int)MathF.Round(area.Width / Tile);
+
+    private int TileCount => Columns * (int)MathF.Round(area.Height / Tile);
+
+    private Rect TileAt(int index, float inset) =>
+        new(index % Columns * Tile + inset, index / Columns * Tile + inset, Tile - 2f * inset, Tile - 2f * inset);
+
+    private void DrawRim(SpriteLayer layer, Color tone)
+    {
+        DrawRim(layer, RIM_WIDTH + RIM_SHADE_WIDTH, tone.Shaded(0.55f));
+        DrawRim(layer, RIM_WIDTH, Color.White);
     }
 
     private void DrawRim(SpriteLayer layer, float width, Color color)
@@ -51,19 +95,37 @@ public sealed class FootprintFrame : Renderer
         Fill(layer, new Rect(area.Width, 0f, width, area.Height), color);
     }
 
-    private void Fill(SpriteLayer layer, Rect part, Color color)
+    private void Fill(SpriteLayer layer, Rect part, Color color) =>
+        Fill(
+            layer,
+            (part.X, part.Y),
+            (part.X, part.Y + part.Height),
+            (part.X + part.Width, part.Y + part.Height),
+            (part.X + part.Width, part.Y),
+            color
+        );
+
+    /// <summary>A four-cornered patch of the ground, its corners given going round.</summary>
+    private void Fill(
+        SpriteLayer layer,
+        (float X, float Z) a,
+        (float X, float Z) b,
+        (float X, float Z) c,
+        (float X, float Z) d,
+        Color color
+    )
     {
         var corners = layer.AddQuads(null, 1);
-        corners[0] = Corner(part.X, part.Y, color);
-        corners[1] = Corner(part.X, part.Y + part.Height, color);
-        corners[2] = Corner(part.X + part.Width, part.Y + part.Height, color);
-        corners[3] = Corner(part.X + part.Width, part.Y, color);
+        corners[0] = Corner(a, color);
+        corners[1] = Corner(b, color);
+        corners[2] = Corner(c, color);
+        corners[3] = Corner(d, color);
     }
 
-    private SpriteVertex Corner(float x, float z, Color color) =>
+    private SpriteVertex Corner((float X, float Z) at, Color color) =>
         new(
             Node.Position.SetY(GROUND_CLEARANCE)
-                + Node.Rotation * new Vector3(x - area.Width / 2f, 0f, z - area.Height / 2f),
+                + Node.Rotation * new Vector3(at.X - area.Width / 2f, 0f, at.Z - area.Height / 2f),
             Vector2.Zero,
             color
         );

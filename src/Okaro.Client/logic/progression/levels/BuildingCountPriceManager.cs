@@ -29,5 +29,6 @@ public sealed class BuildingCountPriceManager : Singleton<BuildingCountPriceMana
     {
         vgos.LoadData(data);
         DataLoaded = true;
+        EventManager.BroadcastAll(Events.BUILDING_PRICES_LOADED);
     }
 }

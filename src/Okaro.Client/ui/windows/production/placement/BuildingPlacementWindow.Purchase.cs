@@ -36,7 +36,7 @@ public sealed partial class BuildingPlacementWindow
 
     private void OnConfirmPurchaseButtonClick()
     {
-        if (!IsSpotFreeElseWarn())
+        if (!IsSpotFreeElseWarn() || !IsPriceKnownElseWarn())
             return;
         var (x, y, yaw) = Spot;
         WhenApproved(
@@ -45,6 +45,15 @@ public sealed partial class BuildingPlacementWindow
                 : LogicProxy.Add_VGO(CurrentPlayer.UUID, currentVGO.Identifier, currentVGO.ObjectID, x, y, yaw),
             OnPurchaseApproved
         );
+    }
+
+    // The device would charge nothing for a building whose price has not come, and the server would disagree.
+    private bool IsPriceKnownElseWarn()
+    {
+        var isKnown = wasOwned || BuildingCountPriceManager.Instance.DataLoaded;
+        if (!isKnown)
+            UINotifications.Instance.AddTextNotification(PricePendingNotification.Text);
+        return isKnown;
     }
 
     private void OnPurchaseApproved()

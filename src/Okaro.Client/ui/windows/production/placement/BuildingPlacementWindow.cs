@@ -19,6 +19,8 @@ public sealed partial class BuildingPlacementWindow : WindowBase
 
     public StringID NoFreePositionNotification { get; set; }
 
+    public StringID PricePendingNotification { get; set; }
+
     private static GameController Controller => GameController.Instance;
 
     private static ObjectPool<BuildingPlacement3DItem> ItemPool => ObjectPool<BuildingPlacement3DItem>.Instance;

@@ -20,6 +20,7 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
     private TextExtension storedText = null!;
     private Node currencyPanel = null!;
     private Node storedPanel = null!;
+    private Node pricePending = null!;
     private Node newTag = null!;
     private Node lockIcon = null!;
 
@@ -74,6 +75,7 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
         storedText = Child<TextExtension>("StoredText");
         currencyPanel = Child("ItemCurrency_Panel");
         storedPanel = Child("StoredPanel");
+        pricePending = Child("PricePendingText");
         newTag = Child("InnerNewTagIcon");
         lockIcon = Child("LockIcon");
     }
@@ -117,7 +119,10 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
     {
         Cost = price;
         costItemsList.Resize(0);
-        currencyPanel.SetActive(stored == 0);
+        // Before the price list has come, a card says so rather than offer the building at no price.
+        var isPriceComing = price is null && stored == 0 && !BuildingCountPriceManager.Instance.DataLoaded;
+        currencyPanel.SetActive(stored == 0 && !isPriceComing);
+        pricePending.SetActive(isPriceComing);
         storedPanel.SetActive(stored != 0);
         storedText.Text = storedID.With(stored, "%");
         HasBalance = stored != 0;

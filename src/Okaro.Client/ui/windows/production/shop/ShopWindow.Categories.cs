@@ -122,6 +122,13 @@ public sealed partial class ShopWindow
         );
     }
 
+    // The prices come after the game has started: cards shown before them waited, and a new list may change them.
+    private void ShowNewPrices()
+    {
+        if (lastCategoryIndexWasOpened != NO_LAYER)
+            FillCards(lastCategoryIndexWasOpened);
+    }
+
     private void MarkShownCategoryAsSeen()
     {
         if (catOneConstructionBuildingCategoryItem is { } tab && News.ResetShopNotification(lastCategoryIndexWasOpened))

@@ -77,6 +77,7 @@ public sealed partial class ShopWindow : SidePanelWindow
         EventManager.AddListener<Vector2, TouchState.Layers>(InputEvents.ON_TAP_END, OnTapEnd);
         EventManager.AddListener(WindowEvents.SHOP_CLOSE_CONTROL_CODE, IgnoreWorldTaps);
         EventManager.AddListener(WindowEvents.SHOP_CLOSE_CONTROL_WORLD, HeedWorldTaps);
+        EventManager.AddListener(LevelEvents.BUILDING_PRICES_LOADED, ShowNewPrices);
     }
 
     protected override void OnDeactivate()
@@ -89,6 +90,7 @@ public sealed partial class ShopWindow : SidePanelWindow
         EventManager.RemoveListener<Vector2, TouchState.Layers>(InputEvents.ON_TAP_END, OnTapEnd);
         EventManager.RemoveListener(WindowEvents.SHOP_CLOSE_CONTROL_CODE, IgnoreWorldTaps);
         EventManager.RemoveListener(WindowEvents.SHOP_CLOSE_CONTROL_WORLD, HeedWorldTaps);
+        EventManager.RemoveListener(LevelEvents.BUILDING_PRICES_LOADED, ShowNewPrices);
     }
 
     private void IgnoreWorldTaps() => CloseControl = CloseControls.ByCode;
