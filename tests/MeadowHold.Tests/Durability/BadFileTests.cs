@@ -29,15 +29,18 @@ public sealed class BadFileTests : IDisposable
     private readonly string[] identityFiles;
     private readonly string objectCache;
     private readonly string farm;
+    private readonly ITestOutputHelper output;
 
-    public BadFileTests()
+    public BadFileTests(ITestOutputHelper output)
     {
+        this.output = output;
         UserManager.Instance.User.Info.Set("Sara", "", avatarIndex: 3, null);
         game.Wait(8.Seconds());
         identityFiles =
         [
             Path.Combine(game.Profile, Device.ID_FILE_NAME),
             FileSystem.GetFilePath(SystemInfo.InternalDataProvider.CACHE_FILE_NAME),
+            Path.Combine(game.SpareFolder, Device.ID_FILE_NAME),
         ];
         objectCache = FileSystem.GetFullPath(VGOCacheSystem.STATUS_PATH);
         farm = Describe();
@@ -52,23 +55,21 @@ public sealed class BadFileTests : IDisposable
     [MemberData(nameof(HarmNames))]
     public void HarmedFilesCostNeitherTheStartNorTheAccount(string harm)
     {
-        // Each copy of the identity restores the other, so one is spared at a time.
+        // Each copy of the identity restores the others, so one is spared at a time.
         var groups = Environment.GetEnvironmentVariable("MEADOWHOLD_EACH_FILE") is null
-            ?
-            [
-                [.. Files().Except([identityFiles[0]])],
-                [identityFiles[0]],
-                [identityFiles[1]],
-            ]
+            ? identityFiles.Select(spared => Files().Except([spared]).ToArray()).ToArray()
             : Files().Select(file => (string[])[file]).ToArray();
         foreach (var files in groups)
         {
             foreach (var file in files.Where(File.Exists))
                 Harms[harm](file);
+            if (files.Any(file => file.StartsWith(game.ServerFolder, StringComparison.Ordinal)))
+                RestartServer();
             game.Launch();
             AssertOnTheSameFarm();
             game.Quit();
         }
+        output.WriteLine($"{groups.Length} launches after harming {groups.Sum(files => files.Length)} files");
     }
 
     [Fact]
@@ -133,14 +134,22 @@ public sealed class BadFileTests : IDisposable
     private static Action<string> Rewrite(Func<byte[], byte[]> change) =>
         file => File.WriteAllBytes(file, change(File.ReadAllBytes(file)));
 
-    /// <summary>Every file of the profile, but only one of the cached objects.</summary>
+    /// <summary>Every file of the profile but only one of the cached objects, the spare identity, and the server's mark that it has made its database.</summary>
     private string[] Files() =>
         [
             .. Directory
                 .GetFiles(game.Profile, "*", SearchOption.AllDirectories)
                 .Order()
                 .DistinctBy(file => file.StartsWith(objectCache, StringComparison.Ordinal) ? "" : file),
+            .. Directory.GetFiles(game.SpareFolder),
+            .. Directory.GetFiles(game.ServerFolder, "*.made"),
         ];
+
+    private void RestartServer()
+    {
+        game.ReplaceServer();
+        game.StartServer();
+    }
 
     private void AssertOnTheSameFarm()
     {

@@ -30,8 +30,7 @@ public sealed partial class Game
         serverHost = MakeHost(Port);
     }
 
-    private GameService OpenService(GameContent content) =>
-        new(content, Path.Combine(folder, "server"), serviceOptions);
+    private GameService OpenService(GameContent content) => new(content, ServerFolder, serviceOptions);
 
     private ServerHost MakeHost(int port) =>
         new(

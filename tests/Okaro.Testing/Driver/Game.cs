@@ -54,6 +54,11 @@ public sealed partial class Game : IDisposable
     public string Language { get; }
     public string Profile => Path.Combine(folder, "profile");
 
+    /// <summary>The folder outside the profile that keeps a spare copy of the device's identity.</summary>
+    public string SpareFolder => Path.Combine(folder, "spare");
+
+    public string ServerFolder => Path.Combine(folder, "server");
+
     /// <summary>The balancer's port, for other players to connect to.</summary>
     public int Port => serverHost.Port;
 
@@ -100,7 +105,7 @@ public sealed partial class Game : IDisposable
     public void Launch(string? language = null)
     {
         host = new HeadlessHost(Profile);
-        Application.SparePath = Path.Combine(folder, "spare");
+        Application.SparePath = SpareFolder;
         FixChance();
         LocalSettings.MasterServers = [serverHost.Address];
         GameStart.Open(language ?? requestedLanguage);
