@@ -50,8 +50,10 @@ public sealed class CharacterTests : InterfaceTest
         Host.Run(1.2);
         Assert.True(animator.Enabled);
 
+        // Every baked model starts at a pace of its own.
+        var speed = animator.Speed;
         model.Add<RandomAnimationPlay>();
-        Assert.InRange(animator.Speed, 0.79f, 1.21f);
+        Assert.InRange(animator.Speed - speed, -0.21f, 0.21f);
 
         model.Add<RandomizeAnimation>();
         model.Add<ResetAnimationState>();
