@@ -1,0 +1,7 @@
+namespace Okaro.Server.Neighbours;
+
+/// <summary>What neighbours do, in the order in which each of them does it in a slot.</summary>
+internal static class NeighbourActivities
+{
+    public static IReadOnlyList<INeighbourActivity> For(World world) => [];
+}
