@@ -19,6 +19,7 @@ internal static class ContentLoader
         "ships",
         "missions",
         "adverts",
+        "league",
     ];
 
     public static GameContent Load(string folder)

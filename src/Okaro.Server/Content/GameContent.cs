@@ -25,6 +25,7 @@ public sealed class GameContent
         Ships = new ShipRules(topics["ships"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        League = new LeagueRules(topics["league"]);
     }
 
     public TextTable Texts { get; }
@@ -43,6 +44,7 @@ public sealed class GameContent
     public ShipRules Ships { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    public LeagueRules League { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 
