@@ -16,6 +16,7 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
         "league",

@@ -20,4 +20,5 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(OrderBoard))]
 [JsonSerializable(typeof(LegacyBoard))]
 [JsonSerializable(typeof(MissionClaims))]
+[JsonSerializable(typeof(ShipCall))]
 internal sealed partial class RecordJson : JsonSerializerContext;
