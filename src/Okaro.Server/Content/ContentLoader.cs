@@ -16,8 +16,10 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
+        "league",
         "market",
     ];
 
