@@ -20,6 +20,7 @@ internal static class ContentLoader
         "missions",
         "adverts",
         "league",
+        "market",
     ];
 
     public static GameContent Load(string folder)

@@ -26,6 +26,7 @@ public sealed class GameContent
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
         League = new LeagueRules(topics["league"]);
+        Market = MarketRules.Read(topics["market"]);
     }
 
     public TextTable Texts { get; }
@@ -45,6 +46,7 @@ public sealed class GameContent
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
     public LeagueRules League { get; }
+    public MarketRules Market { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

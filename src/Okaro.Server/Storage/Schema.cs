@@ -54,6 +54,17 @@ internal static class Schema
                 season INTEGER, player INTEGER, task INTEGER, reward TEXT NOT NULL, claimed INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (season, player, task)) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE offers (
+                id TEXT PRIMARY KEY, seller INTEGER NOT NULL, stall TEXT NOT NULL, place INTEGER NOT NULL,
+                item INTEGER NOT NULL, count INTEGER NOT NULL, price INTEGER NOT NULL, listed REAL NOT NULL,
+                advert_end REAL NOT NULL DEFAULT 0, buyer INTEGER, sold REAL,
+                due_buyer INTEGER, due REAL) WITHOUT ROWID;
+            CREATE INDEX offers_by_seller ON offers (seller, place);
+            CREATE INDEX offers_open_by_item ON offers (item, price * 1.0 / count) WHERE buyer IS NULL;
+            CREATE INDEX offers_by_advert ON offers (advert_end) WHERE buyer IS NULL AND advert_end > 0;
+            CREATE INDEX offers_due ON offers (due_buyer, due) WHERE buyer IS NULL AND due IS NOT NULL;
+            """,
     ];
 
     public static int Version => Steps.Length;
