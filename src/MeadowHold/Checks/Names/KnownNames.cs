@@ -10,10 +10,7 @@ internal static class KnownNames
     [
         "AdvertiseWindow",
         "BuyerWindow",
-        "CharityWindow",
         "ClanWindow",
-        "CommentWindow",
-        "FriendListWindow",
         "LeagueWindow",
         "RoadSideShopWindow",
         "ShipSignWindow",
