@@ -24,6 +24,7 @@ public sealed class GameContent
         Orders = new OrderRules(topics["orders"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Grants = GrantBounds.Derive(this);
     }
 
     public TextTable Texts { get; }
@@ -41,6 +42,9 @@ public sealed class GameContent
     public OrderRules Orders { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+
+    /// <summary>How much a client may grant its own player by request, at once and in a day.</summary>
+    public GrantBounds Grants { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 
