@@ -24,6 +24,7 @@ public sealed class GameContent
         Orders = new OrderRules(topics["orders"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Clans = new ClanRules(topics["clans"]);
     }
 
     public TextTable Texts { get; }
@@ -41,6 +42,7 @@ public sealed class GameContent
     public OrderRules Orders { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    public ClanRules Clans { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

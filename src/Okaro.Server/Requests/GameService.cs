@@ -17,6 +17,7 @@ public sealed partial class GameService : IGameService, IDisposable
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
         storeFailures = new FailureLog(World.Options);
+        Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
     }
 
     public GameContent Content => World.Content;
@@ -55,13 +56,20 @@ public sealed partial class GameService : IGameService, IDisposable
     }
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
-    public void Dispose() => World.Store.Dispose();
+    public void Dispose()
+    {
+        World.Chat.Dispose();
+        World.Store.Dispose();
+    }
 
+    /// <summary>Runs work in the store, and tells the chat of the memberships that it has kept.</summary>
     private T Transact<T>(Func<T> work) =>
         World.Store.Run(() =>
         {
             World.Accounts.Trim();
-            return work();
+            var result = work();
+            World.Clans.Publish(World.Store.Database);
+            return result;
         });
 
     /// <summary>

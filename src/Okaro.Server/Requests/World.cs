@@ -14,7 +14,9 @@ internal sealed class World
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
+        Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
+        store.Invalidated += Clans.Invalidate;
     }
 
     public GameContent Content { get; }
@@ -24,6 +26,8 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public ClanDirectory Clans { get; } = new();
+    public ChatArchive Chat { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
