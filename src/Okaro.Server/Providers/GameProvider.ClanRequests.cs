@@ -12,7 +12,7 @@ internal sealed partial class GameProvider
     /// player's last request is replaced only while nothing was given to it.</summary>
     public bool Send_Request_In_Clan(string uuid, string code, int vgoId, uint count)
     {
-        if (OwnClan(code) is not { } clan || count < 1 || count > ClanRules.MaxRequestCount)
+        if (ClanByCode(code) is not { } clan || count < 1 || count > ClanRules.MaxRequestCount)
             return false;
         if (!IsRequestable(vgoId, Player.Level) || !Time.HasReached(ItemRequests.NextRequestTime(Player.Number)))
             return false;
@@ -43,7 +43,7 @@ internal sealed partial class GameProvider
 
     /// <summary>The caller's own request may be claimed once it is filled, or once its wait is over.</summary>
     public bool Is_Clan_Request_OK(string code, string requestedUuid) =>
-        OwnClan(code) is { } clan
+        ClanByCode(code) is { } clan
         && ItemRequests.Of(Player.Number) is { } request
         && request.Clan == clan.Id
         && (request.IsFilled || Time.HasReached(ItemRequests.NextRequestTime(Player.Number)));
@@ -66,7 +66,7 @@ internal sealed partial class GameProvider
     public bool Skip_Clan_Request_Time_Limit(string uuid, string code)
     {
         var next = ItemRequests.NextRequestTime(Player.Number);
-        if (OwnClan(code) is null || Time.SecondsUntil(next) <= 0)
+        if (ClanByCode(code) is null || Time.SecondsUntil(next) <= 0)
             return false;
 
         if (paidFor.Contains(SourceAndSink.Clan_Request_SkipTime))
@@ -92,7 +92,7 @@ internal sealed partial class GameProvider
         && Content.Levels[Math.Min(level, (uint)Content.Levels.MaxLevel)]?.Find(good.Identifier) is not null;
 
     private ItemRequest? OthersRequest(string code, string requestedUuid) =>
-        OwnClan(code) is { } clan
+        ClanByCode(code) is { } clan
         && World.Accounts.Find(requestedUuid) is { } owner
         && owner != Player
         && MembershipOf(owner) is { IsAccepted: true } membership

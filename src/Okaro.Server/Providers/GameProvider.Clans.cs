@@ -13,14 +13,14 @@ internal sealed partial class GameProvider
     private ClanWire ClanWire => field ??= new ClanWire(Clans, ItemRequests, World.Accounts, ClanRules.MemberLimit);
 
     public string Search_Clan(string value) =>
-        value.Trim() is { Length: > 0 and <= MaxSearchLength } text ? Listing(Clans.Search(text, ListedClans)) : "";
+        value.Trim() is { Length: > 0 and <= MaxSearchLength } text ? ClanList(Clans.Search(text, ListedClans)) : "";
 
     /// <summary>A waiting applicant has no clan yet.</summary>
     public string Get_Clans_Info(string uuid) =>
         Clans.ClanOf(Player.Number) is { } clan ? ClanWire.Page(clan, Login.ChatToken).ToJsonString() : "";
 
     public string Get_Random_Clans(string uuid) =>
-        Listing(
+        ClanList(
             Clans.Joinable(
                 Player.Level,
                 MembershipOf(Player)?.Clan ?? 0,
@@ -31,7 +31,7 @@ internal sealed partial class GameProvider
         );
 
     public string Get_Random_Clans() =>
-        Listing(Clans.Joinable(uint.MaxValue, 0, ClanRules.MemberLimit, ListedClans, Random.Next()));
+        ClanList(Clans.Joinable(uint.MaxValue, 0, ClanRules.MemberLimit, ListedClans, Random.Next()));
 
     public bool Create_Clan(
         string uuid,
@@ -64,7 +64,7 @@ internal sealed partial class GameProvider
         string flagData
     )
     {
-        if (OwnClan(code) is not { } clan || !ClanRights.MayEdit(OwnRank))
+        if (ClanByCode(code) is not { } clan || !ClanRights.MayEdit(OwnRank))
             return false;
         if (Details(name, description, isPrivate, minimumLevelToJoin, flagData) is not { } details)
             return false;
@@ -107,7 +107,7 @@ internal sealed partial class GameProvider
 
     public bool Kick_Clan_Member(string uuid, string code, string memberUuid)
     {
-        if (OwnClan(code) is not { } clan || FellowMember(clan, memberUuid) is not var (member, membership))
+        if (ClanByCode(code) is not { } clan || FellowMember(clan, memberUuid) is not var (member, membership))
             return false;
         if (!ClanRights.MayKick(OwnRank, membership.Rank))
             return false;
@@ -117,7 +117,7 @@ internal sealed partial class GameProvider
 
     public bool Response_Clan_Join_Request(string uuid, string code, string memberUuid, bool acceptance)
     {
-        if (OwnClan(code) is not { } clan || !ClanRights.MayAnswerApplicants(OwnRank))
+        if (ClanByCode(code) is not { } clan || !ClanRights.MayAnswerApplicants(OwnRank))
             return false;
         if (World.Accounts.Find(memberUuid) is not { } applicant)
             return false;
@@ -134,7 +134,7 @@ internal sealed partial class GameProvider
 
     public bool Set_Clan_Member_Rank(string uuid, string code, string memberUuid, uint rank)
     {
-        if (rank > (uint)ClanMemberRank.Leader || OwnClan(code) is not { } clan)
+        if (rank > (uint)ClanMemberRank.Leader || ClanByCode(code) is not { } clan)
             return false;
         if (FellowMember(clan, memberUuid) is not var (member, membership))
             return false;
@@ -179,7 +179,7 @@ internal sealed partial class GameProvider
             }
         );
 
-    public bool Is_Clan_OK(string uuid, string code) => OwnClan(code) is not null;
+    public bool Is_Clan_OK(string uuid, string code) => ClanByCode(code) is not null;
 
     public int Get_Clan_ID(string uuid) => Clans.ClanOf(Player.Number) is { } clan ? (int)clan.Id : None;
 
@@ -188,7 +188,7 @@ internal sealed partial class GameProvider
     private Membership? MembershipOf(Player player) => Clans.MembershipOf(player.Number);
 
     /// <summary>The caller's clan, when the code names it.</summary>
-    private Clan? OwnClan(string code) => Clans.ClanOf(Player.Number) is { } clan && clan.Code == code ? clan : null;
+    private Clan? ClanByCode(string code) => Clans.ClanOf(Player.Number) is { } clan && clan.Code == code ? clan : null;
 
     /// <summary>Another accepted member of the clan.</summary>
     private (Player, Membership)? FellowMember(Clan clan, string memberUuid) =>
@@ -240,7 +240,7 @@ internal sealed partial class GameProvider
         Run.Events.Create(heir.Id);
     }
 
-    private string Listing(IEnumerable<Clan> clans) =>
+    private string ClanList(IEnumerable<Clan> clans) =>
         new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();
 
     /// <summary>Leaves a pending operation and wakes the player's clients. Neighbours have none, and fetch nothing.</summary>
