@@ -16,8 +16,12 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
+        "league",
+        "market",
+        "clans",
     ];
 
     public static GameContent Load(string folder)

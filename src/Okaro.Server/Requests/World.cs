@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.Server.Market;
 
 namespace Okaro.Server;
 
@@ -18,7 +19,10 @@ internal sealed class World
         Reports = new ReportLog(store.Database);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
         NewAccounts = new AccountQuota(options.Clock, options.MaxNewAccountsPerAddress, options.Log);
+        Offers = new OfferBook(store.Database);
+        Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
+        store.Invalidated += Clans.Invalidate;
     }
 
     public GameContent Content { get; }
@@ -30,6 +34,12 @@ internal sealed class World
     public Presence Presence { get; } = new();
     public AccountQuota NewAccounts { get; }
     public ThrottledLog GrantRefusals { get; }
+    public OfferBook Offers { get; }
+
+    /// <summary>When the next travelling buyer comes back with what he found.</summary>
+    public SearchSchedule SearchEnds { get; } = new();
+    public ClanDirectory Clans { get; } = new();
+    public ChatArchive Chat { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
