@@ -9,6 +9,8 @@ public sealed class CrowdTests : ServerTest
     private static readonly IPAddress Stranger = IPAddress.Parse("127.0.0.2");
     private static readonly IPAddress Friend = IPAddress.Parse("127.0.0.3");
 
+    protected override int NewAccountsPerAddress => new GameServiceOptions().MaxNewAccountsPerAddress;
+
     [Fact]
     public void AnAddressThatHoldsHundredsOfSessionsLeavesRoomForOthers()
     {
