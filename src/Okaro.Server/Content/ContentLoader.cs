@@ -18,6 +18,7 @@ internal static class ContentLoader
         "orders",
         "missions",
         "adverts",
+        "neighbours",
     ];
 
     public static GameContent Load(string folder)

@@ -24,6 +24,7 @@ public sealed class GameContent
         Orders = new OrderRules(topics["orders"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
     }
 
     public TextTable Texts { get; }
@@ -41,6 +42,7 @@ public sealed class GameContent
     public OrderRules Orders { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    internal NeighbourRoster Neighbours { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

@@ -17,6 +17,15 @@ public sealed partial class GameService : IGameService, IDisposable
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
         storeFailures = new FailureLog(World.Options);
+        try
+        {
+            OpenWorld();
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
     }
 
     public GameContent Content => World.Content;
@@ -25,6 +34,7 @@ public sealed partial class GameService : IGameService, IDisposable
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
+        CatchUpNeighbours();
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
@@ -46,7 +56,11 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
-    public void Heard(IClientSession session) => World.Presence.LoginOf(session)?.Hear(World.Now);
+    public void Heard(IClientSession session)
+    {
+        World.Presence.LoginOf(session)?.Hear(World.Now);
+        CatchUpNeighbours();
+    }
 
     public void OnClosed(IClientSession session)
     {

@@ -1,3 +1,5 @@
+using Okaro.Server.Neighbours;
+
 namespace Okaro.Server;
 
 /// <summary>All that the requests of every player work on.</summary>
@@ -15,6 +17,8 @@ internal sealed class World
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
         store.Invalidated += Accounts.ForgetAll;
+        Neighbourhood = new Neighbourhood(this);
+        Neighbours = new NeighbourEngine(this, Neighbourhood);
     }
 
     public GameContent Content { get; }
@@ -24,6 +28,8 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public Neighbourhood Neighbourhood { get; }
+    public NeighbourEngine Neighbours { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
@@ -36,6 +42,7 @@ internal sealed class World
             return (known, device);
         var player = Accounts.Register(device);
         player.Settle(newAccountLanguage, Options.Random);
+        Neighbourhood.Welcome(player, Now);
         return (player, device);
     }
 }
