@@ -13,6 +13,7 @@ internal static class Program
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,
+        ["league"] = LeagueBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

@@ -16,9 +16,12 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
         "neighbours",
+        "league",
+        "market",
     ];
 
     public static GameContent Load(string folder)

@@ -1,4 +1,5 @@
 using Okaro.Server.Neighbours;
+using Okaro.Server.Market;
 
 namespace Okaro.Server;
 
@@ -16,6 +17,7 @@ internal sealed class World
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
+        Offers = new OfferBook(store.Database);
         store.Invalidated += Accounts.ForgetAll;
         Neighbourhood = new Neighbourhood(this);
         Neighbours = new NeighbourEngine(this, Neighbourhood);
@@ -30,6 +32,10 @@ internal sealed class World
     public Presence Presence { get; } = new();
     public Neighbourhood Neighbourhood { get; }
     public NeighbourEngine Neighbours { get; }
+    public OfferBook Offers { get; }
+
+    /// <summary>When the next travelling buyer comes back with what he found.</summary>
+    public SearchSchedule SearchEnds { get; } = new();
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
