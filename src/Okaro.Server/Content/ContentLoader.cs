@@ -22,6 +22,7 @@ internal static class ContentLoader
         "neighbours",
         "league",
         "market",
+        "clans",
     ];
 
     public static GameContent Load(string folder)

@@ -28,6 +28,7 @@ public sealed class GameContent
         Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
         League = new LeagueRules(topics["league"]);
         Market = MarketRules.Read(topics["market"]);
+        Clans = new ClanRules(topics["clans"]);
     }
 
     public TextTable Texts { get; }
@@ -49,6 +50,7 @@ public sealed class GameContent
     internal NeighbourRoster Neighbours { get; }
     public LeagueRules League { get; }
     public MarketRules Market { get; }
+    public ClanRules Clans { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

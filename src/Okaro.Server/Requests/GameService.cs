@@ -22,6 +22,7 @@ public sealed partial class GameService : IGameService, IDisposable
         try
         {
             OpenWorld();
+            Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
         }
         catch
         {
@@ -73,7 +74,11 @@ public sealed partial class GameService : IGameService, IDisposable
     }
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
-    public void Dispose() => World.Store.Dispose();
+    public void Dispose()
+    {
+        World.Chat.Dispose();
+        World.Store.Dispose();
+    }
 
     /// <summary>Tells the players online whose travelling buyer has come back, as soon as one may have.</summary>
     private void BringBackBuyers()
@@ -90,11 +95,14 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
+    /// <summary>Runs work in the store, and tells the chat of the memberships that it has kept.</summary>
     private T Transact<T>(Func<T> work) =>
         World.Store.Run(() =>
         {
             World.Accounts.Trim();
-            return work();
+            var result = work();
+            World.Clans.Publish(World.Store.Database);
+            return result;
         });
 
     /// <summary>

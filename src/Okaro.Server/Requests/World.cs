@@ -18,7 +18,9 @@ internal sealed class World
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
         Offers = new OfferBook(store.Database);
+        Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
+        store.Invalidated += Clans.Invalidate;
         Neighbourhood = new Neighbourhood(this);
         Neighbours = new NeighbourEngine(this, Neighbourhood);
     }
@@ -36,6 +38,8 @@ internal sealed class World
 
     /// <summary>When the next travelling buyer comes back with what he found.</summary>
     public SearchSchedule SearchEnds { get; } = new();
+    public ClanDirectory Clans { get; } = new();
+    public ChatArchive Chat { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
