@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.Server.Neighbours;
 using Okaro.Server.Market;
 
 namespace Okaro.Server;
@@ -23,6 +24,8 @@ internal sealed class World
         Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
         store.Invalidated += Clans.Invalidate;
+        Neighbourhood = new Neighbourhood(this);
+        Neighbours = new NeighbourEngine(this, Neighbourhood);
     }
 
     public GameContent Content { get; }
@@ -34,6 +37,8 @@ internal sealed class World
     public Presence Presence { get; } = new();
     public AccountQuota NewAccounts { get; }
     public ThrottledLog GrantRefusals { get; }
+    public Neighbourhood Neighbourhood { get; }
+    public NeighbourEngine Neighbours { get; }
     public OfferBook Offers { get; }
 
     /// <summary>When the next travelling buyer comes back with what he found.</summary>
@@ -58,6 +63,7 @@ internal sealed class World
         var device = found ?? Accounts.AddDevice(udid);
         var player = Accounts.Register(device);
         player.Settle(newAccountLanguage, Options.Random);
+        Neighbourhood.Welcome(player, Now);
         return (player, device);
     }
 }
