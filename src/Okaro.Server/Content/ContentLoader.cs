@@ -19,6 +19,7 @@ internal static class ContentLoader
         "ships",
         "missions",
         "adverts",
+        "neighbours",
         "league",
         "market",
         "clans",

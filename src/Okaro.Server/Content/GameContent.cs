@@ -25,6 +25,7 @@ public sealed class GameContent
         Ships = new ShipRules(topics["ships"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
         League = new LeagueRules(topics["league"]);
         Market = MarketRules.Read(topics["market"]);
         Clans = new ClanRules(topics["clans"]);
@@ -46,6 +47,7 @@ public sealed class GameContent
     public ShipRules Ships { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    internal NeighbourRoster Neighbours { get; }
     public LeagueRules League { get; }
     public MarketRules Market { get; }
     public ClanRules Clans { get; }

@@ -1,8 +1,8 @@
 namespace Okaro.Server.Neighbours;
 
 /// <summary>
-/// The neighbours' own clans, as content describes them: the first clanless neighbour who comes to one that does not
-/// exist yet founds it and leads it, and the next ones fill it to its size.
+/// The neighbours' own clans, as content describes them: clanless neighbours found those that do not exist yet, one
+/// each, and lead them; the next ones fill them to their size, in the order of content.
 /// </summary>
 internal sealed class ClanFounding : INeighbourActivity
 {
@@ -14,19 +14,14 @@ internal sealed class ClanFounding : INeighbourActivity
         if (place.IsApplicant || turn.Neighbour.IsGuide || place.Membership is not null)
             return;
 
-        foreach (var wanted in place.Rules.NeighbourClans)
-        {
-            if (ClanOfKind(place, wanted.Kind) is not { } clan)
-            {
-                Found(place, wanted);
-                break;
-            }
-            if (place.Clans.Headcount(clan) <= wanted.Members)
-            {
-                place.Clans.Enter(place.Self.Number, clan, ClanMemberRank.Member, isAccepted: true, turn.Time);
-                break;
-            }
-        }
+        var kinds = place.Rules.NeighbourClans.Select(wanted => (Wanted: wanted, Clan: ClanOfKind(place, wanted.Kind)));
+        if (kinds.FirstOrDefault(kind => kind.Clan is null).Wanted is { } missing)
+            Found(place, missing);
+        else if (
+            kinds.FirstOrDefault(kind => place.Clans.Headcount(kind.Clan!.Value) <= kind.Wanted.Members) is
+            { Clan: { } lacking }
+        )
+            place.Clans.Enter(place.Self.Number, lacking, ClanMemberRank.Member, isAccepted: true, turn.Time);
         turn.World.Clans.Touch(place.Self.Number);
         place.Publish();
     }

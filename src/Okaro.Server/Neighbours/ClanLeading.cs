@@ -1,6 +1,9 @@
 namespace Okaro.Server.Neighbours;
 
-/// <summary>The leader of a neighbours' clan answers each application once it has waited a while, and admits it.</summary>
+/// <summary>
+/// A neighbour who leads a clan admits each applicant once the application has waited a while; even the least diligent
+/// answers sooner or later.
+/// </summary>
 internal sealed class ClanLeading : INeighbourActivity
 {
     /// <summary>How long an application waits at least, in seconds of the world's time.</summary>
@@ -19,7 +22,7 @@ internal sealed class ClanLeading : INeighbourActivity
             .Where(member => !member.IsAccepted && turn.Time - member.Joined >= Consideration);
         foreach (var applicant in waiting)
         {
-            if (!turn.Chance("answers", turn.Neighbour.Traits.Diligent, applicant.Player))
+            if (!turn.Chance("answers", (1 + turn.Neighbour.Traits.Diligent) / 2, applicant.Player))
                 continue;
             var id = turn.World.Accounts.FindByNumber(applicant.Player)!.Id;
             place.Approves(

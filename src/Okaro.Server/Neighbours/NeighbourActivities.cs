@@ -5,6 +5,7 @@ internal static class NeighbourActivities
 {
     public static IReadOnlyList<INeighbourActivity> For(World world) =>
         [
+            new Farming(),
             new LeagueGiving(),
             new ClanFounding(),
             new ClanApplying(),

@@ -19,7 +19,16 @@ public sealed partial class GameService : IGameService, IDisposable
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
         storeFailures = new FailureLog(World.Options);
-        Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
+        try
+        {
+            OpenWorld();
+            Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
     }
 
     public GameContent Content => World.Content;
@@ -28,6 +37,7 @@ public sealed partial class GameService : IGameService, IDisposable
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
+        CatchUpNeighbours();
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
@@ -53,6 +63,7 @@ public sealed partial class GameService : IGameService, IDisposable
     public void Heard(IClientSession session)
     {
         World.Presence.LoginOf(session)?.Hear(World.Now);
+        CatchUpNeighbours();
         BringBackBuyers();
     }
 

@@ -1,4 +1,5 @@
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 
 namespace Okaro.Server;
 
@@ -20,6 +21,8 @@ internal sealed class World
         Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
         store.Invalidated += Clans.Invalidate;
+        Neighbourhood = new Neighbourhood(this);
+        Neighbours = new NeighbourEngine(this, Neighbourhood);
     }
 
     public GameContent Content { get; }
@@ -29,6 +32,8 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public Neighbourhood Neighbourhood { get; }
+    public NeighbourEngine Neighbours { get; }
     public OfferBook Offers { get; }
 
     /// <summary>When the next travelling buyer comes back with what he found.</summary>
@@ -47,6 +52,7 @@ internal sealed class World
             return (known, device);
         var player = Accounts.Register(device);
         player.Settle(newAccountLanguage, Options.Random);
+        Neighbourhood.Welcome(player, Now);
         return (player, device);
     }
 }

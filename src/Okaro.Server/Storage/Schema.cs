@@ -86,6 +86,14 @@ internal static class Schema
             CREATE TABLE neighbour_applications (clan INTEGER, player INTEGER, PRIMARY KEY (clan, player)) WITHOUT ROWID;
             CREATE INDEX chat_by_channel ON chat (channel, id);
             """,
+        """
+            CREATE TABLE world (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+            CREATE TABLE neighbours (key TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE) WITHOUT ROWID;
+            CREATE TABLE friendships (
+                player INTEGER, other INTEGER, asker INTEGER NOT NULL, accepted INTEGER NOT NULL, time REAL NOT NULL,
+                PRIMARY KEY (player, other)) WITHOUT ROWID;
+            ALTER TABLE players ADD COLUMN folded TEXT;
+            """,
     ];
 
     public static int Version => Steps.Length;

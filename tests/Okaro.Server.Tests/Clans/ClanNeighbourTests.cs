@@ -1,9 +1,7 @@
-using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Okaro.Server.Neighbours;
 using Okaro.Server.Providers;
-using Okaro.Server.Transport;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
 
 namespace Okaro.Server.Tests;
@@ -156,7 +154,7 @@ public class ClanNeighbourTests : ClanTest
 
     private NeighbourTurn TurnOf(string key, string id, string activity)
     {
-        var caller = new Caller(Service.World, new NoLine()) { Login = new Login(id, 0, Clock.Now, 0, Clock.Now) };
+        var caller = new NeighbourCaller(Service.World, id, Clock.Now);
         var neighbour = new Neighbour(key, id, new NeighbourTraits(1, 1, 1, 0.5), IsGuide: false);
         var at = slot;
         return new NeighbourTurn(
@@ -170,16 +168,5 @@ public class ClanNeighbourTests : ClanTest
                 ),
             new GameProvider(Service.World, caller)
         );
-    }
-
-    private sealed class NoLine : IClientSession
-    {
-        public object? State { get; set; }
-        public IPAddress RemoteAddress => IPAddress.Loopback;
-        public string ChatAddress => "";
-
-        public void Push() { }
-
-        public void Close() { }
     }
 }
