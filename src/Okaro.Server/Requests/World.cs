@@ -1,6 +1,6 @@
 using System.Net;
-using Okaro.Server.Neighbours;
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 
 namespace Okaro.Server;
 
