@@ -19,20 +19,10 @@ public sealed partial class DonationEventWindow
 
         Close();
         if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
-            RememberBarn();
+            PurseAndBarn.RememberBarnFigures();
         MainMenuWindow.Instance.Close();
         LoadingWindow.Instance.Show();
         MapLoader.Instance.LoadMap(uuid, OnWaitingLoading, OnCompleteLoading);
-    }
-
-    private static void RememberBarn()
-    {
-        VBehaviorInventory? barn = null;
-        if (!SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn) || barn is null)
-            return;
-        NotificationManager.InventoryCapacity = (uint)barn.Capacity;
-        NotificationManager.TotalCount = (uint)barn.TotalCount;
-        NotificationManager.ItemCountAdded = 0;
     }
 
     private void OnWaitingLoading()
