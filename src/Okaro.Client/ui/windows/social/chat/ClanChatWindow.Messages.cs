@@ -6,9 +6,6 @@ public sealed partial class ClanChatWindow
     public const string MESSAGE_SOUND = "SFX/CancelThing";
     private const float ROW_WIDTH_SHARE = 0.25f;
 
-    // Pending: the chat line length that the server keeps, from Okaro.Shared
-    public const int CHAT_LINE_LIMIT = 200;
-
     private readonly int messagesLimitCount = 150;
     private readonly List<ClanChatMessageItem> messageItems = [];
     private readonly List<GlobalChatMessageItem> globalMessageItems = [];

@@ -112,7 +112,7 @@ public sealed partial class ClanChatWindow
         globalMessageInputField = Child<InputField>("GlobalMessageInputField");
         sendGlobalMessageButton = Child<Button>("SendGlobalMessageButton");
         fixedGlobalInputFieldText = Child<TextExtension>("GlobalFixedInputText");
-        messageInputField.CharacterLimit = globalMessageInputField.CharacterLimit = CHAT_LINE_LIMIT;
+        messageInputField.CharacterLimit = globalMessageInputField.CharacterLimit = ChatSystem.ChatLimits.MaxLineLength;
     }
 
     private void FindHeader()

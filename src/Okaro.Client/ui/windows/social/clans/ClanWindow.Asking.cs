@@ -7,6 +7,7 @@ public sealed partial class ClanWindow
     public const uint MAX_REQUEST_ITEM_COUNT = 10;
 
     private readonly double skipVideoTime = 7200.0;
+    private readonly List<ClanRequestItem> clanRequestItems = [];
     private bool checkNextRequest;
     private VGOIdentifier selectedVGOIDForRequest = VGOIdentifier.Invalid;
     private UnsignedInteger requestItemCountValue = MIN_REQUEST_ITEM_COUNT;
@@ -38,6 +39,8 @@ public sealed partial class ClanWindow
 
     /// <summary>The layers whose goods may be asked for.</summary>
     public VLayerMask requestItemLayers { get; set; }
+
+    public IReadOnlyList<ClanRequestItem> PickerCells => clanRequestItems;
 
     private double RemainingWait => Clans.GetNextRequestTime() - ServerInfo.Instance.CurrentTime;
 
@@ -201,7 +204,16 @@ public sealed partial class ClanWindow
     /// <summary>Every cell is filled at each opening, so that the counts held are never those of an earlier one.</summary>
     private void FillPicker()
     {
-        // Pending: RequestItemPoolHelper cells for RequestableGoods() under allItemsContentPanel, each filled by ClanRequestItem.SetData with OnRequestItemClick
+        var goods = RequestableGoods();
+        if (goods.Length != clanRequestItems.Count)
+            clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(goods.Length);
+        for (var i = 0; i < goods.Length; i++)
+        {
+            var (cell, item) = (clanRequestItems[i], goods[i]);
+            cell.Node.SetParent(allItemsContentPanel, keepWorld: false);
+            cell.Node.SetAsLastSibling();
+            cell.SetData(() => OnRequestItemClick(item.VGOID), item);
+        }
     }
 
     private void OnItemRequestDone()

@@ -4,6 +4,7 @@ namespace Okaro.UI.Windows;
 public sealed partial class ClanWindow
 {
     private const float WIRING_DELAY = 5;
+    private const int WARMED_PICKER_CELLS = 30;
 
     /// <summary>True once every button has its handler.</summary>
     public bool IsWired { get; private set; }
@@ -32,7 +33,8 @@ public sealed partial class ClanWindow
 
     private void WarmPicker()
     {
-        // Pending: take 30 cells from RequestItemPoolHelper into clanRequestItems, and give them all back
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(WARMED_PICKER_CELLS);
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(0);
     }
 
     // Made from "Items/" and the row's name, and destroyed with their scene object.

@@ -24,15 +24,4 @@ internal static class PurseAndBarn
                         found.DeserializeInstance(data);
                 });
     }
-
-    /// <summary>Kept before a visit, so that the notices on the other farm speak of the player's own barn.</summary>
-    public static void RememberBarnFigures()
-    {
-        VBehaviorInventory? barn = null;
-        if (!SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn) || barn is null)
-            return;
-        NotificationManager.InventoryCapacity = (uint)barn.Capacity;
-        NotificationManager.TotalCount = (uint)barn.TotalCount;
-        NotificationManager.ItemCountAdded = 0;
-    }
 }
