@@ -25,8 +25,11 @@ public sealed class GameContent
         Ships = new ShipRules(topics["ships"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
         League = new LeagueRules(topics["league"]);
         Market = MarketRules.Read(topics["market"]);
+        Clans = new ClanRules(topics["clans"]);
+        Grants = GrantBounds.Derive(this);
     }
 
     public TextTable Texts { get; }
@@ -45,8 +48,13 @@ public sealed class GameContent
     public ShipRules Ships { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    internal NeighbourRoster Neighbours { get; }
     public LeagueRules League { get; }
     public MarketRules Market { get; }
+    public ClanRules Clans { get; }
+
+    /// <summary>How much a client may grant its own player by request, at once and in a day.</summary>
+    public GrantBounds Grants { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

@@ -10,7 +10,6 @@ internal static class KnownNames
     [
         "AdvertiseWindow",
         "BuyerWindow",
-        "ClanWindow",
         "LeagueWindow",
         "RoadSideShopWindow",
         "ShipSignWindow",
