@@ -1,5 +1,5 @@
-using Okaro.Server.Neighbours;
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 
 namespace Okaro.Server;
 
