@@ -174,7 +174,7 @@ public class FriendTests() : ServerTest(neighbours: true)
             var player = Service.World.Accounts.Find(farmer.Id)!;
             for (var added = 0; added < count; added++)
             {
-                var other = Service.World.Admit($"{farmer.Id} {isAccepted} {added}").Player;
+                var other = Service.World.Admit($"{farmer.Id} {isAccepted} {added}")!.Value.Player;
                 if (isAccepted)
                     friendships.Befriend(player.Number, other.Number, Clock.Now);
                 else
