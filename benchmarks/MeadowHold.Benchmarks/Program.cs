@@ -12,6 +12,7 @@ internal static class Program
         ["drawing"] = DrawingBenchmark.Run,
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
+        ["league"] = LeagueBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

@@ -16,8 +16,11 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
+        "league",
+        "market",
     ];
 
     public static GameContent Load(string folder)

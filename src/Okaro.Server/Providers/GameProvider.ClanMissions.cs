@@ -1,25 +1,94 @@
+using Okaro.Server.League;
+
 namespace Okaro.Server.Providers;
 
-// Pending: the server side of clan missions and the league. Until then there are none, and every change is refused.
+// The league's missions: a season of tasks that each clan works through, the members' chests and the board of clans.
 internal sealed partial class GameProvider
 {
-    public string Get_Mission_Info(string uuid) => "";
+    /// <summary>The part of each task that neighbours together may give in a clan with players.</summary>
+    private const double NeighbourShare = 0.6;
 
-    public string Get_Mission_Reward_Info(string uuid) => "";
+    private ClanLeague League => field ??= new ClanLeague(Database, Content.League, Random, Time.Now);
 
-    public string Get_Clan_Leader_Board(string uuid) => "";
+    private LeagueSeason Season => League.Season;
 
-    public int Get_Active_Mission_ID(string uuid) => None;
+    private long? OwnClan => League.Clans.ClanOf(Player.Number);
 
-    public int Get_Active_Sub_Mission_ID(string uuid, int missionId) => None;
+    public string Get_Mission_Info(string uuid) =>
+        OwnClan is { } clan ? LeagueWire.Mission(Season, Time.Now, League.Ledger, League.Clans, clan) : "";
 
-    public int Get_Sub_Mission_State_ID(string uuid, int subMissionId, int clanId) => None;
+    public string Get_Mission_Reward_Info(string uuid)
+    {
+        if (OwnClan is not { } clan)
+            return "";
+        League.Rewards.Award(Season, clan, [Player.Number]);
+        return LeagueWire.Rewards(League.Rewards.Waiting(Season, Player.Number));
+    }
 
-    public int Get_Sub_Mission_Item_ID(int subMissionId) => 0;
+    public string Get_Clan_Leader_Board(string uuid) =>
+        OwnClan is { } clan && League.Clans.Find(clan) is { } record
+            ? LeagueWire.Board(
+                League.Rules,
+                record,
+                League.Board.Rank(Season.Number, League.Rules.TierOf(record.Score))
+            )
+            : "";
 
-    public bool Increase_Sub_Mission_Donation_Count(int stateId) => false;
+    public int Get_Active_Mission_ID(string uuid) => Season.IsRunningAt(Time.Now) ? Season.Number : None;
 
-    public string Get_Sub_Mission_Reward_Info(string uuid, int subMissionId) => "";
+    public int Get_Active_Sub_Mission_ID(string uuid, int missionId) =>
+        missionId == Season.Number && OwnClan is { } clan && League.Ledger.Current(Season, clan) is { } task
+            ? task.Id
+            : None;
 
-    public bool Mark_Sub_Mission_As_Reward_Claimed(string uuid, int subMissionId) => false;
+    public int Get_Sub_Mission_State_ID(string uuid, int subMissionId, int clanId)
+    {
+        if (Season.Find(subMissionId) is not { } task || OwnClan != clanId)
+            return None;
+        return League.Ledger.Current(Season, clanId) == task ? (int)League.Ledger.RowOf(Season, clanId, task) : None;
+    }
+
+    public int Get_Sub_Mission_Item_ID(int subMissionId) => Season.Find(subMissionId)?.Item ?? 0;
+
+    public bool Increase_Sub_Mission_Donation_Count(int stateId)
+    {
+        if (
+            League.Ledger.OpenRow(stateId) is not { } row
+            || row.Season != Season.Number
+            || !Season.IsRunningAt(Time.Now)
+        )
+            return false;
+        var task = Season.Tasks[row.Task];
+        var clan = row.Clan;
+        if (!League.Ledger.Give(stateId, task, Player.Number, Time.Now))
+        {
+            League.Rewards.Award(Season, clan, [Player.Number]);
+            return true;
+        }
+        League.Ledger.Earn(Season, clan, task, Time.Now);
+        League.Rewards.Award(Season, clan, League.Ledger.Scores(Season, clan).Keys);
+        return true;
+    }
+
+    public string Get_Sub_Mission_Reward_Info(string uuid, int subMissionId) =>
+        Season.Find(subMissionId) is { } task ? League.Rewards.WaitingFor(Season, Player.Number, task) : "";
+
+    public bool Mark_Sub_Mission_As_Reward_Claimed(string uuid, int subMissionId) =>
+        Season.Find(subMissionId) is { } task && League.Rewards.Claim(Season, Player.Number, task);
+
+    /// <summary>
+    /// Whether a neighbour may give one more to its clan's current task: in a clan with players, neighbours together
+    /// give at most their share of each task, so that the players' part counts.
+    /// </summary>
+    public bool IsLeagueTaskOpenToNeighbours()
+    {
+        if (
+            !Season.IsRunningAt(Time.Now)
+            || OwnClan is not { } clan
+            || League.Ledger.Current(Season, clan) is not { } task
+        )
+            return false;
+        return !League.Clans.HasPlayers(clan)
+            || League.Ledger.GivenByNeighbours(Season.Number, clan, task) < (int)(task.Count * NeighbourShare);
+    }
 }

@@ -50,7 +50,7 @@ internal sealed partial class GameProvider
 
     public bool Is_Clan_OK(string uuid, string code) => false;
 
-    public int Get_Clan_ID(string uuid) => None;
+    public int Get_Clan_ID(string uuid) => OwnClan is { } clan ? (int)clan : None;
 
     public bool Send_Request_In_Clan(string uuid, string code, int vgoId, uint count) => false;
 

@@ -1,3 +1,5 @@
+using Okaro.Server.Market;
+
 namespace Okaro.Server;
 
 /// <summary>The authoritative game: it runs the shared rules over the farms in one data folder.</summary>
@@ -31,6 +33,7 @@ public sealed partial class GameService : IGameService, IDisposable
             run.Login?.Served(request);
             if (run.Login is { } login && login != World.Presence.LoginOf(session))
             {
+                World.SearchEnds.Expect(double.NegativeInfinity);
                 var provider = new GameProvider(World, run);
                 GameLogic.OnUserConnected(provider, provider, login.PlayerId, NoRouting, OnlyServer);
             }
@@ -46,7 +49,11 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
-    public void Heard(IClientSession session) => World.Presence.LoginOf(session)?.Hear(World.Now);
+    public void Heard(IClientSession session)
+    {
+        World.Presence.LoginOf(session)?.Hear(World.Now);
+        BringBackBuyers();
+    }
 
     public void OnClosed(IClientSession session)
     {
@@ -56,6 +63,21 @@ public sealed partial class GameService : IGameService, IDisposable
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
     public void Dispose() => World.Store.Dispose();
+
+    /// <summary>Tells the players online whose travelling buyer has come back, as soon as one may have.</summary>
+    private void BringBackBuyers()
+    {
+        if (!World.SearchEnds.IsDue(World.Now))
+            return;
+        try
+        {
+            Transact(() => new SearchReturns(World).Run()).ForEach(told => told.Send());
+        }
+        catch (StoreException exception)
+        {
+            storeFailures.Add($"The buyers' return could not be stored. {exception.Message}");
+        }
+    }
 
     private T Transact<T>(Func<T> work) =>
         World.Store.Run(() =>

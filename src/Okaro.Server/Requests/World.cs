@@ -1,3 +1,5 @@
+using Okaro.Server.Market;
+
 namespace Okaro.Server;
 
 /// <summary>All that the requests of every player work on.</summary>
@@ -14,6 +16,7 @@ internal sealed class World
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
+        Offers = new OfferBook(store.Database);
         store.Invalidated += Accounts.ForgetAll;
     }
 
@@ -24,6 +27,10 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public OfferBook Offers { get; }
+
+    /// <summary>When the next travelling buyer comes back with what he found.</summary>
+    public SearchSchedule SearchEnds { get; } = new();
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;

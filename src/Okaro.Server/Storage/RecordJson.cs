@@ -20,4 +20,7 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(OrderBoard))]
 [JsonSerializable(typeof(LegacyBoard))]
 [JsonSerializable(typeof(MissionClaims))]
+[JsonSerializable(typeof(ShipCall))]
+[JsonSerializable(typeof(BuyerHire))]
+[JsonSerializable(typeof(MarketDay))]
 internal sealed partial class RecordJson : JsonSerializerContext;

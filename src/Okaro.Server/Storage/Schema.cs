@@ -38,6 +38,33 @@ internal static class Schema
                 id INTEGER PRIMARY KEY AUTOINCREMENT, channel TEXT NOT NULL, player INTEGER NOT NULL, time REAL NOT NULL,
                 text TEXT NOT NULL);
             """,
+        """
+            CREATE TABLE league (key TEXT NOT NULL, settled INTEGER NOT NULL);
+            CREATE TABLE league_tasks (
+                id INTEGER PRIMARY KEY, season INTEGER NOT NULL, clan INTEGER NOT NULL, task INTEGER NOT NULL,
+                given INTEGER NOT NULL DEFAULT 0, done REAL, UNIQUE (season, clan, task));
+            CREATE TABLE league_gifts (
+                season INTEGER, clan INTEGER, player INTEGER, task INTEGER, count INTEGER NOT NULL,
+                PRIMARY KEY (season, clan, player, task)) WITHOUT ROWID;
+            CREATE TABLE league_clans (
+                season INTEGER, clan INTEGER, earned INTEGER NOT NULL, reached REAL NOT NULL, finished REAL,
+                PRIMARY KEY (season, clan)) WITHOUT ROWID;
+            CREATE INDEX league_clans_by_earned ON league_clans (season, earned DESC, reached, clan);
+            CREATE TABLE league_rewards (
+                season INTEGER, player INTEGER, task INTEGER, reward TEXT NOT NULL, claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (season, player, task)) WITHOUT ROWID;
+            """,
+        """
+            CREATE TABLE offers (
+                id TEXT PRIMARY KEY, seller INTEGER NOT NULL, stall TEXT NOT NULL, place INTEGER NOT NULL,
+                item INTEGER NOT NULL, count INTEGER NOT NULL, price INTEGER NOT NULL, listed REAL NOT NULL,
+                advert_end REAL NOT NULL DEFAULT 0, buyer INTEGER, sold REAL,
+                due_buyer INTEGER, due REAL) WITHOUT ROWID;
+            CREATE INDEX offers_by_seller ON offers (seller, place);
+            CREATE INDEX offers_open_by_item ON offers (item, price * 1.0 / count) WHERE buyer IS NULL;
+            CREATE INDEX offers_by_advert ON offers (advert_end) WHERE buyer IS NULL AND advert_end > 0;
+            CREATE INDEX offers_due ON offers (due_buyer, due) WHERE buyer IS NULL AND due IS NOT NULL;
+            """,
     ];
 
     public static int Version => Steps.Length;

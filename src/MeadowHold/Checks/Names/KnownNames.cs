@@ -15,7 +15,6 @@ internal static class KnownNames
         "LeagueWindow",
         "ShipSignWindow",
         "TimeOrderWindow",
-        "WatchOtherMapWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>

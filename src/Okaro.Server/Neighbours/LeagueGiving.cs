@@ -1,0 +1,35 @@
+namespace Okaro.Server.Neighbours;
+
+/// <summary>
+/// Neighbours give goods from their barns to their clans' current tasks, so that a player's clan is never alone on a
+/// task and clans of neighbours alone move on the board at their own pace.
+/// </summary>
+internal sealed class LeagueGiving : INeighbourActivity
+{
+    /// <summary>The most that one neighbour gives in a slot.</summary>
+    private const int MostInASlot = 3;
+
+    public string Purpose => "league";
+
+    public void Act(NeighbourTurn turn)
+    {
+        if (!turn.Chance("gives", turn.Neighbour.Traits.Generous))
+            return;
+        var provider = turn.Provider;
+        var count = 1 + turn.Pick("how many", MostInASlot);
+        for (var given = 0; given < count && provider.IsLeagueTaskOpenToNeighbours(); given++)
+        {
+            var answer = new ValueList();
+            GameLogic.Donate_In_Clan_Mission(
+                answer,
+                new EventBundle(turn.World.Presence),
+                provider,
+                provider,
+                turn.Neighbour.PlayerId
+            );
+            answer.Commit();
+            if (answer.Committed is not ([] or [(int)UserOperationStatus.Approved, ..]))
+                return;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Okaro.Server.Storage;
+
+namespace Okaro.Server;
+
+/// <summary>Puts clans and their members straight into the clans' tables, for tests and measurements of the league.</summary>
+public static class ClanFixture
+{
+    // Pending: the clans' schema step; until it is on main, a test makes their tables itself.
+    private const string Tables = """
+        CREATE TABLE IF NOT EXISTS clans (
+            id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL, folded TEXT NOT NULL,
+            description TEXT NOT NULL, private INTEGER NOT NULL, join_level INTEGER NOT NULL, flag TEXT NOT NULL,
+            score INTEGER NOT NULL DEFAULT 0, achievements TEXT NOT NULL DEFAULT '{}', created REAL NOT NULL);
+        CREATE INDEX IF NOT EXISTS clans_by_folded ON clans (folded);
+        CREATE TABLE IF NOT EXISTS clan_members (
+            player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, rank INTEGER NOT NULL, accepted INTEGER NOT NULL,
+            joined REAL NOT NULL);
+        CREATE INDEX IF NOT EXISTS clan_members_by_clan ON clan_members (clan, accepted, rank);
+        """;
+
+    internal static void EnsureTables(Database database) => database.Execute(Tables);
+
+    /// <summary>Gives the new clan's id.</summary>
+    internal static long AddClan(Database database, string code, string name, long score = 0, string flag = "")
+    {
+        database.Execute(
+            """
+            INSERT INTO clans (code, name, folded, description, private, join_level, flag, score, created)
+            VALUES ($1, $2, lower($2), '', 0, 0, $3, $4, 0)
+            """,
+            code,
+            name,
+            flag,
+            score
+        );
+        return database.Integer("SELECT id FROM clans WHERE code = $1", code)!.Value;
+    }
+
+    /// <summary>Rank as the clans count it: 0 a member, 3 the leader.</summary>
+    internal static void AddMember(Database database, long clan, long player, int rank = 0, bool accepted = true) =>
+        database.Execute(
+            "INSERT OR REPLACE INTO clan_members (player, clan, rank, accepted, joined) VALUES ($1, $2, $3, $4, $1)",
+            player,
+            clan,
+            rank,
+            accepted ? 1 : 0
+        );
+
+    /// <summary>The same, by the player's uuid, inside the service's store.</summary>
+    public static void Join(GameService service, long clan, string playerId, int rank = 0, bool accepted = true) =>
+        service.World.Store.Run(() =>
+        {
+            AddMember(
+                service.World.Store.Database,
+                clan,
+                service.World.Accounts.Find(playerId)!.Number,
+                rank,
+                accepted
+            );
+            return 0;
+        });
+
+    public static long Found(GameService service, string code, string name, long score = 0, string flag = "") =>
+        service.World.Store.Run(() =>
+        {
+            EnsureTables(service.World.Store.Database);
+            return AddClan(service.World.Store.Database, code, name, score, flag);
+        });
+}
