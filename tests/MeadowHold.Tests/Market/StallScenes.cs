@@ -12,14 +12,20 @@ internal static class StallScenes
     public const int Egg = 27;
     public const int Wheat = 168;
 
-    public static string Offer(string id, int item, uint count, uint price, bool sold = false, double advertUntil = 0) =>
+    public static string Offer(
+        string id,
+        int item,
+        uint count,
+        uint price,
+        bool sold = false,
+        double advertUntil = 0
+    ) =>
         string.Create(
             CultureInfo.InvariantCulture,
             $$"""{"ID":"{{id}}","I":{{item}},"C":{{count}},"P":{{price}},"HA":{{(advertUntil > 0 ? "true" : "false")}},"AFT":{{advertUntil}},"S":{{(sold ? "true" : "false")}}}"""
         );
 
-    public static string Stall(params string[] offers) =>
-        "{\"S\":[" + string.Join(",", offers) + "]}";
+    public static string Stall(params string[] offers) => "{\"S\":[" + string.Join(",", offers) + "]}";
 
     public static void Serve(Game game, string stall) =>
         game.Requests.Answer("Get_Road_Side_Shop_Items", GetDataStatus.Avaialable, stall);

@@ -34,7 +34,10 @@ public sealed partial class AdvertiseWindow
 
     public void ChangePage(uint page)
     {
-        if (Node.ActiveInHierarchy && WindowsManager.Instance.FindWindow(nameof(TapSellBannerWindow)) is TapSellBannerWindow banner)
+        if (
+            Node.ActiveInHierarchy
+            && WindowsManager.Instance.FindWindow(nameof(TapSellBannerWindow)) is TapSellBannerWindow banner
+        )
         {
             if (page == 0)
                 banner.SetPositionInside();

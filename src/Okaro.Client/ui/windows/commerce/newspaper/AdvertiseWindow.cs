@@ -47,7 +47,7 @@ public sealed partial class AdvertiseWindow : WindowBase
         base.Show(arguments);
         isShown = true;
         if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
-            FarmVisit.RememberBarn();
+            MapVisit.RememberBarn();
         SetLoadingState(true);
         FitToScreen();
         TapSellBannerWindow.Instance.Show();

@@ -85,7 +85,13 @@ public sealed class RoadSideShopItem : UIMonoBehavior, IPoolObject
     }
 
     /// <summary>An offer that the buyer found for <paramref name="id"/>.</summary>
-    public void ItemIsSetForSale(uint slotIndex, Action onPurchaseItem, FoundItem item, VGOIdentifier id, StringID desiredText)
+    public void ItemIsSetForSale(
+        uint slotIndex,
+        Action onPurchaseItem,
+        FoundItem item,
+        VGOIdentifier id,
+        StringID desiredText
+    )
     {
         buyText.Text = desiredText.Text;
         ChangeItemState(itemState.SetForSale, slotIndex);

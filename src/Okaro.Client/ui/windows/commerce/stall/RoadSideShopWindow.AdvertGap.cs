@@ -47,7 +47,8 @@ public sealed partial class RoadSideShopWindow
     }
 
     /// <summary>The rewarded video's way to end the gap; the resource binds it.</summary>
-    public void OnWatchVideoClick() => TapSellLoadingWindow.Instance.PlayVideo(ZoneKeys.RoadSideShopVidoeZoneKey, SkipAdd);
+    public void OnWatchVideoClick() =>
+        TapSellLoadingWindow.Instance.PlayVideo(ZoneKeys.RoadSideShopVidoeZoneKey, SkipAdd);
 
     private void RemainingNextAdTimeCalculation()
     {

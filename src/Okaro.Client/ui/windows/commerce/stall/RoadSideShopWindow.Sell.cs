@@ -80,7 +80,8 @@ public sealed partial class RoadSideShopWindow
     private static bool IsHeldLong(UIButton button) =>
         button.isHeldDown && Time.Now - button.HeldDownStartTime > HOLD_DELAY;
 
-    private static uint GetPriceSpeedValue(float heldDownStartTime) => SaleTerms.StepAfter(Time.Now - heldDownStartTime);
+    private static uint GetPriceSpeedValue(float heldDownStartTime) =>
+        SaleTerms.StepAfter(Time.Now - heldDownStartTime);
 
     private void FindSellPanel()
     {

@@ -23,7 +23,11 @@ public sealed partial class RoadSideShopWindow
             cell.Node.SetAsLastSibling();
             cell.RemoveButtonsListeners();
             if (i == slots.Length)
-                cell.ItemIsLocked((uint)i, () => OnUnlockSlotButtonClick(cell), UIText.Number(next!.Cost.HardCurrency.Amount));
+                cell.ItemIsLocked(
+                    (uint)i,
+                    () => OnUnlockSlotButtonClick(cell),
+                    UIText.Number(next!.Cost.HardCurrency.Amount)
+                );
             else
                 ShowSlot(cell, (uint)i, slots[i]);
         }
@@ -41,7 +45,13 @@ public sealed partial class RoadSideShopWindow
                 break;
             case { Sold: false }:
                 var caption = IsOwnStall ? removeTextID : buyTextID;
-                cell.ItemIsSetForSale(index, () => OnPurchaseItemClick(cell, slot), () => OnPreviewItemClick(slot, index), slot, caption);
+                cell.ItemIsSetForSale(
+                    index,
+                    () => OnPurchaseItemClick(cell, slot),
+                    () => OnPreviewItemClick(slot, index),
+                    slot,
+                    caption
+                );
                 break;
             case { Sold: true } when IsOwnStall:
                 cell.ItemIsSold(index, () => OnClaimButtonClick(cell, slot), slot);

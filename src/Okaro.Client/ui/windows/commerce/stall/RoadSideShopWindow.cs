@@ -71,7 +71,7 @@ public sealed partial class RoadSideShopWindow : WindowBase
         base.Show(arguments);
         isShown = true;
         if (IsOwnStall)
-            FarmVisit.RememberBarn();
+            MapVisit.RememberBarn();
         CloseControl = CloseControls.ByWorldTap;
         HideBuyerPanel();
         uiArea.Enabled = true;
@@ -85,7 +85,12 @@ public sealed partial class RoadSideShopWindow : WindowBase
         ResizePanel(sidePanel, Node.Size * new Vector2(SIDE_PANEL_WIDTH, 1));
         ResizePanel(buyerPanel, new Vector2(Node.Size.X * BUYER_PANEL_WIDTH, roadSideShopMaskPanel.Size.Y));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
-        SetGridCellSize(roadSideShopGrid, roadSideShopMaskPanel, roadSideShopItemsColumnCount, roadSideShopItemsRowCount);
+        SetGridCellSize(
+            roadSideShopGrid,
+            roadSideShopMaskPanel,
+            roadSideShopItemsColumnCount,
+            roadSideShopItemsRowCount
+        );
 
         storeInfo = StandOf(OwnerVGO);
         storeInfo?.GetRoadSideShopItems();
@@ -112,7 +117,10 @@ public sealed partial class RoadSideShopWindow : WindowBase
         sidePanel.GetInChildren<GemConsumeWindow>()?.Close();
         Tween.Cancel(sidePanel);
         AnimateOutScreen(sidePanel, CloseWindowAnimateTime, Ease.Spring, base.Close);
-        if (WindowsManager.Instance.FindWindow(nameof(TapSellRoadSideShopBannerWindow)) is TapSellRoadSideShopBannerWindow banner)
+        if (
+            WindowsManager.Instance.FindWindow(nameof(TapSellRoadSideShopBannerWindow))
+            is TapSellRoadSideShopBannerWindow banner
+        )
             banner.SetPositionOutside();
     }
 
@@ -210,7 +218,8 @@ public sealed partial class RoadSideShopWindow : WindowBase
     private static VBehaviorStore? StandOf(VGO? owner)
     {
         VBehaviorStore? stand = null;
-        return owner.IsAlive
+        return
+            owner.IsAlive
             && SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_GET_STORE_INFO, owner!.Node, ref stand)
             ? stand
             : null;

@@ -9,8 +9,6 @@ public sealed class SaleTerms
     public const uint MinItemCount = 1;
     public const uint MaximumSellCount = 10;
 
-    private const float BandSpread = 0.35f;
-
     /// <summary>The coin value of one item.</summary>
     public uint Price { get; private set; }
     public uint MaxItemCount { get; private set; }
@@ -38,9 +36,7 @@ public sealed class SaleTerms
     {
         Price = value;
         MaxItemCount = Math.Min(inBarn, perSlot);
-        var spread = value * BandSpread;
-        MaxItemPrice = (uint)MathF.Ceiling(value + spread);
-        MinItemPrice = (uint)MathF.Ceiling(value - spread);
+        (MinItemPrice, MaxItemPrice) = OfferPriceBand.Around(value);
         Reset();
     }
 
