@@ -9,7 +9,6 @@ internal static class KnownNames
     private static readonly string[] WindowsToCome =
     [
         "CharityWindow",
-        "ClanWindow",
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
