@@ -11,7 +11,6 @@ internal static class KnownNames
         "AdvertiseWindow",
         "BuyerWindow",
         "CharityWindow",
-        "ClanWindow",
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
