@@ -94,7 +94,6 @@ public sealed class OrderBoardTests
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
     [InlineData("Stall", nameof(ComingSoonWindow))]
-    [InlineData("Ship", nameof(ComingSoonWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {
         using var game = Game.Start();

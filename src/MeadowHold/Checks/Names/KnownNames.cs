@@ -16,8 +16,6 @@ internal static class KnownNames
         "FriendListWindow",
         "LeagueWindow",
         "RoadSideShopWindow",
-        "ShipSignWindow",
-        "TimeOrderWindow",
         "WatchOtherMapWindow",
     ];
 
