@@ -21,4 +21,6 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(LegacyBoard))]
 [JsonSerializable(typeof(MissionClaims))]
 [JsonSerializable(typeof(ShipCall))]
+[JsonSerializable(typeof(BuyerHire))]
+[JsonSerializable(typeof(MarketDay))]
 internal sealed partial class RecordJson : JsonSerializerContext;

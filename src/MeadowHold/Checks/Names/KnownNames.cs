@@ -11,12 +11,10 @@ internal static class KnownNames
         "AdvertiseWindow",
         "BuyerWindow",
         "CharityWindow",
-        "ClanWindow",
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
         "RoadSideShopWindow",
-        "WatchOtherMapWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>
