@@ -93,7 +93,8 @@ public sealed class OrderBoardTests
 
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
-    [InlineData("Stall", nameof(ComingSoonWindow))]
+    [InlineData("Stall", nameof(NeedMoreLevelWindow))]
+    [InlineData("Ship", nameof(NeedMoreLevelWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {
         using var game = Game.Start();
