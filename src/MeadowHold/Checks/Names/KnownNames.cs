@@ -9,8 +9,6 @@ internal static class KnownNames
     private static readonly string[] WindowsToCome =
     [
         "LeagueWindow",
-        "ShipSignWindow",
-        "TimeOrderWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>
