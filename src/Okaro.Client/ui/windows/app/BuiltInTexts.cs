@@ -8,7 +8,8 @@ namespace Okaro.UI;
 /// </summary>
 public static class BuiltInTexts
 {
-    private const string FILE = "startup.yaml";
+    /// <summary>The file of the start-up texts in the content's folder of texts.</summary>
+    private const string FILE = "startup";
 
     private static readonly Lazy<Dictionary<string, FixedText>> Texts = new(Load);
 
@@ -25,7 +26,7 @@ public static class BuiltInTexts
 
     private static Dictionary<string, FixedText> Load()
     {
-        var path = Path.Combine(ContentFolder.Of("text"), FILE);
+        var path = Path.ChangeExtension(Path.Combine(ContentFolder.Of("text"), FILE), "yaml");
         var texts = new Dictionary<string, FixedText>();
         try
         {
