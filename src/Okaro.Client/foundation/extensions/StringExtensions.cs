@@ -16,15 +16,17 @@ public static class StringExtensions
     /// </summary>
     public static string FormatTime(this double time) =>
         time > 0 && Split(time) is var span
-            ? ReadingDirection.IsRightToLeft ? PersianTime(span)
-            : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+            ? ReadingDirection.IsRightToLeft
+                ? PersianTime(span)
+                : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
             : NO_TIME;
 
     /// <summary>Days, hours and minutes; in Persian, days and hours in words.</summary>
     public static string FormatDateTime(this double time) =>
         time > 0 && Split(time) is var span
-            ? ReadingDirection.IsRightToLeft ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
-            : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            ? ReadingDirection.IsRightToLeft
+                ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
+                : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
             : "00d 00:00";
 
     private static string PersianTime(TimeSpan span) =>
