@@ -31,7 +31,12 @@ public sealed class ClockJumpTests
     /// <summary>A wall clock that can jump an hour ahead into a time zone an hour further east; its stamps run on.</summary>
     private sealed class JumpingClock : TimeProvider
     {
-        private static readonly TimeZoneInfo East = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(4.5), "East", "East");
+        private static readonly TimeZoneInfo East = TimeZoneInfo.CreateCustomTimeZone(
+            "East",
+            TimeSpan.FromHours(4.5),
+            "East",
+            "East"
+        );
         private readonly GameClock wall = new();
         private bool jumped;
 
