@@ -1,3 +1,5 @@
+using Okaro.Server.Friends;
+
 namespace Okaro.Server.Providers;
 
 internal sealed partial class GameProvider
@@ -45,6 +47,7 @@ internal sealed partial class GameProvider
             email.Clip(MaxContactLength),
             avatarIndex
         );
+        Names.Remember(Database, Player.Number, profile.Name);
     }
 
     public void Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)
