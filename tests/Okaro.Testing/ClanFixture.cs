@@ -66,4 +66,21 @@ public static class ClanFixture
             EnsureTables(service.World.Store.Database);
             return AddClan(service.World.Store.Database, code, name, score, flag);
         });
+
+    public static long Find(GameService service, string code) =>
+        service.World.Store.Run(() =>
+            service.World.Store.Database.Integer("SELECT id FROM clans WHERE code = $1", code)!.Value
+        );
+
+    /// <summary>The clan's lasting score and achievements.</summary>
+    public static (long Score, string Achievements) Standing(GameService service, string code) =>
+        service.World.Store.Run(() =>
+            service
+                .World.Store.Database.Rows(
+                    "SELECT score, achievements FROM clans WHERE code = $1",
+                    row => (row.GetInt64(0), row.GetString(1)),
+                    code
+                )
+                .Single()
+        );
 }

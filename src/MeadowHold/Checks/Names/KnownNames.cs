@@ -14,7 +14,6 @@ internal static class KnownNames
         "ClanWindow",
         "CommentWindow",
         "FriendListWindow",
-        "LeagueWindow",
         "RoadSideShopWindow",
         "ShipSignWindow",
         "TimeOrderWindow",
