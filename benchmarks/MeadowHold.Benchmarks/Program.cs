@@ -12,7 +12,9 @@ internal static class Program
         ["drawing"] = DrawingBenchmark.Run,
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
+        ["neighbours"] = NeighbourBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
+        ["chat"] = ChatBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

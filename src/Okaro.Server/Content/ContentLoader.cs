@@ -16,9 +16,13 @@ internal static class ContentLoader
         "assets",
         "start",
         "orders",
+        "ships",
         "missions",
         "adverts",
+        "neighbours",
         "league",
+        "market",
+        "clans",
     ];
 
     public static GameContent Load(string folder)

@@ -22,9 +22,14 @@ public sealed class GameContent
         Achievements = this[DataSetKind.Achievements].Root["T"].Items.ById(AchievementRules.Read, chain => chain.Id);
         Start = new StartingFarm(topics["start"], Catalogue);
         Orders = new OrderRules(topics["orders"]);
+        Ships = new ShipRules(topics["ships"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
         League = new LeagueRules(topics["league"]);
+        Market = MarketRules.Read(topics["market"]);
+        Clans = new ClanRules(topics["clans"]);
+        Grants = GrantBounds.Derive(this);
     }
 
     public TextTable Texts { get; }
@@ -40,11 +45,27 @@ public sealed class GameContent
     public IReadOnlyDictionary<int, AchievementRules> Achievements { get; }
     public StartingFarm Start { get; }
     public OrderRules Orders { get; }
+    public ShipRules Ships { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    internal NeighbourRoster Neighbours { get; }
     public LeagueRules League { get; }
+    public MarketRules Market { get; }
+    public ClanRules Clans { get; }
+
+    /// <summary>How much a client may grant its own player by request, at once and in a day.</summary>
+    public GrantBounds Grants { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
+
+    /// <summary>Every product of the buildings that a player of that level may have.</summary>
+    public int[] GoodsAt(uint level) =>
+        [
+            .. Catalogue
+                .All.Where(maker => Levels.GetAllowedCount(maker.Id, level) > 0)
+                .SelectMany(maker => Catalogue.At(maker.Id, level)?.Production?.Products ?? [])
+                .Distinct(),
+        ];
 
     /// <summary>Loads the folder that holds "data" and "text".</summary>
     /// <exception cref="ContentException">The content has faults.</exception>

@@ -15,13 +15,7 @@ internal sealed class OrderDealer(GameContent content, Player player, Random ran
     private readonly OrderRules rules = content.Orders;
     private readonly ItemValues values = content.Catalogue.ValuesFor(player.Formulas);
 
-    private int[] Goods =>
-        field ??= [
-            .. content
-                .Catalogue.All.Where(maker => content.Levels.GetAllowedCount(maker.Id, level) > 0)
-                .SelectMany(maker => content.Catalogue.At(maker.Id, level)?.Production?.Products ?? [])
-                .Distinct(),
-        ];
+    private int[] Goods => field ??= content.GoodsAt(level);
 
     /// <summary>A new order for a place of the board; null when the player can make nothing yet.</summary>
     public Order? Deal(int id, int row, int column, IReadOnlyList<Order> board)

@@ -1,53 +1,208 @@
+using Okaro.Server.Market;
+
 namespace Okaro.Server.Providers;
 
-// Pending: the server side of the stall market and the newspaper. Until then there are no offers, and every change is refused.
+/// <summary>The stalls and the newspaper. Offers live in the table that all players share; a stall keeps its steps.</summary>
 internal sealed partial class GameProvider
 {
-    public int Get_Store_Building_Expansion_Index(string uuid, string ouid) => 0;
+    /// <summary>The newspaper that a client fetches by itself comes this often; one before is paid for.</summary>
+    private const double NewspaperGap = 600;
 
-    public int Get_Store_Building_Expansion_Count(string uuid, int vgoId) => 0;
+    private OfferBook Offers => World.Offers;
 
-    public CostInfo Get_Store_Building_Expansion_Cost(string uuid, int vgoId, int index) => new();
+    /// <summary>The player's stall, as a device finds it: the first on the map.</summary>
+    private Building? OwnStall => Farm.ViewMap().FirstOrDefault(building => building.Definition.IsStall);
 
-    public bool Expand_Store(string uuid, string ouid) => false;
+    public int Get_Store_Building_Expansion_Index(string uuid, string ouid) => StallAt(ouid)?.State.Stall?.Step ?? 0;
 
-    public bool Is_Offer_Exists(string ouid, string offerId) => false;
+    public int Get_Store_Building_Expansion_Count(string uuid, int vgoId) =>
+        Player.Patched(vgoId)?.Stall?.Places.Count ?? 0;
 
-    public bool Is_Offer_Sold(string ouid, string offerId) => false;
+    public CostInfo Get_Store_Building_Expansion_Cost(string uuid, int vgoId, int index) =>
+        Player.Patched(vgoId)?.Stall?.Places.CostOf(index) ?? new CostInfo();
 
-    public bool Has_Free_Offer_Place(string uuid, string ouid) => false;
+    public bool Expand_Store(string uuid, string ouid)
+    {
+        if (StallAt(ouid) is not { } stall)
+            return false;
+        StateOf(stall).Step++;
+        return true;
+    }
 
-    public bool Add_An_Offer(string uuid, string offerId, int item, uint count, uint price) => false;
+    public bool Is_Offer_Exists(string ouid, string offerId) =>
+        Offers.Find(offerId) is { } offer && offer.Stall == ouid;
 
-    public CostInfo Get_Remove_Offer_Cost(string uuid, string ouid) => new();
+    public bool Is_Offer_Sold(string ouid, string offerId) =>
+        Offers.Find(offerId) is { IsSold: true } offer && offer.Stall == ouid;
 
-    public bool Remove_An_Offer(string uuid, string offerId) => false;
+    public bool Has_Free_Offer_Place(string uuid, string ouid) =>
+        StallAt(ouid) is { } stall && stall == OwnStall && FreePlace(stall) is not null;
 
-    public int Get_Offer_Item(string uuid, string ouid, string offerId) => None;
+    public bool Add_An_Offer(string uuid, string offerId, int item, uint count, uint price)
+    {
+        var isNew = Guid.TryParseExact(offerId, "D", out _) && Offers.Find(offerId) is null;
+        if (!isNew || OwnStall is not { } stall || FreePlace(stall) is not { } place)
+            return false;
+        if (!Listing.HasReachedStall(Content, Player, stall.Definition))
+            return false;
+        if (!new Listing(Content, Player).Admits(stall.Definition.Stall!, item, count, price))
+            return false;
 
-    public uint Get_Offer_Count(string uuid, string ouid, string offerId) => 0;
+        Offers.Add(
+            new Offer(offerId, Player.Number, stall.State.Id, place, item, count, price, Time.Now, 0, null, null)
+        );
+        // Pending: a neighbour's purchase of the offer, once the neighbourhood is on main.
+        return true;
+    }
 
-    public int Get_Offer_Money(string offerId) => 0;
+    public CostInfo Get_Remove_Offer_Cost(string uuid, string ouid) =>
+        StallAt(ouid)?.Definition.Stall!.RemovalCost ?? new CostInfo();
 
-    public string Get_Offerer_UUID(string offerId) => "";
+    public bool Remove_An_Offer(string uuid, string offerId)
+    {
+        if (OwnOffer(offerId) is not { IsSold: false })
+            return false;
+        Offers.Delete(offerId);
+        return true;
+    }
 
-    public bool Perform_Buy_Operation(string uuid, string ouid, string offerId) => false;
+    public int Get_Offer_Item(string uuid, string ouid, string offerId) => OfferOf(uuid, ouid, offerId)?.Item ?? None;
 
-    public bool Can_Claim_Offer_Money(string uuid, string ouid, string offerId) => false;
+    public uint Get_Offer_Count(string uuid, string ouid, string offerId) => OfferOf(uuid, ouid, offerId)?.Count ?? 0;
 
-    public void Set_Offer_Status(string ouid, string offerId, OfferStatus status) { }
+    public int Get_Offer_Money(string offerId) => (int)(Offers.Find(offerId)?.Price ?? 0);
 
-    public string Get_Road_Side_Shop_Items(string uuid) => """{"S":[]}""";
+    public string Get_Offerer_UUID(string offerId) =>
+        Offers.Find(offerId) is { } offer ? World.Accounts.FindByNumber(offer.Seller)?.Id ?? "" : "";
 
-    public bool Can_Advertise(string uuid, string ouid) => false;
+    public bool Perform_Buy_Operation(string uuid, string ouid, string offerId)
+    {
+        if (Offers.Find(offerId) is not { IsSold: false } offer || offer.Stall != ouid || offer.Seller == Player.Number)
+            return false;
+        var seller = World.Accounts.FindByNumber(offer.Seller)!;
+        return seller.Farm.Find(ouid) is { } stall
+            && Listing.HasReachedStall(Content, Player, stall.Definition)
+            && Sell(offer, seller);
+    }
 
-    public bool Advertise_Offer(string ouid, string offerId) => false;
+    public bool Can_Claim_Offer_Money(string uuid, string ouid, string offerId) =>
+        OwnOffer(offerId) is { IsSold: true } offer && offer.Stall == ouid;
 
-    public CostInfo Get_Advertise_Skip_Cost(string uuid, string ouid) => new();
+    /// <summary>Only a claim is told: the sale was recorded when it was made, and a claimed offer frees its place.</summary>
+    public void Set_Offer_Status(string ouid, string offerId, OfferStatus status)
+    {
+        if (status == OfferStatus.Claimed && OwnOffer(offerId) is { IsSold: true })
+            Offers.Delete(offerId);
+    }
 
-    public bool Skip_Advertise_Limit(string uuid, string ouid, bool byAd) => false;
+    public string Get_Road_Side_Shop_Items(string uuid) =>
+        World.Accounts.Find(uuid) is { } owner
+            ? new JsonObject
+            {
+                ["S"] = WireJson.Array(Offers.OfSeller(owner.Number).Select(OfferRecord)),
+            }.ToJsonString()
+            : "";
 
-    public string Get_Advertisement(string uuid) => """{"A":[]}""";
+    public bool Can_Advertise(string uuid, string ouid) =>
+        StallAt(ouid) is { } stall && Time.HasReached(stall.State.Stall?.NextAdvert ?? 0);
 
-    public int Get_Remains_Newspaper_Refresh_Time(string uuid) => 0;
+    public bool Advertise_Offer(string ouid, string offerId)
+    {
+        if (StallAt(ouid) is not { } stall || OwnOffer(offerId) is not { IsSold: false } offer || offer.Stall != ouid)
+            return false;
+        Offers.Advertise(offerId, Time.Now + Content.Market.AdvertSeconds);
+        StateOf(stall).NextAdvert = Time.Now + stall.Definition.Stall!.AdvertGap;
+        // Pending: a neighbour's sooner purchase of the advertised offer, once the neighbourhood is on main.
+        return true;
+    }
+
+    public CostInfo Get_Advertise_Skip_Cost(string uuid, string ouid) =>
+        StallAt(ouid)?.Definition.Stall!.GapSkipCost ?? new CostInfo();
+
+    public bool Skip_Advertise_Limit(string uuid, string ouid, bool byAd)
+    {
+        if (StallAt(ouid) is not { } stall)
+            return false;
+        StateOf(stall).NextAdvert = Time.Now;
+        return true;
+    }
+
+    public bool Use_Video_Skip(string uuid)
+    {
+        var day = Player.MarketDay.On(Time.Today);
+        if (day.VideoSkips >= Content.Market.VideoSkipsPerDay)
+            return false;
+        day.VideoSkips++;
+        return true;
+    }
+
+    public string Get_Advertisement(string uuid)
+    {
+        Player.MarketDay.NextNewspaper = Time.Now + NewspaperGap;
+        var adverts = Offers.Adverts(Player.Number, Time.Now, Content.Market.NewspaperSize).Select(AdvertRecord);
+        return new JsonObject { ["A"] = WireJson.Array(adverts) }.ToJsonString();
+    }
+
+    public int Get_Remains_Newspaper_Refresh_Time(string uuid) => Time.SecondsUntil(Player.MarketDay.NextNewspaper);
+
+    /// <summary>Marks the offer sold and tells the seller at once, so that an open stall shows it.</summary>
+    private bool Sell(Offer offer, Player seller)
+    {
+        if (!Offers.MarkSold(offer.Id, Player.Number, Time.Now))
+            return false;
+        Operations.OfferSold(seller, offer.Id);
+        Run.Events.Create(seller.Id);
+        return true;
+    }
+
+    private Building? StallAt(string ouid) => Farm.FindOpen(ouid) is { Definition.IsStall: true } stall ? stall : null;
+
+    private static StallState StateOf(Building stall) => stall.State.Stall ??= new StallState();
+
+    private int? FreePlace(Building stall)
+    {
+        var places = stall.Definition.Stall!.Places.TotalAt(stall.State.Stall?.Step ?? 0);
+        var taken = Offers.OfSeller(Player.Number).Select(offer => offer.Place).ToHashSet();
+        return Enumerable.Range(0, places).Cast<int?>().FirstOrDefault(place => !taken.Contains(place!.Value));
+    }
+
+    private Offer? OwnOffer(string offerId) =>
+        Offers.Find(offerId) is { } offer && offer.Seller == Player.Number ? offer : null;
+
+    private Offer? OfferOf(string sellerId, string ouid, string offerId) =>
+        Offers.Find(offerId) is { } offer
+        && offer.Stall == ouid
+        && World.Accounts.Find(sellerId)?.Number == offer.Seller
+            ? offer
+            : null;
+
+    private JsonObject OfferRecord(Offer offer)
+    {
+        var record = new JsonObject
+        {
+            ["ID"] = offer.Id,
+            ["I"] = offer.Item,
+            ["C"] = offer.Count,
+            ["P"] = offer.Price,
+            ["HA"] = offer.IsAdvertisedAt(Time.Now),
+            ["AFT"] = offer.AdvertEnd,
+            ["S"] = offer.IsSold,
+        };
+        return offer.Buyer is { } buyer ? record.With("B", WireJson.User(World.Accounts.FindByNumber(buyer)!)) : record;
+    }
+
+    private JsonObject AdvertRecord(Offer offer)
+    {
+        var seller = World.Accounts.FindByNumber(offer.Seller)!;
+        return new JsonObject
+        {
+            ["VGOID"] = offer.Item,
+            ["C"] = offer.Count,
+            ["P"] = offer.Price,
+            ["L"] = seller.Level,
+            ["UN"] = seller.Profile.Name,
+            ["UUID"] = seller.Id,
+            ["AI"] = seller.Profile.Avatar,
+        };
+    }
 }

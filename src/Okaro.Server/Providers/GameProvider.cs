@@ -7,6 +7,9 @@ namespace Okaro.Server.Providers;
 /// </remarks>
 internal sealed partial class GameProvider(World world, Caller run) : IGameDataProvider, ICommonDataProvider
 {
+    /// <summary>What the request has paid for so far: some rules pay only on one of their paths.</summary>
+    private readonly HashSet<SourceAndSink> paidFor = [];
+
     private World World => world;
     private Caller Run => run;
     private GameContent Content => world.Content;
@@ -29,13 +32,22 @@ internal sealed partial class GameProvider(World world, Caller run) : IGameDataP
 
     public bool Can_Spend_Cost(string uuid, CostInfo? cost) => cost is null || Player.CanPay(cost);
 
-    public bool Spend_Cost(string uuid, CostInfo? cost, SourceAndSink where) => cost is null || Player.TryPay(cost);
+    public bool Spend_Cost(string uuid, CostInfo? cost, SourceAndSink where)
+    {
+        paidFor.Add(where);
+        return cost is null || Player.TryPay(cost);
+    }
 
     public bool Has_Room_For(string uuid, RewardInfo reward) => Player.HasRoomFor(reward);
 
     public bool Claim_Reward(string uuid, RewardInfo reward, bool checkInventoryCap, SourceAndSink where)
     {
         if (!Player.CanHold(reward) || (checkInventoryCap && !Player.HasRoomFor(reward)))
+            return false;
+        if (
+            where == SourceAndSink.Inventory_Add
+            && !MayGrant(GrantAmounts.None with { Items = (reward.Items ?? []).Sum(line => (long)line.Count) })
+        )
             return false;
         Player.Grant(reward);
         return true;

@@ -1,3 +1,5 @@
+using Okaro.Server.Market;
+
 namespace Okaro.Server;
 
 /// <summary>The authoritative game: it runs the shared rules over the farms in one data folder.</summary>
@@ -9,14 +11,24 @@ public sealed partial class GameService : IGameService, IDisposable
     private const int OnlyServer = 0;
     private const uint NoRouting = 0;
 
-    private readonly FailureLog storeFailures;
+    private readonly ThrottledLog storeFailures;
 
     /// <exception cref="StoreException">The folder's database is damaged, newer, in use or out of reach.</exception>
     public GameService(GameContent content, string dataFolder, GameServiceOptions? options = null)
     {
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
-        storeFailures = new FailureLog(World.Options);
+        storeFailures = new ThrottledLog(World.Options.Clock, World.Options.Log, LogKind.Error);
+        try
+        {
+            OpenWorld();
+            Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
     }
 
     public GameContent Content => World.Content;
@@ -25,12 +37,14 @@ public sealed partial class GameService : IGameService, IDisposable
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
+        CatchUpNeighbours();
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
             run.Login?.Served(request);
             if (run.Login is { } login && login != World.Presence.LoginOf(session))
             {
+                World.SearchEnds.Expect(double.NegativeInfinity);
                 var provider = new GameProvider(World, run);
                 GameLogic.OnUserConnected(provider, provider, login.PlayerId, NoRouting, OnlyServer);
             }
@@ -46,7 +60,12 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
-    public void Heard(IClientSession session) => World.Presence.LoginOf(session)?.Hear(World.Now);
+    public void Heard(IClientSession session)
+    {
+        World.Presence.LoginOf(session)?.Hear(World.Now);
+        CatchUpNeighbours();
+        BringBackBuyers();
+    }
 
     public void OnClosed(IClientSession session)
     {
@@ -55,13 +74,35 @@ public sealed partial class GameService : IGameService, IDisposable
     }
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
-    public void Dispose() => World.Store.Dispose();
+    public void Dispose()
+    {
+        World.Chat.Dispose();
+        World.Store.Dispose();
+    }
 
+    /// <summary>Tells the players online whose travelling buyer has come back, as soon as one may have.</summary>
+    private void BringBackBuyers()
+    {
+        if (!World.SearchEnds.IsDue(World.Now))
+            return;
+        try
+        {
+            Transact(() => new SearchReturns(World).Run()).ForEach(told => told.Send());
+        }
+        catch (StoreException exception)
+        {
+            storeFailures.Add($"The buyers' return could not be stored. {exception.Message}");
+        }
+    }
+
+    /// <summary>Runs work in the store, and tells the chat of the memberships that it has kept.</summary>
     private T Transact<T>(Func<T> work) =>
         World.Store.Run(() =>
         {
             World.Accounts.Trim();
-            return work();
+            var result = work();
+            World.Clans.Publish(World.Store.Database);
+            return result;
         });
 
     /// <summary>

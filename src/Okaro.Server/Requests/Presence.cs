@@ -7,10 +7,14 @@ internal sealed class Presence
 {
     private readonly ConcurrentDictionary<IClientSession, Login> logins = [];
 
+    public int Count => logins.Count;
+
     public Login? LoginOf(IClientSession session) => logins.GetValueOrDefault(session);
 
     public IEnumerable<(IClientSession Session, Login Login)> Of(string playerId) =>
-        logins.Where(entry => entry.Value.PlayerId == playerId).Select(entry => (entry.Key, entry.Value));
+        All.Where(entry => entry.Login.PlayerId == playerId);
+
+    public IEnumerable<(IClientSession Session, Login Login)> All => logins.Select(entry => (entry.Key, entry.Value));
 
     public void Enter(IClientSession session, Login login) => session.State = logins[session] = login;
 

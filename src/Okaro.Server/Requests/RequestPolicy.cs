@@ -26,6 +26,9 @@ internal sealed class RequestPolicy
 
     private static readonly string[] QueryVerbs = ["Get", "Is", "Search"];
 
+    /// <summary>Getters that may be paid for, so that a repeat is answered from the log and not charged again.</summary>
+    private static readonly string[] PaidQueries = [nameof(GameLogic.Get_Advertisement)];
+
     private static readonly Dictionary<RequestMetaData, RequestPolicy> Policies = RequestTable.All.ToDictionary(
         request => request,
         request => new RequestPolicy(request)
@@ -43,7 +46,7 @@ internal sealed class RequestPolicy
         var parameters = (request.Parameters ?? []).Select(parameter => parameter.Name).ToArray();
         var isDataSet = parameters is [_, "Identifier"];
         needsLogin = !isDataSet && !OpenToAll.Contains(name);
-        IsChange = name != LoginRequest && !QueryVerbs.Contains(name.Split('_')[0]);
+        IsChange = name != LoginRequest && (!QueryVerbs.Contains(name.Split('_')[0]) || PaidQueries.Contains(name));
         callerPositions = name switch
         {
             nameof(GameLogic.Response_Friend_Request) => [0, 1], // One's own request is withdrawn in the other's name.

@@ -54,6 +54,46 @@ internal static class Schema
                 season INTEGER, player INTEGER, task INTEGER, reward TEXT NOT NULL, claimed INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (season, player, task)) WITHOUT ROWID;
             """,
+        """
+            CREATE TABLE offers (
+                id TEXT PRIMARY KEY, seller INTEGER NOT NULL, stall TEXT NOT NULL, place INTEGER NOT NULL,
+                item INTEGER NOT NULL, count INTEGER NOT NULL, price INTEGER NOT NULL, listed REAL NOT NULL,
+                advert_end REAL NOT NULL DEFAULT 0, buyer INTEGER, sold REAL,
+                due_buyer INTEGER, due REAL) WITHOUT ROWID;
+            CREATE INDEX offers_by_seller ON offers (seller, place);
+            CREATE INDEX offers_open_by_item ON offers (item, price * 1.0 / count) WHERE buyer IS NULL;
+            CREATE INDEX offers_by_advert ON offers (advert_end) WHERE buyer IS NULL AND advert_end > 0;
+            CREATE INDEX offers_due ON offers (due_buyer, due) WHERE buyer IS NULL AND due IS NOT NULL;
+            """,
+        """
+            CREATE TABLE clans (
+                id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL, folded TEXT NOT NULL,
+                description TEXT NOT NULL, private INTEGER NOT NULL, join_level INTEGER NOT NULL, flag TEXT NOT NULL,
+                score INTEGER NOT NULL DEFAULT 0, achievements TEXT NOT NULL DEFAULT '{}', created REAL NOT NULL);
+            CREATE INDEX clans_by_folded ON clans (folded);
+            CREATE TABLE clan_members (
+                player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, rank INTEGER NOT NULL, accepted INTEGER NOT NULL,
+                joined REAL NOT NULL);
+            CREATE INDEX clan_members_by_clan ON clan_members (clan, accepted, rank);
+            CREATE TABLE clan_requests (
+                player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, item INTEGER NOT NULL, total INTEGER NOT NULL,
+                donated INTEGER NOT NULL DEFAULT 0, by_neighbours INTEGER NOT NULL DEFAULT 0, made REAL NOT NULL);
+            CREATE INDEX clan_requests_by_clan ON clan_requests (clan);
+            CREATE TABLE clan_waits (
+                player INTEGER PRIMARY KEY, next_request REAL NOT NULL, advert_day REAL NOT NULL DEFAULT 0,
+                advert_skips INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE neighbour_clans (clan INTEGER PRIMARY KEY, kind TEXT NOT NULL UNIQUE);
+            CREATE TABLE neighbour_applications (clan INTEGER, player INTEGER, PRIMARY KEY (clan, player)) WITHOUT ROWID;
+            CREATE INDEX chat_by_channel ON chat (channel, id);
+            """,
+        """
+            CREATE TABLE world (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+            CREATE TABLE neighbours (key TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE) WITHOUT ROWID;
+            CREATE TABLE friendships (
+                player INTEGER, other INTEGER, asker INTEGER NOT NULL, accepted INTEGER NOT NULL, time REAL NOT NULL,
+                PRIMARY KEY (player, other)) WITHOUT ROWID;
+            ALTER TABLE players ADD COLUMN folded TEXT;
+            """,
     ];
 
     public static int Version => Steps.Length;
@@ -63,7 +103,7 @@ internal static class Schema
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            OwnerOnlyFiles.CreateFolder(Path.GetDirectoryName(path)!);
             return OpenForWriting(path, File.Exists(path) ? Examine(path) : NewUnlessMade(path));
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
@@ -114,7 +154,10 @@ internal static class Schema
     private static void MarkAsMade(string path)
     {
         if (!File.Exists(path + MadeMarkSuffix))
+        {
             File.WriteAllText(path + MadeMarkSuffix, "This folder's farms are in the database beside this file.\n");
+            OwnerOnlyFiles.Restrict(path + MadeMarkSuffix);
+        }
     }
 
     private static Database OpenForWriting(string path, int version)
@@ -122,6 +165,8 @@ internal static class Schema
         var database = new Database(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            OwnerOnlyFiles.Restrict(path);
+            OwnerOnlyFiles.Restrict(path + "-wal");
             // Players are kept in memory, so no second server may write to the file.
             database.Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             database.Execute("PRAGMA temp_store = MEMORY; BEGIN IMMEDIATE");

@@ -101,6 +101,22 @@ public sealed class OrderTests : SocialScenario
         Farm.WaitUntil(() => Harbour.ShipData is not null);
     }
 
+    [Fact]
+    public void TheShipIsFetchedAgainWhenItLeavesAndWhenTheNextIsDue()
+    {
+        Serve("Get_Ship_Data", Ship(leavesIn: 2));
+        After(Harbour.GetShipData);
+        Farm.Requests.Forget();
+
+        Assert.Equal([1, 1, 2, 3], new[] { 3, 60, 78, 11 }.Select(FetchesAfter));
+
+        int FetchesAfter(int seconds)
+        {
+            Farm.Wait(TimeSpan.FromSeconds(seconds));
+            return Farm.Requests.Count("Get_Ship_Data");
+        }
+    }
+
     private string Order(int id, int type, int wheat) =>
         $$"""{"ID":{{id}},"RI":0,"CI":{{id}},"T":{{type}},"C":{{WheatCost(wheat)}},"R":{"SC":10},"RT":0}""";
 

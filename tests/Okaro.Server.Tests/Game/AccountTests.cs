@@ -105,13 +105,8 @@ public class AccountTests : ServerTest
     public void FeaturesWithoutAServerSideAreEmptyAndRefuse()
     {
         var farmer = Join();
-        JsonAssert.Equal("{'A':[]}", farmer.Get("Get_Advertisement", true, false));
-        JsonAssert.Equal("{'S':[]}", farmer.Get("Get_Road_Side_Shop_Items"));
-        JsonAssert.Equal("{'S':4,'NRT':0,'AT':0}", farmer.Get("Get_Buyer_State"));
         Assert.Equal([1d], farmer.Peer.Call("Get_Ship_Data", farmer.Id));
         farmer.Fail(CreateClanFailed, "Create_Clan", "Oaks", "", false, 1u, "");
-        farmer.Fail(BuyerActivationFailed, "Activate_Buyer", 1u);
-        farmer.Fail(AddOfferFailed, "Add_An_Offer", farmer.Find("Stall"), "offer", Farmer.IdOf("Wheat"), 1u, 5u);
     }
 
     private static JsonNode InfoOf(Farmer farmer, Farmer askedBy) =>

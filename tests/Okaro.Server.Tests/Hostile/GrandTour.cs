@@ -16,7 +16,21 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
     public void Walk()
     {
         farmer.Arrange(player => player.Level(12).Coins(100_000).Gems(10_000).BarnStep(2));
-        Action[] legs = [Build, Produce, Clear, Store, TendAnimals, OpenChests, FillOrders, Progress, Report, Meet];
+        Action[] legs =
+        [
+            Build,
+            Produce,
+            Clear,
+            Store,
+            TendAnimals,
+            OpenChests,
+            FillOrders,
+            Progress,
+            Trade,
+            Hire,
+            Report,
+            Meet,
+        ];
         Array.ForEach(legs, leg => leg());
     }
 
@@ -117,6 +131,59 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
         Do("Donate_In_Global_Mission", mission.Id, goal);
         Do("Claim_Global_Mission_Step_Reward", mission.StepId(0));
         Do("Claim_Global_Mission_Reward", mission.Id);
+    }
+
+    private void Trade()
+    {
+        var (stall, trader) = (Find("Stall"), Trader());
+        farmer.Arrange(player => player.Item("Bread", 6));
+        Do("Expand_Store", stall);
+        var (kept, sold) = (Offer(farmer, 2), Offer(farmer, 1));
+        Do("Advertise_Product", stall, kept);
+        Do("Skip_Advertise_Limit", stall, false);
+        Do("Remove_An_Offer", stall, kept);
+        trader.Do("Buy_An_Offer", stall, sold);
+        Do("Claim_Offer_Money", stall, sold);
+        Do("Buy_An_Offer", trader.Find("Stall"), Offer(trader, 1));
+    }
+
+    private void Hire()
+    {
+        var trader = Trader();
+        Do("Activate_Buyer", 1u);
+        Do("Send_Find_Request", IdOf("Bread"));
+        var offer = Offer(trader, 2);
+        test.Clock.Advance(test.Content.Market.SearchSeconds);
+        Assert.Equal(offer, (string)farmer.Get("Get_Buyer_State")["SR"]![0]!["OID"]!);
+        Do("Send_Buy_Request", offer);
+        Do("Claim_Bought_Item");
+        Do("Skip_Buyer_Cooldown");
+    }
+
+    /// <summary>Somebody else at the market, who sells bread and has coins to buy it.</summary>
+    private Farmer Trader() =>
+        test.Join($"a trader's device {Guid.NewGuid()}")
+            .Arrange(player => player.Level(12).Coins(10_000).Item("Bread", 6));
+
+    /// <summary>Puts bread up at the seller's stall at the bottom of its band.</summary>
+    private string Offer(Farmer seller, uint count)
+    {
+        var bread = IdOf("Bread");
+        var value = test.Content.Catalogue.ValuesFor(test.Content.FormulasAt(12)).Coins(bread);
+        var offer = Guid.NewGuid().ToString();
+        var arguments = new object[]
+        {
+            seller.Find("Stall"),
+            offer,
+            bread,
+            count,
+            Logic.CostRewardSystem.OfferPriceBand.Around(value).Lowest * count,
+        };
+        if (seller == farmer)
+            Do("Add_An_Offer", arguments);
+        else
+            seller.Do("Add_An_Offer", arguments);
+        return offer;
     }
 
     private void Report()

@@ -12,22 +12,7 @@ public class HostilePeerTests : ServerTest
     private const string Marker = "the value under test";
 
     /// <summary>Words in the names of the changes that are always refused, because their features are not served.</summary>
-    private static readonly string[] NotServed =
-    [
-        "Clan",
-        "Donated_Item",
-        "Claim_Mission",
-        "Friend",
-        "Ship",
-        "Buyer",
-        "Find_Request",
-        "Buy_Request",
-        "Bought_Item",
-        "An_Offer",
-        "Offer_Money",
-        "Advertise",
-        "Expand_Store",
-    ];
+    private static readonly string[] NotServed = ["Clan", "Donated_Item", "Claim_Mission", "Friend", "Ship"];
 
     private static readonly string[] Views =
     [

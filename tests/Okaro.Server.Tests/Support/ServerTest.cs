@@ -19,9 +19,11 @@ public abstract class ServerTest : IDisposable
     private readonly Random random = new(1);
     private bool isRunning;
 
-    protected ServerTest(GameContent? content = null)
+    /// <param name="neighbours">Whether the roster's neighbours live, as they do in the game.</param>
+    protected ServerTest(GameContent? content = null, bool neighbours = false)
     {
         Content = content ?? Fixture;
+        HasNeighbours = neighbours;
         Start();
     }
 
@@ -33,8 +35,12 @@ public abstract class ServerTest : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("meadowhold-server").FullName;
     public GameService Service { get; private set; } = null!;
     public ServerHost Host { get; private set; } = null!;
+    public bool HasNeighbours { get; }
 
     protected ConcurrentQueue<string> Errors { get; } = [];
+
+    /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
+    protected virtual int NewAccountsPerAddress => 100_000;
 
     /// <summary>Connects and logs in.</summary>
     public Farmer Join(string device = "first device")
@@ -43,9 +49,10 @@ public abstract class ServerTest : IDisposable
         return farmers[^1];
     }
 
-    /// <summary>Every row of the database but the stored answers.</summary>
+    /// <summary>Every row of the database but the stored answers, once the neighbours have caught up.</summary>
     public string Dump()
     {
+        Service.CatchUpNeighbours();
         var store = Service.World.Store;
         return store.Run(() =>
         {
@@ -85,6 +92,8 @@ public abstract class ServerTest : IDisposable
                 Random = random,
                 Language = language,
                 Log = Log,
+                MaxNewAccountsPerAddress = NewAccountsPerAddress,
+                Neighbours = HasNeighbours,
             }
         );
         Host = new ServerHost(Service, Service, new ServerOptions { Clock = Clock, Log = Log });

@@ -61,6 +61,7 @@ public class GameRuleTests
     [InlineData("Skip_Canceled_Orderboard_Order", "Get_Orderboard_Order_Type", OrderboardOrderType.Available, 1)]
     [InlineData("Complete_Ship_Item", "Is_Ship_Item_Open", false, 1)]
     [InlineData("Skip_Ship_Item", "Is_Ship_Item_Open", false, 1)]
+    [InlineData("Skip_Ship_Refresh_Time", "Get_Ship_Remain_Refresh_Time", 0, 1)]
     [InlineData("Claim_Achievement_Reward", "Get_Achievement_Done_Count", 2, 2, 44)]
     [InlineData("Claim_Achievement_Reward", "Is_Achievement_Reward_Claimed", true, 2, 45)]
     [InlineData("Claim_Quest_Reward", "Is_Quest_Reward_Claimed", true, 2, 50)]

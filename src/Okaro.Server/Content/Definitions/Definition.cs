@@ -24,7 +24,7 @@ public sealed class Definition
         DailyChest = Read(Behaviors.DailyReward, ChestRules.Daily);
         SubscriptionChest = Read(Behaviors.SubscriptionReward, ChestRules.Subscription);
         ExperienceGrants = Read(Behaviors.Actions, ExperienceGrant.ReadAll) ?? [];
-        IsStall = behaviors.Contains(Behaviors.Store);
+        Stall = Read(Behaviors.Store, data => new StallRules(data));
 
         T? Read<T>(string key, Func<ISerializeObject, T> read)
             where T : class => behaviors.Child(key) is { } data ? read(data) : null;
@@ -43,7 +43,9 @@ public sealed class Definition
     public ChestRules? DailyChest { get; }
     public ChestRules? SubscriptionChest { get; }
     public IReadOnlyList<ExperienceGrant> ExperienceGrants { get; }
-    public bool IsStall { get; }
+    public StallRules? Stall { get; }
+
+    public bool IsStall => Stall is not null;
 
     /// <summary>Characters report where they have walked to; they neither need nor take free cells.</summary>
     public bool Walks => WalkingCharacters.Contains(Id);

@@ -36,7 +36,8 @@ public sealed class OrderRules
     public double AdvertChance { get; }
     public RewardInfo AdvertReward { get; }
 
-    private static Row ReadRow(ContentNode row)
+    /// <summary>Reads a size of goods as orders and ship crates write it.</summary>
+    internal static Row ReadRow(ContentNode row)
     {
         row.Map.Allowing("worth", "worthPerLevel", "maxCount", "coins", "xp");
         return new(

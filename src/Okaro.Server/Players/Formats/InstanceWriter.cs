@@ -36,7 +36,7 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
         if (definition.Storage is not null)
             behaviors[Behaviors.Inventory] = Barn(owner.Holdings);
         if (definition.IsStall)
-            behaviors[Behaviors.Store] = new JsonObject { ["ASI"] = 0, ["NATTA"] = 0 };
+            behaviors[Behaviors.Store] = Stall(state.Stall ?? new());
         if (definition.Fishing is not null)
             behaviors[Behaviors.Fishing] = Fishing(state.Fishing ?? new());
         if (definition.PetHouse is { } house)
@@ -130,6 +130,8 @@ internal sealed class InstanceWriter(Player owner, Catalogue catalogue)
             ? record
             : record.With("TC", holdings.ItemTotal).With("I", WireJson.Array(items));
     }
+
+    private static JsonObject Stall(StallState state) => new() { ["ASI"] = state.Step, ["NATTA"] = state.NextAdvert };
 
     private JsonObject Fishing(FishingState state) =>
         new JsonObject { ["VFGIR"] = state.Bait is not null }

@@ -26,6 +26,7 @@ internal sealed class FarmObject
     public FishingState? Fishing { get; set; }
     public DailyChestState? DailyChest { get; set; }
     public SubscriptionState? Subscription { get; set; }
+    public StallState? Stall { get; set; }
 
     public GridPosition Position => new(X, Y);
 }

@@ -35,7 +35,8 @@ public sealed partial class GameDataProvider
         return true;
     }
 
-    public int Get_Ship_Remain_Refresh_Time(int shipId) => SecondsUntil(FindShip(shipId)?.RefreshTime);
+    public int Get_Ship_Remain_Refresh_Time(int shipId) =>
+        Harbour.IsTimeOver() ? SecondsUntil(FindShip(shipId)?.RefreshTime) : 0;
 
     public string Get_Ship_Data(string uuid) => "";
 

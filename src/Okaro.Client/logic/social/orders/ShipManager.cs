@@ -8,8 +8,16 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
     private const uint FirstShipLevel = 8;
     private const float NextShipDelay = 3;
 
+    /// <summary>How long to wait before asking again when the server has not moved on yet.</summary>
+    private const double RetryGap = 10;
+
     /// <summary>The last ship that was announced as new.</summary>
     private int shipID = -1;
+
+    private int fetchesInFlight;
+
+    /// <summary>The server time at which the ship leaves or the next one comes, when it is fetched again.</summary>
+    private double nextFetch = double.PositiveInfinity;
 
     /// <summary>Null while there is no ship.</summary>
     public LogicProxy.GetShipDataResult? ShipData { get; private set; }
@@ -17,7 +25,21 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
     /// <summary>The crates filled since the last refresh.</summary>
     public List<int> CompletedOrders { get; } = [];
 
-    public void GetShipData() => LogicProxy.Get_Ship_Data(CurrentPlayer.UUID).OnFinalized(OnShip);
+    /// <summary>A refresh is on its way, whose answer may replace a ship that is out of date.</summary>
+    public bool IsFetching => fetchesInFlight > 0;
+
+    public void GetShipData()
+    {
+        fetchesInFlight++;
+        LogicProxy
+            .Get_Ship_Data(CurrentPlayer.UUID)
+            .OnFinalized(ship =>
+            {
+                fetchesInFlight--;
+                OnShip(ship);
+            })
+            .OnTimeout(_ => fetchesInFlight--);
+    }
 
     public void CompleteShipItem(int orderID, Action? onApprove, Action? onReject) =>
         LogicProxy
@@ -104,6 +126,13 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
     }
 
+    // Nothing else tells the game that a ship has left or that the next one has come.
+    protected override void OnFrame()
+    {
+        if (ShipData is not null && !IsFetching && ServerInfo.Instance.CurrentTime >= nextFetch)
+            GetShipData();
+    }
+
     private void OnShip(LogicProxy.GetShipDataResult ship)
     {
         if (!ship.IsAvailable)
@@ -114,6 +143,7 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
         }
 
         ShipData = ship;
+        nextFetch = NextChangeOf(ship);
         CompletedOrders.Clear();
         EventManager.BroadcastAll(Events.TIME_BASED_ORDER_DATA_REFRESHED);
         if (ship.ID.GetValue() == shipID)
@@ -121,6 +151,14 @@ public sealed class ShipManager : WorldMonoBehaviorSingleton<ShipManager>
 
         shipID = ship.ID;
         EventManager.BroadcastAll(Events.TIME_BASED_ORDER_GENERATE_ITEMS);
+    }
+
+    private static double NextChangeOf(LogicProxy.GetShipDataResult ship)
+    {
+        var now = ServerInfo.Instance.CurrentTime;
+        return ship.FinishTime > now ? ship.FinishTime
+            : ship.RefreshTime > now ? ship.RefreshTime
+            : now + RetryGap;
     }
 
     private void OnFilling(LogicProxy.UserOperationResult result, int orderID, Action? onApprove, Action? onReject)

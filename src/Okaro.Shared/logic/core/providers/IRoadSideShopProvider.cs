@@ -75,6 +75,9 @@ public interface IRoadSideShopProvider
     /// <summary>JSON of the player's newspaper. Empty on the device.</summary>
     string Get_Advertisement(string uuid);
 
-    /// <summary>Seconds until the next newspaper. No rule asks.</summary>
+    /// <summary>Seconds until the next free newspaper; an earlier one is paid for that time.</summary>
     int Get_Remains_Newspaper_Refresh_Time(string uuid);
+
+    /// <summary>Counts a wait that a video ended; false once the day's allowance is used. Only the server keeps count.</summary>
+    bool Use_Video_Skip(string uuid) => true;
 }

@@ -33,6 +33,6 @@ public interface IShipProvider
     /// <summary>Sends the ship away; the next comes after that many seconds. False refuses the request; true on the device.</summary>
     bool Mark_Ship_As_Rejected(int shipId, int refreshTime);
 
-    /// <summary>Whole seconds until the next ship; 0 for another ship.</summary>
+    /// <summary>Whole seconds until the next ship; 0 while the ship is at the dock, and for another ship.</summary>
     int Get_Ship_Remain_Refresh_Time(int shipId);
 }

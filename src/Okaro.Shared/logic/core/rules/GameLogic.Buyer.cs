@@ -71,6 +71,7 @@ public static partial class GameLogic
         var rule = new Ruling(responder, game, uuid);
         if (
             KnowsUserAndActiveBuyer(rule, game, uuid)
+            && rule.Require(game.Get_Buyer_Remains_Cooldown(uuid) > 0, ErrorCodes.SkipBuyerCooldownFailed)
             && rule.PayForTime(game.Get_Buyer_Remains_Cooldown(uuid), SourceAndSink.Buyer_SkipTime)
         )
             rule.Conclude(game.Skip_Buyer_Cooldown(uuid), ErrorCodes.SkipBuyerCooldownFailed);

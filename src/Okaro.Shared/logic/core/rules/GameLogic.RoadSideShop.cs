@@ -21,7 +21,11 @@ public static partial class GameLogic
         string uuid,
         bool firstTime,
         bool byAd
-    ) => responder.AnswerData(game.Get_Advertisement(uuid));
+    )
+    {
+        if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd))
+            responder.AnswerData(game.Get_Advertisement(uuid));
+    }
 
     public static void Expand_Store(
         IResponder responder,
@@ -191,9 +195,25 @@ public static partial class GameLogic
         var rule = new Ruling(responder, game, uuid);
         if (
             rule.KnowsUserAndObject(ouid)
-            && (byAd || rule.Pay(game.Get_Advertise_Skip_Cost(uuid, ouid), SourceAndSink.Roadsidehop_SkipTime))
+            && rule.Require(!game.Can_Advertise(uuid, ouid), ErrorCodes.SkipAdvertiseLimitFailed)
+            && (
+                byAd
+                    ? rule.Require(game.Use_Video_Skip(uuid), ErrorCodes.SkipAdvertiseLimitFailed)
+                    : rule.Pay(game.Get_Advertise_Skip_Cost(uuid, ouid), SourceAndSink.Roadsidehop_SkipTime)
+            )
         )
             rule.Conclude(game.Skip_Advertise_Limit(uuid, ouid, byAd), ErrorCodes.SkipAdvertiseLimitFailed);
+    }
+
+    /// <summary>A newspaper before its time costs the gems of the wait left, or one of the day's videos.</summary>
+    private static bool IsEarlyNewspaperPaid(Ruling rule, IGameDataProvider game, string uuid, bool byAd)
+    {
+        if (!rule.KnowsUser())
+            return false;
+        if (byAd)
+            return rule.Require(game.Use_Video_Skip(uuid), ErrorCodes.SkipAdvertiseLimitFailed);
+        var wait = game.Get_Remains_Newspaper_Refresh_Time(uuid);
+        return wait <= 0 || rule.PayForTime(wait, SourceAndSink.Roadsidehop_SkipTime);
     }
 
     private static RewardInfo OfferedGoods(IGameDataProvider game, string seller, string ouid, string offerId) =>

@@ -52,8 +52,10 @@ public static partial class GameLogic
         int shipId
     )
     {
+        // A ship at the dock, or one whose successor is due, leaves no wait to pay for.
         var rule = new Ruling(responder, game, uuid);
-        if (rule.KnowsUser() && rule.PayForTime(game.Get_Ship_Remain_Refresh_Time(shipId), SourceAndSink.Ship_SkipTime))
+        var wait = game.Get_Ship_Remain_Refresh_Time(shipId);
+        if (rule.KnowsUser() && rule.RejectUnless(wait > 0) && rule.PayForTime(wait, SourceAndSink.Ship_SkipTime))
             rule.ConcludeOrReject(game.Mark_Ship_As_Rejected(shipId, refreshTime: 0));
     }
 

@@ -52,14 +52,16 @@ public sealed partial class MainMenuWindow : MenuWindow
         isOpen = true;
         blocker.Enabled = false;
         CheckFriendRequestsNotification();
-        // Pending: ClanChatWindow.Instance.Show(), above level 5 once the game has started
+        if (GameStarted && CurrentPlayer.Level > 5)
+            ClanChatWindow.Instance.Show();
     }
 
     public override void Close()
     {
         isOpen = false;
         CloseWithAnimate(base.Close);
-        // Pending: ClanChatWindow.Instance.ForceClose(), above level 4
+        if (GameStarted && CurrentPlayer.Level > 4)
+            ClanChatWindow.Instance.ForceClose();
     }
 
     /// <summary>The tutorial hands out the buttons one by one: quests at step 1, the shop at 2, and the rest at 3.</summary>
@@ -79,14 +81,7 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     protected override void SetReferences()
     {
-        SettingButton = Child<Button>("Setting_Button");
-        FriendsButton = Child<Button>("Friends_Button");
-        ConversationsButton = Child<Button>("Conversations_Button");
-        CoinResourceButton = Child<Button>("CoinResource_Image");
-        GemResourceButton = Child<Button>("GemResource_Image");
-        UserSoftCurrencyAmountText = Child<TextExtension>("CoinValue_Text");
-        UserHardCurrencyAmountText = Child<TextExtension>("GemValue_Text");
-        (softCurrencyPlusIcon, hardCurrencyPlusIcon) = (Child("CoinPlus_Button"), Child("GemPlus_Button"));
+        FindSharedWidgets();
         (shopPanel, shopButtonRect) = (Child("Shop_Button"), Child("Shop_ButtonRect"));
         (questPanel, eventsPanel) = (Child("Quests_Button"), Child("Events_Button"));
         freeGemPanel = Child("FreeGem_Button");

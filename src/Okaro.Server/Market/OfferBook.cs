@@ -1,0 +1,98 @@
+using Microsoft.Data.Sqlite;
+
+namespace Okaro.Server.Market;
+
+/// <summary>The offers of every stall, in the table that all players share.</summary>
+internal sealed class OfferBook(Database database)
+{
+    private const string Columns = "id, seller, stall, place, item, count, price, listed, advert_end, buyer, sold";
+
+    public Offer? Find(string id) =>
+        database.Rows($"SELECT {Columns} FROM offers WHERE id = $1", Read, id).FirstOrDefault();
+
+    /// <summary>A seller's offers, sold or not, in the order of their places.</summary>
+    public List<Offer> OfSeller(long seller) =>
+        database.Rows($"SELECT {Columns} FROM offers WHERE seller = $1 ORDER BY place", Read, seller);
+
+    public int CountOf(long seller) => (int)database.Integer("SELECT count(*) FROM offers WHERE seller = $1", seller)!;
+
+    public void Add(Offer offer) =>
+        database.Execute(
+            $"INSERT INTO offers ({Columns}) VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10, $11)",
+            offer.Id,
+            offer.Seller,
+            offer.Stall,
+            offer.Place,
+            offer.Item,
+            offer.Count,
+            offer.Price,
+            offer.Listed,
+            offer.AdvertEnd,
+            DBNull.Value,
+            DBNull.Value
+        );
+
+    public void Delete(string id) => database.Execute("DELETE FROM offers WHERE id = $1", id);
+
+    /// <summary>False when somebody else was first.</summary>
+    public bool MarkSold(string id, long buyer, double time) =>
+        database.Execute(
+            "UPDATE offers SET buyer = $2, sold = $3, due_buyer = NULL, due = NULL WHERE id = $1 AND buyer IS NULL",
+            id,
+            buyer,
+            time
+        ) == 1;
+
+    public void Advertise(string id, double end) =>
+        database.Execute("UPDATE offers SET advert_end = $2 WHERE id = $1", id, end);
+
+    /// <summary>Running adverts of unsold offers, newest first, leaving out one seller's own.</summary>
+    public List<Offer> Adverts(long reader, double now, int limit) =>
+        database.Rows(
+            $"SELECT {Columns} FROM offers WHERE buyer IS NULL AND advert_end > 0 AND advert_end > $1 AND seller != $2 "
+                + "ORDER BY advert_end DESC LIMIT $3",
+            Read,
+            now,
+            reader,
+            limit
+        );
+
+    /// <summary>The cheapest open offers of a good per unit, leaving out one player's own.</summary>
+    public List<Offer> Cheapest(int item, long reader, int limit) =>
+        database.Rows(
+            $"SELECT {Columns} FROM offers WHERE buyer IS NULL AND item = $1 AND seller != $2 "
+                + "ORDER BY price * 1.0 / count, listed LIMIT $3",
+            Read,
+            item,
+            reader,
+            limit
+        );
+
+    /// <summary>Notes which neighbour is to buy an offer, and when.</summary>
+    public void Promise(string id, long buyer, double due) =>
+        database.Execute("UPDATE offers SET due_buyer = $2, due = $3 WHERE id = $1", id, buyer, due);
+
+    /// <summary>Open offers that a neighbour is due to buy by then, soonest first.</summary>
+    public List<(string Id, long Buyer)> DueBy(double time, long buyer) =>
+        database.Rows(
+            "SELECT id, due_buyer FROM offers WHERE buyer IS NULL AND due IS NOT NULL AND due <= $1 AND due_buyer = $2 ORDER BY due",
+            row => (row.GetString(0), row.GetInt64(1)),
+            time,
+            buyer
+        );
+
+    private static Offer Read(SqliteDataReader row) =>
+        new(
+            row.GetString(0),
+            row.GetInt64(1),
+            row.GetString(2),
+            row.GetInt32(3),
+            row.GetInt32(4),
+            (uint)row.GetInt64(5),
+            (uint)row.GetInt64(6),
+            row.GetDouble(7),
+            row.GetDouble(8),
+            row.IsDBNull(9) ? null : row.GetInt64(9),
+            row.IsDBNull(10) ? null : row.GetDouble(10)
+        );
+}

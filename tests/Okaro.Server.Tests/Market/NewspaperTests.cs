@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using static Okaro.Logic.CoreLogic.ErrorCodes;
+
+namespace Okaro.Server.Tests;
+
+public class NewspaperTests : MarketTest
+{
+    private const double AdvertGap = 300;
+    private const double AdvertSeconds = 21600;
+
+    [Fact]
+    public void OthersAdvertsRunNewestFirstUntilTheyEndOrSell()
+    {
+        var (seller, reader) = (Trader("seller").Arrange(player => player.Name("Anna <b>")), Trader("reader"));
+        var stall = seller.Find("Stall");
+        var (first, second) = (List(seller, 1, FlourLow), List(seller, 2, 2 * FlourHigh));
+        seller.Do("Advertise_Product", stall, first);
+        seller.Fail(CannotAdvertise, "Advertise_Product", stall, second);
+        Clock.Advance(AdvertGap);
+        seller.Do("Advertise_Product", stall, second);
+
+        Restart();
+        Assert.Equal(Clock.Now + AdvertGap, (double)seller.Behavior(stall, "VBehaviorStore")["NATTA"]!);
+        Assert.Empty(Newspaper(seller));
+        JsonAssert.Equal(
+            $"{{'VGOID':{Flour},'C':2,'P':60,'L':3,'UN':'Anna <b>','UUID':'{seller.Id}','AI':0}}",
+            Newspaper(reader)[0]
+        );
+        Assert.Equal([2, 1], Newspaper(reader).Select(advert => (int)advert["C"]!));
+
+        reader.Do("Buy_An_Offer", stall, second);
+        Assert.Equal([1], Newspaper(reader).Select(advert => (int)advert["C"]!));
+        Clock.Advance(AdvertSeconds - AdvertGap);
+        Assert.Empty(Newspaper(reader));
+    }
+
+    [Fact]
+    public void AWaitIsSkippedOnlyWhileItRunsAndVideosEndAFewEachDay()
+    {
+        var seller = Trader("seller");
+        var stall = seller.Find("Stall");
+        var offer = List(seller, 1, FlourLow);
+        seller.Fail(SkipAdvertiseLimitFailed, "Skip_Advertise_Limit", stall, false);
+
+        seller.Do("Advertise_Product", stall, offer);
+        seller.Do("Skip_Advertise_Limit", stall, false);
+        Assert.Equal(48u, seller.State.Gems);
+        for (var video = 0; video < 4; video++)
+        {
+            seller.Do("Advertise_Product", stall, offer);
+            seller.Do("Skip_Advertise_Limit", stall, true);
+        }
+        Refresh(seller, byVideo: true);
+        seller.Do("Advertise_Product", stall, offer);
+        seller.Fail(SkipAdvertiseLimitFailed, "Skip_Advertise_Limit", stall, true);
+        seller.Fail(SkipAdvertiseLimitFailed, "Get_Advertisement", false, true);
+
+        Clock.Advance(Day);
+        seller.Do("Advertise_Product", stall, offer);
+        seller.Do("Skip_Advertise_Limit", stall, true);
+        Assert.Equal(48u, seller.State.Gems);
+    }
+
+    [Fact]
+    public void AnEarlyNewspaperCostsTheGemsOfItsWaitOnceEvenWhenSentAgain()
+    {
+        var reader = Trader("reader");
+        Newspaper(reader);
+        Clock.Advance(60);
+
+        Refresh(reader, byVideo: false);
+        Assert.Equal(40u, reader.State.Gems);
+        Clock.Advance(600);
+        Refresh(reader, byVideo: false);
+        Assert.Equal(40u, reader.State.Gems);
+        reader.Arrange(player => player.Gems(0)).Fail(SpendCostFailed, "Get_Advertisement", false, false);
+    }
+
+    /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
+    private static void Refresh(Farmer reader, bool byVideo) =>
+        Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo)[0]);
+
+    private static JsonNode[] Newspaper(Farmer reader) =>
+        [.. reader.Get("Get_Advertisement", true, false)["A"]!.AsArray().OfType<JsonNode>()];
+}
