@@ -1,19 +1,16 @@
-using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Okaro.Server.Neighbours;
 using Okaro.Server.Providers;
-using Okaro.Server.Transport;
 
 namespace Okaro.Server;
 
 /// <summary>
-/// Neighbours made and moved by hand, as the world's own would be: accounts without a device, whose activities run
-/// slot by slot on choices drawn from a fixed seed.
+/// Neighbours made and moved by hand, as the world's own would be: accounts without a device, whose league activity
+/// runs slot by slot, on choices drawn from a fixed seed, without the rest of the roster's doings.
 /// </summary>
 public static class NeighbourFixture
 {
-    // Pending: the neighbours' engine; until it is on main, tests run an activity's turns themselves.
     private static readonly byte[] Seed = Encoding.UTF8.GetBytes("meadowhold neighbours");
 
     /// <summary>A new account that no device opens, with a name and what the arrangement gives it.</summary>
@@ -49,7 +46,7 @@ public static class NeighbourFixture
     {
         var world = service.World;
         var now = world.Now;
-        var caller = new Caller(world, new NoLine()) { Login = new Login(id, 0, now, 0, now) };
+        var caller = new NeighbourCaller(world, id, now);
         var traits = new NeighbourTraits(Chatty: 0, Generous: 1, Diligent: 1, PricePlace: 0.5);
         return new NeighbourTurn(
             world,
@@ -68,16 +65,4 @@ public static class NeighbourFixture
                 Encoding.UTF8.GetBytes(FormattableString.Invariant($"{id}/{slot}/{purpose}/{salt}"))
             )
         );
-
-    /// <summary>A neighbour has no connection, and nothing is pushed to one.</summary>
-    private sealed class NoLine : IClientSession
-    {
-        public object? State { get; set; }
-        public IPAddress RemoteAddress => IPAddress.Loopback;
-        public string ChatAddress => "";
-
-        public void Push() { }
-
-        public void Close() { }
-    }
 }

@@ -34,8 +34,7 @@ internal static class LeagueScene
         var game = new Game(language);
         var clan = ClanFixture.Found(game.Server, ClanCode, "Hen Hill", flag: Flag(2, 1, 3));
         ClanFixture.Join(game.Server, clan, game.PlayerId, rank: 3);
-        AnswerClanRecord(game, (game.PlayerId, "Rostam", 3));
-        game.Server.Arrange(game.PlayerId, player => Stock(player.Level(level), each));
+        game.Server.Arrange(game.PlayerId, player => Stock(player.Name("Rostam").Level(level), each));
         game.Launch();
         game.ReachFarm();
         return game;
@@ -46,20 +45,6 @@ internal static class LeagueScene
         FormattableString.Invariant(
             $$"""{"BI":{{background}},"BC":"RGBA(1,1,1,1)","PI":{{pattern}},"SI":{{symbol}},"SC":"RGBA(0.95,0.8,0.3,1)"}"""
         );
-
-    // Pending: the clans' server; until it is on main, the clan's own record is answered here.
-    public static void AnswerClanRecord(Game game, params (string Id, string Name, int Rank)[] members)
-    {
-        var entries = members.Select(member =>
-            FormattableString.Invariant(
-                $$"""{"UUID":"{{member.Id}}","UN":"{{member.Name}}","R":{{member.Rank}},"S":1,"NRT":0}"""
-            )
-        );
-        var record = FormattableString.Invariant(
-            $$"""{"CC":"{{ClanCode}}","N":"Hen Hill","D":"","IP":false,"MLTJ":0,"MMC":30,"S":{{ClanFixture.Standing(game.Server, ClanCode).Score}},"FD":{{System.Text.Json.JsonSerializer.Serialize(Flag(2, 1, 3))}},"AD":"","M":[{{string.Join(',', entries)}}]}"""
-        );
-        game.Requests.Answer("Get_Clans_Info", 0, record);
-    }
 
     public static PlayerArranger Stock(PlayerArranger player, uint each)
     {
@@ -86,7 +71,6 @@ internal static class LeagueScene
         var id = game.Server.Register(name);
         game.Server.Arrange(id, player => Stock(player.Name(name).Level(LeagueLevel), each));
         ClanFixture.Join(game.Server, ClanId(game), id);
-        AnswerClanRecord(game, (game.PlayerId, "Rostam", 3), (id, name, 0));
         return new Helper(game, name, id);
     }
 
