@@ -11,8 +11,6 @@ internal static class KnownNames
         "CharityWindow",
         "CommentWindow",
         "FriendListWindow",
-        "ShipSignWindow",
-        "TimeOrderWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>
