@@ -61,22 +61,12 @@ internal static class Barn
     public static void Remove(ItemInfo line) =>
         EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_REMOVE_FROM_INVENTORY, line.VGOID, line.Count);
 
-    /// <summary>Takes the barn's contents from the server now, as after a change whose answer never came.</summary>
-    public static void Fetch()
+    /// <summary>Reads the barn's contents from the server now.</summary>
+    public static void FetchAgain()
     {
-        if (ObjectID is not { } barn)
-            return;
-        LogicProxy
-            .Get_VGO_Data(CurrentPlayer.UUID, barn)
-            .OnFinalized(result =>
-            {
-                if (
-                    result.Data is not null
-                    && MapLoader.Instance.FindVGO(new VGOIdentifier(GameDataProvider.INVENTORY_VGO_ID)) is { } found
-                    && found.ObjectID == barn
-                )
-                    found.DeserializeInstance(result.Data);
-            });
+        VBehaviorInventory? barn = null;
+        if (SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn))
+            barn?.FetchAgain();
     }
 
     /// <summary>Makes the next load of the map take the barn's contents from the server.</summary>

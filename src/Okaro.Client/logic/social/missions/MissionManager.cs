@@ -55,7 +55,7 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
             })
             .OnTimeout(_ =>
             {
-                Barn.Fetch();
+                Barn.FetchAgain();
                 OnTimeout(null);
             });
 
