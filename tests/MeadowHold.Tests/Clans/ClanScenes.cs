@@ -18,6 +18,18 @@ internal static class ClanScenes
         return game.Find<ClanWindow>();
     }
 
+    /// <summary>Founds a clan through the window, against the real server.</summary>
+    public static ClanWindow Found(Game game, string name = "Oaks")
+    {
+        var window = OpenHall(game);
+        game.Tap("CreateClanMenuButton");
+        game.Type("NameInputField", name);
+        game.Type("DescriptionInputField", "We grow wheat");
+        game.Tap("CreateClanButton");
+        game.Settle();
+        return window;
+    }
+
     public static T Of<T>(Node row, string child)
         where T : class => row.FindDeep(child)!.Get<T>()!;
 }
