@@ -9,6 +9,17 @@ namespace MeadowHold.Tests.Clans;
 /// <summary>Steps that the clan's scenes share.</summary>
 internal static class ClanScenes
 {
+    /// <summary>A new player on a world whose neighbours have lived a while since the player was first heard.</summary>
+    public static Game WithNeighbours(string language, Action<Okaro.Server.PlayerArranger> arrange)
+    {
+        var game = new Game(language, neighbours: true);
+        game.Server.Arrange(game.PlayerId, arrange);
+        game.Launch();
+        game.ReachFarm();
+        game.Restart(away: 30.Minutes());
+        return game;
+    }
+
     /// <summary>Taps the clan building once the window's buttons are wired, some seconds after the start.</summary>
     public static ClanWindow OpenHall(Game game)
     {
