@@ -14,6 +14,7 @@ internal static class Program
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
+        ["chat"] = ChatBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

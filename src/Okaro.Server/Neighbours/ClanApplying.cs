@@ -22,16 +22,12 @@ internal sealed class ClanApplying : INeighbourActivity
         switch (place.Membership)
         {
             case { IsAccepted: false } application when turn.Time - application.Joined > Patience:
-                var code = place.Clans.Find(application.Clan)!.Code;
-                place.Approves(
-                    (answer, events, rules) => GameLogic.Leave_Clan(answer, events, rules, rules, place.Self.Id, code)
-                );
+                turn.Do("Leave_Clan", place.Self.Id, place.Clans.Find(application.Clan)!.Code);
                 break;
             case null when turn.Chance("applies", turn.Neighbour.Traits.Diligent / 2):
                 Apply(place);
                 break;
         }
-        place.Publish();
     }
 
     private static void Apply(ClanNeighbourhood place)
@@ -40,10 +36,7 @@ internal sealed class ClanApplying : INeighbourActivity
         if (open is [])
             return;
         var code = open[place.Turn.Pick("which clan", open.Count)];
-        var isSent = place.Approves(
-            (answer, events, rules) => GameLogic.Join_Clan(answer, events, rules, rules, place.Self.Id, code)
-        );
-        if (isSent)
+        if (place.Turn.Do("Join_Clan", place.Self.Id, code))
             place.Database.Execute(
                 "INSERT OR IGNORE INTO neighbour_applications (clan, player) SELECT id, $2 FROM clans WHERE code = $1",
                 code,

@@ -23,7 +23,6 @@ internal sealed class ClanFounding : INeighbourActivity
         )
             place.Clans.Enter(place.Self.Number, lacking, ClanMemberRank.Member, isAccepted: true, turn.Time);
         turn.World.Clans.Touch(place.Self.Number);
-        place.Publish();
     }
 
     private static long? ClanOfKind(ClanNeighbourhood place, string kind) =>

@@ -39,10 +39,7 @@ internal sealed class ClanGiving : INeighbourActivity
 
         var chosen = wanting[place.Turn.Pick("whose", wanting.Count)];
         var owner = players[chosen.Player].Id;
-        place.Approves(
-            (answer, events, rules) =>
-                GameLogic.Donate_Request_In_Clan(answer, events, rules, rules, place.Self.Id, clan.Code, owner, 1)
-        );
+        place.Turn.Do("Donate_Request_In_Clan", place.Self.Id, clan.Code, owner, 1u);
     }
 
     private static void ClaimAndAsk(ClanNeighbourhood place, Clan clan)
@@ -53,19 +50,13 @@ internal sealed class ClanGiving : INeighbourActivity
         {
             if (!own.IsFilled && !mayAsk)
                 return;
-            place.Approves(
-                (answer, events, rules) =>
-                    GameLogic.Claim_Donated_Item(answer, events, rules, rules, self.Id, clan.Code)
-            );
+            place.Turn.Do("Claim_Donated_Item", self.Id, clan.Code);
         }
         if (mayAsk && Wanted(place, clan) is { Count: > 0 } goods)
         {
             var good = goods[place.Turn.Pick("asks for", goods.Count)];
             var count = 1 + (uint)place.Turn.Pick("how many", MostAskedFor);
-            place.Approves(
-                (answer, events, rules) =>
-                    GameLogic.Send_Request_In_Clan(answer, events, rules, rules, self.Id, clan.Code, good, count)
-            );
+            place.Turn.Do("Send_Request_In_Clan", self.Id, clan.Code, good, count);
         }
     }
 

@@ -25,20 +25,7 @@ internal sealed class ClanLeading : INeighbourActivity
             if (!turn.Chance("answers", (1 + turn.Neighbour.Traits.Diligent) / 2, applicant.Player))
                 continue;
             var id = turn.World.Accounts.FindByNumber(applicant.Player)!.Id;
-            place.Approves(
-                (answer, events, rules) =>
-                    GameLogic.Response_Clan_Join_Request(
-                        answer,
-                        events,
-                        rules,
-                        rules,
-                        place.Self.Id,
-                        clan.Code,
-                        id,
-                        true
-                    )
-            );
+            turn.Do("Response_Clan_Join_Request", place.Self.Id, clan.Code, id, true);
         }
-        place.Publish();
     }
 }

@@ -1,6 +1,6 @@
 namespace Okaro.Server.Neighbours;
 
-/// <summary>What the neighbours' clan activities share: the neighbour's place in a clan, and the rules run in their name.</summary>
+/// <summary>What the neighbours' clan activities share: the neighbour's place in a clan, and what it holds.</summary>
 internal sealed class ClanNeighbourhood(NeighbourTurn turn)
 {
     /// <summary>One neighbour in this many keeps out of the neighbours' own clans and applies to the players'.</summary>
@@ -20,15 +20,6 @@ internal sealed class ClanNeighbourhood(NeighbourTurn turn)
     /// <summary>A lasting part that the neighbour's key gives, not a choice of the slot: the same in every slot.</summary>
     public bool IsApplicant => !turn.Neighbour.IsGuide && StableHash(turn.Neighbour.Key) % ApplicantShare == 0;
 
-    /// <summary>Runs a rule in the neighbour's name; true when it approved.</summary>
-    public bool Approves(Action<IResponder, IEventBundle, GameProvider> rule)
-    {
-        var answer = new ValueList();
-        rule(answer, new EventBundle(turn.World.Presence), turn.Provider);
-        answer.Commit();
-        return answer.Committed is [] or [(int)UserOperationStatus.Approved, ..];
-    }
-
     /// <summary>The players of the clan who play on a device, and so are not neighbours.</summary>
     public List<Player> RealMembers(long clan) =>
         Database.Rows(
@@ -39,9 +30,6 @@ internal sealed class ClanNeighbourhood(NeighbourTurn turn)
             row => turn.World.Accounts.FindByNumber(row.GetInt64(0))!,
             clan
         );
-
-    /// <summary>Lets the chat know whom the activity has moved.</summary>
-    public void Publish() => turn.World.Clans.Publish(Database);
 
     // FNV-1a, which a key always gives the same, unlike the framework's string hash.
     private static uint StableHash(string key)

@@ -6,6 +6,8 @@ internal static class NeighbourActivities
     public static IReadOnlyList<INeighbourActivity> For(World world) =>
         [
             new Farming(),
+            new Befriending(),
+            new GlobalGiving(),
             new LeagueGiving(),
             new ClanFounding(),
             new ClanApplying(),

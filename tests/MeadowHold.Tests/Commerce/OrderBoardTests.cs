@@ -93,7 +93,7 @@ public sealed class OrderBoardTests
 
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
-    [InlineData("Stall", nameof(ComingSoonWindow))]
+    [InlineData("Stall", nameof(NeedMoreLevelWindow))]
     [InlineData("Ship", nameof(ComingSoonWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {

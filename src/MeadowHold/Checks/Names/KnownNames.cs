@@ -8,13 +8,10 @@ internal static class KnownNames
     /// <summary>Windows that are asked for by name but that this version lacks. Asking for one does nothing.</summary>
     private static readonly string[] WindowsToCome =
     [
-        "AdvertiseWindow",
-        "BuyerWindow",
         "CharityWindow",
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
-        "RoadSideShopWindow",
         "ShipSignWindow",
         "TimeOrderWindow",
     ];
