@@ -94,7 +94,7 @@ public sealed class OrderBoardTests
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
     [InlineData("Stall", nameof(NeedMoreLevelWindow))]
-    [InlineData("Ship", nameof(ComingSoonWindow))]
+    [InlineData("Ship", nameof(NeedMoreLevelWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {
         using var game = Game.Start();

@@ -12,8 +12,6 @@ internal static class KnownNames
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
-        "ShipSignWindow",
-        "TimeOrderWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>

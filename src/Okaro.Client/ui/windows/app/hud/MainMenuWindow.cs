@@ -47,6 +47,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         RatioCheck();
         SetUserLevel(0);
         SetUserInfo();
+        ShowDockButton();
         (questCountBoard.LocalScale, questCountBoard.AnchoredPosition) = (Vector3.One, Vector2.Zero);
         AnimateObjectsToScreen(CheckAvailableQuest);
         isOpen = true;
@@ -101,6 +102,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         Bind("AvatarPanel", OnAvatarButtonClick);
         Bind("EventRemainTimePanel", OnSpecialOfferClick);
         Bind("Events_Button", OnEventsButtonClick);
+        FindDockButton();
     }
 
     protected override void OnFriendsButtonClick()
