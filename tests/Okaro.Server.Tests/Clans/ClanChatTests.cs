@@ -9,11 +9,15 @@ public class ClanChatTests : ClanTest, IDisposable
     private readonly Farmer omid;
     private readonly string code;
 
+    /// <summary>Sara founds a private clan; Omid finds it by its code and applies, and she lets him in.</summary>
     public ClanChatTests()
     {
         (sara, omid) = (Player(), Player());
-        code = Found(sara, "Oaks");
-        omid.Do("Join_Clan", code);
+        code = Found(sara, "Oaks", isPrivate: true);
+        omid.Do("Join_Clan", Codes(omid.Peer.Call("Search_Clan", code.ToLowerInvariant())).Single());
+        Assert.Null(ClanOf(omid));
+        sara.Do("Response_Clan_Join_Request", code, omid.Id, true);
+        Assert.Equal([13], Operations(omid));
     }
 
     void IDisposable.Dispose()
