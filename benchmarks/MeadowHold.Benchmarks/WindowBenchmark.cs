@@ -1,6 +1,10 @@
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
 using Okaro.Utilities.JobSystem;
+using VGOEvents = Okaro.Logic.VGOSystem.Events;
 
 namespace MeadowHold.Benchmarks;
 
@@ -53,6 +57,7 @@ internal sealed class WindowBenchmark(Game game)
             game.LookAt(game.Object(building));
             Measure(building, () => TapAndWatch(game.Object(building)));
         }
+        MeasureStall();
         foreach (string name in Resources.List(Folder).Select(path => path[Folder.Length..]))
         {
             if (!name.Contains('/') && !seen.Contains(name))
@@ -73,7 +78,7 @@ internal sealed class WindowBenchmark(Game game)
     /// <summary>The clan building opens on the page of a full clan, whose data the benchmark answers itself.</summary>
     private FrameMeter OpenClanPage()
     {
-        game.Requests.Answer("Get_Clans_Info", Okaro.Logic.CoreLogic.GetDataStatus.Avaialable, ClanOf(ClanMembers));
+        game.Requests.Answer("Get_Clans_Info", GetDataStatus.Avaialable, ClanOf(ClanMembers));
         game.WaitUntil(() => WindowsManager.Instance.FindWindow(nameof(ClanWindow)) is ClanWindow { IsWired: true });
         game.LookAt(game.Object("ClanHall"));
         var frames = FrameMeter.Measure(
@@ -104,6 +109,35 @@ internal sealed class WindowBenchmark(Game game)
              "MMC":30,"S":0,"FD":"","AD":"","M":[{{string.Join(",", rows)}}]}
             """;
     }
+
+    /// <summary>The own stall with an offer in every place, sold, advertised and plain in turn, and its lock cell.</summary>
+    private void MeasureStall()
+    {
+        var stall = game.Object("Stall");
+        VBehaviorStore? stand = null;
+        SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_GET_STORE_INFO, stall.Node, ref stand);
+        var offers = Enumerable
+            .Range(0, stand!.Slots.Length)
+            .Select(place => OfferAt(place, game.Clock.GetUtcNow().ToUnixTimeSeconds()));
+        game.Requests.Answer(
+            "Get_Road_Side_Shop_Items",
+            GetDataStatus.Avaialable,
+            "{\"S\":[" + string.Join(",", offers) + "]}"
+        );
+
+        game.LookAt(stall);
+        var frames = FrameMeter.Measure(game, () => TapAndWatch(stall));
+        Samples.Report("stall_open_ms", frames.Milliseconds.Max, "ms");
+        game.Requests.Restore("Get_Road_Side_Shop_Items");
+        foreach (var window in OpenWindows.Where(window => window is RoadSideShopWindow))
+            window.Close();
+        game.Settle();
+    }
+
+    private static string OfferAt(int place, double now) =>
+        FormattableString.Invariant(
+            $$"""{"ID":"bench{{place}}","I":81,"C":{{place % 10 + 1}},"P":{{30 + place}},"HA":{{(place % 3 == 1 ? "true" : "false")}},"AFT":{{now + 3600}},"S":{{(place % 3 == 2 ? "true" : "false")}}}"""
+        );
 
     private void Measure(string what, Action open)
     {
