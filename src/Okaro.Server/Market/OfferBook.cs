@@ -61,7 +61,7 @@ internal sealed class OfferBook(Database database)
     public List<Offer> Cheapest(int item, long reader, int limit) =>
         database.Rows(
             $"SELECT {Columns} FROM offers WHERE buyer IS NULL AND item = $1 AND seller != $2 "
-                + "ORDER BY price * 1.0 / count, listed LIMIT $3",
+                + "ORDER BY price * 1.0 / count LIMIT $3",
             Read,
             item,
             reader,
