@@ -12,6 +12,7 @@ internal static class Program
         ["drawing"] = DrawingBenchmark.Run,
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
+        ["neighbours"] = NeighbourBenchmark.Run,
         ["market"] = ServerBenchmark.RunMarket,
         ["league"] = LeagueBenchmark.Run,
     };

@@ -56,7 +56,7 @@ internal static class GameStart
         var server = LocalServer.Start(
             Path.Combine(options.Profile, "server"),
             new ServerOptions(),
-            new GameServiceOptions { Language = options.Language }
+            new GameServiceOptions { Language = options.Language, Neighbours = true }
         );
         LocalSettings.MasterServers = [server.Host.Address];
         return server;

@@ -10,8 +10,8 @@ internal static class Program
     private const string Help = """
         play [--profile DIR] [--language en|fa] [--size WxH] [--server HOST:PORT]
             Opens the game, with a server of its own unless another is named.
-        play serve [--data DIR] [--port N] [--listen ADDRESS]
-            Runs the servers alone.
+        play serve [--data DIR] [--port N] [--listen ADDRESS] [--neighbours on|off]
+            Runs the servers alone, with the simulated neighbours unless they are switched off.
         play check
             Loads all content and reports each fault.
         """;

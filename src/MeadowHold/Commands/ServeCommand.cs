@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Okaro.Server;
 using Okaro.Server.Transport;
 
 namespace MeadowHold;
@@ -18,7 +19,11 @@ internal static class ServeCommand
             Address = options.Listen,
             Port = options.Port ?? ServerOptions.DefaultPort,
         };
-        using var server = LocalServer.Start(options.Data, transport);
+        using var server = LocalServer.Start(
+            options.Data,
+            transport,
+            new GameServiceOptions { Neighbours = options.Neighbours }
+        );
         Console.WriteLine($"listening on {server.Host.Address}");
         stopping.Wait();
         return 0;

@@ -3,7 +3,10 @@ using ChatSystem.Client;
 
 namespace Okaro.Server.Chat;
 
-/// <summary>Who is in the chat, and who hears what. A sender is known by the address it shook hands from.</summary>
+/// <summary>
+/// Who is in the chat, and who hears what. A sender shakes hands with the token that the game gave its login, and is
+/// then known by the address and port it shook hands from.
+/// </summary>
 internal sealed class ChatRoom(IChatService service, ServerOptions options, Action<byte[], IPEndPoint> send)
 {
     private const string GlobalChannel = "";
@@ -15,10 +18,17 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     {
         var type = (PacketTypes)packet.ReadInt8();
         if (type == PacketTypes.Handshake)
-            Admit(from, channel: packet.ReadString(), user: packet.ReadString());
+            Admit(from, channel: packet.ReadString(), user: packet.ReadString(), token: packet.ReadString());
         // A stranger's ping stays unanswered: that is how a client learns to shake hands again after our restart.
         else if (members.TryGetValue(from, out var member))
             Serve(member, type, packet);
+    }
+
+    /// <summary>Relays what the game has said since the last call.</summary>
+    public void RelayAnnouncements()
+    {
+        while (service.TryTakeAnnouncement(out var channel, out var line))
+            SendToAll(ChatPackets.Line(TypeOf(channel), line), AudienceOf(channel));
     }
 
     public void ForgetSilentMembers()
@@ -30,9 +40,12 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         }
     }
 
-    private void Admit(IPEndPoint from, string channel, string user)
+    private static PacketTypes TypeOf(string channel) =>
+        channel == GlobalChannel ? PacketTypes.BroadcastMessage : PacketTypes.ChannelMessage;
+
+    private void Admit(IPEndPoint from, string channel, string user, string token)
     {
-        if (user.Length == 0 || !service.IsLoggedIn(user, from.Address))
+        if (user.Length == 0 || !service.IsLoggedIn(user, token))
             return;
 
         foreach (var earlier in members.Values.Where(other => other.User == user || other.Address.Equals(from)))
@@ -40,7 +53,7 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         if (members.Count >= options.MaxConnections)
             return;
 
-        var member = members[from] = new Member(user, from);
+        var member = members[from] = new Member(user, from, options.Clock);
         send(ChatPackets.Answer(PacketTypes.Handshake), from);
         MoveTo(member, channel);
     }
@@ -69,16 +82,22 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         }
     }
 
+    /// <summary>
+    /// A clan's line goes to its listeners and back to its sender, whose copy then takes the number that the client
+    /// could only guess; a global line goes to everyone else, since the sender's client keeps no copy of it.
+    /// </summary>
     private void Relay(Member sender, PacketTypes type, string channel, string user, string text)
     {
         bool isGlobal = type == PacketTypes.BroadcastMessage;
         if (user != sender.User || !(isGlobal || MayUse(sender, channel)))
             return;
+        if (ChatText.Clean(text) is not { Length: > 0 } said || !sender.Allowance.TryTake())
+            return;
 
         if (!isGlobal)
             MoveTo(sender, channel);
-        byte[] line = ChatPackets.Line(type, service.Post(isGlobal ? GlobalChannel : channel, user, text));
-        SendToOthers(line, sender, isGlobal ? members.Values : ListenersOf(channel));
+        byte[] line = ChatPackets.Line(type, service.Post(isGlobal ? GlobalChannel : channel, user, said));
+        SendToAll(line, isGlobal ? members.Values.Where(member => member != sender) : ListenersOf(channel));
     }
 
     private void MoveTo(Member member, string channel)
@@ -89,6 +108,14 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         Announce(PacketTypes.Leave, member);
         member.Channel = MayUse(member, channel) ? channel : GlobalChannel;
         Announce(PacketTypes.Join, member);
+        if (member.Channel != GlobalChannel)
+            SendHistory(member);
+    }
+
+    private void SendHistory(Member member)
+    {
+        foreach (var line in service.Recent(member.Channel))
+            send(ChatPackets.Line(PacketTypes.ChannelMessage, line), member.Address);
     }
 
     private void Remove(Member member)
@@ -100,26 +127,31 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private void Announce(PacketTypes type, Member member)
     {
         byte[] notice = ChatPackets.Notice(type, options.Clock.GetUtcNow().ToUnixTimeSeconds(), member.User);
-        SendToOthers(notice, member, ListenersOf(member.Channel));
+        SendToAll(notice, ListenersOf(member.Channel).Where(listener => listener != member));
     }
 
-    private void SendToOthers(byte[] packet, Member sender, IEnumerable<Member> audience)
+    private void SendToAll(byte[] packet, IEnumerable<Member> audience)
     {
-        foreach (var member in audience.Where(member => member != sender))
+        foreach (var member in audience)
             send(packet, member.Address);
     }
 
+    private IEnumerable<Member> AudienceOf(string channel) =>
+        channel == GlobalChannel ? members.Values : ListenersOf(channel);
+
+    /// <summary>The members in a clan's channel; nobody listens to the global one as a channel.</summary>
     private IEnumerable<Member> ListenersOf(string channel) =>
         members.Values.Where(member => member.Channel == channel && MayUse(member, channel));
 
     private bool MayUse(Member member, string channel) =>
         channel != GlobalChannel && service.IsMember(member.User, channel);
 
-    private sealed class Member(string user, IPEndPoint address)
+    private sealed class Member(string user, IPEndPoint address, TimeProvider clock)
     {
         public string User => user;
         public IPEndPoint Address => address;
         public string Channel { get; set; } = GlobalChannel;
         public long LastHeard { get; set; } = Environment.TickCount64;
+        public ChatAllowance Allowance { get; } = new(clock);
     }
 }

@@ -72,6 +72,7 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
             {
                 if (bound.Poll(SweepInterval, SelectMode.SelectRead))
                     ServeOne(bound, buffer, room);
+                room.RelayAnnouncements();
                 room.ForgetSilentMembers();
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)

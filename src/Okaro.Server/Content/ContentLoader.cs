@@ -19,8 +19,10 @@ internal static class ContentLoader
         "ships",
         "missions",
         "adverts",
+        "neighbours",
         "league",
         "market",
+        "clans",
     ];
 
     public static GameContent Load(string folder)

@@ -25,8 +25,10 @@ public sealed class GameContent
         Ships = new ShipRules(topics["ships"]);
         Missions = new MissionSchedule(topics["missions"], texts);
         Adverts = AdvertRules.Read(topics["adverts"]);
+        Neighbours = new NeighbourRoster(topics["neighbours"], texts, Start, Catalogue);
         League = new LeagueRules(topics["league"]);
         Market = MarketRules.Read(topics["market"]);
+        Clans = new ClanRules(topics["clans"]);
     }
 
     public TextTable Texts { get; }
@@ -45,8 +47,10 @@ public sealed class GameContent
     public ShipRules Ships { get; }
     public MissionSchedule Missions { get; }
     public AdvertRules Adverts { get; }
+    internal NeighbourRoster Neighbours { get; }
     public LeagueRules League { get; }
     public MarketRules Market { get; }
+    public ClanRules Clans { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

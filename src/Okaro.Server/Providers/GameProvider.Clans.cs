@@ -1,17 +1,37 @@
 namespace Okaro.Server.Providers;
 
-// Pending: the server side of clans and their requests. Until then there are no clans, and every change is refused.
+// Finding, founding and running clans. Rules pass the caller's id, which the policy has checked; every other id and
+// every code comes from the client, and is checked here against the caller's own place in a clan.
 internal sealed partial class GameProvider
 {
-    private const string NoClans = """{"C":[]}""";
+    private const int ListedClans = 10;
+    private const int MaxSearchLength = 64;
+    private const int MaxFlagLength = 512;
 
-    public string Search_Clan(string value) => NoClans;
+    private ClanBook Clans => field ??= new ClanBook(Database);
+    private ClanRules ClanRules => Content.Clans;
+    private ClanWire ClanWire => field ??= new ClanWire(Clans, ItemRequests, World.Accounts, ClanRules.MemberLimit);
 
-    public string Get_Clans_Info(string uuid) => "";
+    public string Search_Clan(string value) =>
+        value.Trim() is { Length: > 0 and <= MaxSearchLength } text ? ClanList(Clans.Search(text, ListedClans)) : "";
 
-    public string Get_Random_Clans(string uuid) => NoClans;
+    /// <summary>A waiting applicant has no clan yet.</summary>
+    public string Get_Clans_Info(string uuid) =>
+        Clans.ClanOf(Player.Number) is { } clan ? ClanWire.Page(clan, Login.ChatToken).ToJsonString() : "";
 
-    public string Get_Random_Clans() => NoClans;
+    public string Get_Random_Clans(string uuid) =>
+        ClanList(
+            Clans.Joinable(
+                Player.Level,
+                MembershipOf(Player)?.Clan ?? 0,
+                ClanRules.MemberLimit,
+                ListedClans,
+                Random.Next()
+            )
+        );
+
+    public string Get_Random_Clans() =>
+        ClanList(Clans.Joinable(uint.MaxValue, 0, ClanRules.MemberLimit, ListedClans, Random.Next()));
 
     public bool Create_Clan(
         string uuid,
@@ -20,7 +40,19 @@ internal sealed partial class GameProvider
         bool isPrivate,
         uint minimumLevelToJoin,
         string flagData
-    ) => false;
+    )
+    {
+        if (Player.Level < ClanRules.FoundingLevel || Clans.ClanOf(Player.Number) is not null)
+            return false;
+        if (Details(name, description, isPrivate, minimumLevelToJoin, flagData) is not { } details)
+            return false;
+        if (Clans.IsNameTaken(ClanText.Fold(details.Name)))
+            return false;
+
+        var clan = Clans.Found(Clans.DrawCode(Random), details, Time.Now);
+        Enter(Player, clan, ClanMemberRank.Leader, isAccepted: true);
+        return true;
+    }
 
     public bool Edit_Clan_Info(
         string uuid,
@@ -30,46 +62,201 @@ internal sealed partial class GameProvider
         bool isPrivate,
         uint minimumLevelToJoin,
         string flagData
-    ) => false;
+    )
+    {
+        if (ClanByCode(code) is not { } clan || !ClanRights.MayEdit(OwnRank))
+            return false;
+        if (Details(name, description, isPrivate, minimumLevelToJoin, flagData) is not { } details)
+            return false;
+        if (Clans.IsNameTaken(ClanText.Fold(details.Name), clan.Id))
+            return false;
+        Clans.Change(clan.Id, details);
+        return true;
+    }
 
-    public bool Join_Clan(string uuid, string code) => false;
+    /// <summary>Admits at once to a public clan; to a private one, records an application in place of any other.</summary>
+    public bool Join_Clan(string uuid, string code)
+    {
+        var earlier = MembershipOf(Player);
+        if (Clans.Find(code) is not { } clan || earlier is { IsAccepted: true } || earlier?.Clan == clan.Id)
+            return false;
+        if (Player.Level < clan.JoinLevel || Clans.Headcount(clan.Id) >= ClanRules.MemberLimit)
+            return false;
 
-    public bool Leave_Clan(string uuid, string code) => false;
+        Enter(Player, clan, ClanMemberRank.Member, isAccepted: !clan.IsPrivate);
+        if (!clan.IsPrivate)
+            Set_Join_Clan_Operation(uuid, uuid);
+        return true;
+    }
 
-    public bool Kick_Clan_Member(string uuid, string code, string memberUuid) => false;
+    /// <summary>Withdraws an application, or leaves; a leader hands over first, and the last member ends the clan.</summary>
+    public bool Leave_Clan(string uuid, string code)
+    {
+        if (
+            Clans.Find(code) is not { } clan
+            || MembershipOf(Player) is not { } membership
+            || membership.Clan != clan.Id
+        )
+            return false;
 
-    public bool Response_Clan_Join_Request(string uuid, string code, string memberUuid, bool acceptance) => false;
+        if (membership is { IsAccepted: true, Rank: ClanMemberRank.Leader })
+            HandOver(clan, Player);
+        Leave(Player);
+        return true;
+    }
 
-    public bool Set_Clan_Member_Rank(string uuid, string code, string memberUuid, uint rank) => false;
+    public bool Kick_Clan_Member(string uuid, string code, string memberUuid)
+    {
+        if (ClanByCode(code) is not { } clan || FellowMember(clan, memberUuid) is not var (member, membership))
+            return false;
+        if (!ClanRights.MayKick(OwnRank, membership.Rank))
+            return false;
+        Leave(member);
+        return true;
+    }
 
-    public void Set_Kick_Clan_Member_Operation(string uuid, string memberUuid) { }
+    public bool Response_Clan_Join_Request(string uuid, string code, string memberUuid, bool acceptance)
+    {
+        if (ClanByCode(code) is not { } clan || !ClanRights.MayAnswerApplicants(OwnRank))
+            return false;
+        if (World.Accounts.Find(memberUuid) is not { } applicant)
+            return false;
+        if (MembershipOf(applicant) is not { IsAccepted: false } application || application.Clan != clan.Id)
+            return false;
 
-    public void Set_Join_Clan_Operation(string uuid, string memberUuid) { }
+        if (acceptance)
+            Clans.Accept(applicant.Number, Time.Now);
+        else
+            Clans.Remove(applicant.Number);
+        World.Clans.Touch(applicant.Number);
+        return true;
+    }
 
-    public void Set_Clan_Member_Rank_Operation(string uuid, string memberUuid, uint rank) { }
+    public bool Set_Clan_Member_Rank(string uuid, string code, string memberUuid, uint rank)
+    {
+        if (rank > (uint)ClanMemberRank.Leader || ClanByCode(code) is not { } clan)
+            return false;
+        if (FellowMember(clan, memberUuid) is not var (member, membership))
+            return false;
+        var newRank = (ClanMemberRank)rank;
+        if (!ClanRights.MaySetRank(OwnRank, membership.Rank, newRank))
+            return false;
 
-    public bool Is_Clan_OK(string uuid, string code) => false;
+        Clans.SetRank(member.Number, newRank);
+        if (newRank == ClanMemberRank.Leader)
+            Clans.SetRank(Player.Number, ClanMemberRank.CoLeader);
+        return true;
+    }
 
-    public int Get_Clan_ID(string uuid) => OwnClan is { } clan ? (int)clan : None;
+    public void Set_Kick_Clan_Member_Operation(string uuid, string memberUuid) =>
+        Tell(memberUuid, new JsonObject { ["dataType"] = (int)OperationTypes.KickedFromClan });
 
-    public bool Send_Request_In_Clan(string uuid, string code, int vgoId, uint count) => false;
+    /// <summary>Tells the newcomer and the clan's other members, but not the one who let them in.</summary>
+    public void Set_Join_Clan_Operation(string uuid, string memberUuid)
+    {
+        if (World.Accounts.Find(memberUuid) is not { } newcomer || Clans.ClanOf(newcomer.Number) is not { } clan)
+            return;
+        var operation = new JsonObject
+        {
+            ["dataType"] = (int)OperationTypes.SomeoneJoinedClan,
+            ["U"] = WireJson.User(newcomer),
+        };
+        foreach (var member in Clans.Members(clan.Id).Where(member => member.IsAccepted))
+        {
+            if (member.Player != Player.Number || member.Player == newcomer.Number)
+                Tell(World.Accounts.FindByNumber(member.Player)!, operation);
+        }
+    }
 
-    public bool Clan_Request_Needs_More(string code, string requestedUuid, uint itemCount) => false;
+    public void Set_Clan_Member_Rank_Operation(string uuid, string memberUuid, uint rank) =>
+        Tell(
+            memberUuid,
+            new JsonObject
+            {
+                ["dataType"] = (int)OperationTypes.RankChanged,
+                ["U"] = WireJson.User(Player),
+                ["R"] = (int)rank,
+            }
+        );
 
-    public int Get_Clan_Request_Item(string code, string requestedUuid) => None;
+    public bool Is_Clan_OK(string uuid, string code) => ClanByCode(code) is not null;
 
-    public bool Increase_Request_Donation_Count(string uuid, string code, string requestedUuid, uint itemCount) =>
-        false;
+    public int Get_Clan_ID(string uuid) => Clans.ClanOf(Player.Number) is { } clan ? (int)clan.Id : None;
 
-    public void Set_Donate_Request_In_Clan_Operation(string uuid, string requestedUuid) { }
+    private ClanMemberRank OwnRank => MembershipOf(Player)!.Rank;
 
-    public bool Is_Clan_Request_OK(string code, string requestedUuid) => false;
+    private Membership? MembershipOf(Player player) => Clans.MembershipOf(player.Number);
 
-    public RewardInfo Get_Donated_Item(string uuid, string code) => new();
+    /// <summary>The caller's clan, when the code names it.</summary>
+    private Clan? ClanByCode(string code) => Clans.ClanOf(Player.Number) is { } clan && clan.Code == code ? clan : null;
 
-    public bool Claim_Donated_Item(string code, string uuid) => false;
+    /// <summary>Another accepted member of the clan.</summary>
+    private (Player, Membership)? FellowMember(Clan clan, string memberUuid) =>
+        World.Accounts.Find(memberUuid) is { } member
+        && member != Player
+        && MembershipOf(member) is { IsAccepted: true } membership
+        && membership.Clan == clan.Id
+            ? (member, membership)
+            : null;
 
-    public int Get_Remains_Clan_Request_Limit_Time(string code, string uuid) => 0;
+    private ClanDetails? Details(string name, string description, bool isPrivate, uint joinLevel, string flag)
+    {
+        var flagText =
+            flag.Length == 0 ? ""
+            : flag.Length <= MaxFlagLength ? WireJson.Normalize(flag)
+            : null;
+        if (ClanText.Name(name) is not { } kept || ClanText.Description(description) is not { } about)
+            return null;
+        if (joinLevel < 1 || joinLevel > Content.Levels.MaxLevel || flagText is not ("" or ['{', ..]))
+            return null;
+        return new ClanDetails(kept, about, isPrivate, joinLevel, flagText);
+    }
 
-    public bool Skip_Clan_Request_Time_Limit(string uuid, string code) => false;
+    private void Enter(Player player, Clan clan, ClanMemberRank rank, bool isAccepted)
+    {
+        Clans.Enter(player.Number, clan.Id, rank, isAccepted, Time.Now);
+        World.Clans.Touch(player.Number);
+    }
+
+    private void Leave(Player player)
+    {
+        Clans.Remove(player.Number);
+        World.Clans.Touch(player.Number);
+    }
+
+    /// <summary>Gives the lead to the highest and oldest other member; without one, the clan ends with its leader.</summary>
+    private void HandOver(Clan clan, Player leader)
+    {
+        if (Clans.Successor(clan.Id, leader.Number) is not { } successor)
+        {
+            Clans.Members(clan.Id).ForEach(member => World.Clans.Touch(member.Player));
+            Clans.Dissolve(clan.Id);
+            return;
+        }
+
+        Clans.SetRank(successor, ClanMemberRank.Leader);
+        var heir = World.Accounts.FindByNumber(successor)!;
+        Set_Clan_Member_Rank_Operation(leader.Id, heir.Id, (uint)ClanMemberRank.Leader);
+        Run.Events.Create(heir.Id);
+    }
+
+    private string ClanList(IEnumerable<Clan> clans) =>
+        new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();
+
+    /// <summary>Leaves a pending operation and wakes the player's clients. Neighbours have none, and fetch nothing.</summary>
+    private void Tell(string playerId, JsonObject operation)
+    {
+        if (World.Accounts.Find(playerId) is { } player)
+            Tell(player, operation);
+    }
+
+    private void Tell(Player player, JsonObject operation)
+    {
+        if (!IsNeighbour(player))
+            player.Inbox.Operations.Add(operation.ToJsonString());
+        Run.Events.Create(player.Id);
+    }
+
+    private bool IsNeighbour(Player player) =>
+        Database.Integer("SELECT 1 FROM devices WHERE player = $1", player.Number) is null;
 }

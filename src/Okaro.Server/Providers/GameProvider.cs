@@ -7,6 +7,9 @@ namespace Okaro.Server.Providers;
 /// </remarks>
 internal sealed partial class GameProvider(World world, Caller run) : IGameDataProvider, ICommonDataProvider
 {
+    /// <summary>What the request has paid for so far: some rules pay only on one of their paths.</summary>
+    private readonly HashSet<SourceAndSink> paidFor = [];
+
     private World World => world;
     private Caller Run => run;
     private GameContent Content => world.Content;
@@ -29,7 +32,11 @@ internal sealed partial class GameProvider(World world, Caller run) : IGameDataP
 
     public bool Can_Spend_Cost(string uuid, CostInfo? cost) => cost is null || Player.CanPay(cost);
 
-    public bool Spend_Cost(string uuid, CostInfo? cost, SourceAndSink where) => cost is null || Player.TryPay(cost);
+    public bool Spend_Cost(string uuid, CostInfo? cost, SourceAndSink where)
+    {
+        paidFor.Add(where);
+        return cost is null || Player.TryPay(cost);
+    }
 
     public bool Has_Room_For(string uuid, RewardInfo reward) => Player.HasRoomFor(reward);
 

@@ -13,6 +13,15 @@ internal class Caller
         Time = request is not null && Login is not null ? Login.MomentOf(request, now) : new Moment(now);
     }
 
+    /// <summary>A rule run for someone at a given time, on no connection: as the world's own neighbours act.</summary>
+    protected Caller(World world, Login login, IClientSession session)
+    {
+        Session = session;
+        Login = login;
+        Events = new EventBundle(world.Presence);
+        Time = new Moment(login.Time);
+    }
+
     public IClientSession Session { get; }
     public int Number { get; }
     public Moment Time { get; }

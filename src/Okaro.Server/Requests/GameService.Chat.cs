@@ -1,33 +1,30 @@
-using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Okaro.Server;
 
 public sealed partial class GameService : IChatService
 {
-    private const int KeptChatLines = 10_000;
+    /// <summary>How many of a channel's last lines a member finds on coming in.</summary>
+    private const int RecentLines = 20;
 
-    bool IChatService.IsLoggedIn(string user, IPAddress from) =>
-        World.Presence.Of(user).Any(entry => entry.Session.RemoteAddress.Equals(from));
+    bool IChatService.IsLoggedIn(string user, string token) =>
+        token.Length > 0 && World.Presence.Of(user).Any(entry => IsSameSecret(entry.Login.ChatToken, token));
 
-    // Pending: the clans' server side (a member may use the channel named by the clan's code)
-    bool IChatService.IsMember(string user, string channel) => channel == "";
+    bool IChatService.IsMember(string user, string channel) => channel != "" && World.Clans.CodeOf(user) == channel;
 
     ChatLine IChatService.Post(string channel, string user, string text) =>
-        Transact(() =>
-        {
-            var (database, author, now) = (World.Store.Database, PlayerNamed(user), World.Now);
-            var id = database
-                .Integer(
-                    "INSERT INTO chat (channel, player, time, text) VALUES ($1, $2, $3, $4) RETURNING id",
-                    channel,
-                    author.Number,
-                    now,
-                    text
-                )!
-                .Value;
-            database.Execute("DELETE FROM chat WHERE id <= $1", id - KeptChatLines);
-            return new ChatLine((int)id, (long)now, user, text);
-        });
+        World.Chat.Add(channel, user, text, World.Now);
+
+    IReadOnlyList<ChatLine> IChatService.Recent(string channel) =>
+        Transact(() => World.Chat.Recent(channel, RecentLines));
+
+    bool IChatService.TryTakeAnnouncement(out string channel, out ChatLine line)
+    {
+        var isWaiting = World.Chat.TryTakeAnnouncement(out var announcement);
+        (channel, line) = announcement;
+        return isWaiting;
+    }
 
     void IChatService.Report(string user, int lineId) =>
         Transact(() =>
@@ -37,4 +34,8 @@ public sealed partial class GameService : IChatService
                 World.Reports.Add(PlayerNamed(user), "chat", World.Now, line);
             return line;
         });
+
+    /// <summary>Takes as long whatever the token shown, so that its letters cannot be found one at a time.</summary>
+    private static bool IsSameSecret(string expected, string shown) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(shown));
 }

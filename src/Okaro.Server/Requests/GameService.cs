@@ -19,6 +19,16 @@ public sealed partial class GameService : IGameService, IDisposable
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
         storeFailures = new FailureLog(World.Options);
+        try
+        {
+            OpenWorld();
+            Transact(() => World.Clans); // The chat asks who is in which clan before anyone has made a request.
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
     }
 
     public GameContent Content => World.Content;
@@ -27,6 +37,7 @@ public sealed partial class GameService : IGameService, IDisposable
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
+        CatchUpNeighbours();
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
@@ -52,6 +63,7 @@ public sealed partial class GameService : IGameService, IDisposable
     public void Heard(IClientSession session)
     {
         World.Presence.LoginOf(session)?.Hear(World.Now);
+        CatchUpNeighbours();
         BringBackBuyers();
     }
 
@@ -62,7 +74,11 @@ public sealed partial class GameService : IGameService, IDisposable
     }
 
     /// <summary>Stop the host first, so that no request is still on its way.</summary>
-    public void Dispose() => World.Store.Dispose();
+    public void Dispose()
+    {
+        World.Chat.Dispose();
+        World.Store.Dispose();
+    }
 
     /// <summary>Tells the players online whose travelling buyer has come back, as soon as one may have.</summary>
     private void BringBackBuyers()
@@ -79,11 +95,14 @@ public sealed partial class GameService : IGameService, IDisposable
         }
     }
 
+    /// <summary>Runs work in the store, and tells the chat of the memberships that it has kept.</summary>
     private T Transact<T>(Func<T> work) =>
         World.Store.Run(() =>
         {
             World.Accounts.Trim();
-            return work();
+            var result = work();
+            World.Clans.Publish(World.Store.Database);
+            return result;
         });
 
     /// <summary>

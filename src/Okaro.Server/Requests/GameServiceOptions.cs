@@ -13,6 +13,12 @@ public sealed record GameServiceOptions
     /// <summary>"en" or "fa" for new accounts; when null the system's language, and failing that English.</summary>
     public string? Language { get; init; }
 
+    /// <summary>
+    /// Whether the roster's neighbours live: their accounts are made and their time runs. Where they are off, those
+    /// made before stay as they are.
+    /// </summary>
+    public bool Neighbours { get; init; }
+
     /// <summary>Takes the errors of the database. Called on any thread.</summary>
     public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Okaro.Server;
 
 /// <summary>Who has logged in on a connection, and which of their requests may have been waiting for it.</summary>
@@ -18,6 +20,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     private (double From, double Until) lastSilence = (0, double.NegativeInfinity);
 
     public string PlayerId => playerId;
+
+    /// <summary>What this login's client shows the chat server, which has no other proof of who speaks. Never stored.</summary>
+    public string ChatToken { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
     public long Device => device;
     public double Time { get; } = time;
 

@@ -1,3 +1,4 @@
+using Okaro.Server.Neighbours;
 using Okaro.Server.Market;
 
 namespace Okaro.Server;
@@ -17,7 +18,11 @@ internal sealed class World
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
         Offers = new OfferBook(store.Database);
+        Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
+        store.Invalidated += Clans.Invalidate;
+        Neighbourhood = new Neighbourhood(this);
+        Neighbours = new NeighbourEngine(this, Neighbourhood);
     }
 
     public GameContent Content { get; }
@@ -27,10 +32,14 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public Neighbourhood Neighbourhood { get; }
+    public NeighbourEngine Neighbours { get; }
     public OfferBook Offers { get; }
 
     /// <summary>When the next travelling buyer comes back with what he found.</summary>
     public SearchSchedule SearchEnds { get; } = new();
+    public ClanDirectory Clans { get; } = new();
+    public ChatArchive Chat { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
@@ -43,6 +52,7 @@ internal sealed class World
             return (known, device);
         var player = Accounts.Register(device);
         player.Settle(newAccountLanguage, Options.Random);
+        Neighbourhood.Welcome(player, Now);
         return (player, device);
     }
 }

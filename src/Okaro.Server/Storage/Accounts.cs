@@ -46,18 +46,23 @@ internal sealed class Accounts(Store store, GameContent content, Random random)
     {
         while (true)
         {
-            var uuid = random.NextId();
-            var number = database.Integer(
-                "INSERT OR IGNORE INTO players (uuid, code) VALUES ($1, $2) RETURNING id",
-                uuid,
-                Player.CodeOf(uuid)
-            );
-            if (number is null)
+            if (RegisterUnbound(random.NextId()) is not { } player)
                 continue;
-            Bind(device, number.Value);
-            return Remember(number.Value, uuid);
+            Bind(device, player.Number);
+            return player;
         }
     }
+
+    /// <summary>An account that no device opens; null when its id or code is taken.</summary>
+    public Player? RegisterUnbound(string uuid) =>
+        database.Integer(
+            "INSERT OR IGNORE INTO players (uuid, code) VALUES ($1, $2) RETURNING id",
+            uuid,
+            Player.CodeOf(uuid)
+        )
+            is { } number
+            ? Remember(number, uuid)
+            : null;
 
     /// <summary>A new code, which replaces the player's earlier one. Never drawn from the replayable generator.</summary>
     public string IssueMigrationCode(Player player, double now)

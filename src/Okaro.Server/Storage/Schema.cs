@@ -65,6 +65,35 @@ internal static class Schema
             CREATE INDEX offers_by_advert ON offers (advert_end) WHERE buyer IS NULL AND advert_end > 0;
             CREATE INDEX offers_due ON offers (due_buyer, due) WHERE buyer IS NULL AND due IS NOT NULL;
             """,
+        """
+            CREATE TABLE clans (
+                id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL, folded TEXT NOT NULL,
+                description TEXT NOT NULL, private INTEGER NOT NULL, join_level INTEGER NOT NULL, flag TEXT NOT NULL,
+                score INTEGER NOT NULL DEFAULT 0, achievements TEXT NOT NULL DEFAULT '{}', created REAL NOT NULL);
+            CREATE INDEX clans_by_folded ON clans (folded);
+            CREATE TABLE clan_members (
+                player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, rank INTEGER NOT NULL, accepted INTEGER NOT NULL,
+                joined REAL NOT NULL);
+            CREATE INDEX clan_members_by_clan ON clan_members (clan, accepted, rank);
+            CREATE TABLE clan_requests (
+                player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, item INTEGER NOT NULL, total INTEGER NOT NULL,
+                donated INTEGER NOT NULL DEFAULT 0, by_neighbours INTEGER NOT NULL DEFAULT 0, made REAL NOT NULL);
+            CREATE INDEX clan_requests_by_clan ON clan_requests (clan);
+            CREATE TABLE clan_waits (
+                player INTEGER PRIMARY KEY, next_request REAL NOT NULL, advert_day REAL NOT NULL DEFAULT 0,
+                advert_skips INTEGER NOT NULL DEFAULT 0);
+            CREATE TABLE neighbour_clans (clan INTEGER PRIMARY KEY, kind TEXT NOT NULL UNIQUE);
+            CREATE TABLE neighbour_applications (clan INTEGER, player INTEGER, PRIMARY KEY (clan, player)) WITHOUT ROWID;
+            CREATE INDEX chat_by_channel ON chat (channel, id);
+            """,
+        """
+            CREATE TABLE world (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID;
+            CREATE TABLE neighbours (key TEXT PRIMARY KEY, player INTEGER NOT NULL UNIQUE) WITHOUT ROWID;
+            CREATE TABLE friendships (
+                player INTEGER, other INTEGER, asker INTEGER NOT NULL, accepted INTEGER NOT NULL, time REAL NOT NULL,
+                PRIMARY KEY (player, other)) WITHOUT ROWID;
+            ALTER TABLE players ADD COLUMN folded TEXT;
+            """,
     ];
 
     public static int Version => Steps.Length;

@@ -26,7 +26,7 @@ public sealed class ChatTests : ClientTest
     }
 
     [Fact]
-    public void PersianReachesTheClanOrEveryoneButNeverTheSender()
+    public void PersianReachesTheClanOrEveryoneAndOnlyTheClanLineComesBack()
     {
         Connection sara = Join("sara", "K9"),
             omid = Join("omid", "K9"),
@@ -37,7 +37,7 @@ public sealed class ChatTests : ClientTest
         omid.Report(2);
         Pump();
 
-        Assert.Equal(["connected", "omid joined"], heard[sara]);
+        Assert.Equal(["connected", "omid joined", "clan 1 sara: سلام، گندم می‌خواهم"], heard[sara]);
         Assert.Equal(["connected", "clan 1 sara: سلام، گندم می‌خواهم", "all 2 sara: درود بر همه 🌾"], heard[omid]);
         Assert.Equal(["connected", "all 2 sara: درود بر همه 🌾"], heard[stranger]);
         Assert.Equal([("omid", 2)], service.Reports);
@@ -57,7 +57,7 @@ public sealed class ChatTests : ClientTest
         sara.BroadcastInChannel("members only");
         Pump();
 
-        Assert.Equal(["connected", "omid joined"], heard[sara]);
+        Assert.Equal(["connected", "omid joined", "clan 1 sara: members only"], heard[sara]);
         Assert.Equal(["connected"], heard[expelled]);
         Assert.Empty(heard[unknown]);
     }
@@ -89,7 +89,7 @@ public sealed class ChatTests : ClientTest
         IPEndPoint? from = null;
         connection.BroadcastInChannel("Hi");
         Assert.False(connection.Connect());
-        Assert.Equal("00020000004B39020000007537", Convert.ToHexString(peer.Receive(ref from)));
+        Assert.Equal("00020000004B39020000007537020000005537", Convert.ToHexString(peer.Receive(ref from)));
 
         Reply("00");
         Assert.Equal("02020000004B390200000075370200000048006900", Convert.ToHexString(peer.Receive(ref from)));
@@ -138,6 +138,7 @@ public sealed class ChatTests : ClientTest
             Address = "127.0.0.1",
             Port = (ushort)port,
             Username = user,
+            Token = ScriptedService.TokenOf(user),
             ChannelName = channel,
             Clock = clock,
         };

@@ -118,7 +118,7 @@ public sealed class ClanChatTests : SocialScenario
     {
         private int lastId;
 
-        public bool IsLoggedIn(string user, IPAddress from) => true;
+        public bool IsLoggedIn(string user, string token) => true;
 
         public bool IsMember(string user, string channel) => true;
 

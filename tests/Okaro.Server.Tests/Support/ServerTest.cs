@@ -19,9 +19,11 @@ public abstract class ServerTest : IDisposable
     private readonly Random random = new(1);
     private bool isRunning;
 
-    protected ServerTest(GameContent? content = null)
+    /// <param name="neighbours">Whether the roster's neighbours live, as they do in the game.</param>
+    protected ServerTest(GameContent? content = null, bool neighbours = false)
     {
         Content = content ?? Fixture;
+        HasNeighbours = neighbours;
         Start();
     }
 
@@ -33,6 +35,7 @@ public abstract class ServerTest : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("meadowhold-server").FullName;
     public GameService Service { get; private set; } = null!;
     public ServerHost Host { get; private set; } = null!;
+    public bool HasNeighbours { get; }
 
     protected ConcurrentQueue<string> Errors { get; } = [];
 
@@ -43,9 +46,10 @@ public abstract class ServerTest : IDisposable
         return farmers[^1];
     }
 
-    /// <summary>Every row of the database but the stored answers.</summary>
+    /// <summary>Every row of the database but the stored answers, once the neighbours have caught up.</summary>
     public string Dump()
     {
+        Service.CatchUpNeighbours();
         var store = Service.World.Store;
         return store.Run(() =>
         {
@@ -85,6 +89,7 @@ public abstract class ServerTest : IDisposable
                 Random = random,
                 Language = language,
                 Log = Log,
+                Neighbours = HasNeighbours,
             }
         );
         Host = new ServerHost(Service, Service, new ServerOptions { Clock = Clock, Log = Log });

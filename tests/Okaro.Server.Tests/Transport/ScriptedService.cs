@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using ChatSystem;
 using Okaro.Server.Chat;
 using Okaro.Server.Transport;
@@ -43,7 +42,10 @@ internal sealed class ScriptedService : IGameService, IChatService
 
     public void OnClosed(IClientSession session) => Closed.Enqueue(session);
 
-    public bool IsLoggedIn(string user, IPAddress from) => Clans.ContainsKey(user);
+    /// <summary>The token that the game would have handed to the user's login.</summary>
+    public static string TokenOf(string user) => user.ToUpperInvariant();
+
+    public bool IsLoggedIn(string user, string token) => Clans.ContainsKey(user) && token == TokenOf(user);
 
     public bool IsMember(string user, string channel) => Clans[user] == channel;
 

@@ -25,7 +25,14 @@ public sealed partial class Game : IDisposable
     private PortHold? heldPorts;
 
     /// <summary>Starts the server and opens the player's account. The client waits for <see cref="Launch"/>.</summary>
-    public Game(string language = "en", GameContent? content = null, bool tutorial = false, int seed = DefaultSeed)
+    /// <param name="neighbours">Whether the simulated neighbours live, as in the game; their slots run on <see cref="Clock"/>.</param>
+    public Game(
+        string language = "en",
+        GameContent? content = null,
+        bool tutorial = false,
+        int seed = DefaultSeed,
+        bool neighbours = false
+    )
     {
         requestedLanguage = Language = language;
         clientSeeds = new Random(seed);
@@ -35,6 +42,7 @@ public sealed partial class Game : IDisposable
             Random = new Random(seed),
             Language = language,
             Log = OnServerLog,
+            Neighbours = neighbours,
         };
         Server = OpenService(content ?? SharedContent.Value);
         Link = new Link(Clock);

@@ -18,7 +18,6 @@ internal static class KnownNames
         "RoadSideShopWindow",
         "ShipSignWindow",
         "TimeOrderWindow",
-        "WatchOtherMapWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>

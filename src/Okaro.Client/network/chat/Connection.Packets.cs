@@ -15,7 +15,7 @@ public sealed partial class Connection
         Send(packet);
     }
 
-    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username));
+    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username, Token));
 
     private void SendPing()
     {

@@ -44,6 +44,15 @@ public sealed partial class MapLoader
         Action? onTimeout = null
     ) => AskForMap(Begin(uuid, onWaiting, onComplete, onTimeout), request, hasPartialMap: false);
 
+    /// <summary>Loads another player's map for a visit. A map that does not come calls <paramref name="onFailed"/>
+    /// in place of the restart window, since the player's own farm is still there to go back to.</summary>
+    public void VisitMap(UUID uuid, Action onWaiting, Action onComplete, Action onFailed, MapRequest? request = null)
+    {
+        var load = Begin(uuid, onWaiting, onComplete, null);
+        load.OnFailed = onFailed;
+        AskForMap(load, request ?? LogicProxy.Get_Map_Data, hasPartialMap: false);
+    }
+
     public void LoadMapFromData(ISerializeObject map, Action? onWaiting = null, Action? onComplete = null)
     {
         var load = Begin(UUID.Invalid, onWaiting, onComplete, null);
@@ -92,6 +101,7 @@ public sealed partial class MapLoader
         public Action? OnWaiting => onWaiting;
         public Action? OnComplete => onComplete;
         public Action? OnTimeout => onTimeout;
+        public Action? OnFailed { get; set; }
         public int Remaining { get; set; }
         public ISerializeObject? Stamps { get; set; }
 

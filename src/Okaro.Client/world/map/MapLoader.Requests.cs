@@ -78,6 +78,9 @@ public sealed partial class MapLoader
         Log.Warning("The map could not be loaded.");
         if (timedOut)
             load.OnTimeout?.Invoke();
-        MapLoadFailedWindow.Open();
+        if (load.OnFailed is { } failed)
+            failed();
+        else
+            MapLoadFailedWindow.Open();
     }
 }

@@ -10,11 +10,11 @@ public sealed class StartingFarm
         Depth = start["depth"].Positive;
         Roads = [.. start.Optional("roads")?.Items.Select(ReadRoad) ?? []];
         Gift = start.Optional("gift")?.Read(RewardInfo.Read) ?? new RewardInfo();
-        Objects = [.. start["objects"].Items.SelectMany(entry => ReadPlacements(entry, catalogue))];
+        Objects = ReadObjects(start["objects"], catalogue);
         if (Objects.Count(placement => placement.Definition is { Id: Definition.BarnId, Storage: not null }) != 1)
             throw start["objects"]
                 .Fault($"the farm needs exactly one barn (id {Definition.BarnId}, with {Behaviors.Inventory})");
-        CheckOverlaps();
+        CheckOverlaps(Objects, 0);
     }
 
     public sealed record Placement(Definition Definition, GridPosition Position, int Yaw, SourceLocation Source)
@@ -37,6 +37,17 @@ public sealed class StartingFarm
         definition.Walks
             ? default
             : Footprint.Blocked(position, Footprint.Rotate(definition.Bounds, yaw), Width, Depth);
+
+    /// <summary>Objects that are laid over the starting farm, where they must fit beside its own.</summary>
+    internal IReadOnlyList<Placement> ReadAdditions(ContentNode objects, Catalogue catalogue)
+    {
+        var added = ReadObjects(objects, catalogue);
+        CheckOverlaps([.. Objects, .. added], Objects.Count);
+        return added;
+    }
+
+    private List<Placement> ReadObjects(ContentNode objects, Catalogue catalogue) =>
+        [.. objects.Items.SelectMany(entry => ReadPlacements(entry, catalogue))];
 
     private IEnumerable<Placement> ReadPlacements(ContentNode entry, Catalogue catalogue)
     {
@@ -75,11 +86,12 @@ public sealed class StartingFarm
             ? new GridPosition(x, y)
             : throw cell.Fault($"'{cell.Text}' is not a cell \"x,y\" of the {Width} by {Depth} map");
 
-    private void CheckOverlaps()
+    /// <summary>Checks the objects from <paramref name="from"/> on against the roads and all objects before them.</summary>
+    private void CheckOverlaps(IReadOnlyList<Placement> objects, int from)
     {
         var faults = new FaultList();
-        var cells = Objects.Select(placed => CellsOf(placed.Definition, placed.Position, placed.Yaw)).ToArray();
-        foreach (var (index, placed) in Objects.Index())
+        var cells = objects.Select(placed => CellsOf(placed.Definition, placed.Position, placed.Yaw)).ToArray();
+        foreach (var (index, placed) in objects.Index().Skip(from))
         {
             if (Roads.Any(cells[index].Overlaps))
                 faults.Add(placed.Source, $"'{placed.Definition.Name}' at {placed.Position} stands on a road");
@@ -87,7 +99,7 @@ public sealed class StartingFarm
             if (first >= 0)
                 faults.Add(
                     placed.Source,
-                    $"'{placed.Definition.Name}' at {placed.Position} overlaps '{Objects[first].Definition.Name}' at {Objects[first].Position}"
+                    $"'{placed.Definition.Name}' at {placed.Position} overlaps '{objects[first].Definition.Name}' at {objects[first].Position}"
                 );
         }
         faults.ThrowIfAny();

@@ -32,6 +32,7 @@ public sealed partial class ClanManager
             return;
 
         chatConnection ??= CreateConnection(server.Host, server.Port, hasClan ? ClanInfo : null);
+        chatConnection.Token = ClanInfo?.ChatToken ?? "";
         chatConnection.Disconnect();
         GuardSocket(static connection => connection.Connect());
     }
@@ -100,5 +101,10 @@ public sealed partial class ClanManager
 
     private void OnConnectedToChat() => EventManager.BroadcastAll(Events.CONNECTED_TO_CHAT);
 
-    private void OnDisconnectedFromChat() => EventManager.BroadcastAll(Events.DISCONNECTED_FROM_CHAT);
+    /// <summary>The clan is read again, since it carries the token of the login, which a lost game connection renews.</summary>
+    private void OnDisconnectedFromChat()
+    {
+        EventManager.BroadcastAll(Events.DISCONNECTED_FROM_CHAT);
+        UpdateClanInfo();
+    }
 }

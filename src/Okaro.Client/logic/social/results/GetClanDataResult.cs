@@ -19,6 +19,9 @@ public static partial class LogicProxy
         public FlagInfo? Flag { get; private set; }
         public ClanAchievement[]? Achievements { get; private set; }
 
+        /// <summary>What the player shows the chat server; an older server sends none.</summary>
+        public string ChatToken { get; private set; } = "";
+
         protected override void Read(ISerializeObject data)
         {
             Code = data.GetString("CC");
@@ -32,6 +35,7 @@ public static partial class LogicProxy
             Flag = FlagInfo.Parse(data.GetString("FD"));
             Achievements = ClanAchievement.GetAchievements(data.GetString("AD"));
             Members = data.ReadAll("M", ReadMember);
+            ChatToken = data.Contains("CT") ? data.GetString("CT") : "";
         }
 
         private static Member ReadMember(ISerializeObject entry)

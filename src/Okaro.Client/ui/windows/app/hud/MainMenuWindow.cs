@@ -79,14 +79,7 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     protected override void SetReferences()
     {
-        SettingButton = Child<Button>("Setting_Button");
-        FriendsButton = Child<Button>("Friends_Button");
-        ConversationsButton = Child<Button>("Conversations_Button");
-        CoinResourceButton = Child<Button>("CoinResource_Image");
-        GemResourceButton = Child<Button>("GemResource_Image");
-        UserSoftCurrencyAmountText = Child<TextExtension>("CoinValue_Text");
-        UserHardCurrencyAmountText = Child<TextExtension>("GemValue_Text");
-        (softCurrencyPlusIcon, hardCurrencyPlusIcon) = (Child("CoinPlus_Button"), Child("GemPlus_Button"));
+        FindSharedWidgets();
         (shopPanel, shopButtonRect) = (Child("Shop_Button"), Child("Shop_ButtonRect"));
         (questPanel, eventsPanel) = (Child("Quests_Button"), Child("Events_Button"));
         freeGemPanel = Child("FreeGem_Button");

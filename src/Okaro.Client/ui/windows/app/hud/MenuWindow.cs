@@ -71,6 +71,19 @@ public abstract class MenuWindow : WindowBase
     /// <summary>Finds the children, also those that this class holds.</summary>
     protected abstract void SetReferences();
 
+    /// <summary>Finds the buttons and counters that every display over a map has, by their shared names.</summary>
+    protected void FindSharedWidgets()
+    {
+        SettingButton = Child<Button>("Setting_Button");
+        FriendsButton = Child<Button>("Friends_Button");
+        ConversationsButton = Child<Button>("Conversations_Button");
+        CoinResourceButton = Child<Button>("CoinResource_Image");
+        GemResourceButton = Child<Button>("GemResource_Image");
+        UserSoftCurrencyAmountText = Child<TextExtension>("CoinValue_Text");
+        UserHardCurrencyAmountText = Child<TextExtension>("GemValue_Text");
+        (softCurrencyPlusIcon, hardCurrencyPlusIcon) = (Child("CoinPlus_Button"), Child("GemPlus_Button"));
+    }
+
     protected virtual void AddOnClickHandlers()
     {
         AddListenerToButtonClick(SettingButton, OnSettingButtonClick);

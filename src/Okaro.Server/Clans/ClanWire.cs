@@ -1,0 +1,53 @@
+namespace Okaro.Server.Clans;
+
+/// <summary>The JSON of clans that clients read: a clan as outsiders see it, and a member's full view of their own.</summary>
+internal sealed class ClanWire(ClanBook clans, ItemRequestBook requests, Accounts accounts, int memberLimit)
+{
+    public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.Headcount(clan.Id));
+
+    /// <param name="chatToken">What the member shows the chat server, which knows them by it.</param>
+    public JsonObject Page(Clan clan, string chatToken)
+    {
+        var open = requests.In(clan.Id).ToDictionary(request => request.Player);
+        var members = clans.Members(clan.Id);
+        return Common(clan)
+            .With("M", WireJson.Array(members.Select(member => Member(member, open.GetValueOrDefault(member.Player)))))
+            .With("CT", chatToken);
+    }
+
+    /// <summary>Keys shared by both views; the owner is the leader.</summary>
+    private JsonObject Common(Clan clan) =>
+        new JsonObject
+        {
+            ["CC"] = clan.Code,
+            ["N"] = clan.Name,
+            ["D"] = clan.Description,
+            ["IP"] = clan.IsPrivate,
+            ["MLTJ"] = clan.JoinLevel,
+            ["MMC"] = memberLimit,
+            ["S"] = clan.Score,
+            ["FD"] = clan.Flag,
+            ["AD"] = clan.Achievements,
+        }.With("OI", Leader(clan) is { } leader ? WireJson.User(leader) : null);
+
+    private Player? Leader(Clan clan) =>
+        clans.Members(clan.Id).FirstOrDefault(member => member is { IsAccepted: true, Rank: ClanMemberRank.Leader })
+            is { } leader
+            ? accounts.FindByNumber(leader.Player)
+            : null;
+
+    private JsonNode Member(Membership member, ItemRequest? request)
+    {
+        var record = WireJson.User(accounts.FindByNumber(member.Player)!);
+        record["R"] = (int)member.Rank;
+        record["S"] = member.IsAccepted ? 1 : 0;
+        record["NRT"] = requests.NextRequestTime(member.Player);
+        if (request is not null)
+        {
+            record["RRI"] = request.Item;
+            record["RRC"] = request.Total;
+            record["DRC"] = request.Donated;
+        }
+        return record;
+    }
+}

@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+
+namespace Okaro.Server.Neighbours;
+
+/// <summary>
+/// Runs the neighbours' time in slots of the server's clock. Each slot, each neighbour does each activity in turn,
+/// at the slot's start. Slots are played when someone is heard, but only within a while of a real player's last word,
+/// so that a world left alone for a month costs no more to wake than one left for an afternoon.
+/// </summary>
+internal sealed class NeighbourEngine(World world, Neighbourhood neighbourhood)
+{
+    public const double SlotSeconds = 300;
+
+    /// <summary>How long after a real player was last heard the neighbours go on; the rest of a silence is skipped.</summary>
+    public const double AwaySeconds = 3 * 3600;
+
+    private const string Savepoint = "neighbour_activity";
+
+    private readonly IReadOnlyList<INeighbourActivity> activities = NeighbourActivities.For(world);
+    private readonly Lock gate = new();
+    private long caughtUp = long.MaxValue;
+    private double heard = double.NegativeInfinity;
+
+    public static long SlotOf(double time) => (long)Math.Floor(time / SlotSeconds);
+
+    /// <summary>Whether a slot has begun that is not played yet. Safe on any thread.</summary>
+    public bool IsDue(double now) => SlotOf(now) > Interlocked.Read(ref caughtUp);
+
+    /// <summary>Notes that a real player was heard now. Safe on any thread.</summary>
+    public void Hear(double now)
+    {
+        lock (gate)
+            heard = Math.Max(heard, now);
+    }
+
+    /// <summary>Reads how far the world's time has run. Within the store's work, once the neighbours are open.</summary>
+    public void Open()
+    {
+        var marks = new WorldMarks(world.Store.Database);
+        Hear(marks.Heard ?? double.NegativeInfinity);
+        Interlocked.Exchange(ref caughtUp, marks.CaughtUp ?? long.MinValue);
+    }
+
+    /// <summary>Plays the slots up to now. Within the store's work, as a piece of its own.</summary>
+    /// <returns>The players to tell, once the work is stored.</returns>
+    public List<EventBundle> CatchUp(double now)
+    {
+        var marks = new WorldMarks(world.Store.Database);
+        var current = SlotOf(now);
+        var last = marks.CaughtUp ?? current;
+        double lastHeard;
+        lock (gate)
+            lastHeard = double.IsFinite(heard) ? heard : now;
+        var end = Math.Min(current, SlotOf(lastHeard + AwaySeconds));
+
+        List<EventBundle> told = [];
+        for (var slot = last + 1; slot <= end; slot++)
+            Play(slot, told);
+        marks.Mark(Math.Max(current, last), now);
+        Interlocked.Exchange(ref caughtUp, Math.Max(current, last));
+        return told;
+    }
+
+    private void Play(long slot, List<EventBundle> told)
+    {
+        var time = slot * SlotSeconds;
+        foreach (var neighbour in neighbourhood.All)
+        {
+            var caller = new NeighbourCaller(world, neighbour.PlayerId, time);
+            var provider = new GameProvider(world, caller);
+            var turn = new NeighbourTurn(
+                world,
+                neighbour,
+                slot,
+                time,
+                neighbourhood.Hash!.For(neighbour.Key, slot),
+                provider,
+                told
+            );
+            if (activities.All(activity => Act(activity, turn, told)))
+                told.Add(caller.Events);
+        }
+    }
+
+    /// <summary>An activity that fails is taken back whole, and ends the neighbour's turn.</summary>
+    private bool Act(INeighbourActivity activity, NeighbourTurn turn, List<EventBundle> told)
+    {
+        var (database, changes) = (world.Store.Database, world.Store.Changes);
+        var toldBefore = told.Count;
+        changes.Save();
+        database.Execute($"SAVEPOINT {Savepoint}");
+        var isDone = true;
+        try
+        {
+            activity.Act(turn);
+            changes.Save();
+        }
+        catch (Exception failure) when (failure is not SqliteException)
+        {
+            changes.Discard();
+            database.Execute($"ROLLBACK TO {Savepoint}");
+            told.RemoveRange(toldBefore, told.Count - toldBefore);
+            isDone = false;
+
+            // What was saved before the failure is taken back, so the players in memory may no longer be the stored,
+            // and the turn, which holds one of them, ends.
+            world.Accounts.ForgetAll();
+            world.Options.Log(
+                LogKind.Error,
+                $"The neighbour {turn.Neighbour.Key} failed at {activity.Purpose} in slot {turn.Slot}: {failure}"
+            );
+        }
+        database.Execute($"RELEASE {Savepoint}");
+        return isDone;
+    }
+}

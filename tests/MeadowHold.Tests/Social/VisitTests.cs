@@ -1,0 +1,86 @@
+using MeadowHold.Tests.Production;
+using Okaro.Logic.GameManager;
+using Okaro.Logic.MapSystem;
+using Okaro.Server.Tests;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Social;
+
+/// <summary>Going to another farm and back, from a donor's card of the running event.</summary>
+public sealed class VisitTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ADonorsFarmShowsItsOwnerAndTheExitLeadsHomeWithNothingChanged(string language)
+    {
+        using var game = Game.Start(player => player.Level(6).Item("Wheat", 5), language);
+        var donor = Donor(game, "<b>Mahsa</b>");
+        var before = game.Saved;
+
+        OpenDonorCard(game);
+        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen);
+        game.WaitUntil(() => game.Shows("MapOwnerPanel"));
+        Assert.Equal(GameControllerBase.States.WatchOther, GameController.CurrentState);
+        Assert.Equal(donor, MapLoader.Instance.CurrentLoaded.Value);
+        Assert.Equal("<\u2060b>Mahsa<\u2060/b>", game.TextOf("OwnerNameText"));
+        Assert.True(game.Shows("AddOwnerButton"));
+        Assert.False(MainMenuWindow.Instance.isOpen);
+        game.Screenshot("visit");
+
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => GameController.CurrentState == GameControllerBase.States.WatchSelf);
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.False(WatchOtherMapWindow.Instance.isOpen);
+        Assert.Equal(5u, game.CountOf("Wheat"));
+        game.Restart(kill: true);
+        Assert.Equal(before.Objects.Count, game.Saved.Objects.Count);
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void AFarmThatDoesNotComeEndsAtHomeWithANotice()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        Donor(game, "Old Tom");
+        game.Requests.Answer("Get_Map_Data", 1);
+
+        game.Requests.Forget();
+        OpenDonorCard(game);
+        game.WaitUntil(() => game.Requests.Count("Get_Map_Data") == 3, within: 2.Minutes());
+        game.Requests.Restore("Get_Map_Data");
+        game.AssertToast("visit.failed");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);
+        Assert.False(LoadingWindow.Instance.Node.ActiveSelf || WatchOtherMapWindow.Instance.isOpen);
+        Assert.False(game.Shows("MapLoadFailedWindow"));
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    private static string Donor(Game game, string name)
+    {
+        var id = game.Server.Register(name);
+        game.Server.Arrange(id, player => player.Name(name).Item("Wheat", 40));
+        using var peer = WirePeer.Connect(game.Port);
+        peer.Call("Authenticate_User", name, 0, 6, 524338u, 0, 0, 0u);
+        game.Wait(1.Seconds());
+        game.Tap("Events_Button");
+        game.Tap(game.FindAll("OpenEventButton")[0]);
+        peer.Call("Donate_In_Global_Mission", id, DonationEventWindow.Instance.eventData!.ID, 40u);
+        game.Tap("DonationEventWindow/CloseButton");
+        return id;
+    }
+
+    private static void OpenDonorCard(Game game)
+    {
+        game.Wait(1.Seconds());
+        game.Tap("Events_Button");
+        game.Tap(game.FindAll("OpenEventButton")[0]);
+        game.Tap("GlobalTab");
+        game.Wait(1.Seconds());
+        game.Tap(game.FindAll("DonatorItem")[0]);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using ChatSystem;
+using ChatSystem.Client;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>A chat client that speaks the datagrams and nothing else.</summary>
+public sealed class ChatPeer : IDisposable
+{
+    private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+
+    public ChatPeer(int port, string user, string channel, string token)
+    {
+        (User, Channel) = (user, channel);
+        socket.Connect(IPAddress.Loopback, port);
+        Send(PacketTypes.Handshake, channel, user, token);
+    }
+
+    public string User { get; set; }
+    public string Channel { get; }
+
+    /// <summary>Every line heard so far, as "clan 7 user: text" or "all 7 user: text".</summary>
+    public List<string> Heard { get; } = [];
+
+    public bool IsAdmitted { get; private set; }
+
+    public void Say(string text) => SendText(PacketTypes.ChannelMessage, Channel, text);
+
+    public void SayToAll(string text) => SendText(PacketTypes.BroadcastMessage, "", text);
+
+    /// <summary>Takes in what has arrived, waiting a little for stragglers.</summary>
+    public List<string> Listen(int quietMilliseconds = 150)
+    {
+        socket.Client.ReceiveTimeout = quietMilliseconds;
+        try
+        {
+            while (true)
+                Take(socket.Receive(ref Unused));
+        }
+        catch (SocketException)
+        {
+            // Quiet for long enough.
+        }
+        return Heard;
+    }
+
+    public void Dispose() => socket.Dispose();
+
+    private static IPEndPoint? Unused;
+
+    private void Take(byte[] datagram)
+    {
+        var packet = new BufferStream(datagram);
+        switch ((PacketTypes)packet.ReadInt8())
+        {
+            case PacketTypes.Handshake:
+                IsAdmitted = true;
+                break;
+            case PacketTypes.ChannelMessage:
+                Heard.Add(Describe("clan", ChatPackets.ReadLine(packet)));
+                break;
+            case PacketTypes.BroadcastMessage:
+                Heard.Add(Describe("all", ChatPackets.ReadLine(packet)));
+                break;
+        }
+    }
+
+    private static string Describe(string kind, ChatLine line) => $"{kind} {line.From}: {line.Text}";
+
+    private void SendText(PacketTypes type, string channel, string text)
+    {
+        var buffer = new byte[4096];
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)type);
+        packet.WriteString(channel);
+        packet.WriteString(User);
+        packet.WriteWString(text);
+        socket.Send(buffer.AsSpan(0, (int)packet.Count));
+    }
+
+    private void Send(PacketTypes type, params string[] names)
+    {
+        var buffer = new byte[1024];
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)type);
+        foreach (var name in names)
+            packet.WriteString(name);
+        socket.Send(buffer.AsSpan(0, (int)packet.Count));
+    }
+}

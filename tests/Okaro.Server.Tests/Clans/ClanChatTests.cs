@@ -1,0 +1,127 @@
+using ChatSystem;
+
+namespace Okaro.Server.Tests;
+
+public class ClanChatTests : ClanTest, IDisposable
+{
+    private readonly List<ChatPeer> peers = [];
+    private readonly Farmer sara;
+    private readonly Farmer omid;
+    private readonly string code;
+
+    public ClanChatTests()
+    {
+        (sara, omid) = (Player(), Player());
+        code = Found(sara, "Oaks");
+        omid.Do("Join_Clan", code);
+    }
+
+    void IDisposable.Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Dispose();
+    }
+
+    [Fact]
+    public void AClanLineReachesOnlyItsClanAndComesBackToItsSenderAsWritten()
+    {
+        var nima = Player();
+        Found(nima, "Elms");
+        var (saraChat, omidChat, nimaChat) = (Chat(sara), Chat(omid), Chat(nima));
+
+        saraChat.Say("<color=red>x</color>");
+        saraChat.SayToAll("سلام همه");
+        string clanLine = $"clan {sara.Id}: <color=red>x</color>",
+            globalLine = $"all {sara.Id}: سلام همه";
+        Assert.Equal([clanLine], saraChat.Listen());
+        Assert.Equal([clanLine, globalLine], omidChat.Listen());
+        Assert.Equal([globalLine], nimaChat.Listen());
+    }
+
+    [Fact]
+    public void NobodyElseBehindTheSameAddressSpeaksAsAMemberOrPushesThemOut()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        var stranger = Player();
+        Found(stranger, "Elms");
+        var strangerToken = Token(stranger);
+
+        ChatPeer[] impostors =
+        [
+            Open(omid.Id, code, "0123456789ABCDEF0123456789ABCDEF"),
+            Open(omid.Id, code, Token(sara)),
+            Open(omid.Id, code, ""),
+            Open(stranger.Id, code, strangerToken),
+        ];
+        foreach (var impostor in impostors)
+        {
+            impostor.Listen();
+            impostor.User = omid.Id;
+            impostor.Say("I am omid");
+        }
+        Assert.Equal([false, false, false, true], impostors.Select(impostor => impostor.IsAdmitted));
+
+        omidChat.Say("still me");
+        Assert.Equal([$"clan {omid.Id}: still me"], saraChat.Listen());
+        Assert.Equal([$"clan {omid.Id}: still me"], omidChat.Listen());
+    }
+
+    [Fact]
+    public void LinesAreStrippedClippedAndLimitedInRate()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        saraChat.Say("a\u202Eb\u2066\u0007c\u200Cd");
+        saraChat.Say(new string('w', ChatLimits.MaxLineLength - 1) + "🌾🌾");
+        saraChat.Say("\u202E\u0000 ");
+        saraChat.Say("three");
+        saraChat.Say("four");
+        saraChat.Say("five");
+        saraChat.Say("over the limit");
+
+        Assert.Equal(
+            [
+                $"clan {sara.Id}: abc\u200Cd",
+                $"clan {sara.Id}: {new string('w', ChatLimits.MaxLineLength - 1)}",
+                $"clan {sara.Id}: three",
+                $"clan {sara.Id}: four",
+                $"clan {sara.Id}: five",
+            ],
+            omidChat.Listen()
+        );
+        Clock.Advance(2);
+        saraChat.Say("later");
+        Assert.Equal($"clan {sara.Id}: later", omidChat.Listen()[^1]);
+    }
+
+    [Fact]
+    public void AMemberComingInFindsTheLastLinesAndOneWhoIsKickedHearsNoMore()
+    {
+        var saraChat = Chat(sara);
+        saraChat.Say("before you came");
+        saraChat.Listen();
+        var omidChat = Chat(omid);
+        Assert.Equal([$"clan {sara.Id}: before you came"], omidChat.Listen());
+
+        sara.Do("Kick_Clan_Member", code, omid.Id);
+        saraChat.Say("after you left");
+        Assert.Equal([$"clan {sara.Id}: before you came"], omidChat.Listen());
+        omidChat.Say("let me back");
+        Assert.Equal([$"clan {sara.Id}: before you came", $"clan {sara.Id}: after you left"], saraChat.Listen());
+    }
+
+    private static string Token(Farmer farmer) => (string)ClanOf(farmer)!["CT"]!;
+
+    private ChatPeer Chat(Farmer farmer)
+    {
+        var peer = Open(farmer.Id, (string?)ClanOf(farmer)?["CC"] ?? "", Token(farmer));
+        peer.Listen();
+        Assert.True(peer.IsAdmitted);
+        return peer;
+    }
+
+    private ChatPeer Open(string user, string channel, string token)
+    {
+        peers.Add(new ChatPeer(Host.ChatPort, user, channel, token));
+        return peers[^1];
+    }
+}
