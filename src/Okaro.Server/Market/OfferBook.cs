@@ -72,6 +72,9 @@ internal sealed class OfferBook(Database database)
     public void Promise(string id, long buyer, double due) =>
         database.Execute("UPDATE offers SET due_buyer = $2, due = $3 WHERE id = $1", id, buyer, due);
 
+    public void Forget(string id) =>
+        database.Execute("UPDATE offers SET due_buyer = NULL, due = NULL WHERE id = $1", id);
+
     /// <summary>Open offers that a neighbour is due to buy by then, soonest first.</summary>
     public List<(string Id, long Buyer)> DueBy(double time, long buyer) =>
         database.Rows(

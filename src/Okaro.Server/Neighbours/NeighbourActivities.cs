@@ -3,5 +3,6 @@ namespace Okaro.Server.Neighbours;
 /// <summary>What neighbours do, in the order in which each of them does it in a slot.</summary>
 internal static class NeighbourActivities
 {
-    public static IReadOnlyList<INeighbourActivity> For(World world) => [new Farming(), new LeagueGiving()];
+    public static IReadOnlyList<INeighbourActivity> For(World world) =>
+        [new Farming(), new LeagueGiving(), new MarketPurchases(), new MarketStalls()];
 }
