@@ -15,6 +15,7 @@ internal static class Program
         ["neighbours"] = NeighbourBenchmark.Run,
         ["market"] = ServerBenchmark.RunMarket,
         ["league"] = LeagueBenchmark.Run,
+        ["chat"] = ChatBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Okaro.Server.Tests;
@@ -5,7 +6,11 @@ using Okaro.Server.Transport;
 
 namespace MeadowHold.Benchmarks;
 
-/// <summary>How many changes the server stores in a second, beside what the database alone can commit, and how fast a crowded market answers.</summary>
+/// <summary>
+/// How many changes the server stores in a second, beside what the database alone can commit, how many logins it
+/// takes, and how fast a crowded market answers. Each player comes from an address of its own, as players on a shared
+/// server do.
+/// </summary>
 internal static class ServerBenchmark
 {
     private const int Peers = 200;
@@ -26,6 +31,51 @@ internal static class ServerBenchmark
         Samples.Report("sqlite_commits_per_s", commits, "commits");
         Samples.Report("server_requests_per_s", requests, "requests");
         Samples.Report("server_over_sqlite", requests / commits, "ratio");
+        Samples.Report("logins_per_s", LoginsPerSecond(folder.Of("logins"), effort.Period), "logins");
+    }
+
+    private static IPAddress AddressOf(int player) => IPAddress.Parse($"127.0.0.{player + 2}");
+
+    /// <summary>Every player connects, walks the hand-over and logs in, again and again.</summary>
+    private static double LoginsPerSecond(string folder, TimeSpan period)
+    {
+        using var server = new GameService(Program.Content, folder);
+        using var host = new ServerHost(server, server, new ServerOptions());
+        host.Start();
+        for (int number = 0; number < Peers; number++)
+            LogIn(number);
+
+        using var stop = new CancellationTokenSource();
+        int logins = 0;
+        var clock = Stopwatch.StartNew();
+        var players = Enumerable
+            .Range(0, Peers)
+            .Select(number =>
+                Task.Factory.StartNew(
+                    () =>
+                    {
+                        while (!stop.IsCancellationRequested)
+                        {
+                            LogIn(number);
+                            Interlocked.Increment(ref logins);
+                        }
+                    },
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        Thread.Sleep(period);
+        double rate = Volatile.Read(ref logins) / clock.Elapsed.TotalSeconds;
+        stop.Cancel();
+        Task.WaitAll(players);
+        return rate;
+
+        void LogIn(int number)
+        {
+            using var peer = WirePeer.Connect(host.Port, AddressOf(number));
+            if (peer.Call("Authenticate_User", $"device {number}", 0, 6, 524338u, 0, 0, 0u) is not [Approved, ..])
+                throw new InvalidOperationException("The server refused a login.");
+        }
     }
 
     public static void RunMarket(Effort effort)
@@ -110,7 +160,7 @@ internal static class ServerBenchmark
         int answered = 0;
         var players = Enumerable
             .Range(0, Peers)
-            .Select(number => Task.Factory.StartNew(() => Play($"device {number}"), TaskCreationOptions.LongRunning))
+            .Select(number => Task.Factory.StartNew(() => Play(number), TaskCreationOptions.LongRunning))
             .ToArray();
         ready.Wait(60.Seconds());
 
@@ -122,10 +172,10 @@ internal static class ServerBenchmark
         return rate;
 
         // Moving a field is among the dearest of changes: it is tested against every object of the farm.
-        void Play(string device)
+        void Play(int number)
         {
-            using var peer = WirePeer.Connect(host.Port);
-            var login = peer.Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u);
+            using var peer = WirePeer.Connect(host.Port, AddressOf(number));
+            var login = peer.Call("Authenticate_User", $"device {number}", 0, 6, 524338u, 0, 0, 0u);
             string player = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
             string field = server.Inspect(player).First("Field").Id;
             ready.Signal();

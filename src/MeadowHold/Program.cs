@@ -1,3 +1,4 @@
+using Okaro.Engine;
 using Okaro.Engine.Desktop;
 
 namespace MeadowHold;
@@ -20,6 +21,7 @@ internal static class Program
     {
         try
         {
+            OwnerOnly.ForThisProcess();
             return Run(arguments);
         }
         catch (Exception exception) when (exception is UsageException or DisplayException)

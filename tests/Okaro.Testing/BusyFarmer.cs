@@ -7,14 +7,18 @@ namespace Okaro.Testing;
 
 /// <summary>Plays the real game in its real window without a pause, and prints what it does for the process that will end it.</summary>
 /// <remarks>
-/// It grows wheat, and asks for one coin, then two, then three: a gift lost or doubled leaves a purse that no such row
-/// adds up to.
+/// It grows wheat, and asks for a coin at a time: a gift lost or doubled leaves a purse that differs from the count of
+/// gifts that were answered. A gift every quarter of a second keeps within what the server grants in a day for hours.
 /// </remarks>
 public sealed class BusyFarmer : Component
 {
     private VBehaviorProductionBuilding[]? fields;
     private VGOIdentifier wheat;
+    private const double GiftInterval = 0.25;
+
     private int gifts;
+    private int turns;
+    private double nextGift;
 
     public static int Play(string[] arguments)
     {
@@ -24,14 +28,14 @@ public sealed class BusyFarmer : Component
         return PlayCommand.Run(PlayOptions.Parse(arguments));
     }
 
-    /// <summary>The length of the row of gifts that adds up to these coins.</summary>
-    public static double GiftsIn(uint coins) => (Math.Sqrt(8.0 * coins + 1) - 1) / 2;
+    /// <summary>The number of gifts that these coins are, on a farm that started with none.</summary>
+    public static double GiftsIn(uint coins) => coins;
 
     protected override void OnFrame()
     {
         Console.WriteLine("frame");
         if (fields is not null)
-            Work(fields[gifts % fields.Length]);
+            Work(fields[turns++ % fields.Length]);
         else if (Game.IsOnFarm)
             Arrive();
     }
@@ -56,7 +60,11 @@ public sealed class BusyFarmer : Component
         if (ResultCollectorManager.LocalBacklog > 0)
             return;
 
-        LogicProxy.Send_Coins_Changes(UserManager.Instance.User.Info.UUID, ++gifts);
+        if (Time.PreciseUnscaled >= nextGift)
+        {
+            LogicProxy.Send_Coins_Changes(UserManager.Instance.User.Info.UUID, 1);
+            (gifts, nextGift) = (gifts + 1, Time.PreciseUnscaled + GiftInterval);
+        }
         if (field.ReadyToCollectItems.Any(crop => crop is not null))
             field.OnProductCollected(null, null);
         else if (field.ProductionItems is [{ } growing] && growing.FinishTime > ServerInfo.Instance.CurrentTime)

@@ -1,3 +1,5 @@
+using Okaro.Engine;
+
 namespace MeadowHold;
 
 /// <summary>Keeps a second process out of a folder. The system lets go of it when its holder dies, however that is.</summary>
@@ -8,8 +10,10 @@ internal static class FolderLock
         string path = Path.Combine(folder, ".lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            OwnerOnly.CreateFolder(folder);
+            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            OwnerOnly.Secure(folder);
+            return held;
         }
         catch (IOException) when (IsHeld(path))
         {

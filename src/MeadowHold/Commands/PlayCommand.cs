@@ -12,6 +12,7 @@ internal static class PlayCommand
         using var profile = FolderLock.Take(options.Profile, "profile");
         Application.ProfilePath = options.Profile;
         Application.SparePath = options.SpareFolder;
+        OwnerOnly.Secure(options.SpareFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         GameStart.Prepare(options);

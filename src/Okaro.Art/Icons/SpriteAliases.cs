@@ -25,6 +25,8 @@ internal static class SpriteAliases
         ("ClanIcons/ClanElderRankIcon", "Symbols/Star"),
         ("ClanIcons/ClanCoLeaderRankIcon", "Symbols/Medal"),
         ("ClanIcons/ClanLeaderRankIcon", "Symbols/Crown"),
+        ("GemSkipButtonsProducts", "Theme/ButtonBlue"),
+        ("ValidButton", "Theme/ButtonGreen"),
     ];
 
     public static IEnumerable<(string Alias, string Sprite)> All =>

@@ -35,6 +35,8 @@ internal static class Harbour
     /// <summary>The bow points along +z.</summary>
     public static void Ship(Model m)
     {
+        // "Idle" is on while the ship waits for goods: its sign bobs over the wheelhouse and the pennant flies.
+        m.State("Idle", 4).State("Waiting", 1.6, "Idle");
         Hull(m, Red, Waterline - 0.5, 1.7, 0.88);
         Hull(m, Navy * 1.2, Waterline + 1.2, 2.4, 0.95);
         Hull(m, White, Waterline + 3.6, 0.9, 1);
@@ -60,14 +62,20 @@ internal static class Harbour
         }
         m.FlagPole((0, 1.7, 12.5), 9);
         using (m.At((0, 10.5, 12.5), 90))
-            m.Pennant(Red, 0, 1.2);
+            m.Part("Pennant", default, flag => flag.Pennant(Red, 0, 1.2))
+                .Turn("Idle", sway: (0, 8, 0))
+                .Turn("Waiting", sway: (0, 18, 0), beats: 2);
         for (var i = 0; i < CargoSlots; i++)
         {
             Xyz spot = ((i % 3 - 1) * 2.9, 1.76, i / 3 * 2.9 - 0.4);
             m.Part("OrderItem", spot, crate => crate.Crate(0, crate.Pick(Red, Orange, Yellow, Lime))).IsHidden = true;
             m.Part("OrderItemEmpty", spot, crate => crate.Crate(0)).IsHidden = true;
         }
-        m.Part("Sign", (0, 1.7, 9), Signs.Attention).IsHidden = true;
+        using (m.At((0, 13.5, -5.8), scale: 2.2))
+        {
+            var sign = m.Part("Sign", default, Signs.Attention).Move("Waiting", sway: (0, 0.35, 0));
+            sign.IsHidden = true;
+        }
     }
 
     private static void Hull(Model m, Paint paint, double y, double height, double scale)

@@ -19,6 +19,7 @@ internal static class Townsfolk
             "Buyer",
             new(Skin, Brown, White, Purple * 0.8, ShortHair, Moustache, Glasses, BrimmedHat) { Accent = Navy * 1.2 }
         ),
+        ("Captain", new(Tan, Silver, White, Navy, ShortHair, Beard, Cap) { Accent = Navy * 1.3 }),
     ];
 
     public static readonly Person[] Avatars =

@@ -158,11 +158,12 @@ internal sealed class ClanBook(Database database)
         );
 
     /// <summary>Six capital letters that no clan has yet.</summary>
-    public string DrawCode(Random random)
+    /// <param name="pick">Draws a whole number below the one given.</param>
+    public string DrawCode(Func<int, int> pick)
     {
         while (true)
         {
-            var code = new string([.. Enumerable.Range(0, CodeLength).Select(_ => (char)('A' + random.Next(26)))]);
+            var code = new string([.. Enumerable.Range(0, CodeLength).Select(_ => (char)('A' + pick(26)))]);
             if (database.Integer("SELECT 1 FROM clans WHERE code = $1", code) is null)
                 return code;
         }

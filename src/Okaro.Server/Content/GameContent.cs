@@ -29,6 +29,7 @@ public sealed class GameContent
         League = new LeagueRules(topics["league"]);
         Market = MarketRules.Read(topics["market"]);
         Clans = new ClanRules(topics["clans"]);
+        Grants = GrantBounds.Derive(this);
     }
 
     public TextTable Texts { get; }
@@ -51,6 +52,9 @@ public sealed class GameContent
     public LeagueRules League { get; }
     public MarketRules Market { get; }
     public ClanRules Clans { get; }
+
+    /// <summary>How much a client may grant its own player by request, at once and in a day.</summary>
+    public GrantBounds Grants { get; }
 
     public DataSet this[DataSetKind kind] => sets[kind];
 

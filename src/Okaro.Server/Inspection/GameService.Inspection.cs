@@ -18,7 +18,7 @@ public sealed partial class GameService
         });
 
     /// <summary>Opens the device's account ahead of its first login, so that it can be arranged.</summary>
-    public string Register(string deviceId) => Transact(() => World.Admit(deviceId).Player.Id);
+    public string Register(string deviceId) => Transact(() => World.Admit(deviceId)!.Value.Player.Id);
 
     private Player PlayerNamed(string playerId) =>
         World.Accounts.Find(playerId) ?? throw new KeyNotFoundException($"There is no player '{playerId}'.");

@@ -23,6 +23,7 @@ public sealed class PlayerArranger
     public PlayerArranger Name(string name)
     {
         player.Profile.Name = name;
+        Friends.Names.Remember(world.Store.Database, player.Number, name);
         return this;
     }
 

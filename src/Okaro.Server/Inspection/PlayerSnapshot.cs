@@ -1,4 +1,5 @@
 using Okaro.Server.Progression;
+using Okaro.Server.Ships;
 
 namespace Okaro.Server;
 
@@ -14,6 +15,11 @@ public sealed class PlayerSnapshot
 
         Quests = QuestLog.Of(player, content).ToJson();
         Achievements = AchievementLog.Of(player, content).ToJson();
+        Ship =
+            player.Records.Contains(ShipCall.Key)
+            && player.Records.Open<ShipCall>(ShipCall.Key) is { HasShip: true } ship
+                ? ShipJson.Write(ship, content.Catalogue)
+                : null;
 
         var writer = new InstanceWriter(player, content.Catalogue);
         Objects = [.. player.Farm.View().Select(Describe)];
@@ -58,6 +64,9 @@ public sealed class PlayerSnapshot
     /// <summary>The two states as a client is sent them.</summary>
     public string Quests { get; }
     public string Achievements { get; }
+
+    /// <summary>The ship as a client is sent it; null before the first.</summary>
+    public string? Ship { get; }
 
     public uint CountOf(string item) => Items.FirstOrDefault(stock => stock.Key.Name == item).Value;
 

@@ -4,5 +4,17 @@ namespace Okaro.Server.Neighbours;
 internal static class NeighbourActivities
 {
     public static IReadOnlyList<INeighbourActivity> For(World world) =>
-        [new Farming(), new LeagueGiving(), new MarketPurchases(), new MarketStalls()];
+        [
+            new Farming(),
+            new Befriending(),
+            new GlobalGiving(),
+            new LeagueGiving(),
+            new ClanFounding(),
+            new ClanApplying(),
+            new ClanLeading(),
+            new ClanGiving(),
+            new ClanChatting(),
+            new MarketPurchases(),
+            new MarketStalls(),
+        ];
 }

@@ -49,7 +49,7 @@ internal sealed partial class GameProvider
         if (Clans.IsNameTaken(ClanText.Fold(details.Name)))
             return false;
 
-        var clan = Clans.Found(Clans.DrawCode(Random), details, Time.Now);
+        var clan = Clans.Found(Clans.DrawCode(Random.Next), details, Time.Now);
         Enter(Player, clan, ClanMemberRank.Leader, isAccepted: true);
         return true;
     }

@@ -42,6 +42,10 @@ internal sealed partial class GameProvider
 
     public long Get_OrderBoard_State_Version(string uuid) => LegacyBoard.Version;
 
-    public void Set_OrderBoard_Config(string uuid, string data, long version) =>
-        (LegacyBoard.Text, LegacyBoard.Version) = (WireJson.Normalize(data) ?? "", version);
+    // Nothing reads it any more, so it is kept within the bound of the settings.
+    public void Set_OrderBoard_Config(string uuid, string data, long version)
+    {
+        if (data.Length <= MaxSettingsLength)
+            (LegacyBoard.Text, LegacyBoard.Version) = (WireJson.Normalize(data) ?? "", version);
+    }
 }

@@ -4,7 +4,7 @@ namespace Okaro.Server.Providers;
 
 internal sealed partial class GameProvider
 {
-    private ShipCall Harbour => Player.Records.Open<ShipCall>("ship");
+    private ShipCall Harbour => Player.Records.Open<ShipCall>(ShipCall.Key);
 
     // A ship is dealt only when it is read, so a request always finds the crates that its client was shown.
     public string Get_Ship_Data(string uuid)

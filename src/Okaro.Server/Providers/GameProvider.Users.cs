@@ -1,3 +1,5 @@
+using Okaro.Server.Friends;
+
 namespace Okaro.Server.Providers;
 
 internal sealed partial class GameProvider
@@ -20,7 +22,8 @@ internal sealed partial class GameProvider
     {
         if (udid.Length is 0 or > MaxDeviceIdLength)
             return "";
-        var (player, device) = World.Admit(udid);
+        if (World.Admit(udid, Run.Session.RemoteAddress) is not var (player, device))
+            return "";
         Run.Login = new Login(player.Id, device, Time.Now, Run.Number, World.Answers.LastMade(device) ?? Time.Now);
         return Get_User_Info(player.Id);
     }
@@ -44,12 +47,15 @@ internal sealed partial class GameProvider
             email.Clip(MaxContactLength),
             avatarIndex
         );
+        Names.Remember(Database, Player.Number, profile.Name);
     }
 
     public void Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)
     {
         var profile = Player.Profile;
-        (profile.Language, profile.MusicMuted, profile.SoundMuted) = (languageId, musicMute, soundMute);
+        (profile.MusicMuted, profile.SoundMuted) = (musicMute, soundMute);
+        if (languageId is TextTable.English or TextTable.Persian)
+            profile.Language = languageId;
         if (data.Length <= MaxSettingsLength && WireJson.Normalize(data) is ['{', ..] settings)
             profile.AdditionalSettings = settings;
     }
@@ -64,13 +70,17 @@ internal sealed partial class GameProvider
     }
 
     public bool Record_Coins_Changes(string uuid, int amount) =>
-        TryChange(Player.Holdings.Coins, amount, coins => Player.Holdings.Coins = coins);
+        (amount <= 0 || MayGrant(GrantAmounts.None with { Coins = amount }))
+        && TryChange(Player.Holdings.Coins, amount, coins => Player.Holdings.Coins = coins);
 
     public bool Record_Gems_Changes(string uuid, int amount) =>
-        TryChange(Player.Holdings.Gems, amount, gems => Player.Holdings.Gems = gems);
+        (amount <= 0 || MayGrant(GrantAmounts.None with { Gems = amount }))
+        && TryChange(Player.Holdings.Gems, amount, gems => Player.Holdings.Gems = gems);
 
     public bool Record_XP_Changes(string uuid, uint value, uint amount)
     {
+        if (amount > 0 && !MayGrant(GrantAmounts.None with { Experience = amount }))
+            return false;
         Player.AddExperience(amount);
         return true;
     }

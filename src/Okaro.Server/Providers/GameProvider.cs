@@ -44,6 +44,11 @@ internal sealed partial class GameProvider(World world, Caller run) : IGameDataP
     {
         if (!Player.CanHold(reward) || (checkInventoryCap && !Player.HasRoomFor(reward)))
             return false;
+        if (
+            where == SourceAndSink.Inventory_Add
+            && !MayGrant(GrantAmounts.None with { Items = (reward.Items ?? []).Sum(line => (long)line.Count) })
+        )
+            return false;
         Player.Grant(reward);
         return true;
     }

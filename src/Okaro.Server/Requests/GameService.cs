@@ -11,14 +11,14 @@ public sealed partial class GameService : IGameService, IDisposable
     private const int OnlyServer = 0;
     private const uint NoRouting = 0;
 
-    private readonly FailureLog storeFailures;
+    private readonly ThrottledLog storeFailures;
 
     /// <exception cref="StoreException">The folder's database is damaged, newer, in use or out of reach.</exception>
     public GameService(GameContent content, string dataFolder, GameServiceOptions? options = null)
     {
         var store = new Store(Path.GetFullPath(Path.Combine(dataFolder, DatabaseName)));
         World = new World(content, store, options ?? new GameServiceOptions());
-        storeFailures = new FailureLog(World.Options);
+        storeFailures = new ThrottledLog(World.Options.Clock, World.Options.Log, LogKind.Error);
         try
         {
             OpenWorld();

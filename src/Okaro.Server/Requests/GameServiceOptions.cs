@@ -13,6 +13,9 @@ public sealed record GameServiceOptions
     /// <summary>"en" or "fa" for new accounts; when null the system's language, and failing that English.</summary>
     public string? Language { get; init; }
 
+    /// <summary>How many new accounts one address may make in an hour. Friends behind one router share an address.</summary>
+    public int MaxNewAccountsPerAddress { get; init; } = 20;
+
     /// <summary>
     /// Whether the roster's neighbours live: their accounts are made and their time runs. Where they are off, those
     /// made before stay as they are.

@@ -7,6 +7,8 @@ internal sealed class Presence
 {
     private readonly ConcurrentDictionary<IClientSession, Login> logins = [];
 
+    public int Count => logins.Count;
+
     public Login? LoginOf(IClientSession session) => logins.GetValueOrDefault(session);
 
     public IEnumerable<(IClientSession Session, Login Login)> Of(string playerId) =>

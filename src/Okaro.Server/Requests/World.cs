@@ -1,5 +1,6 @@
-using Okaro.Server.Neighbours;
+using System.Net;
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 
 namespace Okaro.Server;
 
@@ -17,6 +18,8 @@ internal sealed class World
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database);
+        GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
+        NewAccounts = new AccountQuota(options.Clock, options.MaxNewAccountsPerAddress, options.Log);
         Offers = new OfferBook(store.Database);
         Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
@@ -32,6 +35,8 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
+    public AccountQuota NewAccounts { get; }
+    public ThrottledLog GrantRefusals { get; }
     public Neighbourhood Neighbourhood { get; }
     public NeighbourEngine Neighbours { get; }
     public OfferBook Offers { get; }
@@ -44,12 +49,18 @@ internal sealed class World
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
-    /// <summary>The account that a device opens; a new one, on the starting farm, when it has none.</summary>
-    public (Player Player, long Device) Admit(string udid)
+    /// <summary>
+    /// The account that a device opens; a new one, on the starting farm, when it has none and its address may still make
+    /// one.
+    /// </summary>
+    public (Player Player, long Device)? Admit(string udid, IPAddress? from = null)
     {
-        var device = Accounts.FindDevice(udid) ?? Accounts.AddDevice(udid);
-        if (Accounts.PlayerOf(device) is { } known)
-            return (known, device);
+        var found = Accounts.FindDevice(udid);
+        if (found is { } knownDevice && Accounts.PlayerOf(knownDevice) is { } known)
+            return (known, knownDevice);
+        if (from is not null && !NewAccounts.TryTake(from))
+            return null;
+        var device = found ?? Accounts.AddDevice(udid);
         var player = Accounts.Register(device);
         player.Settle(newAccountLanguage, Options.Random);
         Neighbourhood.Welcome(player, Now);

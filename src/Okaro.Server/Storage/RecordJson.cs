@@ -14,6 +14,7 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(Holdings))]
 [JsonSerializable(typeof(Inbox))]
 [JsonSerializable(typeof(AdvertViews))]
+[JsonSerializable(typeof(Grants))]
 [JsonSerializable(typeof(FarmObject))]
 [JsonSerializable(typeof(QuestBook))]
 [JsonSerializable(typeof(List<AchievementProgress>))]

@@ -103,7 +103,7 @@ internal static class Schema
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            OwnerOnlyFiles.CreateFolder(Path.GetDirectoryName(path)!);
             return OpenForWriting(path, File.Exists(path) ? Examine(path) : NewUnlessMade(path));
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
@@ -154,7 +154,10 @@ internal static class Schema
     private static void MarkAsMade(string path)
     {
         if (!File.Exists(path + MadeMarkSuffix))
+        {
             File.WriteAllText(path + MadeMarkSuffix, "This folder's farms are in the database beside this file.\n");
+            OwnerOnlyFiles.Restrict(path + MadeMarkSuffix);
+        }
     }
 
     private static Database OpenForWriting(string path, int version)
@@ -162,6 +165,8 @@ internal static class Schema
         var database = new Database(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            OwnerOnlyFiles.Restrict(path);
+            OwnerOnlyFiles.Restrict(path + "-wal");
             // Players are kept in memory, so no second server may write to the file.
             database.Execute("PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             database.Execute("PRAGMA temp_store = MEMORY; BEGIN IMMEDIATE");

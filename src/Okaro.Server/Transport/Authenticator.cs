@@ -6,7 +6,7 @@ namespace Okaro.Server.Transport;
 internal sealed class Authenticator(GameServer gameServer, ServerOptions options)
     : MessageServer(ApplicationType.AuthApp, "authenticator", options)
 {
-    public PeerIds Expected { get; } = new();
+    public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 
     protected override InnerClientServerMessageType Introduction =>
         InnerClientServerMessageType.ClientToAuthIntroductionReq;
@@ -24,7 +24,7 @@ internal sealed class Authenticator(GameServer gameServer, ServerOptions options
             DataParameters.GameServername,
             Options.Name,
             DataParameters.PeerID,
-            gameServer.Expected.Issue()
+            gameServer.Expected.Issue(peer, peer.Remote.Address)
         );
     }
 }

@@ -16,7 +16,9 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
     // Every result record takes this for a failure; Rejected would read as "update available" to a data-set getter.
     private static readonly object?[] Refusal = [UserOperationStatus.Restricted];
 
-    public PeerIds Expected { get; } = new();
+    private readonly ThrottledLog unknownRequests = new(options.Clock, options.Log, LogKind.Warning);
+
+    public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 
     protected override InnerClientServerMessageType Introduction =>
         InnerClientServerMessageType.ClientToGSIntroductionReq;
@@ -53,10 +55,7 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
         var session = peer.Session ?? throw new InvalidDataException("a request before the introduction");
         var request = ReadRequest(message);
         if (request is null)
-            Options.Log(
-                LogKind.Warning,
-                $"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table"
-            );
+            unknownRequests.Add($"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table.");
 
         if ((request is null ? Refusal : Handle(session, request with { AnswerLater = Reply })) is { } answer)
             Reply(answer);

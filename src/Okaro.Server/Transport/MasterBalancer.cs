@@ -18,6 +18,6 @@ internal sealed class MasterBalancer(Authenticator authenticator, ServerOptions 
             DataParameters.AuthenticationServerPort,
             authenticator.Port,
             DataParameters.PeerID,
-            authenticator.Expected.Issue()
+            authenticator.Expected.Issue(peer, peer.Remote.Address)
         );
 }

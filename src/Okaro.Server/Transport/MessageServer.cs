@@ -114,12 +114,25 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         lock (connections)
         {
             connections.Add(peer);
-            // The oldest stranger makes room, so that silent connections cannot lock players out.
-            if (connections.Count(other => !other.IsClosed) > options.MaxConnections)
-                (connections.Find(other => !other.IsClosed && other.Session?.State is null) ?? peer).Close(
-                    "too many connections"
-                );
+            MakeRoomFor(peer);
             peer.Start();
         }
     }
+
+    /// <summary>
+    /// One address may hold only its share, and gives up its own most silent connection for a new one. A full server
+    /// drops the oldest connection that never logged in, and failing that the session that has been silent longest.
+    /// </summary>
+    private void MakeRoomFor(PeerConnection peer)
+    {
+        var open = connections.Where(other => !other.IsClosed && other != peer).ToList();
+        var ofAddress = open.Where(other => other.Remote.Address.Equals(peer.Remote.Address)).ToList();
+        if (ofAddress.Count >= options.MaxConnectionsPerAddress)
+            MostSilent(ofAddress).Close("too many connections from one address");
+        else if (open.Count >= options.MaxConnections)
+            (open.Find(other => other.Session?.State is null) ?? MostSilent(open)).Close("too many connections");
+    }
+
+    private static PeerConnection MostSilent(List<PeerConnection> candidates) =>
+        candidates.MinBy(other => other.LastHeard)!;
 }

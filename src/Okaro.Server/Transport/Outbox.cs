@@ -17,6 +17,12 @@ internal sealed class Outbox
         }
     }
 
+    public void Clear()
+    {
+        lock (frames)
+            frames.Clear();
+    }
+
     /// <summary>Sleeps until there is one.</summary>
     public byte[] Take()
     {

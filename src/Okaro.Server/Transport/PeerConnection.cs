@@ -12,15 +12,16 @@ namespace Okaro.Server.Transport;
 internal sealed class PeerConnection
 {
     private const int FragmentSize = 16 * 1024;
-    private const int MaxUnsentBytes = 32 << 20;
 
     private readonly Socket socket;
     private readonly MessageServer server;
     private readonly ServerOptions options;
     private readonly Thread reader;
     private readonly Outbox outbox = new();
+    private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
     private long unsentBytes;
+    private long lastHeard = Environment.TickCount64;
     private long handledFrames;
     private long sentFrames;
     private int closed;
@@ -45,6 +46,9 @@ internal sealed class PeerConnection
     public IClientSession? Session { get; set; }
 
     public bool IsClosed => Volatile.Read(ref closed) != 0;
+
+    /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
+    public long LastHeard => Interlocked.Read(ref lastHeard);
 
     public void Start() => reader.Start();
 
@@ -88,9 +92,8 @@ internal sealed class PeerConnection
 
     private void Enqueue(byte[] bytes)
     {
-        if (Interlocked.Add(ref unsentBytes, bytes.Length) > MaxUnsentBytes)
-            Close("it does not read its answers");
-        else if (!IsClosed)
+        Interlocked.Add(ref unsentBytes, bytes.Length);
+        if (!IsClosed)
             outbox.Add(bytes);
     }
 
@@ -160,10 +163,34 @@ internal sealed class PeerConnection
 
     private void Serve(Frame frame)
     {
+        Interlocked.Exchange(ref lastHeard, Environment.TickCount64);
         if (frame.IsCommand)
             return;
+        AwaitRoomForAnswers();
         server.Serve(this, MessageCodec.Decode(frame.GetFrame(), options.MaxMessageBytes));
         Interlocked.Increment(ref handledFrames);
+    }
+
+    /// <summary>
+    /// Serves nothing more while the answers that wait exceed their bound, so that a peer which asks without reading holds
+    /// up only itself. One that reads nothing for a while is dropped, and its answers let go.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The peer has not read for too long.</exception>
+    private void AwaitRoomForAnswers()
+    {
+        var givenUpAt = Environment.TickCount64 + (long)options.UnreadTimeout.TotalMilliseconds;
+        lock (drained)
+        {
+            while (Interlocked.Read(ref unsentBytes) > options.MaxUnsentBytes && !IsClosed)
+            {
+                var patience = givenUpAt - Environment.TickCount64;
+                if (patience <= 0 || !Monitor.Wait(drained, (int)patience))
+                {
+                    outbox.Clear();
+                    throw new InvalidDataException("it does not read its answers");
+                }
+            }
+        }
     }
 
     private void Write()
@@ -172,7 +199,11 @@ internal sealed class PeerConnection
         {
             // An empty entry marks the end.
             while (outbox.Take() is { Length: > 0 } bytes)
+            {
                 Interlocked.Add(ref unsentBytes, -socket.Send(bytes));
+                lock (drained)
+                    Monitor.PulseAll(drained);
+            }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {

@@ -1,26 +1,39 @@
+using System.Net;
 using System.Security.Cryptography;
 using Okaro.QuorinClient;
 
 namespace Okaro.Server.Transport;
 
-/// <summary>The random ids with which one server hands a client to the next. Each is good once.</summary>
-internal sealed class PeerIds
+/// <summary>The random ids with which one server hands a client to the next. Each is good once, and for a while.</summary>
+/// <remarks>
+/// A connection holds one hand-over at a time, and an address no more than a few, so that nobody who floods the table
+/// can push out the id of a client that takes its time between the two steps.
+/// </remarks>
+internal sealed class PeerIds(TimeProvider clock, int perAddress)
 {
+    public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(2);
+
     private const int Length = 32;
 
-    // Ids that nobody comes for are forgotten, oldest first.
-    private const int MaxOutstanding = 4096;
+    private readonly OrderedDictionary<string, Handover> outstanding = [];
+    private readonly Dictionary<IPAddress, List<string>> byAddress = [];
+    private readonly Dictionary<object, string> byIssuer = new(ReferenceEqualityComparer.Instance);
 
-    private readonly OrderedDictionary<string, bool> outstanding = [];
-
-    public string Issue()
+    /// <param name="issuer">The connection that asks; a second id replaces its first.</param>
+    public string Issue(object issuer, IPAddress address)
     {
         string id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
         lock (outstanding)
         {
-            if (outstanding.Count == MaxOutstanding)
-                outstanding.RemoveAt(0);
-            outstanding.Add(id, true);
+            ForgetExpired();
+            if (byIssuer.TryGetValue(issuer, out var earlier))
+                Forget(earlier);
+            while (byAddress.GetValueOrDefault(address) is { } ofAddress && ofAddress.Count >= perAddress)
+                Forget(ofAddress[0]);
+
+            outstanding.Add(id, new Handover(issuer, address, clock.GetTimestamp()));
+            byIssuer[issuer] = id;
+            (byAddress.TryGetValue(address, out var ids) ? ids : byAddress[address] = []).Add(id);
         }
         return id;
     }
@@ -30,8 +43,41 @@ internal sealed class PeerIds
     {
         lock (outstanding)
         {
-            if (!outstanding.Remove(introduction.ParametersMap?.Find(DataParameters.PeerID) ?? ""))
+            ForgetExpired();
+            var id = introduction.ParametersMap?.Find(DataParameters.PeerID) ?? "";
+            if (!outstanding.ContainsKey(id))
                 throw new InvalidDataException("unknown peer id");
+            Forget(id);
         }
     }
+
+    public int Count
+    {
+        get
+        {
+            lock (outstanding)
+                return outstanding.Count;
+        }
+    }
+
+    private void ForgetExpired()
+    {
+        while (outstanding.Count > 0 && clock.GetElapsedTime(outstanding.GetAt(0).Value.At) > Lifetime)
+            Forget(outstanding.GetAt(0).Key);
+    }
+
+    private void Forget(string id)
+    {
+        if (!outstanding.Remove(id, out var handover))
+            return;
+        if (byIssuer.TryGetValue(handover.Issuer, out var current) && current == id)
+            byIssuer.Remove(handover.Issuer);
+
+        var ofAddress = byAddress[handover.Address];
+        ofAddress.Remove(id);
+        if (ofAddress.Count == 0)
+            byAddress.Remove(handover.Address);
+    }
+
+    private readonly record struct Handover(object Issuer, IPAddress Address, long At);
 }

@@ -27,6 +27,21 @@ public sealed record ServerOptions
     /// <summary>The most connections that each server holds.</summary>
     public int MaxConnections { get; init; } = 512;
 
+    /// <summary>
+    /// The most connections that each server holds from one address. Friends behind one router share an address, and each
+    /// game takes one connection to each server.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>
+    /// How many bytes of answers may wait for a client before its next request is served. A slow line is slowed, not
+    /// dropped: only one that reads nothing for <see cref="UnreadTimeout"/> is.
+    /// </summary>
+    public int MaxUnsentBytes { get; init; } = 512 << 10;
+
+    /// <summary>How long a client's answers may wait unread, beyond their bound, before the line is dropped.</summary>
+    public TimeSpan UnreadTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>How long a connection may last before it has become a game session.</summary>
     public TimeSpan IntroductionTimeout { get; init; } = TimeSpan.FromSeconds(60);
 

@@ -3,6 +3,7 @@ using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using ShopType = Okaro.UI.Windows.GetMoreCurrencyWindow.ShopType;
 
@@ -11,6 +12,7 @@ namespace MeadowHold.Tests.Commerce;
 public sealed class CurrencyWindowTests
 {
     private const string GemCells = "HardCurrencyContentPanel/PackTitleText";
+    private const string GemPrices = "HardCurrencyContentPanel/PackPriceText";
     private const string VideoSlots = "AdFreeCurrencyContentPanel/AdCurrencyMainItem";
 
     [Theory]
@@ -24,6 +26,9 @@ public sealed class CurrencyWindowTests
         game.Screenshot("currency-gems");
         game.Tap(game.FindAll(GemCells)[1]);
         Assert.Equal(88u, game.Gems);
+        game.Tap(game.FindAll(GemCells)[1]);
+        Assert.Equal(88u, game.Gems);
+        Assert.Equal(UIText.Of("store.tomorrow_short"), game.FindAll(GemPrices)[1].GetInChildren<TextView>()!.Text);
         game.Tap("GetMoreCurrencyWindow/CloseButton");
 
         game.Tap("CoinResource_Image");

@@ -93,8 +93,8 @@ public sealed class OrderBoardTests
 
     [Theory]
     [InlineData("OrderBoard", nameof(NeedMoreLevelWindow))]
-    [InlineData("Stall", nameof(ComingSoonWindow))]
-    [InlineData("Ship", nameof(ComingSoonWindow))]
+    [InlineData("Stall", nameof(NeedMoreLevelWindow))]
+    [InlineData("Ship", nameof(NeedMoreLevelWindow))]
     public void ALandmarkThatIsNotOpenSaysSo(string landmark, string notice)
     {
         using var game = Game.Start();

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Okaro.Server.Tests;
 
 /// <summary>Players who found, join and run clans over the wire.</summary>
-public abstract class ClanTest : ServerTest
+public abstract class ClanTest(bool neighbours = false) : ServerTest(neighbours: neighbours)
 {
     public const string Flag =
         """{"SI":1,"SC":"RGBA(1.000, 1.000, 1.000, 1.000)","BI":2,"BC":"RGBA(1.000, 1.000, 1.000, 1.000)","PI":0}""";

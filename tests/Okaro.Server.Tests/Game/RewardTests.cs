@@ -112,19 +112,57 @@ public class RewardTests : ServerTest
     public void GrantsGiveWhatIsAskedWithinWhatCanBeHeld()
     {
         var farmer = Join();
-        farmer.Do("Send_XP_Changes", 0u, 1000u);
-        JsonAssert.Equal("{'V':0,'L':2}", farmer.Get("Get_XP_State"));
+        farmer.Do("Send_XP_Changes", 0u, 2u);
+        JsonAssert.Equal("{'V':2,'L':1}", farmer.Get("Get_XP_State"));
         farmer.Do("Send_Coins_Changes", -25);
         farmer.Do("Send_Gems_Changes", 4);
         farmer.Do("Add_Charity", 5);
-        JsonAssert.Equal("{'SCA':200,'HCA':20}", farmer.Get("Get_Resources_State"));
-        farmer.Fail(SendCoinChangesFailed, "Send_Coins_Changes", -201);
-        farmer.Fail(SendGemChangesFailed, "Send_Gems_Changes", int.MaxValue);
+        JsonAssert.Equal("{'SCA':175,'HCA':19}", farmer.Get("Get_Resources_State"));
+        farmer.Fail(SendCoinChangesFailed, "Send_Coins_Changes", -176);
 
-        farmer.Do("Add_Item_To_Inventory", "", IdOf("Flour"), 100u);
+        farmer.Do("Add_Item_To_Inventory", "", IdOf("Flour"), 5u);
         farmer.Do("Add_Item_To_Inventory", "", IdOf("Mill"), 1u);
         farmer.Fail(ClaimRewardFailed, "Add_Item_To_Inventory", "", 9999, 1u);
+        Assert.Equal((5u, 0u), (farmer.State.CountOf("Flour"), farmer.State.CountOf("Mill")));
+    }
+
+    [Fact]
+    public void NoGrantExceedsTheLargestRewardNorADayOfThemTheirSum()
+    {
+        var (single, daily) = Content.Grants;
+        var farmer = Join();
+        var before = farmer.Get("Get_Resources_State").ToJsonString();
+        farmer.Fail(SendGemChangesFailed, "Send_Gems_Changes", int.MaxValue);
+        farmer.Fail(SendGemChangesFailed, "Send_Gems_Changes", (int)single.Gems + 1);
+        farmer.Fail(SendCoinChangesFailed, "Send_Coins_Changes", (int)single.Coins + 1);
+        farmer.Fail(SendXPChangesFailed, "Send_XP_Changes", 0u, (uint)single.Experience + 1);
         farmer.Fail(ClaimRewardFailed, "Add_Item_To_Inventory", "", IdOf("Flour"), (uint)int.MaxValue);
-        Assert.Equal((100u, 0u), (farmer.State.CountOf("Flour"), farmer.State.CountOf("Mill")));
+        farmer.Fail(ClaimRewardFailed, "Add_Item_To_Inventory", "", IdOf("Flour"), (uint)single.Items + 1);
+        JsonAssert.Equal(before, farmer.Get("Get_Resources_State"));
+
+        var given = 0L;
+        for (; given + single.Gems <= daily.Gems; given += single.Gems)
+            farmer.Do("Send_Gems_Changes", (int)single.Gems);
+        farmer.Fail(SendGemChangesFailed, "Send_Gems_Changes", (int)(daily.Gems - given + 1));
+
+        Clock.Advance(Day);
+        farmer.Do("Send_Gems_Changes", (int)single.Gems);
+    }
+
+    [Fact]
+    public void TheShippedBoundsAreThoseThatTheServersDocumentNames()
+    {
+        var (single, daily) = Shipped.Grants;
+        var document = File.ReadAllText(
+            Path.Combine(Path.GetDirectoryName(FixtureFolder)!, "..", "..", "..", "..", "..", "docs", "server.md")
+        );
+        Assert.Contains(
+            $"| at once | {single.Coins:N0} | {single.Gems:N0} | {single.Experience:N0} | {single.Items:N0} |",
+            document
+        );
+        Assert.Contains(
+            $"| in a day | {daily.Coins:N0} | {daily.Gems:N0} | {daily.Experience:N0} | {daily.Items:N0} |",
+            document
+        );
     }
 }

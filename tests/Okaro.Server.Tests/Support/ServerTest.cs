@@ -39,6 +39,9 @@ public abstract class ServerTest : IDisposable
 
     protected ConcurrentQueue<string> Errors { get; } = [];
 
+    /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
+    protected virtual int NewAccountsPerAddress => 100_000;
+
     /// <summary>Connects and logs in.</summary>
     public Farmer Join(string device = "first device")
     {
@@ -89,6 +92,7 @@ public abstract class ServerTest : IDisposable
                 Random = random,
                 Language = language,
                 Log = Log,
+                MaxNewAccountsPerAddress = NewAccountsPerAddress,
                 Neighbours = HasNeighbours,
             }
         );

@@ -22,8 +22,11 @@ public sealed class WirePeer : IDisposable
     private long transportNumber;
 
     /// <summary>Opens one connection, as far as the end of the frame handshake.</summary>
-    public WirePeer(int port)
+    /// <param name="from">Another of the machine's own addresses, such as 127.0.0.2, to come from.</param>
+    public WirePeer(int port, IPAddress? from = null)
     {
+        if (from is not null)
+            socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, port);
         SendBytes([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.CLIENT)]);
         while (!buffer.isRemoteReady())
@@ -37,24 +40,24 @@ public sealed class WirePeer : IDisposable
     public int Pushes { get; private set; }
 
     /// <summary>Walks the hand-over from the balancer to the game server.</summary>
-    public static WirePeer Connect(int balancerPort)
+    public static WirePeer Connect(int balancerPort, IPAddress? from = null)
     {
-        var (port, peerId) = AskAuthenticator(AskBalancer(balancerPort));
-        var peer = new WirePeer(port);
+        var (port, peerId) = AskAuthenticator(AskBalancer(balancerPort, from), from);
+        var peer = new WirePeer(port, from);
         peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
         return peer;
     }
 
-    public static (int Port, string PeerId) AskBalancer(int port)
+    public static (int Port, string PeerId) AskBalancer(int port, IPAddress? from = null)
     {
-        using var peer = new WirePeer(port);
+        using var peer = new WirePeer(port, from);
         var answer = peer.Introduce(ClientToMBIntroductionReq, ApplicationType.MBApp, null);
         return NextStop(answer, DataParameters.AuthenticationServerPort);
     }
 
-    public static (int Port, string PeerId) AskAuthenticator((int Port, string PeerId) stop)
+    public static (int Port, string PeerId) AskAuthenticator((int Port, string PeerId) stop, IPAddress? from = null)
     {
-        using var peer = new WirePeer(stop.Port);
+        using var peer = new WirePeer(stop.Port, from);
         var answer = peer.Introduce(ClientToAuthIntroductionReq, ApplicationType.AuthApp, stop.PeerId);
         return NextStop(answer, DataParameters.GameServerPort);
     }
@@ -71,6 +74,18 @@ public sealed class WirePeer : IDisposable
                 $"No overload of {name} takes ({string.Join(", ", arguments.Select(value => value.GetType().Name))})."
             );
         return CallRaw(request.Type, [request.SignatureCode, runningNumber, .. arguments]);
+    }
+
+    /// <summary>Sends a request and reads nothing back, as a client does that has stopped reading.</summary>
+    public void Post(string name, params object[] arguments)
+    {
+        var request = RequestTable.Find(name, arguments)!;
+        Send(
+            new Message(request.Type, [request.SignatureCode, ++RunningNumber, .. arguments])
+            {
+                Number = ++transportNumber,
+            }
+        );
     }
 
     public object?[] CallRaw(int requestType, params object?[] values) =>

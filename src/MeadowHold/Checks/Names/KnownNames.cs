@@ -8,16 +8,10 @@ internal static class KnownNames
     /// <summary>Windows that are asked for by name but that this version lacks. Asking for one does nothing.</summary>
     private static readonly string[] WindowsToCome =
     [
-        "AdvertiseWindow",
-        "BuyerWindow",
         "CharityWindow",
-        "ClanWindow",
         "CommentWindow",
         "FriendListWindow",
         "LeagueWindow",
-        "RoadSideShopWindow",
-        "ShipSignWindow",
-        "TimeOrderWindow",
     ];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>

@@ -85,7 +85,7 @@ public static partial class FileSystem
 
     public static bool DirectoryExists(string path) => Guard(() => Directory.Exists(GetFullPath(path)), false);
 
-    public static void CreateDirectory(string path) => Guard(() => Directory.CreateDirectory(GetFullPath(path)));
+    public static void CreateDirectory(string path) => Guard(() => OwnerOnly.CreateFolder(GetFullPath(path)));
 
     /// <summary>
     /// The files of a directory, oldest first. Appended to the directory's path, each name addresses its file.
@@ -122,8 +122,8 @@ public static partial class FileSystem
     {
         ArgumentNullException.ThrowIfNull(content);
         var file = GetFilePath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file + UNFINISHED_EXTENSION, Encryptor.Encrypt(content));
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(file)!);
+        OwnerOnly.WriteAllBytes(file + UNFINISHED_EXTENSION, Encryptor.Encrypt(content));
         File.Move(file + UNFINISHED_EXTENSION, file, overwrite: true);
     }
 
@@ -131,7 +131,7 @@ public static partial class FileSystem
     {
         try
         {
-            return new StreamWriter(file) { AutoFlush = true };
+            return new StreamWriter(OwnerOnly.Create(file)) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

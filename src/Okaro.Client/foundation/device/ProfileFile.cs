@@ -28,14 +28,19 @@ internal static class ProfileFile
     /// <summary>Replaces the file in one step, and only once the new text is on the disk. Without a folder, nothing is written.</summary>
     public static void WriteIn(string folder, string name, string text)
     {
-        if (folder == "" || ReadIn(folder, name) == text)
+        if (folder == "")
             return;
+        if (ReadIn(folder, name) == text)
+        {
+            OwnerOnly.Keep(Path.Combine(folder, name));
+            return;
+        }
 
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnly.CreateFolder(folder);
             var unfinished = Path.Combine(folder, name + ".tmp");
-            using (var file = File.Create(unfinished))
+            using (var file = OwnerOnly.Create(unfinished))
             {
                 file.Write(System.Text.Encoding.UTF8.GetBytes(text));
                 file.Flush(flushToDisk: true);

@@ -2,19 +2,36 @@ using Okaro.Logic.SpecialOffersManager;
 
 namespace Okaro.Utilities.StoreSystem;
 
-/// <summary>The store of a game without billing: it lists the packs of the served settings, and gives them away.</summary>
+/// <summary>
+/// The store of a game without billing: it lists the packs of the served settings, and gives each away once a day, as
+/// the server grants a day of them and no more.
+/// </summary>
 public sealed class FreeStoreService : IStoreService
 {
     private const string SECTION = "STR";
     private const string OFFERS_FILE = "StoreOffers";
+    private const string TAKEN_FILE = "StoreTaken";
+    private const double DAY = 86_400;
+
+    /// <summary>The day, counted from 1970 on the server's clock, on which each pack was last taken.</summary>
+    private readonly Dictionary<string, double> takenOn = [];
 
     public FreeStoreService()
     {
+        if (FileSystem.ReadObject(TAKEN_FILE) is { } taken)
+        {
+            for (var i = 0; i < taken.Count; i++)
+                takenOn[taken[i]] = taken.GetFloat64(taken[i]);
+        }
         if (FileSystem.ReadObject(OFFERS_FILE) is not { } saved)
             return;
         for (var i = 0; i < saved.Count; i++)
             HeldOffers.Add(new HeldOffer(saved[i], saved.GetFloat64(saved[i])));
     }
+
+    private static double Today => Math.Floor(ServerInfo.Instance.CurrentTime / DAY);
+
+    public bool IsTakenToday(PackData pack) => takenOn.GetValueOrDefault(pack.Name, -1) == Today;
 
     public IReadOnlyList<PackData> GemPacks => Packs("G");
     public IReadOnlyList<PackData> CoinPacks => Packs("C");
@@ -38,6 +55,11 @@ public sealed class FreeStoreService : IStoreService
 
     public void Purchase(PackData pack, Action onPurchased)
     {
+        if (IsTakenToday(pack))
+        {
+            UINotifications.Instance.AddTextNotification(UIText.Of("store.tomorrow"), Color.Red);
+            return;
+        }
         if (!CostRewardManager.Instance.ClaimReward(pack.Reward, checkInventoryCap: true))
         {
             UINotifications.Instance.AddTextNotification(UIText.Of("store.no_room"), Color.Red);
@@ -45,6 +67,8 @@ public sealed class FreeStoreService : IStoreService
         }
 
         CostRewardManager.Instance.ClaimRewardTemp(pack.Reward, UserActionLogger.Type.Shop);
+        takenOn[pack.Name] = Today;
+        SaveTaken();
         if (Withdraw(pack))
             Save();
         UINotifications.Instance.AddTextNotification(UIText.Of("store.given"));
@@ -64,6 +88,14 @@ public sealed class FreeStoreService : IStoreService
         };
 
     private static bool Withdraw(PackData pack) => HeldOffers.RemoveAll(held => held.Name == pack.Name) > 0;
+
+    private void SaveTaken()
+    {
+        var data = Serialization.CreateSerializer();
+        foreach (var (name, day) in takenOn)
+            data.AddFloat64(name, day);
+        FileSystem.Write(TAKEN_FILE, data.Content);
+    }
 
     private static void Save()
     {

@@ -12,6 +12,9 @@ public interface IStoreService
     /// <summary>Answers in a later frame, with the offers that stand now.</summary>
     void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived);
 
+    /// <summary>Whether the pack cannot be had again until tomorrow.</summary>
+    bool IsTakenToday(PackData pack);
+
     /// <summary>Calls back only when the player has received the pack.</summary>
     void Purchase(PackData pack, Action onPurchased);
 }

@@ -3,6 +3,8 @@ namespace Okaro.Server.Players;
 /// <summary>The ship that calls for a player: at the dock until it leaves, then away until the next one comes.</summary>
 internal sealed class ShipCall
 {
+    public const string Key = "ship";
+
     /// <summary>0 before the first ship.</summary>
     public int Id { get; set; }
 

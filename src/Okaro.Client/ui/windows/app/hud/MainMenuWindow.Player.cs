@@ -22,6 +22,7 @@ public sealed partial class MainMenuWindow
         userLevelText.Text = UIText.Number(CurrentPlayer.Level);
         userXPFillBar.FillAmount = XPShare;
         userXPText.Text = $"{UIText.Number(CurrentPlayer.XP)}/{UIText.Number(XPCap)}";
+        ShowDockButton();
         if (level == QUEST_HELPER_RESTART_LEVEL || level > maximumQuestHelperLevel)
             DeactiveQuestHelper();
     }

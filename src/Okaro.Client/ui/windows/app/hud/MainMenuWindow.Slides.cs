@@ -19,6 +19,7 @@ public sealed partial class MainMenuWindow
         new("Shop_Button", new(0.01f, 0.01f), new(0.09f, 0.14f), new(-0.09f, -0.14f), new(-0.02f, -0.02f)),
         new("Quests_Button", new(0.01f, 0.16f), new(0.09f, 0.29f), new(-0.09f, -0.02f), new(-0.02f, 0.1f)),
         new("Conversations_Button", new(0.1f, 0.85f), new(0.185f, 0.99f), new(-0.01f, 1.01f), new(0.075f, 1.09f)),
+        new("ShipIconPanel", new(0.8f, 0.02f), new(0.88f, 0.14f), new(0.8f, -0.14f), new(0.88f, -0.02f)),
         new("EventRemainTimePanel", new(0.8f, 0.75f), new(0.97f, 0.82f), new(1.03f, 0.75f), new(1.1f, 0.82f)),
     ];
 

@@ -47,19 +47,22 @@ public sealed partial class MainMenuWindow : MenuWindow
         RatioCheck();
         SetUserLevel(0);
         SetUserInfo();
+        ShowDockButton();
         (questCountBoard.LocalScale, questCountBoard.AnchoredPosition) = (Vector3.One, Vector2.Zero);
         AnimateObjectsToScreen(CheckAvailableQuest);
         isOpen = true;
         blocker.Enabled = false;
         CheckFriendRequestsNotification();
-        // Pending: ClanChatWindow.Instance.Show(), above level 5 once the game has started
+        if (GameStarted && CurrentPlayer.Level > 5)
+            ClanChatWindow.Instance.Show();
     }
 
     public override void Close()
     {
         isOpen = false;
         CloseWithAnimate(base.Close);
-        // Pending: ClanChatWindow.Instance.ForceClose(), above level 4
+        if (GameStarted && CurrentPlayer.Level > 4)
+            ClanChatWindow.Instance.ForceClose();
     }
 
     /// <summary>The tutorial hands out the buttons one by one: quests at step 1, the shop at 2, and the rest at 3.</summary>
@@ -99,6 +102,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         Bind("AvatarPanel", OnAvatarButtonClick);
         Bind("EventRemainTimePanel", OnSpecialOfferClick);
         Bind("Events_Button", OnEventsButtonClick);
+        FindDockButton();
     }
 
     protected override void OnFriendsButtonClick()

@@ -74,7 +74,8 @@ public sealed partial class GetMoreCurrencyWindow
             itemWidth,
             () => Store.Purchase(pack, Celebrate),
             isBestValue: false,
-            item: null
+            item: null,
+            isTakenToday: Store.IsTakenToday(pack)
         );
 
     private void BuyOffer(PackData pack)
@@ -85,10 +86,13 @@ public sealed partial class GetMoreCurrencyWindow
         FetchSpecialOffers(ShopType.ContentPanel);
     }
 
+    // A pack that was taken says so until tomorrow.
     private void Celebrate()
     {
         PlayAudio("SFX/Coins");
         particleOnButton?.Play(autoDestroy: false);
+        AddHardCurrencyPacks();
+        AddSoftCurrencyPacks();
     }
 
     private void OpenInvitations()

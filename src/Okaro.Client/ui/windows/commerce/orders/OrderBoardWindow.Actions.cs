@@ -120,13 +120,9 @@ public sealed partial class OrderBoardWindow
 
     private void ShowInfo(OrderInfo order, OrderBoardItem card)
     {
-        var (catalogue, item) = (SystemVGOsList.Instance, OrderBoardItem.WantedBy(order).VGOID);
-        orderInfoPanel.Position = card.Node.Position;
-        orderInfoPanel.AnchoredPosition += orderInfoPanel.Size * new Vector2(-0.25f, 0.5f);
-        orderInfoTitleText.Text = catalogue.GetVGONameByIdentifier(item).Text;
-        orderInfoDescriptionText.Text = catalogue.GetVGODescriptionByIdentifier(item).Text;
+        var item = OrderBoardItem.WantedBy(order).VGOID;
+        ItemInfoBubble.Show(orderInfoPanel, orderInfoTitleText, orderInfoDescriptionText, card.Node, item);
         nextInfoItemDisableTime = Time.Now + infoPanelShowTime;
-        orderInfoPanel.SetActive(true);
     }
 
     private void HideInfo() => orderInfoPanel.SetActive(false);

@@ -14,18 +14,28 @@ public sealed class MapVisit(MapVisit.Opener opener)
 
     private static WatchOtherMapWindow Visit => WatchOtherMapWindow.Instance;
 
-    public void WatchMap(UUID uuid)
+    /// <param name="onLoaded">Runs once the farm stands and the visit window shows, as for a window over the farm.</param>
+    public void WatchMap(UUID uuid, Action? onLoaded = null)
     {
         if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
             RememberBarn();
         if (opener.ClosesMenuAtOnce)
             MainMenuWindow.Instance.Close();
         LoadingWindow.Instance.Show();
-        MapLoader.Instance.VisitMap(uuid, OnWaitingLoading, OnCompleteLoading, OnFailedLoading);
+        MapLoader.Instance.VisitMap(
+            uuid,
+            OnWaitingLoading,
+            () =>
+            {
+                OnCompleteLoading();
+                onLoaded?.Invoke();
+            },
+            OnFailedLoading
+        );
     }
 
     // While another farm is shown its barn is on screen, so the player's own figures are kept from the way out.
-    private static void RememberBarn()
+    public static void RememberBarn()
     {
         VBehaviorInventory? barn = null;
         if (!SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn) || barn is null)

@@ -12,6 +12,9 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
 
     public StringID freeGemTitle { get; set; }
     public StringID freeTitle { get; set; }
+
+    /// <summary>Stands for the price of a pack that was taken today.</summary>
+    public StringID tomorrowTitle { get; set; }
     public PackData? ItemId { get; private set; }
     public uint Amount { get; private set; }
     public uint Price { get; private set; }
@@ -25,13 +28,14 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
         float width,
         Action buy,
         bool isBestValue,
-        ItemInfo? item
+        ItemInfo? item,
+        bool isTakenToday = false
     )
     {
         (ItemId, Price, Amount) = (pack, price, amount);
-        Fill(title, amount, UIText.Number(price), width, buy, isBestValue);
+        Fill(title, amount, isTakenToday ? tomorrowTitle.Text : UIText.Number(price), width, buy, isBestValue);
         icon.Sprite = item is null ? AssetsManager.Instance.LoadSprite(art) : GoodsArt.BuildingOrMaterial(item.VGOID);
-        priceIcon.SetActive(true);
+        priceIcon.SetActive(!isTakenToday);
     }
 
     public void SetFreeGemData(string art, Action action, float width)

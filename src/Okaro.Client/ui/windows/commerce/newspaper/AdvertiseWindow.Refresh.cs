@@ -1,0 +1,65 @@
+namespace Okaro.UI.Windows;
+
+// A new edition before its time, for gems or for a video.
+public sealed partial class AdvertiseWindow
+{
+    private TextExtension[] refreshTexts = [];
+    private TextExtension[] priceTexts = [];
+    private SecondTicker refreshTicker;
+
+    private static uint RefreshPrice =>
+        CostRewardManager.CalculateHardCurrencyByTime(NewspaperManager.Instance.RefreshRemainTime);
+
+    public void CalculateRefreshTime()
+    {
+        var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
+        if (!refreshTicker.Turned(remaining))
+            return;
+        var (time, price) = (remaining.FormatTime(), UIText.Number(RefreshPrice));
+        foreach (var text in refreshTexts)
+            text.Text = time;
+        foreach (var text in priceTexts)
+            text.Text = price;
+    }
+
+    public void OnSkipRefreshTimeClick()
+    {
+        CloseControl = CloseControls.ByCode;
+        GemConsumeWindow.Ask(RefreshPrice, SkipRefreshTime, finish: CancelSkip, parent: Node);
+    }
+
+    public void SkipRefreshTime()
+    {
+        if (!ResourcesManager.Instance.HasBalance(0, RefreshPrice))
+        {
+            OfferGems();
+            return;
+        }
+        SetLoadingState(true);
+        NewspaperManager.Instance.GetAdvertisesData(firstTime: false, byAd: false, null, OfferGems);
+    }
+
+    public void CancelSkip() => CloseControl = CloseControls.ByWorldTap;
+
+    public void OnWatchVideoClick()
+    {
+        if (VerifiedVideo.CheckReady())
+            VerifiedVideo.Play(ZoneKeys.NewsPaperVideoZoneKey, OnVideoComplete, ErrorAction);
+    }
+
+    public void OnVideoComplete(FinishedResult result)
+    {
+        if (result != FinishedResult.Completed)
+        {
+            VerifiedVideo.Warn(TapSellLoadingWindow.Instance.WatchVideoNotComplete);
+            return;
+        }
+        SetLoadingState(true);
+        NewspaperManager.Instance.GetAdvertisesData(firstTime: false, byAd: true, null, null);
+    }
+
+    // The player has been told already; there is nothing more to undo.
+    public void ErrorAction(TaplighRequestResult result) { }
+
+    private void OfferGems() => CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(HardCurrency.Zero, Close);
+}

@@ -1,0 +1,179 @@
+using System.Globalization;
+
+namespace Okaro.UI.Windows;
+
+/// <summary>
+/// The newspaper of other players' adverts: a front page with the date, then pages of four adverts, turned by buttons
+/// or a swipe. An advert leads to its seller's stall. The adverts are the newspaper manager's.
+/// </summary>
+public sealed partial class AdvertiseWindow : WindowBase
+{
+    private const float NARROW_SCREEN_RATIO = 1.65f;
+    private const float NARROW_MARGIN = 0.06f;
+    private const float WIDE_MARGIN = 0.11f;
+    private const string DATE_FORMAT = "MM/dd/yyyy";
+
+    public float swipeDistanceToChangePage = 400;
+    public uint otherPagesColumnCount = 2;
+    public uint otherPagesRowCount = 2;
+
+    private Node advertisePanel = null!;
+    private Node firstPagePanel = null!;
+    private TextExtension firstPageDate = null!;
+    private Node otherPagesPanel = null!;
+    private Node otherPagesContentPanel = null!;
+    private GridLayout otherPagesGrid = null!;
+    private TextExtension[] dateTexts = [];
+    private UIArea uiArea = null!;
+    private AdvertBanner inWindowBanner = null!;
+    private Node inWindowBannerPlace = null!;
+    private bool isShown;
+
+    public static AdvertiseWindow? Instance { get; private set; }
+
+    public StringID conenctionlostString { get; set; }
+
+    public override void Show(params object?[] arguments)
+    {
+        if (!ServerInfo.Instance.IsConnectionAvaialable)
+        {
+            UINotifications.Instance.AddTextNotification(conenctionlostString.Text);
+            Close();
+            return;
+        }
+        if (OwnerVGO is { } stand && IsBelowLevel(stand))
+            return;
+
+        base.Show(arguments);
+        isShown = true;
+        if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
+            MapVisit.RememberBarn();
+        SetLoadingState(true);
+        FitToScreen();
+        TapSellBannerWindow.Instance.Show();
+        uiArea.Enabled = true;
+        CloseControl = CloseControls.ByWorldTap;
+        SetGridCellSize(otherPagesGrid, otherPagesContentPanel, otherPagesColumnCount, otherPagesRowCount);
+
+        var today = ServerInfo.Instance.CurrentDateTime.ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
+        foreach (var date in dateTexts)
+            date.Text = today;
+        pageIndex = 0;
+        ChangePage(0);
+        UIEffectBase.SettingElementsLarger(advertisePanel, UIEffectsResizeValue, ResizeObjectAnimateTime);
+        nextPage.Interactable = false;
+        UpdateData(true);
+    }
+
+    public override void Close()
+    {
+        uiArea.Enabled = false;
+        SetLoadingState(false);
+        isShown = false;
+        base.Close();
+        if (WindowsManager.Instance.FindWindow(nameof(TapSellBannerWindow)) is TapSellBannerWindow banner)
+            banner.SetPositionOutside();
+    }
+
+    public void SetLoadingState(bool isLoading) => UIHelper.Instance.SetLoading(Node, isLoading);
+
+    public void CheckConnection()
+    {
+        if (ServerInfo.Instance.IsConnectionAvaialable)
+            return;
+        inWindowBanner.StopTaps();
+        inWindowBannerPlace.SetActive(false);
+        UINotifications.Instance.AddTextNotification(conenctionlostString.Text);
+        Close();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AdvertiseItem.Pool.Factory = new AdvertiseItemFactory();
+        advertisePanel = Child("AdvertisePanel");
+        prevPage = Bind("PrevPage", OnPrevPageButtonClick);
+        nextPage = Bind("NextPage", OnNextPageButtonClick);
+        firstPagePanel = Child("FirstPagePanel");
+        firstPageDate = Child<TextExtension>("FirstPageDate");
+        otherPagesPanel = Child("OtherPagesPanel");
+        otherPagesContentPanel = Child("OtherPagesContentPanel");
+        otherPagesGrid = Child<GridLayout>("OtherPagesContentPanel");
+        dateTexts = [Child<TextExtension>("DateTextLeft"), Child<TextExtension>("DateTextRight"), firstPageDate];
+        refreshTexts = [Child<TextExtension>("NewsRefreshLeftText"), Child<TextExtension>("NewsRefreshRightText")];
+        priceTexts = [Child<TextExtension>("RefreshPriceLeft"), Child<TextExtension>("RefreshPriceRight")];
+        Bind("RefreshNewsButtonLeft", OnSkipRefreshTimeClick);
+        Bind("RefreshNewsButtonRight", OnSkipRefreshTimeClick);
+        Bind("WatchVideoLeft", OnWatchVideoClick);
+        Bind("WatchVideoRight", OnWatchVideoClick);
+        Bind("NewsPaperClose", Close);
+        inWindowBannerPlace = Child("TapSellAddBanner");
+        inWindowBanner = new AdvertBanner(inWindowBannerPlace.Get<Button>()!, inWindowBannerPlace.Get<RawImage>()!);
+        uiArea = Child<UIArea>("AdvertisePanel");
+        Instance = this;
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        advertisePanel.LocalScale = Vector3.One / UIEffectsResizeValue;
+        EventManager.AddListener<Vector2, TouchState.Layers, int>(InputEvents.ON_DRAG_BEGIN, OnDragBegin);
+        EventManager.AddListener<Vector2, TouchState.Layers, int>(InputEvents.ON_DRAG_END, OnDragEnd);
+        EventManager.AddListener(NewspaperEvents.NEWSPAPER_DATA_UPDATED, OnNewspaperDataUpdated);
+        EventManager.AddListener(NewspaperEvents.NEWSPAPER_DATA_UNAVAILABLE, NoDataAvailable);
+        ServerInfo.Instance.OnConnectionLost += CheckConnection;
+        ServerInfo.Instance.OnConnectionRestore += CheckConnection;
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener<Vector2, TouchState.Layers, int>(InputEvents.ON_DRAG_BEGIN, OnDragBegin);
+        EventManager.RemoveListener<Vector2, TouchState.Layers, int>(InputEvents.ON_DRAG_END, OnDragEnd);
+        EventManager.RemoveListener(NewspaperEvents.NEWSPAPER_DATA_UPDATED, OnNewspaperDataUpdated);
+        EventManager.RemoveListener(NewspaperEvents.NEWSPAPER_DATA_UNAVAILABLE, NoDataAvailable);
+        if (ServerInfo.HasInstance)
+        {
+            ServerInfo.Instance.OnConnectionLost -= CheckConnection;
+            ServerInfo.Instance.OnConnectionRestore -= CheckConnection;
+        }
+        SetLoadingState(false);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!isShown)
+            return;
+        if (MainMenuWindow.Instance.isOpen)
+            MainMenuWindow.Instance.Close();
+        CalculateRefreshTime();
+    }
+
+    private bool IsBelowLevel(VGO stand)
+    {
+        var required = LevelUpManager.Instance.GetVGORequirementLevel(stand.Identifier);
+        if (CurrentPlayer.Level >= required)
+            return false;
+        if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
+            MainMenuWindow.Instance.Show();
+        NeedMoreLevelWindow.ShowIfBelow(required);
+        Close();
+        return true;
+    }
+
+    private void FitToScreen()
+    {
+        var screen = SystemInfo.PhysicalScreenSize;
+        var margin = screen.X / screen.Y < NARROW_SCREEN_RATIO ? NARROW_MARGIN : WIDE_MARGIN;
+        if (advertisePanel.AnchorMin.X == margin)
+            return;
+        advertisePanel.AnchorMin = advertisePanel.AnchorMin with { X = margin };
+        advertisePanel.AnchorMax = advertisePanel.AnchorMax with { X = 1 - margin };
+    }
+
+    private void NoDataAvailable() => SetLoadingState(false);
+
+    /// <summary>Makes the advert cells from their own prefab.</summary>
+    public sealed class AdvertiseItemFactory : CellFactory<AdvertiseItem>;
+}

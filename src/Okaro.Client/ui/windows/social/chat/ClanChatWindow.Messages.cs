@@ -1,0 +1,144 @@
+namespace Okaro.UI.Windows;
+
+// The lines of the two chats: shown while the panel is in, held back while it is out, and sent from the two inputs.
+public sealed partial class ClanChatWindow
+{
+    public const string MESSAGE_SOUND = "SFX/CancelThing";
+    private const float ROW_WIDTH_SHARE = 0.25f;
+
+    private readonly int messagesLimitCount = 150;
+    private readonly List<ClanChatMessageItem> messageItems = [];
+    private readonly List<GlobalChatMessageItem> globalMessageItems = [];
+    private readonly List<ChatMessage> cachedMessages = [];
+    private readonly List<ChatMessage> globalCachedMessages = [];
+    private int messageNotifiCount;
+    private int lastClanItemCount;
+    private int lastGlobalItemCount;
+
+    public IReadOnlyList<ClanChatMessageItem> ClanRows => messageItems;
+    public IReadOnlyList<GlobalChatMessageItem> GlobalRows => globalMessageItems;
+    public IReadOnlyList<ChatMessage> HeldBack => cachedMessages;
+    public IReadOnlyList<ChatMessage> GlobalHeldBack => globalCachedMessages;
+    public int MessageBadgeCount => messageNotifiCount;
+
+    public void OnClanMessageReceived(ChatMessage message)
+    {
+        if (!panelIsInside)
+        {
+            messageNotifiCount++;
+            chatNotifiText.Text = UIText.Number(messageNotifiCount);
+            chatNotifiIcon.SetActive(true);
+            PlayAudio(MESSAGE_SOUND);
+            HoldBack(cachedMessages, message);
+            return;
+        }
+        AddRow(messageItems, messagesContentPanel, message);
+        if (chatNotifiIcon.ActiveSelf)
+            ClearMessageBadge();
+    }
+
+    public void OnGlobalMessageReceived(ChatMessage message)
+    {
+        if (!panelIsInside)
+            HoldBack(globalCachedMessages, message);
+        else
+            AddRow(globalMessageItems, globalMessagesContentPanel, message);
+    }
+
+    public void ShowCachedMessages() => Release(cachedMessages, OnClanMessageReceived);
+
+    public void ShowGlobalCachedMessages() => Release(globalCachedMessages, OnGlobalMessageReceived);
+
+    public void OnSendMessageButtonClick()
+    {
+        if (MessageOf(messageInputField) is not { } message)
+            return;
+        OnClanMessageReceived(message);
+        Clans.SendChatMessage(message.Message, message);
+        Empty(messageInputField, fixedInputFieldText);
+    }
+
+    public void OnSendGlobalMessageButtonClick()
+    {
+        if (MessageOf(globalMessageInputField) is not { } message)
+            return;
+        OnGlobalMessageReceived(message);
+        Clans.SendChatMessageToGlobal(message.Message);
+        Empty(globalMessageInputField, fixedGlobalInputFieldText);
+    }
+
+    /// <summary>Leaving or being removed ends the clan's conversation: its rows, what was held back, and the count.</summary>
+    private void ForgetClanChat()
+    {
+        messageItems.Resize(0);
+        cachedMessages.Clear();
+        ClearMessageBadge();
+    }
+
+    private void ClearMessageBadge()
+    {
+        chatNotifiText.Text = "";
+        messageNotifiCount = 0;
+        chatNotifiIcon.SetActive(false);
+    }
+
+    /// <summary>Only the newest lines are kept, as many as a page shows.</summary>
+    private void HoldBack(List<ChatMessage> held, ChatMessage message)
+    {
+        held.Add(message);
+        if (held.Count > messagesLimitCount)
+            held.RemoveRange(0, held.Count - messagesLimitCount);
+    }
+
+    private void Release(List<ChatMessage> held, Action<ChatMessage> receive)
+    {
+        while (panelIsInside && held.Count > 0)
+        {
+            var message = held[0];
+            held.RemoveAt(0);
+            receive(message);
+        }
+    }
+
+    private void AddRow<T>(List<T> rows, Node content, ChatMessage message)
+        where T : ChatMessageItem<T>
+    {
+        var row = PooledCell<T>.Take(content);
+        rows.Add(row);
+        row.SetData(message, null, () => AskToReport(message), content.Size.X * ROW_WIDTH_SHARE);
+        while (rows.Count > messagesLimitCount)
+        {
+            rows[0].Return();
+            rows.RemoveAt(0);
+        }
+    }
+
+    private ChatMessage? MessageOf(InputField input)
+    {
+        var text = input.Text;
+        if (string.IsNullOrEmpty(text))
+            return null;
+        var time = (long)Math.Floor(ServerInfo.Instance.CurrentTime);
+        return new ChatMessage(UserManager.Instance.User.Info, Clans.LastChatID + 1, time, text);
+    }
+
+    private static void Empty(InputField input, TextExtension mirror)
+    {
+        input.Text = "";
+        mirror.Text = "";
+    }
+
+    private void KeepRowsInOrder()
+    {
+        if (globalMessageItems.Count != lastGlobalItemCount)
+        {
+            globalMessageItems.ForEach(row => row.SetSibiling());
+            lastGlobalItemCount = globalMessageItems.Count;
+        }
+        if (messageItems.Count != lastClanItemCount)
+        {
+            messageItems.ForEach(row => row.SetSibiling());
+            lastClanItemCount = messageItems.Count;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>
+/// An open request on the board: who asked, for what, and how much has been given. Its button gives one item to a
+/// clan mate's request, or claims the player's own.
+/// </summary>
+public sealed class ClanRequestedItem : PooledCell<ClanRequestedItem>
+{
+    public const string OWN_BUTTON_SPRITE = "GemSkipButtonsProducts";
+    public const string OTHERS_BUTTON_SPRITE = "ValidButton";
+
+    private TextExtension requestOwnerNameText = null!;
+    private TextExtension buttonText = null!;
+    private TextExtension fillBarAmountText = null!;
+    private Button donateButton = null!;
+    private Image donateButtonImage = null!;
+    private Image requestedItemIcon = null!;
+    private Image fillBarImage = null!;
+    private Button infoButton = null!;
+
+    public StringID donateID { get; set; }
+    public StringID claimID { get; set; }
+
+    public ItemRequest? Shown { get; private set; }
+
+    /// <summary>Whether the action button takes a tap; a gift on its way may already fill the request.</summary>
+    public bool IsGivable => donateButton.Interactable;
+
+    public void SetData(Action onDonateClick, ItemRequest itemRequest, Action onInfoButtonClick)
+    {
+        Shown = itemRequest;
+        var isOwn = itemRequest.Owner.Info.UUID == CurrentPlayer.UUID;
+        buttonText.Text = (isOwn ? claimID : donateID).Text;
+        donateButtonImage.Sprite = AssetsManager.Instance.LoadSprite(isOwn ? OWN_BUTTON_SPRITE : OTHERS_BUTTON_SPRITE);
+        requestOwnerNameText.Text = PlayerLook.NameOf(itemRequest.Owner.Info);
+        var item = SystemVGOsList.Instance.GetVGOIdentifier(itemRequest.ItemID);
+        requestedItemIcon.Sprite = GameResources.LoadMaterialIcon(item.Name);
+        var (donated, total) = ((uint)itemRequest.DonatedItemCount, (uint)itemRequest.TotalItemCount);
+        fillBarAmountText.Text = $"{UIText.Number(donated)}/{UIText.Number(total)}";
+        fillBarImage.FillAmount = total == 0 ? 0 : (float)donated / total;
+        donateButton.Rebind(onDonateClick);
+        infoButton.Rebind(onInfoButtonClick);
+        SetGivable(true);
+    }
+
+    public void SetGivable(bool isGivable) => donateButton.Interactable = isGivable;
+
+    public override void GoInPool()
+    {
+        infoButton.Rebind(null);
+        base.GoInPool();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        infoButton = Node.Get<Button>()!;
+        requestOwnerNameText = Child<TextExtension>("RequestOwnerName");
+        buttonText = Child<TextExtension>("buttonText");
+        fillBarAmountText = Child<TextExtension>("FillBarAmountText");
+        (donateButton, donateButtonImage) = (Child<Button>("DonateButton"), Child<Image>("DonateButton"));
+        (requestedItemIcon, fillBarImage) = (Child<Image>("ItemIcon"), Child<Image>("FillBar"));
+    }
+}

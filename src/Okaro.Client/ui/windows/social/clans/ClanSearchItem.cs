@@ -1,0 +1,40 @@
+using ListedClan = Okaro.Logic.CoreLogic.LogicProxy.GetClansDataResult.ClanInfo;
+
+namespace Okaro.UI.Windows;
+
+/// <summary>A clan that a search found or the server suggests, with its flag, its room and a button to join.</summary>
+public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
+{
+    private TextExtension clanNameText = null!;
+    private TextExtension clanCodeText = null!;
+    private TextExtension clanCountText = null!;
+    private TextExtension minLevelText = null!;
+    private Button joinClanButton = null!;
+    private FlagPictures flag;
+    private LayoutElement layout = null!;
+
+    public ListedClan? Shown { get; private set; }
+
+    public void SetData(ListedClan clanData, Action onJoinClick, float height)
+    {
+        Shown = clanData;
+        clanNameText.Text = UIText.Literal(clanData.Name);
+        clanCodeText.Text = UIText.Literal(clanData.Code.Value);
+        clanCountText.Text = $"{UIText.Number(clanData.MemberCount)}/{UIText.Number(clanData.MaximumMemberCount)}";
+        minLevelText.Text = UIText.Number(clanData.MinimumLevelToJoin);
+        layout.PreferredHeight = height;
+        flag.Show(clanData.Flag);
+        joinClanButton.Rebind(onJoinClick);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        layout = Node.Get<LayoutElement>()!;
+        (clanNameText, clanCodeText) = (Child<TextExtension>("ClanNameText"), Child<TextExtension>("ClanCodeText"));
+        clanCountText = Child<TextExtension>("ClanCountText");
+        minLevelText = Child<TextExtension>("JoinRequirementLevelValue");
+        joinClanButton = Child<Button>("JoinClanButton");
+        flag = FlagPictures.Find(Node, "ClanFlagBG", "ClanFlagPattern", "ClanFlagSymbol");
+    }
+}

@@ -1,0 +1,46 @@
+namespace Okaro.UI.Windows;
+
+// The buttons are wired a while after the creation, when the window has long been found and is usually still unseen.
+public sealed partial class ClanWindow
+{
+    private const float WIRING_DELAY = 5;
+    private const int WARMED_PICKER_CELLS = 30;
+
+    /// <summary>True once every button has its handler.</summary>
+    public bool IsWired { get; private set; }
+
+    private void WireButtons()
+    {
+        if (!this.IsAlive)
+            return;
+        Wire(createClanMenuButton, OnCreateClanMenuButtonClick);
+        Wire(cropguildMenuButton, OnCropguildMenuButtonClick);
+        Wire(requestBoardMenuButton, OnRequestBoardMenuButtonClick);
+        Wire(achievementsMenuButton, OnAchievementsMenuButtonClick);
+        Wire(searchMenuButton, OnSearchMenuButtonClick);
+        Wire(joinAClanButton, OnSearchMenuButtonClick);
+        Wire(Child<Button>("CloseButton"), Close);
+        WireFounding();
+        WireFlagEditor();
+        WireSearch();
+        WirePage();
+        WireBoard();
+        WarmPicker();
+        IsWired = true;
+    }
+
+    private void Wire(Button button, Action handler) => AddListenerToButtonClick(button, handler);
+
+    private void WarmPicker()
+    {
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(WARMED_PICKER_CELLS);
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(0);
+    }
+
+    // Made from "Items/" and the row's name, and destroyed with their scene object.
+    public sealed class ClanSearchItemFactory : CellFactory<ClanSearchItem>;
+
+    public sealed class ClanMemberItemFactory : CellFactory<ClanMemberItem>;
+
+    public sealed class ClanRequestedItemFactory : CellFactory<ClanRequestedItem>;
+}

@@ -1,0 +1,42 @@
+namespace Okaro.Server.Neighbours;
+
+/// <summary>What the neighbours' clan activities share: the neighbour's place in a clan, and what it holds.</summary>
+internal sealed class ClanNeighbourhood(NeighbourTurn turn)
+{
+    /// <summary>One neighbour in this many keeps out of the neighbours' own clans and applies to the players'.</summary>
+    private const int ApplicantShare = 3;
+
+    public NeighbourTurn Turn => turn;
+    public Database Database => turn.World.Store.Database;
+    public ClanBook Clans => field ??= new ClanBook(Database);
+    public ItemRequestBook Requests => field ??= new ItemRequestBook(Database);
+    public Player Self => turn.Player;
+    public ClanRules Rules => turn.World.Content.Clans;
+    public Membership? Membership => Clans.MembershipOf(Self.Number);
+
+    /// <summary>The clan in which the neighbour is an accepted member.</summary>
+    public Clan? Clan => Clans.ClanOf(Self.Number);
+
+    /// <summary>A lasting part that the neighbour's key gives, not a choice of the slot: the same in every slot.</summary>
+    public bool IsApplicant => !turn.Neighbour.IsGuide && StableHash(turn.Neighbour.Key) % ApplicantShare == 0;
+
+    /// <summary>The players of the clan who play on a device, and so are not neighbours.</summary>
+    public List<Player> RealMembers(long clan) =>
+        Database.Rows(
+            """
+            SELECT player FROM clan_members WHERE clan = $1 AND accepted = 1
+                AND EXISTS (SELECT 1 FROM devices WHERE devices.player = clan_members.player)
+            """,
+            row => turn.World.Accounts.FindByNumber(row.GetInt64(0))!,
+            clan
+        );
+
+    // FNV-1a, which a key always gives the same, unlike the framework's string hash.
+    private static uint StableHash(string key)
+    {
+        var hash = 2166136261;
+        foreach (var character in key)
+            hash = (hash ^ character) * 16777619;
+        return hash;
+    }
+}

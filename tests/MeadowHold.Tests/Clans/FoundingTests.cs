@@ -1,0 +1,87 @@
+using Okaro.Logic.ClanSystem;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using static MeadowHold.Tests.Clans.ClanScenes;
+
+namespace MeadowHold.Tests.Clans;
+
+/// <summary>Founding a clan against the real server.</summary>
+public sealed class FoundingTests
+{
+    private const string PersianName = "باغ\u200Cسبز";
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AFounderChoosesAFlagAndLandsOnTheNewClansPageHavingPaidOnBothEnds(string language)
+    {
+        using var game = Game.Start(player => player.Level(10).Coins(5000), language);
+        var window = OpenHall(game);
+        game.Screenshot("clan-suggestions");
+
+        game.Tap("CreateClanMenuButton");
+        game.Tap("EditFlagButton");
+        game.Tap("RandomFlagButton");
+        var drawn = window.SelectedFlag;
+        game.Tap(drawn.Background > 0 ? "PrevBackgroundButton" : "NextBackgroundButton");
+        game.Tap("SymbolPurpleColorButton");
+        Assert.NotEqual(drawn.Background, window.SelectedFlag.Background);
+        Assert.Equal(0.6745098f, window.SelectedFlag.Tint.R, 4);
+        game.Tap("ClanFlagPreviewButton");
+        game.Type("NameInputField", PersianName);
+        game.Type("DescriptionInputField", "ما گندم می‌کاریم");
+        game.Tap("CreateClanButton");
+        game.Settle();
+
+        var price = ClanManager.Instance.CreateClanPrice.Amount;
+        Assert.Equal(ClanWindow.WindowState.Cropguild, window.Tab);
+        Assert.Equal(PersianName, game.TextOf("CropguildNameText"));
+        Assert.Equal(5000 - price, game.Coins);
+        Assert.Equal(window.SelectedFlag.Background, ClanManager.Instance.ClanInfo!.Flag!.BackgroundIndex);
+        game.Screenshot("clan-founded");
+        game.AssertServerAgrees();
+
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+        OpenHall(game);
+        Assert.Equal(PersianName, game.TextOf("CropguildNameText"));
+        Assert.Equal(5000 - price, game.Coins);
+    }
+
+    [Fact]
+    public void BelowTheFoundingLevelTheNoticeShowsAndNothingIsPaid()
+    {
+        using var game = Game.Start(player => player.Level(9).Coins(5000));
+        OpenHall(game);
+        game.Tap("CreateClanMenuButton");
+        Assert.True(game.Shows("CanCreatePanel"));
+        game.Type("NameInputField", "Oaks");
+        game.Type("DescriptionInputField", "Wheat");
+        game.Tap("CreateClanButton");
+        game.Settle();
+
+        Assert.Equal(0, game.Requests.Count("Create_Clan"));
+        Assert.Equal(5000u, game.Coins);
+        Assert.True(game.Shows("CreateClanPanel"));
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>The device pays at once; when the server refuses, the purse is read again rather than left short.</summary>
+    [Fact]
+    public void AFoundingThatTheServerRefusesLeavesThePurseAsTheServerHasIt()
+    {
+        using var game = Game.Start(player => player.Level(10).Coins(5000));
+        OpenHall(game);
+        game.Tap("CreateClanMenuButton");
+        game.Requests.Answer("Create_Clan", (int)Okaro.Logic.CoreLogic.UserOperationStatus.Rejected, 0);
+        game.Type("NameInputField", "Oaks");
+        game.Type("DescriptionInputField", "Wheat");
+        game.Tap("CreateClanButton");
+        game.Settle();
+
+        Assert.Equal(5000u, game.Coins);
+        Assert.True(game.Shows("CreateClanPanel"));
+        game.AssertServerAgrees();
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Okaro.Logic.CoreLogic;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Market;
+
+/// <summary>Offers of a stall as the server writes them, for scenes that the server does not stage by itself.</summary>
+internal static class StallScenes
+{
+    public const int Bread = 81;
+    public const int Egg = 27;
+    public const int Wheat = 168;
+
+    public static string Offer(
+        string id,
+        int item,
+        uint count,
+        uint price,
+        bool sold = false,
+        double advertUntil = 0
+    ) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $$"""{"ID":"{{id}}","I":{{item}},"C":{{count}},"P":{{price}},"HA":{{(advertUntil > 0 ? "true" : "false")}},"AFT":{{advertUntil}},"S":{{(sold ? "true" : "false")}}}"""
+        );
+
+    public static string Stall(params string[] offers) => "{\"S\":[" + string.Join(",", offers) + "]}";
+
+    public static void Serve(Game game, string stall) =>
+        game.Requests.Answer("Get_Road_Side_Shop_Items", GetDataStatus.Avaialable, stall);
+
+    public static RoadSideShopWindow Open(Game game)
+    {
+        game.Tap(game.Object("Stall"));
+        game.Wait(1.Seconds());
+        return game.Find<RoadSideShopWindow>();
+    }
+}

@@ -1,0 +1,172 @@
+using System.Security.Cryptography;
+using System.Text;
+using Okaro.Server.Neighbours;
+using Okaro.Server.Providers;
+using static Okaro.Logic.CoreLogic.ErrorCodes;
+
+namespace Okaro.Server.Tests;
+
+public class ClanNeighbourTests : ClanTest
+{
+    private const double Slot = 600;
+
+    private readonly List<string> neighbours = [];
+    private long slot;
+
+    [Fact]
+    public void NeighboursFoundAWelcomingAPrivateAndAHighClanWhoseLeaderAnswersAfterAWhile()
+    {
+        AddNeighbours(9);
+        RunSlots(6);
+        var clans = NeighbourClans();
+        Assert.Equal(["welcoming", "private", "high"], clans.Keys);
+
+        var (newcomer, applicant) = (Player(level: 2), Player(level: 2));
+        newcomer.Fail(JoinClanFailed, "Join_Clan", clans["high"]);
+        newcomer.Do("Join_Clan", clans["welcoming"]);
+        Assert.Equal(clans["welcoming"], (string)ClanOf(newcomer)!["CC"]!);
+
+        applicant.Do("Join_Clan", clans["private"]);
+        RunSlots(1);
+        Assert.Null(ClanOf(applicant));
+        RunSlots(3);
+        Assert.Equal(clans["private"], (string)ClanOf(applicant)!["CC"]!);
+        Assert.Contains(13, Operations(applicant));
+    }
+
+    [Fact]
+    public void AtMostThreeNeighboursWaitToJoinAPlayersClanUntilItsLeaderAccepts()
+    {
+        var leader = Player();
+        var code = Found(leader, "Ours", isPrivate: true);
+        AddNeighbours(30);
+        RunSlots(8);
+        var waiting = Waiting(leader);
+        Assert.Equal(3, waiting.Length);
+
+        foreach (var id in waiting)
+            leader.Do("Response_Clan_Join_Request", code, id, true);
+        RunSlots(8);
+        Assert.Equal(3, Waiting(leader).Length);
+    }
+
+    [Fact]
+    public void NeighboursGiveAtMostSixInTenOfARequestAndAskForWhatThePlayersCanMake()
+    {
+        var leader = Player();
+        var code = Found(leader, "Givers");
+        AddNeighbours(30, withWheat: true);
+        RunSlots(8);
+        leader.Do("Send_Request_In_Clan", code, Farmer.IdOf("Wheat"), 5u);
+        RunSlots(12);
+
+        var clan = ClanOf(leader)!;
+        Assert.Equal(3, (int)MemberOf(clan, leader)["DRC"]!);
+        var asked = clan["M"]!
+            .AsArray()
+            .Where(member => member!["RRI"] is not null && (string)member["UUID"]! != leader.Id)
+            .Select(member => (int)member!["RRI"]!)
+            .ToArray();
+        Assert.NotEmpty(asked);
+        Assert.All(
+            asked,
+            item => Assert.Contains(item, new[] { Farmer.IdOf("Wheat"), Farmer.IdOf("Beetroot"), Farmer.IdOf("Flour") })
+        );
+    }
+
+    [Fact]
+    public void NeighboursSpeakOnlyWhileAPlayerIsAboutAndOnlyAFewLinesAnHour()
+    {
+        var leader = Player();
+        var code = Found(leader, "Talkers");
+        leader.Peer.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Service.World.Presence.Of(leader.Id).Any(), 10_000));
+        AddNeighbours(30);
+        RunSlots(12);
+        Thread.Sleep(300);
+        Assert.Equal(0, Lines(code));
+
+        leader.Reconnect();
+        RunSlots(6);
+        Assert.True(SpinWait.SpinUntil(() => Lines(code) > 0, 10_000));
+        Assert.InRange(Lines(code), 1, 4);
+    }
+
+    private Dictionary<string, string> NeighbourClans() =>
+        Service.World.Store.Run(() =>
+            Service
+                .World.Store.Database.Rows(
+                    "SELECT kind, code FROM neighbour_clans JOIN clans ON clans.id = clan ORDER BY clan",
+                    row => (row.GetString(0), row.GetString(1))
+                )
+                .ToDictionary(row => row.Item1, row => row.Item2)
+        );
+
+    private string[] Waiting(Farmer leader) =>
+        [
+            .. ClanOf(leader)!["M"]!
+                .AsArray()
+                .Where(member => (int)member!["S"]! == 0)
+                .Select(member => (string)member!["UUID"]!),
+        ];
+
+    /// <summary>The lines of the channel that have been stored so far.</summary>
+    private long Lines(string channel) =>
+        Service.World.Store.Run(() =>
+            Service.World.Store.Database.Integer("SELECT count(*) FROM chat WHERE channel = $1", channel)!.Value
+        );
+
+    /// <summary>Accounts without a device, as the roster's neighbours are.</summary>
+    private void AddNeighbours(int count, bool withWheat = false)
+    {
+        for (int number = 0; number < count; number++)
+        {
+            var id = Service.Register($"neighbour {number}");
+            Service.Arrange(id, farm => farm.Level(3).Item("Wheat", withWheat ? 20u : 0u));
+            Service.World.Store.Run(() =>
+                Service.World.Store.Database.Execute(
+                    "DELETE FROM devices WHERE player = $1",
+                    Service.World.Accounts.Find(id)!.Number
+                )
+            );
+            neighbours.Add(id);
+        }
+    }
+
+    /// <summary>Every clan activity for every neighbour, a slot at a time, as the engine runs them.</summary>
+    private void RunSlots(int count)
+    {
+        var activities = NeighbourActivities.For(Service.World).Where(activity => activity.Purpose.StartsWith("clan"));
+        for (int i = 0; i < count; i++, slot++)
+        {
+            Clock.Advance(Slot);
+            foreach (var activity in activities)
+            {
+                foreach (var (id, number) in neighbours.Select((id, number) => (id, number)))
+                    Service.World.Store.Run(() =>
+                    {
+                        activity.Act(TurnOf($"key {number}", id, activity.Purpose));
+                        return 0;
+                    });
+            }
+        }
+    }
+
+    private NeighbourTurn TurnOf(string key, string id, string activity)
+    {
+        var caller = new NeighbourCaller(Service.World, id, Clock.Now);
+        var neighbour = new Neighbour(key, id, new NeighbourTraits(1, 1, 1, 0.5), IsGuide: false);
+        var at = slot;
+        return new NeighbourTurn(
+            Service.World,
+            neighbour,
+            at,
+            Clock.Now,
+            (purpose, salt) =>
+                BitConverter.ToUInt64(
+                    SHA256.HashData(Encoding.UTF8.GetBytes($"{key}/{at}/{activity}/{purpose}/{salt}"))
+                ),
+            new GameProvider(Service.World, caller)
+        );
+    }
+}

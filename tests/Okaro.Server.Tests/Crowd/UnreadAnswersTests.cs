@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Net;
+using Okaro.Server.Transport;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>Lines that ask and never read must not hold the server's memory.</summary>
+public sealed class UnreadAnswersTests() : ServerTest(Shipped)
+{
+    private const long Megabyte = 1 << 20;
+
+    [Fact]
+    public void LinesThatNeverReadAreDroppedAndTheirAnswersLetGo()
+    {
+        using var host = Started(TimeSpan.FromSeconds(2));
+        var lines = Enumerable.Range(1, 60).Select(number => LoggedIn(host, number)).ToList();
+        var answer = lines[0].line.Call("Get_Localization", lines[0].id, 0);
+        var before = Resident();
+        Assert.True(
+            string.Concat(answer).Length > 20_000,
+            $"the texts are a large answer: {string.Concat(answer)[..200]}"
+        );
+
+        var peak = before;
+        foreach (var (line, id) in lines)
+        {
+            for (var i = 0; i < 300; i++)
+                line.Post("Get_Localization", id, 0);
+        }
+        peak = Math.Max(peak, Resident());
+        peak = Math.Max(peak, WaitForTheDrops());
+
+        lines.ForEach(line => line.line.Dispose());
+        Assert.InRange(peak - before, long.MinValue, 100 * Megabyte);
+        Assert.InRange(Resident() - before, long.MinValue, 30 * Megabyte);
+    }
+
+    [Fact]
+    public void ALineThatReadsLateIsSlowedButGetsEveryAnswer()
+    {
+        using var host = Started(TimeSpan.FromSeconds(5));
+        var (line, id) = LoggedIn(host, 1);
+        for (var i = 0; i < 300; i++)
+            line.Post("Get_Localization", id, 0);
+        Thread.Sleep(1000);
+
+        var numbers = Enumerable.Range(0, 300).Select(_ => (int)line.Receive().Number).ToList();
+        Assert.Equal(300, numbers.Distinct().Count());
+        line.Dispose();
+    }
+
+    private ServerHost Started(TimeSpan unreadTimeout)
+    {
+        var host = new ServerHost(
+            Service,
+            Service,
+            new ServerOptions { UnreadTimeout = unreadTimeout, Log = (_, _) => { } }
+        );
+        host.Start();
+        return host;
+    }
+
+    // Each from an address of its own, which may make only so many accounts.
+    private static (WirePeer line, string id) LoggedIn(ServerHost host, int number)
+    {
+        var line = WirePeer.Connect(host.Port, IPAddress.Parse($"127.0.1.{number}"));
+        return (line, (string)Farmer.LogIn(line, $"reader {number}")["UUID"]!);
+    }
+
+    /// <summary>Waits until the server has given up on every line, and gives the most memory seen meanwhile.</summary>
+    private long WaitForTheDrops()
+    {
+        var peak = 0L;
+        var clock = Stopwatch.StartNew();
+        while (Service.World.Presence.Count > 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            peak = Math.Max(peak, Resident());
+            Thread.Sleep(100);
+        }
+        Assert.Equal(0, Service.World.Presence.Count);
+        return peak;
+    }
+
+    private static long Resident(bool collect = true)
+    {
+        if (collect)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+}
