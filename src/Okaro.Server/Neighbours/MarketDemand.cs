@@ -47,8 +47,8 @@ internal sealed class MarketDemand(World world)
     }
 
     /// <summary>
-    /// Where fewer open offers of a good stand than a search brings back, neighbours who make it each list one, so that
-    /// the travelling buyer seldom comes back empty.
+    /// Where fewer open offers of a good stand than a search brings back, neighbours whose farms make it each list some
+    /// of what they have, so that the travelling buyer seldom comes back empty.
     /// </summary>
     /// <remarks>Only outside a request that may be undone: each listing is kept at once.</remarks>
     public void Supply(int item, Player asker, int wanted, double now)

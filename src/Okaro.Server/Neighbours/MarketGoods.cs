@@ -30,30 +30,43 @@ internal static class MarketGoods
     public static Building? StallOf(Player player) =>
         player.Farm.ViewMap().FirstOrDefault(building => building.IsOpen && building.Definition.IsStall);
 
-    /// <summary>
-    /// Puts a few of the good up at the neighbour's own place in its band. What the barn lacks the farm is taken to
-    /// have made meanwhile.
-    /// </summary>
+    /// <summary>The goods that the neighbour could put up now: made by its farm, spare in its barn, and worth something.</summary>
+    public static IReadOnlyList<int> ForSale(World world, Player neighbour) =>
+        [
+            .. MadeBy(world, neighbour)
+                .Where(item => Spare(world, neighbour, item) > 0)
+                .Where(item => new Listing(world.Content, neighbour).BandOf(item).Highest > 0),
+        ];
+
+    /// <summary>What the barn holds beyond one run of each of the farm's buildings that use the good, such as seed.</summary>
+    private static uint Spare(World world, Player neighbour, int item)
+    {
+        var kept = neighbour
+            .Farm.ViewMap()
+            .Select(building => building.Definition.Production?.Products ?? [])
+            .Sum(products => products.Select(product => NeededFor(world, product, item)).DefaultIfEmpty().Max());
+        return neighbour.Holdings.CountOf(item) - Math.Min(neighbour.Holdings.CountOf(item), (uint)kept);
+    }
+
+    private static long NeededFor(World world, int product, int item) =>
+        world
+            .Content.Catalogue.Template(product)
+            ?.Construction?.Cost.Items?.Where(line => line.VGOID.ID == item)
+            .Sum(line => (long)line.Count)
+        ?? 0;
+
+    /// <summary>Puts up to a few of the good, of those spare in the barn, up at the neighbour's own place in its band.</summary>
     /// <returns>Whether the offer stands.</returns>
     public static bool List(NeighbourTurn turn, int item, long salt)
     {
         var player = turn.Player;
         var band = new Listing(turn.World.Content, player).BandOf(item);
-        if (StallOf(player) is not { Definition.Stall: { } stall } building || band.Highest == 0)
+        var held = Spare(turn.World, player, item);
+        if (StallOf(player) is not { Definition.Stall: { } stall } building || band.Highest == 0 || held == 0)
             return false;
-        var count = 1 + (uint)turn.Pick(CountPurpose, (int)stall.MostPerOffer, salt);
+        var count = Math.Min(held, 1 + (uint)turn.Pick(CountPurpose, (int)stall.MostPerOffer, salt));
         var unit = band.Lowest + (uint)Math.Round(turn.Neighbour.Traits.PricePlace * (band.Highest - band.Lowest));
-        var missing = count - Math.Min(count, player.Holdings.CountOf(item));
-        var barn = player.Farm.ViewMap().First(owned => owned.Definition.Storage is not null).State.Id;
-        return (missing == 0 || turn.Do("Add_Item_To_Inventory", player.Id, barn, item, missing))
-            && turn.Do(
-                "Add_An_Offer",
-                player.Id,
-                building.State.Id,
-                turn.NewId(OfferPurpose, salt),
-                item,
-                count,
-                unit * count
-            );
+        var offer = turn.NewId(OfferPurpose, salt);
+        return turn.Do("Add_An_Offer", player.Id, building.State.Id, offer, item, count, unit * count);
     }
 }

@@ -4,7 +4,8 @@ namespace Okaro.Server.Neighbours;
 
 /// <summary>
 /// Neighbours buy what players put up, as was decided when it was listed (<see cref="MarketDemand"/>): each buys the
-/// offers that have fallen due to it, and uses the goods. A seller sells to neighbours only so much a day.
+/// offers that have fallen due to it with the coins that it has, and uses the goods. A seller sells to neighbours only
+/// so much a day.
 /// </summary>
 internal sealed class MarketPurchases : INeighbourActivity
 {
@@ -28,9 +29,7 @@ internal sealed class MarketPurchases : INeighbourActivity
             return;
         }
 
-        // A neighbour who has spent what the stall earned is taken to have earned more at home.
-        if (buyer.Holdings.Coins < offer.Price)
-            turn.Do("Send_Coins_Changes", buyer.Id, (int)(offer.Price - buyer.Holdings.Coins));
+        // A neighbour pays with what its own stall has earned, and one who cannot afford it lets the offer go.
         if (!turn.Do("Buy_An_Offer", buyer.Id, offer.Stall, offer.Id))
         {
             offers.Forget(offer.Id);

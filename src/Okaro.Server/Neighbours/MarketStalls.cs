@@ -2,7 +2,7 @@ namespace Okaro.Server.Neighbours;
 
 /// <summary>
 /// Neighbours keep their stalls: when they look in, they take the coins of what has sold, fill the empty places with
-/// what their farm makes, and put an offer in the newspaper whenever their stall may advertise again.
+/// what their farm has made, and put an offer in the newspaper whenever their stall may advertise again.
 /// </summary>
 internal sealed class MarketStalls : INeighbourActivity
 {
@@ -26,10 +26,10 @@ internal sealed class MarketStalls : INeighbourActivity
 
     private void FillPlaces(NeighbourTurn turn, string stall)
     {
-        var made = MarketGoods.MadeBy(turn.World, turn.Player);
-        for (var salt = 0; made.Count > 0 && turn.Provider.Has_Free_Offer_Place(turn.Player.Id, stall); salt++)
+        for (var salt = 0; turn.Provider.Has_Free_Offer_Place(turn.Player.Id, stall); salt++)
         {
-            if (!MarketGoods.List(turn, made[turn.Pick(Purpose, made.Count, salt)], salt))
+            var goods = MarketGoods.ForSale(turn.World, turn.Player);
+            if (goods.Count == 0 || !MarketGoods.List(turn, goods[turn.Pick(Purpose, goods.Count, salt)], salt))
                 return;
         }
     }

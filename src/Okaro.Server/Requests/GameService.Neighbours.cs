@@ -52,6 +52,6 @@ public sealed partial class GameService
         var now = World.Now;
         return World.Presence.LoginOf(session) is not { } login ? double.NegativeInfinity
             : request is null ? login.EarliestNext(now)
-            : login.MomentOf(request, now).Earliest;
+            : login.EarliestOf(request, now);
     }
 }

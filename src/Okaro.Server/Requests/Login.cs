@@ -35,11 +35,11 @@ internal sealed class Login(string playerId, long device, double time, int numbe
         : now <= lastSilence.Until + Burst ? new Moment(now, Math.Min(now, lastSilence.From))
         : new Moment(now);
 
-    /// <summary>The earliest moment at which whatever comes next on the line may have been made.</summary>
-    public double EarliestNext(double now) =>
-        IsCatchingUp(now) ? Math.Min(now, lastHeard)
-        : now <= lastSilence.Until + Burst ? Math.Min(now, lastSilence.From)
-        : now;
+    /// <summary>The earliest moment at which what comes next may have been made: long ago, just after a login.</summary>
+    public double EarliestNext(double now) => IsCatchingUp(now) ? Math.Min(now, lastHeard) : now;
+
+    /// <summary>As <see cref="EarliestNext"/>, for a request that may be in turn.</summary>
+    public double EarliestOf(GameRequest request, double now) => IsInTurn(request) ? now : EarliestNext(now);
 
     /// <summary>Notes a message on the line. A client pings every five seconds, so a longer silence is a stall.</summary>
     public void Hear(double now)

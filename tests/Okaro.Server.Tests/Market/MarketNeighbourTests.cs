@@ -3,7 +3,7 @@ using Okaro.Server.Neighbours;
 
 namespace Okaro.Server.Tests;
 
-/// <summary>The fixture's guide and Yasaman keep a mill, Kamran only fields: Kamran alone buys flour.</summary>
+/// <summary>The fixture's guide and Yasaman keep a mill, Kamran only fields: Kamran alone buys flour, and never sells it.</summary>
 public class MarketNeighbourTests() : MarketTest(neighbours: true)
 {
     private const double Soonest = 300;
@@ -61,10 +61,11 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     public void NeighboursKeepTheirStallsFullOfWhatTheirFarmsMakeAndTheNewspaperInPages()
     {
         var reader = Trader("reader").Arrange(player => player.Coins(10_000));
+        var guide = NeighbourId("guide");
+        Service.Arrange(guide, farm => farm.Item("Flour", 12).Item("Wheat", 8));
         Clock.Advance(NeighbourEngine.SlotSeconds * 6);
         reader.Peer.Call("Get_Server_Time");
 
-        var guide = NeighbourId("guide");
         var shown = Stall(reader, guide);
         Assert.Equal(4, shown.Length);
         int[] made = [Flour, Farmer.IdOf("Wheat"), Farmer.IdOf("Carp")];
@@ -83,6 +84,8 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     public void WhereTooFewOffersStandTheBuyerFindsThoseOfNeighboursWhoMakeTheGoods()
     {
         var asker = Trader("asker");
+        foreach (var maker in new[] { "guide", "yasaman", "kamran" })
+            Service.Arrange(NeighbourId(maker), farm => farm.Item("Flour", 5));
         asker.Do("Activate_Buyer", 1u);
         asker.Do("Send_Find_Request", Flour);
         Clock.Advance(Content.Market.SearchSeconds);
@@ -91,7 +94,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
         var sellers = Service.World.Store.Run(() =>
             found.Select(id => Service.World.Accounts.FindByNumber(Service.World.Offers.Find(id)!.Seller)!.Id).ToArray()
         );
-        Assert.Equal(new[] { NeighbourId("guide"), NeighbourId("yasaman") }.Order(), sellers.Order());
+        Assert.Equal(new[] { NeighbourId("guide"), NeighbourId("yasaman") }.Order(), sellers.Distinct().Order());
     }
 
     [Fact]
@@ -103,12 +106,18 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
             .Range(0, 4)
             .Select(_ => List(seller, 1, FlourLow))
             .First(id => Promises().ContainsKey(id));
-        Clock.Advance(Promises()[offer].Due - Clock.Now + Soonest);
 
-        // The line was silent all along: what it brings now may have been made as soon as it fell quiet.
-        Assert.Equal(0d, seller.Peer.Call("Remove_An_Offer", seller.Id, stall, offer)[0]);
+        // The seller took the offer back while cut off, and the line comes back after the neighbour was due to buy.
+        var number = seller.Peer.RunningNumber;
+        seller.Peer.RunningNumber++;
+        Clock.Advance(Promises()[offer].Due - Clock.Now + Soonest);
+        seller.Reconnect();
+        Assert.Equal([0d], seller.Peer.CallNumbered(number + 1, "Remove_An_Offer", seller.Id, stall, offer));
+
+        Clock.Advance(NeighbourEngine.SlotSeconds);
+        seller.Peer.Call("Get_Server_Time");
         Assert.Equal(20u, seller.State.CountOf("Flour"));
-        Assert.DoesNotContain(offer, Stall(seller, seller).Select(kept => (string)kept["ID"]!));
+        Assert.Empty(Stall(seller, seller));
     }
 
     /// <summary>The waits of those of many offers at a price that a neighbour is to buy, by the offer's id.</summary>
