@@ -3,7 +3,10 @@ using Okaro.Server.Transport;
 
 namespace MeadowHold.Benchmarks;
 
-/// <summary>How long the server takes to play the whole roster's slots when its one player comes back after two hours.</summary>
+/// <summary>
+/// How long the server works, on all its cores, to play the whole roster's slots when its one player comes back after
+/// two hours.
+/// </summary>
 internal static class NeighbourBenchmark
 {
     private const int Returns = 6;
@@ -25,7 +28,9 @@ internal static class NeighbourBenchmark
         {
             server.Heard(player);
             clock.Now += Away;
-            double milliseconds = Samples.Milliseconds(() => server.Heard(player));
+            double before = CpuClock.OfProcess;
+            server.Heard(player);
+            double milliseconds = CpuClock.OfProcess - before;
             if (turn > 0) // The first fills the caches and compiles the code.
                 times.Add(milliseconds);
         }
@@ -34,7 +39,7 @@ internal static class NeighbourBenchmark
 
     private sealed class StepClock : TimeProvider
     {
-        public DateTimeOffset Now { get; set; } = DateTimeOffset.UtcNow;
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero);
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

@@ -76,7 +76,7 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
                     text: packet.ReadClientWString()
                 );
                 break;
-            case PacketTypes.Report when packet.ReadString() == member.User:
+            case PacketTypes.Report when packet.ReadString() == member.User && member.Allowance.TryTake():
                 service.Report(member.User, packet.ReadInt32());
                 break;
         }
@@ -108,7 +108,7 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         Announce(PacketTypes.Leave, member);
         member.Channel = MayUse(member, channel) ? channel : GlobalChannel;
         Announce(PacketTypes.Join, member);
-        if (member.Channel != GlobalChannel)
+        if (member.Channel != GlobalChannel && member.Comings.TryTake())
             SendHistory(member);
     }
 
@@ -153,5 +153,8 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         public string Channel { get; set; } = GlobalChannel;
         public long LastHeard { get; set; } = Environment.TickCount64;
         public ChatAllowance Allowance { get; } = new(clock);
+
+        /// <summary>How often the member may come into a channel and be sent its last lines, which the store reads.</summary>
+        public ChatAllowance Comings { get; } = new(clock);
     }
 }

@@ -10,8 +10,8 @@ internal sealed class Farming : INeighbourActivity
 
     public void Act(NeighbourTurn turn)
     {
-        // The most diligent look in every other slot, as a player who comes back every ten minutes.
-        if (!turn.Chance(Purpose, turn.Neighbour.Traits.Diligent / 2))
+        // The most diligent look in every third slot, as a player who comes back every quarter of an hour.
+        if (!turn.Chance(Purpose, turn.Neighbour.Traits.Diligent / 3))
             return;
         MakeRoom(turn);
         var producers = turn

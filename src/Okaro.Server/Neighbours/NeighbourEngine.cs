@@ -7,7 +7,12 @@ namespace Okaro.Server.Neighbours;
 /// at the slot's start. Slots are played when someone is heard, but only within a while of a real player's last word,
 /// so that a world left alone for a month costs no more to wake than one left for an afternoon.
 /// </summary>
-internal sealed class NeighbourEngine(World world, Neighbourhood neighbourhood)
+/// <param name="played">What the neighbours do; <see cref="NeighbourActivities.For"/> unless a test says otherwise.</param>
+internal sealed class NeighbourEngine(
+    World world,
+    Neighbourhood neighbourhood,
+    IReadOnlyList<INeighbourActivity>? played = null
+)
 {
     public const double SlotSeconds = 300;
 
@@ -16,7 +21,10 @@ internal sealed class NeighbourEngine(World world, Neighbourhood neighbourhood)
 
     private const string Savepoint = "neighbour_activity";
 
-    private readonly IReadOnlyList<INeighbourActivity> activities = NeighbourActivities.For(world);
+    /// <summary>How many refused actions an activity may meet in a slot before it is taken for one that never ends.</summary>
+    private const int MostRefusals = 64;
+
+    private readonly IReadOnlyList<INeighbourActivity> activities = played ?? NeighbourActivities.For(world);
     private readonly Lock gate = new();
     private long caughtUp = long.MaxValue;
     private double heard = double.NegativeInfinity;
@@ -82,35 +90,53 @@ internal sealed class NeighbourEngine(World world, Neighbourhood neighbourhood)
         }
     }
 
-    /// <summary>An activity that fails is taken back whole, and ends the neighbour's turn.</summary>
+    /// <summary>
+    /// Runs an activity, again without each action that is refused, until it ends. One that throws is taken back whole
+    /// and ends the neighbour's turn.
+    /// </summary>
     private bool Act(INeighbourActivity activity, NeighbourTurn turn, List<EventBundle> told)
     {
-        var (database, changes) = (world.Store.Database, world.Store.Changes);
-        var toldBefore = told.Count;
+        var changes = world.Store.Changes;
+        var refused = new HashSet<int>();
         changes.Save();
-        database.Execute($"SAVEPOINT {Savepoint}");
-        var isDone = true;
-        try
+        while (true)
         {
-            activity.Act(turn);
-            changes.Save();
+            var toldBefore = told.Count;
+            world.Store.Database.Execute($"SAVEPOINT {Savepoint}");
+            turn.Begin(refused);
+            try
+            {
+                activity.Act(turn);
+                changes.Save();
+                world.Store.Database.Execute($"RELEASE {Savepoint}");
+                return true;
+            }
+            catch (RefusedAction refusal) when (refused.Count < MostRefusals)
+            {
+                TakeBack(toldBefore);
+                refused.Add(refusal.Action);
+            }
+            catch (Exception failure) when (failure is not SqliteException)
+            {
+                TakeBack(toldBefore);
+                world.Options.Log(
+                    LogKind.Error,
+                    $"The neighbour {turn.Neighbour.Key} failed at {activity.Purpose} in slot {turn.Slot}: {failure}"
+                );
+                return false;
+            }
+            finally
+            {
+                turn.End();
+            }
         }
-        catch (Exception failure) when (failure is not SqliteException)
+
+        void TakeBack(int toldBefore)
         {
             changes.Discard();
-            database.Execute($"ROLLBACK TO {Savepoint}");
+            world.Store.Database.Execute($"ROLLBACK TO {Savepoint}");
+            world.Store.Database.Execute($"RELEASE {Savepoint}");
             told.RemoveRange(toldBefore, told.Count - toldBefore);
-            isDone = false;
-
-            // What was saved before the failure is taken back, so the players in memory may no longer be the stored,
-            // and the turn, which holds one of them, ends.
-            world.Accounts.ForgetAll();
-            world.Options.Log(
-                LogKind.Error,
-                $"The neighbour {turn.Neighbour.Key} failed at {activity.Purpose} in slot {turn.Slot}: {failure}"
-            );
         }
-        database.Execute($"RELEASE {Savepoint}");
-        return isDone;
     }
 }

@@ -13,6 +13,9 @@ internal sealed class NeighbourTurn(
 {
     private const string Savepoint = "neighbour_action";
 
+    private int actionCount;
+    private IReadOnlySet<int>? refused;
+
     public World World => world;
     public Neighbour Neighbour => neighbour;
 
@@ -50,9 +53,15 @@ internal sealed class NeighbourTurn(
 
     /// <summary>
     /// Runs the shared rule of a request in the neighbour's name, with the arguments that a client would send, the
-    /// neighbour's own id among them. It is kept only when approved, each under a savepoint of its own; the players
-    /// whom it tells are told once the slot is stored.
+    /// neighbour's own id among them. Each action is kept whole or not at all, and the players whom it tells are told
+    /// once the slot is stored.
     /// </summary>
+    /// <remarks>
+    /// Under the engine, an activity runs under one savepoint and is stored at its end. A refused action takes the
+    /// activity back to its start, and the engine runs it again with that action refused at once: its choices come
+    /// from the hash alone, so it makes the same ones up to there. So an activity must not catch what this throws.
+    /// Elsewhere, as in a test that builds a turn, each action is stored under a savepoint of its own.
+    /// </remarks>
     /// <returns>Whether the rule approved.</returns>
     public bool Do(string request, params object[] arguments)
     {
@@ -64,12 +73,27 @@ internal sealed class NeighbourTurn(
         if (!RequestPolicy.Of(asked).Admits(caller.Login, asked))
             throw new ArgumentException($"A neighbour may not send {request} in another's name.", nameof(arguments));
 
+        var action = actionCount++;
+        if (refused is null)
+            return DoAlone(metaData, arguments, caller);
+        if (refused.Contains(action))
+            return false;
+        if (!Run(metaData, arguments, caller))
+            throw new RefusedAction(action);
+        told?.Add(caller.Events);
+        return true;
+    }
+
+    /// <summary>Begins a run of an activity under the engine, with the actions that earlier runs found refused.</summary>
+    internal void Begin(IReadOnlySet<int> refusedActions) => (actionCount, refused) = (0, refusedActions);
+
+    internal void End() => refused = null;
+
+    private bool DoAlone(RequestMetaData metaData, object[] arguments, NeighbourCaller caller)
+    {
         var (database, changes) = (world.Store.Database, world.Store.Changes);
         database.Execute($"SAVEPOINT {Savepoint}");
-        var answer = new ValueList();
-        var rules = new GameProvider(world, caller);
-        RuleBook.Run(metaData, arguments, answer, caller.Events, rules, rules);
-        var isApproved = answer.Committed is [] or [(int)UserOperationStatus.Approved, ..];
+        var isApproved = Run(metaData, arguments, caller);
         if (isApproved)
         {
             changes.Save();
@@ -83,4 +107,18 @@ internal sealed class NeighbourTurn(
         database.Execute($"RELEASE {Savepoint}");
         return isApproved;
     }
+
+    private bool Run(RequestMetaData metaData, object[] arguments, NeighbourCaller caller)
+    {
+        var answer = new ValueList();
+        var rules = new GameProvider(world, caller);
+        RuleBook.Run(metaData, arguments, answer, caller.Events, rules, rules);
+        return answer.Committed is [] or [(int)UserOperationStatus.Approved, ..];
+    }
+}
+
+/// <summary>The action of that number in an activity's run was refused, and the run is to be taken back.</summary>
+internal sealed class RefusedAction(int action) : Exception($"The neighbour's action {action} was refused.")
+{
+    public int Action => action;
 }

@@ -15,6 +15,13 @@ public sealed class CommandLineTests : IDisposable
             PlayOptions.Parse(["--profile", profile, "--language=fa", "--size", "1280x720", "--server", "[::1]:9000"])
         );
 
+    [Fact]
+    public void NeighboursLiveOnAServerUnlessSwitchedOff()
+    {
+        Assert.True(ServeOptions.Parse(["--data", profile]).Neighbours);
+        Assert.False(ServeOptions.Parse(["--neighbours", "off", "--data", profile]).Neighbours);
+    }
+
     [Theory]
     [InlineData("--colour red", "'--colour'")]
     [InlineData("--language de", "en or fa")]
@@ -23,6 +30,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--profile --size 800x600", "needs a value")]
     [InlineData("serve --port 70000", "65535")]
     [InlineData("serve --listen everywhere", "IP address")]
+    [InlineData("serve --neighbours few", "on or off")]
     public void AWrongOptionGivesOneLine(string arguments, string expected) =>
         AssertRefused(new GameProcess(arguments.Split(' ')), expected);
 

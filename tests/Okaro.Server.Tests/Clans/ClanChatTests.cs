@@ -9,11 +9,15 @@ public class ClanChatTests : ClanTest, IDisposable
     private readonly Farmer omid;
     private readonly string code;
 
+    /// <summary>Sara founds a private clan; Omid finds it by its code and applies, and she lets him in.</summary>
     public ClanChatTests()
     {
         (sara, omid) = (Player(), Player());
-        code = Found(sara, "Oaks");
-        omid.Do("Join_Clan", code);
+        code = Found(sara, "Oaks", isPrivate: true);
+        omid.Do("Join_Clan", Codes(omid.Peer.Call("Search_Clan", code.ToLowerInvariant())).Single());
+        Assert.Null(ClanOf(omid));
+        sara.Do("Response_Clan_Join_Request", code, omid.Id, true);
+        Assert.Equal([13], Operations(omid));
     }
 
     void IDisposable.Dispose()
@@ -107,6 +111,17 @@ public class ClanChatTests : ClanTest, IDisposable
         Assert.Equal([$"clan {sara.Id}: before you came"], omidChat.Listen());
         omidChat.Say("let me back");
         Assert.Equal([$"clan {sara.Id}: before you came", $"clan {sara.Id}: after you left"], saraChat.Listen());
+    }
+
+    [Fact]
+    public void WhatANeighbourSaysReachesTheMembersInTheChannel()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        var chat = Service.World.Chat;
+        chat.Announce(code, chat.Add(code, omid.Id, "درود، خوش آمدی!", Clock.Now));
+        Assert.True(SpinWait.SpinUntil(() => saraChat.Listen().Count > 0, 5_000));
+        Assert.Equal([$"clan {omid.Id}: درود، خوش آمدی!"], saraChat.Heard);
+        Assert.Equal([$"clan {omid.Id}: درود، خوش آمدی!"], omidChat.Listen());
     }
 
     private static string Token(Farmer farmer) => (string)ClanOf(farmer)!["CT"]!;

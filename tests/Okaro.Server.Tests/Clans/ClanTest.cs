@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Okaro.Server.Content;
 
 namespace Okaro.Server.Tests;
 
 /// <summary>Players who found, join and run clans over the wire.</summary>
-public abstract class ClanTest(bool neighbours = false) : ServerTest(neighbours: neighbours)
+public abstract class ClanTest(bool neighbours = false, GameContent? content = null) : ServerTest(content, neighbours)
 {
     public const string Flag =
         """{"SI":1,"SC":"RGBA(1.000, 1.000, 1.000, 1.000)","BI":2,"BC":"RGBA(1.000, 1.000, 1.000, 1.000)","PI":0}""";

@@ -63,9 +63,12 @@ public class NeighbourTests() : ServerTest(neighbours: true)
         Assert.All(starts, start => Assert.InRange(start, heard, heard + NeighbourEngine.AwaySeconds));
 
         // Once heard again, the world goes on from now.
-        Clock.Advance(8 * Slot);
+        Clock.Advance(12 * Slot);
         farmer.Get("Get_Map_Data", false);
-        Assert.Contains(ProductsOf(Service.World.Neighbourhood.Guide!.PlayerId), entry => entry.Start > heard + Day);
+        var later = Service.World.Store.Run(() =>
+            Service.World.Neighbourhood.All.SelectMany(neighbour => ProductsOf(neighbour.PlayerId)).ToArray()
+        );
+        Assert.Contains(later, entry => entry.Start > heard + Day);
     }
 
     [Fact]
@@ -106,6 +109,30 @@ public class NeighbourTests() : ServerTest(neighbours: true)
         Assert.Equal(first, Play());
     }
 
+    [Fact]
+    public void ARefusedActionIsUndoneAloneAndAFailingActivityWhole()
+    {
+        Join();
+        var world = Service.World;
+        var engine = new NeighbourEngine(world, world.Neighbourhood, [new Purse(), new Failing()]);
+        var coins = Service
+            .World.Neighbourhood.All.Select(neighbour => Service.Inspect(neighbour.PlayerId).Coins)
+            .ToArray();
+        world.Store.Run(() =>
+        {
+            engine.Open();
+            engine.CatchUp(Clock.Now);
+            return engine.CatchUp(Clock.Now + Slot);
+        });
+
+        Assert.Equal(
+            coins.Select(held => held + Purse.Kept),
+            Service.World.Neighbourhood.All.Select(neighbour => Service.Inspect(neighbour.PlayerId).Coins)
+        );
+        Assert.Equal(Service.World.Neighbourhood.All.Count, Errors.Count);
+        Errors.Clear();
+    }
+
     private (int Sown, int Ready) Fields(string playerId)
     {
         var entries = Service.World.Store.Run(() => ProductsOf(playerId).ToArray());
@@ -127,4 +154,31 @@ public class NeighbourTests() : ServerTest(neighbours: true)
     }
 
     private sealed class Replay() : ServerTest(neighbours: true);
+
+    /// <summary>Takes in coins, is refused more than the purse holds between, and reads what it got.</summary>
+    private sealed class Purse : INeighbourActivity
+    {
+        public const uint Kept = 12;
+
+        public string Purpose => "purse";
+
+        public void Act(NeighbourTurn turn)
+        {
+            var id = turn.Neighbour.PlayerId;
+            Assert.True(turn.Do("Send_Coins_Changes", id, 5));
+            Assert.False(turn.Do("Send_Coins_Changes", id, -1_000_000));
+            Assert.True(turn.Do("Send_Coins_Changes", id, 7));
+        }
+    }
+
+    private sealed class Failing : INeighbourActivity
+    {
+        public string Purpose => "failing";
+
+        public void Act(NeighbourTurn turn)
+        {
+            turn.Do("Send_Coins_Changes", turn.Neighbour.PlayerId, 1000);
+            throw new InvalidOperationException("This activity always fails.");
+        }
+    }
 }

@@ -52,6 +52,9 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         base.OnActivate();
         EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.AddListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
+        EventManager.AddListener<UserInfo>(Events.SOMEONE_JOINED_CLAN, OnClanChangedElsewhere);
+        EventManager.AddListener<UserInfo>(Events.SOMEONE_DONATED_TO_USER, OnClanChangedElsewhere);
+        EventManager.AddListener<UserInfo, ClanMemberRank>(Events.SOMEONE_CHANGED_USER_RANK, OnRankChangedElsewhere);
     }
 
     protected override void OnDeactivate()
@@ -59,6 +62,9 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         base.OnDeactivate();
         EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.RemoveListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
+        EventManager.RemoveListener<UserInfo>(Events.SOMEONE_JOINED_CLAN, OnClanChangedElsewhere);
+        EventManager.RemoveListener<UserInfo>(Events.SOMEONE_DONATED_TO_USER, OnClanChangedElsewhere);
+        EventManager.RemoveListener<UserInfo, ClanMemberRank>(Events.SOMEONE_CHANGED_USER_RANK, OnRankChangedElsewhere);
     }
 
     protected override void OnFrame()
@@ -89,6 +95,11 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         DisconnectFromChat();
         UpdateClanInfo();
     }
+
+    /// <summary>Another member has let the player in, given to them or moved them, so the clan is read again.</summary>
+    private void OnClanChangedElsewhere(UserInfo _) => UpdateClanInfo();
+
+    private void OnRankChangedElsewhere(UserInfo by, ClanMemberRank rank) => UpdateClanInfo();
 
     private void OnClanInfo(LogicProxy.GetClanDataResult result)
     {
