@@ -16,6 +16,7 @@ internal static class Program
         ["market"] = ServerBenchmark.RunMarket,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,
+        ["visit"] = VisitBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);
