@@ -179,6 +179,24 @@ public class ClanMembershipTests : ClanTest
         Assert.Equal(2, ranks.Length);
     }
 
+    [Fact]
+    public void ALeaderWhoLeavesAsTheHeirLeavesTooLeavesTheLeadToWhoStays()
+    {
+        var leader = Player();
+        var code = Found(leader, "Leaving");
+        var (heir, stayer) = (Player(), Player());
+        heir.Do("Join_Clan", code);
+        stayer.Do("Join_Clan", code);
+        leader.Do("Set_Clan_Member_Rank", code, heir.Id, 2u);
+
+        Parallel.Invoke(
+            () => leader.Peer.Call("Leave_Clan", leader.Id, code),
+            () => heir.Peer.Call("Leave_Clan", heir.Id, code)
+        );
+        var members = ClanOf(stayer)!["M"]!.AsArray();
+        Assert.Equal((3, stayer.Id), ((int)members.Single()!["R"]!, (string)ClanOf(stayer)!["OI"]!["UUID"]!));
+    }
+
     /// <summary>Takes the player's device away, as neighbours have none.</summary>
     private void MakeNeighbour(Farmer farmer)
     {
