@@ -21,7 +21,9 @@ public sealed class ManagementTests
         Found(game, isPrivate: true).Close();
         game.Restart(away: 2.Hours());
         var window = OpenHall(game);
-        var waiting = window.MemberRows.Where(row => row.Shown!.State == LogicProxy.GetClanDataResult.Member.States.Waiting);
+        var waiting = window.MemberRows.Where(row =>
+            row.Shown!.State == LogicProxy.GetClanDataResult.Member.States.Waiting
+        );
         Assert.InRange(waiting.Count(), 2, 3);
         game.Screenshot("clan-applicants");
 
@@ -41,7 +43,10 @@ public sealed class ManagementTests
         Tap(game, window, first, "PromoteButton");
         game.Tap("ConfirmNewLeaderButton");
         game.Settle();
-        Assert.Equal((ClanMemberRank.Leader, ClanMemberRank.CoLeader), (RankOf(window, first), RankOf(window, CurrentPlayerId(game))));
+        Assert.Equal(
+            (ClanMemberRank.Leader, ClanMemberRank.CoLeader),
+            (RankOf(window, first), RankOf(window, CurrentPlayerId(game)))
+        );
         Assert.False(game.Shows("EditClanButton"));
         game.Screenshot("clan-handed-over");
 
