@@ -36,7 +36,9 @@ public sealed class BuyerWindowTests
         Assert.False(game.Shows<BuyerWindow>());
 
         game.Wait(11.Minutes());
-        game.WaitUntil(() => game.Find("Walker").Get<BuyerTransition>()!.currentState == BuyerTransition.BuyerState.Idle);
+        game.WaitUntil(() =>
+            game.Find("Walker").Get<BuyerTransition>()!.currentState == BuyerTransition.BuyerState.Idle
+        );
         TapBuyer(game);
         Assert.True(game.Shows("OfferPanel"));
         Assert.Equal(3, game.FindAll("RSSSlotSetForSale").Count);
@@ -83,11 +85,13 @@ public sealed class BuyerWindowTests
     }
 
     private static uint BreadPrice(uint count) =>
-        Okaro.Logic.CostRewardSystem.OfferPriceBand.Around(
-            Okaro.Logic.GameManager.GameController.Instance.GetTotalItemCoin(
-                Okaro.Logic.VGOSystem.SystemVGOsList.Instance.GetVGOByName("Bread")
+        Okaro
+            .Logic.CostRewardSystem.OfferPriceBand.Around(
+                Okaro.Logic.GameManager.GameController.Instance.GetTotalItemCoin(
+                    Okaro.Logic.VGOSystem.SystemVGOsList.Instance.GetVGOByName("Bread")
+                )
             )
-        ).Lowest * count;
+            .Lowest * count;
 
     /// <summary>The buyer is no object of the farm, so he is tapped where he stands.</summary>
     private static void TapBuyer(Game game)
