@@ -23,7 +23,7 @@ public sealed class HudTests
         string[] texts = ["UserName_Text", "UserLevel_Text", "CoinResource_Image", "GemResource_Image"];
         Assert.Equal([name, "5", "12450", "25"], texts.Select(game.TextOf));
         Assert.StartsWith("120/", game.TextOf("UserExprienceValueText"));
-        Assert.False(game.Shows("Disconnect") || game.Shows("Friends_Button"));
+        Assert.True(!game.Shows("Disconnect") && game.Shows("Friends_Button"));
         game.Screenshot("hud");
 
         SpecialOffersManager.Instance.HeldOffers.Insert(

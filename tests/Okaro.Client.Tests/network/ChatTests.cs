@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using ChatSystem;
 using ChatSystem.Client;
 using Okaro.Server.Tests;
 using Okaro.Server.Transport;
@@ -60,6 +61,16 @@ public sealed class ChatTests : ClientTest
         Assert.Equal(["connected", "omid joined", "clan 1 sara: members only"], heard[sara]);
         Assert.Equal(["connected"], heard[expelled]);
         Assert.Empty(heard[unknown]);
+    }
+
+    [Fact]
+    public void ATextBeyondWhatTheServerKeepsLeavesCutAtTheLimit()
+    {
+        Connection sara = Join("sara", "K9"),
+            omid = Join("omid", "K9");
+        sara.BroadcastInChannel(new string('x', 5000));
+        Pump();
+        Assert.Equal($"clan 1 sara: {new string('x', ChatLimits.MaxLineLength)}", heard[omid][^1]);
     }
 
     [Fact]

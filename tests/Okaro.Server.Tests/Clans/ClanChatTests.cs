@@ -113,6 +113,17 @@ public class ClanChatTests : ClanTest, IDisposable
         Assert.Equal([$"clan {sara.Id}: before you came", $"clan {sara.Id}: after you left"], saraChat.Listen());
     }
 
+    [Fact]
+    public void WhatANeighbourSaysReachesTheMembersInTheChannel()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        var chat = Service.World.Chat;
+        chat.Announce(code, chat.Add(code, omid.Id, "درود، خوش آمدی!", Clock.Now));
+        Assert.True(SpinWait.SpinUntil(() => saraChat.Listen().Count > 0, 5_000));
+        Assert.Equal([$"clan {omid.Id}: درود، خوش آمدی!"], saraChat.Heard);
+        Assert.Equal([$"clan {omid.Id}: درود، خوش آمدی!"], omidChat.Listen());
+    }
+
     private static string Token(Farmer farmer) => (string)ClanOf(farmer)!["CT"]!;
 
     private ChatPeer Chat(Farmer farmer)

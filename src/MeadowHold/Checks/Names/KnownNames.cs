@@ -8,9 +8,6 @@ internal static class KnownNames
     /// <summary>Windows that are asked for by name but that this version lacks. Asking for one does nothing.</summary>
     private static readonly string[] WindowsToCome =
     [
-        "CharityWindow",
-        "CommentWindow",
-        "FriendListWindow",
         "LeagueWindow",
     ];
 

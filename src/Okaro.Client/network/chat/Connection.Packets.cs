@@ -25,8 +25,9 @@ public sealed partial class Connection
 
     private void SendText(PacketTypes type, string channel, string text)
     {
+        // A longer text would not fit the datagram; the server keeps no more than this anyway.
         var packet = StartPacket(type, channel, Username);
-        packet.WriteWString(text);
+        packet.WriteWString(ChatLimits.Clip(text));
         Send(packet);
     }
 

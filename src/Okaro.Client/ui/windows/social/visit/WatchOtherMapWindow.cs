@@ -21,6 +21,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
     private Image plusIcon = null!;
     private Button exitButton = null!;
     private Node levelPanelRect = null!;
+    private ReadingSide addOwnerSide = null!;
 
     public static WatchOtherMapWindow Instance => Kept2D<WatchOtherMapWindow>();
 
@@ -38,6 +39,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
             CheckConnection();
         isOpen = true;
         mapOwnerPanel.SetActive(false);
+        addOwnerSide.Follow();
         ShowFriendship();
         PulseExit();
         ShowOwner();
@@ -98,6 +100,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         plusIcon = Child<Image>("PlusIconForAdd");
         exitButton = Child<Button>("ExitFriendMapButton");
         levelPanelRect = Child("LevelPanel");
+        addOwnerSide = new ReadingSide(addOwnerButton.Node);
         FindConnectionCover();
     }
 

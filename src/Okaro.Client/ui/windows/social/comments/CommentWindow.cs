@@ -1,0 +1,96 @@
+namespace Okaro.UI.Windows;
+
+/// <summary>
+/// The frame of the comment wall. On the player's own farm it lists who wrote beside the comments; on another
+/// farm it is one view with a field and a send button. No comments are carried yet, so both lists stay empty.
+/// </summary>
+public sealed class CommentWindow : WindowBase
+{
+    private const float MESSAGES_DELAY = 0.1f;
+
+    private static readonly Vector2 singleMinAnchor = new(0.06f, 0.13f);
+    private static readonly Vector2 singleMaxAnchor = new(0.76f, 0.83f);
+    private static readonly Vector2 multiMinAnchor = new(0.15f, 0.13f);
+    private static readonly Vector2 multiMaxAnchor = new(0.85f, 0.83f);
+
+    private readonly List<CommentItem> commentsList = [];
+    private Node viewCommentPanel = null!;
+    private Node senderPanel = null!;
+    private Node multiBG = null!;
+    private Node singleBG = null!;
+    private Node senderMaskPanel = null!;
+    private InputField commentInputField = null!;
+    private Button sendCommentButton = null!;
+    private Node commentsContentPanel = null!;
+    private Node commentsMaskPanel = null!;
+    private Node conversationsContentPanel = null!;
+    private Node helpPanel = null!;
+    private ReadingSide[] readingSides = [];
+
+    private enum Layout
+    {
+        OwnFarm,
+        Visit,
+        Neither,
+    }
+
+    public IReadOnlyList<CommentItem> Comments => commentsList;
+
+    public override void Show(params object?[] arguments)
+    {
+        base.Show(arguments);
+        CloseControl = CloseControls.ByWorldTap;
+        Array.ForEach(readingSides, side => side.Follow());
+        Arrange(
+            GameController.CurrentState switch
+            {
+                GameControllerBase.States.WatchSelf => Layout.OwnFarm,
+                GameControllerBase.States.WatchOther => Layout.Visit,
+                _ => Layout.Neither,
+            }
+        );
+        DelayedCall(ShowMessages, MESSAGES_DELAY);
+    }
+
+    /// <summary>Where the wall's comments will be put in its rows; there are none to show yet.</summary>
+    public void ShowMessages() { }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CommentItem.Pool.Factory = new CellFactory<CommentItem>();
+        // Pending: ConversationItem, the chat's sender row, whose pool the window gives its factory here
+        viewCommentPanel = Child("ViewCommentPanel");
+        senderPanel = Child("SenderPanel");
+        (multiBG, singleBG) = (Child("MultiBG"), Child("SingleBG"));
+        senderMaskPanel = Child("SenderMaskPanel");
+        commentInputField = Child<InputField>("CommentInputField");
+        sendCommentButton = Child<Button>("SendCommentButton");
+        commentsContentPanel = Child("CommentsContentPanel");
+        commentsMaskPanel = Child("CommentsMaskPanel");
+        conversationsContentPanel = Child("ConversationsContentPanel");
+        helpPanel = Child("HelpPanel");
+        readingSides = [new(Child("Layout")), new(sendCommentButton.Node)];
+        Bind("HelpButton", () => helpPanel.SetActive(!helpPanel.ActiveSelf));
+        Bind("CloseButton", Close);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        helpPanel.SetActive(false);
+    }
+
+    private void Arrange(Layout layout)
+    {
+        var own = layout == Layout.OwnFarm;
+        senderPanel.SetActive(own);
+        multiBG.SetActive(own);
+        singleBG.SetActive(layout == Layout.Visit);
+        var (min, max) = own ? (multiMinAnchor, multiMaxAnchor) : (singleMinAnchor, singleMaxAnchor);
+        (viewCommentPanel.AnchorMin, viewCommentPanel.AnchorMax) = UIText.IsRightToLeft
+            ? (min with { X = 1 - max.X }, max with { X = 1 - min.X })
+            : (min, max);
+        sendCommentButton.Interactable = layout == Layout.Visit;
+    }
+}

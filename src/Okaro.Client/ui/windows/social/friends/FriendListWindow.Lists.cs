@@ -1,0 +1,101 @@
+using Friendship = Okaro.Logic.CoreLogic.LogicProxy.GetFriendshipDataResult.Friendship;
+
+namespace Okaro.UI.Windows;
+
+// The cards of the friends and of the requests, and the counter above them.
+public sealed partial class FriendListWindow
+{
+    private readonly List<FriendListItem> friendItems = [];
+    private readonly List<AddFriendItem> requestItems = [];
+    private readonly List<FriendSearchItem> searchItems = [];
+    private Node listContent = null!;
+    private Node listMask = null!;
+    private TextExtension counterText = null!;
+
+    /// <summary>How many cards fit across the visible list.</summary>
+    public float friendItemCount { get; set; } = 4.5f;
+
+    private float ItemWidth => listMask.Size.X / friendItemCount;
+
+    private static PartnersManager Partners => PartnersManager.Instance;
+
+    private static bool CanWatch(UUID player) => player != MapLoader.Instance.CurrentLoaded;
+
+    private void FindList()
+    {
+        listContent = Child("FriendsListContentPanel");
+        listMask = Child("FriendsListMaskPanel");
+        counterText = Child<TextExtension>("CounterValueText");
+    }
+
+    private void OnPartnersRefreshed()
+    {
+        counterText.Text =
+            $"{UIText.Number(Partners.CurrentFriendShipCount)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
+        if (WindowState != windowState.AddFriend)
+            ListCurrentTab();
+    }
+
+    private void ListCurrentTab()
+    {
+        FollowReadingDirection();
+        switch (WindowState)
+        {
+            case windowState.Friends:
+                ListFriends();
+                break;
+            case windowState.Requests:
+                ListRequests(Partners.FriendRequests, isIncoming: true);
+                break;
+            case windowState.Pendings:
+                ListRequests(Partners.PendingRequests, isIncoming: false);
+                break;
+        }
+    }
+
+    private void ListFriends()
+    {
+        var friends = Partners.Friends ?? [];
+        friendItems.Resize(friends.Length, listContent);
+        for (var i = 0; i < friends.Length; i++)
+        {
+            var (row, friend) = (friendItems[i], friends[i]);
+            row.SetFriendItemData(
+                friend,
+                () => WatchMap(row.friendUUID),
+                () => AskToRemove(row),
+                ItemWidth,
+                removable: i > 0,
+                CanWatch(friend.UserInfo.UUID)
+            );
+            row.Node.SetAsLastSibling();
+        }
+    }
+
+    private void ListRequests(Friendship[]? requests, bool isIncoming)
+    {
+        requests ??= [];
+        requestItems.Resize(requests.Length, listContent);
+        for (var i = 0; i < requests.Length; i++)
+        {
+            var row = requestItems[i];
+            row.SetRequestData(requests[i], () => WatchMap(row.UserUID), isIncoming, ItemWidth);
+        }
+    }
+
+    private void EmptyLists()
+    {
+        friendItems.Resize(0);
+        requestItems.Resize(0);
+        searchItems.Resize(0);
+    }
+
+    // The cards run from the reading side, so a Persian list starts at the right.
+    private void FollowReadingDirection()
+    {
+        var start = UIText.IsRightToLeft ? 1f : 0f;
+        (listContent.AnchorMin, listContent.AnchorMax) = (new(start, 0), new(start, 1));
+        listContent.Pivot = new(start, 0.5f);
+        listContent.AnchoredPosition = Vector2.Zero;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Okaro.UI.Windows;
+
+// Looking for other players by a part of their name, or by their code.
+public sealed partial class FriendListWindow
+{
+    private static readonly char[] whitespace = [' ', '\t'];
+
+    private Node searchPanel = null!;
+    private InputField searchInput = null!;
+    private Button searchButton = null!;
+    private TextExtension fixedText = null!;
+    private Node friendsNotFind = null!;
+
+    public void OnSearchButtonClick()
+    {
+        friendsNotFind.SetActive(false);
+        var typed = searchInput.Text;
+        var compact = string.Concat(typed.Split(whitespace));
+        if (compact.Length == 0)
+        {
+            searchItems.Resize(0);
+            return;
+        }
+
+        searchButton.Interactable = false;
+        UIHelper.Instance.AddLoading(contentPanel);
+        Partners.SearchForUser(typed.Trim(whitespace), OnSearchUserResult);
+        Log($"Search User [Name: {compact}]");
+    }
+
+    private const float LIST_TOP_UNDER_SEARCH = 0.76f;
+
+    private void ShowSearch(bool shown)
+    {
+        searchPanel.SetActive(shown);
+        if (shown)
+            searchInput.Text = "";
+        listMask.AnchorMax = listMask.AnchorMax with { Y = shown ? LIST_TOP_UNDER_SEARCH : 1 };
+    }
+
+    private static void Log(string line) => UserActionLogger.Instance.Log(line, UserActionLogger.Type.FriendsList);
+
+    private void FindSearch()
+    {
+        searchPanel = Child("SearchPanel");
+        searchInput = Child<InputField>("SearchFriendInputField");
+        searchButton = Bind("SearchButton", OnSearchButtonClick);
+        fixedText = Child<TextExtension>("FixedText");
+        friendsNotFind = Child("FriendsNotFind");
+        searchInput.EditEnded.Add(text => fixedText.Text = UIText.Literal(text));
+        searchInput.Submitted.Add(_ => OnSearchButtonClick());
+    }
+
+    private void OnSearchUserResult(UserInfo[] users)
+    {
+        UIHelper.Instance.RemoveLoading(contentPanel);
+        Log($"Search Result [Count: {users.Length}]");
+        if (WindowState != windowState.AddFriend)
+        {
+            searchButton.Interactable = true;
+            return;
+        }
+
+        var others = Array.FindAll(users, user => user.UUID != CurrentPlayer.UUID);
+        FollowReadingDirection();
+        searchItems.Resize(others.Length, listContent);
+        for (var i = 0; i < others.Length; i++)
+            ShowFound(searchItems[i], others[i]);
+        friendsNotFind.SetActive(users.Length == 0);
+        searchButton.Interactable = true;
+    }
+
+    private void ShowFound(FriendSearchItem row, UserInfo user)
+    {
+        row.Node.SetAsLastSibling();
+        UIEffectBase.SettingElementsSmallToLarge(
+            row.Node,
+            UIEffectsResizeValue,
+            ResizeObjectAnimateTime,
+            () => row.SetFriendSearchItemData(user, () => WatchMap(user.UUID), ItemWidth, CanWatch(user.UUID))
+        );
+    }
+}

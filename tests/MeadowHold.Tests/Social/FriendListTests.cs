@@ -1,0 +1,120 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.GameManager;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
+
+namespace MeadowHold.Tests.Social;
+
+/// <summary>The friend list, over friendships that the server is scripted to hold.</summary>
+public sealed class FriendListTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheGuideComesFirstWithoutRemovalAndASearchLeadsToAFarm(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        var guide = Register(game, "Aunt Rosa");
+        var friend = Register(game, "<b>Mahsaaaaaaaa</b>");
+        var stranger = Register(game, "Bahram");
+        game.Requests.Answer("Get_Friendship_Data", 0, Friendships((guide, 2, 2), (friend, 2, 2), (stranger, 0, 1)));
+        game.Requests.Answer("Search_User", 0, Users(stranger));
+
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        var cards = game.FindAll("FriendListItem");
+        Assert.Equal(2, cards.Count);
+        Assert.False(Shown(cards[0], "RemoveFriendButton"));
+        Assert.True(Shown(cards[1], "RemoveFriendButton"));
+        Assert.Equal("3/31", game.TextOf("CounterValueText"));
+        Assert.Equal("<\u2060b>Mahsaaa...", cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!.Text);
+        game.Screenshot("friends");
+
+        game.Tap("RequestsButton");
+        Assert.Single(game.FindAll("AddFriendItem"));
+        Assert.True(game.Shows("AcceptRequestButton") && game.Shows("IgnoreRequestButton"));
+
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", "  Bah ram\t");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Equal("Bah ram", game.Requests.Arguments("Search_User")[^1][0]);
+        Assert.Equal("Bahram", game.TextOf("FriendSearchItem/OwnerNameText"));
+        game.Screenshot("friends-search");
+
+        game.Tap("FriendSearchItem/MapOwnerItemPanel");
+        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen);
+        game.WaitUntil(() => game.Shows("MapOwnerPanel"));
+        Assert.Equal("Bahram", game.TextOf("OwnerNameText"));
+        Assert.False(game.Find("AddOwnerButton").Get<Button>()!.Interactable);
+
+        game.Tap("WatchOtherMapWindow/Friends_Button");
+        game.Wait(1.Seconds());
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", "Bahram");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.False(game.Find("FriendSearchItem/MapOwnerItemPanel").Get<Button>()!.Interactable);
+        game.Tap("FriendsButton");
+        game.Tap(game.FindAll("FriendListItem/MapOwnerItemPanel")[0]);
+        game.WaitUntil(() => game.TextOf("OwnerNameText") == "Aunt Rosa" && WatchOtherMapWindow.Instance.isOpen);
+        Assert.False(game.Shows("AddOwnerButton"));
+
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void AnsweringARequestDisablesItsButtonsUntilTheRefusalComes()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        var asker = Register(game, "Old Tom");
+        var asked = Register(game, "Nasrin");
+        game.Requests.Answer("Get_Friendship_Data", 0, Friendships((asker, 0, 1), (asked, 1, 0)));
+
+        game.Tap("Friends_Button");
+        game.Tap("PendingsButton");
+        Assert.False(game.Shows("AcceptRequestButton"));
+        game.Requests.Forget();
+        game.Tap("IgnoreRequestButton");
+        game.Wait(1.Seconds());
+        Assert.Equal([asked.Id, game.PlayerId, false], game.Requests.Arguments("Response_Friend_Request")[0]);
+        Assert.True(game.Find("IgnoreRequestButton").Get<Button>()!.Interactable);
+
+        game.Tap("RequestsButton");
+        game.Tap("AcceptRequestButton");
+        game.Wait(1.Seconds());
+        Assert.Equal([game.PlayerId, asker.Id, true], game.Requests.Arguments("Response_Friend_Request")[1]);
+        game.Tap("FriendListWindow/CloseButton");
+        game.AssertServerAgrees();
+    }
+
+    private static bool Shown(Node card, string child) => card.FindDeep(child) is { ActiveInHierarchy: true };
+
+    private static Farmer Register(Game game, string name)
+    {
+        var id = game.Server.Register(name);
+        game.Server.Arrange(id, player => player.Name(name).Level(9));
+        return new(id, name);
+    }
+
+    private static string Friendships(params (Farmer Farmer, int Mine, int Theirs)[] entries) =>
+        List(entries.Select(entry => entry.Farmer.Json($",\"MS\":{entry.Mine},\"OS\":{entry.Theirs}")));
+
+    private static string Users(params Farmer[] farmers) => List(farmers.Select(farmer => farmer.Json("")));
+
+    private static string List(IEnumerable<string> entries) => "{\"UL\":[" + string.Join(',', entries) + "]}";
+
+    private sealed record Farmer(string Id, string Name)
+    {
+        public static implicit operator string(Farmer farmer) => farmer.Id;
+
+        public string Json(string more) =>
+            $"{{\"UUID\":\"{Id}\",\"UN\":{System.Text.Json.JsonSerializer.Serialize(Name)},\"L\":9,\"AI\":2{more}}}";
+    }
+}
