@@ -1,5 +1,10 @@
+using Okaro.Logic.CoreLogic;
+using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
 using Okaro.Utilities.JobSystem;
+using VGOEvents = Okaro.Logic.VGOSystem.Events;
 
 namespace MeadowHold.Benchmarks;
 
@@ -51,6 +56,7 @@ internal sealed class WindowBenchmark(Game game)
             game.LookAt(game.Object(building));
             Measure(building, () => TapAndWatch(game.Object(building)));
         }
+        MeasureStall();
         foreach (string name in Resources.List(Folder).Select(path => path[Folder.Length..]))
         {
             if (!name.Contains('/') && !seen.Contains(name))
@@ -66,6 +72,35 @@ internal sealed class WindowBenchmark(Game game)
                 FormattableString.Invariant($"Slow to open: {what}, {frames.BusyMilliseconds.Max:0} ms")
             );
     }
+
+    /// <summary>The own stall with an offer in every place, sold, advertised and plain in turn, and its lock cell.</summary>
+    private void MeasureStall()
+    {
+        var stall = game.Object("Stall");
+        VBehaviorStore? stand = null;
+        SyncRequestManager.SendSyncOnObject(VGOEvents.VBEHAVIOR_GET_STORE_INFO, stall.Node, ref stand);
+        var offers = Enumerable
+            .Range(0, stand!.Slots.Length)
+            .Select(place => OfferAt(place, game.Clock.GetUtcNow().ToUnixTimeSeconds()));
+        game.Requests.Answer(
+            "Get_Road_Side_Shop_Items",
+            GetDataStatus.Avaialable,
+            "{\"S\":[" + string.Join(",", offers) + "]}"
+        );
+
+        game.LookAt(stall);
+        var frames = FrameMeter.Measure(game, () => TapAndWatch(stall));
+        Samples.Report("stall_open_ms", frames.Milliseconds.Max, "ms");
+        game.Requests.Restore("Get_Road_Side_Shop_Items");
+        foreach (var window in OpenWindows.Where(window => window is RoadSideShopWindow))
+            window.Close();
+        game.Settle();
+    }
+
+    private static string OfferAt(int place, double now) =>
+        FormattableString.Invariant(
+            $$"""{"ID":"bench{{place}}","I":81,"C":{{place % 10 + 1}},"P":{{30 + place}},"HA":{{(place % 3 == 1 ? "true" : "false")}},"AFT":{{now + 3600}},"S":{{(place % 3 == 2 ? "true" : "false")}}}"""
+        );
 
     private void Measure(string what, Action open)
     {

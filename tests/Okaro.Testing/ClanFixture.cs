@@ -5,21 +5,6 @@ namespace Okaro.Server;
 /// <summary>Puts clans and their members straight into the clans' tables, for tests and measurements of the league.</summary>
 public static class ClanFixture
 {
-    // Pending: the clans' schema step; until it is on main, a test makes their tables itself.
-    private const string Tables = """
-        CREATE TABLE IF NOT EXISTS clans (
-            id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL, folded TEXT NOT NULL,
-            description TEXT NOT NULL, private INTEGER NOT NULL, join_level INTEGER NOT NULL, flag TEXT NOT NULL,
-            score INTEGER NOT NULL DEFAULT 0, achievements TEXT NOT NULL DEFAULT '{}', created REAL NOT NULL);
-        CREATE INDEX IF NOT EXISTS clans_by_folded ON clans (folded);
-        CREATE TABLE IF NOT EXISTS clan_members (
-            player INTEGER PRIMARY KEY, clan INTEGER NOT NULL, rank INTEGER NOT NULL, accepted INTEGER NOT NULL,
-            joined REAL NOT NULL);
-        CREATE INDEX IF NOT EXISTS clan_members_by_clan ON clan_members (clan, accepted, rank);
-        """;
-
-    internal static void EnsureTables(Database database) => database.Execute(Tables);
-
     /// <summary>Gives the new clan's id.</summary>
     internal static long AddClan(Database database, string code, string name, long score = 0, string flag = "")
     {
@@ -61,9 +46,22 @@ public static class ClanFixture
         });
 
     public static long Found(GameService service, string code, string name, long score = 0, string flag = "") =>
+        service.World.Store.Run(() => AddClan(service.World.Store.Database, code, name, score, flag));
+
+    public static long Find(GameService service, string code) =>
         service.World.Store.Run(() =>
-        {
-            EnsureTables(service.World.Store.Database);
-            return AddClan(service.World.Store.Database, code, name, score, flag);
-        });
+            service.World.Store.Database.Integer("SELECT id FROM clans WHERE code = $1", code)!.Value
+        );
+
+    /// <summary>The clan's lasting score and achievements.</summary>
+    public static (long Score, string Achievements) Standing(GameService service, string code) =>
+        service.World.Store.Run(() =>
+            service
+                .World.Store.Database.Rows(
+                    "SELECT score, achievements FROM clans WHERE code = $1",
+                    row => (row.GetInt64(0), row.GetString(1)),
+                    code
+                )
+                .Single()
+        );
 }

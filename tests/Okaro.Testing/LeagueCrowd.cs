@@ -17,7 +17,6 @@ public static class LeagueCrowd
             var database = service.World.Store.Database;
             var rules = service.Content.League;
             var season = LeagueCalendar.NumberAt(rules, service.World.Now);
-            ClanFixture.EnsureTables(database);
             var membersEach = memberCount / clanCount;
             for (var number = 0; number < clanCount; number++)
             {

@@ -22,7 +22,7 @@ internal static class ModelBaker
         if (model.Acts.Count > 0)
         {
             // Each at its own pace, or a herd would chew in step.
-            var speed = 1 + PaceSpread * (Random.Shared.NextSingle() - 0.5f);
+            var speed = 1 + PaceSpread * (Chance.Source.NextSingle() - 0.5f);
             node.Attach(new Animator { Graph = Graphs.GetValue(model, GraphBaker.ToGraph), Speed = speed });
             node.Add<StateDressing>();
         }

@@ -7,7 +7,7 @@ public sealed partial class ParticleEmitter
     private readonly List<Particle> particles = [];
     private Vector3 lastPlace;
 
-    private static float Within(Vector2 range) => Maths.Lerp(range.X, range.Y, Random.Shared.NextSingle());
+    private static float Within(Vector2 range) => Maths.Lerp(range.X, range.Y, Chance.Source.NextSingle());
 
     private static float Around(float reach) => Within(new Vector2(-reach, reach));
 
@@ -18,7 +18,7 @@ public sealed partial class ParticleEmitter
                 Position = Area * new Vector3(Around(0.5f), Around(0.5f), Around(0.5f)),
                 Velocity =
                     Quaternion.Euler(0f, isFlat ? 0f : Around(180f), Around(Spread)) * Vector3.Up * Within(Speed),
-                Color = Colors.Length == 0 ? Color.White : Colors[Random.Shared.Next(Colors.Length)],
+                Color = Colors.Length == 0 ? Color.White : Colors[Chance.Source.Next(Colors.Length)],
                 Size = Within(Size),
                 Angle = StartRotation + (Spin == Vector2.Zero ? 0f : Around(180f)),
                 Spin = Within(Spin),

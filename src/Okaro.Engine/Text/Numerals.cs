@@ -3,16 +3,31 @@ using System.Text.RegularExpressions;
 
 namespace Okaro.Engine.UI;
 
-/// <summary>Writes the numbers of a text for its reader: thousands set apart, and Persian digits in Persian.</summary>
+/// <summary>
+/// Writes the numbers of a text for its reader: thousands set apart, and in Persian its own digits, separator and
+/// percent sign. A Persian reader takes "18/3" for a fraction, so a count of a whole has spaces around its slash.
+/// </summary>
 public static partial class Numerals
 {
     private const int GroupSize = 3;
 
     /// <summary>Tags, and digits that are part of a Latin word such as a code, are left as they are.</summary>
-    public static string Localize(string text, bool persian) =>
-        text.AsSpan().ContainsAnyInRange('0', '9')
-            ? TagOrNumber().Replace(text, match => match.Groups["whole"].Success ? Write(match, persian) : match.Value)
-            : text;
+    public static string Localize(string text, bool persian)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('0', '9'))
+            return text;
+        if (persian)
+            text = CountOfAWhole().Replace(text, "$1 / $2");
+        var written = TagOrNumber()
+            .Replace(
+                text,
+                match =>
+                    match.Groups["date"].Success ? Digits(match.Value, persian)
+                    : match.Groups["whole"].Success ? Write(match, persian)
+                    : match.Value
+            );
+        return persian ? PercentAfterNumber().Replace(written, "$1٪") : written;
+    }
 
     private static string Write(Match number, bool persian)
     {
@@ -23,18 +38,36 @@ public static partial class Numerals
         for (var i = 0; i < whole.Length; i++)
         {
             if (i > 0 && (whole.Length - i) % GroupSize == 0 && whole[0] != '0')
-                written.Append(',');
+                written.Append(persian ? '٬' : ',');
             written.Append(whole[i]);
         }
         written.Append(number.Groups["fraction"].ValueSpan);
-        for (var i = 0; persian && i < written.Length; i++)
-            written[i] = char.IsAsciiDigit(written[i]) ? (char)(written[i] - '0' + '۰') : written[i];
-        return written.ToString();
+        return Digits(written.ToString(), persian);
     }
 
+    private static string Digits(string written, bool persian) =>
+        persian
+            ? string.Create(
+                written.Length,
+                written,
+                (digits, from) =>
+                {
+                    for (var i = 0; i < from.Length; i++)
+                        digits[i] = char.IsAsciiDigit(from[i]) ? (char)(from[i] - '0' + '۰') : from[i];
+                }
+            )
+            : written;
+
     [GeneratedRegex(
-        @"<color=[^<>]*>|(?<![A-Za-z0-9])(?<times>[xX] ?)?(?<whole>[0-9]+)(?<fraction>(\.[0-9]+)*)(?![A-Za-z0-9])",
+        @"<color=[^<>]*>|(?<date>(?<![A-Za-z0-9/])[0-9]+/[0-9]+/[0-9]+(?![A-Za-z0-9/]))|(?<![A-Za-z0-9])(?<times>[xX] ?)?(?<whole>[0-9]+)(?<fraction>(\.[0-9]+)*)(?![A-Za-z0-9])",
         RegexOptions.ExplicitCapture
     )]
     private static partial Regex TagOrNumber();
+
+    // Only two numbers: a date has two slashes.
+    [GeneratedRegex(@"(?<![0-9/])([0-9]+)/([0-9]+)(?![0-9/])")]
+    private static partial Regex CountOfAWhole();
+
+    [GeneratedRegex("([۰-۹])%")]
+    private static partial Regex PercentAfterNumber();
 }

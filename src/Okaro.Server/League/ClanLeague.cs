@@ -56,17 +56,14 @@ internal sealed class ClanLeague
         var last = LeagueCalendar.LastEndedAt(rules, now);
         if (settled >= last)
             return;
-        if (Clans.Exists)
-        {
-            var settlement = new LeagueSettlement(database, rules, Ledger, Clans);
-            var seasons = database.Rows(
-                "SELECT DISTINCT season FROM league_clans WHERE season > $1 AND season <= $2 ORDER BY season",
-                row => row.GetInt32(0),
-                settled,
-                last
-            );
-            seasons.ForEach(settlement.Settle);
-        }
+        var settlement = new LeagueSettlement(database, rules, Ledger, Clans);
+        var seasons = database.Rows(
+            "SELECT DISTINCT season FROM league_clans WHERE season > $1 AND season <= $2 ORDER BY season",
+            row => row.GetInt32(0),
+            settled,
+            last
+        );
+        seasons.ForEach(settlement.Settle);
         database.Execute("UPDATE league SET settled = $1", last);
     }
 }

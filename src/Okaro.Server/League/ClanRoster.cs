@@ -6,13 +6,9 @@ internal sealed class ClanRoster(Database database)
     /// <summary>A clan's lasting score, its achievements, and whom it lists.</summary>
     public sealed record Clan(long Id, string Code, string Name, string Flag, long Score, string Achievements);
 
-    // Pending: the clans' schema step; until it is on main a database may lack their tables.
-    public bool Exists =>
-        database.Integer("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'clan_members'") > 0;
-
     /// <summary>The clan in which the player is an accepted member.</summary>
     public long? ClanOf(long player) =>
-        Exists ? database.Integer("SELECT clan FROM clan_members WHERE player = $1 AND accepted = 1", player) : null;
+        database.Integer("SELECT clan FROM clan_members WHERE player = $1 AND accepted = 1", player);
 
     public Clan? Find(long clan) =>
         database

@@ -15,20 +15,10 @@ internal sealed class LeagueGiving : INeighbourActivity
     {
         if (!turn.Chance("gives", turn.Neighbour.Traits.Generous))
             return;
-        var provider = turn.Provider;
         var count = 1 + turn.Pick("how many", MostInASlot);
-        for (var given = 0; given < count && provider.IsLeagueTaskOpenToNeighbours(); given++)
+        for (var given = 0; given < count && turn.Provider.IsLeagueTaskOpenToNeighbours(); given++)
         {
-            var answer = new ValueList();
-            GameLogic.Donate_In_Clan_Mission(
-                answer,
-                new EventBundle(turn.World.Presence),
-                provider,
-                provider,
-                turn.Neighbour.PlayerId
-            );
-            answer.Commit();
-            if (answer.Committed is not ([] or [(int)UserOperationStatus.Approved, ..]))
+            if (!turn.Do("Donate_In_Clan_Mission", turn.Neighbour.PlayerId))
                 return;
         }
     }

@@ -5,10 +5,12 @@ namespace Okaro.Server;
 /// <summary>What the game's server is given besides its content and its data folder.</summary>
 public sealed record GameServiceOptions
 {
+#pragma warning disable RS0030 // The server's clock and generator are injected here, and taken from here alone.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Draws ids and orders; a seeded one replays them.</summary>
     public Random Random { get; init; } = Random.Shared;
+#pragma warning restore RS0030
 
     /// <summary>"en" or "fa" for new accounts; when null the system's language, and failing that English.</summary>
     public string? Language { get; init; }

@@ -19,7 +19,9 @@ public sealed record ServerOptions
     public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
 
     /// <summary>The clock of chat notices.</summary>
+#pragma warning disable RS0030 // The transport's clock is injected here.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The largest message taken from a client, compressed or expanded.</summary>
     public int MaxMessageBytes { get; init; } = 1 << 20;

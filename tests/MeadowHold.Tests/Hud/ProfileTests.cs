@@ -20,7 +20,7 @@ public sealed class ProfileTests
 
     [Theory]
     [InlineData("en", "Rose Meadows", "فارسی", "فروشگاه")]
-    [InlineData("fa", "علی کشاورز", "English", "Shop")]
+    [InlineData("fa", "نرگس‌خانم", "English", "Shop")]
     public void WhatThePlayerChoosesSurvivesARestart(string language, string name, string otherLanguage, string shop)
     {
         using var game = Game.Start(language: language);

@@ -13,8 +13,8 @@ namespace MeadowHold.Tests.Startup;
 public sealed class StartTests
 {
     [Theory]
-    [InlineData("en", "Connected To Game Server", "Loading FSM Time Synronization", "ID")]
-    [InlineData("fa", "اتصال به سرور بازی", "تنظیم ساعت", "شناسه")]
+    [InlineData("en", "Joining the game", "Setting the clock", "ID")]
+    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "شناسه")]
     public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(
         string language,
         string connected,
@@ -171,7 +171,7 @@ public sealed class StartTests
         Assert.False(game.Shows("NoConnectionIcon"));
         game.Wait(2.Seconds());
         Assert.StartsWith(
-            language == "en" ? "Connection to the server failed" : "اتصال به سرور",
+            language == "en" ? "We can't reach the server at 127.0.0.1:" : "به سرور 127.0.0.1:",
             game.TextOf("DisconectText")
         );
         Assert.InRange(game.Find("BarFillBar").Get<Image>()!.FillAmount, 0, 0.15f);

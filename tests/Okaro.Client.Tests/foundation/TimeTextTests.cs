@@ -31,6 +31,20 @@ public class TimeTextTests : ClientTest
         );
     }
 
+    [Theory]
+    [InlineData(30, "30 ثانیه", "0 روز و 0 ساعت")]
+    [InlineData(754, "12:34", "0 روز و 0 ساعت")]
+    [InlineData(3754, "01:02:34", "0 روز و 1 ساعت")]
+    [InlineData(90000, "01:00:00", "1 روز و 1 ساعت")]
+    public void APersianTimerSaysWhatItMeans(double seconds, string time, string dated)
+    {
+        var texts = Server.Content.TextTable.Load(ContentFolder.Of("text")).ToDataSet().ToJson();
+        LocalizationManager.Instance.LoadData(Serialization.DeserializeData(texts)!);
+        LocalizationManager.CurrentLanguage = new Language(0, "فارسی", true);
+
+        Assert.Equal((time, dated), (seconds.FormatTime(), seconds.FormatDateTime()));
+    }
+
     [Fact]
     public void TheCountryLookupNeverBlocksAndThenSetsTheCalendar()
     {

@@ -86,7 +86,7 @@ public sealed class AnalyticsTests : ClientTest
     {
         for (var run = 1; run <= 2; run++)
         {
-            var service = Configure(new GameAnalyticsService(TimeProvider.System));
+            var service = Configure(new GameAnalyticsService(ServerInfo.DeviceClock));
             service.SendBusinessEvent("Gems", "TooEarly", 1, RealCurrencyTypes.IRR);
             Start(service);
             service.SendBusinessEvent("Gems", "Pack", 5000, RealCurrencyTypes.IRR);

@@ -5,9 +5,10 @@ namespace Okaro.Engine.Tests;
 public sealed class NumeralsTests
 {
     [Theory]
-    [InlineData("1234567/999", "1,234,567/999", "۱,۲۳۴,۵۶۷/۹۹۹")]
+    [InlineData("1234567/999", "1,234,567/999", "۱٬۲۳۴٬۵۶۷ / ۹۹۹")]
+    [InlineData("40% 1403/10/05 3/4/", "40% 1403/10/05 3/4/", "۴۰٪ ۱۴۰۳/۱۰/۰۵ ۳/۴/")]
     [InlineData("01:05 0012345 3.14159", "01:05 0012345 3.14159", "۰۱:۰۵ ۰۰۱۲۳۴۵ ۳.۱۴۱۵۹")]
-    [InlineData("x3 X 1500 box 2", "×3 ×1,500 box 2", "×۳ ×۱,۵۰۰ box ۲")]
+    [InlineData("x3 X 1500 box 2", "×3 ×1,500 box 2", "×۳ ×۱٬۵۰۰ box ۲")]
     [InlineData("K7Q2345 2345KQ AX12", "K7Q2345 2345KQ AX12", "K7Q2345 2345KQ AX12")]
     [InlineData("<color=#123456>7</color>", "<color=#123456>7</color>", "<color=#123456>۷</color>")]
     public void NumbersFollowTheLanguageButCodesAndTagsStay(string text, string english, string persian)

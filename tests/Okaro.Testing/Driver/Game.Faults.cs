@@ -51,6 +51,6 @@ public sealed partial class Game
         RandomGenerator.DataProvider = chance;
 
         // A device's clock is never quite right.
-        ServerInfo.DeviceClock = new GameClock();
+        ServerInfo.DeviceClock = DeviceClock ?? new GameClock();
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class Game : IDisposable
     public GameService Server { get; private set; }
     public Link Link { get; }
     public Switchboard Requests { get; }
+
+    /// <summary>The device's own clock for the next launch; by default one that runs with the frames.</summary>
+    public TimeProvider? DeviceClock { get; set; }
     public string PlayerId { get; private set; } = "";
     public string Language { get; }
     public string Profile => Path.Combine(folder, "profile");

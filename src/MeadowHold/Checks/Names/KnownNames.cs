@@ -6,10 +6,7 @@ namespace MeadowHold;
 internal static class KnownNames
 {
     /// <summary>Windows that are asked for by name but that this version lacks. Asking for one does nothing.</summary>
-    private static readonly string[] WindowsToCome =
-    [
-        "LeagueWindow",
-    ];
+    private static readonly string[] WindowsToCome = [];
 
     /// <summary>A path is written from one of these folders on, or with it.</summary>
     private static readonly string[] Roots = ["Audios", "Sprites", "Prefabs", "Textures", "Materials"];

@@ -5,9 +5,12 @@ public sealed class ApplicationHFSMBrain : Brain
 {
     public static DateTime BeginingOfEpoch => DateTime.UnixEpoch;
 
-    /// <summary>The device's own clock, which is good only for differences.</summary>
+    /// <summary>
+    /// Seconds on the device's monotonic clock, which is good only for differences: a change to summer time, another
+    /// time zone or a clock set by hand moves it not at all.
+    /// </summary>
     public static double CurrentDeviceEpochTime =>
-        (TimeProvider.System.GetLocalNow().DateTime - BeginingOfEpoch).TotalSeconds;
+        ServerInfo.DeviceClock.GetTimestamp() / (double)ServerInfo.DeviceClock.TimestampFrequency;
 
     public override int UpdateRate => 60;
 

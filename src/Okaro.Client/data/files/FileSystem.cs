@@ -109,7 +109,7 @@ public static partial class FileSystem
 
     /// <summary>The time since the file was last written, by the device's clock, which also stamped it.</summary>
     public static TimeSpan GetAge(string path) =>
-        TimeProvider.System.GetUtcNow().UtcDateTime
+        ServerInfo.DeviceClock.GetUtcNow().UtcDateTime
         - Guard(() => File.GetLastWriteTimeUtc(GetFilePath(path)), DateTime.MinValue);
 
     // The cipher turns one wrong bit into eight random bytes, and inside a quoted text those would still parse.

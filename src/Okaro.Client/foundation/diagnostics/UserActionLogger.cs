@@ -54,7 +54,7 @@ public sealed class UserActionLogger : Singleton<UserActionLogger>
     private static string Timestamp =>
         ServerInfo.HasInstance && ServerInfo.Instance.IsClockSet
             ? ServerInfo.Instance.FormattedDateTime
-            : TimeProvider.System.GetUtcNow().ToString(ServerInfo.DATE_TIME_FORMAT, CultureInfo.InvariantCulture);
+            : ServerInfo.DeviceClock.GetUtcNow().ToString(ServerInfo.DATE_TIME_FORMAT, CultureInfo.InvariantCulture);
 
     public void Log(string? message, Type type) =>
         FileSystem.StreamWriteLine(writer, $"{Timestamp},{type},\"{message}\"");

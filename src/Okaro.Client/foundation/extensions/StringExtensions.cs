@@ -10,21 +10,29 @@ public static class StringExtensions
 
     public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
 
-    /// <summary>Hours, minutes and seconds; whole days are dropped.</summary>
+    /// <summary>
+    /// Hours, minutes and seconds; whole days are dropped. A Persian reader gets the hours only when there are any, and
+    /// less than a minute in seconds.
+    /// </summary>
     public static string FormatTime(this double time) =>
         time > 0 && Split(time) is var span
-            ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+            ? ReadingDirection.IsRightToLeft
+                ? PersianTime(span)
+                : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
             : NO_TIME;
 
+    /// <summary>Days, hours and minutes; in Persian, days and hours in words.</summary>
     public static string FormatDateTime(this double time) =>
         time > 0 && Split(time) is var span
-            ? Format(
-                ReadingDirection.IsRightToLeft ? "{0:D1} روز و {1:D2}:{2:D2}" : "{0:D1}d {1:D2}:{2:D2}",
-                span.Days,
-                span.Hours,
-                span.Minutes
-            )
+            ? ReadingDirection.IsRightToLeft
+                ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
+                : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
             : "00d 00:00";
+
+    private static string PersianTime(TimeSpan span) =>
+        span.Hours > 0 ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+        : span.Minutes > 0 ? Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds)
+        : Format("{0} ثانیه", span.Seconds);
 
     /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>
     public static string FormatCountdown(this double time) =>

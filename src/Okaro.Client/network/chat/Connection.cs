@@ -45,7 +45,7 @@ public sealed partial class Connection(int bufferSize)
     public bool IsConnected => State == States.Ready;
 
     /// <summary>The device's clock, not the server's: it only measures silences.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public TimeProvider Clock { get; init; } = ServerInfo.DeviceClock;
     public double EpochTime => (Clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds;
 
     /// <returns>False when a connection is already under way, or a setting is missing.</returns>

@@ -9,15 +9,22 @@ public sealed partial class ServerInfo : WorldMonoBehaviorSingleton<ServerInfo>
     private double lastFrameTime;
     private bool pauseStarted;
 
-    static ServerInfo() => ProcessState.OnReset(() => DeviceClock = TimeProvider.System);
+    static ServerInfo() => ProcessState.OnReset(() => DeviceClock = SystemClock());
 
     public delegate void ConnectionEventHandler();
 
     public event ConnectionEventHandler? OnConnectionLost;
     public event ConnectionEventHandler? OnConnectionRestore;
 
-    /// <summary>Read once, at the start. A replay fixes it.</summary>
-    public static TimeProvider DeviceClock { get; set; } = TimeProvider.System;
+    /// <summary>
+    /// The device's clock, which everything of the client that is not the server's time reads: its UTC once, at the
+    /// start, and its monotonic stamps for differences. A replay or a test fixes it.
+    /// </summary>
+    public static TimeProvider DeviceClock { get; set; } = SystemClock();
+
+#pragma warning disable RS0030 // The one place where the client takes the machine's clock.
+    private static TimeProvider SystemClock() => TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The first synchronisation has completed. Until then neither clock moves.</summary>
     public bool Initialized { get; private set; }

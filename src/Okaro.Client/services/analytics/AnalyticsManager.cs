@@ -23,7 +23,7 @@ public sealed partial class AnalyticsManager : WorldMonoBehaviorSingleton<Analyt
     {
         base.OnCreate();
         var holder = new ServicesHolder();
-        holder.AddService(new GameAnalyticsService(TimeProvider.System));
+        holder.AddService(new GameAnalyticsService(ServerInfo.DeviceClock));
         Service = holder;
     }
 

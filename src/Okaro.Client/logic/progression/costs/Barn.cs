@@ -61,6 +61,14 @@ internal static class Barn
     public static void Remove(ItemInfo line) =>
         EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_REMOVE_FROM_INVENTORY, line.VGOID, line.Count);
 
+    /// <summary>Reads the barn's contents from the server now.</summary>
+    public static void FetchAgain()
+    {
+        VBehaviorInventory? barn = null;
+        if (SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn))
+            barn?.FetchAgain();
+    }
+
     /// <summary>Makes the next load of the map take the barn's contents from the server.</summary>
     public static void MarkAsDirty()
     {

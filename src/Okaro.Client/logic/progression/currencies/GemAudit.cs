@@ -2,7 +2,8 @@ namespace Okaro.Logic.ResourcesSystem;
 
 /// <summary>
 /// The price of skipping a wait falls with the clock, so a request that is slow on its way may cost another sum on the
-/// server than it did on the device. Afterwards this asks what the server holds, and books the difference.
+/// server than it did on the device; and a shared market may refuse on the server what the device has already paid
+/// for. Afterwards this asks what the server holds, and books the difference.
 /// </summary>
 internal sealed class GemAudit : WorldMonoBehaviorSingleton<GemAudit>
 {
@@ -12,7 +13,9 @@ internal sealed class GemAudit : WorldMonoBehaviorSingleton<GemAudit>
     private float quietSince;
     private bool isDue;
 
-    private static long Gems => ResourcesManager.Instance.HardCurrencyAmount.Amount;
+    private static ResourcesManager Purse => ResourcesManager.Instance;
+
+    private static (long Coins, long Gems) Held => (Purse.SoftCurrencyAmount.Amount, Purse.HardCurrencyAmount.Amount);
 
     public void Schedule() => (isDue, quietSince) = (true, Time.Now);
 
@@ -27,29 +30,33 @@ internal sealed class GemAudit : WorldMonoBehaviorSingleton<GemAudit>
             Ask();
     }
 
-    private static void Book(long difference)
+    private static void Book(long coins, long gems)
     {
-        var (purse, amount) = (ResourcesManager.Instance, (HardCurrency)(uint)Math.Abs(difference));
-        if (difference > 0)
-            purse.Income(amount);
-        else if (difference < 0 && purse.Outlay(0, amount) is { } owed)
-            purse.Consume(ref owed);
+        if (coins > 0)
+            Purse.Income((SoftCurrency)(uint)coins);
+        if (gems > 0)
+            Purse.Income((HardCurrency)(uint)gems);
+        if ((coins < 0 || gems < 0) && Purse.Outlay((uint)Math.Max(0, -coins), (uint)Math.Max(0, -gems)) is { } owed)
+            Purse.Consume(ref owed);
     }
 
     // Nothing is outstanding, so the answer counts exactly the requests that the device has counted by now.
     private void Ask()
     {
         isDue = false;
-        var held = Gems;
+        var held = Held;
         LogicProxy
             .Get_Resources_State(CurrentPlayer.UUID)
             .OnTimeout(_ => Schedule())
             .OnFinalized(result =>
             {
-                if (Gems != held)
+                if (Held != held)
                     Schedule();
                 else if (result.Data is { } purse)
-                    Book(purse.GetUInt32(ResourcesManager.KEY_HARD_CURRENCY_AMOUNT) - held);
+                    Book(
+                        purse.GetUInt32(ResourcesManager.KEY_SOFT_CURRENCY_AMOUNT) - held.Coins,
+                        purse.GetUInt32(ResourcesManager.KEY_HARD_CURRENCY_AMOUNT) - held.Gems
+                    );
             });
     }
 }

@@ -5,6 +5,10 @@ namespace Okaro.Logic.BuyerSystem;
 // Hiring the buyer, and what the player has him do.
 public sealed partial class BuyerManager
 {
+    private const string WAITING_GOODS_TEXT = "buyer.waiting_goods";
+
+    private bool isClaiming;
+
     /// <summary>What the last claim is for. The held state cannot tell: it dates from before the purchase.</summary>
     public ItemInfo? ClaimedGoods { get; private set; }
 
@@ -82,15 +86,26 @@ public sealed partial class BuyerManager
     // The request's own rule puts the goods into the barn; the answer only announces them.
     private void Claim(ItemInfo goods)
     {
-        if (HeldState is null || !HasEnoughCapacity(goods.Count))
+        if (HeldState is null || isClaiming || !HasEnoughCapacity(goods.Count))
             return;
 
-        ClaimedGoods = goods;
+        (ClaimedGoods, isClaiming) = (goods, true);
         Follow(
             LogicProxy.Claim_Bought_Item(CurrentPlayer.UUID),
             () => EventManager.BroadcastAll(Events.KEY_BUYER_CLAIM_ITEM_REQUEST_SUCCESS, goods.VGOID, goods.Count),
             Events.KEY_BUYER_CLAIM_ITEM_REQUEST_NOT_SUCCESS
         );
+    }
+
+    /// <summary>Goods bought while the barn was full, or whose claim got no answer, are claimed when there is room.</summary>
+    private void ClaimWaitingGoods(BuyerState state)
+    {
+        if (state.BoughtItemCount == 0 || isClaiming || !CurrentPlayer.IsOnOwnMap)
+            return;
+        if (HasEnoughCapacity(state.BoughtItemCount))
+            ClaimItem();
+        else
+            UINotifications.Instance.AddTextNotification(UIText.Of(WAITING_GOODS_TEXT), Color.Red);
     }
 
     private void Follow(LogicProxy.UserOperationResult request, string success, string failure) =>
@@ -101,8 +116,13 @@ public sealed partial class BuyerManager
         request
             .OnFinalized(result =>
             {
+                isClaiming = false;
                 result.Report(onApprove, () => EventManager.BroadcastAll(failure));
                 UpdateBuyerInfo();
             })
-            .OnTimeout(_ => EventManager.BroadcastAll(failure));
+            .OnTimeout(_ =>
+            {
+                isClaiming = false;
+                EventManager.BroadcastAll(failure);
+            });
 }

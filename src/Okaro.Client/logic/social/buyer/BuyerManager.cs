@@ -70,6 +70,9 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
     {
         base.OnActivate();
         EventManager.AddListener(GameEvents.GAME_STARTED, UpdateBuyerInfo);
+
+        // The server's word that the search is over names nothing; the state says what was found.
+        EventManager.AddListener(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY, UpdateBuyerInfo);
         EventManager.AddListener<GameControllerBase.States>(
             WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
             OnGameControllerStateChange
@@ -80,6 +83,7 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
     {
         base.OnDeactivate();
         EventManager.RemoveListener(GameEvents.GAME_STARTED, UpdateBuyerInfo);
+        EventManager.RemoveListener(VGOEvents.VBEHAVIOR_SEARCH_RESULT_READY, UpdateBuyerInfo);
         EventManager.RemoveListener<GameControllerBase.States>(
             WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
             OnGameControllerStateChange
@@ -101,6 +105,7 @@ public sealed partial class BuyerManager : WorldMonoBehaviorSingleton<BuyerManag
         {
             ItemInfos = state.FoundItems;
             EventManager.BroadcastAll(Events.KEY_BUYER_AVALAIBLE);
+            ClaimWaitingGoods(state);
         }
         EventManager.BroadcastAll(Events.KEY_BUYER_INFO_UPDATE);
     }

@@ -35,7 +35,10 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
             Events.NO_CLAN_LEADERBOARD_DATA_AVAILABLE
         );
 
-    /// <summary>Gives one item to the current sub-mission. The caller has taken it from the barn, and returns it on a refusal.</summary>
+    /// <summary>
+    /// Gives one item to the current sub-mission. The caller has taken it from the barn; a refusal puts it back here,
+    /// whether or not a window still listens, and after a time-out the barn is fetched, since the server may have it.
+    /// </summary>
     public void DonateForMission(VGOIdentifier item) =>
         LogicProxy
             .Donate_In_Clan_Mission(CurrentPlayer.UUID)
@@ -44,10 +47,17 @@ public sealed class MissionManager : WorldMonoBehaviorSingleton<MissionManager>
                 if (result.IsApproved)
                     EventManager.BroadcastAll(Events.MISSION_DONATE_SUCCESS, PayFor(item));
                 else
+                {
+                    Barn.Add(new ItemInfo(SystemVGOsList.Instance.GetVGOIdentifier(item), 1), checkCapacity: true);
                     EventManager.BroadcastAll(Events.MISSION_DONATE_REJECT, item);
+                }
                 GetMissionData();
             })
-            .OnTimeout(OnTimeout);
+            .OnTimeout(_ =>
+            {
+                Barn.FetchAgain();
+                OnTimeout(null);
+            });
 
     public void ClaimMissionReward(int missionID, RewardInfo rewardInfo) =>
         LogicProxy

@@ -16,8 +16,9 @@ public sealed partial class UIInputField : InputField
         EditEnded.Add(Filter);
     }
 
-    // ")-~" is a range, so angle brackets pass: show names through UIText.Literal.
-    [GeneratedRegex(@"^[a-zA-Z0-9آ-ی\s.\?((?:\d+))-~!@()_]+$", RegexOptions.IgnoreCase)]
+    // ")-~" is a range, so angle brackets pass: show names through UIText.Literal. The zero-width non-joiner is the
+    // half-space that Persian names such as «نرگس‌خانم» are written with.
+    [GeneratedRegex(@"^[a-zA-Z0-9آ-ی\u200C\s.\?((?:\d+))-~!@()_]+$", RegexOptions.IgnoreCase)]
     private static partial Regex AllowedName();
 
     private void Filter(string typed)

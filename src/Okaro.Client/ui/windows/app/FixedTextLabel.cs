@@ -1,10 +1,9 @@
 namespace Okaro.UI;
 
-/// <summary>Gives the text on its object a <see cref="FixedText"/> that the prefab holds.</summary>
+/// <summary>Gives the text on its object the built-in text of a key, which the prefab names.</summary>
 public sealed class FixedTextLabel : Component
 {
-    public string English { get; set; } = "";
-    public string Persian { get; set; } = "";
+    public string Key { get; set; } = "";
 
-    protected override void OnActivate() => Node.Get<TextView>()!.Text = new FixedText(English, Persian).Text;
+    protected override void OnActivate() => Node.Get<TextView>()!.Text = FixedText.Of(Key).Text;
 }

@@ -13,7 +13,7 @@ public sealed class Expression(string expr)
     /// <summary>Evaluates the formula; of two arguments with one name the later counts.</summary>
     public double Calculate(Argument[]? arguments, Random? random = null)
     {
-        var map = new ArgumentsMap { Random = random ?? Random.Shared };
+        var map = random is null ? new ArgumentsMap() : new ArgumentsMap { Random = random };
         foreach (var (name, value) in arguments ?? [])
             map[name] = value;
         return TreeNodeCalculator.Calculate(node, map);

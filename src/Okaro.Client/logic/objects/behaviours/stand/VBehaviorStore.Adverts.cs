@@ -51,5 +51,6 @@ public partial class VBehaviorStore
                     NextAllowedTimeToAdvertise = ServerInfo.Instance.CurrentTime + TimeGapForAdvertise;
                 }
                 result.Status.CallBack(onApprove, onReject);
-            });
+            })
+            .OnFinalized(ReadAgainIfRefused);
 }

@@ -36,7 +36,8 @@ public partial class VBehaviorStore
                 else if (result.Status == UserOperationStatus.Rejected)
                     Vacate(offer.ID);
                 result.Status.CallBack(onApprove, onReject);
-            });
+            })
+            .OnFinalized(ReadAgainIfRefused);
     }
 
     /// <summary>Takes an unsold offer back into the barn.</summary>
@@ -52,7 +53,8 @@ public partial class VBehaviorStore
                 if (result.IsApproved)
                     Vacate(offerId);
                 result.Status.CallBack(onApprove, onReject);
-            });
+            })
+            .OnFinalized(ReadAgainIfRefused);
     }
 
     /// <summary>Takes the coins of a sold offer.</summary>
@@ -68,7 +70,8 @@ public partial class VBehaviorStore
                 if (result.IsApproved)
                     Vacate(offerId);
                 result.Status.CallEither(onApprove, onReject);
-            });
+            })
+            .OnTimeout(_ => onReject?.Invoke());
     }
 
     /// <summary>Sells an offer of another player's stand to the visitor.</summary>
@@ -101,6 +104,19 @@ public partial class VBehaviorStore
         if (place >= 0)
             Slots[place] = offer;
         return place >= 0;
+    }
+
+    /// <summary>
+    /// In a market that others share, the server may refuse what the device allowed a moment before: the offer was sold
+    /// or taken meanwhile. The stall, the barn and the purse are then read from the server again.
+    /// </summary>
+    private void ReadAgainIfRefused(LogicProxy.UserOperationResult result)
+    {
+        if (result.IsApproved)
+            return;
+        GetRoadSideShopItems();
+        Barn.FetchAgain();
+        GemAudit.Instance.Schedule();
     }
 
     private static void Announce(string code, Slot offer) =>

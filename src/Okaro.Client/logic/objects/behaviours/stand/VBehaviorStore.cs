@@ -66,17 +66,24 @@ public partial class VBehaviorStore : VBehaviorBase
     {
         base.OnActivate();
         SyncRequestManager.AddListener(VGOEvents.VBEHAVIOR_GET_STORE_INFO, GetStoreInfo);
-        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, ItemSold);
+        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, OnSoldElsewhere);
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         SyncRequestManager.RemoveListener(VGOEvents.VBEHAVIOR_GET_STORE_INFO, GetStoreInfo);
-        EventManager.RemoveListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, ItemSold);
+        EventManager.RemoveListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, OnSoldElsewhere);
     }
 
     private VBehaviorStore GetStoreInfo() => this;
+
+    /// <summary>The push names the offer only; the stall is read again for its buyer.</summary>
+    private void OnSoldElsewhere(string offerId)
+    {
+        ItemSold(offerId);
+        GetRoadSideShopItems();
+    }
 
     private void ReadOffers(ISerializeArray offers)
     {

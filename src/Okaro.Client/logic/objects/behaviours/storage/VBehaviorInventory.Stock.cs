@@ -63,6 +63,9 @@ public partial class VBehaviorInventory
         return true;
     }
 
+    /// <summary>Takes the stock from the server, once no change of the device's is on its way.</summary>
+    public void FetchAgain() => Refresh(VGO.ObjectID);
+
     private void Refresh(OUID barn)
     {
         var changesBefore = changeCount;

@@ -3,7 +3,7 @@ namespace Okaro.UI;
 /// <summary>Ends a start whose login the server refused.</summary>
 public sealed class BannedUserWindow : FailureScreen
 {
-    private static readonly FixedText Message = new("Your account has been banned", "حساب  کاربری شما مسدود شده است");
+    private static readonly FixedText Message = FixedText.Of("failure.banned");
 
     protected override void OnCreate()
     {

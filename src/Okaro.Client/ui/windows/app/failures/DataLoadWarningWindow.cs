@@ -3,7 +3,7 @@ namespace Okaro.UI;
 /// <summary>Says that local files have failed. The game goes on without them.</summary>
 public sealed class DataLoadWarningWindow : FailureScreen
 {
-    private static readonly FixedText Message = new("Error in Load Data", "خطا در دریافت اطلاعات");
+    private static readonly FixedText Message = FixedText.Of("failure.data");
 
     // The screen canvas is hidden behind the start-up screen until the game has started.
     private static bool IsInGame => WindowsManager.HasInstance && WindowsManager.Instance.GameStarted;

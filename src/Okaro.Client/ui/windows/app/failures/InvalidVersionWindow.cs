@@ -3,10 +3,7 @@ namespace Okaro.UI;
 /// <summary>Ends the start of a build that is too old to play.</summary>
 public sealed class InvalidVersionWindow : FailureScreen
 {
-    private static readonly FixedText Message = new(
-        "Your client version is not up to date. \n Please download new version.",
-        "نسخه بازی بروز نمی باشد.\n لطفا نسخه جدید را دریافت کنید."
-    );
+    private static FixedText Message => FixedText.Of("failure.old_version");
 
     protected override void OnCreate()
     {

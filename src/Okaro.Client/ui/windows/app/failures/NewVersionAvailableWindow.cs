@@ -3,10 +3,7 @@ namespace Okaro.UI;
 /// <summary>Offers a newer build, while the start goes on underneath.</summary>
 public sealed class NewVersionAvailableWindow : FailureScreen
 {
-    private static readonly FixedText Message = new(
-        "New version is available.\nDo you want to update.",
-        "نسخه جدید در دسترس است.مایل به بروزرسانی هستید؟"
-    );
+    private static FixedText Message => FixedText.Of("failure.new_version");
 
     protected override void OnCreate()
     {

@@ -3,10 +3,7 @@ namespace Okaro.UI;
 /// <summary>Ends a start while the server is under maintenance.</summary>
 public sealed class UnderMaintenanceWindow : FailureScreen
 {
-    private static readonly FixedText Message = new(
-        "Server is under maintenance.\nPlease try again later.",
-        "سرور در حال بروز رسانی است.\n لطفا مدتی بعد دوباره امتحان کنید."
-    );
+    private static FixedText Message => FixedText.Of("failure.maintenance");
 
     protected override void OnCreate()
     {

@@ -3,10 +3,7 @@ namespace Okaro.UI;
 /// <summary>Warns of an active VPN, until it is closed or the game starts.</summary>
 public sealed class VPNAlarmWindow : FailureScreen
 {
-    private static readonly FixedText Message = new(
-        "Please disconnect VPN and reload the game, it could cause problems in your game",
-        "وی پی ان خود را قطع کنید وگرنه ممکن است بازی با مشکل مواجه شود"
-    );
+    private static FixedText Message => FixedText.Of("failure.vpn");
 
     protected override void OnCreate()
     {

@@ -9,19 +9,13 @@ public abstract partial class StartupScreen
     private const float CONNECTED_PROGRESS = 0.32258067f;
     private const int WAITING_FRAME_RATE = 2;
 
-    private static readonly FixedText NoServer = new(
-        "Connection to the server failed",
-        "اتصال به سرور با مشکل مواجه است\n درصورت  استفاده از وی پی ان آنرا قطع کنید. "
-    );
-    private static readonly FixedText NoInternet = new(
-        "Internet connection lost, please check your connection",
-        "اتصال به اینترنت را بررسی کنید"
-    );
-
     /// <summary>The screen classes whose grace delay has passed. A restart grants no second one.</summary>
     private static readonly HashSet<Type> isGameInitialize = [];
 
     private Node noConnection = null!;
+
+    /// <summary>The first server that the game tries, as the player named it or the build knows it.</summary>
+    private static string ServerAddress => BuildSystemHelper.MASTER_SERVERS_ADDRESS.FirstOrDefault() ?? "";
 
     static StartupScreen() => ProcessState.OnReset(isGameInitialize.Clear);
 
@@ -78,6 +72,8 @@ public abstract partial class StartupScreen
                     is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer)
         );
         if (shown)
-            DisconectText.Text = (ServerInfo.Instance.IsInternetAvailable ? NoServer : NoInternet).Text;
+            DisconectText.Text = ServerInfo.Instance.IsInternetAvailable
+                ? FixedText.Of("failure.no_server").Text.Replace("%%", UIText.Literal(ServerAddress))
+                : FixedText.Of("failure.no_internet").Text;
     }
 }

@@ -135,10 +135,7 @@ public abstract partial class StartupScreen : WindowBase
     private void OnNetworkState(ClientStates state)
     {
         networkPercent = Math.Min((int)state * NETWORK_STATE_SHARE, 1);
-        networkState = new FixedText(
-            state.ToString().SeparateWords(),
-            LoadingStepNames.InPersian(state.ToString())
-        ).Text;
+        networkState = LoadingStepNames.Of(state.ToString()).Text;
         if (state == ClientStates.ConnectedToGameServer)
             DelayedCall(() => isNetworkInitialized = true, STEP_NAMES_DELAY);
     }
@@ -190,8 +187,7 @@ public abstract partial class StartupScreen : WindowBase
         else if (brain?.HFSM?.CurrentFSM is { CurrentState: { } step } machine && step != shownStep)
         {
             shownStep = step;
-            var english = $"{machine.GetType().Name.SeparateWords()} {step.GetType().Name.SeparateWords()}";
-            loadingstate.Text = new FixedText(english, LoadingStepNames.InPersian(step.GetType().Name)).Text;
+            loadingstate.Text = LoadingStepNames.Of(step.GetType().Name).Text;
         }
     }
 
@@ -212,6 +208,6 @@ public abstract partial class StartupScreen : WindowBase
             && UserManager.HasInstance
             && UserManager.Instance.User.Info.Code is { Length: > 0 } code
         )
-            userIDText.Text = new FixedText("ID: ", "شناسه: ").Text + code;
+            userIDText.Text = FixedText.Of("startup.id").Text.Replace("%%", code);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class AdvertiseWindow : WindowBase
         CloseControl = CloseControls.ByWorldTap;
         SetGridCellSize(otherPagesGrid, otherPagesContentPanel, otherPagesColumnCount, otherPagesRowCount);
 
-        var today = ServerInfo.Instance.CurrentDateTime.ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
+        var today = DateText(ServerInfo.Instance.CurrentDateTime);
         foreach (var date in dateTexts)
             date.Text = today;
         pageIndex = 0;
@@ -170,6 +170,15 @@ public sealed partial class AdvertiseWindow : WindowBase
             return;
         advertisePanel.AnchorMin = advertisePanel.AnchorMin with { X = margin };
         advertisePanel.AnchorMax = advertisePanel.AnchorMax with { X = 1 - margin };
+    }
+
+    /// <summary>In the reader's digits, but without the thousands apart that a text gives a year.</summary>
+    private static string DateText(DateTime date)
+    {
+        var text = date.ToString(DATE_FORMAT, CultureInfo.InvariantCulture).ToCharArray();
+        for (var i = 0; UIText.IsRightToLeft && i < text.Length; i++)
+            text[i] = char.IsAsciiDigit(text[i]) ? (char)(text[i] - '0' + '۰') : text[i];
+        return new string(text);
     }
 
     private void NoDataAvailable() => SetLoadingState(false);

@@ -10,7 +10,6 @@ public sealed partial class RoadSideShopWindow
 
     public Ease sellItemTwenType = Ease.Punch;
     public float inventoryItemsColumnCount = 2;
-    public float inventoryItemsRowCount = 3;
 
     private readonly SaleTerms terms = new();
     private readonly List<RoadSideShopInventoryItem> shopInventoryItemsList = [];
@@ -127,8 +126,9 @@ public sealed partial class RoadSideShopWindow
         selectedItemToSaleIcon.Node.SetActive(false);
     }
 
+    // Square cells, so many across; the column scrolls.
     private void SizeInventoryGrid() =>
-        SetGridCellSize(inventoryGrid, inventoryItemsMaskPanel, inventoryItemsColumnCount, inventoryItemsRowCount);
+        SetGridCellSizeBaseOnWidth(inventoryGrid, inventoryItemsMaskPanel, inventoryItemsColumnCount, 1, ratio: 1);
 
     private void FillInventoryItems()
     {

@@ -62,16 +62,12 @@ public sealed partial class RoadSideShopWindow
         var friends = PartnersManager.Instance.Friends ?? [];
         prevFriend.Hide();
         nextFriend.Hide();
-        if (friends.Length == 0)
-            return;
-        if (IsOwnStall)
-        {
+        if (IsOwnStall && friends.Length > 0)
             nextFriendUUID = nextFriend.Show(friends[0]);
-            return;
-        }
         if (GameController.CurrentState != GameControllerBase.States.WatchOther)
             return;
 
+        // A stall reached from the newspaper may be a stranger's, who is named all the same.
         var owner = MapLoader.Instance.CurrentLoaded;
         var i = Array.FindIndex(friends, friend => friend.UserInfo.UUID == owner);
         if (i < 0)
@@ -88,6 +84,8 @@ public sealed partial class RoadSideShopWindow
 
     private void ShowOwner(UserInfo owner)
     {
+        if (string.IsNullOrEmpty(owner.Username))
+            return;
         neighbourNameText.Text = UIText.Literal(owner.Username ?? "");
         neighbourNamePanel.SetActive(true);
     }

@@ -43,7 +43,10 @@ public abstract partial class ProductionWindow
         if (CellAt(position) is not { } cell)
             return;
         if (cell.IsNextAvailableItem)
-            UINotifications.Instance.AddTextNotification(NextAvailableNotification.Text, Color.Red);
+            UINotifications.Instance.AddTextNotification(
+                NextAvailableNotification.With(LevelUpManager.Instance.GetVGORequirementLevel(cell.VGOID)),
+                Color.Red
+            );
         else
             OnCellPressed(cell);
     }

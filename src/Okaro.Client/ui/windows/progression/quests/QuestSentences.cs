@@ -3,6 +3,9 @@ namespace Okaro.UI.Windows;
 /// <summary>Puts what a quest's part asks for into words, for the quest book and the hint bar alike.</summary>
 public sealed class QuestSentences : Component
 {
+    private const string PERSIAN_COUNT = "%%\u00A0تا";
+    private const string PERSIAN_ONE = "یک";
+
     public StringID PrepareProductStringID;
     public StringID SellProductStringID;
     public StringID BuildLandStringID;
@@ -28,7 +31,7 @@ public sealed class QuestSentences : Component
         if (SentenceOf(part.Event) is not var (id, namesItem) || (namesItem && part.VGOID == VGOIdentifier.Invalid))
             return part.Description.Text;
 
-        var sentence = id.With(Value(UIText.Number(part.Count)));
+        var sentence = OneOf(id.Text, part.Count).Replace("%%", Value(UIText.Number(part.Count)));
         if (namesItem)
             sentence = sentence.Replace("&&", Value(SystemVGOsList.Instance.GetVGONameByIdentifier(part.VGOID).Text));
         if (
@@ -40,6 +43,10 @@ public sealed class QuestSentences : Component
 
         string Value(string text) => highlightValues ? $"<color=green>{text}</color>" : text;
     }
+
+    /// <summary>A Persian count of one reads as a word, not as "1 of" a thing.</summary>
+    private static string OneOf(string sentence, long count) =>
+        count == 1 ? sentence.Replace(PERSIAN_COUNT, PERSIAN_ONE) : sentence;
 
     private (StringID Sentence, bool NamesItem)? SentenceOf(string code) =>
         code switch

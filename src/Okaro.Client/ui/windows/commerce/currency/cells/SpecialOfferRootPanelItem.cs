@@ -70,7 +70,7 @@ public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanel
             part.SetActive(hasDiscount);
         realPrice.Text = UIText.Number(offer.OriginalPrice);
         offPrice.Text = hasDiscount ? offer.Price.ToString() : " ";
-        discountText.Text = hasDiscount ? "%" + UIText.Number(offer.Discount) + off : "";
+        discountText.Text = hasDiscount ? UIText.Number(offer.Discount) + "%" + off : "";
         buyButton.Rebind(onClick);
         specialOffer.Fill(contentPanel, RewardPart.AllOf(offer.Reward), FillContent);
     }

@@ -1,0 +1,103 @@
+using BoardData = Okaro.Logic.CoreLogic.LogicProxy.GetClanLeaderBoardDataResult;
+using SubMission = Okaro.Logic.CoreLogic.LogicProxy.GetMissionDataResult.SubMission;
+
+namespace Okaro.UI.Windows;
+
+// The board of the clan's tier with the season's track, and the three tiers with their bands.
+public sealed partial class LeagueWindow
+{
+    private const float BoardRowsInMask = 4;
+    private const float RowFillDelay = 0.1f;
+    private const string BandSeparator = "  -  ";
+
+    private readonly List<LeagueMilestoneItem> milestoneItemsList = [];
+    private readonly List<LeagueClanBoardItem> boardsItemsList = [];
+    private readonly Node[] yourLeagueObjects = new Node[LeagueTiers];
+    private readonly Node[] yourClanTotalScores = new Node[LeagueTiers];
+    private readonly TextExtension[] bandTexts = new TextExtension[LeagueTiers];
+    private readonly TextExtension[] clanTotalScoreTexts = new TextExtension[LeagueTiers];
+    private Node milestonesPanel = null!;
+    private Node gari = null!;
+    private Node boardMaskPanel = null!;
+    private Node boardContentPanel = null!;
+    private TextExtension selfClanRankText = null!;
+    private TextExtension selfClanScoreText = null!;
+
+    private const int LeagueTiers = 3;
+    private static readonly string[] Tiers = ["Bronze", "Silver", "Gold"];
+
+    public void SetBoardData(SubMission[] missions)
+    {
+        milestoneItemsList.Resize(missions.Length, milestonesPanel);
+        var before = 0;
+        for (var i = 0; i < missions.Length; i++)
+        {
+            before += missions[i].Score;
+            milestoneItemsList[i].SetData(missions[i], milestonesPanel, totalAvailableMissionScore, before);
+        }
+        var share = LeagueShares.Of(totalEarnedMissionScore, totalAvailableMissionScore);
+        var x = LeagueShares.PlaceOnTrack(share, milestonesPanel.Size.X, gari.Size.X);
+        gari.AnchoredPosition = gari.AnchoredPosition with { X = x };
+        gari.SetAsLastSibling();
+        selfClanScoreText.Text = UIText.Number(totalEarnedMissionScore);
+    }
+
+    public void OnLeaderBoardDataRefreshed(BoardData leaderBoardData)
+    {
+        var clans = leaderBoardData.Clans ?? [];
+        var height = boardMaskPanel.Size.Y / BoardRowsInMask;
+        var own = ClanManager.Instance.ClanInfo?.Code;
+        boardsItemsList.Resize(clans.Length, boardContentPanel);
+        for (var i = 0; i < clans.Length; i++)
+        {
+            var (row, clan, rank) = (boardsItemsList[i], clans[i], i + 1);
+            if (own is { } code && clan.Code == code)
+                selfClanRankText.Text = UIText.Number(rank);
+            DelayedCall(() => row.SetData(clan, rank, totalAvailableMissionScore, height), RowFillDelay);
+        }
+        SetLeaderBoardData(leaderBoardData);
+        SetLoadingState(false);
+    }
+
+    /// <summary>The tier marks show for a tier of 0 to 2 only, and a band that the answer lacks keeps its text.</summary>
+    public void SetLeaderBoardData(BoardData leagueData)
+    {
+        foreach (var mark in yourLeagueObjects.Concat(yourClanTotalScores))
+            mark.SetActive(false);
+        if (ClanManager.Instance.ClanInfo is { } clan)
+            foreach (var label in clanTotalScoreTexts)
+                label.Text = UIText.Number(clan.Score);
+        var bands = leagueData.Leagues ?? [];
+        for (var tier = 0; tier < Math.Min(LeagueTiers, bands.Length); tier++)
+            bandTexts[tier].Text =
+                UIText.Number(bands[tier].MaxScore) + BandSeparator + UIText.Number(bands[tier].MinScore);
+        if (leagueData.LeagueIndex < LeagueTiers)
+        {
+            yourLeagueObjects[leagueData.LeagueIndex].SetActive(true);
+            yourClanTotalScores[leagueData.LeagueIndex].SetActive(true);
+        }
+    }
+
+    public void OnNoLeaderBoardData()
+    {
+        boardsItemsList.Resize(0);
+        SetLoadingState(false);
+    }
+
+    private void FindBoardTabs()
+    {
+        milestonesPanel = Child("MileStonesPanel");
+        gari = Child("GariPanel");
+        boardMaskPanel = Child("OtherClansBoardMaskPanel");
+        boardContentPanel = Child("OtherClansBoardContentPanel");
+        selfClanRankText = Child<TextExtension>("SelfClanRankText");
+        selfClanScoreText = Child<TextExtension>("SelfClanBoardScoreText");
+        for (var tier = 0; tier < LeagueTiers; tier++)
+        {
+            yourLeagueObjects[tier] = Child("YourLeague" + Tiers[tier]);
+            yourClanTotalScores[tier] = Child("YourLeagueClan" + Tiers[tier]);
+            bandTexts[tier] = Child<TextExtension>(Tiers[tier] + "LeagueScoreText");
+            clanTotalScoreTexts[tier] = Child<TextExtension>("ClanTotalScore" + Tiers[tier]);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Okaro.Engine.UI;
+using Okaro.Server;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.League;
+
+/// <summary>The standings of the clan's tier, the tiers, and how the league works.</summary>
+public sealed class LeagueBoardTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheClansOfTheTierAreRankedAndTheSlidesTurnAndWrap(string language)
+    {
+        using var game = LeagueScene.Start(language);
+        var geese = ClanFixture.Found(game.Server, "GEESE", "Geese of the Ford", flag: LeagueScene.Flag(4, 3, 6));
+        var neighbours = new[] { "Mahsa", "بهرام", "Old Tom" }
+            .Select(name =>
+            {
+                var id = NeighbourFixture.Make(game.Server, name, player => LeagueScene.Stock(player.Level(12), 40));
+                ClanFixture.Join(game.Server, geese, id);
+                return id;
+            })
+            .ToArray();
+        NeighbourFixture.GiveToTheLeague(game.Server, neighbours, slots: 6);
+        ClanFixture.Found(game.Server, "GOLD", "Golden Sheaf", score: 7000, flag: LeagueScene.Flag(1, 5, 2));
+
+        LeagueScene.Open(game);
+        game.Tap("DonateInCurrentMissionButton");
+        game.Wait(1.Seconds());
+        game.Tap("BoardMenuButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(
+            ["Geese of the Ford", "Hen Hill"],
+            game.FindAll("ClanNameText").Select(name => name.Get<TextExtension>()!.RequestedText)
+        );
+        Assert.Equal(UIText.Number(2), game.TextOf("SelfClanRankText"));
+        Assert.False(game.Find("BoardMenuButton").Get<Button>()!.Interactable);
+        game.Screenshot("league-board");
+
+        game.Tap("TopClansMenuButton");
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("YourLeagueBronze") && !game.Shows("YourLeagueSilver") && !game.Shows("YourLeagueGold"));
+        Assert.Equal($"{UIText.Number(1999)}  -  {UIText.Number(0)}", game.TextOf("BronzeLeagueScoreText"));
+        game.Screenshot("league-tiers");
+
+        game.Tap("TutorialButton");
+        Assert.Equal((0, true), (game.Find<LeagueWindow>().TutorialSlideIndex, game.Shows("Slide01")));
+        game.Screenshot("league-tutorial");
+        for (var turn = 0; turn < 4; turn++)
+            game.Tap("NextTutorialSlideButton");
+        Assert.True(game.Shows("Slide01"));
+        game.Tap("PrevTutorialSlideButton");
+        Assert.True(game.Shows("Slide04") && game.Find("TutToggleFour").Get<Toggle>()!.IsOn);
+        game.Tap("TutToggleTwo");
+        Assert.Equal(1, game.Find<LeagueWindow>().TutorialSlideIndex);
+
+        game.Kill();
+        game.Launch();
+        game.ReachFarm();
+        game.AssertServerAgrees();
+    }
+}

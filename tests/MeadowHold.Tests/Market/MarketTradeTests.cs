@@ -1,0 +1,101 @@
+using Okaro.Data;
+using Okaro.Logic.VGOSystem.VBehavior;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using static MeadowHold.Tests.Market.StallScenes;
+
+namespace MeadowHold.Tests.Market;
+
+/// <summary>Trade between the player and other real players of the same server.</summary>
+public sealed class MarketTradeTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnOfferSoldWhileTheStallIsOpenTurnsSoldAndItsClaimLeadsToTheBuyer(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        var shop = Open(game);
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Tap("SubmitSaleButton");
+        game.Settle();
+        var (offer, price) = (shop.Store!.Slots[0]!.ID.Value, shop.Store.Slots[0]!.Price.Amount);
+
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+        buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, offer);
+        game.Wait(2.Seconds());
+        Assert.True(game.Shows("RSSSlotItemIsSold"));
+
+        var coins = game.Coins;
+        game.Tap("ItemIsSoldClaimButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(coins + price, game.Coins);
+        Assert.Equal("Brook", game.TextOf("BuyerUserName"));
+        game.Screenshot("stall-claimed");
+
+        game.Tap("WatchBuyerMapButton");
+        game.WaitUntil(() => game.Shows<WatchOtherMapWindow>() && WatchOtherMapWindow.Instance.isOpen);
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.True(CurrentPlayer.IsOnOwnMap);
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnAdvertLeadsToTheSellersStallWhereAQuickerBuyerWinsAndTheCoinsComeBack(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(500).Item("Egg", 0), language);
+        using var seller = MarketPeer.Join(game, "Brook", player => player.Level(5).Item("Egg", 10));
+        using var rival = MarketPeer.Join(game, "Cleo", player => player.Level(5).Coins(500));
+        var stall = seller.Find(RoadSideShopWindow.STAND_VGO_ID);
+        seller.List(stall, Egg, 2, EggPrice(game, 2), advertise: true);
+        var second = seller.List(stall, Egg, 2, EggPrice(game, 2));
+
+        game.Wait(11.Minutes());
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        Assert.True(game.Shows("AdvertiseItem"));
+        game.Screenshot("newspaper-advert");
+        game.Tap("AdvertiseItem/WatchButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
+        game.Wait(1.Seconds());
+        Assert.Equal("Brook", game.TextOf("NeighbourNameText"));
+        game.Screenshot("stall-visit");
+
+        var coins = game.Coins;
+        game.Tap(game.FindAll("RSSSlotSetForSale")[0]);
+        Assert.Equal(coins - EggPrice(game, 2), game.Coins);
+        game.Wait(1.Seconds());
+
+        rival.Do("Buy_An_Offer", stall, second);
+        coins = game.Coins;
+        game.Tap("RSSSlotSetForSale");
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("PurchaseRejectPanel"));
+        Assert.Equal(coins, game.Coins);
+        game.Screenshot("stall-too-late");
+        game.Tap("RejectButton");
+
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
+        game.Settle();
+        Assert.Equal(2u, game.CountOf("Egg"));
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+        Assert.Equal(2u, game.CountOf("Egg"));
+    }
+
+    private static uint EggPrice(Game game, uint count) =>
+        Okaro
+            .Logic.CostRewardSystem.OfferPriceBand.Around(
+                Okaro.Logic.GameManager.GameController.Instance.GetTotalItemCoin(
+                    Okaro.Logic.VGOSystem.SystemVGOsList.Instance.GetVGOByName("Egg")
+                )
+            )
+            .Lowest * count;
+}
