@@ -15,6 +15,7 @@ internal static class Program
         ["neighbours"] = NeighbourBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,
+        ["visit"] = VisitBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

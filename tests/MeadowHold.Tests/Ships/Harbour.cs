@@ -33,6 +33,9 @@ internal static class Harbour
     public static Node Cell(Game game, int index) =>
         game.Find<TimeOrderWindow>().Node.GetAllInChildren<TimeOrderItem>()[index].Node;
 
+    public static Color CountColour(Game game, int crate) =>
+        Cell(game, crate).FindDeep("ItemCountText")!.Get<TextExtension>()!.Color;
+
     public static void TapBoat(Game game)
     {
         // The boat is no object of the map, only a part of the harbour's, so it is tapped where it is seen.

@@ -16,6 +16,7 @@ public sealed class ShipTests
     public void BelowLevelEightTheBoatNamesTheLevelItWaitsFor(string language)
     {
         using var game = Game.Start(player => player.Level(7), language);
+        Assert.True(IsAtBerth(game));
         TapBoat(game);
         Assert.True(game.Shows<NeedMoreLevelWindow>());
         Assert.Equal(
@@ -37,6 +38,11 @@ public sealed class ShipTests
         Stock(game, 0, 2);
         TapBoat(game);
         Assert.Equal(3, game.Find<TimeOrderWindow>().Node.GetAllInChildren<TimeOrderItem>().Length);
+        Assert.Equal(
+            [true, false, true],
+            new[] { 0, 1, 2 }.Select(index => CountColour(game, index) is { G: > 0.5f, R: < 0.5f })
+        );
+        Assert.True(CountColour(game, 1) is { R: > 0.8f, G: < 0.3f });
         game.Screenshot("ship-orders");
 
         var (coins, experience) = (game.Coins, game.Experience);

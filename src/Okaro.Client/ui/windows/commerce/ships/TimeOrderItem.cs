@@ -12,8 +12,8 @@ public sealed class TimeOrderItem : PooledCell<TimeOrderItem>
 
     private static readonly Color normalRewardColor = new(89 / 255f, 43 / 255f, 22 / 255f);
     private static readonly Color eventRewardColor = new(151 / 255f, 21 / 255f, 241 / 255f);
-    private static readonly Color ShortColor = ColorExtensions.FromHex("D9352A");
-    private static readonly Color EnoughColor = ColorExtensions.FromHex("3F9B1C");
+    private static readonly Color ShortColor = ColorExtensions.FromHex("D9352AFF");
+    private static readonly Color EnoughColor = ColorExtensions.FromHex("3F9B1CFF");
 
     private Button sellButton = null!;
     private Button infoButton = null!;
