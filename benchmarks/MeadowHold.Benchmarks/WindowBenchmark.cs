@@ -13,6 +13,7 @@ internal sealed class WindowBenchmark(Game game)
 {
     private const string Folder = "Prefabs/Windows/";
     private const double SlowMilliseconds = 20;
+    private const int ClanMembers = 25;
 
     /// <summary>Each is a series of taps on the interface.</summary>
     private static readonly string[] Routes =
@@ -63,6 +64,7 @@ internal sealed class WindowBenchmark(Game game)
                 Measure(name, () => ShowEmpty(name));
         }
 
+        Samples.Report("clan_window_open_ms", OpenClanPage().Milliseconds.Max, "ms");
         Samples.Report("window_open_max_ms", openings.Max(opening => opening.Frames.Milliseconds.Max), "ms");
         Samples.Report("window_open_busy_max_ms", openings.Max(opening => opening.Frames.BusyMilliseconds.Max), "ms");
         foreach (
@@ -71,6 +73,41 @@ internal sealed class WindowBenchmark(Game game)
             Console.Error.WriteLine(
                 FormattableString.Invariant($"Slow to open: {what}, {frames.BusyMilliseconds.Max:0} ms")
             );
+    }
+
+    /// <summary>The clan building opens on the page of a full clan, whose data the benchmark answers itself.</summary>
+    private FrameMeter OpenClanPage()
+    {
+        game.Requests.Answer("Get_Clans_Info", GetDataStatus.Avaialable, ClanOf(ClanMembers));
+        game.WaitUntil(() => WindowsManager.Instance.FindWindow(nameof(ClanWindow)) is ClanWindow { IsWired: true });
+        game.LookAt(game.Object("ClanHall"));
+        var frames = FrameMeter.Measure(
+            game,
+            () =>
+            {
+                game.Tap(game.Object("ClanHall"));
+                game.WaitUntil(() =>
+                    game.Shows<ClanWindow>() && game.Find<ClanWindow>().MemberRows.Count == ClanMembers
+                );
+                game.Step();
+            }
+        );
+        game.Find<ClanWindow>().Close();
+        game.Requests.Restore("Get_Clans_Info");
+        game.Settle();
+        return frames;
+    }
+
+    private string ClanOf(int members)
+    {
+        var rows = Enumerable
+            .Range(0, members)
+            .Select(i => (Id: i == 0 ? game.PlayerId : $"mate{i}", Rank: i == 0 ? 3 : i % 3))
+            .Select(member => $$"""{"UUID":"{{member.Id}}","UN":"{{member.Id}}","R":{{member.Rank}},"S":1,"NRT":0}""");
+        return $$"""
+            {"CC":"BENCHY","OI":{"UUID":"{{game.PlayerId}}"},"N":"Oaks","D":"We grow wheat","IP":false,"MLTJ":5,
+             "MMC":30,"S":0,"FD":"","AD":"","M":[{{string.Join(",", rows)}}]}
+            """;
     }
 
     /// <summary>The own stall with an offer in every place, sold, advertised and plain in turn, and its lock cell.</summary>

@@ -9,6 +9,17 @@ namespace MeadowHold.Tests.Clans;
 /// <summary>Steps that the clan's scenes share.</summary>
 internal static class ClanScenes
 {
+    /// <summary>A new player on a world whose neighbours have lived a while since the player was first heard.</summary>
+    public static Game WithNeighbours(string language, Action<Okaro.Server.PlayerArranger> arrange)
+    {
+        var game = new Game(language, neighbours: true);
+        game.Server.Arrange(game.PlayerId, arrange);
+        game.Launch();
+        game.ReachFarm();
+        game.Restart(away: 30.Minutes());
+        return game;
+    }
+
     /// <summary>Taps the clan building once the window's buttons are wired, some seconds after the start.</summary>
     public static ClanWindow OpenHall(Game game)
     {
@@ -16,6 +27,18 @@ internal static class ClanScenes
         game.Tap(game.Object("ClanHall"));
         game.Settle();
         return game.Find<ClanWindow>();
+    }
+
+    /// <summary>Founds a clan through the window, against the real server.</summary>
+    public static ClanWindow Found(Game game, string name = "Oaks")
+    {
+        var window = OpenHall(game);
+        game.Tap("CreateClanMenuButton");
+        game.Type("NameInputField", name);
+        game.Type("DescriptionInputField", "We grow wheat");
+        game.Tap("CreateClanButton");
+        game.Settle();
+        return window;
     }
 
     public static T Of<T>(Node row, string child)

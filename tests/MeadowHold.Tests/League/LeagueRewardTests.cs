@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.MissionSystem;
 using Okaro.Testing;
 using Okaro.UI.Windows;
@@ -36,6 +37,7 @@ public sealed class LeagueRewardTests
         LeagueScene.Open(game);
         game.Tap("RewardsMenuPanel");
         game.Wait(1.Seconds());
+        Assert.False(game.Shows("LoadingItem"));
         var (before, flashes) = (Holdings(game), CountFlashes(game));
         var reward = MissionManager.Instance.RewardData!.Rewards![0]!;
         game.Tap(game.FindAll("TakeRewardButton")[0]);
@@ -98,5 +100,44 @@ public sealed class LeagueRewardTests
             lit.RemoveWhere(frame => !frame.ActiveInHierarchy);
         };
         return () => count;
+    }
+
+    /// <summary>
+    /// A chest that shows nothing, and a reward of a kind that no picture shows: both are claimed without a pop, and
+    /// neither can be claimed again, even when no refresh of the rewards comes.
+    /// </summary>
+    [Fact]
+    public void AChestWithoutPicturesIsClaimedOnceAndDrawsNothing()
+    {
+        using var game = LeagueScene.Start("en");
+        LeagueScene.Open(game);
+        var gems = RewardInfo.OfGems(3).ToString();
+        game.Requests.Answer("Get_Mission_Info", 0, Mission(("""{"R":[]}""", true), ("""{"R":[{"SC":50}]}""", true)));
+        game.Requests.Answer("Get_Mission_Reward_Info", 0, $$"""{"R":[{{gems}},{{gems}}]}""");
+        game.Requests.Answer(Claim, 0);
+        game.Tap("MainPanel/CloseButton");
+        LeagueScene.Open(game);
+        game.Tap("RewardsMenuPanel");
+        game.Wait(1.Seconds());
+
+        game.Requests.Answer("Get_Mission_Reward_Info", 0, "");
+        var before = game.Gems;
+        foreach (var row in new[] { 0, 1 })
+        {
+            game.Tap(game.FindAll("TakeRewardButton")[row]);
+            game.Wait(9.Seconds());
+            game.Tap(game.FindAll("TakeRewardButton")[row]);
+            game.Wait(9.Seconds());
+        }
+        Assert.Equal((2, before + 6, false), (game.Requests.Count(Claim), game.Gems, game.Shows("LoadingItem")));
+    }
+
+    private static string Mission(params (string Chest, bool IsDone)[] tasks)
+    {
+        var written = tasks.Select(
+            (task, index) =>
+                $$"""{"I":{{index + 1}},"S":10,"IID":168,"IC":2,"MS":1,"DC":2,"ID":{{(task.IsDone ? "true" : "false")}},"CI":{{System.Text.Json.JsonSerializer.Serialize(task.Chest)}}}"""
+        );
+        return $$"""{"ST":0,"ET":4102444800,"IF":false,"S":[{{string.Join(',', written)}}],"M":[]}""";
     }
 }

@@ -51,6 +51,23 @@ public class ClanNeighbourTests : ClanTest
     }
 
     [Fact]
+    public void ANeighbourHandedTheLeadOfAPlayersClanGivesItBackInAWhile()
+    {
+        var leader = Player();
+        var code = Found(leader, "Ours", isPrivate: true);
+        AddNeighbours(30);
+        RunSlots(8);
+        var neighbour = Waiting(leader)[0];
+        leader.Do("Response_Clan_Join_Request", code, neighbour, true);
+        leader.Do("Set_Clan_Member_Rank", code, neighbour, 2u);
+        leader.Do("Set_Clan_Member_Rank", code, neighbour, 3u);
+        Assert.Equal(neighbour, (string)ClanOf(leader)!["OI"]!["UUID"]!);
+
+        RunSlots(12);
+        Assert.Equal(leader.Id, (string)ClanOf(leader)!["OI"]!["UUID"]!);
+    }
+
+    [Fact]
     public void NeighboursGiveAtMostSixInTenOfARequestAndAskForWhatThePlayersCanMake()
     {
         var leader = Player();

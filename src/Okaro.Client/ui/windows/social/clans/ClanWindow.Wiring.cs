@@ -5,6 +5,7 @@ public sealed partial class ClanWindow
 {
     private const float WIRING_DELAY = 5;
     private const int WARMED_PICKER_CELLS = 30;
+    private const int WARMED_MEMBER_ROWS = 30;
 
     /// <summary>True once every button has its handler.</summary>
     public bool IsWired { get; private set; }
@@ -26,7 +27,15 @@ public sealed partial class ClanWindow
         WirePage();
         WireBoard();
         WarmPicker();
+        WarmMemberRows();
         IsWired = true;
+    }
+
+    /// <summary>The rows of a full clan are made now, so that the first opening of its page only fills them.</summary>
+    private void WarmMemberRows()
+    {
+        clanMemberItems.Resize(WARMED_MEMBER_ROWS, cropguildMembersContentPanel);
+        clanMemberItems.Resize(0);
     }
 
     private void Wire(Button button, Action handler) => AddListenerToButtonClick(button, handler);

@@ -1,0 +1,114 @@
+using Okaro.Engine.UI;
+using Okaro.Logic.ClanSystem;
+using Okaro.Logic.UserSystem;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
+using Okaro.Utilities.Extensions;
+using static MeadowHold.Tests.Clans.ClanScenes;
+
+namespace MeadowHold.Tests.Clans;
+
+/// <summary>The chat's side panel over the HUD.</summary>
+public sealed class ChatTests
+{
+    private const string Markup = "<color=red>x</color>";
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void LinesThatCameWhileThePanelWasOutShowOnTheLeftAndTheReplyOnTheRight(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        var window = Found(game);
+        window.Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        var chat = ClanChatWindow.Instance;
+
+        var neighbour = new UserInfo { Username = "Laleh", UUID = new("neighbour") };
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Say(game, new ChatMessage(neighbour, 900, now, "Welcome to the clan!"));
+        Say(game, new ChatMessage(neighbour, 901, now, Markup));
+        Assert.Equal((2, 2), (chat.MessageBadgeCount, chat.HeldBack.Count));
+        Assert.Equal("2", game.TextOf("ChatNotificationText"));
+        game.Screenshot("chat-badge");
+
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(ClanChatWindow.WindowState.Messages, chat.Tab);
+        Assert.Equal([true, true], chat.ClanRows.Select(row => row.IsOthers));
+        Assert.False(game.Shows("ChatNotificationIcon"));
+        Assert.Contains("color=red", Of<TextView>(chat.ClanRows[1].Node, "CommentText").Text);
+
+        game.Type("MessageInputField", new string('w', 400));
+        Assert.Equal(
+            ChatSystem.ChatLimits.MaxLineLength,
+            game.Find("MessageInputField").Get<InputField>()!.Text.Length
+        );
+        game.Find("MessageInputField").Get<InputField>()!.Text = "";
+        game.Type("MessageInputField", "Thank you all");
+        game.Tap("SendMessageButton");
+        game.Wait(1.Seconds());
+        var reply = chat.ClanRows[^1];
+        Assert.False(reply.IsOthers);
+        Assert.Equal(Alignment.MiddleRight, reply.Node.Get<ColumnLayout>()!.ChildAlignment);
+        game.Screenshot("chat-open");
+
+        game.Tap("GlobalChatMenu");
+        Assert.True(game.Find("SendGlobalMessageButton").Get<Button>()!.Interactable);
+        game.Screenshot("chat-global");
+    }
+
+    [Fact]
+    public void LeavingForgetsTheHeldBackLinesAndOnlyTheNewestAreKept()
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000));
+        Found(game).Close();
+        game.Settle();
+        var chat = ClanChatWindow.Instance;
+        var neighbour = new UserInfo { Username = "Laleh" };
+        for (var id = 1; id <= 160; id++)
+            EventManager.BroadcastAll(
+                Okaro.Logic.ClanSystem.Events.CHAT_MESSAGE_RECIEVED,
+                new ChatMessage(neighbour, id, 0, $"line {id}")
+            );
+        Assert.Equal(150, chat.HeldBack.Count);
+        Assert.Equal("line 11", chat.HeldBack[0].Message);
+
+        EventManager.BroadcastAll(Okaro.Logic.ClanSystem.Events.LEAVE_CLAN_SUCCESS);
+        game.Step(2);
+        Assert.Equal((0, 0), (chat.HeldBack.Count, chat.MessageBadgeCount));
+        Assert.False(game.Shows("ChatNotificationIcon"));
+    }
+
+    [Fact]
+    public void AReportWithoutTheChatsConnectionIsNotCalledSent()
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000));
+        Found(game).Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        var chat = ClanChatWindow.Instance;
+        var stranger = new UserInfo { Username = "Stranger" };
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        game.Tap("GlobalChatMenu");
+        EventManager.BroadcastAll(
+            Okaro.Logic.ClanSystem.Events.GLOBAL_CHAT_MESSAGE_RECIEVED,
+            new ChatMessage(stranger, 3, 0, "hello")
+        );
+        game.Wait(1.Seconds());
+        game.Tap(chat.GlobalRows[0].Node.FindDeep("MenuButton")!);
+        ClanManager.Instance.DisconnectFromChat();
+        game.Step(2);
+
+        game.Tap("ConfirmReport");
+        Assert.True(game.Shows(Game.PathOf(game.Label("Not reported"))));
+    }
+
+    private static void Say(Game game, ChatMessage line)
+    {
+        EventManager.BroadcastAll(Okaro.Logic.ClanSystem.Events.CHAT_MESSAGE_RECIEVED, line);
+        game.Step();
+    }
+}
