@@ -13,6 +13,7 @@ internal static class Program
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,
+        ["market"] = ServerBenchmark.RunMarket,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,
         ["visit"] = VisitBenchmark.Run,

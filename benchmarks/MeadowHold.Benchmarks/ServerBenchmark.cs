@@ -7,13 +7,18 @@ using Okaro.Server.Transport;
 namespace MeadowHold.Benchmarks;
 
 /// <summary>
-/// How many changes the server stores in a second, beside what the database alone can commit, and how many logins it
-/// takes. Each player comes from an address of its own, as players on a shared server do.
+/// How many changes the server stores in a second, beside what the database alone can commit, how many logins it
+/// takes, and how fast a crowded market answers. Each player comes from an address of its own, as players on a shared
+/// server do.
 /// </summary>
 internal static class ServerBenchmark
 {
     private const int Peers = 200;
     private const double Approved = 0;
+
+    private const int MarketPlayers = 100_000;
+    private const int MarketOffers = 500_000;
+    private const int Warmup = 20;
 
     /// <summary>Two free places on a new farm.</summary>
     private static readonly (int X, int Y)[] Places = [(41, 15), (43, 15)];
@@ -71,6 +76,58 @@ internal static class ServerBenchmark
             if (peer.Call("Authenticate_User", $"device {number}", 0, 6, 524338u, 0, 0, 0u) is not [Approved, ..])
                 throw new InvalidOperationException("The server refused a login.");
         }
+    }
+
+    public static void RunMarket(Effort effort)
+    {
+        using var folder = new ScratchFolder();
+        Samples.Report("market_query_ms", MarketQueryMilliseconds(folder.Of("market"), effort.Period), "ms");
+    }
+
+    /// <summary>The 99th percentile of newspapers and of the travelling buyer's searches, taken together.</summary>
+    private static double MarketQueryMilliseconds(string folder, TimeSpan period)
+    {
+        var clock = new ManualClock();
+        using var server = new GameService(Program.Content, folder, new GameServiceOptions { Clock = clock });
+        using var host = new ServerHost(server, server, new ServerOptions { Clock = clock });
+        host.Start();
+        using var peer = WirePeer.Connect(host.Port);
+        var login = peer.Call("Authenticate_User", "market device", 0, 6, 524338u, 0, 0, 0u);
+        string player = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
+        server.Arrange(player, arranged => arranged.Level(20).Gems(10_000_000));
+        MarketCrowd.Fill(server, MarketPlayers, MarketOffers, new Random(5));
+        var goods = MarketCrowd.Goods(server);
+
+        var samples = new Samples();
+        var watch = Stopwatch.StartNew();
+        for (int turn = 0; turn < Warmup || watch.Elapsed < period; turn++)
+        {
+            double newspaper = Samples.Milliseconds(() => Expect(peer.Call("Get_Advertisement", player, true, false)));
+            double search = Search(peer, clock, player, goods[turn % goods.Length]);
+            if (turn < Warmup)
+                continue;
+            samples.Add(newspaper);
+            samples.Add(search);
+        }
+        return samples.Percentile(99);
+    }
+
+    /// <summary>Hires the buyer when he is gone, sends him, and times the request at which his search ends.</summary>
+    private static double Search(WirePeer peer, ManualClock clock, string player, int good)
+    {
+        if (peer.Call("Get_Buyer_State", player) is [_, string state] && state.Contains("\"S\":4"))
+            Expect(peer.Call("Activate_Buyer", player, 3u));
+        Expect(peer.Call("Send_Find_Request", player, good));
+        clock.Advance(Program.Content.Market.SearchSeconds);
+        double time = Samples.Milliseconds(() => Expect(peer.Call("Get_Buyer_State", player)));
+        peer.Call("Skip_Buyer_Cooldown", player);
+        return time;
+    }
+
+    private static void Expect(object?[] answer)
+    {
+        if (answer is not [Approved, ..])
+            throw new InvalidOperationException($"The market refused: {string.Join(' ', answer)}.");
     }
 
     private static double BareCommitsPerSecond(string path, TimeSpan period)

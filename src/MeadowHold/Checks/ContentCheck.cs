@@ -30,6 +30,7 @@ internal static class ContentCheck
                 .. new CatalogueRuleCheck(content).Run(),
                 .. new QuestCheck(content).Run(),
                 .. new SupplyCheck(content).Run(),
+                .. new MarketCheck(content).Run(),
                 .. new ModelPartCheck(content, prefabs).Run(),
                 .. TimelineCheck.FaultsOf(content),
                 .. ElementCheck.FaultsOf(content, prefabs, code),

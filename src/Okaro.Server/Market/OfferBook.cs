@@ -61,7 +61,7 @@ internal sealed class OfferBook(Database database)
     public List<Offer> Cheapest(int item, long reader, int limit) =>
         database.Rows(
             $"SELECT {Columns} FROM offers WHERE buyer IS NULL AND item = $1 AND seller != $2 "
-                + "ORDER BY price * 1.0 / count, listed LIMIT $3",
+                + "ORDER BY price * 1.0 / count LIMIT $3",
             Read,
             item,
             reader,
@@ -71,6 +71,9 @@ internal sealed class OfferBook(Database database)
     /// <summary>Notes which neighbour is to buy an offer, and when.</summary>
     public void Promise(string id, long buyer, double due) =>
         database.Execute("UPDATE offers SET due_buyer = $2, due = $3 WHERE id = $1", id, buyer, due);
+
+    public void Forget(string id) =>
+        database.Execute("UPDATE offers SET due_buyer = NULL, due = NULL WHERE id = $1", id);
 
     /// <summary>Open offers that a neighbour is due to buy by then, soonest first.</summary>
     public List<(string Id, long Buyer)> DueBy(double time, long buyer) =>

@@ -14,5 +14,7 @@ internal static class NeighbourActivities
             new ClanLeading(),
             new ClanGiving(),
             new ClanChatting(),
+            new MarketPurchases(),
+            new MarketStalls(),
         ];
 }

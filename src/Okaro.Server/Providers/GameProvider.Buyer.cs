@@ -1,4 +1,5 @@
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 using Errand = Okaro.Server.Market.TravellingBuyer.Errand;
 
 namespace Okaro.Server.Providers;
@@ -95,7 +96,7 @@ internal sealed partial class GameProvider
         if (!Buyer.HasSearchEnded)
             return;
         var item = Player.Buyer.Item!.Value;
-        // Pending: neighbours who make the good list it where too few offers are open, once the neighbourhood is on main.
+        new MarketDemand(World).Supply(item, Player, SearchSize, Time.Now);
         var found = Offers.Cheapest(item, Player.Number, SearchSize).Select(offer => offer.Id).ToList();
         Buyer.Return(found, Market.CooldownSeconds);
         GameLogic.Notify_Search_Result_Ready(new ValueList(), Run.Events, this, this, Player.Id, Player.Id);

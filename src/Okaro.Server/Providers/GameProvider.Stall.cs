@@ -1,4 +1,5 @@
 using Okaro.Server.Market;
+using Okaro.Server.Neighbours;
 
 namespace Okaro.Server.Providers;
 
@@ -51,7 +52,7 @@ internal sealed partial class GameProvider
         Offers.Add(
             new Offer(offerId, Player.Number, stall.State.Id, place, item, count, price, Time.Now, 0, null, null)
         );
-        // Pending: a neighbour's purchase of the offer, once the neighbourhood is on main.
+        new MarketDemand(World).Consider(Offers.Find(offerId)!, Player, Time.Now);
         return true;
     }
 
@@ -112,7 +113,7 @@ internal sealed partial class GameProvider
             return false;
         Offers.Advertise(offerId, Time.Now + Content.Market.AdvertSeconds);
         StateOf(stall).NextAdvert = Time.Now + stall.Definition.Stall!.AdvertGap;
-        // Pending: a neighbour's sooner purchase of the advertised offer, once the neighbourhood is on main.
+        new MarketDemand(World).Consider(Offers.Find(offerId)!, Player, Time.Now);
         return true;
     }
 

@@ -37,7 +37,8 @@ public sealed partial class GameService : IGameService, IDisposable
 
     public object?[]? Handle(IClientSession session, GameRequest request)
     {
-        CatchUpNeighbours();
+        // What the request may have been made before comes first; then the neighbours' time goes on to the present.
+        CatchUpNeighbours(EarliestOf(session, request));
         try
         {
             var run = Transact(() => new RequestRun(World, session, request));
@@ -50,6 +51,7 @@ public sealed partial class GameService : IGameService, IDisposable
             }
 
             run.Events.Send();
+            CatchUpNeighbours(PresentFor(run.Login));
             return run.Answer;
         }
         catch (StoreException exception)
@@ -63,7 +65,7 @@ public sealed partial class GameService : IGameService, IDisposable
     public void Heard(IClientSession session)
     {
         World.Presence.LoginOf(session)?.Hear(World.Now);
-        CatchUpNeighbours();
+        CatchUpNeighbours(EarliestOf(session));
         BringBackBuyers();
     }
 

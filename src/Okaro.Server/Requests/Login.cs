@@ -35,6 +35,12 @@ internal sealed class Login(string playerId, long device, double time, int numbe
         : now <= lastSilence.Until + Burst ? new Moment(now, Math.Min(now, lastSilence.From))
         : new Moment(now);
 
+    /// <summary>The earliest moment at which what comes next may have been made: long ago, just after a login.</summary>
+    public double EarliestNext(double now) => IsCatchingUp(now) ? Math.Min(now, lastHeard) : now;
+
+    /// <summary>As <see cref="EarliestNext"/>, for a request that may be in turn.</summary>
+    public double EarliestOf(GameRequest request, double now) => IsInTurn(request) ? now : EarliestNext(now);
+
     /// <summary>Notes a message on the line. A client pings every five seconds, so a longer silence is a stall.</summary>
     public void Hear(double now)
     {
@@ -50,7 +56,7 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     }
 
     // A machine may fall asleep right after its login, and then sends what it held back when it wakes, ahead of anything new.
-    private bool IsCatchingUp(double now) => now <= Time + CatchUpTime || !hasMovedOn;
+    public bool IsCatchingUp(double now) => now <= Time + CatchUpTime || !hasMovedOn;
 
     private bool IsInTurn(GameRequest request) => request.Number == lastInTurn + 1L;
 }

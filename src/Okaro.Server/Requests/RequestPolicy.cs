@@ -26,7 +26,7 @@ internal sealed class RequestPolicy
 
     private static readonly string[] QueryVerbs = ["Get", "Is", "Search"];
 
-    /// <summary>Getters that may be paid for, so that a repeat is answered from the log and not charged again.</summary>
+    /// <summary>Getters that are paid for unless their first argument after the caller says otherwise.</summary>
     private static readonly string[] PaidQueries = [nameof(GameLogic.Get_Advertisement)];
 
     private static readonly Dictionary<RequestMetaData, RequestPolicy> Policies = RequestTable.All.ToDictionary(
@@ -36,6 +36,7 @@ internal sealed class RequestPolicy
 
     private readonly string name;
     private readonly bool needsLogin;
+    private readonly bool isPaidQuery;
 
     /// <summary>The arguments of which one must be the caller's id; none when any player may be named.</summary>
     private readonly int[] callerPositions;
@@ -46,7 +47,8 @@ internal sealed class RequestPolicy
         var parameters = (request.Parameters ?? []).Select(parameter => parameter.Name).ToArray();
         var isDataSet = parameters is [_, "Identifier"];
         needsLogin = !isDataSet && !OpenToAll.Contains(name);
-        IsChange = name != LoginRequest && (!QueryVerbs.Contains(name.Split('_')[0]) || PaidQueries.Contains(name));
+        IsChange = name != LoginRequest && !QueryVerbs.Contains(name.Split('_')[0]);
+        isPaidQuery = PaidQueries.Contains(name);
         callerPositions = name switch
         {
             nameof(GameLogic.Response_Friend_Request) => [0, 1], // One's own request is withdrawn in the other's name.
@@ -56,6 +58,9 @@ internal sealed class RequestPolicy
     }
 
     public bool IsChange { get; }
+
+    /// <summary>A paid getter is a change, so that a repeat is answered from the log and not charged again.</summary>
+    public bool IsChangeFor(GameRequest request) => IsChange || (isPaidQuery && request.Arguments is [_, false, ..]);
 
     public static RequestPolicy Of(GameRequest request) => Policies[request.MetaData];
 

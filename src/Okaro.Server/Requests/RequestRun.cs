@@ -13,7 +13,7 @@ internal sealed class RequestRun : Caller
         this.world = world;
         this.request = request;
         policy = RequestPolicy.Of(request);
-        Answer = policy.IsChange ? Change(Login) : Query();
+        Answer = policy.IsChangeFor(request) ? Change(Login) : Query();
     }
 
     public object?[] Answer { get; }

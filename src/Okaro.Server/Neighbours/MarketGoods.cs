@@ -1,0 +1,72 @@
+using Okaro.Server.Market;
+
+namespace Okaro.Server.Neighbours;
+
+/// <summary>What a neighbour's farm makes, and how the neighbour puts it up at its stall.</summary>
+internal static class MarketGoods
+{
+    private const string CountPurpose = "market.count";
+    private const string OfferPurpose = "market.offer";
+
+    /// <summary>
+    /// The goods that the neighbour's own buildings make and its barn keeps, in the order of the farm: at the
+    /// neighbour's level, or at any, as a search that nobody else can serve asks.
+    /// </summary>
+    public static IReadOnlyList<int> MadeBy(World world, Player neighbour, bool atAnyLevel = false)
+    {
+        var level = atAnyLevel ? (uint)world.Content.Levels.MaxLevel : neighbour.Level;
+        return
+        [
+            .. neighbour
+                .Farm.ViewMap()
+                .SelectMany(building =>
+                    world.Content.Catalogue.At(building.Definition.Id, level)?.Production?.Products ?? []
+                )
+                .Distinct()
+                .Where(item => neighbour.Patched(item) is { } good && neighbour.Barn.Layers.Contains(good.Layer)),
+        ];
+    }
+
+    public static Building? StallOf(Player player) =>
+        player.Farm.ViewMap().FirstOrDefault(building => building.IsOpen && building.Definition.IsStall);
+
+    /// <summary>The goods that the neighbour could put up now: made by its farm, spare in its barn, and worth something.</summary>
+    public static IReadOnlyList<int> ForSale(World world, Player neighbour) =>
+        [
+            .. MadeBy(world, neighbour)
+                .Where(item => Spare(world, neighbour, item) > 0)
+                .Where(item => new Listing(world.Content, neighbour).BandOf(item).Highest > 0),
+        ];
+
+    /// <summary>What the barn holds beyond one run of each of the farm's buildings that use the good, such as seed.</summary>
+    private static uint Spare(World world, Player neighbour, int item)
+    {
+        var kept = neighbour
+            .Farm.ViewMap()
+            .Select(building => building.Definition.Production?.Products ?? [])
+            .Sum(products => products.Select(product => NeededFor(world, product, item)).DefaultIfEmpty().Max());
+        return neighbour.Holdings.CountOf(item) - Math.Min(neighbour.Holdings.CountOf(item), (uint)kept);
+    }
+
+    private static long NeededFor(World world, int product, int item) =>
+        world
+            .Content.Catalogue.Template(product)
+            ?.Construction?.Cost.Items?.Where(line => line.VGOID.ID == item)
+            .Sum(line => (long)line.Count)
+        ?? 0;
+
+    /// <summary>Puts up to a few of the good, of those spare in the barn, up at the neighbour's own place in its band.</summary>
+    /// <returns>Whether the offer stands.</returns>
+    public static bool List(NeighbourTurn turn, int item, long salt)
+    {
+        var player = turn.Player;
+        var band = new Listing(turn.World.Content, player).BandOf(item);
+        var held = Spare(turn.World, player, item);
+        if (StallOf(player) is not { Definition.Stall: { } stall } building || band.Highest == 0 || held == 0)
+            return false;
+        var count = Math.Min(held, 1 + (uint)turn.Pick(CountPurpose, (int)stall.MostPerOffer, salt));
+        var unit = band.Lowest + (uint)Math.Round(turn.Neighbour.Traits.PricePlace * (band.Highest - band.Lowest));
+        var offer = turn.NewId(OfferPurpose, salt);
+        return turn.Do("Add_An_Offer", player.Id, building.State.Id, offer, item, count, unit * count);
+    }
+}
