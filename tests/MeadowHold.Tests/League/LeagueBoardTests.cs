@@ -27,16 +27,18 @@ public sealed class LeagueBoardTests
         NeighbourFixture.GiveToTheLeague(game.Server, neighbours, slots: 6);
         ClanFixture.Found(game.Server, "GOLD", "Golden Sheaf", score: 7000, flag: LeagueScene.Flag(1, 5, 2));
 
+        // The roster's neighbours found their clans and give to them as the hours pass.
+        game.Wait(2.Hours());
         LeagueScene.Open(game);
         game.Tap("DonateInCurrentMissionButton");
         game.Wait(1.Seconds());
         game.Tap("BoardMenuButton");
         game.Wait(1.Seconds());
-        Assert.Equal(
-            ["Geese of the Ford", "Hen Hill"],
-            game.FindAll("ClanNameText").Select(name => name.Get<TextExtension>()!.RequestedText)
-        );
-        Assert.Equal(UIText.Number(2), game.TextOf("SelfClanRankText"));
+        var ranked = game.FindAll("ClanNameText").Select(name => name.Get<TextExtension>()!.RequestedText).ToList();
+        Assert.True(ranked.Count > 2, string.Join(", ", ranked));
+        Assert.True(ranked.IndexOf("Geese of the Ford") < ranked.IndexOf("Hen Hill"));
+        Assert.DoesNotContain("Golden Sheaf", ranked);
+        Assert.Equal(UIText.Number(ranked.IndexOf("Hen Hill") + 1), game.TextOf("SelfClanRankText"));
         Assert.False(game.Find("BoardMenuButton").Get<Button>()!.Interactable);
         game.Screenshot("league-board");
 
@@ -44,7 +46,12 @@ public sealed class LeagueBoardTests
         game.Wait(1.Seconds());
         Assert.True(game.Shows("YourLeagueBronze") && !game.Shows("YourLeagueSilver") && !game.Shows("YourLeagueGold"));
         Assert.Equal($"{UIText.Number(1999)}  -  {UIText.Number(0)}", game.TextOf("BronzeLeagueScoreText"));
+        game.Press("SilverLeagueButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(game.Find<LeagueWindow>().silverLeagueInfoID.Text, game.TextOf("HintText"));
         game.Screenshot("league-tiers");
+        game.Lift();
+        Assert.False(game.Shows("HintObject"));
 
         game.Tap("TutorialButton");
         Assert.Equal((0, true), (game.Find<LeagueWindow>().TutorialSlideIndex, game.Shows("Slide01")));

@@ -31,7 +31,7 @@ internal static class LeagueScene
 
     public static Game Start(string language, uint level = LeagueLevel, uint each = 40)
     {
-        var game = new Game(language);
+        var game = new Game(language, neighbours: true);
         var clan = ClanFixture.Found(game.Server, ClanCode, "Hen Hill", flag: Flag(2, 1, 3));
         ClanFixture.Join(game.Server, clan, game.PlayerId, rank: 3);
         game.Server.Arrange(game.PlayerId, player => Stock(player.Name("Rostam").Level(level), each));

@@ -1,21 +1,80 @@
+using Okaro.Engine;
 using Okaro.Testing;
 using Okaro.UI.Windows;
+using static MeadowHold.Tests.Market.StallScenes;
 
 namespace MeadowHold.Tests.Market;
 
 public sealed class NewspaperWindowTests
 {
+    private static readonly Vector2 PageMiddle = new(900, 450);
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheNewspaperOpensOnItsFrontPage(string language)
+    public void TheNewspaperTurnsItsPagesByButtonAndLongSwipeAndItsPaidEditionCostsTheSameOnBothEnds(string language)
     {
-        using var game = Game.Start(player => player.Level(5), language);
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var first = Seller(game, "Brook");
+        using var second = Seller(game, "Cleo");
+        var offers = Advertise(first, 3).Concat(Advertise(second, 3)).ToArray();
+        game.Wait(11.Minutes());
+
         game.Tap(game.Object("NewspaperStand"));
-        game.Wait(1.Seconds());
         Assert.True(game.Shows("FirstPagePanel"));
         game.Screenshot("newspaper-front");
         game.Wait(4.Seconds());
+        Assert.Equal(4, game.FindAll("AdvertiseItem").Count);
         game.Screenshot("newspaper-page");
+
+        game.Tap("NextPage");
+        Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
+        Assert.False(game.Find("NextPage").Get<Okaro.Engine.UI.Button>()!.Interactable);
+        Swipe(game, 300);
+        Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
+        Swipe(game, 500);
+        Assert.Equal(4, game.FindAll("AdvertiseItem").Count);
+        game.Tap("NextPage");
+
+        // Bought meanwhile: the paid edition is shorter than the page that is shown.
+        using var rival = MarketPeer.Join(game, "Dara", player => player.Level(5).Coins(5000));
+        foreach (var (seller, offer) in offers.Take(4))
+            rival.Do("Buy_An_Offer", seller.Find(RoadSideShopWindow.STAND_VGO_ID), offer);
+        var gems = game.Gems;
+        game.Tap("RefreshNewsButtonLeft");
+        var price = uint.Parse(game.TextOf("GemCountText"), null);
+        game.Tap("ConsumeButton");
+        game.Settle();
+        Assert.Equal(gems - price, game.Gems);
+        game.Wait(4.Seconds());
+        Assert.True(game.Shows("FirstPagePanel"));
+        game.AssertServerAgrees();
+
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    private static MarketPeer Seller(Game game, string name) =>
+        MarketPeer.Join(game, name, player => player.Level(5).Item("Egg", 20).Gems(10));
+
+    /// <summary>Each advert but the first ends the gap between adverts for a gem.</summary>
+    private static IEnumerable<(MarketPeer Seller, string Offer)> Advertise(MarketPeer seller, int count)
+    {
+        var stall = seller.Find(RoadSideShopWindow.STAND_VGO_ID);
+        var listed = new List<(MarketPeer, string)>();
+        for (var i = 0; i < count; i++)
+        {
+            if (i > 0)
+                seller.Do("Skip_Advertise_Limit", stall, false);
+            listed.Add((seller, seller.List(stall, Egg, 1, 10, advertise: true)));
+        }
+        return listed;
+    }
+
+    private static void Swipe(Game game, float distance)
+    {
+        game.Press(PageMiddle - new Vector2(distance / 2, 0));
+        game.MoveTo(PageMiddle + new Vector2(distance / 2, 0));
+        game.Lift();
     }
 }

@@ -119,6 +119,45 @@ public sealed class ShipTests
         RestartAndAgree(game);
     }
 
+    [Fact]
+    public void AWindowClosedBeforeItsCloseAfterTheLastCrateStaysOpenWhenShownAgain()
+    {
+        using var game = Game.Start(player => player.Level(8));
+        Stock(game, 0, 1, 2);
+        TapBoat(game);
+        foreach (var crate in new[] { 0, 1, 2 })
+            game.Tap(Cell(game, crate).FindDeep("SellButton")!);
+        game.Step(3);
+        game.Tap("CloseButton");
+        game.Wait(1.Seconds());
+
+        game.Tap(game.Object("Ship"));
+        game.Wait(5.Seconds());
+        Assert.True(game.Shows("WaitForNextOrderPanel"));
+        RestartAndAgree(game);
+    }
+
+    [Fact]
+    public void AWindowOpenedOverAShipThatIsDueWaitsForTheNextOne()
+    {
+        using var game = Game.Start(player => player.Level(8));
+        TapBoat(game);
+        game.Tap("CancelOrderButton");
+        game.Settle();
+
+        game.Requests.Hold("Get_Ship_Data");
+        game.Wait(4.Hours() + 10.Seconds());
+        game.Tap(game.Object("Ship"));
+        game.Wait(2.Seconds());
+        Assert.True(game.Shows<TimeOrderWindow>());
+
+        game.Requests.Release("Get_Ship_Data");
+        game.Settle();
+        Assert.True(game.Shows<TimeOrderWindow>());
+        Assert.Equal(3, game.Find<TimeOrderWindow>().Node.GetAllInChildren<TimeOrderItem>().Length);
+        RestartAndAgree(game);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -66,6 +66,8 @@ public sealed partial class AdvertiseWindow
 
     public void ShowAds(Node parent)
     {
+        // Sized here, as the pages have no size before the newspaper's first opening has been laid out.
+        SetGridCellSize(otherPagesGrid, otherPagesContentPanel, (float)otherPagesRowCount, otherPagesColumnCount);
         var first = (int)Math.Min((shownPage - 1) * AdvertsPerPage, (uint)Adverts.Count);
         var last = (int)Math.Min(shownPage * AdvertsPerPage, (uint)Adverts.Count);
         advertiseList.Resize(last - first, parent);

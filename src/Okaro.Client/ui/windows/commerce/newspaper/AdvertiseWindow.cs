@@ -53,7 +53,6 @@ public sealed partial class AdvertiseWindow : WindowBase
         TapSellBannerWindow.Instance.Show();
         uiArea.Enabled = true;
         CloseControl = CloseControls.ByWorldTap;
-        SetGridCellSize(otherPagesGrid, otherPagesContentPanel, otherPagesColumnCount, otherPagesRowCount);
 
         var today = DateText(ServerInfo.Instance.CurrentDateTime);
         foreach (var date in dateTexts)

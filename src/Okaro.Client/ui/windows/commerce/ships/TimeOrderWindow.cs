@@ -210,8 +210,10 @@ public sealed partial class TimeOrderWindow : WindowBase
         var remaining = (isGone ? ship.RefreshTime : ship.FinishTime) - Now;
         if (isGone && remaining <= 0)
         {
-            // A ship that is out of date waits for the answer that replaces it.
-            if (!Harbour.IsFetching)
+            // A ship that is out of date waits for the answer that replaces it, which may come before its event.
+            if (Harbour.ShipData != ship)
+                UpdateData();
+            else if (!Harbour.IsFetching)
                 Close();
             return;
         }

@@ -40,10 +40,11 @@ public sealed partial class LeagueWindow
             .FirstOrDefault(hint => hint is not null);
         if (text is not { Length: > 0 })
             return;
+        if (hintObject.Parent is not { } parent || !Canvas.TryScreenToLocal(parent, position, out var point))
+            return;
         hintText.Text = text;
-        // The screen canvas has one unit to a logical pixel, as the pointer has.
-        hintObject.Position = new Vector3(position.X, position.Y, 0);
-        hintObject.LocalPosition += new Vector3(0, HintRise, 0);
+        hintObject.LocalPosition = new Vector3(point.X, point.Y + HintRise, 0);
+        hintObject.SetAsLastSibling();
         hintObject.SetActive(true);
     }
 
