@@ -30,10 +30,12 @@ internal static class ClanScenes
     }
 
     /// <summary>Founds a clan through the window, against the real server.</summary>
-    public static ClanWindow Found(Game game, string name = "Oaks")
+    public static ClanWindow Found(Game game, string name = "Oaks", bool isPrivate = false)
     {
         var window = OpenHall(game);
         game.Tap("CreateClanMenuButton");
+        if (isPrivate)
+            game.Tap("PrivateToggle");
         game.Type("NameInputField", name);
         game.Type("DescriptionInputField", "We grow wheat");
         game.Tap("CreateClanButton");

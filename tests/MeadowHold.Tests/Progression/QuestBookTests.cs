@@ -19,7 +19,7 @@ public sealed class QuestBookTests
 
     [Theory]
     [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba Rahim")]
-    [InlineData("fa", "برای بابا رحیم <color=green>4</color> تا <color=green>ذرت</color> جمع کن")]
+    [InlineData("fa", "<color=green>4</color>\u00A0تا <color=green>ذرت</color> برای بابا رحیم جمع کن")]
     public void TheHintLeadsThroughAQuestWhoseCardOpensTheBookAndWhoseRewardFlies(string language, string firstHint)
     {
         using var game = Game.Start(player => player.Level(4), language);

@@ -33,6 +33,7 @@ internal sealed partial class Bot
                         or AlarmPlacementWindow
                         or UnderConstructionBuildingWindow
                         or ExpansionWindow3D
+                        or ClanChatWindow { IsPanelInside: false }
                     )
             ),
         ];

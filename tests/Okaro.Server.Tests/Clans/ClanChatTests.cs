@@ -114,6 +114,23 @@ public class ClanChatTests : ClanTest, IDisposable
     }
 
     [Fact]
+    public void TheLinesAndTheMembershipOutliveARestartButTheOldTokenDoesNot()
+    {
+        var (oldToken, saraChat) = (Token(omid), Chat(sara));
+        saraChat.Say("before the restart");
+        Assert.NotEmpty(saraChat.Listen());
+
+        Restart();
+        var stale = Open(omid.Id, code, oldToken);
+        stale.Listen();
+        Assert.False(stale.IsAdmitted);
+        var omidChat = Chat(omid);
+        Assert.Equal($"clan {sara.Id}: before the restart", omidChat.Heard[^1]);
+        omidChat.Say("after it");
+        Assert.Equal($"clan {omid.Id}: after it", omidChat.Listen()[^1]);
+    }
+
+    [Fact]
     public void WhatANeighbourSaysReachesTheMembersInTheChannel()
     {
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));

@@ -160,8 +160,11 @@ public class ClanMembershipTests : ClanTest
         Assert.DoesNotContain("Passing On", Dump());
     }
 
-    [Fact]
-    public void AHandOverWhileTheHeirLeavesEndsWithOneLeader()
+    /// <summary>Whichever comes first, the clan keeps one leader among those who stay.</summary>
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void AHandOverOrALeavingLeaderWhileTheHeirLeavesEndsWithOneLeader(bool leaderLeaves, int staying)
     {
         var leader = Player();
         var code = Found(leader, "Racing");
@@ -171,12 +174,16 @@ public class ClanMembershipTests : ClanTest
         leader.Do("Set_Clan_Member_Rank", code, heir.Id, 2u);
 
         Parallel.Invoke(
-            () => leader.Peer.Call("Set_Clan_Member_Rank", leader.Id, code, heir.Id, 3u),
+            () =>
+                _ = leaderLeaves
+                    ? leader.Peer.Call("Leave_Clan", leader.Id, code)
+                    : leader.Peer.Call("Set_Clan_Member_Rank", leader.Id, code, heir.Id, 3u),
             () => heir.Peer.Call("Leave_Clan", heir.Id, code)
         );
-        var ranks = ClanOf(stayer)!["M"]!.AsArray().Select(member => (int)member!["R"]!).ToArray();
-        Assert.Single(ranks, rank => rank == 3);
-        Assert.Equal(2, ranks.Length);
+        var clan = ClanOf(stayer)!;
+        var ranks = clan["M"]!.AsArray().Select(member => (int)member!["R"]!).ToArray();
+        Assert.Equal((staying, 1), (ranks.Length, ranks.Count(rank => rank == 3)));
+        Assert.Equal(leaderLeaves ? stayer.Id : leader.Id, (string)clan["OI"]!["UUID"]!);
     }
 
     /// <summary>Takes the player's device away, as neighbours have none.</summary>
