@@ -1,4 +1,5 @@
 using Okaro.Logic.GameManager;
+using Okaro.Logic.UserSystem;
 using Okaro.UI;
 using Okaro.UI.Windows;
 
@@ -16,14 +17,14 @@ internal static class VisitBenchmark
         var neighbour = game.Server.Register("neighbour");
         LateFarm.Arrange(game.Server, neighbour);
         game.Server.Arrange(neighbour, player => player.Name("Neighbour"));
-        // Pending: the server's friendships, in place of this one scripted friend
-        game.Requests.Answer(
-            "Get_Friendship_Data",
-            0,
-            $$"""{"UL":[{"UUID":"{{neighbour}}","UN":"Neighbour","L":20,"AI":1,"MS":2,"OS":2}]}"""
-        );
+        using (var peer = Okaro.Server.Tests.WirePeer.Connect(game.Port))
+        {
+            peer.Call("Authenticate_User", "neighbour", 0, 6, 524338u, 0, 0, 0u);
+            peer.Call("Add_Friend", neighbour, game.PlayerId);
+        }
         game.Launch();
         game.ReachFarm();
+        PartnersManager.Instance.ResponseConnectionRequest(neighbour, accept: true, null);
         game.Wait(3.Seconds());
 
         var (there, back) = (new Samples(), new Samples());
@@ -31,7 +32,9 @@ internal static class VisitBenchmark
         {
             game.Tap("Friends_Button");
             game.Wait(1.Seconds());
-            there.Add(Seconds(game, "FriendListItem/MapOwnerItemPanel", () => IsVisiting(game)));
+            there.Add(Seconds(game, game.FindAll("FriendListItem/MapOwnerItemPanel")[^1], () => IsVisiting(game)));
+            if (Okaro.Logic.MapSystem.MapLoader.Instance.OnMap.Count < LateFarm.Objects)
+                throw new InvalidOperationException("The visit did not reach the late farm.");
             game.Wait(1.Seconds());
             back.Add(Seconds(game, "ExitFriendMapButton", IsHome));
             game.Wait(1.Seconds());
@@ -52,7 +55,7 @@ internal static class VisitBenchmark
         && !LoadingWindow.Instance.Node.ActiveSelf;
 
     // A tap of the driver would rest a moment after it; this one lets go at once and counts frame by frame.
-    private static double Seconds(Game game, string button, Func<bool> ready)
+    private static double Seconds(Game game, Target button, Func<bool> ready)
     {
         var (started, inGame) = (Stopwatch.GetTimestamp(), game.Clock.GetUtcNow());
         game.Press(button);

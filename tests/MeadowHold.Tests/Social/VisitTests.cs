@@ -41,16 +41,54 @@ public sealed class VisitTests
     }
 
     [Fact]
-    public void AFarmThatDoesNotComeEndsAtHomeWithANotice()
+    public void AVisitToAnUnknownPlayerEndsAtHomeWithANotice()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        game.Requests.Answer(
+            "Search_User",
+            0,
+            """{"UL":[{"UUID":"4a4f4b45-0000-0000-0000-000000000000","UN":"Ghost"}]}"""
+        );
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", "Ghost");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendSearchItem/MapOwnerItemPanel");
+
+        game.AssertToast("visit.failed");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);
+        Assert.False(game.Shows("MapLoadFailedWindow"));
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFarmThatDoesNotComeEndsAtHomeWithANotice(bool timesOut)
     {
         using var game = Game.Start(player => player.Level(6));
         Donor(game, "Old Tom");
-        game.Requests.Answer("Get_Map_Data", 1);
+        if (timesOut)
+            game.Requests.Ignore("Get_Map_Data");
+        else
+            game.Requests.Answer("Get_Map_Data", 1);
 
         game.Requests.Forget();
         OpenDonorCard(game);
-        game.WaitUntil(() => game.Requests.Count("Get_Map_Data") == 3, within: 2.Minutes());
+        for (var attempt = 1; attempt < 3; attempt++)
+        {
+            if (timesOut)
+                game.Wait(2.Minutes());
+            game.WaitUntil(() => game.Requests.Count("Get_Map_Data") > attempt);
+        }
         game.Requests.Restore("Get_Map_Data");
+
+        // The last attempt waits out its hundred seconds, and the notice shows only for a moment after.
+        if (timesOut)
+            game.Wait(95.Seconds());
+
         game.AssertToast("visit.failed");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);

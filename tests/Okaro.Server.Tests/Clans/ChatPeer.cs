@@ -33,10 +33,11 @@ public sealed class ChatPeer : IDisposable
     public List<string> Listen(int quietMilliseconds = 150)
     {
         socket.Client.ReceiveTimeout = quietMilliseconds;
+        IPEndPoint? from = null;
         try
         {
             while (true)
-                Take(socket.Receive(ref Unused));
+                Take(socket.Receive(ref from));
         }
         catch (SocketException)
         {
@@ -46,8 +47,6 @@ public sealed class ChatPeer : IDisposable
     }
 
     public void Dispose() => socket.Dispose();
-
-    private static IPEndPoint? Unused;
 
     private void Take(byte[] datagram)
     {

@@ -79,5 +79,22 @@ public class BuyerTests : MarketTest
         Assert.Equal(4, (int)State(asker)["S"]!);
     }
 
+    [Fact]
+    public void GoodsThatWaitToBeBroughtInKeepTheBuyerHiredBeyondHisTime()
+    {
+        var (asker, seller) = (Trader("asker"), Trader("seller"));
+        var offer = List(seller, 2, 2 * FlourLow);
+        asker.Do("Activate_Buyer", 1u);
+        asker.Do("Send_Find_Request", Flour);
+        Clock.Advance(SearchSeconds);
+        asker.Arrange(player => player.Item("Flour", 30)).Do("Send_Buy_Request", offer);
+        asker.Fail(ClaimRewardFailed, "Claim_Bought_Item");
+
+        Clock.Advance(Day);
+        Assert.Equal((3, 2), ((int)State(asker)["S"]!, (int)State(asker)["BR"]!["C"]!));
+        asker.Arrange(player => player.Item("Flour", 0)).Do("Claim_Bought_Item");
+        Assert.Equal((2u, 4), (asker.State.CountOf("Flour"), (int)State(asker)["S"]!));
+    }
+
     private static JsonNode State(Farmer farmer) => farmer.Get("Get_Buyer_State");
 }

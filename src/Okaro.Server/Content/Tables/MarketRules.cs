@@ -52,18 +52,16 @@ public sealed record MarketRules(
 /// <param name="ChanceAtBottom">The chance that an offer at the bottom of its band finds a neighbour; at the top it is <paramref name="ChanceAtTop"/>.</param>
 /// <param name="SoonestSeconds">The earliest wait before a neighbour buys a cheap offer; a dear one waits up to <paramref name="LatestSeconds"/>.</param>
 /// <param name="AdvertShare">The share of the wait that is left when the offer is advertised.</param>
-/// <param name="OffersOnShow">How many places of a neighbour's stall are kept filled.</param>
 public sealed record NeighbourTrade(
     uint SalesPerSellerPerDay,
     double ChanceAtBottom,
     double ChanceAtTop,
     double SoonestSeconds,
     double LatestSeconds,
-    double AdvertShare,
-    int OffersOnShow
+    double AdvertShare
 )
 {
-    public static readonly NeighbourTrade None = new(0, 0, 0, 0, 0, 1, 0);
+    public static readonly NeighbourTrade None = new(0, 0, 0, 0, 0, 1);
 
     internal static NeighbourTrade Read(ContentNode trade)
     {
@@ -73,8 +71,7 @@ public sealed record NeighbourTrade(
             "chanceAtTop",
             "soonestSeconds",
             "latestSeconds",
-            "advertShare",
-            "offersOnShow"
+            "advertShare"
         );
         return new(
             trade["salesPerSellerPerDay"].Count,
@@ -82,8 +79,7 @@ public sealed record NeighbourTrade(
             Share(trade["chanceAtTop"]),
             trade["soonestSeconds"].Number,
             trade["latestSeconds"].Number,
-            Share(trade["advertShare"]),
-            trade["offersOnShow"].Int
+            Share(trade["advertShare"])
         );
     }
 
