@@ -98,6 +98,9 @@ internal static class ChatBenchmark
         }
     }
 
+    /// <summary>Each player comes from an address of their own, as players do.</summary>
+    private static IPAddress AddressOf(int player) => IPAddress.Parse($"127.0.{1 + player / 250}.{2 + player % 250}");
+
     /// <summary>A logged-in player, who founds or joins the clan of their number.</summary>
     private sealed class Member(WirePeer peer, string id, int number)
     {
@@ -105,7 +108,7 @@ internal static class ChatBenchmark
 
         public static Member LogIn(GameService server, ServerHost host, int number)
         {
-            var peer = WirePeer.Connect(host.Port);
+            var peer = WirePeer.Connect(host.Port, AddressOf(number));
             var login = peer.Call("Authenticate_User", $"chat device {number}", 0, 6, 524338u, 0, 0, 0u);
             var id = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
             server.Arrange(id, farm => farm.Level(10).Coins(5000));
@@ -124,7 +127,8 @@ internal static class ChatBenchmark
             codes[clan] = (string)Page()["CC"]!;
         }
 
-        public ChatSocket OpenChat(int port) => new(port, id, (string)Page()["CC"]!, (string)Page()["CT"]!);
+        public ChatSocket OpenChat(int port) =>
+            new(AddressOf(number), port, id, (string)Page()["CC"]!, (string)Page()["CT"]!);
 
         private JsonNode Page() => JsonNode.Parse((string)peer.Call("Get_Clans_Info", id)[1]!)!;
     }
@@ -135,9 +139,10 @@ internal static class ChatBenchmark
         private readonly string user;
         private readonly string channel;
 
-        public ChatSocket(int port, string user, string channel, string token)
+        public ChatSocket(IPAddress from, int port, string user, string channel, string token)
         {
             (this.user, this.channel) = (user, channel);
+            Socket.Bind(new IPEndPoint(from, 0));
             Socket.Connect(IPAddress.Loopback, port);
             Socket.Send(Packet(PacketTypes.Handshake, packet => packet.WriteString(token)));
             Socket.ReceiveTimeout = 10_000;

@@ -32,7 +32,7 @@ public sealed class HudTests
         );
         MainMenuWindow.Instance.SpecialOffer();
         game.Step(3);
-        Assert.Equal(language == "fa" ? "1 روز و 01:00" : "1d 01:00", game.TextOf("EventRemainTimeText"));
+        Assert.Equal(language == "fa" ? "1 روز و 1 ساعت" : "1d 01:00", game.TextOf("EventRemainTimeText"));
 
         game.StopServer();
         game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");

@@ -14,7 +14,12 @@ public sealed partial class BuiltInTextTests
             .. LoadingStepNames.Keys,
             .. Directory
                 .EnumerateFiles(ContentFolder.Of("prefabs"), "*.yaml", SearchOption.AllDirectories)
-                .SelectMany(file => PrefabKey().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+                .Select(File.ReadAllText)
+                .SelectMany(prefab =>
+                    (prefab.Contains("use: Startup/Notice") ? NoticeTitle().Matches(prefab) : Enumerable.Empty<Match>())
+                        .Concat(Label().Matches(prefab))
+                        .Select(match => match.Groups[1].Value)
+                )
                 .Where(key => !key.StartsWith('$')),
             .. Directory
                 .EnumerateFiles(
@@ -36,8 +41,11 @@ public sealed partial class BuiltInTextTests
         );
     }
 
-    [GeneratedRegex(@"(?:FixedTextLabel: \{ Key: |title: (?=\w+\.))([\w.$]+)")]
-    private static partial Regex PrefabKey();
+    [GeneratedRegex(@"FixedTextLabel: \{ Key: ([\w.$]+)")]
+    private static partial Regex Label();
+
+    [GeneratedRegex(@"title: ([\w.]+)")]
+    private static partial Regex NoticeTitle();
 
     [GeneratedRegex(@"FixedText\.Of\(""([\w.]+)""\)")]
     private static partial Regex CodeKey();

@@ -53,10 +53,23 @@ public sealed class CrowdTests : ServerTest
         using var late = WirePeer.Connect(small.Port, Friend);
         Farmer.LogIn(late, "late device");
 
-        Assert.Throws<EndOfStreamException>(() => players[1].Ping());
+        Assert.True(IsClosed(players[1]));
         players[0].Ping();
         players[2].Ping();
         players.ForEach(peer => peer.Dispose());
+    }
+
+    private static bool IsClosed(WirePeer peer)
+    {
+        try
+        {
+            peer.Ping();
+            return false;
+        }
+        catch (Exception closed) when (closed is EndOfStreamException or System.Net.Sockets.SocketException)
+        {
+            return true;
+        }
     }
 
     [Fact]

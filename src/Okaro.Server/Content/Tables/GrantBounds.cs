@@ -27,7 +27,9 @@ public sealed record GrantBounds(GrantAmounts Single, GrantAmounts Daily)
             ?.Map.Members.Values.SelectMany(list => list.Items)
             .Select(pack => GrantAmounts.Of(pack["R"], (sum, count) => sum + count))
             .Aggregate(GrantAmounts.None, (total, pack) => total.Plus(pack));
-        var social = (long)content.FormulasAt((uint)content.Levels.MaxLevel)(SocialReward, []) * SocialPages;
+        var social = content.Formulas.Contains(SocialReward)
+            ? (long)content.FormulasAt((uint)content.Levels.MaxLevel)(SocialReward, []) * SocialPages
+            : 0;
         var daily = (packs ?? GrantAmounts.None).Plus(GrantAmounts.None with { Gems = social });
 
         // The tutorial's gifts of goods come on top of the store's, and a day may hold one of any reward.
