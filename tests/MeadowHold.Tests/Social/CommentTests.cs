@@ -41,6 +41,7 @@ public sealed class CommentTests
         game.Screenshot("comments-visit");
         game.Tap("SendCommentButton");
         Assert.Empty(Comments());
+        Assert.Empty(Scene.FindComponent<CommentWindow>()!.Conversations);
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();

@@ -14,6 +14,7 @@ public sealed class CommentWindow : WindowBase
     private static readonly Vector2 multiMaxAnchor = new(0.85f, 0.83f);
 
     private readonly List<CommentItem> commentsList = [];
+    private readonly List<ConversationItem> conversationList = [];
     private Node viewCommentPanel = null!;
     private Node senderPanel = null!;
     private Node multiBG = null!;
@@ -35,6 +36,7 @@ public sealed class CommentWindow : WindowBase
     }
 
     public IReadOnlyList<CommentItem> Comments => commentsList;
+    public IReadOnlyList<ConversationItem> Conversations => conversationList;
 
     public override void Show(params object?[] arguments)
     {
@@ -59,7 +61,7 @@ public sealed class CommentWindow : WindowBase
     {
         base.OnCreate();
         CommentItem.Pool.Factory = new CellFactory<CommentItem>();
-        // Pending: ConversationItem, the chat's sender row, whose pool the window gives its factory here
+        ConversationItem.Pool.Factory = new CellFactory<ConversationItem>();
         viewCommentPanel = Child("ViewCommentPanel");
         senderPanel = Child("SenderPanel");
         (multiBG, singleBG) = (Child("MultiBG"), Child("SingleBG"));
