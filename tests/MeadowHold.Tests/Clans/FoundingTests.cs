@@ -15,8 +15,9 @@ public sealed class FoundingTests
     [InlineData("fa")]
     public void AFounderChoosesAFlagAndLandsOnTheNewClansPageHavingPaidOnBothEnds(string language)
     {
-        using var game = Game.Start(player => player.Level(10).Coins(5000), language);
+        using var game = WithNeighbours(language, player => player.Level(10).Coins(5000));
         var window = OpenHall(game);
+        Assert.NotEmpty(window.SearchRows);
         game.Screenshot("clan-suggestions");
 
         game.Tap("CreateClanMenuButton");

@@ -24,6 +24,7 @@ public sealed class LeagueMissionTests
         game.Screenshot("league-mission");
 
         var (coins, held) = (game.Coins, game.CountOf(good));
+        var marker = game.Find<LeagueWindow>().Node.Child("GariPanel").AnchoredPosition.X;
         game.Tap("DonateInCurrentMissionButton");
         Assert.Equal(held - 1, game.CountOf(good));
         game.Wait(1.Seconds());
@@ -42,6 +43,8 @@ public sealed class LeagueMissionTests
         Assert.Single(game.FindAll("CompletedMissionsPanel/LeagueMissionItem"));
         Assert.Equal($"{first.Score}/{LeagueScene.Tasks.Sum(task => task.Score)}", game.TextOf("ClanScoreText"));
         Assert.Equal(UIText.Number(first.Score), game.TextOf("CurrentMissionUserScoreText"));
+        Assert.Equal(UIText.Number(first.Score), game.TextOf("ContributeCountText"));
+        Assert.NotEqual(marker, game.Find<LeagueWindow>().Node.Child("GariPanel").AnchoredPosition.X);
         game.Screenshot("league-mission-next");
 
         game.Kill();

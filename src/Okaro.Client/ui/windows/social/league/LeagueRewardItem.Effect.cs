@@ -35,7 +35,7 @@ public sealed partial class LeagueRewardItem
         (rewardInfo, claimReward, onEffectStopped) = (reward, claim, onStopped);
         epoch = RandomGenerator.Random(LeastFlashes, MostFlashes);
         (epochCounter, lastIndex, indexReward) = (0, -1, WonPicture(reward));
-        EventManager.BroadcastAll(Events.LEAGUE_REWARD_EFFECT_BEGIN);
+        EventManager.BroadcastAll(Events.LEAGUE_REWARD_EFFECT_BEGAN);
         enableEffect = true;
     }
 
@@ -124,7 +124,7 @@ public sealed partial class LeagueRewardItem
 
     private void EndEffect()
     {
-        EventManager.BroadcastAll(Events.LEAGUE_REWARD_EFFECT_END);
+        EventManager.BroadcastAll(Events.LEAGUE_REWARD_EFFECT_FINISHED);
         var stopped = onEffectStopped;
         onEffectStopped = null;
         stopped?.Invoke();
