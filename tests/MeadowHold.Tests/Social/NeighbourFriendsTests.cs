@@ -57,14 +57,18 @@ public sealed class NeighbourFriendsTests
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void TwoPlayersFindEachOtherByCodeAndVisitAndAnswerRequests()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TwoPlayersFindEachOtherByCodeAndVisitAndAnswerRequests(string language)
     {
-        using var game = Arrive("en");
+        using var game = Arrive(language);
         var (b, bPeer) = Player(game, "Bahar");
         var (c, cPeer) = Player(game, "Cyrus");
+        var (d, dPeer) = Player(game, "Dana");
         using (bPeer)
         using (cPeer)
+        using (dPeer)
         {
             Search(game, UserInfoBase.GenerateID(b));
             Assert.Equal("Bahar", game.TextOf("FriendSearchItem/OwnerNameText"));
@@ -90,11 +94,29 @@ public sealed class NeighbourFriendsTests
             Assert.Equal(game.Server.Inspect(c).Objects.Count, Okaro.Logic.MapSystem.MapLoader.Instance.OnMap.Count);
             game.Tap("ExitFriendMapButton");
             game.WaitUntil(() => GameController.CurrentState == GameControllerBase.States.WatchSelf);
+
+            Search(game, UserInfoBase.GenerateID(d));
+            game.Tap("FriendSearchItem/MapOwnerItemPanel");
+            game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen && game.Shows("MapOwnerPanel"));
+            game.Tap("AddOwnerButton");
+            game.Wait(1.Seconds());
+            game.Tap("WatchOtherMapWindow/Friends_Button");
+            game.Tap("PendingsButton");
+            Assert.Equal(["Dana"], Names(game, "AddFriendItem", "UserNameText"));
+            game.Screenshot("friends-sent");
+            game.Tap("IgnoreRequestButton");
+            game.Wait(1.Seconds());
+            Assert.Empty(game.FindAll("AddFriendItem"));
+            game.Tap("FriendListWindow/CloseButton");
+            game.Tap("ExitFriendMapButton");
+            game.WaitUntil(() => GameController.CurrentState == GameControllerBase.States.WatchSelf);
         }
         game.Restart(kill: true);
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
         Assert.Equal(3, game.FindAll("FriendListItem").Count);
+        game.Tap("PendingsButton");
+        Assert.Empty(game.FindAll("AddFriendItem"));
         game.AssertServerAgrees();
     }
 
