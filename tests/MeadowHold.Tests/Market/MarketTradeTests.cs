@@ -81,6 +81,13 @@ public sealed class MarketTradeTests
         game.Tap("RejectButton");
 
         game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.LookAt(game.Object("Stall"));
+        game.Tap(game.Object("Stall"));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("RSSSlotItemPurchased"));
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
         game.Settle();
