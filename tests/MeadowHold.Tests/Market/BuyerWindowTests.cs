@@ -84,6 +84,17 @@ public sealed class BuyerWindowTests
         Assert.Equal(0, game.Requests.Count("Send_Buy_Request"));
     }
 
+    [Fact]
+    public void AHireBeyondTheGemsSaysSoAndSendsNothing()
+    {
+        using var game = Game.Start(player => player.Level(9).Gems(0));
+        TapBuyer(game);
+        game.Tap("PackOne");
+        Assert.NotNull(game.Label(UIText.Of("buyer.not_enough")));
+        Assert.False(TapSellLoadingWindow.Instance.IsOpen);
+        Assert.Equal(0, game.Requests.Count("Activate_Buyer"));
+    }
+
     private static uint BreadPrice(uint count) =>
         Okaro
             .Logic.CostRewardSystem.OfferPriceBand.Around(

@@ -227,13 +227,8 @@ public sealed partial class RoadSideShopWindow : WindowBase
 
     private bool IsBelowLevel(VGO owner)
     {
-        var required = LevelUpManager.Instance.GetVGORequirementLevel(owner.Identifier);
-        if (CurrentPlayer.Level >= required)
+        if (!LevelGate.Refuses(owner))
             return false;
-
-        if (IsOwnStall)
-            MainMenuWindow.Instance.Show();
-        NeedMoreLevelWindow.ShowIfBelow(required);
         OwnerVGO = null;
         uiArea.Enabled = false;
         base.Close();
