@@ -97,6 +97,44 @@ public sealed class MarketTradeTests
         Assert.Equal(2u, game.CountOf("Egg"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheNextFriendsStallIsOneTapAwayAndWhatIsBoughtThereReachesTheBarnAtHome(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(500).Item("Egg", 0), language);
+        using var friend = MarketPeer.Join(game, "Bahar", player => player.Level(5).Item("Egg", 10));
+        friend.List(friend.Find(RoadSideShopWindow.STAND_VGO_ID), Egg, 2, EggPrice(game, 2));
+        friend.Do("Add_Friend", game.PlayerId);
+        game.Tap("Friends_Button");
+        game.Tap("RequestsButton");
+        game.Tap("AcceptRequestButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendListWindow/CloseButton");
+        game.Wait(1.Seconds());
+
+        Open(game);
+        Assert.Equal("Bahar", game.TextOf("NextFriendNameText"));
+        game.Screenshot("stall-next-friend");
+        game.Tap("NextFriendButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
+        game.Wait(1.Seconds());
+        var coins = game.Coins;
+        game.Tap("RSSSlotSetForSale");
+        Assert.Equal(coins - EggPrice(game, 2), game.Coins);
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("RSSSlotItemPurchased"));
+
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
+        game.Settle();
+        Assert.Equal(2u, game.CountOf("Egg"));
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
     private static uint EggPrice(Game game, uint count) =>
         Okaro
             .Logic.CostRewardSystem.OfferPriceBand.Around(

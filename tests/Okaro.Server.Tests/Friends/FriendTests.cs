@@ -22,6 +22,7 @@ public class FriendTests() : ServerTest(neighbours: true)
         // Searching a neighbour's name finds them, and their farm can be looked at.
         var found = Assert.Single(Search(farmer, "yasa"));
         Assert.Equal("Yasaman", (string)found!["UN"]!);
+        Assert.Equal([found["UUID"]!.ToString()], Search(farmer, "ياسمن").Select(user => (string)user!["UUID"]!));
         var map = Farmer.Data(farmer.Peer.Call("Get_Map_Data", (string)found["UUID"]!, false));
         Assert.NotEmpty(map["D"]!["V"]!.AsArray());
     }
