@@ -36,7 +36,7 @@ internal sealed partial class GameProvider
 
     public string Get_User_Info(string uuid) =>
         World.Accounts.Find(uuid) is { } player
-            ? WireJson.User(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
+            ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
     public void Set_User_Info(string uuid, string username, string email, uint avatarIndex)

@@ -45,6 +45,20 @@ public sealed class StallWindowTests
     }
 
     [Fact]
+    public void ASoldOfferWithoutItsBuyerIsClaimedAndARefusedClaimLeavesNoSpinner()
+    {
+        using var game = Game.Start(player => player.Level(5));
+        Serve(game, Stall(Offer("pushed", Egg, 2, 20, sold: true)));
+        game.Requests.Answer("Claim_Offer_Money", (int)Okaro.Logic.CoreLogic.UserOperationStatus.Rejected, 0);
+        Open(game);
+        game.Tap("ItemIsSoldClaimButton");
+        game.Wait(1.Seconds());
+        Assert.False(game.Shows("BuyerPanel"));
+        Assert.False(game.Shows<Okaro.UI.LoadingItem>());
+        Assert.True(game.Find("ItemIsSoldClaimButton").Get<Okaro.Engine.UI.Button>()!.Interactable);
+    }
+
+    [Fact]
     public void TheBannerStandsBesideTheStallAtEveryOpeningAndAwayWhenItCloses()
     {
         using var game = Game.Start(player => player.Level(5));

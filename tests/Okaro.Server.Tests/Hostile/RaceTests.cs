@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Okaro.Server.Tests;
 
 /// <summary>Two requests for one thing, at once on their own connections: one of them has it, on every end.</summary>
-public class RaceTests : ServerTest
+public class RaceTests : ClanTest
 {
     private const int Rounds = 4;
 
@@ -29,6 +29,39 @@ public class RaceTests : ServerTest
             Array.ForEach(buyers, buyer => buyer.Arrange(player => player.Coins(1000).Item("Flour", 20)));
         }
         Assert.Equal(1000u + 40u * Rounds, seller.State.Coins);
+    }
+
+    /// <summary>One buyer at the stall, another through the travelling buyer, and the seller taking it back.</summary>
+    [Fact]
+    public void AnOfferThatIsBoughtTwiceAndTakenBackAtOnceGoesOneWay()
+    {
+        var (seller, visitor, asker) = (Trader("seller"), Trader("visitor"), Trader("asker"));
+        var (stall, offer) = (seller.Find("Stall"), Guid.NewGuid().ToString());
+        seller.Do("Add_An_Offer", stall, offer, Farmer.IdOf("Flour"), 1u, 16u);
+        asker.Do("Activate_Buyer", 1u);
+        asker.Do("Send_Find_Request", Farmer.IdOf("Flour"));
+        Clock.Advance(600);
+        Assert.Equal(offer, (string)asker.Get("Get_Buyer_State")["SR"]![0]!["OID"]!);
+
+        var answers = AtOnce([
+            (visitor.Peer, "Buy_An_Offer", Args(visitor, stall, offer)),
+            (asker.Peer, "Send_Buy_Request", Args(asker, offer)),
+            (seller.Peer, "Remove_An_Offer", Args(seller, stall, offer)),
+        ]);
+
+        Assert.Single(answers, answer => answer[0] is 0d);
+        var waiting = (uint)asker.Get("Get_Buyer_State")["BR"]!["C"]!;
+        var sold = answers[2][0] is not 0d;
+        Assert.Equal(
+            (60u, 3000u),
+            (
+                seller.State.CountOf("Flour") + visitor.State.CountOf("Flour") + asker.State.CountOf("Flour") + waiting,
+                seller.State.Coins + visitor.State.Coins + asker.State.Coins + (sold ? 16u : 0u)
+            )
+        );
+        if (sold)
+            seller.Do("Claim_Offer_Money", stall, offer);
+        Assert.Equal(3000u, seller.State.Coins + visitor.State.Coins + asker.State.Coins);
     }
 
     /// <summary>The asker withdraws while the asked accepts, or each asks the other: both ends see one link.</summary>
@@ -60,6 +93,21 @@ public class RaceTests : ServerTest
             else
                 Assert.Equal(mine == (2, 2) ? [true, false] : [false, true], approved);
         }
+    }
+
+    [Fact]
+    public void TwoJoinersForTheLastPlaceInAClanTakeItOnce()
+    {
+        var code = Found(Player(), "Crowded");
+        for (var member = 1; member < 24; member++)
+            Player().Do("Join_Clan", code);
+        var joiners = new[] { Player(), Player() };
+
+        var answers = AtOnce(joiners.Select(joiner => (joiner.Peer, "Join_Clan", Args(joiner, code))));
+
+        Assert.Single(answers, answer => answer[0] is 0d);
+        Assert.Equal(answers.Select(answer => answer[0] is 0d), joiners.Select(joiner => ClanOf(joiner) is not null));
+        Assert.Equal(25, joiners.Select(ClanOf).OfType<JsonNode>().Single()["M"]!.AsArray().Count);
     }
 
     [Fact]

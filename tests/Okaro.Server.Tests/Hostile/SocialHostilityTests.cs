@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Okaro.Data.LogicRequestSystem;
+using Okaro.Logic.CoreLogic;
 
 namespace Okaro.Server.Tests;
 
@@ -28,6 +29,8 @@ public class SocialHostilityTests : ClanTest
         "Mission",
         "Ship",
     ];
+
+    private const int Asked = 5;
 
     private static readonly string[] Goods = ["Wheat", "Beetroot", "Flour", "Carp"];
 
@@ -61,35 +64,49 @@ public class SocialHostilityTests : ClanTest
         mate.Do("Buy_An_Offer", theirs.Stall, theirs.Offer);
     }
 
-    public static TheoryData<string> Requests =>
-        [
-            .. RequestTable
-                .All.Where(request => Words.Any(request.Name.Contains))
-                .Select(request => request.Name)
-                .Distinct(),
-        ];
+    public static TheoryData<string> Requests => [.. Names()];
+
+    public static TheoryData<string> ClanRequests =>
+        [.. Names().Where(name => name.Contains("Clan") || name.Contains("Mission"))];
+
+    private static IEnumerable<string> Names() =>
+        RequestTable.All.Where(request => Words.Any(request.Name.Contains)).Select(request => request.Name).Distinct();
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public void TheThingsOfOthersAreRefusedOrLeftAlone(string name)
+    public void TheThingsOfOthersAreRefusedOrLeftAlone(string name) => Attack(name, mine, Others);
+
+    /// <summary>A co-leader of the victim's clan reaches no higher than the rank allows, and nobody's barn.</summary>
+    [Theory]
+    [MemberData(nameof(ClanRequests))]
+    public void AMemberOfTheClanCannotActAboveTheirRank(string name)
     {
-        var seen = Others();
+        attacker.Do("Leave_Clan", mine.Code);
+        attacker.Do("Join_Clan", theirs.Code);
+        victim.Do("Set_Clan_Member_Rank", theirs.Code, attacker.Id, (uint)ClanMemberRank.CoLeader);
+        Attack(name, mine with { Code = theirs.Code, Task = theirs.Task }, Standing);
+    }
+
+    /// <summary>Sends every variant of the request, and after each approval compares what others show.</summary>
+    private void Attack(string name, Own own, Func<string> others)
+    {
+        var seen = others();
         foreach (var request in RequestTable.All.Where(request => request.Name == name))
         {
-            var honest = Plausible(request);
+            var honest = Plausible(request, own);
             foreach (var arguments in Variants(request, honest).Concat(Foreign(request)).Append(honest))
             {
                 var answer = attacker.Peer.Call(name, arguments);
                 Assert.True(Errors.IsEmpty, $"{name}({Show(arguments)}): {string.Join('\n', Errors)}");
                 if (answer[0] is not 0d)
                     continue;
-                var now = Others();
+                var now = others();
                 if (now != seen && !(Neighbourly.Contains(name) && Equals(arguments[0], attacker.Id)))
                     Assert.Fail($"{name}({Show(arguments)}) changed another player:\n{seen}\n---\n{now}");
                 seen = now;
             }
         }
-        Assert.Equal(seen, Others());
+        Assert.Equal(seen, others());
         AssertOthersPlayOn();
     }
 
@@ -107,7 +124,7 @@ public class SocialHostilityTests : ClanTest
     private Own Settle(Farmer farmer, string clan)
     {
         var code = Found(farmer, clan);
-        farmer.Do("Send_Request_In_Clan", code, Farmer.IdOf("Wheat"), 5u);
+        farmer.Do("Send_Request_In_Clan", code, Farmer.IdOf("Wheat"), (uint)Asked);
         var (stall, offer) = (farmer.Find("Stall"), Guid.NewGuid().ToString());
         farmer.Do("Add_An_Offer", stall, offer, Farmer.IdOf("Flour"), 2u, 40u);
         var task = farmer.Get("Get_Mission_Info")["S"]![0]!;
@@ -119,8 +136,8 @@ public class SocialHostilityTests : ClanTest
         static int Id(JsonNode? crate) => (int)crate!["ID"]!;
     }
 
-    private object[] Plausible(RequestMetaData request) =>
-        [.. (request.Parameters ?? []).Select(parameter => Owned(parameter, mine, attacker.Id))];
+    private object[] Plausible(RequestMetaData request, Own own) =>
+        [.. (request.Parameters ?? []).Select(parameter => Owned(parameter, own, attacker.Id))];
 
     /// <summary>The request in the attacker's name, with everything else the victim's: their clan, stall, ship or task, and them or their mate.</summary>
     private IEnumerable<object[]> Foreign(RequestMetaData request) =>
@@ -161,6 +178,7 @@ public class SocialHostilityTests : ClanTest
             .. Texts,
         ];
         object[] numbers = [theirs.Task, theirs.Task + 1, .. theirs.Ships, mine.Ships[0] + 100];
+        object[] ranks = [2u, 3u, 4u];
         return (request.Parameters ?? []).SelectMany(
             (parameter, position) =>
                 HostileValues
@@ -168,6 +186,7 @@ public class SocialHostilityTests : ClanTest
                     .Concat(
                         parameter.Type == typeof(string) ? strings
                         : parameter.Type == typeof(int) ? numbers
+                        : parameter.Type == typeof(uint) ? ranks
                         : []
                     )
                     .Where(value => !value.Equals(honest[position]))
@@ -197,6 +216,23 @@ public class SocialHostilityTests : ClanTest
         );
     }
 
+    /// <summary>The farms of the victim and the mate, their places in the clan, and what only its leader may change.</summary>
+    private string Standing()
+    {
+        var clan = ClanOf(victim)!;
+        var members = clan["M"]!
+            .AsArray()
+            .Where(member => (string)member!["UUID"]! != attacker.Id)
+            .Select(member =>
+                $"{member!["UUID"]}:{member["S"]}:{((string)member["UUID"]! == victim.Id ? member["R"] : "")}"
+            );
+        string[] info = ["CC", "N", "D", "IP", "MLTJ", "FD", "OI"];
+        return string.Join(
+            '\n',
+            [Farm(victim), Farm(mate), .. members, .. info.Select(key => clan[key]?.ToJsonString() ?? "")]
+        );
+    }
+
     private static string Farm(Farmer farmer)
     {
         var state = farmer.State;
@@ -219,10 +255,16 @@ public class SocialHostilityTests : ClanTest
         var coins = victim.State.Coins;
         victim.Do("Claim_Offer_Money", theirs.Stall, theirs.Offer);
         Assert.Equal(coins + 40, victim.State.Coins);
-        mate.Do("Donate_Request_In_Clan", theirs.Code, victim.Id, 1u);
         victim.Do("Claim_Mission_Reward_Info", theirs.Task);
-        Assert.Equal(2, (int)MemberOf(ClanOf(victim)!, victim)["DRC"]!);
+        var given = Given();
+        if (given < Asked)
+        {
+            mate.Do("Donate_Request_In_Clan", theirs.Code, victim.Id, 1u);
+            Assert.Equal(given + 1, Given());
+        }
     }
+
+    private int Given() => (int)MemberOf(ClanOf(victim)!, victim)["DRC"]!;
 
     private static string Show(object[] arguments) =>
         string.Join(", ", arguments.Select(value => value is string { Length: > 80 } text ? $"{text[..20]}…" : value));
