@@ -12,6 +12,47 @@ public sealed class MarketTradeTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
+    public void ANeighbourBuysWhileTheStallIsOpenAndTheirFarmIsOneTapAway(string language)
+    {
+        using var game = new Game(language, neighbours: true);
+        game.Server.Arrange(game.PlayerId, player => player.Level(5).Item("Bread", 5));
+        game.Launch();
+        game.ReachFarm();
+        var shop = Open(game);
+
+        // Each neighbour may pass an offer by; of two at the bottom of the band, one is all but sure to sell.
+        for (var offer = 0; offer < 2; offer++)
+        {
+            game.Tap("RSSSlotSellNewProduct");
+            game.Tap(game.Icon("Bread"));
+            game.Tap("MinBoundButton");
+            game.Tap("SubmitSaleButton");
+            game.Settle();
+        }
+        var price = shop.Store!.Slots[0]!.Price.Amount;
+
+        game.Wait(1.Hours());
+        game.WaitUntil(() => game.Shows("RSSSlotItemIsSold"));
+        var coins = game.Coins;
+        game.Tap("ItemIsSoldClaimButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(coins + price, game.Coins);
+        Assert.NotEmpty(game.TextOf("BuyerUserName"));
+        game.Screenshot("stall-neighbour-bought");
+
+        game.Tap("WatchBuyerMapButton");
+        game.WaitUntil(() => game.Shows<WatchOtherMapWindow>() && WatchOtherMapWindow.Instance.isOpen);
+        Assert.NotEmpty(game.Objects("Field"));
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.True(CurrentPlayer.IsOnOwnMap);
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
     public void AnOfferSoldWhileTheStallIsOpenTurnsSoldAndItsClaimLeadsToTheBuyer(string language)
     {
         using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
