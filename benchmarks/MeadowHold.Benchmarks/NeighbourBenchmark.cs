@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.Data.LogicRequestSystem;
 using Okaro.Server.Transport;
 
 namespace MeadowHold.Benchmarks;
@@ -21,20 +22,26 @@ internal static class NeighbourBenchmark
             folder.Of("server"),
             new GameServiceOptions { Clock = clock, Neighbours = true }
         );
-        server.Register("returning device");
         var player = new Listener();
+        int number = 0;
+        Send("Authenticate_User", "returning device", 0, 6, 524338u, 0, 0, 0u);
         var times = new Samples();
         for (int turn = 0; turn <= Returns; turn++)
         {
-            server.Heard(player);
+            Send("Get_Server_Time");
             clock.Now += Away;
             double before = CpuClock.OfProcess;
-            server.Heard(player);
+            Send("Get_Server_Time");
             double milliseconds = CpuClock.OfProcess - before;
             if (turn > 0) // The first fills the caches and compiles the code.
                 times.Add(milliseconds);
         }
         Samples.Report("catch_up_ms", times.Median, "ms");
+
+        // Each request follows the one before, so nothing that it brings can have been made earlier, and the
+        // neighbours' time is played up to it.
+        void Send(string request, params object[] arguments) =>
+            server.Handle(player, new GameRequest(RequestTable.Find(request, arguments)!, ++number, arguments));
     }
 
     private sealed class StepClock : TimeProvider
@@ -44,7 +51,7 @@ internal static class NeighbourBenchmark
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    /// <summary>A connection that has not logged in, whose messages are all that wakes the neighbours.</summary>
+    /// <summary>The returning player's connection, which nothing is sent down.</summary>
     private sealed class Listener : IClientSession
     {
         public object? State { get; set; }

@@ -19,9 +19,9 @@ internal sealed class NeighbourEngine(
     /// <summary>How long after a real player was last heard the neighbours go on; the rest of a silence is skipped.</summary>
     public const double AwaySeconds = 3 * 3600;
 
-    private const string Savepoint = "neighbour_activity";
+    private const string Savepoint = "neighbour_turn";
 
-    /// <summary>How many refused actions an activity may meet in a slot before it is taken for one that never ends.</summary>
+    /// <summary>How many refused actions a turn may meet before the activity at fault is taken for one that never ends.</summary>
     private const int MostRefusals = 64;
 
     private readonly IReadOnlyList<INeighbourActivity> activities = played ?? NeighbourActivities.For(world);
@@ -73,69 +73,69 @@ internal sealed class NeighbourEngine(
     {
         var time = slot * SlotSeconds;
         foreach (var neighbour in neighbourhood.All)
+            PlayTurn(neighbour, slot, time, told);
+    }
+
+    /// <summary>
+    /// Plays one neighbour's turn under one savepoint, and stores it at its end. A refused action takes the turn back,
+    /// and it is played again with that action refused at once; an activity that throws is left out, with those after
+    /// it, when the turn is played again.
+    /// </summary>
+    private void PlayTurn(Neighbour neighbour, long slot, double time, List<EventBundle> told)
+    {
+        var (database, changes) = (world.Store.Database, world.Store.Changes);
+        var refused = activities.Select(_ => new HashSet<int>()).ToArray();
+        var played = activities.Count;
+        changes.Save();
+        for (var attempt = 0; ; attempt++)
         {
+            var toldBefore = told.Count;
             var caller = new NeighbourCaller(world, neighbour.PlayerId, time);
-            var provider = new GameProvider(world, caller);
             var turn = new NeighbourTurn(
                 world,
                 neighbour,
                 slot,
                 time,
                 neighbourhood.Hash!.For(neighbour.Key, slot),
-                provider,
+                new GameProvider(world, caller),
                 told
             );
-            if (activities.All(activity => Act(activity, turn, told)))
-                told.Add(caller.Events);
-        }
-    }
-
-    /// <summary>
-    /// Runs an activity, again without each action that is refused, until it ends. One that throws is taken back whole
-    /// and ends the neighbour's turn.
-    /// </summary>
-    private bool Act(INeighbourActivity activity, NeighbourTurn turn, List<EventBundle> told)
-    {
-        var changes = world.Store.Changes;
-        var refused = new HashSet<int>();
-        changes.Save();
-        while (true)
-        {
-            var toldBefore = told.Count;
-            world.Store.Database.Execute($"SAVEPOINT {Savepoint}");
-            turn.Begin(refused);
+            var index = 0;
+            database.Execute($"SAVEPOINT {Savepoint}");
             try
             {
-                activity.Act(turn);
+                for (; index < played; index++)
+                {
+                    turn.Begin(refused[index]);
+                    activities[index].Act(turn);
+                    turn.End();
+                }
                 changes.Save();
-                world.Store.Database.Execute($"RELEASE {Savepoint}");
-                return true;
+                database.Execute($"RELEASE {Savepoint}");
+                told.Add(caller.Events);
+                return;
             }
-            catch (RefusedAction refusal) when (refused.Count < MostRefusals)
+            catch (RefusedAction refusal) when (attempt < MostRefusals)
             {
                 TakeBack(toldBefore);
-                refused.Add(refusal.Action);
+                refused[index].Add(refusal.Action);
             }
             catch (Exception failure) when (failure is not SqliteException)
             {
                 TakeBack(toldBefore);
+                played = index;
                 world.Options.Log(
                     LogKind.Error,
-                    $"The neighbour {turn.Neighbour.Key} failed at {activity.Purpose} in slot {turn.Slot}: {failure}"
+                    $"The neighbour {neighbour.Key} failed at {activities[index].Purpose} in slot {slot}: {failure}"
                 );
-                return false;
-            }
-            finally
-            {
-                turn.End();
             }
         }
 
         void TakeBack(int toldBefore)
         {
             changes.Discard();
-            world.Store.Database.Execute($"ROLLBACK TO {Savepoint}");
-            world.Store.Database.Execute($"RELEASE {Savepoint}");
+            database.Execute($"ROLLBACK TO {Savepoint}");
+            database.Execute($"RELEASE {Savepoint}");
             told.RemoveRange(toldBefore, told.Count - toldBefore);
         }
     }

@@ -57,9 +57,9 @@ internal sealed class NeighbourTurn(
     /// once the slot is stored.
     /// </summary>
     /// <remarks>
-    /// Under the engine, an activity runs under one savepoint and is stored at its end. A refused action takes the
-    /// activity back to its start, and the engine runs it again with that action refused at once: its choices come
-    /// from the hash alone, so it makes the same ones up to there. So an activity must not catch what this throws.
+    /// Under the engine, a neighbour's turn runs under one savepoint and is stored at its end. A refused action takes
+    /// the turn back to its start, and the engine plays it again with that action refused at once: choices come from
+    /// the hash alone, so the same ones are made up to there. So an activity must not catch what this throws.
     /// Elsewhere, as in a test that builds a turn, each action is stored under a savepoint of its own.
     /// </remarks>
     /// <returns>Whether the rule approved.</returns>
@@ -84,7 +84,7 @@ internal sealed class NeighbourTurn(
         return true;
     }
 
-    /// <summary>Begins a run of an activity under the engine, with the actions that earlier runs found refused.</summary>
+    /// <summary>Begins a run of an activity under the engine, with its actions that earlier runs found refused.</summary>
     internal void Begin(IReadOnlySet<int> refusedActions) => (actionCount, refused) = (0, refusedActions);
 
     internal void End() => refused = null;
@@ -117,7 +117,7 @@ internal sealed class NeighbourTurn(
     }
 }
 
-/// <summary>The action of that number in an activity's run was refused, and the run is to be taken back.</summary>
+/// <summary>The action of that number in an activity's run was refused, and the turn is to be taken back.</summary>
 internal sealed class RefusedAction(int action) : Exception($"The neighbour's action {action} was refused.")
 {
     public int Action => action;

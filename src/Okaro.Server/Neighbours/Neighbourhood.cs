@@ -9,6 +9,7 @@ internal sealed class Neighbourhood(World world)
     private const string FarmPurpose = "farm";
 
     private readonly Dictionary<string, long> numbers = [];
+    private readonly Dictionary<string, TextEntry> names = [];
 
     public IReadOnlyList<Neighbour> All { get; private set; } = [];
 
@@ -21,6 +22,9 @@ internal sealed class Neighbourhood(World world)
     public bool Includes(string playerId) => numbers.ContainsKey(playerId);
 
     public long NumberOf(Neighbour neighbour) => numbers[neighbour.PlayerId];
+
+    /// <summary>A neighbour's name in the language of the one who looks; null for anyone else.</summary>
+    public string? NameOf(string playerId, int language) => names.GetValueOrDefault(playerId)?.In(language);
 
     /// <summary>Finds the neighbours that the database has; with <paramref name="makesMissing"/>, makes the others.</summary>
     /// <remarks>Within the store's work.</remarks>
@@ -42,6 +46,7 @@ internal sealed class Neighbourhood(World world)
                 continue;
             all.Add(new Neighbour(entry.Key, account.Id, entry.Traits, entry.IsGuide));
             numbers[account.Id] = account.Number;
+            names[account.Id] = entry.Name;
         }
         All = all;
         if (makesMissing && made.Count < all.Count && Guide is { } guide)

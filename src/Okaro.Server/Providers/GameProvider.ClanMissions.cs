@@ -14,6 +14,11 @@ internal sealed partial class GameProvider
 
     private long? OwnClan => League.Clans.ClanOf(Player.Number);
 
+    /// <summary>The window opens only from its building's level, and so a gift comes only from there.</summary>
+    private bool HasLeagueLevel =>
+        Content.League.Building is not { } building
+        || Player.Level >= Content.Levels.GetVGORequirementLevel(Catalogue.Identify(building));
+
     public string Get_Mission_Info(string uuid) =>
         OwnClan is { } clan ? LeagueWire.Mission(Season, Time.Now, League.Ledger, League.Clans, clan) : "";
 
@@ -34,7 +39,8 @@ internal sealed partial class GameProvider
             )
             : "";
 
-    public int Get_Active_Mission_ID(string uuid) => Season.IsRunningAt(Time.Now) ? Season.Number : None;
+    public int Get_Active_Mission_ID(string uuid) =>
+        Season.IsRunningAt(Time.Now) && HasLeagueLevel ? Season.Number : None;
 
     public int Get_Active_Sub_Mission_ID(string uuid, int missionId) =>
         missionId == Season.Number && OwnClan is { } clan && League.Ledger.Current(Season, clan) is { } task

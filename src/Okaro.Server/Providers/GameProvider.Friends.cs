@@ -15,7 +15,7 @@ internal sealed partial class GameProvider
     private Friendships Friendships => new(Database);
 
     public string Get_Filtered_User(string filterValue) =>
-        UsersJson(new UserSearch(World).Find(filterValue, Player).Select(WireJson.User));
+        UsersJson(new UserSearch(World).Find(filterValue, Player).Select(PublicOf));
 
     /// <summary>The guide first, whom nobody can remove; then the others in the order in which they came.</summary>
     public string Get_Friendship_Data(string uuid)
@@ -24,8 +24,7 @@ internal sealed partial class GameProvider
         var links = Friendships.Of(Player.Number).OrderBy(link => link.Other != guide);
         return UsersJson(
             links.Select(link =>
-                WireJson
-                    .User(World.Accounts.FindByNumber(link.Other)!)
+                PublicOf(World.Accounts.FindByNumber(link.Other)!)
                     .With("MS", StatusOf(link, Player.Number))
                     .With("OS", StatusOf(link, link.Other))
             )
@@ -87,6 +86,10 @@ internal sealed partial class GameProvider
         Tell(link.Other);
         return true;
     }
+
+    /// <summary>What anyone may know of a player, with a neighbour's name in the language of the one who asks.</summary>
+    private JsonObject PublicOf(Player player) =>
+        WireJson.User(player).With("UN", World.Neighbourhood.NameOf(player.Id, Player.Profile.Language));
 
     private Friendships.Link? LinkWith(string targetUuid) =>
         World.Accounts.Find(targetUuid) is { } target ? Friendships.Between(Player.Number, target.Number) : null;

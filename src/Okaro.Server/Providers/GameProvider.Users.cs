@@ -41,7 +41,7 @@ internal sealed partial class GameProvider
 
     public string Get_User_Info(string uuid) =>
         World.Accounts.Find(uuid) is { } player
-            ? WireJson.User(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
+            ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
     public void Set_User_Info(string uuid, string username, string email, uint avatarIndex)
@@ -55,14 +55,15 @@ internal sealed partial class GameProvider
         Names.Remember(Database, Player.Number, profile.Name);
     }
 
-    public void Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)
+    public bool Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)
     {
+        if (languageId is not (TextTable.English or TextTable.Persian))
+            return false;
         var profile = Player.Profile;
-        (profile.MusicMuted, profile.SoundMuted) = (musicMute, soundMute);
-        if (languageId is TextTable.English or TextTable.Persian)
-            profile.Language = languageId;
+        (profile.Language, profile.MusicMuted, profile.SoundMuted) = (languageId, musicMute, soundMute);
         if (data.Length <= MaxSettingsLength && WireJson.Normalize(data) is ['{', ..] settings)
             profile.AdditionalSettings = settings;
+        return true;
     }
 
     public void Set_Push_Notification_ID(string uuid, int api, string id) =>

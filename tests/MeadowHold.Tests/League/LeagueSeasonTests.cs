@@ -71,4 +71,13 @@ public sealed class LeagueSeasonTests
         game.ReachFarm();
         game.AssertServerAgrees();
     }
+
+    [Fact]
+    public void TheMissionBoardOpensTheLeagueToo()
+    {
+        using var game = LeagueScene.Start("en");
+        game.Tap(game.Object("EventBoard"));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("LeagueWindow") && !game.Shows("ComingSoonWindow"));
+    }
 }

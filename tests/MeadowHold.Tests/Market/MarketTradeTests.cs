@@ -12,6 +12,47 @@ public sealed class MarketTradeTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
+    public void ANeighbourBuysWhileTheStallIsOpenAndTheirFarmIsOneTapAway(string language)
+    {
+        using var game = new Game(language, neighbours: true);
+        game.Server.Arrange(game.PlayerId, player => player.Level(5).Item("Bread", 5));
+        game.Launch();
+        game.ReachFarm();
+        var shop = Open(game);
+
+        // Each neighbour may pass an offer by; of two at the bottom of the band, one is all but sure to sell.
+        for (var offer = 0; offer < 2; offer++)
+        {
+            game.Tap("RSSSlotSellNewProduct");
+            game.Tap(game.Icon("Bread"));
+            game.Tap("MinBoundButton");
+            game.Tap("SubmitSaleButton");
+            game.Settle();
+        }
+        var price = shop.Store!.Slots[0]!.Price.Amount;
+
+        game.Wait(1.Hours());
+        game.WaitUntil(() => game.Shows("RSSSlotItemIsSold"));
+        var coins = game.Coins;
+        game.Tap("ItemIsSoldClaimButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(coins + price, game.Coins);
+        Assert.NotEmpty(game.TextOf("BuyerUserName"));
+        game.Screenshot("stall-neighbour-bought");
+
+        game.Tap("WatchBuyerMapButton");
+        game.WaitUntil(() => game.Shows<WatchOtherMapWindow>() && WatchOtherMapWindow.Instance.isOpen);
+        Assert.NotEmpty(game.Objects("Field"));
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.True(CurrentPlayer.IsOnOwnMap);
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
     public void AnOfferSoldWhileTheStallIsOpenTurnsSoldAndItsClaimLeadsToTheBuyer(string language)
     {
         using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
@@ -81,6 +122,13 @@ public sealed class MarketTradeTests
         game.Tap("RejectButton");
 
         game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.LookAt(game.Object("Stall"));
+        game.Tap(game.Object("Stall"));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("RSSSlotItemPurchased"));
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
         game.Settle();
@@ -88,6 +136,44 @@ public sealed class MarketTradeTests
         game.Restart(kill: true);
         game.AssertServerAgrees();
         Assert.Equal(2u, game.CountOf("Egg"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheNextFriendsStallIsOneTapAwayAndWhatIsBoughtThereReachesTheBarnAtHome(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(500).Item("Egg", 0), language);
+        using var friend = MarketPeer.Join(game, "Bahar", player => player.Level(5).Item("Egg", 10));
+        friend.List(friend.Find(RoadSideShopWindow.STAND_VGO_ID), Egg, 2, EggPrice(game, 2));
+        friend.Do("Add_Friend", game.PlayerId);
+        game.Tap("Friends_Button");
+        game.Tap("RequestsButton");
+        game.Tap("AcceptRequestButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendListWindow/CloseButton");
+        game.Wait(1.Seconds());
+
+        Open(game);
+        Assert.Equal("Bahar", game.TextOf("NextFriendNameText"));
+        game.Screenshot("stall-next-friend");
+        game.Tap("NextFriendButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
+        game.Wait(1.Seconds());
+        var coins = game.Coins;
+        game.Tap("RSSSlotSetForSale");
+        Assert.Equal(coins - EggPrice(game, 2), game.Coins);
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("RSSSlotItemPurchased"));
+
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
+        game.Settle();
+        Assert.Equal(2u, game.CountOf("Egg"));
+        game.Restart(kill: true);
+        game.AssertServerAgrees();
     }
 
     private static uint EggPrice(Game game, uint count) =>

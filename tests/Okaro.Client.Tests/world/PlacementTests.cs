@@ -25,12 +25,12 @@ public sealed class PlacementTests : WorldTest
     private float ModelHeight => shed.Node.GetChild(0).Position.Y;
 
     [Fact]
-    public void AHeldBuildingLiftsAndItsFrameTellsFreeCellsFromBlockedOnes()
+    public void AHeldBuildingStaysOnTheGroundAndItsFrameTellsFreeCellsFromBlockedOnes()
     {
         Hold(shed, 0.3);
         Assert.Null(Controller.Selected);
         Host.Run(0.1);
-        Assert.Equal((shed, States.Edit, 10f), (Controller.Selected, Controller.State, ModelHeight));
+        Assert.Equal((shed, States.Edit, 0f), (Controller.Selected, Controller.State, ModelHeight));
 
         var camera = View.Node.Position;
         DragTo(52, 26);

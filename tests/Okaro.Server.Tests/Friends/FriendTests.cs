@@ -22,8 +22,14 @@ public class FriendTests() : ServerTest(neighbours: true)
         // Searching a neighbour's name finds them, and their farm can be looked at.
         var found = Assert.Single(Search(farmer, "yasa"));
         Assert.Equal("Yasaman", (string)found!["UN"]!);
+        Assert.Equal([found["UUID"]!.ToString()], Search(farmer, "ياسمن").Select(user => (string)user!["UUID"]!));
         var map = Farmer.Data(farmer.Peer.Call("Get_Map_Data", (string)found["UUID"]!, false));
         Assert.NotEmpty(map["D"]!["V"]!.AsArray());
+
+        // Each sees a neighbour's name in their own language.
+        farmer.Do("Send_User_Settings_Data", 0, false, false, "{}");
+        var owner = JsonNode.Parse((string)farmer.Peer.Call("Get_User_Info", GuideId)[0]!)!;
+        Assert.Equal(("راهنما گل", "یاسمن"), ((string)owner["UN"]!, (string)Search(farmer, "yasa")[0]!["UN"]!));
     }
 
     [Fact]

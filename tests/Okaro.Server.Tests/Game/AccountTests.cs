@@ -29,6 +29,8 @@ public class AccountTests : ServerTest
         JsonAssert.Equal("{'L':1,'MM':false,'SM':false,'AD':{}}", farmer.Get("Get_User_Settings_Data"));
         farmer.Do("Send_User_Settings_Data", 0, true, false, """{"GIG":true}""");
         farmer.Do("Send_User_Settings_Data", 0, true, true, "not JSON");
+        foreach (var notALanguage in new[] { 2, -1, int.MaxValue })
+            farmer.Fail(InvalidUser, "Send_User_Settings_Data", notALanguage, false, false, "{}");
         farmer.Send("Set_User_Info", "مریم", "m@example.org", 4u, farmer.Id);
 
         Restart();

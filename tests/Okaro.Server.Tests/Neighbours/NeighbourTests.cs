@@ -15,6 +15,12 @@ public class NeighbourTests() : ServerTest(neighbours: true)
         var neighbours = Service.World.Neighbourhood.All;
         Assert.Equal(["guide", "yasaman", "kamran"], neighbours.Select(neighbour => neighbour.Key));
         Assert.Equal(Service.PlayerIds.Count - 1, neighbours.Count);
+        var opened = Service.World.Store.Run(() =>
+            Service.World.Store.Database.Integer(
+                "SELECT count(*) FROM devices WHERE player IN (SELECT player FROM neighbours)"
+            )
+        );
+        Assert.Equal(0, opened);
 
         var guide = Service.Inspect(neighbours[0].PlayerId);
         Assert.Equal((8u, 4), (guide.Level, guide.Objects.Count(entry => entry.Definition.Name == "Field")));

@@ -1,6 +1,6 @@
 namespace Okaro.Logic.GameManager;
 
-// Holding a building lifts it and frames its footprint.
+// Holding a building picks it up and frames its footprint.
 public sealed partial class GameController
 {
     private const string PLACEMENT_WINDOW = "BuildingPlacementWindow";
@@ -15,8 +15,11 @@ public sealed partial class GameController
     private Node? selectedModelTransform;
     private TapAndHoldIndicatorWindow? holdIndicator;
 
-    /// <summary>The height to which the selected building is lifted.</summary>
-    public float PlacementYOffset { get; set; } = 10f;
+    /// <summary>
+    /// The height to which the selected building is lifted. Seen from above at a slant, any height moves the model up the
+    /// screen, away from the footprint drawn on the ground, so by default it stands where it will land.
+    /// </summary>
+    public float PlacementYOffset { get; set; }
 
     public override VGO? Selected
     {

@@ -9,7 +9,8 @@ public sealed class LeagueRules
 
     internal LeagueRules(ContentNode league)
     {
-        league.Map.Allowing("days", "settleHours", "tasks", "share", "tiers", "goods", "chests");
+        league.Map.Allowing("building", "days", "settleHours", "tasks", "share", "tiers", "goods", "chests");
+        Building = league.Optional("building")?.Int;
         Running = league["days"].Positive * Moment.Day;
         Settling = league["settleHours"].Positive * Hour;
         Goods = [.. league.ItemsOf("goods").Select(ReadGood)];
@@ -32,6 +33,9 @@ public sealed class LeagueRules
 
     /// <summary>The band of lasting scores that make a tier.</summary>
     public sealed record Tier(uint Min, uint Max);
+
+    /// <summary>The league's building, from whose level a member may give; none gates nothing.</summary>
+    public int? Building { get; }
 
     /// <summary>Seconds in which the clans give.</summary>
     public double Running { get; }

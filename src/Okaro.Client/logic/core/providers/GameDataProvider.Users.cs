@@ -36,7 +36,7 @@ public sealed partial class GameDataProvider
 
     public string Get_Filtered_User(string filterValue) => "";
 
-    public void Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data) { }
+    public bool Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data) => true;
 
     public void Set_Push_Notification_ID(string uuid, int api, string id) { }
 

@@ -20,6 +20,19 @@ public sealed class Director : WorldMonoBehaviorSingleton<Director>, IUpdatableS
     /// <summary>Pop-ups hold back while this is so.</summary>
     public bool IsTutorialRunning => runningTimelines.Exists(static timeline => timeline.IsTutorial);
 
+    /// <summary>Whether a step now under way holds the player to what it asks, swallowing other input.</summary>
+    public bool HoldsPlayer => ActiveBlockers.Any();
+
+    /// <summary>Whether a step now under way swallows a tap at the position.</summary>
+    public bool RefusesTapAt(Vector2 position) => ActiveBlockers.Any(blocker => blocker.RefusesTapAt(position));
+
+    private IEnumerable<InputBlocker> ActiveBlockers =>
+        runningTimelines
+            .SelectMany(timeline => timeline.Groups)
+            .Where(group => group.IsActive)
+            .Select(group => group.GetTask<InputBlocker>())
+            .OfType<InputBlocker>();
+
     /// <summary>Replaces the timelines. Those that are running play on as they were.</summary>
     public void LoadData(ISerializeObject data)
     {

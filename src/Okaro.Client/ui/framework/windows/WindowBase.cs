@@ -159,7 +159,6 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
             WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
             OnGameControllerStateChange
         );
-        EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
 
         // The tap that opens a window must not close it.
         tapsHeardFrom = Time.Now + TAP_GUARD_TIME;
@@ -175,16 +174,17 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
             WindowEvents.GAME_CONTROLLER_STATE_CHANGED,
             OnGameControllerStateChange
         );
-        EventManager.RemoveListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
     }
 
-    private void OnTap(Vector2 position, TouchState.Layers layer, float time)
-    {
-        if (CloseControl != CloseControls.ByWorldTap || !IsRunning || Time.Now < tapsHeardFrom)
-            return;
-        if (!InteractiveAreas.Any(area => area.ActiveSelf && area.Get3DUIScreenRect().Contains(position)))
-            Close();
-    }
+    /// <summary>Whether the window is up in front of the player, rather than running folded away or hidden.</summary>
+    public virtual bool IsUp => IsRunning && !Minimized;
+
+    /// <summary>Whether a tap at the position, beside every one of its interactive areas, closes this window.</summary>
+    public bool ClosesOnTapAt(Vector2 position) =>
+        CloseControl == CloseControls.ByWorldTap
+        && IsUp
+        && Time.Now >= tapsHeardFrom
+        && !InteractiveAreas.Any(area => area.ActiveSelf && area.Get3DUIScreenRect().Contains(position));
 
     private void Announce(string code)
     {

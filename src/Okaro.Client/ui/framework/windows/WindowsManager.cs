@@ -6,6 +6,7 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
     private const float FONT_SIZE_RETRY_GAP = 0.01f;
 
     private readonly List<WindowBase> windows = [];
+    private ClosingTap? closingTap;
     private readonly Dictionary<Type, WindowBase> kept = [];
 
     /// <summary>Further canvases, in which a pointer hint may look for its target.</summary>
@@ -98,6 +99,8 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
 
         EventManager.AddListener(CameraEvents.CAMERA_READY, OnCameraReady);
         EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
+        closingTap = new ClosingTap(() => windows.Where(window => window.IsAlive));
+        closingTap.Listen();
     }
 
     protected override void OnRemove()
@@ -105,6 +108,13 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
         base.OnRemove();
         EventManager.RemoveListener(CameraEvents.CAMERA_READY, OnCameraReady);
         EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
+        closingTap?.StopListening();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        EscapeKey.Heed(windows, Canvas2D.Transform);
     }
 
     private WindowBase? Load(string? name, Node parent)

@@ -27,7 +27,8 @@ public interface IUserProvider
     void Set_User_Info(string uuid, string username, string email, uint avatarIndex);
 
     /// <summary>Stores the settings; "data" is the JSON text of the additional ones.</summary>
-    void Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data);
+    /// <returns>False for a language that the game does not have; nothing is then changed.</returns>
+    bool Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data);
 
     /// <summary>Stores nothing: settings come with their language and switches. No rule asks.</summary>
     void Set_User_Settings(string uuid, string data) { }

@@ -99,8 +99,10 @@ public static partial class GameLogic
         string data
     )
     {
-        game.Set_User_Settings(uuid, languageId, musicMute, soundMute, data);
-        responder.Approve();
+        if (game.Set_User_Settings(uuid, languageId, musicMute, soundMute, data))
+            responder.Approve();
+        else
+            responder.Refuse(UserOperationStatus.Restricted, ErrorCodes.InvalidUser);
     }
 
     public static void Send_Push_Notification_ID(

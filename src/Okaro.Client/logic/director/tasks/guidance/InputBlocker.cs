@@ -49,6 +49,8 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
             && Array.Exists(hits, hit => IsValidOnOneFilter(hit.Collider?.Node))
         );
 
+    public bool RefusesTapAt(Vector2 position) => !(HandleTap && (FreeTap || IsValidInput(position)));
+
     public void OnPreTapBeginMessage(FilterEventData data)
     {
         isValidTapping = Allows(HandleTap, FreeTap, data);

@@ -120,6 +120,14 @@ public abstract class MenuWindow : WindowBase
         Tween.Cancel(UserHardCurrencyAmountText.Node);
     }
 
+    // The tutorial would swallow a tap on the gear, so the gear shows that it cannot be pressed now.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        var gear = Canvas.ScreenRectOf(SettingButton.Node).Center;
+        SettingButton.Interactable = !(Director.HasInstance && Director.Instance.RefusesTapAt(gear));
+    }
+
     private static void OnSettingButtonClick() => Open("SettingWindow");
 
     private static void OnResourcePlusButtonClick() =>

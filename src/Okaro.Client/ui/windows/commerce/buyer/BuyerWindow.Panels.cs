@@ -9,6 +9,7 @@ public sealed partial class BuyerWindow
     private readonly List<RoadSideShopItem> shopItemsList = [];
     private Node[] packs = [];
     private Button[] packButtons = [];
+    private TextExtension[] packPriceTexts = [];
     private Node requestedContentPanel = null!;
     private Node resultContentPanel = null!;
     private Button requestItemButton = null!;
@@ -75,6 +76,7 @@ public sealed partial class BuyerWindow
     {
         packs = [Child("PackOne"), Child("PackTwo"), Child("PackThree"), Child("NoThanks")];
         packButtons = Array.ConvertAll(packs, pack => pack.Get<Button>()!);
+        packPriceTexts = Array.ConvertAll(packs[..3], pack => pack.Child<TextExtension>("PackPriceText"));
         packButtons[0].Clicked.Add(PackOneOnClick);
         packButtons[1].Clicked.Add(PackTwoOnClick);
         packButtons[2].Clicked.Add(PackThreeOnClick);
@@ -85,7 +87,7 @@ public sealed partial class BuyerWindow
     {
         HardCurrency[] prices = [Buyer.BuyerPricePackOne, Buyer.BuyerPricePackTwo, Buyer.BuyerPricePackThree];
         for (var i = 0; i < prices.Length; i++)
-            packs[i].Child<TextExtension>("PackPriceText").Text = UIText.Number(prices[i].Amount);
+            packPriceTexts[i].Text = UIText.Number(prices[i].Amount);
     }
 
     private void FindRequest()

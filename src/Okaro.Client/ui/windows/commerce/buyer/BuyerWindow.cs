@@ -63,7 +63,9 @@ public sealed partial class BuyerWindow : WindowBase
         mainUIArea.Enabled = true;
         CloseControl = CloseControls.ByWorldTap;
         HidePanels();
-        SizeGridsOnce();
+
+        // The panels have their sizes once the window has been laid out, in the frame after its first showing.
+        JobManager.Instance.AddOnce(SizeGridsOnce);
         ShowPackPrices();
         if (Buyer.IsBuyerAvalaible)
             SetWindowData();
@@ -217,7 +219,7 @@ public sealed partial class BuyerWindow : WindowBase
         IsGridSet = true;
         SetGridCellSize(requstedItemGridLayout, requestedItemMaskPanel, 3f, 3f);
         SetGridCellSize(packsGridLayout, packsMaskPanel, 2f, 2f);
-        SetGridCellSize(offerItemGridLayout, resultItemPanel, 3f, 1f);
+        SetGridCellSize(offerItemGridLayout, resultItemPanel, columnCount: 1f, rowCount: 3f);
     }
 
     /// <summary>The manager found the purse short; no request has gone.</summary>

@@ -41,8 +41,11 @@ public sealed partial class AdvertiseWindow : WindowBase
             Close();
             return;
         }
-        if (OwnerVGO is { } stand && IsBelowLevel(stand))
+        if (OwnerVGO is { } stand && LevelGate.Refuses(stand))
+        {
+            Close();
             return;
+        }
 
         base.Show(arguments);
         isShown = true;
@@ -147,18 +150,6 @@ public sealed partial class AdvertiseWindow : WindowBase
         if (MainMenuWindow.Instance.isOpen)
             MainMenuWindow.Instance.Close();
         CalculateRefreshTime();
-    }
-
-    private bool IsBelowLevel(VGO stand)
-    {
-        var required = LevelUpManager.Instance.GetVGORequirementLevel(stand.Identifier);
-        if (CurrentPlayer.Level >= required)
-            return false;
-        if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
-            MainMenuWindow.Instance.Show();
-        NeedMoreLevelWindow.ShowIfBelow(required);
-        Close();
-        return true;
     }
 
     private void FitToScreen()

@@ -67,10 +67,7 @@ public sealed class RoadSideShopItem : UIMonoBehavior, IPoolObject
         StringID desiredText
     )
     {
-        buyText.Text = desiredText.Text;
-        ChangeItemState(itemState.SetForSale, slotIndex);
-        RemoveButtonsListeners();
-        itemButton.Interactable = true;
+        ShowForSale(slotIndex, desiredText);
         switch (GameController.CurrentState)
         {
             case GameControllerBase.States.WatchSelf:
@@ -93,10 +90,7 @@ public sealed class RoadSideShopItem : UIMonoBehavior, IPoolObject
         StringID desiredText
     )
     {
-        buyText.Text = desiredText.Text;
-        ChangeItemState(itemState.SetForSale, slotIndex);
-        RemoveButtonsListeners();
-        itemButton.Interactable = true;
+        ShowForSale(slotIndex, desiredText);
         itemButton.Clicked.Add(onPurchaseItem);
         SetItemInfo(item, id);
     }
@@ -189,6 +183,14 @@ public sealed class RoadSideShopItem : UIMonoBehavior, IPoolObject
         base.OnDeactivate();
         RemoveButtonsListeners();
         SlotData = null;
+    }
+
+    private void ShowForSale(uint slotIndex, StringID caption)
+    {
+        buyText.Text = caption.Text;
+        ChangeItemState(itemState.SetForSale, slotIndex);
+        RemoveButtonsListeners();
+        itemButton.Interactable = true;
     }
 
     /// <summary>A tap runs the callback, and the button takes no second one until the cell is filled again.</summary>

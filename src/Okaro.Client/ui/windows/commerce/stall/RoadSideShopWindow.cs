@@ -97,7 +97,6 @@ public sealed partial class RoadSideShopWindow : WindowBase
         ChangeWindowState(windowState.ShopWindow);
         SetNextAndPrevFriendData();
         nextAdCooldown = 0;
-        coinParticle ??= ParticleManager.Instance.Load("Particles/CoinUIParticle", new Vector2(0.5f, 0.5f), sidePanel);
         TapSellRoadSideShopBannerWindow.Instance.Show();
     }
 
@@ -165,9 +164,13 @@ public sealed partial class RoadSideShopWindow : WindowBase
         FindSellPanel();
         FindVisit();
         FindAdvertGap();
-        RoadSideShopBasketHelper.Resize(shopItemsList, CELLS_MADE_AHEAD, roadSideShopContentPanel);
-        RoadSideShopBasketHelper.Resize(shopItemsList, 0, roadSideShopContentPanel);
         Bind("CloseButton", Close);
+
+        // The stall is made during the start-up, and what its first opening needs is made with it. The places are
+        // kept, as a cell given back is destroyed.
+        RoadSideShopBasketHelper.Resize(shopItemsList, CELLS_MADE_AHEAD, roadSideShopContentPanel);
+        coinParticle = ParticleManager.Instance.Load("Particles/CoinUIParticle", new Vector2(0.5f, 0.5f), sidePanel);
+        _ = TapSellRoadSideShopBannerWindow.Instance;
         RequireUserStats(WidgetBase.Alignments.TopLeft);
     }
 
@@ -227,13 +230,8 @@ public sealed partial class RoadSideShopWindow : WindowBase
 
     private bool IsBelowLevel(VGO owner)
     {
-        var required = LevelUpManager.Instance.GetVGORequirementLevel(owner.Identifier);
-        if (CurrentPlayer.Level >= required)
+        if (!LevelGate.Refuses(owner))
             return false;
-
-        if (IsOwnStall)
-            MainMenuWindow.Instance.Show();
-        NeedMoreLevelWindow.ShowIfBelow(required);
         OwnerVGO = null;
         uiArea.Enabled = false;
         base.Close();

@@ -42,6 +42,9 @@ public sealed partial class ClanChatWindow : WindowBase
     }
 
     /// <summary>A tap on the farm only slides the panel out; the handle stays.</summary>
+    // Folded away, only its side button shows, and a tap beside that is the world's.
+    public override bool IsUp => base.IsUp && panelIsInside;
+
     public override void Close()
     {
         reportPanel.SetActive(false);

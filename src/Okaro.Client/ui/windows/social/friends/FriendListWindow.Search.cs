@@ -3,6 +3,8 @@ namespace Okaro.UI.Windows;
 // Looking for other players by a part of their name, or by their code.
 public sealed partial class FriendListWindow
 {
+    private const float LIST_TOP_UNDER_SEARCH = 0.76f;
+
     private static readonly char[] whitespace = [' ', '\t'];
 
     private Node searchPanel = null!;
@@ -28,8 +30,6 @@ public sealed partial class FriendListWindow
         Log($"Search User [Name: {compact}]");
     }
 
-    private const float LIST_TOP_UNDER_SEARCH = 0.76f;
-
     private void ShowSearch(bool shown)
     {
         searchPanel.SetActive(shown);
@@ -48,7 +48,12 @@ public sealed partial class FriendListWindow
         fixedText = Child<TextExtension>("FixedText");
         friendsNotFind = Child("FriendsNotFind");
         searchInput.EditEnded.Add(text => fixedText.Text = UIText.Literal(text));
-        searchInput.Submitted.Add(_ => OnSearchButtonClick());
+        // The keyboard's return is the button, and waits for the answer as the button does.
+        searchInput.Submitted.Add(_ =>
+        {
+            if (searchButton.Interactable)
+                OnSearchButtonClick();
+        });
     }
 
     private void OnSearchUserResult(UserInfo[] users)

@@ -49,8 +49,6 @@ public sealed partial class LeagueWindow : WindowBase
     public StringID goldLeagueInfoID { get; set; }
     public StringID conenctionlostString { get; set; }
 
-    public WindowState ShownState => windowState;
-
     private Button[] MenuButtons =>
         [missionsMenuButton, boardMenuButton, rewardsMenuButton, leaderboardMenuButton, tutorialMenuButton];
 
