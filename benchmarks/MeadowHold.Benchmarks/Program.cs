@@ -17,6 +17,7 @@ internal static class Program
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,
         ["visit"] = VisitBenchmark.Run,
+        ["start"] = StartBenchmark.Run,
     };
 
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);

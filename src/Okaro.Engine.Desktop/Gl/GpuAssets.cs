@@ -55,7 +55,7 @@ internal sealed class GpuAssets
     private RenderTarget CreateTarget(RenderTexture texture)
     {
         var size = (texture.Width, texture.Height);
-        var (width, height) = size == (Screen.Width, Screen.Height) ? resolution : size;
+        var (width, height) = texture.FillsScreen || size == (Screen.Width, Screen.Height) ? resolution : size;
         uint drawingInto = (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding);
         var target = new RenderTarget(gl, width, height, texture.Format);
         gl.BindFramebuffer(GLEnum.Framebuffer, drawingInto);

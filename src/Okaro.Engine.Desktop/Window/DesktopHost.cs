@@ -10,8 +10,10 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     // While minimised nothing is drawn, but two frames a second keep connections and timers alive.
     private const int MinimisedFrameMilliseconds = 500;
-    private const int SmallestWidth = 480;
-    private const int SmallestHeight = 270;
+
+    // Below this the interface's smallest text would be too small to read.
+    private const int SmallestWidth = 960;
+    private const int SmallestHeight = 600;
     private const float LargestShareOfDesktop = 0.85f;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -114,6 +116,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private bool ReadEvents()
     {
+        // The logical screen takes the window's shape before the pointer's events are read into it.
+        Screen.TakeShapeOf(window.PixelSize.Width, window.PixelSize.Height);
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

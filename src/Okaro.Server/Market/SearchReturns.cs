@@ -13,9 +13,11 @@ internal sealed class SearchReturns(World world)
         foreach (var session in OnePerPlayer())
         {
             var caller = new Caller(world, session);
+            if (caller.Login is null)
+                continue; // Gone since it was listed: connections leave outside the store.
             new GameProvider(world, caller).EndSearchIfDue();
             told.Add(caller.Events);
-            if (world.Accounts.Find(caller.Login!.PlayerId)?.Buyer is { IsSearchTold: false, Item: not null } hire)
+            if (world.Accounts.Find(caller.Login.PlayerId)?.Buyer is { IsSearchTold: false, Item: not null } hire)
                 nextEnd = Math.Min(nextEnd, hire.SearchEnd);
         }
         world.SearchEnds.Looked(nextEnd > now ? nextEnd : double.PositiveInfinity);

@@ -24,7 +24,12 @@ internal sealed partial class GameProvider
             return "";
         if (World.Admit(udid, Run.Session.RemoteAddress) is not var (player, device))
             return "";
-        Run.Login = new Login(player.Id, device, Time.Now, Run.Number, World.Answers.LastMade(device) ?? Time.Now);
+        Run.Login = new Login(player.Id, device, Time.Now, Run.Number, World.Answers.LastMade(device) ?? Time.Now)
+        {
+            UntoldSearchEnd = player.Buyer is { IsSearchTold: false, Item: not null } hire
+                ? hire.SearchEnd
+                : double.PositiveInfinity,
+        };
         return Get_User_Info(player.Id);
     }
 

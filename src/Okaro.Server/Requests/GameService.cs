@@ -45,9 +45,9 @@ public sealed partial class GameService : IGameService, IDisposable
             run.Login?.Served(request);
             if (run.Login is { } login && login != World.Presence.LoginOf(session))
             {
-                World.SearchEnds.Expect(double.NegativeInfinity);
                 var provider = new GameProvider(World, run);
                 GameLogic.OnUserConnected(provider, provider, login.PlayerId, NoRouting, OnlyServer);
+                World.SearchEnds.Expect(login.UntoldSearchEnd); // Once present, so that the next look finds the player.
             }
 
             run.Events.Send();

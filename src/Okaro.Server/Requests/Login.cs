@@ -24,6 +24,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     /// <summary>What this login's client shows the chat server, which has no other proof of who speaks. Never stored.</summary>
     public string ChatToken { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
     public long Device => device;
+
+    /// <summary>When the search of the player's travelling buyer ends, if one was still untold at the login.</summary>
+    public double UntoldSearchEnd { get; init; } = double.PositiveInfinity;
     public double Time { get; } = time;
 
     /// <summary>

@@ -20,6 +20,9 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
 
     public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 
+    /// <summary>Requests wait for the store.</summary>
+    public override bool ServesOnOwnThread => true;
+
     protected override InnerClientServerMessageType Introduction =>
         InnerClientServerMessageType.ClientToGSIntroductionReq;
 

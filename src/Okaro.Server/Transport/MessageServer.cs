@@ -9,9 +9,15 @@ internal abstract class MessageServer(ApplicationType application, string role, 
 {
     private static readonly TimeSpan PauseAfterAcceptError = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>
+    /// Threads that accept at once. Starting a connection's thread waits until the system runs it, which on a busy
+    /// machine takes milliseconds, and a single acceptor would let clients queue behind that.
+    /// </summary>
+    private const int Acceptors = 4;
+
     private readonly List<PeerConnection> connections = [];
     private Socket? listener;
-    private Thread? acceptor;
+    private Thread[] acceptors = [];
 
     public string Role => role;
     public int Port { get; private set; }
@@ -32,14 +38,19 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         var socket = SocketBinder.Bind(ProtocolType.Tcp, new IPEndPoint(options.Address, port), anyIfTaken);
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         listener = socket;
-        acceptor = new Thread(() => Accept(socket)) { IsBackground = true, Name = role };
-        acceptor.Start();
+        acceptors =
+        [
+            .. Enumerable
+                .Range(0, Acceptors)
+                .Select(_ => new Thread(() => Accept(socket)) { IsBackground = true, Name = role }),
+        ];
+        Array.ForEach(acceptors, acceptor => acceptor.Start());
     }
 
     public void Stop()
     {
         Interlocked.Exchange(ref listener, null)?.Dispose();
-        acceptor?.Join();
+        Array.ForEach(acceptors, acceptor => acceptor.Join());
         DropConnections();
     }
 
@@ -72,6 +83,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         lock (connections)
             connections.Remove(peer);
     }
+
+    /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
+    public virtual bool ServesOnOwnThread => false;
 
     /// <summary>The introduction that this server expects.</summary>
     protected abstract InnerClientServerMessageType Introduction { get; }
@@ -109,13 +123,17 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         }
     }
 
+    /// <summary>Started first, outside the lock, so that acceptors wait for no other's thread.</summary>
     private void Admit(PeerConnection peer)
     {
+        peer.Start();
         lock (connections)
         {
+            // One that has ended already has been released too, and must not be held.
+            if (peer.IsClosed)
+                return;
             connections.Add(peer);
             MakeRoomFor(peer);
-            peer.Start();
         }
     }
 

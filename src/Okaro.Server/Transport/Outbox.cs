@@ -1,36 +1,24 @@
+using System.Threading.Channels;
+
 namespace Okaro.Server.Transport;
 
 /// <summary>
-/// The frames that wait for a connection's writer. The library's blocking queues spin before they sleep, which with
-/// hundreds of connections costs more than serving them.
+/// The frames that wait for a connection's writer. The writer waits for them without a thread of its own, so that
+/// opening a connection costs one thread, not two; the library's blocking queues would also spin before they sleep.
 /// </summary>
 internal sealed class Outbox
 {
-    private readonly Queue<byte[]> frames = [];
+    private readonly Channel<byte[]> frames = Channel.CreateUnbounded<byte[]>(
+        new UnboundedChannelOptions { SingleReader = true }
+    );
 
-    public void Add(byte[] frame)
-    {
-        lock (frames)
-        {
-            frames.Enqueue(frame);
-            Monitor.Pulse(frames);
-        }
-    }
+    public void Add(byte[] frame) => frames.Writer.TryWrite(frame);
 
     public void Clear()
     {
-        lock (frames)
-            frames.Clear();
+        while (frames.Reader.TryRead(out _)) { }
     }
 
-    /// <summary>Sleeps until there is one.</summary>
-    public byte[] Take()
-    {
-        lock (frames)
-        {
-            while (frames.Count == 0)
-                Monitor.Wait(frames);
-            return frames.Dequeue();
-        }
-    }
+    /// <summary>Completes when there is one.</summary>
+    public ValueTask<byte[]> TakeAsync() => frames.Reader.ReadAsync();
 }

@@ -6,8 +6,10 @@ using Frame = Zmq.Message;
 namespace Okaro.Server.Transport;
 
 /// <summary>
-/// The server's end of one TCP connection. One thread reads and serves its messages in order and another writes, so
-/// that a slow or hostile peer holds up nobody else.
+/// The server's end of one TCP connection. Its messages are read and served in order, and its answers written apart, so
+/// that a slow or hostile peer holds up nobody else. Where serving may wait, as for the game, the connection reads on a
+/// thread of its own; the hand-over's servers never wait, and read without one, since a thread costs more to start
+/// than their whole exchange.
 /// </summary>
 internal sealed class PeerConnection
 {
@@ -16,7 +18,8 @@ internal sealed class PeerConnection
     private readonly Socket socket;
     private readonly MessageServer server;
     private readonly ServerOptions options;
-    private readonly Thread reader;
+    private readonly Thread? reader;
+    private readonly byte[] fragment = new byte[FragmentSize];
     private readonly Outbox outbox = new();
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
@@ -25,6 +28,7 @@ internal sealed class PeerConnection
     private long handledFrames;
     private long sentFrames;
     private int closed;
+    private Task running = Task.CompletedTask;
 
     public PeerConnection(Socket socket, MessageServer server, ServerOptions options)
     {
@@ -34,7 +38,12 @@ internal sealed class PeerConnection
         socket.NoDelay = true;
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
-        reader = new Thread(Run) { IsBackground = true, Name = $"{server.Role} {Remote}" };
+        if (server.ServesOnOwnThread)
+            reader = new Thread(() => RunAsync().GetAwaiter().GetResult())
+            {
+                IsBackground = true,
+                Name = $"{server.Role} {Remote}",
+            };
     }
 
     public IPEndPoint Remote { get; }
@@ -50,11 +59,19 @@ internal sealed class PeerConnection
     /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    public void Start() => reader.Start();
+    public void Start()
+    {
+        if (reader is null)
+            running = RunAsync();
+        else
+            reader.Start();
+    }
 
     public void Join()
     {
-        if (Thread.CurrentThread != reader)
+        if (reader is null)
+            running.Wait();
+        else if (Thread.CurrentThread != reader)
             reader.Join();
     }
 
@@ -97,24 +114,27 @@ internal sealed class PeerConnection
             outbox.Add(bytes);
     }
 
-    private void Run()
+    /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
+    private async Task RunAsync()
     {
-        var writer = new Thread(Write) { IsBackground = true, Name = $"{reader.Name} writer" };
-        writer.Start();
+        var writing = WriteAsync();
         Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
 
-        Close(ReadUntilClosed());
+        Close(await ReadUntilClosed().ConfigureAwait(false));
         socket.Dispose();
-        writer.Join();
+        if (reader is null)
+            await writing.ConfigureAwait(false);
+        else
+            writing.Wait();
         server.Release(this);
     }
 
     /// <returns>The peer's fault, if that is what ended the connection.</returns>
-    private string? ReadUntilClosed()
+    private async Task<string?> ReadUntilClosed()
     {
         try
         {
-            Read();
+            await Read().ConfigureAwait(false);
             return null;
         }
         catch (InvalidDataException fault)
@@ -132,12 +152,11 @@ internal sealed class PeerConnection
         }
     }
 
-    private void Read()
+    private async Task Read()
     {
-        var fragment = new byte[FragmentSize];
         var buffer = new Zmq.RecvBuffer(options.MaxMessageBytes + FragmentSize);
         bool isReady = false;
-        while (!IsClosed && Receive(fragment) is > 0 and var count)
+        while (!IsClosed && await Receive().ConfigureAwait(false) is > 0 and var count)
         {
             if (!buffer.PutFragment(fragment, count))
                 throw new InvalidDataException("oversized frame");
@@ -148,7 +167,7 @@ internal sealed class PeerConnection
         }
     }
 
-    private int Receive(byte[] fragment)
+    private async ValueTask<int> Receive()
     {
         // The introduction's time runs from the connect, so that dripping bytes cannot stretch it.
         var patience = Session is null
@@ -157,8 +176,17 @@ internal sealed class PeerConnection
         if (patience.TotalMilliseconds < 1)
             throw new SocketException((int)SocketError.TimedOut);
 
-        socket.ReceiveTimeout = (int)patience.TotalMilliseconds;
-        return socket.Receive(fragment);
+        // Waited for as the writer's sends are, since the system's timeout does not hold for both kinds at once.
+        using var timeout = new CancellationTokenSource(patience);
+        try
+        {
+            var receiving = socket.ReceiveAsync(fragment, SocketFlags.None, timeout.Token);
+            return reader is null ? await receiving.ConfigureAwait(false) : receiving.AsTask().GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            throw new SocketException((int)SocketError.TimedOut);
+        }
     }
 
     private void Serve(Frame frame)
@@ -175,9 +203,11 @@ internal sealed class PeerConnection
     /// Serves nothing more while the answers that wait exceed their bound, so that a peer which asks without reading holds
     /// up only itself. One that reads nothing for a while is dropped, and its answers let go.
     /// </summary>
-    /// <exception cref="InvalidDataException">The peer has not read for too long.</exception>
+    /// <exception cref="InvalidDataException">The peer has not read for too long, or at all where nothing may wait.</exception>
     private void AwaitRoomForAnswers()
     {
+        if (reader is null && Interlocked.Read(ref unsentBytes) > options.MaxUnsentBytes)
+            throw new InvalidDataException("it does not read its answers");
         var givenUpAt = Environment.TickCount64 + (long)options.UnreadTimeout.TotalMilliseconds;
         lock (drained)
         {
@@ -193,14 +223,14 @@ internal sealed class PeerConnection
         }
     }
 
-    private void Write()
+    private async Task WriteAsync()
     {
         try
         {
             // An empty entry marks the end.
-            while (outbox.Take() is { Length: > 0 } bytes)
+            while (await outbox.TakeAsync().ConfigureAwait(false) is { Length: > 0 } bytes)
             {
-                Interlocked.Add(ref unsentBytes, -socket.Send(bytes));
+                Interlocked.Add(ref unsentBytes, -await socket.SendAsync(bytes).ConfigureAwait(false));
                 lock (drained)
                     Monitor.PulseAll(drained);
             }

@@ -57,7 +57,8 @@ public sealed class WindowTests : IDisposable
             using var picture = host.Capture();
             Screenshot.Save(picture, PicturePath("window"));
             Assert.Equal((1200, 800), (picture.Width, picture.Height));
-            Assert.Equal(0, picture.GetPixel(600, 30).Green);
+            Assert.Equal(1350, Screen.Width);
+            Assert.NotEqual(0, picture.GetPixel(600, 30).Green);
             Application.Quit();
         };
         host.Run();
@@ -86,13 +87,13 @@ public sealed class WindowTests : IDisposable
         return isResting && control is { ActiveInHierarchy: true } ? control : null;
     }
 
-    // A window of 1200 by 800 shows the game at three quarters of its size, between bars of 62 pixels.
+    // A window of 1200 by 800 is filled by a screen 1350 wide, shown at eight ninths of its size, with no bars.
     private static void Click(string window, Node control, int times)
     {
-        var point = Canvas.ScreenRectOf(control).Center * 0.75f;
+        var point = Canvas.ScreenRectOf(control).Center * (800 / 900f);
         GameProcess.Tool(
             "xdotool",
-            $"mousemove --window {window} {(int)point.X} {800 - 62 - (int)point.Y} click --repeat {times} --delay 1 1"
+            $"mousemove --window {window} {(int)point.X} {800 - (int)point.Y} click --repeat {times} --delay 1 1"
         );
     }
 

@@ -46,6 +46,9 @@ public sealed class ChatPeer : IDisposable
         return Heard;
     }
 
+    /// <summary>Sends a datagram as it stands, from this peer's address.</summary>
+    public void SendRaw(byte[] datagram) => socket.Send(datagram);
+
     public void Dispose() => socket.Dispose();
 
     private void Take(byte[] datagram)

@@ -31,6 +31,53 @@ public class DurabilityTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// The script is played once against a server that runs on, which gives what each answer should leave behind;
+    /// then again by other players against one killed at random moments. After each kill the database holds exactly
+    /// what the answered requests made, and at most the one unanswered request besides, whole.
+    /// </summary>
+    [Fact]
+    public async Task AKilledServerKeepsEveryAnsweredTradeGiftAndDonationOnce()
+    {
+        var kills = Rounds(6);
+        var random = new Random(7);
+        // The killed server keeps the time that its options give by default, and so the league's season.
+        Clock.Advance(new GameServiceOptions().Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0 - Clock.Now);
+        var (rehearsed, played) = (new Village(this, 1, 5 * kills), new Village(this, 2, 5 * kills));
+        List<(double Code, string Tally)> expected = [(0, rehearsed.Tally(Service))];
+        await rehearsed
+            .PlayUntilCut(Host.Port, rehearsed.Length, (_, code) => expected.Add((code, rehearsed.Tally(Service))))
+            .End;
+        var approved = rehearsed.Requests.Where((_, step) => expected[step + 1].Code == 0).ToHashSet();
+        Assert.Equal(rehearsed.Requests.ToHashSet(), approved);
+        Stop();
+
+        for (var kill = 0; kill < kills && played.Done < played.Length; kill++)
+        {
+            var server = new DoomedServer(Folder);
+            var run = played.PlayUntilCut(
+                server.Port,
+                random.Next(1, 25),
+                (step, code) => Assert.Equal(expected[step + 1].Code, code)
+            );
+            await Task.WhenAny(run.Progress, run.End);
+            server.Dispose();
+            await run.End;
+
+            using var service = new GameService(Fixture, Folder);
+            var tally = played.Tally(service);
+            var done = played.Done;
+            Assert.True(
+                tally == expected[done].Tally || done + 1 < expected.Count && tally == expected[done + 1].Tally,
+                $"After {done} answers: {tally}; expected {expected[done].Tally}"
+            );
+        }
+    }
+
+    /// <summary>A few rounds; MEADOWHOLD_ROUNDS asks for more.</summary>
+    private static int Rounds(int few) =>
+        int.TryParse(Environment.GetEnvironmentVariable("MEADOWHOLD_ROUNDS"), out var rounds) ? rounds : few;
+
     [Fact]
     public void AChangeThatAFullDiskCannotTakeIsLeftToBeSentAgainAndThenCountsOnce()
     {

@@ -11,8 +11,11 @@ public class HostilePeerTests : ServerTest
 {
     private const string Marker = "the value under test";
 
-    /// <summary>Words in the names of the changes that are always refused, because their features are not served.</summary>
-    private static readonly string[] NotServed = ["Clan", "Donated_Item", "Claim_Mission", "Friend", "Ship"];
+    /// <summary>
+    /// Words in the names of the changes that the tour leaves out: they need other players, and their own tests and
+    /// <see cref="SocialHostilityTests"/> send them. Made with no one else about, they are refused.
+    /// </summary>
+    private static readonly string[] OffTheTour = ["Clan", "Donated_Item", "Claim_Mission", "Friend", "Ship"];
 
     private static readonly string[] Views =
     [
@@ -45,7 +48,7 @@ public class HostilePeerTests : ServerTest
 
         var others = GrandTour.Changes.Except(tour.Approved).ToArray();
         Assert.Equal(
-            GrandTour.Changes.Where(change => NotServed.Any(change.Name.Contains)).Select(NameOf),
+            GrandTour.Changes.Where(change => OffTheTour.Any(change.Name.Contains)).Select(NameOf),
             others.Select(NameOf)
         );
         Assert.All(others, change => Assert.NotEqual(0d, attacker.Send(change.Name, Plausible(change))[0]));

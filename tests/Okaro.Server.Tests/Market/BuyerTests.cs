@@ -51,6 +51,26 @@ public class BuyerTests : MarketTest
     }
 
     [Fact]
+    public void ASearchThatEndedWhileTheAskerWasAwayIsToldOnceTheyAreBack()
+    {
+        var (asker, other) = (Trader("asker"), Trader("other"));
+        List(other, 1, FlourLow);
+        asker.Do("Activate_Buyer", 1u);
+        asker.Do("Send_Find_Request", Flour);
+        asker.Peer.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => Service.World.Presence.Count == 1, 10_000));
+
+        Clock.Advance(SearchSeconds);
+        other.Peer.Ping(); // The server looks at the searches that are over, and finds nobody to tell.
+        asker.Reconnect();
+        asker.Peer.Ping(); // Heard: the server tells, unasked.
+        asker.Peer.Ping();
+        Assert.Equal(1, asker.Peer.Pushes);
+        Assert.Equal(2, (int)State(asker)["S"]!);
+        JsonAssert.Equal("{'dataType':6}", Assert.Single(Operations(asker)));
+    }
+
+    [Fact]
     public void RequestsOutOfTurnAreRefusedWithNothingChanged()
     {
         var asker = Trader("asker");

@@ -4,11 +4,18 @@ namespace Okaro.Testing;
 
 public sealed partial class Game
 {
-    /// <summary>Leaves artifacts/screens/NAME-LANGUAGE.png, and then fails on any text that is cut off or missing.</summary>
+    private const int PictureHeight = 720;
+
+    /// <summary>
+    /// Leaves artifacts/screens/NAME-LANGUAGE.png, of the screen's shape, and then fails on any text that is cut off or
+    /// missing.
+    /// </summary>
     public void Screenshot(string name)
     {
         Engine.Desktop.Screenshot.Save(
-            Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", $"{name}-{Language}.png")
+            Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", $"{name}-{Language}.png"),
+            (int)MathF.Round(PictureHeight * Screen.Aspect),
+            PictureHeight
         );
         AssertTextsFit();
     }

@@ -3,7 +3,7 @@ namespace Okaro.Logic.GameManager;
 // Dragging the selected building from cell to cell, and scrolling when it nears an edge of the screen.
 public sealed partial class GameController
 {
-    private const float SCROLL_MARGIN = Screen.Width / 10f;
+    private const float SCROLL_MARGIN = Screen.UsualWidth / 10f;
 
     private Vector2 cacheDirection;
     private int fingureID;
@@ -53,13 +53,16 @@ public sealed partial class GameController
         return true;
     }
 
-    private bool IsHeadingOffScreen(VGO building) =>
-        CameraController.Camera.WorldToScreenPoint(Grid.Instance.GetWorldPosition(building.Position)) switch
+    private bool IsHeadingOffScreen(VGO building)
+    {
+        var point = CameraController.Camera.WorldToScreenPoint(Grid.Instance.GetWorldPosition(building.Position));
+        return point switch
         {
             { X: < SCROLL_MARGIN } => cacheDirection.X < 0f,
-            { X: > Screen.Width - SCROLL_MARGIN } => cacheDirection.X > 0f,
+            _ when point.X > Screen.Width - SCROLL_MARGIN => cacheDirection.X > 0f,
             { Y: > Screen.Height - 2f * SCROLL_MARGIN } => cacheDirection.Y > 0f,
             { Y: < SCROLL_MARGIN } => cacheDirection.Y < 0f,
             _ => false,
         };
+    }
 }

@@ -9,12 +9,12 @@ public sealed class PassList
 
     private readonly List<FullScreenPass> passes = [];
     private readonly List<Material> snapshots = [];
-    private readonly RenderTexture[] outputs = [ScreenSized(), ScreenSized()];
+    private readonly RenderTexture[] outputs = [RenderTexture.OfScreen(), RenderTexture.OfScreen()];
 
     public PassList() => Result = Scene;
 
     /// <summary>Stands for the camera's picture.</summary>
-    public RenderTexture Scene { get; } = ScreenSized();
+    public RenderTexture Scene { get; } = RenderTexture.OfScreen();
     public RenderTexture Result { get; private set; }
     public ReadOnlySpan<FullScreenPass> Items => CollectionsMarshal.AsSpan(passes);
 
@@ -49,8 +49,6 @@ public sealed class PassList
                 Record(effect);
         }
     }
-
-    private static RenderTexture ScreenSized() => new(Screen.Width, Screen.Height);
 
     private void Record(IImageEffect effect)
     {

@@ -110,6 +110,13 @@ public sealed class Canvas : Component
         return placement;
     }
 
+    /// <summary>Lays every canvas out again, once the screen has changed its shape.</summary>
+    internal static void PlaceAll()
+    {
+        foreach (var canvas in Scene.FindComponents<Canvas>())
+            canvas.Place();
+    }
+
     /// <summary>Sizes and poses the node so that it covers the screen.</summary>
     internal void Place()
     {

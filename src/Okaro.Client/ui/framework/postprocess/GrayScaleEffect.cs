@@ -5,12 +5,7 @@ public sealed partial class GrayScaleEffect() : PostProcessEffect("GrayScaleChai
 {
     private readonly Material grayScaleMaterial = new(Shader.GrayScale);
     private readonly List<Area> areas = [];
-    private readonly RenderTexture targetOutput = new(
-        Screen.Width,
-        Screen.Height,
-        DEPTH_BITS,
-        TextureFormat.SingleChannel
-    );
+    private readonly RenderTexture targetOutput = RenderTexture.OfScreen(DEPTH_BITS, TextureFormat.SingleChannel);
 
     public CircleArea AddExceptionCircleArea() => Add(new CircleArea());
 

@@ -1,15 +1,15 @@
 namespace Okaro.Shaders.PostProcessEffectSystem;
 
 /// <summary>One link in the chain of full-screen effects, with an output image of its own.</summary>
-public abstract class PostProcessEffect(string name, int width, int height, int depth, TextureFormat format)
+public abstract class PostProcessEffect(string name, RenderTexture output)
 {
     protected const int DEPTH_BITS = 24;
 
     protected PostProcessEffect(string name)
-        : this(name, Screen.Width, Screen.Height, DEPTH_BITS, TextureFormat.Rgba) { }
+        : this(name, RenderTexture.OfScreen(DEPTH_BITS)) { }
 
     public string Name { get; } = name;
-    public RenderTexture Output { get; } = new(width, height, depth, format);
+    public RenderTexture Output { get; } = output;
 
     public virtual void Update() { }
 

@@ -1,0 +1,104 @@
+using ChatSystem;
+using ChatSystem.Client;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>A clan member whose chat client sends what no client writes, beside two clans that go on talking.</summary>
+public class HostileChatTests : ClanTest, IDisposable
+{
+    private readonly List<ChatPeer> peers = [];
+    private readonly Farmer sara;
+    private readonly Farmer omid;
+    private readonly Farmer nima;
+    private readonly string oaks;
+    private readonly string elms;
+
+    public HostileChatTests()
+    {
+        (sara, omid, nima) = (Player(), Player(), Player());
+        (oaks, elms) = (Found(sara, "Oaks"), Found(nima, "Elms"));
+        omid.Do("Join_Clan", oaks);
+    }
+
+    void IDisposable.Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Dispose();
+    }
+
+    [Fact]
+    public void DatagramsThatNoClientWritesReachNobodyAndTheChatGoesOn()
+    {
+        var (saraChat, omidChat, nimaChat) = (Chat(sara), Chat(omid), Chat(nima));
+        var before = Dump();
+        foreach (var datagram in Spoilt(omid.Id))
+            omidChat.SendRaw(datagram);
+        omidChat.User = sara.Id;
+        omidChat.Say("I am sara");
+        omidChat.User = omid.Id;
+        omidChat.SendRaw(Line(PacketTypes.ChannelMessage, elms, omid.Id, "into another clan"));
+
+        Assert.Empty(nimaChat.Listen());
+        Assert.Empty(saraChat.Listen());
+        Assert.Equal(before, Dump());
+
+        omidChat.Say("<color=red>\u202Eback\u200B</color>");
+        saraChat.Say("still here");
+        string[] heard = [$"clan {omid.Id}: <color=red>back</color>", $"clan {sara.Id}: still here"];
+        Assert.Equal(heard, saraChat.Listen());
+        Assert.Equal(heard, omidChat.Listen()[^2..]);
+        nimaChat.Say("and here");
+        Assert.Equal([$"clan {nima.Id}: and here"], nimaChat.Listen());
+    }
+
+    /// <summary>Every kind of packet, cut short, with lengths that run past its end, and as noise.</summary>
+    private static IEnumerable<byte[]> Spoilt(string user)
+    {
+        var noise = new Random(7);
+        for (var type = 0; type < 256; type++)
+        {
+            yield return [(byte)type];
+            yield return [(byte)type, 0xFF, 0xFF, 0xFF, 0x7F];
+            yield return [(byte)type, 0x00, 0x00, 0x00, 0x80, 0x41];
+            var random = new byte[noise.Next(1, 4096)];
+            noise.NextBytes(random);
+            random[0] = (byte)type;
+            yield return random;
+            yield return Line((PacketTypes)type, "", user, "")[..^1];
+        }
+        yield return Report(user, int.MinValue);
+        yield return Report(user, int.MaxValue);
+        yield return Report("", 1);
+    }
+
+    private static byte[] Line(PacketTypes type, string channel, string user, string text)
+    {
+        var buffer = new byte[4096];
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)type);
+        packet.WriteString(channel);
+        packet.WriteString(user);
+        packet.WriteWString(text);
+        return buffer[..(int)packet.Count];
+    }
+
+    private static byte[] Report(string user, int line)
+    {
+        var buffer = new byte[256];
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)PacketTypes.Report);
+        packet.WriteString(user);
+        packet.WriteInt32(line);
+        return buffer[..(int)packet.Count];
+    }
+
+    private ChatPeer Chat(Farmer farmer)
+    {
+        peers.Add(
+            new ChatPeer(Host.ChatPort, farmer.Id, (string)ClanOf(farmer)!["CC"]!, (string)ClanOf(farmer)!["CT"]!)
+        );
+        peers[^1].Listen();
+        Assert.True(peers[^1].IsAdmitted);
+        return peers[^1];
+    }
+}
