@@ -11,6 +11,8 @@ internal static class Schema
     /// <summary>Written beside a database once it has been made, so that losing the file is not taken for a new folder.</summary>
     private const string MadeMarkSuffix = ".made";
 
+    private const string MadeText = "This folder's farms are in the database beside this file.\n";
+
     private const int Busy = 5;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
@@ -135,7 +137,7 @@ internal static class Schema
             throw new StoreException(
                 $"The database {path} was written by a newer MeadowHold (version {version}; this one reads up to {Version})."
             );
-        return version > 0 && IsSound(database) ? version : throw Damaged(path);
+        return version > 0 && (IsAsLastClosed(path) || IsSound(database)) ? version : throw Damaged(path);
     }
 
     // SQLite checks its own structures, but not what the rows hold.
@@ -151,13 +153,43 @@ internal static class Schema
             )
             : 0;
 
-    private static void MarkAsMade(string path)
+    /// <summary>Notes the file as a clean close left it, so that the next start need not read all of it again.</summary>
+    public static void MarkAsClosed(string path)
     {
-        if (!File.Exists(path + MadeMarkSuffix))
+        try
         {
-            File.WriteAllText(path + MadeMarkSuffix, "This folder's farms are in the database beside this file.\n");
-            OwnerOnlyFiles.Restrict(path + MadeMarkSuffix);
+            if (File.Exists(path) && !File.Exists(path + "-wal"))
+                WriteMadeMark(path, MadeText + Fingerprint(path) + "\n");
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Without the note the next start reads the whole file, as after any other end.
+        }
+    }
+
+    /// <summary>
+    /// Whether the file is byte for byte as this server closed it cleanly, after a start that found it sound. A
+    /// change from outside, or an end that left its journal, makes the whole file be checked again.
+    /// </summary>
+    private static bool IsAsLastClosed(string path) =>
+        !File.Exists(path + "-wal")
+        && !File.Exists(path + "-journal")
+        && File.Exists(path + MadeMarkSuffix)
+        && File.ReadAllText(path + MadeMarkSuffix) == MadeText + Fingerprint(path) + "\n";
+
+    private static string Fingerprint(string path)
+    {
+        var file = new FileInfo(path);
+        return FormattableString.Invariant($"Closed at {file.Length} bytes, {file.LastWriteTimeUtc.Ticks}.");
+    }
+
+    /// <summary>Made afresh on each opening: what the server then writes is not what the last close left.</summary>
+    private static void MarkAsMade(string path) => WriteMadeMark(path, MadeText);
+
+    private static void WriteMadeMark(string path, string text)
+    {
+        File.WriteAllText(path + MadeMarkSuffix, text);
+        OwnerOnlyFiles.Restrict(path + MadeMarkSuffix);
     }
 
     private static Database OpenForWriting(string path, int version)

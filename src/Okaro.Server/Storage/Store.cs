@@ -15,9 +15,11 @@ internal sealed class Store : IDisposable
 
     private readonly BlockingCollection<Job> jobs = [];
     private readonly Thread worker;
+    private readonly string path;
 
     public Store(string path)
     {
+        this.path = path;
         Database = Schema.Open(path);
         Changes = new ChangeSet(Database);
         worker = new Thread(Work) { Name = "Store", IsBackground = true };
@@ -53,6 +55,7 @@ internal sealed class Store : IDisposable
         jobs.CompleteAdding();
         worker.Join();
         Database.Dispose();
+        Schema.MarkAsClosed(path);
     }
 
     private void Work()
