@@ -9,18 +9,19 @@ internal sealed class ClanLeague
     private readonly Database database;
     private readonly LeagueRules rules;
 
-    public ClanLeague(Database database, LeagueRules rules, Random random, double now)
+    public ClanLeague(Database database, LeagueRules rules, Random random, double now, LeagueSeasons seasons)
     {
         this.database = database;
         this.rules = rules;
         Clans = new ClanRoster(database);
         Ledger = new LeagueLedger(database);
-        var draw = new LeagueDraw(KeyOf(random, now));
+        var key = KeyOf(random, now);
+        var draw = new LeagueDraw(key);
         Calendar = new LeagueCalendar(rules, draw);
         Rewards = new LeagueRewards(database, Ledger, draw);
         Board = new LeagueBoard(database, rules);
         SettleUpTo(now);
-        Season = Calendar.At(now);
+        Season = seasons.At(Calendar, Convert.ToHexString(key), now);
     }
 
     public ClanRoster Clans { get; }

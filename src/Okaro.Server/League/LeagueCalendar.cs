@@ -5,6 +5,8 @@ internal sealed class LeagueCalendar(LeagueRules rules, LeagueDraw draw)
 {
     private const int MaxChestRewards = LeagueRules.MaxChestRewards;
 
+    public LeagueRules Rules => rules;
+
     /// <summary>The season that a time falls in, while it runs or while it is settled.</summary>
     public LeagueSeason At(double time) => Season(NumberAt(rules, time));
 

@@ -75,7 +75,7 @@ internal sealed class MarketDemand(World world)
                 hash.For(maker.Key, slot),
                 new GameProvider(world, caller)
             );
-            MarketGoods.List(turn, item, SupplySalts + item);
+            MarketGoods.List(turn, new Listing(world.Content, turn.Player), item, SupplySalts + item);
         }
     }
 

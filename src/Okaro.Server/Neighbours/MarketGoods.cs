@@ -12,13 +12,20 @@ internal static class MarketGoods
     /// The goods that the neighbour's own buildings make and its barn keeps, in the order of the farm: at the
     /// neighbour's level, or at any, as a search that nobody else can serve asks.
     /// </summary>
-    public static IReadOnlyList<int> MadeBy(World world, Player neighbour, bool atAnyLevel = false)
+    public static IReadOnlyList<int> MadeBy(World world, Player neighbour, bool atAnyLevel = false) =>
+        MadeBy(world, neighbour, neighbour.Farm.ViewMap(), atAnyLevel);
+
+    private static IReadOnlyList<int> MadeBy(
+        World world,
+        Player neighbour,
+        IEnumerable<Building> buildings,
+        bool atAnyLevel = false
+    )
     {
         var level = atAnyLevel ? (uint)world.Content.Levels.MaxLevel : neighbour.Level;
         return
         [
-            .. neighbour
-                .Farm.ViewMap()
+            .. buildings
                 .SelectMany(building =>
                     world.Content.Catalogue.At(building.Definition.Id, level)?.Production?.Products ?? []
                 )
@@ -31,18 +38,21 @@ internal static class MarketGoods
         player.Farm.ViewMap().FirstOrDefault(building => building.IsOpen && building.Definition.IsStall);
 
     /// <summary>The goods that the neighbour could put up now: made by its farm, spare in its barn, and worth something.</summary>
-    public static IReadOnlyList<int> ForSale(World world, Player neighbour) =>
+    public static IReadOnlyList<int> ForSale(World world, Player neighbour, Listing listing)
+    {
+        var buildings = neighbour.Farm.ViewMap().ToArray();
+        return
         [
-            .. MadeBy(world, neighbour)
-                .Where(item => Spare(world, neighbour, item) > 0)
-                .Where(item => new Listing(world.Content, neighbour).BandOf(item).Highest > 0),
+            .. MadeBy(world, neighbour, buildings)
+                .Where(item => Spare(world, neighbour, buildings, item) > 0)
+                .Where(item => listing.BandOf(item).Highest > 0),
         ];
+    }
 
     /// <summary>What the barn holds beyond one run of each of the farm's buildings that use the good, such as seed.</summary>
-    private static uint Spare(World world, Player neighbour, int item)
+    private static uint Spare(World world, Player neighbour, IEnumerable<Building> buildings, int item)
     {
-        var kept = neighbour
-            .Farm.ViewMap()
+        var kept = buildings
             .Select(building => building.Definition.Production?.Products ?? [])
             .Sum(products => products.Select(product => NeededFor(world, product, item)).DefaultIfEmpty().Max());
         return neighbour.Holdings.CountOf(item) - Math.Min(neighbour.Holdings.CountOf(item), (uint)kept);
@@ -57,11 +67,11 @@ internal static class MarketGoods
 
     /// <summary>Puts up to a few of the good, of those spare in the barn, up at the neighbour's own place in its band.</summary>
     /// <returns>Whether the offer stands.</returns>
-    public static bool List(NeighbourTurn turn, int item, long salt)
+    public static bool List(NeighbourTurn turn, Listing listing, int item, long salt)
     {
         var player = turn.Player;
-        var band = new Listing(turn.World.Content, player).BandOf(item);
-        var held = Spare(turn.World, player, item);
+        var band = listing.BandOf(item);
+        var held = Spare(turn.World, player, player.Farm.ViewMap(), item);
         if (StallOf(player) is not { Definition.Stall: { } stall } building || band.Highest == 0 || held == 0)
             return false;
         var count = Math.Min(held, 1 + (uint)turn.Pick(CountPurpose, (int)stall.MostPerOffer, salt));

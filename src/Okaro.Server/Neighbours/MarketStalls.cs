@@ -1,3 +1,5 @@
+using Okaro.Server.Market;
+
 namespace Okaro.Server.Neighbours;
 
 /// <summary>
@@ -26,10 +28,14 @@ internal sealed class MarketStalls : INeighbourActivity
 
     private void FillPlaces(NeighbourTurn turn, string stall)
     {
+        var listing = new Listing(turn.World.Content, turn.Player);
         for (var salt = 0; turn.Provider.Has_Free_Offer_Place(turn.Player.Id, stall); salt++)
         {
-            var goods = MarketGoods.ForSale(turn.World, turn.Player);
-            if (goods.Count == 0 || !MarketGoods.List(turn, goods[turn.Pick(Purpose, goods.Count, salt)], salt))
+            var goods = MarketGoods.ForSale(turn.World, turn.Player, listing);
+            if (
+                goods.Count == 0
+                || !MarketGoods.List(turn, listing, goods[turn.Pick(Purpose, goods.Count, salt)], salt)
+            )
                 return;
         }
     }

@@ -8,7 +8,7 @@ internal sealed partial class GameProvider
     /// <summary>The part of each task that neighbours together may give in a clan with players.</summary>
     private const double NeighbourShare = 0.6;
 
-    private ClanLeague League => field ??= new ClanLeague(Database, Content.League, Random, Time.Now);
+    private ClanLeague League => field ??= new ClanLeague(Database, Content.League, Random, Time.Now, World.Seasons);
 
     private LeagueSeason Season => League.Season;
 

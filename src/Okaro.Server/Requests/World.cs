@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.Server.League;
 using Okaro.Server.Market;
 using Okaro.Server.Neighbours;
 
@@ -44,6 +45,9 @@ internal sealed class World
     /// <summary>When the next travelling buyer comes back with what he found.</summary>
     public SearchSchedule SearchEnds { get; } = new();
     public ClanDirectory Clans { get; } = new();
+
+    /// <summary>The league's season last drawn.</summary>
+    public LeagueSeasons Seasons { get; } = new();
     public ChatArchive Chat { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>

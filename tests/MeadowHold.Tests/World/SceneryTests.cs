@@ -223,7 +223,9 @@ public sealed class SceneryTests
                 && (call.Source.IsPlaying || call.IsFinished)
         );
 
+        // The tap beside the coop's panel closes it and does nothing else.
         game.LookAt(new Vector3(185, 0, -62));
+        game.Tap(new Vector2(800, 450));
         game.Press(new Vector2(800, 450));
         game.Lift();
         game.Step(8);

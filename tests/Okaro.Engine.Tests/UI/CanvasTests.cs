@@ -74,6 +74,13 @@ public sealed class CanvasTests : InterfaceTest
         (image.Fill, image.FillAmount) = (FillMethod.Horizontal, 0.25f);
         Assert.Equal([-205, -180, -120, -95], Columns());
 
+        // A bar that follows the reading direction fills from the right in a right-to-left language.
+        (image.FollowReadingDirection, ReadingDirection.IsRightToLeft) = (true, true);
+        image.FillAmount = 0.2f;
+        image.FillAmount = 0.25f;
+        Assert.Equal([95, 120, 180, 205], Columns());
+        ReadingDirection.IsRightToLeft = false;
+
         image.FillAmount = float.NaN;
         Assert.Empty(Columns());
 

@@ -4,7 +4,12 @@ using Okaro.Server.Transport;
 
 namespace Okaro.Server.Tests;
 
+/// <summary>The whole process's memory is measured, so these run while no other test does.</summary>
+[CollectionDefinition(nameof(AloneInTheProcess), DisableParallelization = true)]
+public sealed class AloneInTheProcess;
+
 /// <summary>Lines that ask and never read must not hold the server's memory.</summary>
+[Collection(nameof(AloneInTheProcess))]
 public sealed class UnreadAnswersTests() : ServerTest(Shipped)
 {
     private const long Megabyte = 1 << 20;

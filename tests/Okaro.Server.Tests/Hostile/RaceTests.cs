@@ -111,6 +111,30 @@ public class RaceTests : ClanTest
     }
 
     [Fact]
+    public void AnApplicantLetInAndTurnedAwayAtOnceIsOneOrTheOther()
+    {
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (leader, deputy, applicant) = (Player(), Player(), Player());
+            var code = Found(leader, $"Gate {round}", isPrivate: true);
+            deputy.Do("Join_Clan", code);
+            leader.Do("Response_Clan_Join_Request", code, deputy.Id, true);
+            leader.Do("Set_Clan_Member_Rank", code, deputy.Id, 2u);
+            applicant.Do("Join_Clan", code);
+
+            var answers = AtOnce([
+                (leader.Peer, "Response_Clan_Join_Request", Args(leader, code, applicant.Id, true)),
+                (deputy.Peer, "Response_Clan_Join_Request", Args(deputy, code, applicant.Id, false)),
+            ]);
+
+            Assert.Single(answers, answer => answer[0] is 0d);
+            var members = ClanOf(leader)!["M"]!.AsArray().Select(member => (string)member!["UUID"]!);
+            Assert.Equal(answers[0][0] is 0d, members.Contains(applicant.Id));
+            Assert.Equal(answers[0][0] is 0d, ClanOf(applicant) is not null);
+        }
+    }
+
+    [Fact]
     public void TwoClaimsOfOneLeagueChestPayItOnce()
     {
         var member = Join("member");

@@ -42,7 +42,17 @@ public class Image : Graphic
         set => Change(ref field, value);
     }
 
+    /// <summary>In a right-to-left language a horizontal fill starts from the right, as the reader's eye does.</summary>
+    public bool FollowReadingDirection
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     public override Texture? MainTexture => Sprite?.Texture;
+
+    private bool FillsFromFarSide =>
+        FillReversed ^ (Fill == FillMethod.Horizontal && FollowReadingDirection && ReadingDirection.IsRightToLeft);
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
@@ -63,8 +73,8 @@ public class Image : Graphic
             AddSector(mesh, Fitted(rect));
         else
             mesh.AddQuad(
-                Filled(Fitted(rect), FillReversed),
-                Filled(WholeTexture, FillReversed ^ (Fill == FillMethod.Vertical)),
+                Filled(Fitted(rect), FillsFromFarSide),
+                Filled(WholeTexture, FillsFromFarSide ^ (Fill == FillMethod.Vertical)),
                 Color.White
             );
     }
@@ -92,7 +102,7 @@ public class Image : Graphic
     // A filled bar is sliced into its filled part, so that its moving end stays round.
     private void AddSliced(GraphicMesh mesh, Sprite sprite, Rect whole)
     {
-        var (rect, border, bleed) = (Filled(whole, FillReversed), sprite.Border, sprite.Bleed);
+        var (rect, border, bleed) = (Filled(whole, FillsFromFarSide), sprite.Border, sprite.Bleed);
         var keepsHeight = border.Total.Y == 0;
         var scaleY = keepsHeight
             ? rect.Height / sprite.Size.Y

@@ -7,10 +7,21 @@ internal sealed class Farm(Player owner, GameContent content)
     private const int FullTurn = 360;
 
     /// <summary>All objects in their order, only to be looked at. One whose definition is gone is kept, but not shown.</summary>
-    public IEnumerable<Building> View()
+    public IEnumerable<Building> View() => InOrder(owner.Level);
+
+    private IEnumerable<Building> InOrder(uint level)
     {
-        var level = owner.Level;
-        return Objects.OrderBy(state => state.Sequence).Select(state => Describe(state, level)).OfType<Building>();
+        // On the sequence, and where two share one on their place among the records, as a stable sort keeps them.
+        var states = Objects.ToArray();
+        var order = new (int Sequence, int Place)[states.Length];
+        for (var place = 0; place < states.Length; place++)
+            order[place] = (states[place].Sequence, place);
+        Array.Sort(order);
+        foreach (var (_, place) in order)
+        {
+            if (Describe(states[place], level) is { } building)
+                yield return building;
+        }
     }
 
     public IEnumerable<Building> ViewMap() => View().Where(building => !building.State.IsParked);

@@ -21,17 +21,25 @@ public sealed class Director : WorldMonoBehaviorSingleton<Director>, IUpdatableS
     public bool IsTutorialRunning => runningTimelines.Exists(static timeline => timeline.IsTutorial);
 
     /// <summary>Whether a step now under way holds the player to what it asks, swallowing other input.</summary>
-    public bool HoldsPlayer => ActiveBlockers.Any();
+    public bool HoldsPlayer => FirstBlocker(static (_, _) => true, default);
 
     /// <summary>Whether a step now under way swallows a tap at the position.</summary>
-    public bool RefusesTapAt(Vector2 position) => ActiveBlockers.Any(blocker => blocker.RefusesTapAt(position));
+    /// <remarks>Asked in every frame, so it walks the timelines without allocating.</remarks>
+    public bool RefusesTapAt(Vector2 position) =>
+        FirstBlocker(static (blocker, position) => blocker.RefusesTapAt(position), position);
 
-    private IEnumerable<InputBlocker> ActiveBlockers =>
-        runningTimelines
-            .SelectMany(timeline => timeline.Groups)
-            .Where(group => group.IsActive)
-            .Select(group => group.GetTask<InputBlocker>())
-            .OfType<InputBlocker>();
+    private bool FirstBlocker(Func<InputBlocker, Vector2, bool> matches, Vector2 position)
+    {
+        foreach (var timeline in runningTimelines)
+        {
+            foreach (var group in timeline.Groups)
+            {
+                if (group.IsActive && group.GetTask<InputBlocker>() is { } blocker && matches(blocker, position))
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Replaces the timelines. Those that are running play on as they were.</summary>
     public void LoadData(ISerializeObject data)

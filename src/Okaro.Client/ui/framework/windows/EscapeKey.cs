@@ -12,14 +12,17 @@ public static class EscapeKey
     {
         if (!Input.WasHit(Key.Escape) || Director.HasInstance && Director.Instance.HoldsPlayer)
             return;
-        var top = windows
+        if (TopOf(windows, screen) is { } top)
+            Close(top);
+    }
+
+    // Apart from Heed, which runs in every frame: a lambda that takes the screen would be made at each call.
+    private static WindowBase? TopOf(IEnumerable<WindowBase> windows, Node screen) =>
+        windows
             .Where(window => window.IsAlive && window.IsUp && CanClose(window))
             .OrderBy(window => window.Node.IsWithin(screen))
             .ThenBy(window => window.Node, DrawOrder.Instance)
             .LastOrDefault();
-        if (top is not null)
-            Close(top);
-    }
 
     private static Button? CloseButtonOf(WindowBase window) =>
         CloseButtonNames

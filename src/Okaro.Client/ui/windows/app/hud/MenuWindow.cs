@@ -124,8 +124,11 @@ public abstract class MenuWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        var gear = Canvas.ScreenRectOf(SettingButton.Node).Center;
-        SettingButton.Interactable = !(Director.HasInstance && Director.Instance.RefusesTapAt(gear));
+        SettingButton.Interactable = !(
+            Director.HasInstance
+            && Director.Instance.HoldsPlayer
+            && Director.Instance.RefusesTapAt(Canvas.ScreenRectOf(SettingButton.Node).Center)
+        );
     }
 
     private static void OnSettingButtonClick() => Open("SettingWindow");
