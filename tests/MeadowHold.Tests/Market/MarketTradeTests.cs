@@ -33,21 +33,7 @@ public sealed class MarketTradeTests
 
         game.Wait(1.Hours());
         game.WaitUntil(() => game.Shows("RSSSlotItemIsSold"));
-        var coins = game.Coins;
-        game.Tap("ItemIsSoldClaimButton");
-        game.Wait(1.Seconds());
-        Assert.Equal(coins + price, game.Coins);
-        Assert.NotEmpty(game.TextOf("BuyerUserName"));
-        game.Screenshot("stall-neighbour-bought");
-
-        game.Tap("WatchBuyerMapButton");
-        game.WaitUntil(() => game.Shows<WatchOtherMapWindow>() && WatchOtherMapWindow.Instance.isOpen);
-        Assert.NotEmpty(game.Objects("Field"));
-        game.Tap("ExitFriendMapButton");
-        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
-        Assert.True(CurrentPlayer.IsOnOwnMap);
-        game.Restart(kill: true);
-        game.AssertServerAgrees();
+        Assert.NotEmpty(ClaimAndVisitTheBuyer(game, price, "stall-neighbour-bought"));
     }
 
     [Theory]
@@ -68,20 +54,28 @@ public sealed class MarketTradeTests
         game.Wait(2.Seconds());
         Assert.True(game.Shows("RSSSlotItemIsSold"));
 
+        Assert.Equal("Brook", ClaimAndVisitTheBuyer(game, price, "stall-claimed"));
+    }
+
+    /// <summary>Claims the sold offer, visits its buyer's farm and comes home; gives the buyer's name.</summary>
+    private static string ClaimAndVisitTheBuyer(Game game, uint price, string screenshot)
+    {
         var coins = game.Coins;
         game.Tap("ItemIsSoldClaimButton");
         game.Wait(1.Seconds());
         Assert.Equal(coins + price, game.Coins);
-        Assert.Equal("Brook", game.TextOf("BuyerUserName"));
-        game.Screenshot("stall-claimed");
+        var buyer = game.TextOf("BuyerUserName");
+        game.Screenshot(screenshot);
 
         game.Tap("WatchBuyerMapButton");
         game.WaitUntil(() => game.Shows<WatchOtherMapWindow>() && WatchOtherMapWindow.Instance.isOpen);
+        Assert.NotEmpty(game.Objects("Field"));
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         Assert.True(CurrentPlayer.IsOnOwnMap);
         game.Restart(kill: true);
         game.AssertServerAgrees();
+        return buyer;
     }
 
     [Theory]
