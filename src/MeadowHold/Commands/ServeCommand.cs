@@ -25,6 +25,7 @@ internal static class ServeCommand
             new GameServiceOptions { Neighbours = options.Neighbours }
         );
         Console.WriteLine($"listening on {server.Host.Address}");
+        Console.WriteLine($"farms kept in {Path.GetFullPath(options.Data)}");
         stopping.Wait();
         return 0;
 

@@ -66,6 +66,7 @@ public sealed class CommandLineTests : IDisposable
         string ready = server.ReadLine() ?? "";
         Assert.StartsWith("listening on 127.0.0.1:", ready);
         int port = IPEndPoint.Parse(ready.Split(' ')[^1]).Port;
+        Assert.Equal($"farms kept in {Path.GetFullPath(profile)}", server.ReadLine());
 
         using (var peer = Okaro.Server.Tests.WirePeer.Connect(port))
             Assert.Equal([0.0], peer.Call("Get_Last_Request_Number", "device"));
