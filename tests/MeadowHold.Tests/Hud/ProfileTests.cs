@@ -88,6 +88,7 @@ public sealed class ProfileTests
         game.Tap("SetNameButton");
         game.Retype("EmailInputField", "rose@example");
         game.Tap("ConfirmButton");
+        game.AssertToast("name.bad_email");
         Assert.Equal(("rose@example.com", 2), (Player.Email, nameChanges));
 
         game.Requests.Ignore("Set_User_Info");

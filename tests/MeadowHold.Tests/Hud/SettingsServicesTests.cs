@@ -90,6 +90,9 @@ public sealed class SettingsServicesTests
         Assert.True(game.Shows("CommunityPanel"));
 
         game.Tap("BugReportPanelButton");
+        game.Tap(Send);
+        game.AssertToast("report.empty");
+        Assert.Equal(0, game.Requests.Count("Send_Problem_Report"));
         game.Type("InputBugReportFilled", " The cow is on the roof ");
         game.Requests.Answer("Send_Problem_Report", (int)UserOperationStatus.Rejected, 0);
         game.Tap(Send);
@@ -100,6 +103,7 @@ public sealed class SettingsServicesTests
         game.WaitForTimeOut();
         game.Requests.Restore("Send_Problem_Report");
         game.Tap(Send);
+        game.AssertToast("report.sent");
         Assert.StartsWith(
             "The cow is on the roof\nDeviceModel: ",
             (string)game.Requests.Arguments("Send_Problem_Report")[^1][1]!

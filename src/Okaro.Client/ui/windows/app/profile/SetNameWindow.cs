@@ -5,6 +5,9 @@ public sealed class SetNameWindow : WindowBase
 {
     public StringID userNameError;
 
+    /// <summary>Says that a typed address was not one, and that the one before is kept.</summary>
+    public StringID emailError;
+
     private UIInputField nameInputField = null!;
     private InputField emailInputField = null!;
     private Button confirmNameButton = null!;
@@ -63,6 +66,8 @@ public sealed class SetNameWindow : WindowBase
         // An emptied field removes the address, but a slip of the finger must not.
         var typed = emailInputField.Text;
         var email = typed.Length == 0 || IsAddress(typed) ? typed : Player.Email ?? "";
+        if (email != typed)
+            Toasts.Warn(emailError.Text);
         Player.Set(nameInputField.Text, email, Player.AvatarIndex, CloseIfOpen, onApprove: Announce);
 
         void Announce()

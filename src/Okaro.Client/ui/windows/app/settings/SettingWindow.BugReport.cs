@@ -12,6 +12,8 @@ public sealed partial class SettingWindow
     private Toggle debugInfoToggle = null!;
 
     public StringID ReportNotSent { get; set; }
+    public StringID ReportSent { get; set; }
+    public StringID ReportEmpty { get; set; }
 
     private static string Describe(string problem) =>
         string.Join(
@@ -53,7 +55,7 @@ public sealed partial class SettingWindow
     {
         if (string.IsNullOrWhiteSpace(inputFiled.Text))
         {
-            ChangeWindowState(windowStates.Community);
+            Toasts.Warn(ReportEmpty.Text);
             return;
         }
 
@@ -68,8 +70,12 @@ public sealed partial class SettingWindow
     {
         sendBug.Interactable = leaveBugReport.Interactable = true;
         if (!wasSent)
+        {
             Toasts.Warn(ReportNotSent.Text);
-        else if (!Minimized)
+            return;
+        }
+        Toasts.Done(ReportSent.Text);
+        if (!Minimized)
             ChangeWindowState(windowStates.Community);
     }
 }
