@@ -118,6 +118,15 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ACardOfABuildingThatThePlayerHasAsksForALevelToBuildAnother()
+    {
+        using var game = Game.Start(player => player.Level(1));
+        game.OpenShop("Animals");
+        var unlocks = game.FindAll("UnlockLevlelText").Select(text => text.Get<TextView>()!.Text).ToArray();
+        Assert.Contains(unlocks, text => text.EndsWith(UIText.Of("shop.unlocksAnotherAt").Split("%%")[1]));
+    }
+
+    [Fact]
     public void ADoubleClickOpensOneShop()
     {
         using var game = Game.Start();

@@ -107,15 +107,19 @@ public sealed partial class ShopWindow
             (card, entry) =>
             {
                 var type = entry.VGOID;
+                var (placed, stored) = (
+                    CountOf(type, MapLoader.Instance.OnMap),
+                    CountOf(type, MapLoader.Instance.OnCollection)
+                );
                 card.SetHeight(itemsPanel.Node.Size.Y / ShopItemCount);
                 card.SetBuildingData(
                     shopItemList[type],
                     BuildingIsOver.Text,
-                    levelReached.Text,
+                    (placed + stored > 0 ? levelReachedForAnother : levelReached).Text,
                     entry.Count,
                     Array.Find(allowedNow, allowed => allowed.VGOID == type)?.Count ?? 0,
-                    CountOf(type, MapLoader.Instance.OnMap),
-                    CountOf(type, MapLoader.Instance.OnCollection),
+                    placed,
+                    stored,
                     News.FindVgoInShopNotification(type)
                 );
             }

@@ -9,6 +9,9 @@ public sealed partial class ShopWindow : SidePanelWindow
 
     public StringID shopItemTapText;
     public StringID levelReached;
+
+    /// <summary>Said instead of <see cref="levelReached"/> to a player who has one already.</summary>
+    public StringID levelReachedForAnother;
     public StringID youdontHaveEnoughCurrency;
 
     private Node categoryItemsPanel = null!;
