@@ -121,15 +121,7 @@ public sealed class MarketTradeTests
         game.Tap(game.Object("Stall"));
         game.Wait(1.Seconds());
         Assert.True(game.Shows("RSSSlotItemPurchased"));
-        game.Tap("RoadSideShopWindow/CloseButton");
-        game.Wait(1.Seconds());
-        game.Tap("ExitFriendMapButton");
-        game.WaitUntil(() => MainMenuWindow.Instance.isOpen && CurrentPlayer.IsOnOwnMap);
-        game.Settle();
-        Assert.Equal(2u, game.CountOf("Egg"));
-        game.Restart(kill: true);
-        game.AssertServerAgrees();
-        Assert.Equal(2u, game.CountOf("Egg"));
+        GoHomeWithTwoEggs(game);
     }
 
     [Theory]
@@ -160,6 +152,12 @@ public sealed class MarketTradeTests
         game.Wait(1.Seconds());
         Assert.True(game.Shows("RSSSlotItemPurchased"));
 
+        GoHomeWithTwoEggs(game);
+    }
+
+    /// <summary>Leaves the other farm's stall and farm; the eggs bought there are in the barn, also after a kill.</summary>
+    private static void GoHomeWithTwoEggs(Game game)
+    {
         game.Tap("RoadSideShopWindow/CloseButton");
         game.Wait(1.Seconds());
         game.Tap("ExitFriendMapButton");
@@ -168,6 +166,7 @@ public sealed class MarketTradeTests
         Assert.Equal(2u, game.CountOf("Egg"));
         game.Restart(kill: true);
         game.AssertServerAgrees();
+        Assert.Equal(2u, game.CountOf("Egg"));
     }
 
     private static uint EggPrice(Game game, uint count) =>
