@@ -31,7 +31,9 @@ public sealed class MarketTradeTests
         }
         var price = shop.Store!.Slots[0]!.Price.Amount;
 
-        game.Wait(1.Hours());
+        // A neighbour's purchase is due within minutes at the band's bottom, and reaches an open stall within a ping.
+        for (var half = 0; half < 8 && !game.Shows("RSSSlotItemIsSold"); half++)
+            game.Wait(30.Minutes());
         game.WaitUntil(() => game.Shows("RSSSlotItemIsSold"));
         Assert.NotEmpty(ClaimAndVisitTheBuyer(game, price, "stall-neighbour-bought"));
     }
