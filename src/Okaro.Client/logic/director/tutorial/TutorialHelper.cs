@@ -26,19 +26,30 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     }
 
     private static void ShowDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(
-            request,
-            () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to)
-        );
+        EventManager.AddListener(request, () => ShowHand(from, to));
+
+    /// <summary>A drag within a window that stands mirrored about the screen's middle in a right-to-left language.</summary>
+    private static void ShowWindowDragHint(string request, Vector2 from, Vector2 to) =>
+        EventManager.AddListener(request, () => ShowHand(Mirrored(from, 0.5f), Mirrored(to, 0.5f)));
+
+    /// <summary>A drag out of the panel over an object, whose row of products runs right to left in such a language.</summary>
+    private static void ShowPanelDragHint(string request, Vector2 from, Vector2 to) =>
+        EventManager.AddListener(request, () => ShowHand(Mirrored(from, WorldProductionPanel.OpenRowsMiddle), to));
+
+    private static void ShowHand(Vector2 from, Vector2 to) =>
+        WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to);
+
+    private static Vector2 Mirrored(Vector2 place, float? middle) =>
+        UIText.IsRightToLeft && middle is { } x ? place with { X = 2 * x - place.X } : place;
 
     private static void ListenForHints()
     {
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, from: new(0.48f, 0.63f), to: new(0.52f, 0.40f));
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_MILK, from: new(0.54f, 0.57f), to: new(0.54f, 0.38f));
+        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, from: new(0.48f, 0.63f), to: new(0.52f, 0.40f));
+        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_MILK, from: new(0.54f, 0.57f), to: new(0.54f, 0.38f));
         ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING, from: new(0.35f, 0.38f), to: new(0.60f, 0.34f));
         ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING_COW, from: new(0.35f, 0.59f), to: new(0.60f, 0.51f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_FLOUR, from: new(0.22f, 0.63f), to: new(0.18f, 0.15f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_LOTUS, from: new(0.47f, 0.73f), to: new(0.45f, 0.38f));
+        ShowWindowDragHint(Events.SHOW_DRAG_FOR_FLOUR, from: new(0.22f, 0.63f), to: new(0.18f, 0.15f));
+        ShowPanelDragHint(Events.SHOW_DRAG_FOR_LOTUS, from: new(0.47f, 0.73f), to: new(0.45f, 0.38f));
 
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => MainMenuWindow.Instance.MenuControls(0));
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => MainMenuWindow.Instance.MenuControls(1));

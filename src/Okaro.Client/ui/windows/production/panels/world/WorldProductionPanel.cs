@@ -22,6 +22,13 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public float HoldTimeToShowNotification { get; set; } = 1;
 
     protected Node ProductionPanel { get; private set; } = null!;
+
+    /// <summary>The middle of the shown panel's row of products, as a share of the screen's width; null when none is shown.</summary>
+    public static float? OpenRowsMiddle =>
+        WindowsManager.Instance.Windows.OfType<WorldProductionPanel>().FirstOrDefault(panel => !panel.Minimized)
+            is { } panel
+            ? panel.ProductionPanel.Get3DUIScreenRect().Center.X / Screen.Width
+            : null;
     protected Node InprogressPanel { get; private set; } = null!;
 
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
