@@ -26,7 +26,7 @@ public sealed class WorkshopTests
 
         game.Tap("AddNewSlot");
         game.Tap("ConsumeButton");
-        Assert.Equal((2, 16u), (game.Find<QueueProductionWindow>().SlotItems.Count, game.Gems));
+        Assert.Equal((2, 16u), (game.Find<QueueProductionWindow>().slotItems.Count, game.Gems));
         game.Wait(0.5.Seconds());
         game.Screenshot("queue");
         game.Hold(game.Cell("Flour"));
@@ -60,19 +60,19 @@ public sealed class WorkshopTests
         var panel = game.Find<QueueProductionWindow>();
         var home = game.Cell("Flour").Node.OnScreen().Center;
         Assert.True(game.Cell("Flour").Node.OnScreen().Contains(Screen.Size * new Vector2(0.22f, 0.63f)));
-        Assert.True(panel.SlotItems[0].Node.OnScreen().Contains(Screen.Size * new Vector2(0.18f, 0.15f)));
+        Assert.True(panel.slotItems[0].Node.OnScreen().Contains(Screen.Size * new Vector2(0.18f, 0.15f)));
 
         game.Drag(home, BelowTheStrip, home + new Vector2(200, 0));
         Assert.Equal(home, game.Cell("Flour").Node.OnScreen().Center);
 
         // Wide cells, so that the strip scrolls: a drag that starts sideways then carries nothing.
-        panel.MaterialCount = 1.5f;
+        panel.materialCount = 1.5f;
         panel.Show();
         game.Wait(0.5.Seconds());
         game.Drag(home + new Vector2(380, 0), home - new Vector2(60, 0), BelowTheStrip);
         Assert.Equal(0, game.Requests.Count("Queue_Production"));
 
-        panel.MaterialCount = 4.5f;
+        panel.materialCount = 4.5f;
         panel.Show();
         game.Wait(0.5.Seconds());
         game.Drag(home, new Vector2(900, 300));

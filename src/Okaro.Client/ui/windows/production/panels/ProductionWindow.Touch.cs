@@ -29,9 +29,9 @@ public abstract partial class ProductionWindow
 
     protected abstract Vector2 GetCostWindowSize();
 
-    protected abstract void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID);
+    protected abstract void OnDrag(Vector2 direction, float Magnitude, TouchState.Layers layer, int FingureID);
 
-    protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID);
+    protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID);
 
     protected abstract void OnPinchBegin();
 
@@ -102,18 +102,18 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>Opens the tooltip at the cell's top left corner, unless the product is free.</summary>
-    protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    protected virtual void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
         if (ItemCostWindow is not null || Building is not { } building)
             return;
-        var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
+        var product = VGOManager.Instance.InstantiateLogicOnly(ProductMaterialItem.VGOID);
         if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe)
         {
             ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
             ItemCostWindow.Node.SetParent(Node, keepWorld: false);
             ItemCostWindow.Node.SetAsLastSibling();
             ItemCostWindow.SetSize(GetCostWindowSize());
-            ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
+            ItemCostWindow.SetPosition(TopLeftOf(ProductMaterialItem.Node));
             ItemCostWindow.SetData(recipe, building);
             EventManager.BroadcastAll(COST_WINDOW_OPENED);
             ShowCost();
@@ -150,9 +150,9 @@ public abstract partial class ProductionWindow
     }
 
     // No tap ends after a drag, and even a product that could not be picked up has a tooltip.
-    private void EndDrag(Vector2 position, TouchState.Layers layer, int fingureID)
+    private void EndDrag(Vector2 position, TouchState.Layers layer, int FingureID)
     {
-        OnDragEnd(position, layer, fingureID);
+        OnDragEnd(position, layer, FingureID);
         HideCostWindow();
     }
 }
