@@ -18,7 +18,7 @@ internal static class Farming
         building.Production().ProductionItems[0]?.ProductVGO.Identifier.Name;
 
     public static ProductionMaterialItem Cell(this Game game, string product) =>
-        game.Find<ProductionWindow>().materialItems.Single(cell => cell.VGOID.Name == product);
+        game.Find<ProductionWindow>().MaterialItems.Single(cell => cell.VGOID.Name == product);
 
     /// <summary>The bubbles of a building's finished products, from left to right.</summary>
     public static CollectibleItem[] BubblesOver(this VGO building) =>

@@ -81,15 +81,15 @@ public sealed class FieldTests
         using var game = Game.Start(player => player.Level(20));
         game.Open(game.Object("Field"));
         var panel = game.Find<ProductionWindow>();
-        Assert.Equal((8, false), (panel.materialItems.Count, game.Shows("NextButton")));
+        Assert.Equal((8, false), (panel.MaterialItems.Count, game.Shows("NextButton")));
 
         panel.MaterialsRowCount = 7;
         panel.Show();
         game.Tap("PrevButton");
-        Assert.Equal(7, panel.materialItems.Count);
+        Assert.Equal(7, panel.MaterialItems.Count);
         game.Tap("NextButton");
         game.Tap("NextButton");
-        Assert.Equal("Strawberry", Assert.Single(panel.materialItems).VGOID.Name);
+        Assert.Equal("Strawberry", Assert.Single(panel.MaterialItems).VGOID.Name);
     }
 
     [Theory]
@@ -212,7 +212,7 @@ public sealed class FieldTests
         panel.OwnerVGO = game.Object("Field");
         panel.Show();
         game.Wait(0.5.Seconds());
-        game.Drag(game.Cell("Carrot"), panel.slotItems[0]);
+        game.Drag(game.Cell("Carrot"), panel.SlotItems[0]);
         game.Screenshot("parallel-production");
 
         Assert.Equal("Carrot", panel.OwnerVGO.Growing());

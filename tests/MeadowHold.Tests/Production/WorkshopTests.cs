@@ -26,7 +26,7 @@ public sealed class WorkshopTests
 
         game.Tap("AddNewSlot");
         game.Tap("ConsumeButton");
-        Assert.Equal((2, 16u), (game.Find<QueueProductionWindow>().slotItems.Count, game.Gems));
+        Assert.Equal((2, 16u), (game.Find<QueueProductionWindow>().SlotItems.Count, game.Gems));
         game.Wait(0.5.Seconds());
         game.Screenshot("queue");
         game.Hold(game.Cell("Flour"));
@@ -60,7 +60,7 @@ public sealed class WorkshopTests
         var panel = game.Find<QueueProductionWindow>();
         var home = game.Cell("Flour").Node.OnScreen().Center;
         Assert.True(game.Cell("Flour").Node.OnScreen().Contains(Screen.Size * new Vector2(0.22f, 0.63f)));
-        Assert.True(panel.slotItems[0].Node.OnScreen().Contains(Screen.Size * new Vector2(0.18f, 0.15f)));
+        Assert.True(panel.SlotItems[0].Node.OnScreen().Contains(Screen.Size * new Vector2(0.18f, 0.15f)));
 
         game.Drag(home, BelowTheStrip, home + new Vector2(200, 0));
         Assert.Equal(home, game.Cell("Flour").Node.OnScreen().Center);

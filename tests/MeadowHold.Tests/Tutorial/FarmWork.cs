@@ -114,7 +114,7 @@ internal sealed class FarmWork(Game game)
         if (!game.Shows<QueueProductionWindow>())
             return;
         var cell = game.Find<ProductionWindow>()
-            .materialItems.Where(cell =>
+            .MaterialItems.Where(cell =>
                 cell is { MaterialIsAvailable: true, IsNextAvailableItem: false } && products.Contains(cell.VGOID.Name)
             )
             .Where(cell => IsWanted(cell.VGOID.Name) || game.CountOf(cell.VGOID.Name) < 3)

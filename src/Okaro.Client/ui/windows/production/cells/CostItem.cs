@@ -11,13 +11,13 @@ public sealed class CostItem : PooledCell<CostItem>
         SetCostData(SpriteIcon, ItemCostValue, Color.Black, ItemHeight);
 
     /// <summary>A height of 0 leaves the size to the layout.</summary>
-    public void SetCostData(Sprite? SpriteIcon, string ItemCostValue, Color CostTextColor, float ItemHeight)
+    public void SetCostData(Sprite? SpriteIcon, string ItemCostValue, Color CostTextColor, float itemHeight)
     {
         itemCostTypeImage.Sprite = SpriteIcon;
         (itemCostValueText.Text, itemCostValueText.Color) = (ItemCostValue, CostTextColor);
-        layoutElement.Enabled = ItemHeight != 0;
+        layoutElement.Enabled = itemHeight != 0;
         if (layoutElement.Enabled)
-            SetHeight(ItemHeight);
+            SetHeight(itemHeight);
     }
 
     public void SetHeight(float height) => layoutElement.PreferredHeight = height;

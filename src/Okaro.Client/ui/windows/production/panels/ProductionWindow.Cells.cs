@@ -12,8 +12,11 @@ public abstract partial class ProductionWindow
     /// <summary>How many of the products of later levels are listed.</summary>
     public int LaterProductsShown { get; set; } = int.MaxValue;
 
-    public List<ProductionSlotItem> slotItems { get; } = [];
-    public List<ProductionMaterialItem> materialItems { get; } = [];
+    protected readonly List<ProductionSlotItem> slotItems = [];
+    protected readonly List<ProductionMaterialItem> materialItems = [];
+
+    public List<ProductionSlotItem> SlotItems => slotItems;
+    public List<ProductionMaterialItem> MaterialItems => materialItems;
 
     protected VGOIdentifier[] ProductsArray { get; set; } = [];
     protected VGOIdentifier[]? NextAvailableProductsArray { get; set; }
