@@ -1,7 +1,6 @@
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
-using Okaro.Utilities.EventSystem;
 
 namespace MeadowHold.Tests.Commerce;
 
@@ -81,17 +80,19 @@ public sealed class DailyChestTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheGiftChestShowsItsWeekAndOpensOnlyWhileSubscribed(string language)
+    public void TheGiftChestStartsAWeekForFreeAndOpensOnceADayWhileItRuns(string language)
     {
         using var game = Game.Start(player => player.Level(2), language);
         game.Tap(game.Object("GiftChest"));
         Assert.Equal(7, game.FindAll("SubscriptionRewardWindow/RewardsPanel/DayText").Count);
-        Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        Assert.Equal(UIText.Of("subscription.start"), game.TextOf("SubscriptionRewardWindow/ClaimText"));
+        Assert.Equal(UIText.Of("subscription.offer"), game.TextOf("SubscriptionRewardWindow/Description Text"));
         game.Screenshot("subscription-calendar");
+        game.Tap("OpenChestButton");
+        Assert.Equal(1, game.Requests.Count("Activate_Subscription_Reward"));
+        Assert.Equal(UIText.Of("daily.open"), game.TextOf("SubscriptionRewardWindow/ClaimText"));
         game.Tap("SubscriptionRewardWindow/CloseButton");
 
-        EventManager.BroadcastAll(Okaro.Logic.VGOSystem.Events.VBEHAVIOR_SUBSCRIPTION_REWARD_PACK_ACTIVATED);
-        game.Settle();
         game.Tap(game.Object("GiftChest"));
         Reveal(game);
         game.Screenshot("subscription-gift");
