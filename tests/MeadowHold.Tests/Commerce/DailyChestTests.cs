@@ -1,3 +1,4 @@
+using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -13,6 +14,7 @@ public sealed class DailyChestTests
     {
         using var game = Game.Start(player => player.Level(2).Coins(0), language);
         game.Tap(game.Object("DailyChest"));
+        Assert.Equal(0, TodaysDay(game, "DailyRewardWindow"));
         Reveal(game);
         game.Screenshot("daily-reward-open");
         var shownCoins = game.TextOf("RewardsChildPanel/CountsText");
@@ -40,6 +42,7 @@ public sealed class DailyChestTests
         game.Tap("GetMoreCurrencyWindow/CloseButton");
         game.Tap(game.Object("DailyChest"));
         Assert.Equal(2, game.FindAll("RewardsPanel/IsClaimed").Count);
+        Assert.Equal(1, TodaysDay(game, "DailyRewardWindow"));
         game.Tap("DailyRewardWindow/CloseButton");
         Assert.False(game.Shows<DailyRewardWindow>());
         game.AssertServerAgrees();
@@ -108,7 +111,16 @@ public sealed class DailyChestTests
         game.Restart(away: 24.Hours());
         game.Tap(game.Object("GiftChest"));
         Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
+        Assert.Equal(1, TodaysDay(game, "SubscriptionRewardWindow"));
         Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+    }
+
+    /// <summary>Which of the window's days is labelled as today's; -1 when none is.</summary>
+    private static int TodaysDay(Game game, string window)
+    {
+        game.Wait(0.2.Seconds());
+        var labels = game.FindAll(window + "/RewardsPanel/DayText").Select(day => day.GetInChildren<TextView>()!.Text);
+        return labels.ToList().IndexOf(UIText.Of("daily.today_label"));
     }
 
     private static void Reveal(Game game)

@@ -66,7 +66,13 @@ public sealed class SubscriptionRewardWindow : WindowBase
         {
             cell.Alpha = 1;
             cell.Node.SetParent(daysPanel, keepWorld: false);
-            cell.SetDailyRewardData(day <= lastClaimed, ChestReveal.DayLabel(dayText, day), width, isLock: false);
+            cell.SetDailyRewardData(
+                day <= lastClaimed,
+                ChestReveal.DayLabel(dayText, day),
+                width,
+                isLock: false,
+                isToday: day == chest.Today
+            );
         }
 
         var canOpen = (chest.IsSubscriptionRewardAvalaible || !chest.IsWeekRunning) && IsAtHome;

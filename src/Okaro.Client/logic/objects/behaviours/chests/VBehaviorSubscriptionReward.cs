@@ -26,6 +26,9 @@ public partial class VBehaviorSubscriptionReward : VBehaviorBase
     /// <summary>Whether a calendar runs now. One that has ended may be started again.</summary>
     public bool IsWeekRunning => IsWithinCalendar;
 
+    /// <summary>The day of the week that runs; -1 while none does.</summary>
+    public int Today => IsWithinCalendar ? (int)CalendarDay : -1;
+
     private int DayCount => Days?.Length ?? 0;
 
     /// <summary>Whole days since the activation; they turn at its hour, not at midnight.</summary>
