@@ -75,6 +75,7 @@ public sealed class NoticeAndEditorTests
         var card = game.Find<UserBuildingItem>();
         game.Screenshot("map-editor");
         Assert.Equal(2, card.ItemCount);
+        Assert.Equal(Produce.NameOf(card.VGOID), game.TextOf("BuildingLevel_Text"));
 
         game.Drag(card, Screen.Center);
         Assert.Equal((1, card.VGOID), (card.ItemCount, editor.Selected!.Identifier));

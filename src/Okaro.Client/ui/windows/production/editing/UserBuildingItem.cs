@@ -1,11 +1,11 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A card of the map editor: one kind of building, and how many of it wait to be placed.</summary>
+/// <summary>A card of the map editor: one kind of building by its name, and how many of it wait to be placed.</summary>
 public sealed class UserBuildingItem : PooledCell<UserBuildingItem>
 {
     private Image buildingImage = null!;
     private TextExtension countText = null!;
-    private TextExtension levelText = null!;
+    private TextExtension nameText = null!;
 
     public VGOIdentifier VGOID { get; private set; }
 
@@ -22,7 +22,7 @@ public sealed class UserBuildingItem : PooledCell<UserBuildingItem>
     public void SetData(int count, string level, VGOIdentifier building)
     {
         (VGOID, ItemCount) = (building, count);
-        levelText.Text = building.ToString();
+        nameText.Localize(SystemVGOsList.Instance.GetVGONameByIdentifier(building));
         buildingImage.Sprite = GameResources.LoadBuildingIcon(building.Name);
     }
 
@@ -31,6 +31,6 @@ public sealed class UserBuildingItem : PooledCell<UserBuildingItem>
         base.OnCreate();
         buildingImage = Child<Image>("Building_Image");
         countText = Child<TextExtension>("BuildingCount_Text");
-        levelText = Child<TextExtension>("BuildingLevel_Text");
+        nameText = Child<TextExtension>("BuildingLevel_Text");
     }
 }

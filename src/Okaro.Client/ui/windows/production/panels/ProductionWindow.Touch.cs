@@ -57,9 +57,13 @@ public abstract partial class ProductionWindow
         if (cell.MaterialIsAvailable)
             Select(cell);
         else
-            Toast(NotEnoughMatNotification.Text);
+            Toast(ShortOf(cell));
         ShowCostWindow(cell);
     }
+
+    /// <summary>What the player lacks to make the cell's product, and where to get it.</summary>
+    protected virtual string ShortOf(ProductionMaterialItem cell) =>
+        NotEnoughMatNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
 
     /// <summary>A product that could be made was tapped and not dragged.</summary>
     protected virtual void OnCellTapped(float holdTime) { }
@@ -97,31 +101,31 @@ public abstract partial class ProductionWindow
         SelectedMaterialItem = null;
     }
 
-    /// <summary>Opens the tooltip at the cell's top left corner, unless the product is free.</summary>
+    /// <summary>Opens the tooltip at the cell's top left corner: what a run takes, or for a free product its worth.</summary>
     protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
     {
-        if (ItemCostWindow is not null || Building is not { } building)
+        if (ItemCostWindow is not null)
             return;
+        ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
+        ItemCostWindow.Node.SetParent(Node, keepWorld: false);
+        ItemCostWindow.Node.SetAsLastSibling();
+        ItemCostWindow.SetSize(GetCostWindowSize());
+        ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
         var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
-        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe)
-        {
-            ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
-            ItemCostWindow.Node.SetParent(Node, keepWorld: false);
-            ItemCostWindow.Node.SetAsLastSibling();
-            ItemCostWindow.SetSize(GetCostWindowSize());
-            ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
+        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe && Building is { } building)
             ItemCostWindow.SetData(recipe, building);
-            EventManager.BroadcastAll(COST_WINDOW_OPENED);
-            ShowCost();
-        }
+        else
+            ItemCostWindow.SetGood(productMaterialItem.VGOID);
         Goods.Release(product);
+        EventManager.BroadcastAll(COST_WINDOW_OPENED);
+        ShowCost();
     }
 
     /// <summary>Keeps the open tooltip on the screen.</summary>
     protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
 
     /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
-    protected static Vector2 ShiftInto(Rect area, Node node)
+    internal static Vector2 ShiftInto(Rect area, Node node)
     {
         var rect = Canvas.ScreenRectOf(node);
         return Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
