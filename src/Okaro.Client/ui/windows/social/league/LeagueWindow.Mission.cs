@@ -63,7 +63,6 @@ public sealed partial class LeagueWindow
         eventRemainTimeText.Node.SetActive(true);
         CalculateMissionTime = true;
         currentMission = null;
-        donateInMissionButton.Interactable = !missionData.IsFinished;
         missionStateText.Text = (missionData.IsFinished ? missionFinishedID : missionInProgressID).Text;
         if (missionData.Members is { } members)
             UserScore = GetUserScore(members);
@@ -75,6 +74,7 @@ public sealed partial class LeagueWindow
         AddCompletedMissions(done);
         AddInQueueMission(waiting);
         AddCurrentMission(currentMission, missionData.IsFinished);
+        donateInMissionButton.Interactable = currentMission is not null && !missionData.IsFinished;
         ShowMembers(missionData.Members);
         SetBoardData(tasks);
         SetRewardsData(tasks);
