@@ -127,10 +127,10 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     protected virtual void OnGameControllerStateChange(GameControllerBase.States state) { }
 
     /// <summary>Some window, perhaps this one, closed while this one was open.</summary>
-    protected virtual void UISpaceCharacterEnableCertifier(WindowBase closedWindow) { }
+    protected virtual void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) { }
 
     /// <summary>Some window, perhaps this one, opened while this one was open.</summary>
-    protected virtual void UISpaceCharacterDisableCertifier(WindowBase openedWindow) { }
+    protected virtual void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow) { }
 
     /// <summary>The language changed while the window was open: write again the texts that code put together.</summary>
     protected virtual void OnLanguageChanged() { }

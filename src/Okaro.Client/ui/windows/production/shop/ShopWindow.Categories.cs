@@ -90,7 +90,7 @@ public sealed partial class ShopWindow
         FillCards(layer);
 
         previousCategoryItem = categoriesList[index];
-        previousCategoryItem.InteractState(false, removeNewTag: index != 0 && News.ResetShopNotification(layer));
+        previousCategoryItem.InteractState(false, RemoveNewTag: index != 0 && News.ResetShopNotification(layer));
         if (News.RemoveShopCategoryNotification(layer, defaultLayer))
             catOneConstructionBuildingCategoryItem?.NewTagStateProp = false;
         lastCategoryIndexWasOpened = layer;
