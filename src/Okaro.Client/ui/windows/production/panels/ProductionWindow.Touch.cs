@@ -29,7 +29,7 @@ public abstract partial class ProductionWindow
 
     protected abstract Vector2 GetCostWindowSize();
 
-    protected abstract void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID);
+    protected abstract void OnDrag(Vector2 direction, float Magnitude, TouchState.Layers layer, int FingureID);
 
     protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID);
 
@@ -102,7 +102,7 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>Opens the tooltip at the cell's top left corner: what a run takes, or for a free product its worth.</summary>
-    protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    protected virtual void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
         if (ItemCostWindow is not null)
             return;
@@ -110,12 +110,12 @@ public abstract partial class ProductionWindow
         ItemCostWindow.Node.SetParent(Node, keepWorld: false);
         ItemCostWindow.Node.SetAsLastSibling();
         ItemCostWindow.SetSize(GetCostWindowSize());
-        ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
-        var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
+        ItemCostWindow.SetPosition(TopLeftOf(ProductMaterialItem.Node));
+        var product = VGOManager.Instance.InstantiateLogicOnly(ProductMaterialItem.VGOID);
         if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe && Building is { } building)
             ItemCostWindow.SetData(recipe, building);
         else
-            ItemCostWindow.SetGood(productMaterialItem.VGOID);
+            ItemCostWindow.SetGood(ProductMaterialItem.VGOID);
         Goods.Release(product);
         EventManager.BroadcastAll(COST_WINDOW_OPENED);
         ShowCost();
