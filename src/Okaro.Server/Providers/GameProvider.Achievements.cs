@@ -8,24 +8,24 @@ internal sealed partial class GameProvider
 
     public string Get_Achievements_State(string uuid) => Achievements.ToJson();
 
-    public bool Is_Achievement_Exists(string uuid, int achievementId, int partId) =>
-        Achievements.Find(achievementId, partId) is not null;
+    public bool Is_Achievement_Exists(string uuid, int achievementId, int achievemenetPartID) =>
+        Achievements.Find(achievementId, achievemenetPartID) is not null;
 
-    public int Get_User_Achievement_Done_Count(string uuid, int achievementId, int partId) =>
-        (int)Achievements.DoneCount(achievementId, partId);
+    public int Get_User_Achievement_Done_Count(string uuid, int achievementId, int achievemenetPartID) =>
+        (int)Achievements.DoneCount(achievementId, achievemenetPartID);
 
-    public int Get_Achievement_Done_Count(string uuid, int achievementId, int partId) =>
-        (int)(Achievements.Find(achievementId, partId)?.Count ?? 0);
+    public int Get_Achievement_Done_Count(string uuid, int achievementId, int achievemenetPartID) =>
+        (int)(Achievements.Find(achievementId, achievemenetPartID)?.Count ?? 0);
 
-    public bool Increase_Achievement_Done_Count(string uuid, int achievementId, int partId, uint count) =>
-        Achievements.Count(achievementId, partId, count);
+    public bool Increase_Achievement_Done_Count(string uuid, int achievementId, int achievemenetPartID, uint count) =>
+        Achievements.Count(achievementId, achievemenetPartID, count);
 
-    public bool Is_Achievement_Reward_Claimed(string uuid, int achievementId, int partId) =>
-        Achievements.IsClaimed(achievementId, partId);
+    public bool Is_Achievement_Reward_Claimed(string uuid, int achievementId, int achievemenetPartID) =>
+        Achievements.IsClaimed(achievementId, achievemenetPartID);
 
-    public RewardInfo Get_Achievement_Reward(string uuid, int achievementId, int partId) =>
-        Achievements.Find(achievementId, partId)?.Reward ?? new RewardInfo();
+    public RewardInfo Get_Achievement_Reward(string uuid, int achievementId, int achievemenetPartID) =>
+        Achievements.Find(achievementId, achievemenetPartID)?.Reward ?? new RewardInfo();
 
-    public bool Mark_Achievement_As_Claimed_Reward(string uuid, int achievementId, int partId) =>
-        Achievements.Claim(achievementId, partId);
+    public bool Mark_Achievement_As_Claimed_Reward(string uuid, int achievementId, int achievemenetPartID) =>
+        Achievements.Claim(achievementId, achievemenetPartID);
 }

@@ -103,6 +103,19 @@ public class ProductionTests : ServerTest
     }
 
     [Fact]
+    public void GoodsThatTheBarnLacksArePaidInGemsOrTheProductIsRefused()
+    {
+        var farmer = Join().Arrange(player => player.Gems(1).Item("Wheat", 1));
+        var mill = farmer.Build("Mill", 20, 20);
+        farmer.Fail(SpendCostFailed, "Queue_Production", mill, "a", IdOf("Flour"), Clock.Now);
+        Assert.Equal((1u, 1u), (farmer.State.CountOf("Wheat"), farmer.State.Gems));
+
+        // One wheat short is two gems; the wheat that is there is used first.
+        farmer.Arrange(player => player.Gems(3)).Do("Queue_Production", mill, "a", IdOf("Flour"), Clock.Now);
+        Assert.Equal((0u, 1u), (farmer.State.CountOf("Wheat"), farmer.State.Gems));
+    }
+
+    [Fact]
     public void LevelsPatchTimeAndYieldButNotCost()
     {
         var farmer = Join().Arrange(player => player.Level(3));

@@ -13,18 +13,23 @@ public static partial class SyncRequestManager
     public static int ListenerCount => functionsTable.Values.Sum(callbacks => callbacks.Count);
 
     /// <summary>Registers a method of up to four arguments. Askers must name exactly its argument and result types.</summary>
-    public static void AddListener(string code, Delegate function)
+    public static void AddListener(string code, Delegate function) => OnListenerAdding(code, function);
+
+    public static void RemoveListener(string code, Delegate function) => OnListenerRemoving(code, function);
+
+    // Nothing checks for doubles or for the signature here: an asker of the wrong signature fails instead.
+    private static void OnListenerAdding(string code, Delegate listenerBeingAdded)
     {
         if (!functionsTable.TryGetValue(code, out var callbacks))
             functionsTable[code] = callbacks = new CallbacksProxy(code);
-        callbacks.Add(function);
+        callbacks.Add(listenerBeingAdded);
     }
 
-    public static void RemoveListener(string code, Delegate function)
+    private static void OnListenerRemoving(string code, Delegate listenerBeingRemoved)
     {
-        if (!functionsTable.TryGetValue(code, out var callbacks) || !callbacks.Contains(function))
+        if (!functionsTable.TryGetValue(code, out var callbacks) || !callbacks.Contains(listenerBeingRemoved))
             return;
-        callbacks.Remove(function);
+        callbacks.Remove(listenerBeingRemoved);
         if (callbacks.Count == 0)
             functionsTable.Remove(code);
     }

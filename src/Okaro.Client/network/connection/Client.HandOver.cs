@@ -21,10 +21,15 @@ public sealed partial class Client
                 AuthServerConnectionComplete(message.ParametersMap ?? []);
                 break;
             case ClientToGSIntroductionReq:
-                Raise(States.ConnectedToGameServer);
+                GameServerConnectionComplete();
                 break;
         }
     }
+
+    private void ConnectToMasterBalancer() => ConnectTo(masterBalancer);
+
+    // The answer's parameters are not read: being answered is the news.
+    private void GameServerConnectionComplete() => Raise(States.ConnectedToGameServer);
 
     private void ConnectToAuthServer(ParameterMap answer) =>
         MoveOn(

@@ -11,12 +11,13 @@ public sealed partial class Client
     private readonly Stop masterBalancer;
     private Zmq.ClientSocket socket = new();
     private string gameServerName = "";
+    private States clientState;
     private int socketFrame = -1;
     private bool isDestroyed;
 
     /// <remarks>The game id is always this build's, and the socket sizes its own buffer.</remarks>
-    public Client(int gameID, string masterBalancerHost, uint port, int bufferLength) =>
-        masterBalancer = new Stop(ApplicationType.MBApp, masterBalancerHost, (int)port, PeerId: null);
+    public Client(int gameID, string mbserveraddress, uint port, int bufferlen) =>
+        masterBalancer = new Stop(ApplicationType.MBApp, mbserveraddress, (int)port, PeerId: null);
 
     public delegate void OnMessageReceiveCallbackDelegate(Client client, Message message);
     public delegate void OnStatusChangedDelegate(Client client);
@@ -43,7 +44,7 @@ public sealed partial class Client
     }
 
     /// <summary>A lost connection does not change it; see <see cref="IsConnected"/>.</summary>
-    public States State { get; private set; }
+    public States State => clientState;
     public bool IsConnected => socket.Connected;
     public Zmq.LinkTraffic Traffic => socket.Traffic;
 
@@ -52,7 +53,7 @@ public sealed partial class Client
 
     public string GetGameServerName() => gameServerName;
 
-    public void Connect() => ConnectTo(masterBalancer);
+    public void Connect() => ConnectToMasterBalancer();
 
     public void Disconnect() => socket.Disconnect();
 
@@ -125,7 +126,7 @@ public sealed partial class Client
 
     private void Raise(States state)
     {
-        State = state;
+        clientState = state;
         OnStateChanged?.Invoke(this);
     }
 

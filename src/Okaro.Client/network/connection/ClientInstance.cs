@@ -11,7 +11,7 @@ public sealed class ClientInstance
     public const int BUFFER_LENGTH = 5242880;
 
     /// <summary>The answer callbacks by transport number. They stay after use: an answer may come twice.</summary>
-    private readonly Dictionary<long, Action<Message>?> requests = [];
+    private readonly RequestsMap requests = [];
     private QuorinClient.Client? quorinClient;
     private float nextServiceTime;
     private float nextPingTime;
@@ -90,4 +90,7 @@ public sealed class ClientInstance
         else
             OnEvent?.Invoke(message);
     }
+
+    /// <summary>The answer callbacks by transport number.</summary>
+    public sealed class RequestsMap : Dictionary<long, Action<Message>?>;
 }

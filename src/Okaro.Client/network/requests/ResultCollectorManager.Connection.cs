@@ -39,7 +39,7 @@ public sealed partial class ResultCollectorManager
             if (collector.Request.State != RequestBase.States.Respond)
                 continue;
             collector.ServerResponseState = ResultCollector.ResponseStates.Sent;
-            inProgressCollector.Add(collector);
+            AddInProgressCollector(collector);
             overdueCollector.RemoveAt(i--);
         }
     }

@@ -105,10 +105,14 @@ public sealed partial class ResultCollectorManager : WorldMonoBehaviorSingleton<
             return;
 
         var collector = waitingCollector[0];
-        waitingCollector.RemoveAt(0);
-        inProgressCollector.Add(collector);
+        RemoveWaitingCollector(0);
+        AddInProgressCollector(collector);
         collector.SendClient();
     }
+
+    private void RemoveWaitingCollector(int index) => waitingCollector.RemoveAt(index);
+
+    private void AddInProgressCollector(ResultCollector collector) => inProgressCollector.Add(collector);
 
     private void UpdateCollectors()
     {

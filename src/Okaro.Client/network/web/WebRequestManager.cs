@@ -5,12 +5,13 @@ public sealed class WebRequestManager : WorldMonoBehaviorSingleton<WebRequestMan
 {
     public const int MAX_CLIENT = 1;
 
-    private readonly Queue<RequestState> waiting = new();
+    // Despite the name, these wait to start: downloading ones are in inProgressRequests.
+    private readonly Queue<RequestState> inProgressStates = new();
     private readonly List<(RequestState Request, Task<byte[]> Download)> inProgressRequests = [];
     private HttpClient? client;
 
     public void DownloadData(string url, Action<byte[]> onComplete, Action<Exception>? onFailed, int retryCount) =>
-        waiting.Enqueue(new RequestState(url, onComplete, onFailed, retryCount));
+        inProgressStates.Enqueue(new RequestState(url, onComplete, onFailed, retryCount));
 
     protected override void OnFrame()
     {
@@ -26,7 +27,7 @@ public sealed class WebRequestManager : WorldMonoBehaviorSingleton<WebRequestMan
             DownloadDataCompleted(request, download);
         }
 
-        if (inProgressRequests.Count < MAX_CLIENT && waiting.TryDequeue(out var next))
+        if (inProgressRequests.Count < MAX_CLIENT && inProgressStates.TryDequeue(out var next))
             inProgressRequests.Add((next, Download(next.URL)));
     }
 
@@ -51,7 +52,7 @@ public sealed class WebRequestManager : WorldMonoBehaviorSingleton<WebRequestMan
         else if (request.RetryCount > 0)
         {
             request.RetryCount--;
-            waiting.Enqueue(request);
+            inProgressStates.Enqueue(request);
             return;
         }
         else

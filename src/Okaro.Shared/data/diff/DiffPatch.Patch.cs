@@ -100,10 +100,10 @@ public static partial class DiffPatch
             node.AddObject(key, value);
     }
 
-    private static ISerializeData GetDataByPath(string previousPath, ISerializeObject root, string path, out string key)
+    private static ISerializeData GetDataByPath(string prevPath, ISerializeObject root, string path, out string key)
     {
         string[] segments = path.Split('.');
-        string[] previous = previousPath.Split('.');
+        string[] previous = prevPath.Split('.');
         key = WithoutSign(segments[^1]);
 
         ISerializeData node = root;

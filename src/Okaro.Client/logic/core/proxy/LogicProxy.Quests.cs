@@ -3,15 +3,15 @@ namespace Okaro.Logic.CoreLogic;
 // Quests and achievements.
 public static partial class LogicProxy
 {
-    public static UserOperationResult Claim_Achievement_Reward(UUID uuid, int achievementID, int achievementPartID) =>
-        CreateUserOperationResult([uuid.Value, achievementID, achievementPartID]);
+    public static UserOperationResult Claim_Achievement_Reward(UUID uuid, int achievementID, int achievemenetPartID) =>
+        CreateUserOperationResult([uuid.Value, achievementID, achievemenetPartID]);
 
     public static UserOperationResult Send_Achievement_Done_Count(
         UUID uuid,
         int achievementID,
-        int achievementPartID,
+        int achievemenetPartID,
         uint count
-    ) => CreateUserOperationResult([uuid.Value, achievementID, achievementPartID, count]);
+    ) => CreateUserOperationResult([uuid.Value, achievementID, achievemenetPartID, count]);
 
     public static UserOperationResult Claim_Quest_Reward(UUID uuid, int questID) =>
         CreateUserOperationResult([uuid.Value, questID]);

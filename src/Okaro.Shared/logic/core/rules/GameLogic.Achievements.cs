@@ -12,7 +12,7 @@ public static partial class GameLogic
         IGameDataProvider game,
         string uuid,
         int achievementId,
-        int partId,
+        int achievemenetPartID,
         uint count
     )
     {
@@ -20,10 +20,13 @@ public static partial class GameLogic
         if (
             rule.Require(count <= MaxAchievementCountPerRequest, ErrorCodes.TooMuchAchievementDoneCount)
             && rule.KnowsUser()
-            && rule.Require(game.Is_Achievement_Exists(uuid, achievementId, partId), ErrorCodes.InvalidAchievement)
+            && rule.Require(
+                game.Is_Achievement_Exists(uuid, achievementId, achievemenetPartID),
+                ErrorCodes.InvalidAchievement
+            )
         )
             rule.Conclude(
-                game.Increase_Achievement_Done_Count(uuid, achievementId, partId, count),
+                game.Increase_Achievement_Done_Count(uuid, achievementId, achievemenetPartID, count),
                 ErrorCodes.IncreaseAchievementDoneCountFailed
             );
     }
@@ -35,25 +38,28 @@ public static partial class GameLogic
         IGameDataProvider game,
         string uuid,
         int achievementId,
-        int partId
+        int achievemenetPartID
     )
     {
         var rule = new Ruling(responder, game, uuid);
         if (!rule.KnowsUser())
             return;
 
-        var done = game.Get_User_Achievement_Done_Count(uuid, achievementId, partId);
-        var required = game.Get_Achievement_Done_Count(uuid, achievementId, partId);
+        var done = game.Get_User_Achievement_Done_Count(uuid, achievementId, achievemenetPartID);
+        var required = game.Get_Achievement_Done_Count(uuid, achievementId, achievemenetPartID);
         if (
             rule.Require(done >= required, ErrorCodes.GetAchievementDoneCountFailed)
             && rule.Require(
-                !game.Is_Achievement_Reward_Claimed(uuid, achievementId, partId),
+                !game.Is_Achievement_Reward_Claimed(uuid, achievementId, achievemenetPartID),
                 ErrorCodes.MarkAchievementAsClaimedRewardFailed
             )
-            && rule.Grant(game.Get_Achievement_Reward(uuid, achievementId, partId), SourceAndSink.Achievement_Claim)
+            && rule.Grant(
+                game.Get_Achievement_Reward(uuid, achievementId, achievemenetPartID),
+                SourceAndSink.Achievement_Claim
+            )
         )
             rule.Conclude(
-                game.Mark_Achievement_As_Claimed_Reward(uuid, achievementId, partId),
+                game.Mark_Achievement_As_Claimed_Reward(uuid, achievementId, achievemenetPartID),
                 ErrorCodes.MarkAchievementAsClaimedRewardFailed
             );
     }

@@ -55,8 +55,9 @@ public static partial class GameLogic
             return;
 
         var multiplier = game.Get_Cost_Multiplier(uuid, game.Get_VGO_Identifier(uuid, ouid));
+        // Goods that the barn lacks are paid in gems, as for the barn's own growth: the window asks first.
         var cost = game.Apply_Cost_Multiplier(game.Get_Production_Cost(uuid, item), multiplier);
-        if (rule.Pay(cost, SourceAndSink.Production_Queue))
+        if (rule.PayOrTopUp(cost, SourceAndSink.Production_Queue))
             rule.Conclude(
                 game.Queue_Production(uuid, ouid, itemOuid, item, startTime, slot),
                 ErrorCodes.InvalidProduct

@@ -3,25 +3,25 @@ namespace Okaro.Logic.VGOSystem.VBehavior;
 public partial class VBehaviorPet
 {
     private const float PauseBetweenWalks = 2;
-    private const float StopingDistanceSqr = 1;
-    private const float RotationSpeed = 10;
+    private readonly float stopingDistanceSqr = 1;
+    private readonly float rotationSpeed = 10;
 
-    private NavAgent agent = null!;
+    private NavAgent agentHolder = null!;
     private Vector3 standingPoint;
 
     /// <summary>Its last walk led home. A building may cover its place, so the distance cannot tell.</summary>
     private bool isHome;
 
     private bool HasArrived =>
-        !agent.PathPending
-        && (!agent.HasPath || (agent.Destination - Node.Position).SquaredLength <= StopingDistanceSqr);
+        !agentHolder.PathPending
+        && (!agentHolder.HasPath || (agentHolder.Destination - Node.Position).SquaredLength <= stopingDistanceSqr);
 
     private void OnReachedTarget()
     {
         if (!HasArrived)
             return;
 
-        agent.Enabled = false;
+        agentHolder.Enabled = false;
         Enter(PetStates.Idle);
         if (petHouseBehavior!.IsPlaying)
             WanderAfter(PauseBetweenWalks);
@@ -35,10 +35,12 @@ public partial class VBehaviorPet
             return;
 
         Enter(PetStates.Idle);
-        if (
-            Wandering.DrawPoint(standingPoint, MaxCellRadius) is not { } wish
-            || !Wandering.TryReach(wish, out var point)
-        )
+        GoToPosition(standingPoint, MaxCellRadius);
+    }
+
+    private void GoToPosition(Vector3 center, float radius)
+    {
+        if (Wandering.DrawPoint(center, radius) is not { } wish || !Wandering.TryReach(wish, out var point))
             return;
 
         isHome = false;
@@ -55,8 +57,8 @@ public partial class VBehaviorPet
 
     private void OnMoveToPosition(Vector3 point)
     {
-        agent.Enabled = true;
-        agent.SetDestination(point);
+        agentHolder.Enabled = true;
+        agentHolder.SetDestination(point);
         Enter(PetStates.PathFollowing);
         RotateTowards(point);
     }
@@ -65,7 +67,7 @@ public partial class VBehaviorPet
         Node.Rotation = Quaternion.Slerp(
             Node.Rotation,
             Quaternion.Facing((point - Node.Position).SetY(0)),
-            Time.Delta * RotationSpeed
+            Time.Delta * rotationSpeed
         );
 
     /// <summary>The pause before a walk.</summary>

@@ -45,7 +45,7 @@ public partial class VBehaviorPet : VBehaviorBase
 
         standingPoint = kennel.Node.Position + petOffset;
         Node.Position = standingPoint;
-        agent.ResetPath();
+        agentHolder.ResetPath();
         Enter(PetStates.None);
         if (CurrentMode.State == GameControllerBase.States.WatchSelf)
             Appear();
@@ -111,8 +111,8 @@ public partial class VBehaviorPet : VBehaviorBase
     private bool FindParts()
     {
         Development.Assert(Kennel is not null, $"Kennel is null on{Node.Name}");
-        agent = Node.Get<NavAgent>() ?? Node.Add<NavAgent>();
-        Development.Assert(agent.IsAlive, $"agent is null on{Node.Name}");
+        agentHolder = Node.Get<NavAgent>() ?? Node.Add<NavAgent>();
+        Development.Assert(agentHolder.IsAlive, $"agent is null on{Node.Name}");
 
         // Looked up every time, because a pet from the pool may have lived at another house.
         petHouseBehavior = Kennel?.GetVBehavior<VbehaviorPetHouse>();
@@ -178,9 +178,27 @@ public partial class VBehaviorPet : VBehaviorBase
     private void Enter(PetStates state)
     {
         State = state;
-        animator?.SetBool("Feeding", state == PetStates.Feeding);
-        animator?.SetBool("Sleep", state == PetStates.Sleeping);
-        animator?.SetBool("Hungry", state == PetStates.Hungry);
-        animator?.SetFloat(WalkParameter, state == PetStates.PathFollowing ? WalkPace : 0);
+        ResetAnimatorState();
+        if (state == PetStates.PathFollowing)
+            animator?.SetFloat(WalkParameter, WalkPace);
+        else if (AnimatorFlagOf(state) is { } flag)
+            animator?.SetBool(flag, true);
     }
+
+    private void ResetAnimatorState()
+    {
+        animator?.SetBool("Feeding", false);
+        animator?.SetBool("Sleep", false);
+        animator?.SetBool("Hungry", false);
+        animator?.SetFloat(WalkParameter, 0);
+    }
+
+    private static string? AnimatorFlagOf(PetStates state) =>
+        state switch
+        {
+            PetStates.Feeding => "Feeding",
+            PetStates.Sleeping => "Sleep",
+            PetStates.Hungry => "Hungry",
+            _ => null,
+        };
 }

@@ -6,7 +6,7 @@ public class VBehaviorRandomTargetFinder : VBehaviorBase
     private const string KEY_TARGET_STATE = "TS";
     private const string KEY_MAX_CELL_RADIUS = "MCR";
 
-    private NavAgent? agent;
+    private NavAgent? agentHolder;
     private Vector3 initilalPosition;
     private States state;
 
@@ -64,9 +64,9 @@ public class VBehaviorRandomTargetFinder : VBehaviorBase
 
     private void ComponentsActiver()
     {
-        agent ??= Node.GetInChildren<NavAgent>();
-        if (agent is { Enabled: false })
-            enabled = agent.Enabled = true;
+        agentHolder ??= Node.GetInChildren<NavAgent>();
+        if (agentHolder is { Enabled: false })
+            enabled = agentHolder.Enabled = true;
     }
 
     private void Arrive()
@@ -79,15 +79,17 @@ public class VBehaviorRandomTargetFinder : VBehaviorBase
             FindTarget();
     }
 
-    private void FindTarget()
+    private void FindTarget() => GoToPosition(initilalPosition, MaxCellRadius);
+
+    private void GoToPosition(Vector3 center, float radius)
     {
         if (state != States.Idle)
             return;
 
-        var wish = Wandering.DrawPoint(initilalPosition, MaxCellRadius) ?? initilalPosition;
-        agent ??= Node.GetInChildren<NavAgent>() ?? Node.Add<NavAgent>();
-        agent.Enabled = true;
-        agent.SetDestination(Wandering.TryReach(wish, out var point) ? point : wish);
+        var wish = Wandering.DrawPoint(center, radius) ?? center;
+        agentHolder ??= Node.GetInChildren<NavAgent>() ?? Node.Add<NavAgent>();
+        agentHolder.Enabled = true;
+        agentHolder.SetDestination(Wandering.TryReach(wish, out var point) ? point : wish);
         state = States.WaitingForPath;
     }
 }

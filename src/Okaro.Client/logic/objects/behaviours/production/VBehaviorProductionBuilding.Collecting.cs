@@ -4,10 +4,13 @@ public abstract partial class VBehaviorProductionBuilding
 {
     private int collectionsInFlight;
 
+    // Keeps a second collection from starting while answers of the first are outstanding.
+    private bool isProcess;
+
     /// <summary>Collects every finished product, as far as the barn has room. Approves once for each product.</summary>
     public void OnProductCollected(Action? approve, Action? reject)
     {
-        if (collectionsInFlight > 0 || !enabled)
+        if (isProcess || !enabled)
             return;
 
         uint unitsSent = 0;
@@ -77,12 +80,14 @@ public abstract partial class VBehaviorProductionBuilding
     {
         var units = UnitsOf(ready);
         var snapshot = DescribeCollection(ready);
+        isProcess = true;
         collectionsInFlight++;
         LogicProxy
             .Collect_Product(CurrentPlayer.UUID, VGO.ObjectID, ready.OUID)
             .OnClientRespond(result =>
             {
                 collectionsInFlight--;
+                isProcess = collectionsInFlight > 0;
                 if (!result.IsApproved)
                     return;
 

@@ -53,14 +53,20 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
 
     public bool HasBalance(VGOIdentifier materialIdentifier, uint costMultiplier, uint countMultiplier)
     {
-        if (isFeed)
-            return Produce.IsStored(materialIdentifier, 1);
         if (isBait && !Produce.IsStored(materialIdentifier, 1))
             return false;
-        var cost = Produce.RecipeOf(materialIdentifier)?.Cost.Times((int)costMultiplier) ?? new CostInfo();
+        var cost = PriceOf(materialIdentifier, costMultiplier);
         return ResourcesManager.Instance.HasBalance(cost.SoftCurrency, cost.HardCurrency)
             && Barn.Holds(cost.Items ?? []);
     }
+
+    /// <summary>What making the product takes at the building's rates; a feed takes one of itself.</summary>
+    public CostInfo Price(uint costMultiplier) => PriceOf(VGOID, costMultiplier);
+
+    private CostInfo PriceOf(VGOIdentifier material, uint costMultiplier) =>
+        isFeed
+            ? CostInfo.OfItem(material, 1)
+            : Produce.RecipeOf(material)?.Cost.Times((int)costMultiplier) ?? new CostInfo();
 
     public void SetWidth(float width) => layoutElement.PreferredWidth = width;
 

@@ -24,7 +24,7 @@ public abstract partial class ProductionWindow
 
     protected int MaterialsPerPage => (int)(MaterialsColumnCount * MaterialsRowCount);
 
-    private uint CostMultiplier => Building?.CostMultiplier ?? 1;
+    protected uint CostMultiplier => Building?.CostMultiplier ?? 1;
 
     public bool IsNextAvailableItem(VGOIdentifier vgoId) => NextAvailableProductsArray?.Contains(vgoId) == true;
 

@@ -57,9 +57,13 @@ public abstract partial class ProductionWindow
         if (cell.MaterialIsAvailable)
             Select(cell);
         else
-            Toast(NotEnoughMatNotification.Text);
+            Toast(ShortOf(cell));
         ShowCostWindow(cell);
     }
+
+    /// <summary>What the player lacks to make the cell's product, and where to get it.</summary>
+    protected virtual string ShortOf(ProductionMaterialItem cell) =>
+        NotEnoughMatNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
 
     /// <summary>A product that could be made was tapped and not dragged.</summary>
     protected virtual void OnCellTapped(float holdTime) { }

@@ -11,9 +11,23 @@ public sealed partial class QueueProductionWindow
     /// <summary>Shown when a product is only tapped.</summary>
     public StringID HowToProduceNotification { get; set; }
 
+    /// <summary>Shown when a product short of goods is touched; it says that they can be bought.</summary>
+    public StringID BuyMissingNotification { get; set; }
+
     private bool StripOverflows => MaterialsContentPanelTransform.Size.X > materialsMaskPanel.Size.X;
 
     protected override void OnCellTapped(float holdTime) => Toast(HowToProduceNotification.Text);
+
+    /// <summary>A product short of goods can be carried too: its missing goods are offered for gems when it is let go.</summary>
+    protected override void OnCellPressed(ProductionMaterialItem cell)
+    {
+        base.OnCellPressed(cell);
+        if (!cell.MaterialIsAvailable)
+            Select(cell);
+    }
+
+    protected override string ShortOf(ProductionMaterialItem cell) =>
+        BuyMissingNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
 
     protected override void ShowCostWindow(ProductionMaterialItem productMaterialItem)
     {
@@ -49,7 +63,7 @@ public sealed partial class QueueProductionWindow
                 .ScreenRectOf(materialsScrollRect.Node)
                 .Contains(Canvas.ScreenRectOf(SelectedMaterialItem!.Node).Center)
         )
-            Queue(SelectedMaterialItem.VGOID, SelectedMaterialItem.MaterialSprite);
+            Queue(SelectedMaterialItem);
         Reset();
     }
 
@@ -63,16 +77,23 @@ public sealed partial class QueueProductionWindow
         CheckBalances();
     }
 
-    private void Queue(VGOIdentifier product, Sprite? sprite)
+    private void Queue(ProductionMaterialItem cell)
     {
         if (SlotItems.Find(slot => slot.SlotIsAvailableForProduction) is not { } free || OwnerVGO is not { } owner)
             return;
-        Building?.OnProductAddToSlot(
-            product,
-            free.SlotIndex,
-            Approve,
-            () => ProductionLog.QueueRejected(product, owner)
-        );
+        var (product, sprite, price) = (cell.VGOID, cell.MaterialSprite, cell.Price(CostMultiplier));
+        if (CostRewardManager.Instance.CheckCost(price, CostTypes.All))
+            Send();
+        else
+            BuyMissing(price, Send);
+
+        void Send() =>
+            Building?.OnProductAddToSlot(
+                product,
+                free.SlotIndex,
+                Approve,
+                () => ProductionLog.QueueRejected(product, owner)
+            );
 
         void Approve()
         {

@@ -22,6 +22,18 @@ public sealed partial class QueueProductionWindow
             );
     }
 
+    /// <summary>Asks to pay gems for the goods that the price lacks, as the barn does, and then sends the product.</summary>
+    private void BuyMissing(CostInfo price, Action send)
+    {
+        var topped = CostRewardManager.CastItemsToHardCurrency(price);
+        if (topped.SoftCurrency.Amount > ResourcesManager.Instance.SoftCurrencyAmount.Amount)
+            Toast(NotEnoughMatNotification.With(Shortfall.Of(price)));
+        else if (!ResourcesManager.Instance.HasBalance(0, topped.HardCurrency))
+            CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(topped.HardCurrency, null);
+        else
+            Ask(topped, send, GemConsumeWindow.GemConsumeType.BuyItemsType, Node);
+    }
+
     // A tap on the question must not count as one beside the panel.
     private void Ask(CostInfo price, Action pay, GemConsumeWindow.GemConsumeType type, Node? parent)
     {

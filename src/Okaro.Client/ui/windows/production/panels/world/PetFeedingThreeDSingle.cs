@@ -50,7 +50,7 @@ public sealed class PetFeedingThreeDSingle : WorldProductionPanel
         if (Produce.IsStored(meal.VGOID, meal.Count))
             vbPetHouse!.Feed(meal.VGOID, meal.Count, null, null);
         else
-            Toast(NotEnoughMatNotification.Text);
+            Toast(NotEnoughMatNotification.With(Shortfall.Of(new CostInfo(0, 0, [meal]))));
     }
 
     // The gift is taken even into a full barn. The panel lingers unseen, to hear of the experience that comes with it.

@@ -1,0 +1,59 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Production;
+
+public sealed class ShortfallTests
+{
+    private static readonly Vector2 BelowTheStrip = new(500, 150);
+
+    [Theory]
+    [InlineData("en", "You still need 1\u00A0Wheat")]
+    [InlineData("fa", "هنوز 1\u00A0گندم")]
+    public void AWorkshopNamesTheMissingGoodsAndSellsThemForGemsWhenTheProductIsDropped(string language, string named)
+    {
+        using var game = Game.Start(
+            player => player.Level(3).Gems(20).Item("Wheat", 1).Place("ProcessingPlant", 57, 16),
+            language
+        );
+        game.Open(game.Object("ProcessingPlant"));
+        game.Hold(game.Cell("Flour"));
+        game.Wait(0.3.Seconds());
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        Assert.StartsWith(named, toast.itemCountText.Text, StringComparison.Ordinal);
+        var line = toast.TextRect.Get<TextView>()!;
+        Assert.False(line.Overflows);
+        Assert.True(line.FittedFontSize >= 36 && line.TextBounds.Size.X < toast.Node.Size.X);
+        game.Screenshot("shortfall-toast");
+
+        game.MoveTo(BelowTheStrip);
+        game.Lift();
+        Assert.True(game.Shows<GemConsumeWindow>());
+        Assert.Equal(0, game.Requests.Count("Queue_Production"));
+        game.Screenshot("shortfall-gems");
+        game.Tap("ConsumeButton");
+        game.Wait(0.5.Seconds());
+
+        Assert.Equal(1, game.Requests.Count("Queue_Production"));
+        Assert.Equal(0u, game.CountOf("Wheat"));
+        Assert.True(game.Gems < 20);
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void AWorkshopSendsNothingWhenTheGemsAreRefusedOrShort()
+    {
+        using var game = Game.Start(player =>
+            player.Level(3).Gems(0).Item("Wheat", 1).Place("ProcessingPlant", 57, 16)
+        );
+        game.Open(game.Object("ProcessingPlant"));
+        game.Drag(game.Cell("Flour"), BelowTheStrip);
+        game.Wait(0.5.Seconds());
+        Assert.False(game.Shows<GemConsumeWindow>());
+        Assert.Equal(0, game.Requests.Count("Queue_Production"));
+        Assert.Equal(1u, game.CountOf("Wheat"));
+    }
+}
