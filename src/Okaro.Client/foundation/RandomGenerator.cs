@@ -3,7 +3,8 @@ namespace Okaro.Utilities;
 /// <summary>The source of every random choice in the client. Draws include both bounds. Main thread only.</summary>
 public static class RandomGenerator
 {
-    private static IDataProvider dataProvider = DefaultDataProvider = new InternalDataProvider();
+    private static IDataProvider defaultDataProvider = new InternalDataProvider();
+    private static IDataProvider dataProvider = defaultDataProvider;
     private static CSPRNG randomGenerator = new(dataProvider.Seeds);
 
     static RandomGenerator() =>
@@ -15,7 +16,11 @@ public static class RandomGenerator
         byte[] Seeds { get; }
     }
 
-    public static IDataProvider DefaultDataProvider { get; private set; }
+    public static IDataProvider DefaultDataProvider
+    {
+        get => defaultDataProvider;
+        private set => defaultDataProvider = value;
+    }
 
     /// <summary>Setting another provider starts a new stream from its seed.</summary>
     public static IDataProvider DataProvider

@@ -39,7 +39,7 @@ internal sealed class Farming : INeighbourActivity
     /// <summary>Fills the free slots with what the neighbour can pay for, and starts a queue that stands still.</summary>
     private void Sow(NeighbourTurn turn, string producer, int index)
     {
-        if (turn.Player.Farm.Find(producer) is not { Definition.Production: { } rules })
+        if (turn.Player.Farm.Look(producer) is not { Definition.Production: { } rules })
             return;
         var uuid = turn.Player.Id;
         for (var salt = (long)index << 8; HasFreeSlot(turn, producer); salt++)
@@ -83,10 +83,16 @@ internal sealed class Farming : INeighbourActivity
         }
     }
 
-    private static bool HasFreeSlot(NeighbourTurn turn, string producer) =>
-        turn.Player.Farm.Find(producer) is { Definition.Production: { } rules } building
-        && new Producer(turn.Player, building, rules, new Moment(turn.Time)).FreeSlot is not null;
+    private static bool HasFreeSlot(NeighbourTurn turn, string producer)
+    {
+        // A building that has never produced is given its empty production, and so is opened for changes.
+        var farm = turn.Player.Farm;
+        var building = farm.Look(producer) is { State.Production: null } ? farm.Find(producer) : farm.Look(producer);
+        return building is { Definition.Production: { } rules }
+            && new Producer(turn.Player, building, rules, new Moment(turn.Time)).FreeSlot is not null;
+    }
 
+    // What is only looked at is not opened for changes, so that the turn's end writes only what the rules changed.
     private static ProductionEntry[] EntriesOf(NeighbourTurn turn, string producer, ProductionStage stage) =>
-        turn.Player.Farm.Find(producer)?.State.Production?.At(stage) ?? [];
+        turn.Player.Farm.Look(producer)?.State.Production?.At(stage) ?? [];
 }

@@ -41,29 +41,49 @@ internal static class MarketGoods
     public static IReadOnlyList<int> ForSale(World world, Player neighbour, Listing listing)
     {
         var buildings = neighbour.Farm.ViewMap().ToArray();
+        var kept = Kept(world, buildings);
         return
         [
             .. MadeBy(world, neighbour, buildings)
-                .Where(item => Spare(world, neighbour, buildings, item) > 0)
+                .Where(item => Spare(neighbour, kept, item) > 0)
                 .Where(item => listing.BandOf(item).Highest > 0),
         ];
     }
 
-    /// <summary>What the barn holds beyond one run of each of the farm's buildings that use the good, such as seed.</summary>
-    private static uint Spare(World world, Player neighbour, IEnumerable<Building> buildings, int item)
+    /// <summary>What the barn holds beyond what it keeps back.</summary>
+    private static uint Spare(Player neighbour, Dictionary<int, long> kept, int item)
     {
-        var kept = buildings
-            .Select(building => building.Definition.Production?.Products ?? [])
-            .Sum(products => products.Select(product => NeededFor(world, product, item)).DefaultIfEmpty().Max());
-        return neighbour.Holdings.CountOf(item) - Math.Min(neighbour.Holdings.CountOf(item), (uint)kept);
+        var held = neighbour.Holdings.CountOf(item);
+        return held - Math.Min(held, (uint)kept.GetValueOrDefault(item));
     }
 
-    private static long NeededFor(World world, int product, int item) =>
-        world
-            .Content.Catalogue.Template(product)
-            ?.Construction?.Cost.Items?.Where(line => line.VGOID.ID == item)
-            .Sum(line => (long)line.Count)
-        ?? 0;
+    /// <summary>What the barn keeps of each good for one run of each of the farm's buildings that use it, such as seed.</summary>
+    private static Dictionary<int, long> Kept(World world, IEnumerable<Building> buildings)
+    {
+        Dictionary<int, long> kept = [];
+        foreach (var building in buildings)
+        {
+            foreach (var (item, count) in MostOneRunNeeds(world, building.Definition.Production?.Products ?? []))
+                kept[item] = kept.GetValueOrDefault(item) + count;
+        }
+        return kept;
+    }
+
+    /// <summary>Of each good, the most that any one of the products takes.</summary>
+    private static Dictionary<int, long> MostOneRunNeeds(World world, IEnumerable<int> products)
+    {
+        Dictionary<int, long> most = [];
+        foreach (var product in products)
+        {
+            var lines = world.Content.Catalogue.Template(product)?.Construction?.Cost.Items ?? [];
+            foreach (var item in lines.Select(line => line.VGOID.ID).Distinct())
+            {
+                var needed = lines.Where(line => line.VGOID.ID == item).Sum(line => (long)line.Count);
+                most[item] = Math.Max(most.GetValueOrDefault(item), needed);
+            }
+        }
+        return most;
+    }
 
     /// <summary>Puts up to a few of the good, of those spare in the barn, up at the neighbour's own place in its band.</summary>
     /// <returns>Whether the offer stands.</returns>
@@ -71,7 +91,7 @@ internal static class MarketGoods
     {
         var player = turn.Player;
         var band = listing.BandOf(item);
-        var held = Spare(turn.World, player, player.Farm.ViewMap(), item);
+        var held = Spare(player, Kept(turn.World, player.Farm.ViewMap()), item);
         if (StallOf(player) is not { Definition.Stall: { } stall } building || band.Highest == 0 || held == 0)
             return false;
         var count = Math.Min(held, 1 + (uint)turn.Pick(CountPurpose, (int)stall.MostPerOffer, salt));

@@ -10,7 +10,7 @@ internal static class Texts
 
     /// <summary>Whether a text that a client chose may name an object or an entry.</summary>
     public static bool IsUsableId(this string id) =>
-        id.Length is > 0 and <= MaxIdLength && id.All(character => character is > ' ' and <= '~');
+        id.Length is > 0 and <= MaxIdLength && !id.AsSpan().ContainsAnyExceptInRange('!', '~');
 
     public static string NextId(this Random random)
     {

@@ -12,7 +12,11 @@ internal sealed partial class GameProvider
 
     private MarketRules Market => Content.Market;
 
-    private TravellingBuyer Buyer => field ??= new TravellingBuyer(Player.Buyer, Time.Now);
+    /// <summary>
+    /// Opened afresh at each use: a neighbour's listing for the search is stored on its own, and takes along or undoes
+    /// every record that the request had opened before it.
+    /// </summary>
+    private TravellingBuyer Buyer => new(Player.Buyer, Time.Now);
 
     public bool Is_Buyer_Already_Activate(string uuid) => Buyer.IsHired;
 

@@ -22,7 +22,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     public string PlayerId => playerId;
 
     /// <summary>What this login's client shows the chat server, which has no other proof of who speaks. Never stored.</summary>
-    public string ChatToken { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+    /// <remarks>Drawn when first asked for: a neighbour's many logins never are.</remarks>
+    public string ChatToken =>
+        LazyInitializer.EnsureInitialized(ref field, () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
     public long Device => device;
 
     /// <summary>When the search of the player's travelling buyer ends, if one was still untold at the login.</summary>

@@ -9,6 +9,12 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     private readonly Dictionary<string, StoredRecord> records = [];
     private readonly Dictionary<string, List<StoredRecord>> ranges = [];
 
+    /// <summary>
+    /// Changes whenever a record may have come or gone, or an object read from one been dropped, so that what is
+    /// worked out from the objects can be kept until then.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <summary>The record, new if there is none. Whatever is done to it is saved or undone with the request.</summary>
     public T Open<T>(string key)
         where T : class, new()
@@ -45,7 +51,8 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
 
     private StoredRecord Keep(string key, string? json)
     {
-        var record = records[key] = new StoredRecord(player, key, json);
+        var record = records[key] = new StoredRecord(player, key, json, () => Version++);
+        Version++;
         foreach (var (prefix, range) in ranges)
         {
             if (key.StartsWith(prefix, StringComparison.Ordinal))

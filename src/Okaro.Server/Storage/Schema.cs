@@ -127,6 +127,9 @@ internal static class Schema
     {
         // A kill during the file's creation leaves a journal, which only a writer can roll back.
         var wasCutShort = File.Exists(path + "-journal");
+
+        // Looked at before any connection, since even one that only reads leaves a log of its own beside the file.
+        var isAsLastClosed = IsAsLastClosed(path);
         using var database = new Database(path, wasCutShort ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly);
         if (database.Integer("SELECT count(*) FROM sqlite_schema") == 0)
             return wasCutShort ? 0 : NewUnlessMade(path);
@@ -137,7 +140,7 @@ internal static class Schema
             throw new StoreException(
                 $"The database {path} was written by a newer MeadowHold (version {version}; this one reads up to {Version})."
             );
-        return version > 0 && (IsAsLastClosed(path) || IsSound(database)) ? version : throw Damaged(path);
+        return version > 0 && (isAsLastClosed || IsSound(database)) ? version : throw Damaged(path);
     }
 
     // SQLite checks its own structures, but not what the rows hold.

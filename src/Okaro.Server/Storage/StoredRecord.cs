@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Okaro.Server.Storage;
 
 /// <summary>One row of a player's records: the object in memory, and the JSON that the database holds of it.</summary>
-internal sealed class StoredRecord(long player, string key, string? saved)
+/// <param name="changed">Called whenever the record may have come or gone, or its object been dropped for another.</param>
+internal sealed class StoredRecord(long player, string key, string? saved, Action changed)
 {
     private object? value;
     private string? blank;
@@ -15,11 +16,18 @@ internal sealed class StoredRecord(long player, string key, string? saved)
         where T : class, new()
     {
         if (value is null && saved is null)
+        {
             blank = Write(value = new T());
+            changed();
+        }
         return (T)(value ??= JsonSerializer.Deserialize(saved!, typeof(T), RecordJson.Default)!);
     }
 
-    public void Remove() => isRemoved = true;
+    public void Remove()
+    {
+        isRemoved = true;
+        changed();
+    }
 
     public void Save(Database database)
     {
@@ -45,6 +53,7 @@ internal sealed class StoredRecord(long player, string key, string? saved)
     {
         value = null;
         isRemoved = false;
+        changed();
     }
 
     private static string Write(object record) =>

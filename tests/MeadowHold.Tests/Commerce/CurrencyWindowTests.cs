@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
@@ -53,8 +54,11 @@ public sealed class CurrencyWindowTests
         using var game = Game.Start(player => player.Level(3).Gems(0), language);
         Open(game, ShopType.FreeCurrencyPanel);
         game.Tap("FreeCurrencyContentPanel/SocialMedia");
+        game.AssertToast("store.page_missing_thanks");
         game.Tap("FreeCurrencyContentPanel/SocialMedia");
+        game.AssertToast("store.page_missing");
         Assert.Equal(3u, game.Gems);
+        Assert.Equal(UIText.Of("store.visited"), game.TextOf("FreeCurrencyContentPanel/Visit/Text"));
         game.Screenshot("currency-social");
         game.Wheel(-6, over: "FreeCurrencyPanel");
         game.Wait(1.Seconds());
@@ -67,6 +71,7 @@ public sealed class CurrencyWindowTests
 
         game.Tap(VideoSlots);
         game.WaitUntil(() => game.Shows("AdCurrencyRewardItem"));
+        game.AssertToast("store.video_gift");
         game.Screenshot("currency-video-reward");
         game.WaitUntil(() => game.Shows("AdFreeCurrencyContentPanel/ItemTick"));
         Assert.Single(game.FindAll("AdFreeCurrencyContentPanel/ItemTick"));

@@ -82,4 +82,25 @@ public sealed class LeagueMissionTests
         game.Requests.Restore(Donate);
         game.AssertServerAgrees();
     }
+
+    [Fact]
+    public void BeforeTheTasksHaveComeATapGivesNothingAndThenOneGood()
+    {
+        using var game = LeagueScene.Start("en");
+        game.Requests.Hold("Get_Mission_Info");
+        game.Restart();
+        LeagueScene.Open(game);
+        game.Tap("DonateInCurrentMissionButton");
+        game.Settle();
+        Assert.Equal(0, game.Requests.Count(Donate));
+
+        game.Requests.Release("Get_Mission_Info");
+        game.Wait(1.Seconds());
+        var good = LeagueScene.NameOf(LeagueScene.Tasks[0]);
+        var held = game.CountOf(good);
+        game.Tap("DonateInCurrentMissionButton");
+        game.Settle();
+        Assert.Equal(held - 1, game.CountOf(good));
+        game.AssertServerAgrees();
+    }
 }

@@ -24,7 +24,7 @@ public sealed class StallSaleTests
         game.Hold("IncreaseItemPriceButton", 3.Seconds());
         game.Lift();
         var top = OfferPriceBand.Around(BreadValue).Highest * 3;
-        Assert.Equal((3u, top), (shop.Terms.Count, shop.Terms.Total));
+        Assert.Equal((3u, top), (shop.Terms.itemCountValue, shop.Terms.itemPriceValue));
         Assert.True(game.Find("AdvertiseToggle").Get<Okaro.Engine.UI.Toggle>()!.IsOn);
         game.Screenshot("stall-sell-top");
 
@@ -46,7 +46,10 @@ public sealed class StallSaleTests
         var gems = game.Gems;
         game.Tap("SkipAdvertisePanel");
         game.Settle();
-        Assert.Equal((2u, OfferPriceBand.Around(BreadValue).Highest * 2), (shop.Terms.Count, shop.Terms.Total));
+        Assert.Equal(
+            (2u, OfferPriceBand.Around(BreadValue).Highest * 2),
+            (shop.Terms.itemCountValue, shop.Terms.itemPriceValue)
+        );
         Assert.True(game.Shows("AdvertiseToggle"));
         Assert.True(game.Gems < gems);
 

@@ -202,16 +202,26 @@ internal sealed partial class Bot
         CloseWindows();
         if (!Open(PickAny(game.Objects(steps[0]))) && !TapAny(control => control.Node.Name == steps[0]))
             return;
-        foreach (var step in steps[1..])
+        RunSteps(steps[1..]);
+        if (Chance(0.3))
+            UseWindows();
+    }
+
+    private void RunSteps(string[] steps)
+    {
+        foreach (var step in steps)
         {
+            if (step.Length > 0 && PickAny(game.Objects(step)) is { } thing)
+            {
+                Open(thing);
+                continue;
+            }
             if (AwaitButton(step) is not { } button)
                 continue;
             Reveal(button.Node);
             if (Press(button.Node))
                 LetGoOf(button);
         }
-        if (Chance(0.3))
-            UseWindows();
     }
 
     private Control? AwaitButton(string name)
@@ -234,6 +244,8 @@ internal sealed partial class Bot
         if (button.Node.Name == "IncreaseButton")
             Pause(0, 1.5);
         game.LetGo();
+        if (button is InputField)
+            Type();
         WatchTheShow(button.Node.Name);
     }
 

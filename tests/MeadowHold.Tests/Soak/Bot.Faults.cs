@@ -87,25 +87,25 @@ internal sealed partial class Bot
         var (isKilled, away) = (Chance(0.5), Chance(0.5) ? AnyAbsence() : TimeSpan.Zero);
         journal.Note($"  {(isKilled ? "killed" : "quit")}, and away for {away}");
         var before = (game.Level, game.Experience);
+        EndClient(isKilled);
+        game.Clock.Advance(away.TotalSeconds);
+        if (Chance(0.5))
+            EndOutage();
+        Relaunch();
+
+        // A kill may take the last second with it; closing the window may take nothing.
+        if (!isKilled && (game.Level, game.Experience).CompareTo(before) < 0)
+            throw new ScenarioException($"Level and experience fell from {before} to {(game.Level, game.Experience)}.");
+    }
+
+    /// <summary>Ends the client, as a power cut does or as closing its window does, at times once the line has emptied.</summary>
+    private void EndClient(bool isKilled)
+    {
         if (Chance(0.5))
             game.Link.Flush();
         if (isKilled)
             game.Kill();
         else
             game.Quit();
-        game.Clock.Advance(away.TotalSeconds);
-        if (Chance(0.5))
-            EndOutage();
-        game.Launch();
-        game.Step(random.Next(60));
-        EndOutage();
-
-        // What the last run left unsent goes out one request at a time.
-        game.WaitUntil(() => game.HasLoaded, "the farm", within: 10.Minutes());
-        game.Settle();
-
-        // A kill may take the last second with it; closing the window may take nothing.
-        if (!isKilled && (game.Level, game.Experience).CompareTo(before) < 0)
-            throw new ScenarioException($"Level and experience fell from {before} to {(game.Level, game.Experience)}.");
     }
 }

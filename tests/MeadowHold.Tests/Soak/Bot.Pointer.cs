@@ -124,9 +124,11 @@ internal sealed partial class Bot
             Pause(3, 9);
     }
 
+    /// <summary>Mostly another player's name or clan, so that searches find somebody.</summary>
     private void Type()
     {
-        game.Feed(InputEvent.Typed(Pick(Texts)), frames: 2);
+        var text = Chance(0.6) && PickAny(Names) is { } name ? name : Pick(Texts);
+        game.Feed(InputEvent.Typed(text), frames: 2);
         game.Feed(InputEvent.KeyHit(Pick(Key.Enter, Key.Enter, Key.Escape, Key.Backspace)));
     }
 

@@ -31,6 +31,8 @@ internal sealed partial class Bot
                         or QuestHelperWindow
                         or PremieredWindow
                         or AlarmPlacementWindow
+                        or TapSellRoadSideShopBannerWindow
+                        or TapSellBannerWindow
                         or UnderConstructionBuildingWindow
                         or ExpansionWindow3D
                         or ClanChatWindow { IsPanelInside: false }
@@ -96,6 +98,7 @@ internal sealed partial class Bot
         }
         AssertNothingIsLocked();
         game.AssertServerAgrees();
+        ledger.Check();
         journal.Note($"  {game.Coins} coins, {game.Gems} gems, level {game.Level}, {game.Experience} experience");
     }
 

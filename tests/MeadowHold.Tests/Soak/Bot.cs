@@ -21,11 +21,13 @@ internal sealed partial class Bot
     private readonly Game game;
     private readonly Random random;
     private readonly Journal journal;
+    private readonly WorldLedger ledger;
     private readonly (int Weight, Action Act)[] acts;
 
     private Bot(Game game, Random random, Journal journal)
     {
         (this.game, this.random, this.journal) = (game, random, journal);
+        ledger = new WorldLedger(() => game.Server);
         acts =
         [
             (22, Produce),
@@ -38,6 +40,9 @@ internal sealed partial class Bot
             (10, VisitLandmark),
             (7, UseHud),
             (11, RunErrand),
+            (14, Deal),
+            (2, SendBuyer),
+            (5, PassDevice),
             (5, ClaimQuest),
             (4, UseWindows),
             (10, Fidget),
@@ -54,7 +59,7 @@ internal sealed partial class Bot
     public static Journal Play(int seed, int rounds = Rounds)
     {
         var random = new Random(seed);
-        using var game = new Game(random.Next(2) == 0 ? "en" : "fa", seed: seed);
+        using var game = new Game(random.Next(2) == 0 ? "en" : "fa", seed: seed, neighbours: true);
         var journal = new Journal(seed, game.Clock);
         try
         {
@@ -70,9 +75,11 @@ internal sealed partial class Bot
     private void Play(int rounds)
     {
         game.Link.Latency = TimeSpan.Zero;
+        game.Requests.Serving += ledger.Before;
         game.Requests.Served += journal.Note;
+        game.Requests.Served += ledger.After;
         game.BetweenFrames += BetweenFrames;
-        game.Server.Arrange(game.PlayerId, Arrange);
+        SetUpPlayers();
         game.Launch();
         game.ReachFarm();
         for (var round = 0; round < rounds; round++)
@@ -84,7 +91,9 @@ internal sealed partial class Bot
             if (round % 2 == 0)
                 Sleep(Pick(7, 13, 22).Hours());
         }
+        VisitEveryDevice();
         game.Quit();
+        journal.Books = $"{ledger.Sales} sales, {ledger.Claims} claims, {ledger.Gifts} gifts";
     }
 
     private void Act()
@@ -96,10 +105,10 @@ internal sealed partial class Bot
         EndOutageWhenDue();
     }
 
-    private void Arrange(PlayerArranger player)
+    private void Arrange(PlayerArranger player, uint[] levels)
     {
         var content = game.Server.Content;
-        var level = Pick(Levels);
+        var level = Pick(levels);
         var cap = content.Levels.GetLevelXPCap(level);
         var (coins, gems, plenty) = (Pick(20u, 400u, 5000u, 90_000u), Pick(0u, 12u, 150u, 2000u), Pick(0, 3, 6, 12));
         journal.Note($"Level {level}, {coins} coins, {gems} gems, up to {plenty} of each item");

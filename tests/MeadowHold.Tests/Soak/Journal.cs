@@ -20,8 +20,11 @@ internal sealed partial class Journal(int seed, GameClock clock)
 
     public List<string> Lines { get; } = [];
 
+    /// <summary>What the world's books followed: sales, claims and gifts.</summary>
+    public string Books { get; set; } = "";
+
     public string Summary =>
-        $"Seed {seed}, {(clock.GetUtcNow() - start).TotalDays:F1} days: "
+        $"Seed {seed}, {(clock.GetUtcNow() - start).TotalDays:F1} days, {Books}: "
         + string.Join(' ', changes.Select(change => $"{change.Key}={change.Value}"));
 
     public void Note(string line) => Lines.Add($"{clock.GetUtcNow():dd HH:mm:ss.ff} {line}");
@@ -39,13 +42,13 @@ internal sealed partial class Journal(int seed, GameClock clock)
         Note($"    {request.Number} {name}({arguments[..Math.Min(arguments.Length, LongestArguments)]}){verdict}");
     }
 
-    /// <summary>Keeps the whole journal in a file, and gives the failure its seed and its last actions.</summary>
+    /// <summary>Keeps the whole journal in a file with where it failed, and gives the failure its seed and its last actions.</summary>
     public ScenarioException Explain(Exception failure)
     {
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts", "logs"));
         var file = Path.Combine(folder.FullName, $"soak-{seed}.log");
         var reason = failure is ScenarioException ? failure.Message : failure.ToString();
-        File.WriteAllLines(file, [.. Lines, reason]);
+        File.WriteAllLines(file, [.. Lines, failure.ToString()]);
         return new ScenarioException(
             $"Seed {seed}: {reason}\nReplay it with {SoakTests.SeedsVariable}={seed}. The end of {file}:\n"
                 + string.Join('\n', Lines.TakeLast(LinesShown))

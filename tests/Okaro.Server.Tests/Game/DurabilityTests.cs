@@ -124,6 +124,31 @@ public class DurabilityTests : ServerTest
         Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
     }
 
+    /// <summary>
+    /// Reading the whole file for damage takes seconds in a large world, so a start spares it where the file is as the
+    /// last clean close left it; a change from outside, or a log left beside it as by a kill, has it read again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OnlyAFileAsTheLastCleanCloseLeftItIsSparedTheSearchForDamage(bool keepsItsTime, bool hasALog)
+    {
+        Join();
+        Stop();
+        var closed = File.GetLastWriteTimeUtc(DatabaseFile);
+        Harm("UPDATE records SET json = 'x' || substr(json, 2) WHERE key = 'holdings'");
+        if (keepsItsTime)
+            File.SetLastWriteTimeUtc(DatabaseFile, closed);
+        if (hasALog)
+            File.WriteAllBytes(DatabaseFile + "-wal", []);
+
+        if (keepsItsTime && !hasALog)
+            Start();
+        else
+            Assert.Contains("is damaged", Assert.Throws<StoreException>(() => Start()).Message);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -97,6 +97,54 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
         Assert.Equal(new[] { NeighbourId("guide"), NeighbourId("yasaman") }.Order(), sellers.Distinct().Order());
     }
 
+    /// <summary>A neighbour whose stall is full cannot list, and its refusal must not undo the buyer's return.</summary>
+    [Fact]
+    public void TheBuyersReturnIsKeptAndToldOnceWhenAMakerCannotList()
+    {
+        var asker = Trader("asker");
+        foreach (var maker in new[] { "guide", "yasaman", "kamran" })
+            Service.Arrange(NeighbourId(maker), farm => farm.Item("Flour", 5));
+        FillStall(NeighbourId("yasaman"));
+        asker.Do("Activate_Buyer", 1u);
+        asker.Do("Send_Find_Request", Flour);
+        Clock.Advance(Content.Market.SearchSeconds);
+
+        string[] Found() => [.. asker.Get("Get_Buyer_State")["SR"]!.AsArray().Select(offer => (string)offer!["OID"]!)];
+        var found = Found();
+        Assert.NotEmpty(found);
+        Assert.Equal(found, Found());
+        Assert.Equal(1, Operations(asker).Count(operation => (int)operation["dataType"]! == SearchEndedOperation));
+        Assert.Empty(Operations(asker));
+    }
+
+    private const int SearchEndedOperation = (int)Okaro.Data.Network.OperationTypes.SearchResultReady;
+
+    private void FillStall(string neighbour)
+    {
+        var stall = Service.Inspect(neighbour).First("Stall").Id;
+        Service.World.Store.Run(() =>
+        {
+            var seller = Service.World.Accounts.Find(neighbour)!.Number;
+            foreach (var place in Enumerable.Range(0, 4))
+                Service.World.Offers.Add(
+                    new Offer(
+                        Guid.NewGuid().ToString(),
+                        seller,
+                        stall,
+                        place,
+                        Farmer.IdOf("Wheat"),
+                        1,
+                        9,
+                        0,
+                        0,
+                        null,
+                        null
+                    )
+                );
+            return 0;
+        });
+    }
+
     [Fact]
     public void ARemovalMadeBeforeADueSaleWinsOverIt()
     {

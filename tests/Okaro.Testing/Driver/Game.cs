@@ -63,10 +63,10 @@ public sealed partial class Game : IDisposable
     public TimeProvider? DeviceClock { get; set; }
     public string PlayerId { get; private set; } = "";
     public string Language { get; }
-    public string Profile => Path.Combine(folder, "profile");
+    public string Profile => Path.Combine(folder, DeviceFolder("profile"));
 
     /// <summary>The folder outside the profile that keeps a spare copy of the device's identity.</summary>
-    public string SpareFolder => Path.Combine(folder, "spare");
+    public string SpareFolder => Path.Combine(folder, DeviceFolder("spare"));
 
     public string ServerFolder => Path.Combine(folder, "server");
 

@@ -13,6 +13,9 @@ public sealed class Switchboard(Func<IGameService> server, Link link) : IGameSer
     /// <summary>Some request was left without an answer, so the client may never fall idle.</summary>
     internal bool HasIgnored => hasIgnored || held.Values.Any(waiting => !waiting.IsEmpty);
 
+    /// <summary>Raised as each request reaches the real server, before it is served.</summary>
+    public event Action<GameRequest>? Serving;
+
     /// <summary>Raised with each answer of the real server. Only while the link is stepped is that on the scenario's thread.</summary>
     public event Action<GameRequest, object?[]>? Served;
 
@@ -67,6 +70,7 @@ public sealed class Switchboard(Func<IGameService> server, Link link) : IGameSer
 
     private object?[]? Serve(IClientSession session, GameRequest request)
     {
+        Serving?.Invoke(request);
         var answer = server().Handle(session, request);
         if (answer is not null)
             Served?.Invoke(request, answer);

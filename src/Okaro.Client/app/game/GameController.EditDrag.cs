@@ -3,7 +3,9 @@ namespace Okaro.Logic.GameManager;
 // Dragging the selected building from cell to cell, and scrolling when it nears an edge of the screen.
 public sealed partial class GameController
 {
-    private const float SCROLL_MARGIN = Screen.UsualWidth / 10f;
+    // Of the usual shape, so that the scroll margin is the same however wide the window is.
+    private static readonly Vector2 HALF_SCREEN_SIZE = new Vector2(Screen.UsualWidth, Screen.Height) / 2f;
+    private static readonly float SCROLL_MARGIN = HALF_SCREEN_SIZE.X / 5f;
 
     private Vector2 cacheDirection;
     private int fingureID;
@@ -56,13 +58,12 @@ public sealed partial class GameController
     private bool IsHeadingOffScreen(VGO building)
     {
         var point = CameraController.Camera.WorldToScreenPoint(Grid.Instance.GetWorldPosition(building.Position));
-        return point switch
-        {
-            { X: < SCROLL_MARGIN } => cacheDirection.X < 0f,
-            _ when point.X > Screen.Width - SCROLL_MARGIN => cacheDirection.X > 0f,
-            { Y: > Screen.Height - 2f * SCROLL_MARGIN } => cacheDirection.Y > 0f,
-            { Y: < SCROLL_MARGIN } => cacheDirection.Y < 0f,
-            _ => false,
-        };
+        if (point.X < SCROLL_MARGIN)
+            return cacheDirection.X < 0f;
+        if (point.X > Screen.Width - SCROLL_MARGIN)
+            return cacheDirection.X > 0f;
+        if (point.Y > Screen.Height - 2f * SCROLL_MARGIN)
+            return cacheDirection.Y > 0f;
+        return point.Y < SCROLL_MARGIN && cacheDirection.Y < 0f;
     }
 }

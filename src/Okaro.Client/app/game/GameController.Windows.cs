@@ -11,12 +11,18 @@ public sealed partial class GameController
         "AchievementsWindow",
         "AdvertiseWindow",
         "AvatarSelectionWindow",
+        "BuyerWindow",
+        "CharityWindow",
         "ClanWindow",
+        "DailyRewardWindow",
+        "DonationEventWindow",
         "EventsWindow",
         PLACEMENT_WINDOW,
         "FriendListWindow",
+        "GetMoreCurrencyWindow",
         "Inventory",
         "ItemCostWindow",
+        "LeagueWindow",
         "LoadingWindow",
         "NotificationBallonWindow",
         "NotificationDialogueWindow",
@@ -28,13 +34,26 @@ public sealed partial class GameController
         "SettingWindow",
         "ShopWindow",
         "StoryBoardWindow",
+        "StoryWindow",
+        "TimeOrderWindow",
         "UnlockExpansionWindow",
         "QueueProductionWindow",
         "ShipSignWindow",
     ];
 
-    private static readonly string[] Common3DWindows = ["ProductCollectThreeDParallel", "ProductCollectThreeDQueue"];
+    private static readonly string[] Common3DWindows =
+    [
+        "FishingProductionThreeDColectible",
+        "ParallelProductionThreeD",
+        "ParallelProductionThreeDCollectible",
+        "ParallelProductionThreeDNonCollectible",
+        "ParallelProductionThreeDSingle",
+        "PetFeedingThreeDSingle",
+        "ProductCollectThreeDParallel",
+        "ProductCollectThreeDQueue",
+    ];
 
+    private readonly WindowMap windowList = [];
     private bool isDataLoaded;
 
     /// <summary>Loads the common windows into their pool during the start-up, so that opening one later is quick.</summary>
@@ -45,9 +64,16 @@ public sealed partial class GameController
 
         isDataLoaded = true;
         foreach (var name in Common2DWindows)
-            Preload(name, () => WindowsManager.Instance.Load2DWindow(name)?.Close());
+            windowList[name] = false;
         foreach (var name in Common3DWindows)
-            Preload(name, () => WindowsManager.Instance.Load3DWindow(name)?.Close());
+            windowList[name] = true;
+        foreach (var (name, is3D) in windowList)
+            Preload(
+                name,
+                is3D
+                    ? () => WindowsManager.Instance.Load3DWindow(name)?.Close()
+                    : () => WindowsManager.Instance.Load2DWindow(name)?.Close()
+            );
     }
 
     // Some of the common windows are not in this version, which is no fault until something opens one.
@@ -65,4 +91,7 @@ public sealed partial class GameController
         StatsIndicatorWindow.Instance.Show();
         MainMenuWindow.Instance.Show();
     }
+
+    /// <summary>Window names in the order of loading, each true for a window in the world.</summary>
+    public sealed class WindowMap : OrderedDictionary<string, bool>;
 }

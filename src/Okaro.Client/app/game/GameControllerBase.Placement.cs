@@ -3,7 +3,7 @@ namespace Okaro.Logic.GameManager;
 // The selection, and the end of a placement.
 public partial class GameControllerBase
 {
-    private static readonly Color BlockColor = new(1f, 0f, 0f, 0.5882353f);
+    private static readonly Color blockColor = new(1f, 0f, 0f, 0.5882353f);
 
     private readonly List<MeshRenderer> meshs = [];
     private VGO? selected;
@@ -64,7 +64,7 @@ public partial class GameControllerBase
 
     /// <summary>Tints a building red while it stands on blocked cells.</summary>
     public void ChangeModelColor(VGO vgo) =>
-        ChangeModelColor(vgo, Grid.Instance.IsAreaFree(vgo.Position, vgo.Bounds) ? Color.White : BlockColor);
+        ChangeModelColor(vgo, Grid.Instance.IsAreaFree(vgo.Position, vgo.Bounds) ? Color.White : blockColor);
 
     public void ChangeModelColor(VGO vgo, Color color)
     {

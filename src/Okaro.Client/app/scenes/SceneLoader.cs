@@ -10,7 +10,13 @@ public sealed class SceneLoader : WorldMonoBehavior
     public static SceneLoader Instance =>
         instance.IsAlive ? instance : instance = new Node(nameof(SceneLoader)).Add<SceneLoader>();
 
-    public static Scenes LoadedScene { get; private set; }
+    private static Scenes loadedScene;
+
+    public static Scenes LoadedScene
+    {
+        get => loadedScene;
+        private set => loadedScene = value;
+    }
 
     public static void LoadSync(Scenes scene)
     {

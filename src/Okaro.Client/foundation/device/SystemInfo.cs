@@ -10,7 +10,9 @@ public static class SystemInfo
         UDID UniqueDeviceIdentifier { get; }
     }
 
-    public static IDataProvider DefaultDataProvider { get; } = new InternalDataProvider();
+    private static readonly IDataProvider defaultDataProvider = new InternalDataProvider();
+
+    public static IDataProvider DefaultDataProvider => defaultDataProvider;
 
     public static IDataProvider DataProvider { get; set; } = DefaultDataProvider;
 

@@ -27,7 +27,13 @@ public class ObjectPool<TObject, TPool> : IObjectPool
         }
     }
 
-    public IPoolObjectHolder<TObject> ObjectHolder { get; set; } = new DefaultObjectHolder();
+    private IPoolObjectHolder<TObject> objectHolder = new DefaultObjectHolder();
+
+    public IPoolObjectHolder<TObject> ObjectHolder
+    {
+        get => objectHolder;
+        set => objectHolder = value;
+    }
 
     public IPoolObjectFactory<TObject>? Factory { get; set; }
 

@@ -23,7 +23,13 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
     /// <summary>How far the connection has come, for a host that steps frames and waits for the wire in between.</summary>
     public static Zmq.LinkTraffic Traffic => open?.Traffic ?? default;
 
-    public ClientInstance? ClientInstance { get; private set; }
+    private ClientInstance? clientInstance;
+
+    public ClientInstance? ClientInstance
+    {
+        get => clientInstance;
+        private set => clientInstance = value;
+    }
 
     /// <summary>Takes the server's pushes, whichever connection they arrive on.</summary>
     public Action<Message>? OnEvent { get; set; }

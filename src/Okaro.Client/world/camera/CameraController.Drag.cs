@@ -8,18 +8,30 @@ public abstract partial class CameraController
 
     private Vector2 previousTouchPosition;
 
-    /// <summary>World units to a pixel, along the screen's two axes.</summary>
     private Vector2 axisesRatio;
 
+    /// <summary>World units to a pixel, along the screen's two axes.</summary>
     public bool DragEnabled { get; set; }
     public bool InBouncing { get; set; }
     public TouchState.Layers DragBeginLayer { get; set; }
 
+    private Vector3 forwardDirection;
+
     /// <summary>Along the ground, against the view: the camera moves against the finger.</summary>
-    public Vector3 ForwardDirection { get; private set; }
+    public Vector3 ForwardDirection
+    {
+        get => forwardDirection;
+        private set => forwardDirection = value;
+    }
+
+    private Vector3 rightDirection;
 
     /// <summary>Along the ground, against the camera's right.</summary>
-    public Vector3 RightDirection { get; private set; }
+    public Vector3 RightDirection
+    {
+        get => rightDirection;
+        private set => rightDirection = value;
+    }
 
     public Vector2 MiddlePoint => Touches.MiddlePoint;
 

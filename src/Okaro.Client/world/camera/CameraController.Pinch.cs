@@ -5,12 +5,19 @@ public abstract partial class CameraController
 {
     private const float MIN_ZOOM_STEP = 0.45f;
     private const float MAX_ZOOM_STEP = 1.65f;
-    private const float SMOOTH_ZOOM = 0.02f;
     private const float ZOOM_DEAD_ZONE = 0.0001f;
 
     private float gap;
+
+    /// <summary>How much of the fingers' change of distance a step follows; 1 follows all of it.</summary>
+    private readonly float deltaScale = 1f;
     private float zoomRatio = 1f;
     private float zoomVelocity;
+    private readonly float smoothZoom = 0.02f;
+    private float zoomTarget;
+
+    /// <summary>The camera's height when the last zoom step began.</summary>
+    private float perspectiveDistance;
 
     /// <summary>All the time ever spent zooming.</summary>
     private float elapsedTime;
@@ -47,15 +54,16 @@ public abstract partial class CameraController
 
     private void ZoomToGap(float distance)
     {
-        var zoomTarget = Math.Clamp(gap / distance, MIN_ZOOM_STEP, MAX_ZOOM_STEP);
+        zoomTarget = Math.Clamp((distance - deltaScale * (distance - gap)) / distance, MIN_ZOOM_STEP, MAX_ZOOM_STEP);
         gap = distance;
         zoomRatio = Spring.Damp(
             zoomRatio,
             zoomTarget,
             ref zoomVelocity,
-            SMOOTH_ZOOM,
+            smoothZoom,
             MathF.Min(Time.Delta, MAX_STEP_TIME)
         );
+        perspectiveDistance = Node.Position.Y;
         if (MathF.Abs(1f - zoomRatio) <= ZOOM_DEAD_ZONE)
         {
             zoomVelocity = 0f;
@@ -63,8 +71,11 @@ public abstract partial class CameraController
         }
 
         elapsedTime += Time.Delta;
-        var height = Node.Position.Y;
-        var wantedHeight = Maths.SmoothStep(height, height * zoomRatio, elapsedTime / ZoomEaseInTime);
-        AddValueToTargetPosition(Node.Forward * (height - wantedHeight));
+        var wantedHeight = Maths.SmoothStep(
+            perspectiveDistance,
+            perspectiveDistance * zoomRatio,
+            elapsedTime / ZoomEaseInTime
+        );
+        AddValueToTargetPosition(Node.Forward * (perspectiveDistance - wantedHeight));
     }
 }

@@ -12,7 +12,9 @@ public sealed class RandomParticlePlayer : MonoBehaviorBase
     public Vector3 Offset;
 
     private readonly List<ParticleManager.ParticlePlayer> particlesList = [];
-    private float nextTime;
+    private float timeHolder;
+    private float particleDuration;
+    private float startLifeTimeDuration;
     private int lastIndexPlay = -1;
 
     public void GameStarted() => JobManager.Instance.AddOnce(LoadParticle, LOAD_DELAY);
@@ -43,16 +45,23 @@ public sealed class RandomParticlePlayer : MonoBehaviorBase
 
     protected override void OnFrame()
     {
-        if (particlesList.Count == 0 || Time.Now < nextTime)
+        // The next effect waits for the pause, the last one's run and its particles' lifetime, whichever is latest.
+        if (
+            particlesList.Count == 0
+            || Time.Now < particleDuration
+            || Time.Now < timeHolder
+            || Time.Now < startLifeTimeDuration
+        )
             return;
         var pause = minCoolTime == maxCoolTime ? minCoolTime : RandomGenerator.Random(minCoolTime, maxCoolTime);
+        timeHolder = Time.Now + pause;
         if (lastIndexPlay >= 0)
             particlesList[lastIndexPlay].Stop();
         lastIndexPlay = particlesList.Count < 2 ? 0 : RandomGenerator.Random(0, particlesList.Count - 1);
 
         var effect = particlesList[lastIndexPlay];
-        nextTime =
-            Time.Now + MathF.Max(pause, MathF.Max(effect.ParticleSystem.Duration, effect.ParticleSystem.StartLifetime));
+        particleDuration = Time.Now + effect.ParticleSystem.Duration;
+        startLifeTimeDuration = Time.Now + effect.ParticleSystem.StartLifetime;
         effect.Play(autoDestroy: false);
     }
 }

@@ -6,25 +6,18 @@ internal sealed class Farm(Player owner, GameContent content)
     private const string Prefix = "object/";
     private const int FullTurn = 360;
 
-    /// <summary>All objects in their order, only to be looked at. One whose definition is gone is kept, but not shown.</summary>
-    public IEnumerable<Building> View() => InOrder(owner.Level);
+    private Ordered? ordered;
 
-    private IEnumerable<Building> InOrder(uint level)
-    {
-        // On the sequence, and where two share one on their place among the records, as a stable sort keeps them.
-        var states = Objects.ToArray();
-        var order = new (int Sequence, int Place)[states.Length];
-        for (var place = 0; place < states.Length; place++)
-            order[place] = (states[place].Sequence, place);
-        Array.Sort(order);
-        foreach (var (_, place) in order)
-        {
-            if (Describe(states[place], level) is { } building)
-                yield return building;
-        }
-    }
+    /// <summary>All objects in their order, only to be looked at. One whose definition is gone is kept, but not shown.</summary>
+    public IReadOnlyList<Building> View() => Current().Buildings;
 
     public IEnumerable<Building> ViewMap() => View().Where(building => !building.State.IsParked);
+
+    /// <summary>An object on the map, only to be looked at: changes to it would not be saved.</summary>
+    public Building? Look(string id)
+    {
+        return Current().ById.GetValueOrDefault(id) is { State.IsParked: false } building ? building : null;
+    }
 
     /// <summary>An object on the map or parked, opened for changes.</summary>
     public Building? FindOwned(string id) =>
@@ -46,6 +39,7 @@ internal sealed class Farm(Player owner, GameContent content)
         var sequence = Objects.Select(state => state.Sequence).DefaultIfEmpty().Max() + 1;
         var added = owner.Records.Open<FarmObject>(Prefix + id);
         (added.Id, added.Definition, added.Sequence) = (id, definition.Id, sequence);
+        ordered = null;
         Move(added, position, yaw);
         return added;
     }
@@ -101,6 +95,52 @@ internal sealed class Farm(Player owner, GameContent content)
 
     private IEnumerable<FarmObject> Objects => owner.Records.View<FarmObject>(Prefix);
 
+    /// <summary>The objects in their order, worked out again only once the records or the owner's level have changed.</summary>
+    private Ordered Current()
+    {
+        var level = owner.Level;
+        if (ordered is not { } known || known.Version != owner.Records.Version || known.Level != level)
+        {
+            var buildings = InOrder(level); // The first look reads the records, which counts as a change.
+            ordered = known = new Ordered(owner.Records.Version, level, buildings);
+        }
+        return known;
+    }
+
+    private Building[] InOrder(uint level)
+    {
+        // On the sequence, and where two share one on their place among the records, as a stable sort keeps them.
+        var states = Objects.ToArray();
+        var order = new (int Sequence, int Place)[states.Length];
+        for (var place = 0; place < states.Length; place++)
+            order[place] = (states[place].Sequence, place);
+        Array.Sort(order);
+        var buildings = new List<Building>(states.Length);
+        foreach (var (_, place) in order)
+        {
+            if (Describe(states[place], level) is { } building)
+                buildings.Add(building);
+        }
+        return [.. buildings];
+    }
+
     private Building? Describe(FarmObject state, uint level) =>
         content.Catalogue.At(state.Definition, level) is { } definition ? new Building(state, definition) : null;
+
+    private sealed record Ordered(int Version, uint Level, Building[] Buildings)
+    {
+        public Dictionary<string, Building> ById
+        {
+            get
+            {
+                if (field is null)
+                {
+                    field = new Dictionary<string, Building>(Buildings.Length);
+                    foreach (var building in Buildings)
+                        field.TryAdd(building.State.Id, building);
+                }
+                return field;
+            }
+        }
+    }
 }

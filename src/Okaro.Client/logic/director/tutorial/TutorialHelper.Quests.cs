@@ -5,89 +5,107 @@ public sealed partial class TutorialHelper
 {
     private const uint FIRST_QUEST_LEVEL = 2;
 
+    // The first four quests and their parts, which the tutorial asks about.
+    private const int questOneID = 1420;
+    private const int questTwoID = 1421;
+    private const int questThreeID = 1422;
+    private const int questFourID = 1423;
+    private const int questOnePartOneID = 2161;
+    private const int questOnePartTwoID = 2162;
+    private const int questOnePartThreeID = 2163;
+    private const int questTwoPartOneID = 2164;
+    private const int questTwoPartTwoID = 2165;
+    private const int questTwoPartThreeID = 2166;
+    private const int questThreePartOneID = 2167;
+    private const int questThreePartTwoID = 2168;
+    private const int questThreePartThreeID = 2169;
+    private const int questFourPartOneID = 2170;
+    private const int questFourPartTwoID = 2171;
+    private const int questFourPartThreeID = 2172;
+
     private static readonly PartQuestion[] PartQuestions =
     [
         new(
             Events.CHECK_QUEST_ONE_PART_ONE,
-            1420,
-            2161,
+            questOneID,
+            questOnePartOneID,
             Events.QUEST_ONE_PART_ONE_COMPLETED,
             Events.QUEST_ONE_PART_ONE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_ONE_PART_TWO,
-            1420,
-            2162,
+            questOneID,
+            questOnePartTwoID,
             Events.QUEST_ONE_PART_TWO_COMPLETED,
             Events.QUEST_ONE_PART_TWO_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_ONE_PART_THREE,
-            1420,
-            2163,
+            questOneID,
+            questOnePartThreeID,
             Events.QUEST_ONE_PART_THREE_COMPLETED,
             Events.QUEST_ONE_PART_THREE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_TWO_PART_ONE,
-            1421,
-            2164,
+            questTwoID,
+            questTwoPartOneID,
             Events.QUEST_TWO_PART_ONE_COMPLETED,
             Events.QUEST_TWO_PART_ONE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_TWO_PART_TWO,
-            1421,
-            2165,
+            questTwoID,
+            questTwoPartTwoID,
             Events.QUEST_TWO_PART_TWO_COMPLETED,
             Events.QUEST_TWO_PART_TWO_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_TWO_PART_THREE,
-            1421,
-            2166,
+            questTwoID,
+            questTwoPartThreeID,
             Events.QUEST_TWO_PART_THREE_COMPLETED,
             Events.QUEST_TWO_PART_THREE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_THREE_PART_ONE,
-            1422,
-            2167,
+            questThreeID,
+            questThreePartOneID,
             Events.QUEST_THREE_PART_ONE_COMPLETED,
             Events.QUEST_THREE_PART_ONE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_THREE_PART_TWO,
-            1422,
-            2168,
+            questThreeID,
+            questThreePartTwoID,
             Events.QUEST_THREE_PART_TWO_COMPLETED,
             Events.QUEST_THREE_PART_TWO_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_THREE_PART_THREE,
-            1422,
-            2169,
+            questThreeID,
+            questThreePartThreeID,
             Events.QUEST_THREE_PART_THREE_COMPLETED,
             Events.QUEST_THREE_PART_THREE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_FOUR_PART_ONE,
-            1423,
-            2170,
+            questFourID,
+            questFourPartOneID,
             Events.QUEST_FOUR_PART_ONE_COMPLETED,
             Events.QUEST_FOUR_PART_ONE_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_FOUR_PART_TWO,
-            1423,
-            2171,
+            questFourID,
+            questFourPartTwoID,
             Events.QUEST_FOUR_PART_TWO_COMPLETED,
             Events.QUEST_FOUR_PART_TWO_INPROGRESS
         ),
         new(
             Events.CHECK_QUEST_FOUR_PART_THREE,
-            1423,
-            2172,
+            questFourID,
+            questFourPartThreeID,
             Events.QUEST_FOUR_PART_THREE_COMPLETED,
             Events.QUEST_FOUR_PART_THREE_INPROGRESS
         ),

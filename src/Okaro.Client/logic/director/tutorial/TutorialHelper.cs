@@ -16,6 +16,20 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     private readonly VGOIdentifier shovelID = 327;
     private readonly VGOIdentifier milkID = 28;
 
+    // Where the drag hints run, as shares of the screen's width and height.
+    public Vector2 DragWheatStartPosition = new(0.48f, 0.63f);
+    public Vector2 DragWheatEndPosition = new(0.52f, 0.40f);
+    public Vector2 DragMilkStartPosition = new(0.54f, 0.57f);
+    public Vector2 DragWMilkEndPosition = new(0.54f, 0.38f);
+    public Vector2 DragBuildingStartPosition = new(0.35f, 0.38f);
+    public Vector2 DragBuildingEndPosition = new(0.60f, 0.34f);
+    public Vector2 DragCowBuildingStartPosition = new(0.35f, 0.59f);
+    public Vector2 DragCowBuildingEndPosition = new(0.60f, 0.51f);
+    public Vector2 DragFlourStartPosition = new(0.22f, 0.63f);
+    public Vector2 DragFlourEndPosition = new(0.18f, 0.15f);
+    public Vector2 DragLotusStartPosition = new(0.47f, 0.73f);
+    public Vector2 DragLotusEndPosition = new(0.45f, 0.38f);
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -31,14 +45,14 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
             () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to)
         );
 
-    private static void ListenForHints()
+    private void ListenForHints()
     {
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, from: new(0.48f, 0.63f), to: new(0.52f, 0.40f));
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_MILK, from: new(0.54f, 0.57f), to: new(0.54f, 0.38f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING, from: new(0.35f, 0.38f), to: new(0.60f, 0.34f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING_COW, from: new(0.35f, 0.59f), to: new(0.60f, 0.51f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_FLOUR, from: new(0.22f, 0.63f), to: new(0.18f, 0.15f));
-        ShowDragHint(Events.SHOW_DRAG_FOR_LOTUS, from: new(0.47f, 0.73f), to: new(0.45f, 0.38f));
+        ShowDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, DragWheatStartPosition, DragWheatEndPosition);
+        ShowDragHint(Events.SHOW_DRAG_ANIMATION_MILK, DragMilkStartPosition, DragWMilkEndPosition);
+        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING, DragBuildingStartPosition, DragBuildingEndPosition);
+        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING_COW, DragCowBuildingStartPosition, DragCowBuildingEndPosition);
+        ShowDragHint(Events.SHOW_DRAG_FOR_FLOUR, DragFlourStartPosition, DragFlourEndPosition);
+        ShowDragHint(Events.SHOW_DRAG_FOR_LOTUS, DragLotusStartPosition, DragLotusEndPosition);
 
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => MainMenuWindow.Instance.MenuControls(0));
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => MainMenuWindow.Instance.MenuControls(1));

@@ -4,17 +4,18 @@ namespace Okaro.Logic.LevelUpSystem;
 public abstract class XPManagerBase
 {
     private readonly List<XPBundle> bundles = [];
+    private XPBundle? currentBundle;
 
     public XPBundle? CurrentBundle
     {
-        get;
+        get => currentBundle;
         set
         {
             Development.Assert(
                 value is null || bundles.Contains(value),
                 "The bundle to set as CurrentBundle doesn't created with this XPManager"
             );
-            field = value;
+            currentBundle = value;
         }
     }
 

@@ -10,7 +10,9 @@ public sealed partial class ClanManager
     private const string KEY_CHAT_ENABLED = "E";
     private const string KEY_CHAT_ADDRESS = "A";
     private const int DatagramSize = 4096;
-    private const float RefreshRate = 60;
+
+    // Times a second that the connection is pumped, at most.
+    private readonly float refreshRate = 60;
 
     private Connection? chatConnection;
     private (string Host, ushort Port)? chatServer;
@@ -81,7 +83,7 @@ public sealed partial class ClanManager
         if (chatConnection is null || Time.Now <= nextConnectionRefreshTime)
             return;
 
-        nextConnectionRefreshTime = Time.Now + 1 / RefreshRate;
+        nextConnectionRefreshTime = Time.Now + 1 / refreshRate;
         GuardSocket(static connection => connection.Update());
     }
 

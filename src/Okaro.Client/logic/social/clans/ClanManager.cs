@@ -12,8 +12,14 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
     /// <summary>Null while the player is in no clan.</summary>
     public LogicProxy.GetClanDataResult? ClanInfo { get; private set; }
 
+    private Member? currentUserInfo;
+
     /// <summary>The player's own entry among the members.</summary>
-    public Member? CurrentUserInfo { get; private set; }
+    public Member? CurrentUserInfo
+    {
+        get => currentUserInfo;
+        private set => currentUserInfo = value;
+    }
 
     // The highest index of each kind of flag sprite.
     public int MaxFlagBackgrounds { get; private set; }

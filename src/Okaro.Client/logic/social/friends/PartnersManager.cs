@@ -10,10 +10,18 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
     private const string AskingOneself = "Sending connection request to current logged in user, is that a joke ?";
     private const string AnsweringOneself = "Accept connection request for current logged in user, is that a joke ?";
 
-    public int MaximumFriendShipCount => 31;
+    private readonly int maximumFriendshipCount = 31;
+    private int currentFriendShipCount;
+
+    public int MaximumFriendShipCount => maximumFriendshipCount;
 
     /// <summary>Friends and open requests in both directions.</summary>
-    public int CurrentFriendShipCount { get; private set; }
+    public int CurrentFriendShipCount
+    {
+        get => currentFriendShipCount;
+        private set => currentFriendShipCount = value;
+    }
+
     public bool HaveFreeEmptySpace => CurrentFriendShipCount < MaximumFriendShipCount;
 
     /// <summary>Null until the first answer, as are the two lists of requests.</summary>

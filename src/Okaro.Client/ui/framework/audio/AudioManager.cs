@@ -3,8 +3,8 @@ namespace Okaro.Logic.AudioSystem;
 /// <summary>Hands out pooled sound players, and mutes all music or all effects at once.</summary>
 public sealed class AudioManager : WorldMonoBehaviorSingleton<AudioManager>
 {
-    private readonly List<AudioPlayerInstance> musicsList = [];
-    private readonly List<AudioPlayerInstance> effectsList = [];
+    private readonly AudioPlayerList musicsList = [];
+    private readonly AudioPlayerList effectsList = [];
     private readonly Dictionary<SoundTypes, bool> specificMuteState = [];
     private readonly Dictionary<SoundTypes, float> specificVolumeState = [];
 
@@ -90,4 +90,7 @@ public sealed class AudioManager : WorldMonoBehaviorSingleton<AudioManager>
     }
 
     private List<AudioPlayerInstance> PlayersOf(SoundTypes type) => type == SoundTypes.Music ? musicsList : effectsList;
+
+    /// <summary>The players of one type that are handed out and not yet unloaded.</summary>
+    public sealed class AudioPlayerList : List<AudioPlayerInstance>;
 }

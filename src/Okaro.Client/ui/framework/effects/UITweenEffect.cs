@@ -5,7 +5,7 @@ public sealed class UITweenEffect : WorldMonoBehavior
 {
     private const int MAX_RANDOM_DELAY_IN_MILLISECONDS = 500;
 
-    private static readonly Vector3 FullTurn = new(0, 0, 360);
+    private static readonly Vector3 degree360 = new(0, 0, 360);
 
     /// <summary>Whether shake and pulse come once in every interval, and not all the time.</summary>
     public bool IsDelayed { get; set; }
@@ -43,7 +43,9 @@ public sealed class UITweenEffect : WorldMonoBehavior
             Tween.Value(Node, 0, 1, FadeTime, alpha => picture.Alpha = alpha).Eased(Ease.InSine);
         }
         if (IsRoatate && !IsShaking)
-            (IsClockWise ? Turn(FullTurn, Vector3.Zero, RotateTime) : Turn(Vector3.Zero, FullTurn, RotateTime)).Loop();
+            (
+                IsClockWise ? Turn(degree360, Vector3.Zero, RotateTime) : Turn(Vector3.Zero, degree360, RotateTime)
+            ).Loop();
     }
 
     public void CancelEffect()

@@ -3,7 +3,7 @@ namespace Okaro.Shaders.PostProcessEffectSystem;
 /// <summary>Passes the game camera's image through the effects that callers have added, in order.</summary>
 public sealed class PostProcessEffectManager : Singleton<PostProcessEffectManager>
 {
-    private readonly List<PostProcessEffect> effects = [];
+    private readonly EffectsList effects = [];
     private readonly PostProcessBehavior behavior = CameraExtensions.WorldCamera!.Node.Add<PostProcessBehavior>();
 
     private PostProcessEffectManager() => behavior.Enabled = false;
@@ -39,4 +39,7 @@ public sealed class PostProcessEffectManager : Singleton<PostProcessEffectManage
         }
         Graphics.Blit(current, destination);
     }
+
+    /// <summary>The effects in order of addition.</summary>
+    public sealed class EffectsList : List<PostProcessEffect>;
 }

@@ -5,10 +5,15 @@ public sealed class TextBox : UIMonoBehavior
 {
     private TextExtension textChild = null!;
     private KeyboardSession? keyBoard;
+    private string stringTextOutPut = "";
     private string stringInsideKeyboard = "";
 
     /// <summary>What was typed, in reading order.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => stringTextOutPut;
+        set => stringTextOutPut = value;
+    }
 
     protected override void OnCreate()
     {

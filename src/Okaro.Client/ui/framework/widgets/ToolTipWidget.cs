@@ -3,7 +3,7 @@ namespace Okaro.UI.Widgets;
 /// <summary>A title and a text that show while the widget's parent is held.</summary>
 public sealed class ToolTipWidget : WidgetBase
 {
-    private const double HOLD_TIME_TO_SHOW_TOOL_TIP = 0.5;
+    private static readonly double holdTimeToShowToolTip = 0.5;
 
     private TextExtension titleText = null!;
     private TextExtension contentText = null!;
@@ -52,7 +52,7 @@ public sealed class ToolTipWidget : WidgetBase
 
     private void OnTapAndHold(Vector2 position, TouchState.Layers layer, float holdTime)
     {
-        if (layer != TouchState.Layers.UI || holdTime < HOLD_TIME_TO_SHOW_TOOL_TIP || toolTipPanel.ActiveSelf)
+        if (layer != TouchState.Layers.UI || holdTime < holdTimeToShowToolTip || toolTipPanel.ActiveSelf)
             return;
         if (WindowsManager.Instance.Canvas2D.Raycaster.Raycast(position).Any(hit => hit.Node == ParentTransform))
             ShowToolTip();

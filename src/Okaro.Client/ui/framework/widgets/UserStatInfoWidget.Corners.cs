@@ -3,21 +3,39 @@ namespace Okaro.UI;
 // The widget's two mirrored layouts.
 public sealed partial class UserStatInfoWidget
 {
+    private static readonly Vector2 TopLeftImageMaxAchor = new(0.4f, 1);
+    private static readonly Vector2 TopLeftTextMinAchor = new(0.4f, 0);
+    private static readonly Vector2 TopLeftBackMinAchor = new(0.15f, 0);
+    private static readonly Vector2 TopLeftBackMaxAchor = Vector2.One;
+    private static readonly Vector2 TopLeftOutsideAnchorMin = new(-0.2f, 1.02f);
+    private static readonly Vector2 TopLeftOutsideAnchorMax = new(0, 1.28f);
+    private static readonly Vector2 TopLeftInsideAnchorMin = new(0, 0.72f);
+    private static readonly Vector2 TopLeftInsideAnchorMax = new(0.2f, 0.98f);
+
+    private static readonly Vector2 TopRightImageMinAnchor = new(0.6f, 0);
+    private static readonly Vector2 TopRightTextMaxAnchor = new(0.6f, 1);
+    private static readonly Vector2 TopRightBackMinAnchor = Vector2.Zero;
+    private static readonly Vector2 TopRightBackMaxAnchor = new(0.85f, 1);
+    private static readonly Vector2 TopRightOutsideAnchorMin = new(1, 1.02f);
+    private static readonly Vector2 TopRightOutsideAnchorMax = new(1.2f, 1.28f);
+    private static readonly Vector2 TopRightInsideAnchorMin = new(0.8f, 0.72f);
+    private static readonly Vector2 TopRightInsideAnchorMax = new(1, 0.98f);
+
     private static readonly Corner TopLeft = new(
-        Image: new(Vector2.Zero, new(0.4f, 1)),
-        Text: new(new(0.4f, 0), Vector2.One),
-        Back: new(new(0.15f, 0), Vector2.One),
-        Outside: new(new(-0.2f, 1.02f), new(0, 1.28f)),
-        Inside: new(new(0, 0.72f), new(0.2f, 0.98f)),
+        Image: new(Vector2.Zero, TopLeftImageMaxAchor),
+        Text: new(TopLeftTextMinAchor, Vector2.One),
+        Back: new(TopLeftBackMinAchor, TopLeftBackMaxAchor),
+        Outside: new(TopLeftOutsideAnchorMin, TopLeftOutsideAnchorMax),
+        Inside: new(TopLeftInsideAnchorMin, TopLeftInsideAnchorMax),
         Alignment.MiddleLeft
     );
 
     private static readonly Corner TopRight = new(
-        Image: new(new(0.6f, 0), Vector2.One),
-        Text: new(Vector2.Zero, new(0.6f, 1)),
-        Back: new(Vector2.Zero, new(0.85f, 1)),
-        Outside: new(new(1, 1.02f), new(1.2f, 1.28f)),
-        Inside: new(new(0.8f, 0.72f), new(1, 0.98f)),
+        Image: new(TopRightImageMinAnchor, Vector2.One),
+        Text: new(Vector2.Zero, TopRightTextMaxAnchor),
+        Back: new(TopRightBackMinAnchor, TopRightBackMaxAnchor),
+        Outside: new(TopRightOutsideAnchorMin, TopRightOutsideAnchorMax),
+        Inside: new(TopRightInsideAnchorMin, TopRightInsideAnchorMax),
         Alignment.MiddleRight
     );
 

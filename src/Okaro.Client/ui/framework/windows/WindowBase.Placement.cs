@@ -3,8 +3,6 @@ namespace Okaro.UI;
 // Where a window stands, and how large it is.
 public partial class WindowBase
 {
-    private const float SCALE_CHECK_GAP = 0.1f;
-    private const float POSITION_FIX_AMOUNT = 2;
     private const float POSITION_FIX_GAP = 0.001f;
 
     // A rectangle that cannot fit on the screen would otherwise be nudged for ever.
@@ -13,6 +11,10 @@ public partial class WindowBase
     /// <summary>The anchored position that every showing restores.</summary>
     public Vector2 position;
 
+    private readonly float positionFixAmount = 2;
+
+    // Seconds between two checks of the distance scale.
+    private readonly float lateUpdateRate = 0.1f;
     private float oldScaleValue;
     private float lateUpdateRefreshTime;
 
@@ -79,7 +81,7 @@ public partial class WindowBase
     {
         if (Time.Now < lateUpdateRefreshTime)
             return;
-        lateUpdateRefreshTime = Time.Now + SCALE_CHECK_GAP;
+        lateUpdateRefreshTime = Time.Now + lateUpdateRate;
         if (WindowScaleMultiplier == 0 || GameCamera is not { } camera)
             return;
 
@@ -108,7 +110,7 @@ public partial class WindowBase
     {
         if (stepsLeft == 0 || !rect.IsAlive || DirectionOntoScreen(rect) is not { } direction)
             return;
-        moved.Position += direction * POSITION_FIX_AMOUNT;
+        moved.Position += direction * positionFixAmount;
         DelayedCall(() => FixPosition(rect, moved, stepsLeft - 1), POSITION_FIX_GAP);
     }
 

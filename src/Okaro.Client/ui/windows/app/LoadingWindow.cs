@@ -6,7 +6,9 @@ public sealed class LoadingWindow : WindowBase
     private const float TURN_TIME = 2;
     private const float RESTART_DELAY = 3;
 
-    private static readonly Vector3 FullTurn = new(0, 0, -360);
+    // One turn of the loading bar, as Euler angles.
+    private readonly Vector3 startPoint = Vector3.Zero;
+    private readonly Vector3 endPoint = new(0, 0, -360);
 
     private Node sunBorderRect = null!,
         disconectFullScreenPanelObj = null!,
@@ -55,8 +57,8 @@ public sealed class LoadingWindow : WindowBase
         Tween
             .Vector(
                 loadingBarObj,
-                Vector3.Zero,
-                FullTurn,
+                startPoint,
+                endPoint,
                 TURN_TIME,
                 angles => loadingBarObj.LocalRotation = Quaternion.Euler(angles)
             )

@@ -9,6 +9,7 @@ public sealed class Drag : GestureBase
     private TouchState? state;
     private States dragState;
     private Vector2 beganPosition;
+    private Vector2 startDraggingPosition;
 
     public Drag()
     {
@@ -64,8 +65,12 @@ public sealed class Drag : GestureBase
         else if (Vector2.Distance(touch.Position, beganPosition) / Dpi >= MINIMUM_MOVEMENT_IN_INCHES)
         {
             dragState = States.InProgress;
+            startDraggingPosition = touch.Position;
             EventManager.BroadcastAll(InputEvents.ON_DRAG_BEGIN, touch.Position, touch.Layer, touch.FingerID);
-            EventManager.BroadcastAll(InputEvents.ON_DRAG, Vector2.Zero, 0f, touch.Layer, touch.FingerID);
+
+            // Measured from where the drag was recognised, so both are zero in this frame.
+            var moved = touch.Position - startDraggingPosition;
+            EventManager.BroadcastAll(InputEvents.ON_DRAG, moved.Normalized, moved.Length, touch.Layer, touch.FingerID);
         }
     }
 

@@ -6,8 +6,8 @@ namespace Okaro.Logic.CoreLogic;
 /// <summary>Runs the rule of a request, the same way on the device and on the server. It holds no state of any player.</summary>
 public static class RuleBook
 {
-    private static readonly LogicMethodsInspector GameMethods = new(typeof(GameLogic));
-    private static readonly LogicMethodsInspector CommonMethods = new(typeof(CommonLogic));
+    private static readonly LogicMethodsInspector gameMethods = new(typeof(GameLogic));
+    private static readonly LogicMethodsInspector commonMethods = new(typeof(CommonLogic));
 
     /// <summary>Runs the rule and commits its answer. False, with an empty answer, when no rule takes these arguments.</summary>
     public static bool Run(
@@ -37,7 +37,7 @@ public static class RuleBook
     ) => IsGame(request) ? [responder, events, common, game, .. arguments] : [responder, events, common, .. arguments];
 
     public static MethodInfo? Method(RequestMetaData request, object?[] finalArguments) =>
-        (IsGame(request) ? GameMethods : CommonMethods).GetMethod(request.Name, finalArguments);
+        (IsGame(request) ? gameMethods : commonMethods).GetMethod(request.Name, finalArguments);
 
     private static bool IsGame(RequestMetaData request) => request.Attribute.Type == RequestAttribute.Types.Game;
 }

@@ -17,13 +17,15 @@ public sealed class LevelTable
             level.Deserialize(data.GetObject(i.ToString(CultureInfo.InvariantCulture)));
             levels.Add(level);
         }
-        LevelBasedSortedVGOs = [.. levels.SelectMany(level => level.Items).Distinct()];
+        levelBasedSortedVGOs = [.. levels.SelectMany(level => level.Items).Distinct()];
     }
 
     public int MaxLevel => levels.Count;
 
+    private readonly IReadOnlyList<VGOIdentifier> levelBasedSortedVGOs = [];
+
     /// <summary>Every type that a level lists, in the order of first appearance.</summary>
-    public IReadOnlyList<VGOIdentifier> LevelBasedSortedVGOs { get; } = [];
+    public IReadOnlyList<VGOIdentifier> LevelBasedSortedVGOs => levelBasedSortedVGOs;
 
     /// <summary>The level's row; null for level 0 and above the last.</summary>
     public LevelSlot? this[uint level] => level >= 1 && level <= levels.Count ? levels[(int)level - 1] : null;

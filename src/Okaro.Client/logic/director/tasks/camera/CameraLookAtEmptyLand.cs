@@ -5,7 +5,13 @@ public sealed class CameraLookAtEmptyLand(TasksGroup holder) : CameraLookAtVGO(h
 {
     public const string KEY_DESIRED_BOUND = "NVID";
 
-    public GridBound DesiredBound { get; set; } = new(1, 1, 1);
+    private GridBound desiredBound = new(1, 1, 1);
+
+    public GridBound DesiredBound
+    {
+        get => desiredBound;
+        set => desiredBound = value;
+    }
 
     public override void Activate()
     {

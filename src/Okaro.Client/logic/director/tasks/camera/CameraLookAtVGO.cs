@@ -6,7 +6,13 @@ public class CameraLookAtVGO(TasksGroup holder) : CameraBasedTasks(holder)
     public const string KEY_TARGET_VGOID = "TVID";
     public const string KEY_TARGET_VGO_NUMBER = "TVN";
 
-    public VGOIdentifier TargetVGOID { get; set; }
+    private VGOIdentifier targetVGOID;
+
+    public VGOIdentifier TargetVGOID
+    {
+        get => targetVGOID;
+        set => targetVGOID = value;
+    }
     public VGO? TargetVGO { get; protected set; }
     public uint TargetVGONumber { get; set; } = 1;
 

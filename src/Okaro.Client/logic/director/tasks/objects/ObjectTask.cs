@@ -5,7 +5,13 @@ public abstract class ObjectTask(TasksGroup holder) : TaskBase(holder)
 {
     public const string KEY_TARGET_VGOID = "TVID";
 
-    public VGOIdentifier TargetVGOID { get; set; }
+    private VGOIdentifier targetVGOID;
+
+    public VGOIdentifier TargetVGOID
+    {
+        get => targetVGOID;
+        set => targetVGOID = value;
+    }
 
     public override void Serialize(ISerializeObject data)
     {

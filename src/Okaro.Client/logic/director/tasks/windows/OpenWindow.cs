@@ -13,7 +13,13 @@ public class OpenWindow(TasksGroup holder) : WindowBasedTasks(holder)
 
     private WindowBase.CloseControls? ownCloseControl;
 
-    public VGOIdentifier TargetVGOID { get; set; }
+    private VGOIdentifier targetVGOID;
+
+    public VGOIdentifier TargetVGOID
+    {
+        get => targetVGOID;
+        set => targetVGOID = value;
+    }
     public string WindowName { get; set; } = "";
     public bool Is3DWindow { get; set; }
     public string CharacterName { get; set; } = "";

@@ -9,16 +9,52 @@ public partial class VBehaviorFishing
     private TokInfo? previousTok;
     private float currentTokFinishTime;
 
-    public TokInfo[]? TokTypes { get; set; }
-    public float MinNoneTokTime { get; set; } = 15;
-    public float MaxNoneTokTime { get; set; } = 45;
+    private TokInfo[]? tokTypes;
+
+    public TokInfo[]? TokTypes
+    {
+        get => tokTypes;
+        set => tokTypes = value;
+    }
+    private float minNoneTokTime = 15;
+
+    public float MinNoneTokTime
+    {
+        get => minNoneTokTime;
+        set => minNoneTokTime = value;
+    }
+    private float maxNoneTokTime = 45;
+
+    public float MaxNoneTokTime
+    {
+        get => maxNoneTokTime;
+        set => maxNoneTokTime = value;
+    }
+
+    private VGOIdentifier[]? otherRewards;
 
     /// <summary>What may be on the hook whatever the bait, each with the weight at the same index of the chances.</summary>
-    public VGOIdentifier[]? OtherRewards { get; set; }
-    public float[]? OtherRewardsChances { get; set; }
+    public VGOIdentifier[]? OtherRewards
+    {
+        get => otherRewards;
+        set => otherRewards = value;
+    }
+    private float[]? otherRewardsChances;
+
+    public float[]? OtherRewardsChances
+    {
+        get => otherRewardsChances;
+        set => otherRewardsChances = value;
+    }
+
+    private float otherRewardsChance = 10;
 
     /// <summary>The percentage of catches that are drawn from the other rewards.</summary>
-    public float OtherRewardsChance { get; set; } = 10;
+    public float OtherRewardsChance
+    {
+        get => otherRewardsChance;
+        set => otherRewardsChance = value;
+    }
 
     protected override void OnActivate()
     {

@@ -9,7 +9,13 @@ public partial class VBehaviorFishing
         private const string KEY_CHANCES = "C";
         private const string KEY_BAIT = "B";
 
-        public VGOIdentifier BaitID { get; set; }
+        private VGOIdentifier baitID;
+
+        public VGOIdentifier BaitID
+        {
+            get => baitID;
+            set => baitID = value;
+        }
         public VGOIdentifier[]? Rewards { get; set; }
         public float[]? Chances { get; set; }
 

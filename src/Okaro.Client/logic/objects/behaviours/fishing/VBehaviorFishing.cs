@@ -7,16 +7,40 @@ public partial class VBehaviorFishing : VBehaviorBase
     private double gameFinishTime;
     private bool isClaimInProgress;
 
-    public FishingBait[]? FishingBaits { get; set; }
+    private FishingBait[]? fishingBaits;
+
+    public FishingBait[]? FishingBaits
+    {
+        get => fishingBaits;
+        set => fishingBaits = value;
+    }
+
+    private float gameFinishGapTime = 300;
 
     /// <summary>The time limit that is sent and saved with a start. Nothing on the device ends the fishing by it.</summary>
-    public float MaxGameTime { get; set; } = 300;
+    public float MaxGameTime
+    {
+        get => gameFinishGapTime;
+        set => gameFinishGapTime = value;
+    }
+
+    private bool gameIsRunning;
 
     /// <summary>The line is in the water.</summary>
-    public bool GameIsRunning { get; private set; }
+    public bool GameIsRunning
+    {
+        get => gameIsRunning;
+        private set => gameIsRunning = value;
+    }
+
+    private VGO? readyToCollect;
 
     /// <summary>The catch that waits.</summary>
-    public VGO? ReadyToCollect { get; private set; }
+    public VGO? ReadyToCollect
+    {
+        get => readyToCollect;
+        private set => readyToCollect = value;
+    }
 
     public bool IsFishingRunning() => GameIsRunning;
 

@@ -6,6 +6,7 @@ public partial class VbehaviorPetHouse
     private const float AppearDelay = 1;
 
     private VGO? petVgo;
+    private VBehaviorConstructible? vbConstructible;
 
     public VGOIdentifier Pet { get; set; }
 
@@ -67,9 +68,9 @@ public partial class VbehaviorPetHouse
         if (!IsWatched || petVgo is not null)
             return;
 
-        var construction = VGO.GetVBehavior<VBehaviorConstructible>();
-        Development.Assert(construction is not null, $"VBehaviorConstructible do not exist on {Node.Name}");
-        if (construction?.IsFinished() != true || VGOManager.Instance.Instantiate(Pet) is not { } pet)
+        vbConstructible ??= VGO.GetVBehavior<VBehaviorConstructible>();
+        Development.Assert(vbConstructible is not null, $"VBehaviorConstructible do not exist on {Node.Name}");
+        if (vbConstructible?.IsFinished() != true || VGOManager.Instance.Instantiate(Pet) is not { } pet)
             return;
 
         petVgo = pet;
@@ -81,6 +82,6 @@ public partial class VbehaviorPetHouse
     private void DestroyPet()
     {
         Goods.Release(petVgo);
-        petVgo = null;
+        (petVgo, vbConstructible) = (null, null);
     }
 }

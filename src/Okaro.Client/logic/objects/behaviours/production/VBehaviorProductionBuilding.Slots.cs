@@ -6,8 +6,14 @@ public abstract partial class VBehaviorProductionBuilding
 {
     public AdditionSlotInfo[]? AdditionSlotInfos { get; set; }
 
+    private uint additionSlotIndex;
+
     /// <summary>The last slot step owned.</summary>
-    public uint AdditionSlotIndex { get; private set; }
+    public uint AdditionSlotIndex
+    {
+        get => additionSlotIndex;
+        private set => additionSlotIndex = value;
+    }
     public uint TotalSlotsCount => PurchaseStep.Total(AdditionSlotInfos, AdditionSlotIndex);
     public AdditionSlotInfo? NextAdditionSlotInfo => PurchaseStep.After(AdditionSlotInfos, AdditionSlotIndex);
 

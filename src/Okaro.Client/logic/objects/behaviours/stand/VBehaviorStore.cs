@@ -17,7 +17,13 @@ public partial class VBehaviorStore : VBehaviorBase
 
     /// <summary>The offers; null is an empty place.</summary>
     public Slot?[] Slots { get; private set; } = [];
-    public uint AdditionSlotIndex { get; private set; }
+    private uint additionSlotIndex;
+
+    public uint AdditionSlotIndex
+    {
+        get => additionSlotIndex;
+        private set => additionSlotIndex = value;
+    }
     public AdditionSlotInfo? NextAdditionSlotInfo => PurchaseStep.After(AdditionSlotInfos, AdditionSlotIndex);
 
     private uint TotalSlotsCount => PurchaseStep.Total(AdditionSlotInfos, AdditionSlotIndex);

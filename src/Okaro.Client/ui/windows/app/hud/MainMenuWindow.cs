@@ -81,7 +81,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         freeGemPanel.SetActive(!FreeGemKeys.All(key => UserManager.Instance.Setting.GetAdditionalBoolean(key, false)));
 
     /// <summary>Told by the clan's chat as it slides. No panel of the HUD is in its way.</summary>
-    public void ChatPanelStateChange(bool chatPanelIsInside) { }
+    public void ChatPanelStateChange(bool ChatPanelIsInside) { }
 
     protected override void SetReferences()
     {

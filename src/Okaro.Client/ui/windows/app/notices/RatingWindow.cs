@@ -66,9 +66,13 @@ public sealed class RatingWindow : WindowBase, ISerializable
         base.OnCreate();
         titleText = Child<TextExtension>("RatingText");
         Bind("RatingButton", OnRatingButtonClick);
-        Bind("LaterButton", () => Answer(RatingStatus.NotNow));
-        Bind("NeverButton", () => Answer(RatingStatus.Never));
+        Bind("LaterButton", OnLaterButtonClick);
+        Bind("NeverButton", OnNeverButtonClick);
     }
+
+    private void OnLaterButtonClick() => Answer(RatingStatus.NotNow);
+
+    private void OnNeverButtonClick() => Answer(RatingStatus.Never);
 
     private void OnRatingButtonClick()
     {

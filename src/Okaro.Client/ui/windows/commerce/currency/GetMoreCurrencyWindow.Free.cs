@@ -89,6 +89,10 @@ public sealed partial class GetMoreCurrencyWindow
             {
                 particleOnButton?.Play(autoDestroy: false);
                 CostRewardManager.Instance.ClaimReward(earned, checkInventoryCap: false);
+                UINotifications.Instance.AddTextNotification(
+                    UIText.Of("store.video_gift").Replace("%%", RewardPart.WordsFor(earned)),
+                    Color.Green
+                );
             },
             REVEAL_TIME * adVideoRewardItem.Count
         );

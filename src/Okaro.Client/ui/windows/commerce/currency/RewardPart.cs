@@ -13,4 +13,13 @@ internal sealed record RewardPart(uint Amount, ItemInfo? Item = null, bool IsCoi
         if (reward.SoftCurrency.Amount != 0)
             yield return new RewardPart(reward.SoftCurrency.Amount, IsCoins: true);
     }
+
+    /// <summary>The reward in words, in the order of its cells.</summary>
+    public static string WordsFor(RewardInfo reward) =>
+        AmountWords.Listed([.. AllOf(reward).Select(part => part.InWords)]);
+
+    private string InWords =>
+        Item is { } item ? AmountWords.Counted(Amount, Produce.NameOf(item.VGOID))
+        : IsCoins ? AmountWords.Coins(Amount)
+        : AmountWords.Gems(Amount);
 }

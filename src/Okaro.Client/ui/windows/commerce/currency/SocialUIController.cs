@@ -30,10 +30,19 @@ public sealed class SocialUIController : WorldMonoBehaviorSingleton<SocialUICont
 
     private static void Visit(string key, AppType app, string? appLink, string? webLink)
     {
-        if (!IsClaimed(key))
+        var wasClaimed = IsClaimed(key);
+        if (!wasClaimed)
             Claim(key);
-        Application.OpenUrl(ApplicationCheck.IsAppExist(app) ? appLink : webLink);
+        var link = (ApplicationCheck.IsAppExist(app) ? appLink : null) ?? webLink;
+        if (string.IsNullOrEmpty(link))
+            Say(wasClaimed ? "store.page_missing" : "store.page_missing_thanks");
+        else
+            Application.OpenUrl(link);
     }
+
+    // This build may know no address for the page; the tap must still be answered.
+    private static void Say(string key) =>
+        UINotifications.Instance.AddTextNotification(UIText.Of(key).Replace("%%", UIText.Number(RewardGems)));
 
     private static void Claim(string key)
     {

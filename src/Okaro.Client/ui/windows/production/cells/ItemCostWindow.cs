@@ -5,6 +5,8 @@ public sealed class ItemCostWindow : WindowBase
 {
     private const int LINES_IN_VIEW = 3;
 
+    private static readonly Color Ink = Color.FromRgb(0x7a4520);
+
     private readonly List<CostItem> costItemsList = [];
     private Node costItemContentPanel = null!;
     private TextExtension titleText = null!;
@@ -16,13 +18,14 @@ public sealed class ItemCostWindow : WindowBase
 
     public void SetSize(Vector2 size) => Node.SizeDelta = size;
 
-    public void SetData(VBehaviorProgressive itemData, VBehaviorProductionBuilding productionInfo)
+    public void SetData(VBehaviorProgressive ItemData, VBehaviorProductionBuilding productionInfo)
     {
-        titleText.Text = Produce.NameOf(itemData.VGO.Identifier);
-        timerText.Text = ((double)itemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
+        titleText.Text = Produce.NameOf(ItemData.VGO.Identifier);
+        timerText.Node.Parent!.SetActive(true);
+        timerText.Text = ((double)ItemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
         costItemsList.Fill(
             costItemContentPanel,
-            LinesOf(itemData.Cost.Times((int)productionInfo.CostMultiplier)),
+            LinesOf(ItemData.Cost.Times((int)productionInfo.CostMultiplier)),
             (cell, line) =>
                 cell.SetCostData(
                     line.Icon,
@@ -30,6 +33,19 @@ public sealed class ItemCostWindow : WindowBase
                     (line.IsCovered ? Color.Green : Color.Red) * Color.Grey,
                     LineHeight
                 )
+        );
+    }
+
+    /// <summary>For a good that is not made here: its name, and what one is worth in coins.</summary>
+    public void SetGood(VGOIdentifier good)
+    {
+        titleText.Text = Produce.NameOf(good);
+        timerText.Node.Parent!.SetActive(false);
+        var worth = GameController.Instance.GetTotalItemCoin(good);
+        costItemsList.Fill(
+            costItemContentPanel,
+            worth == 0 ? [] : new[] { UIText.Number(worth) },
+            (cell, amount) => cell.SetCostData(GameResources.SoftCurrencyIcon, amount, Ink, LineHeight)
         );
     }
 

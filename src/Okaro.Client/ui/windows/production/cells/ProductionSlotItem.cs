@@ -20,13 +20,23 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private ProductionItem? productionItem;
     private double doneTime;
     private long? shownSecond;
+    private bool slotIsAvailableForProduction;
+    private VGOIdentifier itemIdentifier;
 
     public VGO? OwnerVGO { get; set; }
     public int SlotIndex { get; set; } = -1;
-    public bool SlotIsAvailableForProduction { get; set; }
+    public bool SlotIsAvailableForProduction
+    {
+        get => slotIsAvailableForProduction;
+        set => slotIsAvailableForProduction = value;
+    }
 
     /// <summary>The finished product.</summary>
-    public VGOIdentifier ItemIdentifier { get; set; }
+    public VGOIdentifier ItemIdentifier
+    {
+        get => itemIdentifier;
+        set => itemIdentifier = value;
+    }
 
     public void DefaultState(VGO? owner)
     {
@@ -71,11 +81,11 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         (ItemIdentifier, productionTimeText.Text) = (productIdentifier, FINISHED);
     }
 
-    public void QueueInProgress(ProductionItem currentInProgress, Action onInstantProductClick)
+    public void QueueInProgress(ProductionItem currentInProgress, Action OnInstantProductClick)
     {
         AddProductionToQueue(Produce.IconOf(currentInProgress.ProductVGO.Identifier));
         ShowAreas(time: true, skip: true);
-        instantProductionButton.Rebind(onInstantProductClick);
+        instantProductionButton.Rebind(OnInstantProductClick);
         (productionItem, doneTime, shownSecond) = (currentInProgress, currentInProgress.FinishTime, null);
     }
 

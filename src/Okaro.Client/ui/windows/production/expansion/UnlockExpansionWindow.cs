@@ -106,10 +106,10 @@ public sealed partial class UnlockExpansionWindow : WindowBase
             Close();
     }
 
-    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow)
+    protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow)
     {
-        base.UISpaceCharacterEnableCertifier(closedWindow);
-        if (closedWindow.GetType().Name is "ParallelProductionThreeDSingle" or "ParallelProductionThreeDCollectible")
+        base.UISpaceCharacterEnableCertifier(ClosedWindow);
+        if (ClosedWindow.GetType().Name is "ParallelProductionThreeDSingle" or "ParallelProductionThreeDCollectible")
             Close();
     }
 

@@ -29,7 +29,7 @@ public abstract partial class ProductionWindow
 
     protected abstract Vector2 GetCostWindowSize();
 
-    protected abstract void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID);
+    protected abstract void OnDrag(Vector2 direction, float Magnitude, TouchState.Layers layer, int FingureID);
 
     protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID);
 
@@ -101,31 +101,31 @@ public abstract partial class ProductionWindow
         SelectedMaterialItem = null;
     }
 
-    /// <summary>Opens the tooltip at the cell's top left corner, unless the product is free.</summary>
-    protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    /// <summary>Opens the tooltip at the cell's top left corner: what a run takes, or for a free product its worth.</summary>
+    protected virtual void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
-        if (ItemCostWindow is not null || Building is not { } building)
+        if (ItemCostWindow is not null)
             return;
-        var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
-        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe)
-        {
-            ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
-            ItemCostWindow.Node.SetParent(Node, keepWorld: false);
-            ItemCostWindow.Node.SetAsLastSibling();
-            ItemCostWindow.SetSize(GetCostWindowSize());
-            ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
+        ItemCostWindow = ObjectPool<ItemCostWindow>.Instance.GetFromPool();
+        ItemCostWindow.Node.SetParent(Node, keepWorld: false);
+        ItemCostWindow.Node.SetAsLastSibling();
+        ItemCostWindow.SetSize(GetCostWindowSize());
+        ItemCostWindow.SetPosition(TopLeftOf(ProductMaterialItem.Node));
+        var product = VGOManager.Instance.InstantiateLogicOnly(ProductMaterialItem.VGOID);
+        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe && Building is { } building)
             ItemCostWindow.SetData(recipe, building);
-            EventManager.BroadcastAll(COST_WINDOW_OPENED);
-            ShowCost();
-        }
+        else
+            ItemCostWindow.SetGood(ProductMaterialItem.VGOID);
         Goods.Release(product);
+        EventManager.BroadcastAll(COST_WINDOW_OPENED);
+        ShowCost();
     }
 
     /// <summary>Keeps the open tooltip on the screen.</summary>
     protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
 
     /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
-    protected static Vector2 ShiftInto(Rect area, Node node) => HudFrame.ShiftInto(area, Canvas.ScreenRectOf(node));
+    internal static Vector2 ShiftInto(Rect area, Node node) => HudFrame.ShiftInto(area, Canvas.ScreenRectOf(node));
 
     private void HideCostWindow()
     {

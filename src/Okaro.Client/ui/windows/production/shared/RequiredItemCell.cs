@@ -14,6 +14,7 @@ public abstract class RequiredItemCell<T> : PooledCell<T>
     {
         var identifier = SystemVGOsList.Instance.GetVGOIdentifier(item.VGOID);
         itemIconImage.Sprite = GameResources.LoadMaterialIcon(identifier.Name);
+        Node.Get<GoodTip>()!.Good = identifier;
 
         var held = 0u;
         if (SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_ITEM_COUNT_IN_INVENTORY, ref held, identifier))

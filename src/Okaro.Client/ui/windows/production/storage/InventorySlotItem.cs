@@ -8,7 +8,9 @@ public sealed class InventorySlotItem : PooledCell<InventorySlotItem>
 
     public void SetSlotData(VGOIdentifier item, uint count)
     {
-        itemImage.Sprite = GameResources.LoadMaterialIcon(SystemVGOsList.Instance.GetVGOIdentifier(item).Name);
+        var good = SystemVGOsList.Instance.GetVGOIdentifier(item);
+        itemImage.Sprite = GameResources.LoadMaterialIcon(good.Name);
+        Node.Get<GoodTip>()!.Good = good;
         itemCountText.Text = UIText.Number(count);
     }
 

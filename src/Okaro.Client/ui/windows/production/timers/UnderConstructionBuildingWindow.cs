@@ -54,6 +54,12 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        SetReference();
+        AddOnClickHandler();
+    }
+
+    private void SetReference()
+    {
         constructionWindow3DMainPanel = Child("ConstructionWindow3DMainTapPanel");
         counstructionTimerWindow3DInProgreesPanel = Child("CounstructionTimerWindow3DInProgreesPanel");
         underConstructionBackGroundBar = Child<Image>("UnderConstructionTimerWindow3DBackGroundBar");
@@ -64,8 +70,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
             Child<TextExtension>("GemCostText"),
             () => currentInProgressBuilding!.SkipTimeCost
         );
-        Bind("SkipBuyGemButton", OnSkipClick);
     }
+
+    private void AddOnClickHandler() => Bind("SkipBuyGemButton", OnSkipClick);
 
     protected override void OnActivate()
     {
@@ -174,9 +181,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         );
     }
 
-    private void CancelPlacement(VGO vgoSelected)
+    private void CancelPlacement(VGO VgoSelected)
     {
-        if (vgoShowed is not null && vgoSelected == vgoShowed)
+        if (vgoShowed is not null && VgoSelected == vgoShowed)
             Close();
     }
 
@@ -198,9 +205,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     }
 
     // An approved skip ends the countdown, which closes the window.
-    private void OnSkipButtonClick() => currentInProgressBuilding?.Skip(RemainTimeCalculate, OfferGems);
+    private void OnSkipButtonClick() => currentInProgressBuilding?.Skip(RemainTimeCalculate, OnReject);
 
-    private void OfferGems()
+    private void OnReject()
     {
         CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(0, null);
         Collapse();

@@ -56,11 +56,11 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         isDirty = false;
     }
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow) =>
-        isLevelUpOpned |= openedWindow is NotificationLevelUpWindow;
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow) =>
+        isLevelUpOpned |= OpenedWindow is NotificationLevelUpWindow;
 
-    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow) =>
-        isLevelUpOpned &= closedWindow is not NotificationLevelUpWindow;
+    protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) =>
+        isLevelUpOpned &= ClosedWindow is not NotificationLevelUpWindow;
 
     protected override void OnCreate()
     {

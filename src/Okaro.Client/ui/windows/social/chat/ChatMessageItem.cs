@@ -33,7 +33,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
     /// <summary>The manager's lines of this chat, in the order of their numbers.</summary>
     protected abstract IReadOnlyList<ChatMessage> Messages { get; }
 
-    public virtual void SetData(ChatMessage chatMessage, Action? onOptionClick, Action onReportClick, float width)
+    public virtual void SetData(ChatMessage chatMessage, Action? OnOptionClick, Action OnReportClick, float width)
     {
         ChatData = chatMessage;
         IsOthers = chatMessage.Sender.UUID != CurrentPlayer.UUID;
@@ -47,7 +47,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         menuButton.Node.SetActive(IsOthers);
         if (IsOthers)
         {
-            menuButton.Rebind(onReportClick);
+            menuButton.Rebind(OnReportClick);
             timeText.Node.SetAsLastSibling();
         }
         else

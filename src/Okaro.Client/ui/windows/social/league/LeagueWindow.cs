@@ -79,7 +79,10 @@ public sealed partial class LeagueWindow : WindowBase
         LayoutController.Rebuild(Node);
         SetGrids();
         SetClanData();
+
+        // Nothing can be given until the tasks have come.
         currentMission = null;
+        donateInMissionButton.Interactable = false;
         SetLoadingState(false);
         ChangeWindowState(WindowState.Mission);
     }

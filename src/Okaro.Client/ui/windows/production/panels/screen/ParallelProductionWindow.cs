@@ -19,14 +19,14 @@ public sealed class ParallelProductionWindow : ScreenProductionPanel
 
     protected override void AddOnClickHandlers() => Bind("ProductionMainPanel/Close_Button", OnCloseButtonClick);
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
         AddDesireSlots(building.TotalSlotsCount);
         if (building.Products is { } products && !IsCarrying)
             AddMaterials(products);
-        foreach (var slot in SlotItems)
+        foreach (var slot in slotItems)
         {
             if (building.ProductionItems.ElementAtOrDefault(slot.SlotIndex) is { } item)
                 slot.ItemInQueue(
@@ -39,10 +39,10 @@ public sealed class ParallelProductionWindow : ScreenProductionPanel
         }
     }
 
-    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID) =>
-        Carry(fingureID);
+    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int FingureID) =>
+        Carry(FingureID);
 
-    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID)
+    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID)
     {
         var cell = SelectedMaterialItem;
         RevertMaterial();

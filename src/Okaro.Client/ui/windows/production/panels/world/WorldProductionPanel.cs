@@ -16,10 +16,10 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public StringID DragOnItem { get; set; }
 
     /// <summary>A touch that lasts longer is no tap, and gets no hint.</summary>
-    public float HoldTimeToShowNotification { get; set; } = 1;
+    public float holdTimeToShowNotification { get; set; } = 1;
 
-    protected Node ProductionPanel { get; private set; } = null!;
-    protected Node InprogressPanel { get; private set; } = null!;
+    protected Node productionPanel { get; private set; } = null!;
+    protected Node inprogressPanel { get; private set; } = null!;
 
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
 
@@ -38,15 +38,15 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public override void Close()
     {
         base.Close();
-        ProductionPanel.AnchoredPosition = productionPanelPosition;
-        InprogressPanel.AnchoredPosition = inProgressPanelPosition;
+        productionPanel.AnchoredPosition = productionPanelPosition;
+        inprogressPanel.AnchoredPosition = inProgressPanelPosition;
     }
 
     protected void ShowDragHint() => Toast(DragOnItem.With(Produce.NameOf(OwnerVGO!.Identifier)));
 
     protected override void OnCellTapped(float holdTime)
     {
-        if (holdTime <= HoldTimeToShowNotification)
+        if (holdTime <= holdTimeToShowNotification)
             OnShortTap();
     }
 
@@ -61,12 +61,12 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     {
         billboard = Node.Get<PixelBillboard>()!;
         tail = Child("Tail");
-        ProductionPanel = Child("ProductionPanel");
-        InprogressPanel = Child("InprogressPanel");
+        productionPanel = Child("ProductionPanel");
+        inprogressPanel = Child("InprogressPanel");
         MaterialsContentPanelTransform = Child("MaterialsPanel");
         (productionPanelPosition, inProgressPanelPosition) = (
-            ProductionPanel.AnchoredPosition,
-            InprogressPanel.AnchoredPosition
+            productionPanel.AnchoredPosition,
+            inprogressPanel.AnchoredPosition
         );
     }
 
@@ -75,8 +75,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     protected override void OnActivate()
     {
         base.OnActivate();
-        ProductionPanel.SetActive(true);
-        InprogressPanel.SetActive(false);
+        productionPanel.SetActive(true);
+        inprogressPanel.SetActive(false);
 
         // A move of the camera that comes with the opening must not close the panel.
         cameraHeardFrom = Time.Now + CAMERA_GRACE_TIME;
@@ -97,8 +97,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     {
         billboard.Fit();
         var pointsAtOwner =
-            KeepOnScreen(ProductionPanel, productionPanelPosition)
-            | KeepOnScreen(InprogressPanel, inProgressPanelPosition);
+            KeepOnScreen(productionPanel, productionPanelPosition)
+            | KeepOnScreen(inprogressPanel, inProgressPanelPosition);
         tail.SetActive(pointsAtOwner);
         ShowCost();
     }

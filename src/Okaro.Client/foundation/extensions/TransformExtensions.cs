@@ -1,7 +1,7 @@
 namespace Okaro.Utilities.Extensions;
 
 /// <summary>Searches in the scene graph.</summary>
-public static class NodeExtensions
+public static class TransformExtensions
 {
     /// <summary>The behaviours of the node's game object; null when it has none.</summary>
     public static VBehaviorBase[]? GetVBehaviors(this Node node) => node.Get<VGO>()?.VBehaviors;

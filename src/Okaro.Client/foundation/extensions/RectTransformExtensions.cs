@@ -1,7 +1,7 @@
 namespace Okaro.Utilities.Extensions;
 
 /// <summary>Where an interface element appears on the screen, with y upwards.</summary>
-public static class ScreenRectExtensions
+public static class RectTransformExtensions
 {
     private const int CORNER_COUNT = 4;
 
