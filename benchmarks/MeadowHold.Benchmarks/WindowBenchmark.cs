@@ -84,19 +84,19 @@ internal sealed class WindowBenchmark(Game game)
         ReportSlowest();
     }
 
-    /// <summary>Names every opening beyond a frame at 60 Hz, and the slowest whatever it took.</summary>
+    /// <summary>Names every opening beyond a frame at 60 Hz, and the slowest whatever it took, with what its longest
+    /// frame made.</summary>
     private void ReportSlowest()
     {
         var bySlowness = openings.OrderByDescending(opening => opening.Frames.BusyMilliseconds.Max).ToList();
-        foreach (
-            var (what, frames) in bySlowness.Where(
-                (opening, i) => i == 0 || opening.Frames.BusyMilliseconds.Max > SlowMilliseconds
-            )
-        )
+        foreach (var (i, (what, frames)) in bySlowness.Index())
         {
-            Console.Error.WriteLine(
-                FormattableString.Invariant($"Slow to open: {what}, {frames.BusyMilliseconds.Max:0.0} ms")
-            );
+            if (i == 0 || frames.BusyMilliseconds.Max > SlowMilliseconds)
+                Console.Error.WriteLine(
+                    FormattableString.Invariant(
+                        $"Slow to open: {what}, {frames.BusyMilliseconds.Max:0.0} ms: {frames.BusiestFrameWork}"
+                    )
+                );
         }
     }
 
