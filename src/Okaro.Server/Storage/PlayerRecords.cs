@@ -65,8 +65,21 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     {
         if (records.TryGetValue(key, out var record))
             return record;
+        if (IsInLoadedRange(key))
+            return null;
         var json = changes.Database.Text("SELECT json FROM records WHERE player = $1 AND key = $2", player, key);
         return json is null ? null : Keep(key, json);
+    }
+
+    /// <summary>A range once read holds every record under its prefix, and so knows those that do not exist.</summary>
+    private bool IsInLoadedRange(string key)
+    {
+        foreach (var prefix in ranges.Keys)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
     }
 
     private List<StoredRecord> LoadRange(string prefix)

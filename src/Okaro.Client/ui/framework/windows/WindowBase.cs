@@ -176,6 +176,9 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
         );
     }
 
+    /// <summary>False while the tap that opened the window may still be heard.</summary>
+    protected bool HearsTaps => Time.Now >= tapsHeardFrom;
+
     /// <summary>Whether the window is up in front of the player, rather than running folded away or hidden.</summary>
     public virtual bool IsUp => IsRunning && !Minimized;
 
@@ -183,7 +186,7 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     public bool ClosesOnTapAt(Vector2 position) =>
         CloseControl == CloseControls.ByWorldTap
         && IsUp
-        && Time.Now >= tapsHeardFrom
+        && HearsTaps
         && !InteractiveAreas.Any(area => area.ActiveSelf && area.Get3DUIScreenRect().Contains(position));
 
     private void Announce(string code)

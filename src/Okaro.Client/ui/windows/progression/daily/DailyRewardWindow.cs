@@ -73,7 +73,13 @@ public sealed partial class DailyRewardWindow : WindowBase
         {
             cell.Alpha = 1;
             cell.Node.SetParent(daysPanel, keepWorld: false);
-            cell.SetDailyRewardData(day < chest.DayNumber, ChestReveal.DayLabel(dayText, day), width, isLock: false);
+            cell.SetDailyRewardData(
+                day < chest.DayNumber,
+                ChestReveal.DayLabel(dayText, day),
+                width,
+                isLock: false,
+                isToday: day == chest.Today
+            );
         }
 
         var canOpen = chest.IsDailyRewardAvalaible && IsAtHome;

@@ -24,6 +24,13 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     protected Node productionPanel { get; private set; } = null!;
     protected Node inprogressPanel { get; private set; } = null!;
 
+    /// <summary>The middle of the shown panel's row of products, as a share of the screen's width; null when none is shown.</summary>
+    public static float? OpenRowsMiddle =>
+        WindowsManager.Instance.Windows.OfType<WorldProductionPanel>().FirstOrDefault(panel => !panel.Minimized)
+            is { } panel
+            ? panel.productionPanel.Get3DUIScreenRect().Center.X / Screen.Width
+            : null;
+
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
 
     /// <summary>Whether experience that is gained while the panel is open flies from its object.</summary>
