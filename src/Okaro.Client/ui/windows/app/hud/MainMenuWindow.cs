@@ -21,6 +21,9 @@ public sealed partial class MainMenuWindow : MenuWindow
     /// <summary>False from the start of the slide-out, while the window is still active.</summary>
     public bool isOpen { get; private set; }
 
+    /// <summary>The x on the screen beyond which nothing hides the quest and shop buttons down the HUD's side.</summary>
+    public float SideButtonsEdge => Math.Max(Canvas.ScreenRectOf(questPanel).XMax, Canvas.ScreenRectOf(shopPanel).XMax);
+
     /// <summary>Where things that go back into the shop fly to.</summary>
     public Node shopButtonRect { get; private set; } = null!;
 

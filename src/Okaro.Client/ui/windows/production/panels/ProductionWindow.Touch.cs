@@ -125,11 +125,7 @@ public abstract partial class ProductionWindow
     protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
 
     /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
-    internal static Vector2 ShiftInto(Rect area, Node node)
-    {
-        var rect = Canvas.ScreenRectOf(node);
-        return Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
-    }
+    internal static Vector2 ShiftInto(Rect area, Node node) => HudFrame.ShiftInto(area, Canvas.ScreenRectOf(node));
 
     private void HideCostWindow()
     {
