@@ -56,4 +56,24 @@ public sealed class ShortfallTests
         Assert.Equal(0, game.Requests.Count("Queue_Production"));
         Assert.Equal(1u, game.CountOf("Wheat"));
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ASeedThatCannotBePaidForSaysHowManyCoinsAreMissingAndSowsNothing(string language)
+    {
+        using var game = Game.Start(player => player.Level(9).Coins(1), language);
+        var field = game.Objects("Field")[0];
+        game.Open(field);
+        game.Hold(game.Cell("Beetroot"));
+        game.MoveTo(field);
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        Assert.Equal(
+            UIText.Of("production.not_enough_coins").Replace("%%", AmountWords.Coins(1)),
+            toast.itemCountText.RequestedText
+        );
+        game.Screenshot("shortfall-seed");
+        game.Lift();
+        Assert.Equal((0, 1u), (game.Requests.Count("Queue_Production"), game.Coins));
+    }
 }
