@@ -12,7 +12,7 @@ namespace MeadowHold.Benchmarks;
 internal sealed class WindowBenchmark(Game game)
 {
     private const string Folder = "Prefabs/Windows/";
-    private const double SlowMilliseconds = 20;
+    private const double SlowMilliseconds = 16;
     private const int ClanMembers = 25;
 
     /// <summary>Each is a series of taps on the interface.</summary>
@@ -24,6 +24,9 @@ internal sealed class WindowBenchmark(Game game)
         "Quests_Button QuestPreviewItem0",
         "Events_Button OpenEventButton",
         "CoinPlus_Button",
+        "GemPlus_Button",
+        "Friends_Button",
+        "Conversations_Button",
     ];
 
     private static readonly string[] Buildings =
@@ -40,6 +43,14 @@ internal sealed class WindowBenchmark(Game game)
         "JamKitchen",
         "Grandpa",
         "WildWayside",
+        "CowPasture",
+        "FeedMill",
+        "AppleTree",
+        "NewspaperStand",
+        "Ship",
+        "CharityHouse",
+        "EventBoard",
+        "LeagueTower",
     ];
 
     private readonly List<(string Opened, FrameMeter Frames)> openings = [];
@@ -58,21 +69,35 @@ internal sealed class WindowBenchmark(Game game)
             Measure(building, () => TapAndWatch(game.Object(building)));
         }
         MeasureStall();
+        MeasureBuyer();
         foreach (string name in Resources.List(Folder).Select(path => path[Folder.Length..]))
         {
             if (!name.Contains('/') && !seen.Contains(name))
                 Measure(name, () => ShowEmpty(name));
         }
 
-        Samples.Report("clan_window_open_ms", OpenClanPage().Milliseconds.Max, "ms");
+        var clanPage = OpenClanPage();
+        openings.Add(("ClanHall, a page of 25 members", clanPage));
+        Samples.Report("clan_window_open_ms", clanPage.Milliseconds.Max, "ms");
         Samples.Report("window_open_max_ms", openings.Max(opening => opening.Frames.Milliseconds.Max), "ms");
         Samples.Report("window_open_busy_max_ms", openings.Max(opening => opening.Frames.BusyMilliseconds.Max), "ms");
-        foreach (
-            var (what, frames) in openings.Where(opening => opening.Frames.BusyMilliseconds.Max > SlowMilliseconds)
-        )
-            Console.Error.WriteLine(
-                FormattableString.Invariant($"Slow to open: {what}, {frames.BusyMilliseconds.Max:0} ms")
-            );
+        ReportSlowest();
+    }
+
+    /// <summary>Names every opening beyond a frame at 60 Hz, and the slowest whatever it took, with what its longest
+    /// frame made.</summary>
+    private void ReportSlowest()
+    {
+        var bySlowness = openings.OrderByDescending(opening => opening.Frames.BusyMilliseconds.Max).ToList();
+        foreach (var (i, (what, frames)) in bySlowness.Index())
+        {
+            if (i == 0 || frames.BusyMilliseconds.Max > SlowMilliseconds)
+                Console.Error.WriteLine(
+                    FormattableString.Invariant(
+                        $"Slow to open: {what}, {frames.BusyMilliseconds.Max:0.0} ms: {frames.BusiestFrameWork}"
+                    )
+                );
+        }
     }
 
     /// <summary>The clan building opens on the page of a full clan, whose data the benchmark answers itself.</summary>
@@ -127,11 +152,20 @@ internal sealed class WindowBenchmark(Game game)
 
         game.LookAt(stall);
         var frames = FrameMeter.Measure(game, () => TapAndWatch(stall));
+        openings.Add(("Stall, every place filled", frames));
         Samples.Report("stall_open_ms", frames.Milliseconds.Max, "ms");
         game.Requests.Restore("Get_Road_Side_Shop_Items");
         foreach (var window in OpenWindows.Where(window => window is RoadSideShopWindow))
             window.Close();
         game.Settle();
+    }
+
+    /// <summary>The travelling buyer, tapped where it stands.</summary>
+    private void MeasureBuyer()
+    {
+        var walker = game.Find("Walker");
+        game.LookAt(walker.Position);
+        Measure("Walker", () => TapAndWatch(Game.ToScreen(walker.Position + new Vector3(0, 3, 0))));
     }
 
     private static string OfferAt(int place, double now) =>

@@ -4,8 +4,8 @@ using Okaro.Engine;
 namespace MeadowHold;
 
 /// <summary>
-/// Builds the models, compiles the prefabs and paints the sprites on other threads while the game loads, so that no
-/// frame has to. Whatever the game needs sooner, it makes itself.
+/// Builds the models, compiles the prefabs and paints the sprites and pictures on other threads while the game loads, so
+/// that no frame has to. Whatever the game needs sooner, it makes itself.
 /// </summary>
 internal static class WarmUp
 {
@@ -25,6 +25,7 @@ internal static class WarmUp
         "Sprites/Theme/",
         "Prefabs/",
         "Sprites/",
+        "Textures/",
     ];
 
     private static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
@@ -34,7 +35,7 @@ internal static class WarmUp
 
     public static Task Start()
     {
-        string[] paths = [.. Resources.List("Prefabs"), .. Resources.List("Sprites")];
+        string[] paths = [.. Resources.List("Prefabs"), .. Resources.List("Sprites"), .. Resources.List("Textures")];
         var waiting = new ConcurrentQueue<string>(
             Order
                 .SelectMany(start => paths.Where(path => path.StartsWith(start, StringComparison.Ordinal)))

@@ -5,6 +5,8 @@ internal sealed class FrameMeter : IDisposable
 {
     private readonly Game game;
     private (long Time, double Busy, long Bytes) start;
+    private FrameWork workBefore;
+    private double busiest = double.NegativeInfinity;
 
     public FrameMeter(Game game)
     {
@@ -20,6 +22,9 @@ internal sealed class FrameMeter : IDisposable
     public Samples Bytes { get; } = new();
     public double LatestMilliseconds { get; private set; }
 
+    /// <summary>What was made in the frame that was longest on the main thread's core.</summary>
+    public FrameWork BusiestFrameWork { get; private set; }
+
     public static FrameMeter Measure(Game game, Action play)
     {
         using var meter = new FrameMeter(game);
@@ -33,14 +38,19 @@ internal sealed class FrameMeter : IDisposable
         game.FrameEnded -= End;
     }
 
-    private void Begin() =>
+    private void Begin()
+    {
+        workBefore = FrameWork.Now;
         start = (Stopwatch.GetTimestamp(), CpuClock.OfThread, GC.GetAllocatedBytesForCurrentThread());
+    }
 
     private void End()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread() - start.Bytes;
         double busy = CpuClock.OfThread - start.Busy;
         LatestMilliseconds = Stopwatch.GetElapsedTime(start.Time).TotalMilliseconds;
+        if (busy > busiest)
+            (busiest, BusiestFrameWork) = (busy, FrameWork.Now.Since(workBefore));
         Milliseconds.Add(LatestMilliseconds);
         BusyMilliseconds.Add(busy);
         Bytes.Add(bytes);

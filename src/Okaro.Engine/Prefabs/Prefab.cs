@@ -12,12 +12,20 @@ public abstract class Prefab(string name)
     /// <summary>Makes the tree. Its hooks run before this returns, once all its fields are set.</summary>
     public Node Instantiate(Node? parent = null)
     {
-        Prepare();
-        var root = new Node(Name, parent, active: false);
-        var build = new PrefabBuild(root);
-        Apply(root, build);
-        build.Finish();
-        return root;
+        long start = MakingCosts.BeginInstantiating();
+        try
+        {
+            Prepare();
+            var root = new Node(Name, parent, active: false);
+            var build = new PrefabBuild(root);
+            Apply(root, build);
+            build.Finish();
+            return root;
+        }
+        finally
+        {
+            MakingCosts.EndInstantiating(start);
+        }
     }
 
     /// <summary>Does ahead of time what the first instantiation would otherwise do.</summary>

@@ -26,7 +26,7 @@ internal static class GlyphAtlas
     public static (Rect Quad, Rect Uv) Find(Typeface typeface, ushort glyph) =>
         Entries.TryGetValue((typeface, glyph), out var entry)
             ? entry
-            : Entries[(typeface, glyph)] = Add(typeface, glyph);
+            : Entries[(typeface, glyph)] = MakingCosts.Paint(() => Add(typeface, glyph));
 
     private static (Rect Quad, Rect Uv) Add(Typeface typeface, ushort glyph)
     {

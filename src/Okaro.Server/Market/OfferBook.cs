@@ -14,6 +14,32 @@ internal sealed class OfferBook(Database database)
     public List<Offer> OfSeller(long seller) =>
         database.Rows($"SELECT {Columns} FROM offers WHERE seller = $1 ORDER BY place", Read, seller);
 
+    /// <summary>A seller's offers that have sold, in the order of their places.</summary>
+    public List<Offer> SoldOf(long seller) =>
+        database.Rows(
+            $"SELECT {Columns} FROM offers WHERE seller = $1 AND buyer IS NOT NULL ORDER BY place",
+            Read,
+            seller
+        );
+
+    /// <summary>The places that a seller's offers take, sold or not.</summary>
+    public List<int> PlacesOf(long seller) =>
+        database.Rows("SELECT place FROM offers WHERE seller = $1", row => row.GetInt32(0), seller);
+
+    /// <summary>Of a seller's unsold offers without an advert then, the one listed first, or the first place's.</summary>
+    public Offer? LongestUnadvertised(long seller, double now) =>
+        database
+            .Rows(
+                $"""
+                SELECT {Columns} FROM offers WHERE seller = $1 AND buyer IS NULL AND advert_end <= $2
+                ORDER BY listed, place LIMIT 1
+                """,
+                Read,
+                seller,
+                now
+            )
+            .FirstOrDefault();
+
     public int CountOf(long seller) => (int)database.Integer("SELECT count(*) FROM offers WHERE seller = $1", seller)!;
 
     public void Add(Offer offer) =>

@@ -22,7 +22,7 @@ internal sealed class MarketStalls : INeighbourActivity
 
     private static void ClaimSold(NeighbourTurn turn, string stall)
     {
-        foreach (var offer in turn.World.Offers.OfSeller(turn.Player.Number).Where(offer => offer.IsSold))
+        foreach (var offer in turn.World.Offers.SoldOf(turn.Player.Number))
             turn.Do("Claim_Offer_Money", turn.Player.Id, stall, offer.Id);
     }
 
@@ -45,11 +45,7 @@ internal sealed class MarketStalls : INeighbourActivity
     {
         if (!turn.Provider.Can_Advertise(turn.Player.Id, stall))
             return;
-        var waiting = turn
-            .World.Offers.OfSeller(turn.Player.Number)
-            .Where(offer => !offer.IsSold && !offer.IsAdvertisedAt(turn.Time))
-            .MinBy(offer => offer.Listed);
-        if (waiting is not null)
+        if (turn.World.Offers.LongestUnadvertised(turn.Player.Number, turn.Time) is { } waiting)
             turn.Do("Advertise_Product", turn.Player.Id, stall, waiting.Id);
     }
 }

@@ -163,7 +163,7 @@ internal sealed partial class GameProvider
     private int? FreePlace(Building stall)
     {
         var places = stall.Definition.Stall!.Places.TotalAt(stall.State.Stall?.Step ?? 0);
-        var taken = Offers.OfSeller(Player.Number).Select(offer => offer.Place).ToHashSet();
+        var taken = Offers.PlacesOf(Player.Number).ToHashSet();
         return Enumerable.Range(0, places).Cast<int?>().FirstOrDefault(place => !taken.Contains(place!.Value));
     }
 

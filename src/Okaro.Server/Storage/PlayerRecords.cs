@@ -24,6 +24,16 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
         return record.Value<T>();
     }
 
+    /// <summary>As <see cref="Open{T}"/>, but null where there is no such record.</summary>
+    public T? OpenExisting<T>(string key)
+        where T : class, new()
+    {
+        if (Lookup(key) is not { Exists: true } record)
+            return null;
+        changes.Add(record);
+        return record.Value<T>();
+    }
+
     public bool Contains(string key) => Lookup(key) is { Exists: true };
 
     public void Remove(string key)
@@ -65,8 +75,21 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     {
         if (records.TryGetValue(key, out var record))
             return record;
+        if (IsInLoadedRange(key))
+            return null;
         var json = changes.Database.Text("SELECT json FROM records WHERE player = $1 AND key = $2", player, key);
         return json is null ? null : Keep(key, json);
+    }
+
+    /// <summary>A range once read holds every record under its prefix, and so knows those that do not exist.</summary>
+    private bool IsInLoadedRange(string key)
+    {
+        foreach (var prefix in ranges.Keys)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
     }
 
     private List<StoredRecord> LoadRange(string prefix)

@@ -40,8 +40,14 @@ public sealed class CurrencyWindowTests
         game.Tap("SoftCurrencyContentPanel/PackTitleText");
         Assert.Equal(1010u, game.Coins);
 
+        // Below the level of invitations the store says when they come, and stays.
         game.Tap(game.FindAll(GemCells)[^1]);
-        Assert.True(game.Shows<SettingWindow>());
+        game.AssertToast("invitation.level");
+        Assert.True(game.Shows<GetMoreCurrencyWindow>());
+        game.Arrange(player => player.Level(4));
+        game.Tap("GemResource_Image");
+        game.Tap(game.FindAll(GemCells)[^1]);
+        Assert.True(game.Shows("FriendInvitationPanel"));
         Assert.False(game.Shows<GetMoreCurrencyWindow>());
         game.AssertServerAgrees();
     }

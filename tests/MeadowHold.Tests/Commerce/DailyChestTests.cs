@@ -1,7 +1,8 @@
+using MeadowHold.Tests.Production;
+using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
-using Okaro.Utilities.EventSystem;
 
 namespace MeadowHold.Tests.Commerce;
 
@@ -14,6 +15,7 @@ public sealed class DailyChestTests
     {
         using var game = Game.Start(player => player.Level(2).Coins(0), language);
         game.Tap(game.Object("DailyChest"));
+        Assert.Equal(0, TodaysDay(game, "DailyRewardWindow"));
         Reveal(game);
         game.Screenshot("daily-reward-open");
         var shownCoins = game.TextOf("RewardsChildPanel/CountsText");
@@ -28,6 +30,8 @@ public sealed class DailyChestTests
         );
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());
+        game.Tap("OpenChestButton");
+        game.AssertToast("daily.tomorrow");
         game.Screenshot("daily-reward");
         game.AssertServerAgrees();
 
@@ -41,6 +45,7 @@ public sealed class DailyChestTests
         game.Tap("GetMoreCurrencyWindow/CloseButton");
         game.Tap(game.Object("DailyChest"));
         Assert.Equal(2, game.FindAll("RewardsPanel/IsClaimed").Count);
+        Assert.Equal(1, TodaysDay(game, "DailyRewardWindow"));
         game.Tap("DailyRewardWindow/CloseButton");
         Assert.False(game.Shows<DailyRewardWindow>());
         game.AssertServerAgrees();
@@ -81,17 +86,19 @@ public sealed class DailyChestTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheGiftChestShowsItsWeekAndOpensOnlyWhileSubscribed(string language)
+    public void TheGiftChestStartsAWeekForFreeAndOpensOnceADayWhileItRuns(string language)
     {
         using var game = Game.Start(player => player.Level(2), language);
         game.Tap(game.Object("GiftChest"));
         Assert.Equal(7, game.FindAll("SubscriptionRewardWindow/RewardsPanel/DayText").Count);
-        Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        Assert.Equal(UIText.Of("subscription.start"), game.TextOf("SubscriptionRewardWindow/ClaimText"));
+        Assert.Equal(UIText.Of("subscription.offer"), game.TextOf("SubscriptionRewardWindow/Description Text"));
         game.Screenshot("subscription-calendar");
+        game.Tap("OpenChestButton");
+        Assert.Equal(1, game.Requests.Count("Activate_Subscription_Reward"));
+        Assert.Equal(UIText.Of("daily.open"), game.TextOf("SubscriptionRewardWindow/ClaimText"));
         game.Tap("SubscriptionRewardWindow/CloseButton");
 
-        EventManager.BroadcastAll(Okaro.Logic.VGOSystem.Events.VBEHAVIOR_SUBSCRIPTION_REWARD_PACK_ACTIVATED);
-        game.Settle();
         game.Tap(game.Object("GiftChest"));
         Reveal(game);
         game.Screenshot("subscription-gift");
@@ -100,6 +107,8 @@ public sealed class DailyChestTests
         Assert.True(game.CountOf("Plank") > planks && game.Gems > gems);
         Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
         Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        game.Tap("OpenChestButton");
+        game.AssertToast("subscription.tomorrow");
         game.Screenshot("subscription-claimed");
         game.AssertServerAgrees();
 
@@ -107,7 +116,16 @@ public sealed class DailyChestTests
         game.Restart(away: 24.Hours());
         game.Tap(game.Object("GiftChest"));
         Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
+        Assert.Equal(1, TodaysDay(game, "SubscriptionRewardWindow"));
         Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+    }
+
+    /// <summary>Which of the window's days is labelled as today's; -1 when none is.</summary>
+    private static int TodaysDay(Game game, string window)
+    {
+        game.Wait(0.2.Seconds());
+        var labels = game.FindAll(window + "/RewardsPanel/DayText").Select(day => day.GetInChildren<TextView>()!.Text);
+        return labels.ToList().IndexOf(UIText.Of("daily.today_label"));
     }
 
     private static void Reveal(Game game)

@@ -12,20 +12,23 @@ public sealed class SaleTermsTests
         terms.Choose(value: 10, inBarn: 4, perSlot: 5);
         for (var i = 0; i < 6; i++)
             terms.ChangeCount(terms.CanAddItem ? +1 : 0);
-        Assert.Equal(4u, terms.Count);
+        Assert.Equal(4u, terms.itemCountValue);
 
         terms.ChangeCount(-1);
-        Assert.Equal((3u, 30u, true, true), (terms.Count, terms.Total, terms.CanLowerPrice, terms.CanRaisePrice));
+        Assert.Equal(
+            (3u, 30u, true, true),
+            (terms.itemCountValue, terms.itemPriceValue, terms.CanLowerPrice, terms.CanRaisePrice)
+        );
         terms.ToTop();
-        Assert.Equal((42u, false), (terms.Total, terms.CanRaisePrice));
+        Assert.Equal((42u, false), (terms.itemPriceValue, terms.CanRaisePrice));
         terms.ToBottom();
-        Assert.Equal((21u, false), (terms.Total, terms.CanLowerPrice));
+        Assert.Equal((21u, false), (terms.itemPriceValue, terms.CanLowerPrice));
 
         var plenty = new SaleTerms();
         plenty.Choose(value: 10, inBarn: 40, perSlot: 20);
         while (plenty.CanAddItem)
             plenty.ChangeCount(+1);
-        Assert.Equal(SaleTerms.MaximumSellCount, plenty.Count);
+        Assert.Equal(SaleTerms.maximumSellCount, plenty.itemCountValue);
     }
 
     [Theory]
@@ -36,7 +39,10 @@ public sealed class SaleTermsTests
     {
         var terms = new SaleTerms();
         terms.Choose(value, inBarn: 3, perSlot: 10);
-        Assert.Equal((lowest, highest, value == 0 ? 0 : value), (terms.MinItemPrice, terms.MaxItemPrice, terms.Total));
+        Assert.Equal(
+            (lowest, highest, value == 0 ? 0 : value),
+            (terms.minItemPrice, terms.maxItemPrice, terms.itemPriceValue)
+        );
     }
 
     [Fact]
@@ -45,7 +51,7 @@ public sealed class SaleTermsTests
         var terms = new SaleTerms();
         terms.Choose(value: 10, inBarn: 3, perSlot: 10);
         terms.Lower(SaleTerms.StepAfter(2.6f));
-        Assert.Equal(7u, terms.Total);
+        Assert.Equal(7u, terms.itemPriceValue);
     }
 
     [Fact]
@@ -54,7 +60,7 @@ public sealed class SaleTermsTests
         var terms = new SaleTerms();
         terms.Choose(value: 10, inBarn: 3, perSlot: 10);
         terms.Clear();
-        Assert.Equal((1u, 0u), (terms.Count, terms.Total));
+        Assert.Equal((1u, 0u), (terms.itemCountValue, terms.itemPriceValue));
         Assert.False(terms.CanAddItem || terms.CanRemoveItem || terms.CanLowerPrice || terms.CanRaisePrice);
     }
 

@@ -1,7 +1,9 @@
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.GameManager;
+using Okaro.Logic.NotificationSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using static MeadowHold.Tests.Market.StallScenes;
 
@@ -24,7 +26,7 @@ public sealed class StallSaleTests
         game.Hold("IncreaseItemPriceButton", 3.Seconds());
         game.Lift();
         var top = OfferPriceBand.Around(BreadValue).Highest * 3;
-        Assert.Equal((3u, top), (shop.Terms.Count, shop.Terms.Total));
+        Assert.Equal((3u, top), (shop.Terms.itemCountValue, shop.Terms.itemPriceValue));
         Assert.True(game.Find("AdvertiseToggle").Get<Okaro.Engine.UI.Toggle>()!.IsOn);
         game.Screenshot("stall-sell-top");
 
@@ -42,11 +44,16 @@ public sealed class StallSaleTests
         game.Wait(2.Seconds());
         Assert.NotEqual(countdown, game.TextOf("NextAdvertiseTimeText"));
         game.Screenshot("stall-advert-gap");
+        // The barn's line reads as the barn does: what it holds, then its room.
+        Assert.EndsWith($" / {UIText.Number(NotificationManager.InventoryCapacity)}", game.TextOf("StorageCap"));
 
         var gems = game.Gems;
         game.Tap("SkipAdvertisePanel");
         game.Settle();
-        Assert.Equal((2u, OfferPriceBand.Around(BreadValue).Highest * 2), (shop.Terms.Count, shop.Terms.Total));
+        Assert.Equal(
+            (2u, OfferPriceBand.Around(BreadValue).Highest * 2),
+            (shop.Terms.itemCountValue, shop.Terms.itemPriceValue)
+        );
         Assert.True(game.Shows("AdvertiseToggle"));
         Assert.True(game.Gems < gems);
 

@@ -66,13 +66,13 @@ public sealed class WorkshopTests
         Assert.Equal(home, game.Cell("Flour").Node.OnScreen().Center);
 
         // Wide cells, so that the strip scrolls: a drag that starts sideways then carries nothing.
-        panel.MaterialCount = 1.5f;
+        panel.materialCount = 1.5f;
         panel.Show();
         game.Wait(0.5.Seconds());
         game.Drag(home + new Vector2(380, 0), home - new Vector2(60, 0), BelowTheStrip);
         Assert.Equal(0, game.Requests.Count("Queue_Production"));
 
-        panel.MaterialCount = 4.5f;
+        panel.materialCount = 4.5f;
         panel.Show();
         game.Wait(0.5.Seconds());
         game.Drag(home, new Vector2(900, 300));

@@ -90,7 +90,8 @@ public sealed class ScriptedWindowTests
             var rest = hand.LocalPosition;
             game.Wait(3.7.Seconds());
             Assert.False(game.Shows("PopupButton"));
-            Assert.True(hand.LocalPosition.X > 0);
+            // Towards the target, at the end of the line of reading.
+            Assert.True(hand.LocalPosition.X * (language == "fa" ? -1 : 1) > 0);
             game.Wait(3.Seconds());
             game.Screenshot(name);
 

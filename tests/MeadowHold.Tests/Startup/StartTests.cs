@@ -206,7 +206,7 @@ public sealed class StartTests
         using var game = new Game();
         game.Requests.Ignore("Get_User_Settings_Data");
         game.Launch();
-        game.Find<VelmoraInitialization>().IsValidforAd = true;
+        game.Find<VelmoraInitialization>().isValidforAd = true;
         game.WaitUntil(() => game.Shows("AdBG") && game.Find("TapSellAddBanner").Get<RawImage>()!.Texture is not null);
         var banner = game.Find("AdBG").Get<OpacityGroup>()!;
         game.WaitUntil(() => banner.Alpha == 1);

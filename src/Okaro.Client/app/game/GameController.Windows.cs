@@ -11,12 +11,18 @@ public sealed partial class GameController
         "AchievementsWindow",
         "AdvertiseWindow",
         "AvatarSelectionWindow",
+        "BuyerWindow",
+        "CharityWindow",
         "ClanWindow",
+        "DailyRewardWindow",
+        "DonationEventWindow",
         "EventsWindow",
         PLACEMENT_WINDOW,
         "FriendListWindow",
+        "GetMoreCurrencyWindow",
         "Inventory",
         "ItemCostWindow",
+        "LeagueWindow",
         "LoadingWindow",
         "NotificationBallonWindow",
         "NotificationDialogueWindow",
@@ -28,12 +34,24 @@ public sealed partial class GameController
         "SettingWindow",
         "ShopWindow",
         "StoryBoardWindow",
+        "StoryWindow",
+        "TimeOrderWindow",
         "UnlockExpansionWindow",
         "QueueProductionWindow",
         "ShipSignWindow",
     ];
 
-    private static readonly string[] Common3DWindows = ["ProductCollectThreeDParallel", "ProductCollectThreeDQueue"];
+    private static readonly string[] Common3DWindows =
+    [
+        "FishingProductionThreeDColectible",
+        "ParallelProductionThreeD",
+        "ParallelProductionThreeDCollectible",
+        "ParallelProductionThreeDNonCollectible",
+        "ParallelProductionThreeDSingle",
+        "PetFeedingThreeDSingle",
+        "ProductCollectThreeDParallel",
+        "ProductCollectThreeDQueue",
+    ];
 
     private readonly WindowMap windowList = [];
     private bool isDataLoaded;

@@ -8,8 +8,8 @@ public sealed partial class ApplicationHFSM
         public LoadingFSM()
         {
             var authentication = new Authentication(this);
-            EnterState = new Enter(this);
-            ExitState = new Exit(this);
+            enterState = new Enter(this);
+            exitState = new Exit(this);
             Chain(
                 new EnterToSyncLastRequestNumber(new SyncLastRequestNumber(this)),
                 new SyncLastRequestNumberToIsUnderMaintenance(new IsUnderMaintenance(this)),
@@ -31,8 +31,20 @@ public sealed partial class ApplicationHFSM
             authentication.Transitions.Add(new AuthenticationToDeactivatedUser(new DeactivatedUser(this)));
         }
 
-        public override StateBase EnterState { get; set; }
-        public override StateBase ExitState { get; set; }
+        private StateBase enterState;
+        private StateBase exitState;
+
+        public override StateBase EnterState
+        {
+            get => enterState;
+            set => enterState = value;
+        }
+
+        public override StateBase ExitState
+        {
+            get => exitState;
+            set => exitState = value;
+        }
 
         /// <summary>Gives each transition to the state that the one before it leads to.</summary>
         private void Chain(params TransitionBase[] transitions)

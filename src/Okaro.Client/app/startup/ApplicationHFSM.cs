@@ -21,13 +21,25 @@ public sealed partial class ApplicationHFSM : HFSMBase
 
         public InitializeFSM()
         {
-            EnterState = new Enter(this);
-            ExitState = new Exit(this);
+            enterState = new Enter(this);
+            exitState = new Exit(this);
             EnterState.Transitions.Add(new EnterToExistTransition(ExitState));
         }
 
-        public override StateBase EnterState { get; set; }
-        public override StateBase ExitState { get; set; }
+        private StateBase enterState;
+        private StateBase exitState;
+
+        public override StateBase EnterState
+        {
+            get => enterState;
+            set => enterState = value;
+        }
+
+        public override StateBase ExitState
+        {
+            get => exitState;
+            set => exitState = value;
+        }
 
         public override void OnEnter()
         {

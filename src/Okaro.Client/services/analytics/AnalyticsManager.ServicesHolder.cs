@@ -7,6 +7,8 @@ public sealed partial class AnalyticsManager
     {
         private readonly List<IAnalyticsService> services = [];
 
+        public IReadOnlyList<IAnalyticsService> ServiceList => services;
+
         public bool Initialized => services.TrueForAll(static service => service.Initialized);
 
         public string? GroupName1
@@ -23,24 +25,24 @@ public sealed partial class AnalyticsManager
 
         public void AddService(IAnalyticsService service) => services.Add(service);
 
-        public void Initialize(Action? onSuccessfull) => services.ForEach(service => service.Initialize(onSuccessfull));
+        public void Initialize(Action? OnSuccessfull) => services.ForEach(service => service.Initialize(OnSuccessfull));
 
         public void Deinitialize() => services.ForEach(static service => service.Deinitialize());
 
         public void Update() => services.ForEach(static service => service.Update());
 
-        public void SendBusinessEvent(string itemType, string itemId, int amount, RealCurrencyTypes currency) =>
-            services.ForEach(service => service.SendBusinessEvent(itemType, itemId, amount, currency));
+        public void SendBusinessEvent(string ItemType, string ItemID, int Amount, RealCurrencyTypes Currency) =>
+            services.ForEach(service => service.SendBusinessEvent(ItemType, ItemID, Amount, Currency));
 
         public void SendResourceEvent(
-            FlowTypes flowType,
-            VirtualCurrencyTypes virtualCurrency,
-            int amount,
-            string itemType
-        ) => services.ForEach(service => service.SendResourceEvent(flowType, virtualCurrency, amount, itemType));
+            FlowTypes FlowType,
+            VirtualCurrencyTypes VirtualCurrency,
+            int Amount,
+            string ItemType
+        ) => services.ForEach(service => service.SendResourceEvent(FlowType, VirtualCurrency, Amount, ItemType));
 
-        public void SendResourceEvent(FlowTypes flowType, string itemId, int amount, string itemType) =>
-            services.ForEach(service => service.SendResourceEvent(flowType, itemId, amount, itemType));
+        public void SendResourceEvent(FlowTypes FlowType, string ItemID, int Amount, string ItemType) =>
+            services.ForEach(service => service.SendResourceEvent(FlowType, ItemID, Amount, ItemType));
 
         public void SendProgressionEvent(ProgressionStatus status, string progression) =>
             services.ForEach(service => service.SendProgressionEvent(status, progression));

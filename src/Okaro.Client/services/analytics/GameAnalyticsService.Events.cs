@@ -20,7 +20,7 @@ public sealed partial class GameAnalyticsService
         Error,
     }
 
-    public void SendBusinessEvent(string itemType, string itemId, int amount, RealCurrencyTypes currency)
+    public void SendBusinessEvent(string ItemType, string ItemID, int Amount, RealCurrencyTypes Currency)
     {
         // Before a session the counters are not loaded, and saving them would wipe the stored ones.
         if (!Initialized)
@@ -28,11 +28,11 @@ public sealed partial class GameAnalyticsService
         SendEvent(
             EventTypes.Business,
             EVENT_ID,
-            $"{itemType}:{itemId}",
+            $"{ItemType}:{ItemID}",
             AMOUNT,
-            amount,
+            Amount,
             "currency",
-            currency.ToString(),
+            Currency.ToString(),
             "transaction_num",
             purchaseNumber++
         );
@@ -40,26 +40,26 @@ public sealed partial class GameAnalyticsService
     }
 
     public void SendResourceEvent(
-        FlowTypes flowType,
-        VirtualCurrencyTypes virtualCurrency,
-        int amount,
-        string itemType
+        FlowTypes FlowType,
+        VirtualCurrencyTypes VirtualCurrency,
+        int Amount,
+        string ItemType
     ) =>
         SendEvent(
             EventTypes.Resource,
             EVENT_ID,
-            $"{flowType}:{virtualCurrency}:{itemType}:{virtualCurrency}",
+            $"{FlowType}:{VirtualCurrency}:{ItemType}:{VirtualCurrency}",
             AMOUNT,
-            amount
+            Amount
         );
 
-    public void SendResourceEvent(FlowTypes flowType, string itemId, int amount, string itemType) =>
+    public void SendResourceEvent(FlowTypes FlowType, string ItemID, int Amount, string ItemType) =>
         SendEvent(
             EventTypes.Resource,
             EVENT_ID,
-            $"{flowType}:{VirtualCurrencyTypes.Item}:{itemType}:{itemId}",
+            $"{FlowType}:{VirtualCurrencyTypes.Item}:{ItemType}:{ItemID}",
             AMOUNT,
-            amount
+            Amount
         );
 
     public void SendProgressionEvent(ProgressionStatus status, string progression) =>

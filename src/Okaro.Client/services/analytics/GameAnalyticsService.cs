@@ -42,7 +42,7 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
 
     private int ClientTime => unchecked((int)clock.GetUtcNow().ToUnixTimeSeconds());
 
-    public void Initialize(Action? onSuccessfull)
+    public void Initialize(Action? OnSuccessfull)
     {
         if (BaseAddress is null || GAME_KEY is null || SECRET_KEY is null)
             return;
@@ -51,7 +51,7 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
         initializeRequest = new Request(
             ENDPOINT_ADDRESS_APPLICATION_INIT,
             body,
-            (_, response, error) => OnInitAnswered(response, error, onSuccessfull)
+            (_, response, error) => OnInitAnswered(response, error, OnSuccessfull)
         );
     }
 
@@ -101,7 +101,7 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
         }
     }
 
-    private void OnInitAnswered(string response, string error, Action? onSuccessfull)
+    private void OnInitAnswered(string response, string error, Action? OnSuccessfull)
     {
         initializeRequest = null;
         if (error.Length > 0)
@@ -119,7 +119,7 @@ public sealed partial class GameAnalyticsService(TimeProvider clock) : IAnalytic
         SaveCounters();
         SendEvent(EventTypes.User);
         if (Initialized)
-            onSuccessfull?.Invoke();
+            OnSuccessfull?.Invoke();
     }
 
     private void LoadCounters()

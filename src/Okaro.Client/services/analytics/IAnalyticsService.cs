@@ -7,12 +7,12 @@ public interface IAnalyticsService
     string? GroupName1 { get; set; }
     string? GroupName2 { get; set; }
 
-    void Initialize(Action? onSuccessfull);
+    void Initialize(Action? OnSuccessfull);
     void Deinitialize();
     void Update();
-    void SendBusinessEvent(string itemType, string itemId, int amount, RealCurrencyTypes currency);
-    void SendResourceEvent(FlowTypes flowType, VirtualCurrencyTypes virtualCurrency, int amount, string itemType);
-    void SendResourceEvent(FlowTypes flowType, string itemId, int amount, string itemType);
+    void SendBusinessEvent(string ItemType, string ItemID, int Amount, RealCurrencyTypes Currency);
+    void SendResourceEvent(FlowTypes FlowType, VirtualCurrencyTypes VirtualCurrency, int Amount, string ItemType);
+    void SendResourceEvent(FlowTypes FlowType, string ItemID, int Amount, string ItemType);
     void SendProgressionEvent(ProgressionStatus status, string progression);
     void SendLogEvent(LogKind type, string message);
 }

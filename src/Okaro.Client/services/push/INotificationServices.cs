@@ -1,6 +1,6 @@
 namespace Okaro.Utilities.PushNotificationSystem;
 
-public delegate void OnInitializeCompletedHandler(string userId);
+public delegate void OnInitializeCompletedHandler(string userID);
 
 public delegate void OnNotificationReceivedHandler(NotificationData data);
 
@@ -14,6 +14,6 @@ public interface INotificationServices
     /// <summary>Adds a handler that receives the device's push id once it is registered.</summary>
     void OnInitializeCompleted(OnInitializeCompletedHandler onComplete);
 
-    void AddNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved);
-    void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved);
+    void AddNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved);
+    void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved);
 }

@@ -21,16 +21,16 @@ public sealed class OneSignalServices(IOneSignalLibrary library) : INotification
         initializeCompleted += onComplete;
     }
 
-    public void AddNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved)
+    public void AddNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved)
     {
         Note("AddNotificationReceivedHandler ");
-        notificationReceived += onRecieved;
+        notificationReceived += OnRecieved;
     }
 
-    public void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved)
+    public void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved)
     {
         Note("RemoveNotificationReceivedHandler ");
-        notificationReceived -= onRecieved;
+        notificationReceived -= OnRecieved;
     }
 
     private static void Note(string step) =>

@@ -15,9 +15,9 @@ public sealed class PushNotificationManager : WorldMonoBehaviorSingleton<PushNot
         Service.Initialize(null);
     }
 
-    private void OnCompleted(string userId)
+    private void OnCompleted(string userID)
     {
         IsServiceInitialized = true;
-        LogicProxy.Send_Push_Notification_ID(CurrentPlayer.UUID, Service.API, userId);
+        LogicProxy.Send_Push_Notification_ID(CurrentPlayer.UUID, Service.API, userID);
     }
 }

@@ -29,9 +29,9 @@ public sealed class Pushe(IPusheLibrary? library) : INotificationServices
     }
 
     // The library keeps arriving messages to itself, so there is nothing to hand on.
-    public void AddNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved) { }
+    public void AddNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved) { }
 
-    public void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler onRecieved) { }
+    public void RemoveNotificationReceivedHandler(OnNotificationReceivedHandler OnRecieved) { }
 
     public void Subscribe(string topic) => library?.SetSubscribed(topic, true);
 

@@ -32,10 +32,10 @@ public sealed partial class HilighterActivator
     }
 
     /// <summary>The tap that closes one of these windows must not light the plot behind it.</summary>
-    public static void UISpaceCharacterEnableCertifier(WindowBase closedWindow)
+    public static void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow)
     {
         if (
-            closedWindow
+            ClosedWindow
             is ParallelProductionThreeDSingle
                 or ParallelProductionThreeDCollectible
                 or UnlockExpansionWindow

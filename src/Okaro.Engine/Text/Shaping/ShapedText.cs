@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Okaro.Engine.UI;
@@ -21,6 +22,7 @@ internal sealed class ShapedText
 
     public ShapedText(string text, bool bold, bool richText, TextDirection direction)
     {
+        long start = Stopwatch.GetTimestamp();
         text = text.Replace("\r\n", "\n").Replace('\r', '\n').Replace('\t', ' ');
         source = richText ? RichText.Parse(text) : new RichText(text);
         Typeface = Typeface.Of(bold);
@@ -32,6 +34,7 @@ internal sealed class ShapedText
             widthBefore[glyph.Character + 1] += glyph.Advance;
         for (var i = 1; i < widthBefore.Length; i++)
             widthBefore[i] += widthBefore[i - 1];
+        MakingCosts.Shape(start);
     }
 
     public Typeface Typeface { get; }

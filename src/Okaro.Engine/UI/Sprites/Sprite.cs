@@ -3,7 +3,7 @@ namespace Okaro.Engine;
 /// <summary>A picture for the interface, with a size in canvas units. Its pixels are made when first asked for, by any thread.</summary>
 public sealed class Sprite(string name, Vector2 size, Func<Texture> paint)
 {
-    private readonly Lazy<Texture> texture = new(paint);
+    private readonly Lazy<Texture> texture = new(() => MakingCosts.Paint(paint));
 
     public Sprite(string name, Texture texture)
         : this(name, new Vector2(texture.Width, texture.Height), () => texture) { }

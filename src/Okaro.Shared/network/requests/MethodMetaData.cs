@@ -62,8 +62,14 @@ public class MethodMetaData
         if (Parameters is null || parametersType is null)
             return Parameters is null && parametersType is null;
 
-        return Parameters.Length == parametersType.Length
-            && Parameters.Zip(parametersType).All(pair => pair.First.Type.IsAssignableFrom(pair.Second));
+        if (Parameters.Length != parametersType.Length)
+            return false;
+        for (var i = 0; i < Parameters.Length; i++)
+        {
+            if (!Parameters[i].Type.IsAssignableFrom(parametersType[i]))
+                return false;
+        }
+        return true;
     }
 
     public string GetSignatureInfo() =>

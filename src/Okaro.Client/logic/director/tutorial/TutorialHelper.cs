@@ -40,19 +40,30 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     }
 
     private static void ShowDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(
-            request,
-            () => WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to)
-        );
+        EventManager.AddListener(request, () => ShowHand(from, to));
+
+    /// <summary>A drag within a window that stands mirrored about the screen's middle in a right-to-left language.</summary>
+    private static void ShowWindowDragHint(string request, Vector2 from, Vector2 to) =>
+        EventManager.AddListener(request, () => ShowHand(Mirrored(from, 0.5f), Mirrored(to, 0.5f)));
+
+    /// <summary>A drag out of the panel over an object, whose row of products runs right to left in such a language.</summary>
+    private static void ShowPanelDragHint(string request, Vector2 from, Vector2 to) =>
+        EventManager.AddListener(request, () => ShowHand(Mirrored(from, WorldProductionPanel.OpenRowsMiddle), to));
+
+    private static void ShowHand(Vector2 from, Vector2 to) =>
+        WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to);
+
+    private static Vector2 Mirrored(Vector2 place, float? middle) =>
+        UIText.IsRightToLeft && middle is { } x ? place with { X = 2 * x - place.X } : place;
 
     private void ListenForHints()
     {
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, DragWheatStartPosition, DragWheatEndPosition);
-        ShowDragHint(Events.SHOW_DRAG_ANIMATION_MILK, DragMilkStartPosition, DragWMilkEndPosition);
+        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, DragWheatStartPosition, DragWheatEndPosition);
+        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_MILK, DragMilkStartPosition, DragWMilkEndPosition);
         ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING, DragBuildingStartPosition, DragBuildingEndPosition);
         ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING_COW, DragCowBuildingStartPosition, DragCowBuildingEndPosition);
-        ShowDragHint(Events.SHOW_DRAG_FOR_FLOUR, DragFlourStartPosition, DragFlourEndPosition);
-        ShowDragHint(Events.SHOW_DRAG_FOR_LOTUS, DragLotusStartPosition, DragLotusEndPosition);
+        ShowWindowDragHint(Events.SHOW_DRAG_FOR_FLOUR, DragFlourStartPosition, DragFlourEndPosition);
+        ShowPanelDragHint(Events.SHOW_DRAG_FOR_LOTUS, DragLotusStartPosition, DragLotusEndPosition);
 
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => MainMenuWindow.Instance.MenuControls(0));
         EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => MainMenuWindow.Instance.MenuControls(1));

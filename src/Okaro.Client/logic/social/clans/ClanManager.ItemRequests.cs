@@ -36,13 +36,13 @@ public sealed partial class ClanManager
             );
     }
 
-    public void DonateRequest(UUID requestOwner, VGOIdentifier vgoID)
+    public void DonateRequest(UUID RequestOwner, VGOIdentifier vgoID)
     {
         if (RequireClan("Cannot Donate Item Because User is not in a clan") is not { } clan)
             return;
 
         LogicProxy
-            .Donate_Request_In_Clan(Me, clan.Code, requestOwner, itemCount: 1)
+            .Donate_Request_In_Clan(Me, clan.Code, RequestOwner, itemCount: 1)
             .OnFinalized(result =>
             {
                 if (result.IsApproved)
@@ -82,19 +82,19 @@ public sealed partial class ClanManager
             .OnTimeout(OnRequestTimedOut);
     }
 
-    public void SkipRequestTime(double skipSeconds)
+    public void SkipRequestTime(double SkipSeconds)
     {
         if (RequireClan() is not { } clan)
             return;
 
-        if (ResourcesManager.Instance.HasBalance(0, CostRewardManager.CalculateHardCurrencyByTime((float)skipSeconds)))
+        if (ResourcesManager.Instance.HasBalance(0, CostRewardManager.CalculateHardCurrencyByTime((float)SkipSeconds)))
             Follow(LogicProxy.Skip_Clan_Request_Time_Limit(Me, clan.Code, byAd: false));
         else
             EventManager.BroadcastAll(Events.CLAN_REQUEST_TIMED_OUT);
     }
 
     /// <summary>A watched video ends the wait, however long it still is.</summary>
-    public void SkipRequestTimeByVideo(double skipSeconds)
+    public void SkipRequestTimeByVideo(double SkipSeconds)
     {
         if (RequireClan() is { } clan)
             Follow(LogicProxy.Skip_Clan_Request_Time_Limit(Me, clan.Code, byAd: true));

@@ -91,10 +91,10 @@ public sealed partial class ClanManager
             Follow(LogicProxy.Response_Clan_Join_Request(Me, clan.Code, member.Info.UUID, acceptance));
     }
 
-    public void SetClanMemberRank(Member member, ClanMemberRank newRank)
+    public void SetClanMemberRank(Member member, ClanMemberRank NewRank)
     {
         if (RequireClan() is { } clan)
-            Follow(LogicProxy.Set_Clan_Member_Rank(Me, clan.Code, member.Info.UUID, newRank));
+            Follow(LogicProxy.Set_Clan_Member_Rank(Me, clan.Code, member.Info.UUID, NewRank));
     }
 
     public void KickClanMember(Member member)

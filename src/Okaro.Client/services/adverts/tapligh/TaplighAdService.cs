@@ -12,20 +12,20 @@ public sealed class TaplighAdService(ITaplighLibrary library) : ITaplighService,
     private Action<FinishedResult>? OnFinishedAd;
     private string token = "";
 
-    public void Initilize(string appKey)
+    public void Initilize(string AppKey)
     {
         token = "";
-        library.Initialize(appKey, this);
+        library.Initialize(AppKey, this);
         ClearAdCallBack();
     }
 
     public bool IsInitialized() => library.IsInitialized;
 
-    public void RequestAndShowAd(ZoneKeys zoneKeyType, Action<FinishedResult> onFinishedAdView)
+    public void RequestAndShowAd(ZoneKeys ZoneKeyType, Action<FinishedResult> OnFinishedAdView)
     {
         (token, finishResults) = ("", FinishedResult.NotCompleted);
-        OnFinishedAd += onFinishedAdView;
-        library.LoadAd(ZoneKey.ADUnitID[(int)zoneKeyType]);
+        OnFinishedAd += OnFinishedAdView;
+        library.LoadAd(ZoneKey.ADUnitID[(int)ZoneKeyType]);
     }
 
     public void AddErrorHandler(TaplighOnErrorHandler onError)

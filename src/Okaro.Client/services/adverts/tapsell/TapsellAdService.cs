@@ -16,19 +16,19 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
     private RequestResults requestResults;
     private FinishedResult finishResults;
 
-    public void Initialize(string appKey)
+    public void Initialize(string appkey)
     {
-        library.Initialize(appKey);
+        library.Initialize(appkey);
         Note("Initialize Tapsell");
         library.SetRewardListener(OnAdFinished);
     }
 
-    public void RequestAndShowAd(ZoneKeys zoneKeyType, Action<FinishedResult> onFinishedAdView)
+    public void RequestAndShowAd(ZoneKeys ZoneKeyType, Action<FinishedResult> OnFinishedAdView)
     {
         Note("RequestAndShowAd ");
-        OnFinishedAd += onFinishedAdView;
+        OnFinishedAd += OnFinishedAdView;
         library.RequestAd(
-            ZoneKey.ZoneKeysID[(int)zoneKeyType],
+            ZoneKey.ZoneKeysID[(int)ZoneKeyType],
             fromCache: false,
             OnAdAvailable,
             FailuresTo(FailVideo),
@@ -49,14 +49,14 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
     }
 
     /// <summary>The latest request receives every banner that is filled from then on.</summary>
-    public void RequestBanner(ZoneKeys zoneKeyType, Component host, OnTextureLoaded onLoadTexture)
+    public void RequestBanner(ZoneKeys ZoneKeyType, Component host, OnTextureLoaded OnLoadTexture)
     {
         Note("RequestBanner ");
-        OnTextureLoaded = onLoadTexture;
+        OnTextureLoaded = OnLoadTexture;
         // A banner that fails is only logged: the error handlers and completions belong to the video.
         library.RequestNativeBanner(
             host,
-            ZoneKey.ZoneKeysID[(int)zoneKeyType],
+            ZoneKey.ZoneKeysID[(int)ZoneKeyType],
             OnBannerFilled,
             FailuresTo(static _ => { })
         );
@@ -64,7 +64,7 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
     }
 
     /// <summary>This network has no banners that place themselves.</summary>
-    public void RequestBanner(ZoneKeys zoneKeyType, Vector2 size, Vector2 position) { }
+    public void RequestBanner(ZoneKeys ZoneKeyType, Vector2 size, Vector2 position) { }
 
     private static void Note(string step) =>
         UserActionLogger.Instance.Log("[TapsellAdService] " + step, UserActionLogger.Type.Tapsell);

@@ -7,6 +7,10 @@ public sealed partial class TapSellLoadingWindow : WindowBase
 
     public float rotateSpeed = 5;
 
+    // One turn of the spinner, as Euler angles.
+    private readonly Vector3 startPoint = Vector3.Zero;
+    private readonly Vector3 endPoint = new(0, 0, -360);
+
     private Node loadingImage = null!;
 
     public static TapSellLoadingWindow Instance => Kept2D<TapSellLoadingWindow>();
@@ -24,7 +28,15 @@ public sealed partial class TapSellLoadingWindow : WindowBase
         base.Show(arguments);
         CloseControl = CloseControls.ByCode;
         Tween.Cancel(loadingImage);
-        Tween.Spin(loadingImage, Vector3.Forward, -360, TURN_TIME_AT_UNIT_SPEED / rotateSpeed).Loop();
+        Tween
+            .Vector(
+                loadingImage,
+                startPoint,
+                endPoint,
+                TURN_TIME_AT_UNIT_SPEED / rotateSpeed,
+                angles => loadingImage.LocalRotation = Quaternion.Euler(angles)
+            )
+            .Loop();
     }
 
     public override void Close()

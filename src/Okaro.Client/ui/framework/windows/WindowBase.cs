@@ -127,10 +127,10 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     protected virtual void OnGameControllerStateChange(GameControllerBase.States state) { }
 
     /// <summary>Some window, perhaps this one, closed while this one was open.</summary>
-    protected virtual void UISpaceCharacterEnableCertifier(WindowBase closedWindow) { }
+    protected virtual void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) { }
 
     /// <summary>Some window, perhaps this one, opened while this one was open.</summary>
-    protected virtual void UISpaceCharacterDisableCertifier(WindowBase openedWindow) { }
+    protected virtual void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow) { }
 
     /// <summary>The language changed while the window was open: write again the texts that code put together.</summary>
     protected virtual void OnLanguageChanged() { }
@@ -176,6 +176,9 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
         );
     }
 
+    /// <summary>False while the tap that opened the window may still be heard.</summary>
+    protected bool HearsTaps => Time.Now >= tapsHeardFrom;
+
     /// <summary>Whether the window is up in front of the player, rather than running folded away or hidden.</summary>
     public virtual bool IsUp => IsRunning && !Minimized;
 
@@ -183,7 +186,7 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
     public bool ClosesOnTapAt(Vector2 position) =>
         CloseControl == CloseControls.ByWorldTap
         && IsUp
-        && Time.Now >= tapsHeardFrom
+        && HearsTaps
         && !InteractiveAreas.Any(area => area.ActiveSelf && area.Get3DUIScreenRect().Contains(position));
 
     private void Announce(string code)

@@ -6,8 +6,12 @@ public sealed class LoadingWindow : WindowBase
     private const float TURN_TIME = 2;
     private const float RESTART_DELAY = 3;
 
-    private static readonly Vector3 FullTurn = new(0, 0, -360);
+    // One turn of the loading bar, as Euler angles.
+    private readonly Vector3 startPoint = Vector3.Zero;
+    private readonly Vector3 endPoint = new(0, 0, -360);
 
+    private Image sunBorderImage = null!;
+    private TextExtension loadingText = null!;
     private Node sunBorderRect = null!,
         disconectFullScreenPanelObj = null!,
         loadingBarObj = null!;
@@ -31,7 +35,8 @@ public sealed class LoadingWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        sunBorderRect = Child("SunBorder");
+        (sunBorderImage, sunBorderRect) = (Child<Image>("SunBorder"), Child("SunBorder"));
+        loadingText = Child<TextExtension>("LoadingText");
         disconectFullScreenPanelObj = Child("DisconectFullScreenPanel");
         loadingBarObj = Child("LoadingBar");
     }
@@ -55,8 +60,8 @@ public sealed class LoadingWindow : WindowBase
         Tween
             .Vector(
                 loadingBarObj,
-                Vector3.Zero,
-                FullTurn,
+                startPoint,
+                endPoint,
                 TURN_TIME,
                 angles => loadingBarObj.LocalRotation = Quaternion.Euler(angles)
             )

@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>
-/// The calendar of the subscription chest: a gift for each day of the subscription, opened once a day.
-/// Without a running subscription it only shows what the days hold.
+/// The calendar of the gift chest: a gift for each day of a week, opened once a day. While no week runs, it shows what
+/// the days hold and starts a week for free, as the store gives its packs away.
 /// </summary>
 public sealed class SubscriptionRewardWindow : WindowBase
 {
@@ -20,6 +20,7 @@ public sealed class SubscriptionRewardWindow : WindowBase
     private Button claimButton = null!;
     private Button closeButton = null!;
     private TextExtension claimText = null!;
+    private TextExtension hintText = null!;
     private Node daysPanel = null!;
     private Node rewardPanel = null!;
     private Node rewardCellsPanel = null!;
@@ -65,16 +66,30 @@ public sealed class SubscriptionRewardWindow : WindowBase
         {
             cell.Alpha = 1;
             cell.Node.SetParent(daysPanel, keepWorld: false);
-            cell.SetDailyRewardData(day <= lastClaimed, ChestReveal.DayLabel(dayText, day), width, isLock: false);
+            cell.SetDailyRewardData(
+                day <= lastClaimed,
+                ChestReveal.DayLabel(dayText, day),
+                width,
+                isLock: false,
+                isToday: day == chest.Today
+            );
         }
 
-        var canOpen = chest.IsSubscriptionRewardAvalaible && IsAtHome;
+        var canOpen = (chest.IsSubscriptionRewardAvalaible || !chest.IsWeekRunning) && IsAtHome;
         openChestButton.Interactable = canOpen;
         claimText.Color = canOpen ? enableColor : disableColor;
+        claimText.Text = UIText.Of(chest.IsWeekRunning ? "daily.open" : "subscription.start");
+        hintText.Text = UIText.Of(chest.IsWeekRunning ? "subscription.hint" : "subscription.offer");
     }
 
     public void OpenChestClick()
     {
+        if (chest is { IsWeekRunning: false } idle && IsAtHome)
+        {
+            openChestButton.Interactable = false;
+            idle.Start(onStarted: UpdateData);
+            return;
+        }
         if (chest is not { IsSubscriptionRewardAvalaible: true } || !IsAtHome)
             return;
 
@@ -118,9 +133,11 @@ public sealed class SubscriptionRewardWindow : WindowBase
     {
         base.OnCreate();
         openChestButton = Bind("OpenChestButton", OpenChestClick);
+        openChestButton.Refused.Add(SayWhenTheNextGiftComes);
         claimButton = Bind("ClaimButton", ClaimRewardButton);
         closeButton = Bind("CloseButton", Close);
         claimText = Child<TextExtension>("ClaimText");
+        hintText = Child<TextExtension>("Description Text");
         daysPanel = Child("RewardsPanel");
         rewardPanel = Child("RewardPanel");
         rewardCellsPanel = Child("RewardsChildPanel");
@@ -136,6 +153,13 @@ public sealed class SubscriptionRewardWindow : WindowBase
     {
         base.OnActivate();
         particleOnButton ??= Firework.LoadAtCentreOf(Node);
+    }
+
+    // The grey button of a week that runs: today's gift is taken.
+    private void SayWhenTheNextGiftComes()
+    {
+        if (chest is { IsWeekRunning: true } && IsAtHome)
+            UINotifications.Instance.AddTextNotification(UIText.Of("subscription.tomorrow"));
     }
 
     private static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;

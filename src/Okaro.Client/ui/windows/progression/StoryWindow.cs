@@ -29,7 +29,7 @@ public sealed class StoryWindow : WindowBase
         ShowSpeaker(OwnerVGO!);
     }
 
-    public void OnTap(Vector2 positon, TouchState.Layers layer, float touchID)
+    public void OnTap(Vector2 Positon, TouchState.Layers layer, float TouchID)
     {
         dialogueText.Text = "";
         Close();

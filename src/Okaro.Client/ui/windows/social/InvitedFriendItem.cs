@@ -12,16 +12,16 @@ public sealed class InvitedFriendItem : PooledCell<InvitedFriendItem>
 
     public Button claimRewardbutton { get; private set; } = null!;
 
-    public void SetData(LogicProxy.GetInvitationResult.InvitedInfo inviteInfo, Action onClaimRewardClick, float height)
+    public void SetData(LogicProxy.GetInvitationResult.InvitedInfo InviteInfo, Action OnClaimRewardClick, float height)
     {
         layout.PreferredHeight = height;
-        tickIcon.SetActive(inviteInfo.RewardClaimed);
-        avatarImage.Sprite = PlayerLook.AvatarOf(inviteInfo.User);
-        userLevelText.Text = UIText.Number((uint)inviteInfo.User.Level);
-        userNameText.Text = PlayerLook.NameOf(inviteInfo.User);
+        tickIcon.SetActive(InviteInfo.RewardClaimed);
+        avatarImage.Sprite = PlayerLook.AvatarOf(InviteInfo.User);
+        userLevelText.Text = UIText.Number((uint)InviteInfo.User.Level);
+        userNameText.Text = PlayerLook.NameOf(InviteInfo.User);
         rewardText.Text = "+" + UIText.Number((int)CurrentPlayer.Evaluate(InvitationRewards.FOR_INVITING));
-        claimRewardbutton.Interactable = !inviteInfo.RewardClaimed;
-        claimRewardbutton.Rebind(onClaimRewardClick);
+        claimRewardbutton.Interactable = !InviteInfo.RewardClaimed;
+        claimRewardbutton.Rebind(OnClaimRewardClick);
     }
 
     protected override void OnCreate()

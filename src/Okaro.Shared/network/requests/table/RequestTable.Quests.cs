@@ -13,7 +13,7 @@ public static partial class RequestTable
                 Local | Durable,
                 UserId,
                 Int("AchievementID"),
-                Int("AchievemenetPartID")
+                Int("AchievementPartID")
             ),
             Game(
                 1161,
@@ -21,7 +21,7 @@ public static partial class RequestTable
                 Local | Durable,
                 UserId,
                 Int("AchievementID"),
-                Int("AchievemenetPartID"),
+                Int("AchievementPartID"),
                 UInt("Count")
             ),
             Game(1162, "Claim_Quest_Reward", Local | Durable, UserId, Int("QuestID")),

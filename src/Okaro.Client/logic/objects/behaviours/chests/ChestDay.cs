@@ -21,8 +21,14 @@ public abstract class ChestDay(string chestName, string amountPrefix, string sca
     /// <summary>In percent: coins, gems, then each item.</summary>
     public float[]? ChancesToGenerate { get; set; }
 
+    private RewardInfo? rewardContainer;
+
     /// <summary>The last draw.</summary>
-    internal RewardInfo? RewardContainer { get; set; }
+    internal RewardInfo? RewardContainer
+    {
+        get => rewardContainer;
+        set => rewardContainer = value;
+    }
 
     /// <summary>Whether a chest with those days ever gives anything.</summary>
     public static bool CanOpen([NotNullWhen(true)] ChestDay[]? days) => days is [{ ChancesToGenerate.Length: > 0 }, ..];

@@ -25,6 +25,9 @@ public class VBehaviorDailyReward : VBehaviorBase
     /// <summary>Worked out when the chest's record is read, not as time passes.</summary>
     public bool IsDailyRewardAvalaible { get; private set; }
 
+    /// <summary>The day of the run that today belongs to: the one to claim, or the one claimed today.</summary>
+    public int Today => IsDailyRewardAvalaible ? (HasLapsed ? 0 : DayToClaim) : DayIndex;
+
     private bool HasLapsed => ServerInfo.Instance.CurrentTime - lastClaimedDay >= 2 * Day;
     private int DayCount => Days?.Length ?? 0;
     private int DayToClaim => FirstTime || DayIndex == NoDay || DayNumber >= DayCount ? 0 : DayNumber;

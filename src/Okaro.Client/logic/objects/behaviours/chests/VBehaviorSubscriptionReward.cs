@@ -23,6 +23,12 @@ public partial class VBehaviorSubscriptionReward : VBehaviorBase
     public bool IsSubscriptionRewardAvalaible { get; private set; }
     public int ClaimMask => ClaimedArray?.Select((isClaimed, day) => isClaimed ? 1 << day : 0).Sum() ?? 0;
 
+    /// <summary>Whether a calendar runs now. One that has ended may be started again.</summary>
+    public bool IsWeekRunning => IsWithinCalendar;
+
+    /// <summary>The day of the week that runs; -1 while none does.</summary>
+    public int Today => IsWithinCalendar ? (int)CalendarDay : -1;
+
     private int DayCount => Days?.Length ?? 0;
 
     /// <summary>Whole days since the activation; they turn at its hour, not at midnight.</summary>
@@ -126,15 +132,22 @@ public partial class VBehaviorSubscriptionReward : VBehaviorBase
         DelayedCall(AnnounceIfRunning, AnnounceDelay);
     }
 
-    private void OnGranted()
+    /// <summary>Starts a calendar, unless one runs: the server does not restart it.</summary>
+    public void Start(Action? onStarted)
     {
-        // A chest in the pool hears of it too. And the server does not restart a calendar that still runs.
-        if (!Node.ActiveInHierarchy || IsWithinCalendar)
+        if (IsWithinCalendar)
             return;
 
         LogicProxy
             .Activate_Subscription_Reward(CurrentPlayer.UUID, VGO.ObjectID)
-            .OnClientRespond(result => result.Status.CallBack(Announce, null));
+            .OnClientRespond(result => result.Status.CallBack(Announce + onStarted, null));
+    }
+
+    // A chest in the pool hears of it too.
+    private void OnGranted()
+    {
+        if (Node.ActiveInHierarchy)
+            Start(null);
     }
 
     private void AnnounceIfRunning()

@@ -20,13 +20,13 @@ public partial class VBehaviorStore
             Advertise(offer, onApprove, onReject);
     }
 
-    public void SkipAdvertiseTimeGap(bool skipByAd, Action? onApprove, Action? onReject)
+    public void SkipAdvertiseTimeGap(bool SkipByAd, Action? onApprove, Action? onReject)
     {
-        if (AllowedForNextAdvertise || !(skipByAd || OperationCallbacks.AffordOrReject(SkipTimeGapCost, onReject)))
+        if (AllowedForNextAdvertise || !(SkipByAd || OperationCallbacks.AffordOrReject(SkipTimeGapCost, onReject)))
             return;
 
         LogicProxy
-            .Skip_Advertise_Limit(CurrentPlayer.UUID, VGO.ObjectID, skipByAd)
+            .Skip_Advertise_Limit(CurrentPlayer.UUID, VGO.ObjectID, SkipByAd)
             .OnClientRespond(result => result.Status.CallEither(onApprove, onReject));
     }
 

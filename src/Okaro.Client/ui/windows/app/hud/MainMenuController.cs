@@ -21,15 +21,15 @@ public sealed class MainMenuController : UIMonoBehavior
     private bool MovesTheHud(WindowBase window) =>
         window.Node == Node && GameController.CurrentState != GameControllerBase.States.WatchOther;
 
-    private void OnWindowOpened(WindowBase openedWindow)
+    private void OnWindowOpened(WindowBase OpenedWindow)
     {
-        if (MovesTheHud(openedWindow))
+        if (MovesTheHud(OpenedWindow))
             MainMenuWindow.Instance.Close();
     }
 
-    private void OnWindowClosed(WindowBase closedWindow)
+    private void OnWindowClosed(WindowBase ClosedWindow)
     {
-        if (MovesTheHud(closedWindow))
+        if (MovesTheHud(ClosedWindow))
             MainMenuWindow.Instance.Show();
     }
 }

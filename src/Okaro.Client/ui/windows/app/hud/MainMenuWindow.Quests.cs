@@ -95,9 +95,9 @@ public sealed partial class MainMenuWindow
         EventManager.AddListener<Quest>(QuestEvents.QUEST_GETS_COMPLETED, SomeQuestClaimed);
     }
 
-    private void SomeQuestActivated(Quest newQuest)
+    private void SomeQuestActivated(Quest NewQuest)
     {
-        if (QuestManager.Instance.IsUserStateLoaded && newQuest.IsVisible)
+        if (QuestManager.Instance.IsUserStateLoaded && NewQuest.IsVisible)
             questAlert.SetActive(true);
     }
 

@@ -30,24 +30,35 @@ public abstract class MenuWindow : WindowBase
     public abstract void CloseWithAnimate(Action? onComplete);
 
     protected static void TweenValue(
-        uint startingValue,
-        uint endValue,
-        TextExtension text,
-        Action? onComplete = null
-    ) => TweenValue(startingValue, endValue, text, "", onComplete);
+        uint StartingValue,
+        uint EndValue,
+        TextExtension TextReference,
+        Action? OnComplete = null
+    ) => TweenValue(StartingValue, EndValue, TextReference, "", OnComplete);
 
     protected static void TweenValue(
-        uint startingValue,
-        uint endValue,
-        TextExtension text,
-        string? additionalText,
-        Action? onComplete = null
-    ) => Counting.Start(text, startingValue, endValue, additionalText, onComplete);
+        uint StartingValue,
+        uint EndValue,
+        TextExtension TextReference,
+        string? AdditionalText,
+        Action? OnComplete = null
+    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
 
-    protected static void TweenValue(float startingValue, float endValue, Image image, Action? onComplete = null) =>
+    protected static void TweenValue(
+        float StartingValue,
+        float EndValue,
+        Image ImageReference,
+        Action? OnComplete = null
+    ) =>
         Tween
-            .Value(image.Node, startingValue, endValue, Counting.DURATION, fill => image.FillAmount = fill)
-            .OnComplete(onComplete);
+            .Value(
+                ImageReference.Node,
+                StartingValue,
+                EndValue,
+                Counting.DURATION,
+                fill => ImageReference.FillAmount = fill
+            )
+            .OnComplete(OnComplete);
 
     protected static void Open(string window, params object?[] arguments)
     {
@@ -139,15 +150,15 @@ public abstract class MenuWindow : WindowBase
     private static void OnGemPlusButtonClick() =>
         GetMoreCurrencyWindow.Instance.Show(GetMoreCurrencyWindow.ShopType.HardCurrencyPanel);
 
-    private void OnSoftCurrencyAdded(SoftCurrency added) =>
-        TweenValue(Counting.Before(Coins, (uint)added.Amount), Coins, UserSoftCurrencyAmountText);
+    private void OnSoftCurrencyAdded(SoftCurrency AmountAdded) =>
+        TweenValue(Counting.Before(Coins, (uint)AmountAdded.Amount), Coins, UserSoftCurrencyAmountText);
 
-    private void OnSoftCurrencyRemoved(SoftCurrency removed) =>
-        TweenValue(Coins + (uint)removed.Amount, Coins, UserSoftCurrencyAmountText);
+    private void OnSoftCurrencyRemoved(SoftCurrency AmountRemoved) =>
+        TweenValue(Coins + (uint)AmountRemoved.Amount, Coins, UserSoftCurrencyAmountText);
 
-    private void OnHardCurrencyAdded(HardCurrency added) =>
-        TweenValue(Counting.Before(Gems, (uint)added.Amount), Gems, UserHardCurrencyAmountText);
+    private void OnHardCurrencyAdded(HardCurrency AmountAdded) =>
+        TweenValue(Counting.Before(Gems, (uint)AmountAdded.Amount), Gems, UserHardCurrencyAmountText);
 
-    private void OnHardCurrencyRemoved(HardCurrency removed) =>
-        TweenValue(Gems + (uint)removed.Amount, Gems, UserHardCurrencyAmountText);
+    private void OnHardCurrencyRemoved(HardCurrency AmountRemoved) =>
+        TweenValue(Gems + (uint)AmountRemoved.Amount, Gems, UserHardCurrencyAmountText);
 }

@@ -9,13 +9,13 @@ public sealed class AvatarItem : PooledCell<AvatarItem>
 
     public uint AvatarIndex { get; private set; }
 
-    public void SetData(uint avatarIndex, Sprite? avatarIcon, Action onAvatarClick)
+    public void SetData(uint avatarIndex, Sprite? avatarIcon, Action OnAvatarClick)
     {
         (AvatarIndex, avatarIconImage.Sprite) = (avatarIndex, avatarIcon);
-        avatarItemButton.Rebind(onAvatarClick);
+        avatarItemButton.Rebind(OnAvatarClick);
     }
 
-    public void SetAvatarStatus(bool isSelected) => selectedAvatarGameObject.SetActive(isSelected);
+    public void SetAvatarStatus(bool IsSelected) => selectedAvatarGameObject.SetActive(IsSelected);
 
     public override void GoOutOfPool()
     {

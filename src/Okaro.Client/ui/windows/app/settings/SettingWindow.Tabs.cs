@@ -3,7 +3,7 @@ namespace Okaro.UI.Windows;
 // The five tabs, of which one is shown.
 public sealed partial class SettingWindow
 {
-    private const uint INVITATION_LEVEL = 4;
+    public const uint INVITATION_LEVEL = 4;
 
     public Color grayColor = new(1, 227 / 255f, 166 / 255f);
     public Color activeColor = new(89 / 255f, 43 / 255f, 22 / 255f);
@@ -23,12 +23,17 @@ public sealed partial class SettingWindow
     public StringID DescriptionID { get; set; }
     public windowStates WindowState { get; private set; }
 
+    public static bool InvitationsAreOpen => CurrentPlayer.Level >= INVITATION_LEVEL;
+
+    /// <summary>A tab that is refused leaves the one shown; on opening, the window shows its first tab instead.</summary>
     public void ChangeWindowState(windowStates state)
     {
-        if (state == windowStates.Invitation && CurrentPlayer.Level < INVITATION_LEVEL)
+        if (state == windowStates.Invitation && !InvitationsAreOpen)
         {
             Toasts.Warn(DescriptionID.With(INVITATION_LEVEL));
-            return;
+            if (Array.Exists(tabs, tab => tab.Panel.ActiveSelf))
+                return;
+            state = windowStates.Community;
         }
 
         WindowState = state;

@@ -16,7 +16,7 @@ public sealed class Initialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        DisconectText = Child<TextExtension>("NoInternetText");
+        disconectText = Child<TextExtension>("NoInternetText");
         hintBackGround = HintBackGround.Get<Image>()!;
     }
 

@@ -22,7 +22,7 @@ public abstract partial class StartupScreen
     /// <summary>The seconds for which a first connection may take its time without a warning.</summary>
     protected abstract float GraceDelay { get; }
 
-    protected TextExtension DisconectText { get; set; } = null!;
+    protected TextExtension disconectText { get; set; } = null!;
 
     // The server info knows nothing of the connection before its clock is set, which maintenance never lets happen.
     private static bool IsServerReachable =>
@@ -72,7 +72,7 @@ public abstract partial class StartupScreen
                     is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer)
         );
         if (shown)
-            DisconectText.Text = ServerInfo.Instance.IsInternetAvailable
+            disconectText.Text = ServerInfo.Instance.IsInternetAvailable
                 ? FixedText.Of("failure.no_server").Text.Replace("%%", UIText.Literal(ServerAddress))
                 : FixedText.Of("failure.no_internet").Text;
     }

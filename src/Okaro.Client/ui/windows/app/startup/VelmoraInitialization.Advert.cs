@@ -6,7 +6,7 @@ namespace Okaro.UI;
 public sealed partial class VelmoraInitialization
 {
     private const float AD_PROGRESS = 0.5f;
-    private const float SHOW_AD_TIME = 4;
+    private readonly float showAdTime = 4;
 
     private Button tapSellBannerButton = null!;
     private RawImage tapSellBannerRawImage = null!;
@@ -17,7 +17,7 @@ public sealed partial class VelmoraInitialization
     private float adEndtime;
 
     /// <summary>Whether the advert is wanted and has yet to be shown.</summary>
-    public bool IsValidforAd { get; set; }
+    public bool isValidforAd { get; set; }
 
     private void FindAdvert()
     {
@@ -33,9 +33,9 @@ public sealed partial class VelmoraInitialization
             RequestBanner();
 
         if (!checkAdTime && adRequestSent && progress >= AD_PROGRESS)
-            (adCanvasGroup.Alpha, adEndtime, checkAdTime) = (1, Time.Now + SHOW_AD_TIME, true);
+            (adCanvasGroup.Alpha, adEndtime, checkAdTime) = (1, Time.Now + showAdTime, true);
         else if (checkAdTime && Time.Now > adEndtime)
-            (adCanvasGroup.Alpha, IsValidforAd) = (0, false);
+            (adCanvasGroup.Alpha, isValidforAd) = (0, false);
     }
 
     private void RequestBanner()

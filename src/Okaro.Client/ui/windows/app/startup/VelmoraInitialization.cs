@@ -27,7 +27,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        DisconectText = Child<TextExtension>("DisconectFullScreenPanel/DisconectText");
+        disconectText = Child<TextExtension>("DisconectFullScreenPanel/DisconectText");
         logoIcon = Child<Image>("Logo");
         gameServerText = Child<TextExtension>("GameServerText");
         notificationPanel = Child("NotificationPanel");
@@ -61,7 +61,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
         CheckForVPN();
         if (progress > ContactThreshold)
             ShowNews();
-        if (IsValidforAd)
+        if (isValidforAd)
             UpdateAdvert(progress);
     }
 

@@ -95,8 +95,14 @@ public sealed partial class GetMoreCurrencyWindow
         AddSoftCurrencyPacks();
     }
 
+    // A player too new for invitations is told when they come, and stays in the store.
     private void OpenInvitations()
     {
+        if (!SettingWindow.InvitationsAreOpen)
+        {
+            Toasts.Warn(UIText.Of("invitation.level").Replace("%%", UIText.Number(SettingWindow.INVITATION_LEVEL)));
+            return;
+        }
         Close();
         WindowsManager.Instance.Load2DWindow("SettingWindow")?.Show(SettingWindow.windowStates.Invitation);
     }

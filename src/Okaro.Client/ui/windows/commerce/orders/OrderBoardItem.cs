@@ -55,9 +55,9 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
     public void SetTradeItemData(
         OrderInfo order,
-        Action onCloseTradeItemClick,
-        Action onSellTradeItemClick,
-        Action onInfoButtonClick
+        Action OnCloseTradeItemClick,
+        Action OnSellTradeItemClick,
+        Action OnInfoButtonClick
     )
     {
         ShowOnly(trade.Panel);
@@ -67,14 +67,14 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
         // Tutorials point at the button of a certain item.
         trade.SellButton.Node.Name = "TradeSellButton" + GoodsArt.NameOf(WantedBy(order).VGOID);
-        trade.Fill(WantedBy(order), onCloseTradeItemClick, onSellTradeItemClick, onInfoButtonClick);
+        trade.Fill(WantedBy(order), OnCloseTradeItemClick, OnSellTradeItemClick, OnInfoButtonClick);
     }
 
     public void SetRareOrderData(
         OrderInfo order,
-        Action onCloseRareOrderClick,
-        Action onSellRareOrderClick,
-        Action onInfoButtonClick
+        Action OnCloseRareOrderClick,
+        Action OnSellRareOrderClick,
+        Action OnInfoButtonClick
     )
     {
         ShowOnly(rare.Panel);
@@ -82,21 +82,21 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         var prize = order.Reward.Items![0];
         SetReward(rewardCountText, prize.Count, order.HasLotusBoost);
         rewardItemIconImage.Sprite = GoodsArt.Material(prize.VGOID);
-        rare.Fill(WantedBy(order), onCloseRareOrderClick, onSellRareOrderClick, onInfoButtonClick);
+        rare.Fill(WantedBy(order), OnCloseRareOrderClick, OnSellRareOrderClick, OnInfoButtonClick);
     }
 
-    public void SetWaitingItemData(OrderInfo order, Action onSkipWaitingClick)
+    public void SetWaitingItemData(OrderInfo order, Action OnSkipWaitingClick)
     {
         ShowOnly(waitingPanel);
         (waitingOrder, ticker) = (order, default);
         skipCostText.Text = UIText.Number(SkipPriceOf(order));
-        skipButton.Rebind(onSkipWaitingClick);
+        skipButton.Rebind(OnSkipWaitingClick);
     }
 
-    public void SetAdOrderData(OrderInfo order, Action onCloseAdItemClick, Action onWatchVideoClick)
+    public void SetAdOrderData(OrderInfo order, Action OnCloseAdItemClick, Action onWatchVideoClick)
     {
         ShowOnly(adOrderPanel);
-        closeAdTradeButton.Rebind(onCloseAdItemClick);
+        closeAdTradeButton.Rebind(OnCloseAdItemClick);
         WatchAdButton.Rebind(onWatchVideoClick);
         WatchAdButton.Interactable = true;
         xpAdRewardText.Text = UIText.Number(order.Reward.XP);

@@ -6,11 +6,11 @@ public sealed class OrderBoardItemData : PooledCell<OrderBoardItemData>
     private Image itemIconImage = null!;
     private TextExtension itemCountText = null!;
 
-    public void SetTradeItemData(string iconName, uint requiredAmount, uint availableAmount)
+    public void SetTradeItemData(string IconName, uint RequiredAmount, uint AvailableAmount)
     {
-        itemIconImage.Sprite = GameResources.LoadMaterialIcon(iconName);
-        itemCountText.Text = $"{UIText.Number(availableAmount)}/{UIText.Number(requiredAmount)}";
-        itemCountText.Color = availableAmount < requiredAmount ? new Color(1, 0, 0) : new Color(0, 1, 0);
+        itemIconImage.Sprite = GameResources.LoadMaterialIcon(IconName);
+        itemCountText.Text = $"{UIText.Number(AvailableAmount)}/{UIText.Number(RequiredAmount)}";
+        itemCountText.Color = AvailableAmount < RequiredAmount ? new Color(1, 0, 0) : new Color(0, 1, 0);
     }
 
     protected override void OnCreate()

@@ -76,8 +76,7 @@ public sealed partial class OrderBoardWindow : WindowBase
             return;
         }
 
-        while (tradableItemsList.Count < rowPanels.Length * CARDS_IN_ROW)
-            tradableItemsList.Add(OrderBoardItem.Take(rowPanels[tradableItemsList.Count / CARDS_IN_ROW]));
+        TakeCards();
         foreach (var card in tradableItemsList)
         {
             card.SetNullState();
@@ -102,6 +101,7 @@ public sealed partial class OrderBoardWindow : WindowBase
         orderInfoDescriptionText = Child<TextExtension>("OrderInfoDescriptionText");
         Bind("CloseButton", Close);
         RequireUserStats(WidgetBase.Alignments.TopLeft);
+        TakeCards();
     }
 
     protected override void OnActivate()
@@ -127,6 +127,13 @@ public sealed partial class OrderBoardWindow : WindowBase
             MainMenuWindow.Instance.Close();
         if (orderInfoPanel.ActiveSelf && Time.Now >= nextInfoItemDisableTime)
             HideInfo();
+    }
+
+    // The board is made while the game starts, so its first showing only fills the cards.
+    private void TakeCards()
+    {
+        while (tradableItemsList.Count < rowPanels.Length * CARDS_IN_ROW)
+            tradableItemsList.Add(OrderBoardItem.Take(rowPanels[tradableItemsList.Count / CARDS_IN_ROW]));
     }
 
     private OrderBoardItem CardOf(OrderInfo order)

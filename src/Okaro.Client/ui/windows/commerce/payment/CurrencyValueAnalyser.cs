@@ -3,35 +3,35 @@ namespace Okaro.UI.Windows;
 /// <summary>Sends the player to the currency window when gems or coins are short.</summary>
 public sealed class CurrencyValueAnalyser : UIMonoBehaviorSingleton<CurrencyValueAnalyser>
 {
-    public void HardCurrencyWindowCertifier(HardCurrency requiredHardCurrency, Action? action) =>
+    public void HardCurrencyWindowCertifier(HardCurrency RequiredHardCurrency, Action? action) =>
         Offer(OfferEvents.HARDCURRENCY_SPECIAL_OFFERS_KEY, GetMoreCurrencyWindow.ShopType.HardCurrencyPanel, action);
 
     /// <summary>True when the gems were short. An empty purse always is, even when nothing is required.</summary>
     public bool HardCurrencyWindowCertifier(
-        HardCurrency existsHardCurrency,
-        HardCurrency requiredHardCurrency,
+        HardCurrency ExistsHardCurrency,
+        HardCurrency RequiredHardCurrency,
         Action? action
     )
     {
-        var isShort = IsShort(existsHardCurrency.Amount, requiredHardCurrency.Amount);
+        var isShort = IsShort(ExistsHardCurrency.Amount, RequiredHardCurrency.Amount);
         if (isShort)
-            HardCurrencyWindowCertifier(requiredHardCurrency, action);
+            HardCurrencyWindowCertifier(RequiredHardCurrency, action);
         return isShort;
     }
 
-    public void SoftCurrencyWindowCertifier(SoftCurrency requiredSoftCurrency, Action? action) =>
+    public void SoftCurrencyWindowCertifier(SoftCurrency RequiredSoftCurrency, Action? action) =>
         Offer(OfferEvents.SOFTCURRENCY_SPECIAL_OFFERS_KEY, GetMoreCurrencyWindow.ShopType.SoftCurrencyPanel, action);
 
     /// <summary>True when the coins were short. An empty purse always is, even when nothing is required.</summary>
     public bool SoftCurrencyWindowCertifier(
-        SoftCurrency existsSoftCurrency,
-        SoftCurrency requiredSoftCurrency,
+        SoftCurrency ExistsSoftCurrency,
+        SoftCurrency RequiredSoftCurrency,
         Action? action
     )
     {
-        var isShort = IsShort(existsSoftCurrency.Amount, requiredSoftCurrency.Amount);
+        var isShort = IsShort(ExistsSoftCurrency.Amount, RequiredSoftCurrency.Amount);
         if (isShort)
-            SoftCurrencyWindowCertifier(requiredSoftCurrency, action);
+            SoftCurrencyWindowCertifier(RequiredSoftCurrency, action);
         return isShort;
     }
 

@@ -28,11 +28,11 @@ public sealed class AdvertBanner(Button button, RawImage picture)
 
     public void StopTaps() => button.Clicked.Clear();
 
-    private void OnBannerLoaded(Texture texture, Action onClick)
+    private void OnBannerLoaded(Texture texture, Action OnClick)
     {
         if (!picture.IsAlive)
             return;
         picture.Texture = texture;
-        button.Rebind(onClick);
+        button.Rebind(OnClick);
     }
 }

@@ -14,11 +14,11 @@ public sealed class RoadSideShopInventoryItem : PooledCell<RoadSideShopInventory
     public VGOIdentifier VGOID { get; private set; } = VGOIdentifier.Invalid;
     public uint ItemCount { get; private set; }
 
-    public void SetItemInfo(VGOIdentifier itemID, uint itemCount, Action onItemClick)
+    public void SetItemInfo(VGOIdentifier itemID, uint itemCount, Action OnItemClick)
     {
         Node.Name = CELL_NAME;
         VGOID = itemID;
-        itemButton.Rebind(onItemClick);
+        itemButton.Rebind(OnItemClick);
         itemButton.Clicked.Add(TapEffect);
         itemIconImage.Sprite = GoodsArt.Material(itemID);
         itemCountText.Text = UIText.Number(itemCount);

@@ -51,74 +51,74 @@ public sealed class RoadSideShopItem : UIMonoBehavior, IPoolObject
 
     public void ItemIsEmpty(uint slotIndex) => ChangeItemState(itemState.ItemEmpty, slotIndex);
 
-    public void ItemAvailableToSellNewProduct(uint slotIndex, Action onAddNewProduct)
+    public void ItemAvailableToSellNewProduct(uint slotIndex, Action OnAddNewProduct)
     {
         ChangeItemState(itemState.SellNewProduct, slotIndex);
         RemoveButtonsListeners();
-        sellProductButton.Clicked.Add(onAddNewProduct);
+        sellProductButton.Clicked.Add(OnAddNewProduct);
     }
 
     /// <summary>An offer of a stall: the owner previews it, a visitor buys it.</summary>
     public void ItemIsSetForSale(
         uint slotIndex,
-        Action onPurchaseItem,
+        Action OnPurchaseItem,
         Action onItemClick,
-        Slot slotInfo,
-        StringID desiredText
+        Slot SlotInfo,
+        StringID DesiredText
     )
     {
-        ShowForSale(slotIndex, desiredText);
+        ShowForSale(slotIndex, DesiredText);
         switch (GameController.CurrentState)
         {
             case GameControllerBase.States.WatchSelf:
                 itemButton.Clicked.Add(onItemClick);
                 break;
             case GameControllerBase.States.WatchOther:
-                itemButton.Clicked.Add(onPurchaseItem);
+                itemButton.Clicked.Add(OnPurchaseItem);
                 itemButton.Clicked.Add(() => itemButton.Interactable = false);
                 break;
         }
-        SetItemInfo(slotInfo);
+        SetItemInfo(SlotInfo);
     }
 
     /// <summary>An offer that the buyer found for <paramref name="id"/>.</summary>
     public void ItemIsSetForSale(
         uint slotIndex,
-        Action onPurchaseItem,
+        Action OnPurchaseItem,
         FoundItem item,
         VGOIdentifier id,
-        StringID desiredText
+        StringID DesiredText
     )
     {
-        ShowForSale(slotIndex, desiredText);
-        itemButton.Clicked.Add(onPurchaseItem);
+        ShowForSale(slotIndex, DesiredText);
+        itemButton.Clicked.Add(OnPurchaseItem);
         SetItemInfo(item, id);
     }
 
-    public void ItemPurchased(uint slotIndex, Slot slotInfo)
+    public void ItemPurchased(uint slotIndex, Slot SlotInfo)
     {
         ChangeItemState(itemState.ItemPurchased, slotIndex);
         RemoveButtonsListeners();
-        SetItemInfo(slotInfo);
+        SetItemInfo(SlotInfo);
     }
 
-    public void ItemIsSold(uint slotIndex, Action onClaim, Slot slotInfo)
+    public void ItemIsSold(uint slotIndex, Action OnClaim, Slot SlotInfo)
     {
         ChangeItemState(itemState.ItemIsSold, slotIndex);
         RemoveButtonsListeners();
-        BindOnce(itemIsSoldClaimButton, onClaim);
-        BindOnce(itemButton, onClaim);
-        SetItemInfo(slotInfo);
+        BindOnce(itemIsSoldClaimButton, OnClaim);
+        BindOnce(itemButton, OnClaim);
+        SetItemInfo(SlotInfo);
     }
 
-    public void ItemIsLocked(uint slotIndex, Action onUnlock, string unlockPrice)
+    public void ItemIsLocked(uint slotIndex, Action OnUnlock, string UnlockPrice)
     {
         ChangeItemState(itemState.ItemIsLocked, slotIndex);
         RemoveButtonsListeners();
-        unlockItemButton.Clicked.Add(onUnlock);
+        unlockItemButton.Clicked.Add(OnUnlock);
         itemButton.Interactable = true;
-        itemButton.Clicked.Add(onUnlock);
-        unlockPriceText.Text = unlockPrice;
+        itemButton.Clicked.Add(OnUnlock);
+        unlockPriceText.Text = UnlockPrice;
     }
 
     public void RemoveButtonsListeners()

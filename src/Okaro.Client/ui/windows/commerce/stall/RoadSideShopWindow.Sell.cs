@@ -113,8 +113,9 @@ public sealed partial class RoadSideShopWindow
     {
         selectedInventoryItem = null;
         addItemForSellPanel.SetActive(true);
+        // What the barn holds, then its room, as the barn itself shows them.
         storageCap.Text =
-            $"{InventoryCapTextID.Text} : {UIText.Number(NotificationManager.InventoryCapacity)} / {UIText.Number(NotificationManager.TotalCount)}";
+            $"{InventoryCapTextID.Text} : {UIText.Number(NotificationManager.TotalCount)} / {UIText.Number(NotificationManager.InventoryCapacity)}";
         backButton.Node.SetActive(true);
         terms.Clear();
         advertiseToggle.Interactable = true;
@@ -154,11 +155,16 @@ public sealed partial class RoadSideShopWindow
         ShowTerms();
     }
 
-    /// <summary>Writes the count and price, and lets through only the steps that stay inside the band.</summary>
     private void ShowTerms()
     {
-        itemPriceText.Text = UIText.Number(terms.Total);
-        itemCountText.Text = "x" + UIText.Number(terms.Count);
+        itemPriceText.Text = UIText.Number(terms.itemPriceValue);
+        itemCountText.Text = "x" + UIText.Number(terms.itemCountValue);
+        SetPriceAndCountsButtonsState();
+    }
+
+    /// <summary>Lets through only the steps that keep the count and price inside the band.</summary>
+    private void SetPriceAndCountsButtonsState()
+    {
         increaseItemCountButton.Interactable = terms.CanAddItem;
         decreaseItemCountButton.Interactable = terms.CanRemoveItem;
         decreaseItemPriceButton.Interactable = minBoundButton.Interactable = terms.CanLowerPrice;
@@ -191,14 +197,19 @@ public sealed partial class RoadSideShopWindow
 
     private void OnSubmitSaleButtonClick()
     {
-        if (terms.Total == 0 || terms.Count == 0 || storeInfo is not { } stand || selectedInventoryItem is not { } item)
+        if (
+            terms.itemPriceValue == 0
+            || terms.itemCountValue == 0
+            || storeInfo is not { } stand
+            || selectedInventoryItem is not { } item
+        )
             return;
 
         var (slot, goods, count, price, withAdvert) = (
             selectedShopSlot?.SlotIndex ?? 0,
             item.VGOID,
-            terms.Count,
-            terms.Total,
+            terms.itemCountValue,
+            terms.itemPriceValue,
             advertiseToggle.IsOn
         );
         var line = $"[ID: {ItemText(goods)} Count: {count}Ad: {(withAdvert ? "True" : "False")} Price: {price}]";

@@ -6,21 +6,21 @@ namespace Okaro.UI.Windows;
 /// </summary>
 public sealed class SaleTerms
 {
-    public const uint MinItemCount = 1;
-    public const uint MaximumSellCount = 10;
+    public const uint minItemCount = 1;
+    public const uint maximumSellCount = 10;
 
     /// <summary>The coin value of one item.</summary>
     public uint Price { get; private set; }
-    public uint MaxItemCount { get; private set; }
-    public uint MinItemPrice { get; private set; } = 1;
-    public uint MaxItemPrice { get; private set; }
-    public uint Count { get; private set; } = MinItemCount;
-    public uint Total { get; private set; }
+    public uint maxItemCount { get; private set; }
+    public uint minItemPrice { get; private set; } = 1;
+    public uint maxItemPrice { get; private set; }
+    public uint itemCountValue { get; private set; } = minItemCount;
+    public uint itemPriceValue { get; private set; }
 
-    public bool CanAddItem => Count < Math.Min(MaxItemCount, MaximumSellCount);
-    public bool CanRemoveItem => Count > MinItemCount;
-    public bool CanLowerPrice => Total > MinItemPrice * Count;
-    public bool CanRaisePrice => Total < MaxItemPrice * Count;
+    public bool CanAddItem => itemCountValue < Math.Min(maxItemCount, maximumSellCount);
+    public bool CanRemoveItem => itemCountValue > minItemCount;
+    public bool CanLowerPrice => itemPriceValue > minItemPrice * itemCountValue;
+    public bool CanRaisePrice => itemPriceValue < maxItemPrice * itemCountValue;
 
     /// <summary>The step of a held price button: 7 in the first second, then 3.5 more each half second.</summary>
     public static uint StepAfter(float heldSeconds) => (uint)MathF.Ceiling(MathF.Ceiling(heldSeconds * 2) * 3.5f);
@@ -28,60 +28,63 @@ public sealed class SaleTerms
     /// <summary>Nothing chosen: no count can change and the total stays at the floor.</summary>
     public void Clear()
     {
-        (MaxItemCount, MaxItemPrice, MinItemPrice) = (0, 0, 1);
+        (maxItemCount, maxItemPrice, minItemPrice) = (0, 0, 1);
         Reset();
     }
 
     public void Choose(uint value, uint inBarn, uint perSlot)
     {
         Price = value;
-        MaxItemCount = Math.Min(inBarn, perSlot);
-        (MinItemPrice, MaxItemPrice) = OfferPriceBand.Around(value);
+        maxItemCount = Math.Min(inBarn, perSlot);
+        (minItemPrice, maxItemPrice) = OfferPriceBand.Around(value);
         Reset();
     }
 
     public void Reset()
     {
-        Count = MinItemCount;
-        Total = MinItemPrice;
-        Clamp(countChanged: true);
+        itemCountValue = minItemCount;
+        itemPriceValue = minItemPrice;
+        Clamp(wasCountChanged: true);
     }
 
     public void ChangeCount(int by)
     {
-        Count = (uint)(Count + by);
-        Clamp(countChanged: true);
+        itemCountValue = (uint)(itemCountValue + by);
+        Clamp(wasCountChanged: true);
     }
 
     public void Raise(uint step)
     {
-        Total += step;
-        Clamp(countChanged: false);
+        itemPriceValue += step;
+        Clamp(wasCountChanged: false);
     }
 
     /// <summary>A step larger than the total stops at nothing, and the band then lifts it.</summary>
     public void Lower(uint step)
     {
-        Total = step > Total ? 0 : Total - step;
-        Clamp(countChanged: false);
+        itemPriceValue = step > itemPriceValue ? 0 : itemPriceValue - step;
+        Clamp(wasCountChanged: false);
     }
 
     public void ToBottom()
     {
-        Total = MinItemPrice * Count;
-        Clamp(countChanged: false);
+        itemPriceValue = minItemPrice * itemCountValue;
+        Clamp(wasCountChanged: false);
     }
 
     public void ToTop()
     {
-        Total = MaxItemPrice * Count;
-        Clamp(countChanged: false);
+        itemPriceValue = maxItemPrice * itemCountValue;
+        Clamp(wasCountChanged: false);
     }
 
-    private void Clamp(bool countChanged)
+    private void Clamp(bool wasCountChanged)
     {
-        if (countChanged)
-            Total = Price * Count;
-        Total = Math.Min(Math.Max(Total, MinItemPrice * Count), MaxItemPrice * Count);
+        if (wasCountChanged)
+            itemPriceValue = Price * itemCountValue;
+        itemPriceValue = Math.Min(
+            Math.Max(itemPriceValue, minItemPrice * itemCountValue),
+            maxItemPrice * itemCountValue
+        );
     }
 }

@@ -7,14 +7,14 @@ public sealed class CostItem : PooledCell<CostItem>
     private TextExtension itemCostValueText = null!;
     private LayoutElement layoutElement = null!;
 
-    public void SetCostData(Sprite? spriteIcon, string itemCostValue, float itemHeight) =>
-        SetCostData(spriteIcon, itemCostValue, Color.Black, itemHeight);
+    public void SetCostData(Sprite? SpriteIcon, string ItemCostValue, float ItemHeight) =>
+        SetCostData(SpriteIcon, ItemCostValue, Color.Black, ItemHeight);
 
     /// <summary>A height of 0 leaves the size to the layout.</summary>
-    public void SetCostData(Sprite? spriteIcon, string itemCostValue, Color costTextColor, float itemHeight)
+    public void SetCostData(Sprite? SpriteIcon, string ItemCostValue, Color CostTextColor, float itemHeight)
     {
-        itemCostTypeImage.Sprite = spriteIcon;
-        (itemCostValueText.Text, itemCostValueText.Color) = (itemCostValue, costTextColor);
+        itemCostTypeImage.Sprite = SpriteIcon;
+        (itemCostValueText.Text, itemCostValueText.Color) = (ItemCostValue, CostTextColor);
         layoutElement.Enabled = itemHeight != 0;
         if (layoutElement.Enabled)
             SetHeight(itemHeight);

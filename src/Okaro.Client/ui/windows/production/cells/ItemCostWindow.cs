@@ -18,14 +18,14 @@ public sealed class ItemCostWindow : WindowBase
 
     public void SetSize(Vector2 size) => Node.SizeDelta = size;
 
-    public void SetData(VBehaviorProgressive itemData, VBehaviorProductionBuilding productionInfo)
+    public void SetData(VBehaviorProgressive ItemData, VBehaviorProductionBuilding productionInfo)
     {
-        titleText.Text = Produce.NameOf(itemData.VGO.Identifier);
+        titleText.Text = Produce.NameOf(ItemData.VGO.Identifier);
         timerText.Node.Parent!.SetActive(true);
-        timerText.Text = ((double)itemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
+        timerText.Text = ((double)ItemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
         costItemsList.Fill(
             costItemContentPanel,
-            LinesOf(itemData.Cost.Times((int)productionInfo.CostMultiplier)),
+            LinesOf(ItemData.Cost.Times((int)productionInfo.CostMultiplier)),
             (cell, line) =>
                 cell.SetCostData(
                     line.Icon,

@@ -12,50 +12,52 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
     private LayoutElement layoutElement = null!;
     private bool isBait;
     private bool isFeed;
+    private bool materialIsAvailable;
+    private bool isNextAvailableItem;
 
     public VGOIdentifier VGOID { get; private set; }
-    public bool MaterialIsAvailable { get; private set; }
+    public bool MaterialIsAvailable => materialIsAvailable;
 
     /// <summary>The product belongs to a later level.</summary>
-    public bool IsNextAvailableItem { get; private set; }
+    public bool IsNextAvailableItem => isNextAvailableItem;
     public Sprite? MaterialSprite => materialIconImage.Sprite;
 
     /// <summary>A cell may stand for one product and show the picture of another, as a pen's shows the feed.</summary>
     public void SetData(
-        VGOIdentifier materialIdentifier,
+        VGOIdentifier MaterialIdentifier,
         bool isNextAvailable = false,
-        int vgoToShowID = 0,
-        uint costMultiplier = 1,
-        uint countMultiplier = 1,
+        int VGOToShowID = 0,
+        uint CostMultiplier = 1,
+        uint CountMultiplier = 1,
         bool isBait = false,
-        bool isFeed = false,
-        bool needName = false
+        bool IsFeed = false,
+        bool NeedName = false
     )
     {
-        (this.isBait, this.isFeed, IsNextAvailableItem) = (isBait, isFeed, isNextAvailable);
-        VGOID = SystemVGOsList.Instance.GetVGOIdentifier(materialIdentifier);
-        materialName.Node.SetActive(needName);
-        if (needName)
+        (this.isBait, this.isFeed, isNextAvailableItem) = (isBait, IsFeed, isNextAvailable);
+        VGOID = SystemVGOsList.Instance.GetVGOIdentifier(MaterialIdentifier);
+        materialName.Node.SetActive(NeedName);
+        if (NeedName)
             materialName.Text = Produce.NameOf(VGOID);
-        materialIconImage.Node.AnchorMin = new Vector2(0, needName ? NAME_SHARE : 0);
-        materialIconImage.Sprite = Produce.IconOf(vgoToShowID == VGOIdentifier.Invalid.ID ? VGOID : vgoToShowID);
+        materialIconImage.Node.AnchorMin = new Vector2(0, NeedName ? NAME_SHARE : 0);
+        materialIconImage.Sprite = Produce.IconOf(VGOToShowID == VGOIdentifier.Invalid.ID ? VGOID : VGOToShowID);
         lockIcon.SetActive(isNextAvailable);
-        CheckBalance(costMultiplier, countMultiplier, ignoreCheckBalance: isBait);
+        CheckBalance(CostMultiplier, CountMultiplier, IgnoreCheckBalance: isBait);
         SetCarried(false);
     }
 
-    public void CheckBalance(uint costMultiplier, uint countMultiplier, bool ignoreCheckBalance)
+    public void CheckBalance(uint CostMultiplier, uint CountMultiplier, bool IgnoreCheckBalance)
     {
-        MaterialIsAvailable = !IsNextAvailableItem && HasBalance(VGOID, costMultiplier, countMultiplier);
-        var isLit = MaterialIsAvailable || (ignoreCheckBalance && !IsNextAvailableItem);
+        materialIsAvailable = !isNextAvailableItem && HasBalance(VGOID, CostMultiplier, CountMultiplier);
+        var isLit = MaterialIsAvailable || (IgnoreCheckBalance && !IsNextAvailableItem);
         materialIconImage.Color = isLit ? Color.White : Color.Grey;
     }
 
-    public bool HasBalance(VGOIdentifier materialIdentifier, uint costMultiplier, uint countMultiplier)
+    public bool HasBalance(VGOIdentifier MaterialIdentifier, uint CostMultiplier, uint CountMultiplier)
     {
-        if (isBait && !Produce.IsStored(materialIdentifier, 1))
+        if (isBait && !Produce.IsStored(MaterialIdentifier, 1))
             return false;
-        var cost = PriceOf(materialIdentifier, costMultiplier);
+        var cost = PriceOf(MaterialIdentifier, CostMultiplier);
         return ResourcesManager.Instance.HasBalance(cost.SoftCurrency, cost.HardCurrency)
             && Barn.Holds(cost.Items ?? []);
     }

@@ -12,6 +12,8 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private Node emptyHint = null!;
     private Node fullBoxPanel = null!;
     private Node productionTimePanelObject = null!;
+    private Node instantProductionPanelObject = null!;
+    private Node givenMaterialIconObject = null!;
     private Button instantProductionButton = null!;
     private TextExtension instantProductionCostText = null!;
     private TextExtension productionTimeText = null!;
@@ -20,18 +22,28 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private ProductionItem? productionItem;
     private double doneTime;
     private long? shownSecond;
+    private bool slotIsAvailableForProduction;
+    private VGOIdentifier itemIdentifier;
 
     public VGO? OwnerVGO { get; set; }
     public int SlotIndex { get; set; } = -1;
-    public bool SlotIsAvailableForProduction { get; set; }
+    public bool SlotIsAvailableForProduction
+    {
+        get => slotIsAvailableForProduction;
+        set => slotIsAvailableForProduction = value;
+    }
 
     /// <summary>The finished product.</summary>
-    public VGOIdentifier ItemIdentifier { get; set; }
+    public VGOIdentifier ItemIdentifier
+    {
+        get => itemIdentifier;
+        set => itemIdentifier = value;
+    }
 
     public void DefaultState(VGO? owner)
     {
         (OwnerVGO, productionItem, doneTime, SlotIsAvailableForProduction) = (owner, null, 0, true);
-        givenMaterialIconImage.Node.SetActive(false);
+        givenMaterialIconObject.SetActive(false);
         emptyHint.SetActive(true);
         ShowBox(full: false);
         ShowAreas(time: false, skip: false);
@@ -71,11 +83,11 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         (ItemIdentifier, productionTimeText.Text) = (productIdentifier, FINISHED);
     }
 
-    public void QueueInProgress(ProductionItem currentInProgress, Action onInstantProductClick)
+    public void QueueInProgress(ProductionItem currentInProgress, Action OnInstantProductClick)
     {
         AddProductionToQueue(Produce.IconOf(currentInProgress.ProductVGO.Identifier));
         ShowAreas(time: true, skip: true);
-        instantProductionButton.Rebind(onInstantProductClick);
+        instantProductionButton.Rebind(OnInstantProductClick);
         (productionItem, doneTime, shownSecond) = (currentInProgress, currentInProgress.FinishTime, null);
     }
 
@@ -102,8 +114,10 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         productionTimePanelObject = Child("ProductionTime_Panel");
         productionTimeText = Child<TextExtension>("ProductionTime_Text");
         instantProductionButton = Bind("InstantProduction_Button", OnInstantProductionButtonClick);
+        instantProductionPanelObject = instantProductionButton.Node;
         instantProductionCostText = Child<TextExtension>("InstantProductionCost_Text");
         givenMaterialIconImage = Child<Image>("GivenMaterialIcon_Image");
+        givenMaterialIconObject = givenMaterialIconImage.Node;
         DefaultState(OwnerVGO);
     }
 
@@ -131,7 +145,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private void Hold(Sprite? product)
     {
         (givenMaterialIconImage.Sprite, SlotIsAvailableForProduction) = (product, false);
-        givenMaterialIconImage.Node.SetActive(true);
+        givenMaterialIconObject.SetActive(true);
         emptyHint.SetActive(false);
     }
 
@@ -144,6 +158,6 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private void ShowAreas(bool time, bool skip)
     {
         productionTimePanelObject.SetActive(time);
-        instantProductionButton.Node.SetActive(skip);
+        instantProductionPanelObject.SetActive(skip);
     }
 }

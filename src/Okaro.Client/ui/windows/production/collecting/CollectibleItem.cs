@@ -10,11 +10,11 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
     public int Index { get; private set; }
     public VGO? VGO { get; private set; }
 
-    public void SetData(int index, VGO vgo, Action onCollectProduct)
+    public void SetData(int index, VGO vgo, Action OnCollectProduct)
     {
         (Index, VGO) = (index, vgo);
         productIconImage.Sprite = Produce.IconOf(vgo.Identifier);
-        collectProductButton.Rebind(onCollectProduct);
+        collectProductButton.Rebind(OnCollectProduct);
     }
 
     protected override void OnCreate()

@@ -12,8 +12,11 @@ public abstract partial class ProductionWindow
     /// <summary>How many of the products of later levels are listed.</summary>
     public int LaterProductsShown { get; set; } = int.MaxValue;
 
-    public List<ProductionSlotItem> SlotItems { get; } = [];
-    public List<ProductionMaterialItem> MaterialItems { get; } = [];
+    protected readonly List<ProductionSlotItem> slotItems = [];
+    protected readonly List<ProductionMaterialItem> materialItems = [];
+
+    public List<ProductionSlotItem> SlotItems => slotItems;
+    public List<ProductionMaterialItem> MaterialItems => materialItems;
 
     protected VGOIdentifier[] ProductsArray { get; set; } = [];
     protected VGOIdentifier[]? NextAvailableProductsArray { get; set; }
@@ -49,47 +52,47 @@ public abstract partial class ProductionWindow
 
     protected void OnPrevMaterialsPageButtonClick() => TurnPage(-1);
 
-    protected void AddMaterials(VGOIdentifier[] matList) =>
-        FillCells(matList, (cell, product) => cell.SetData(product, costMultiplier: CostMultiplier));
+    protected void AddMaterials(VGOIdentifier[] MatList) =>
+        FillCells(MatList, (cell, product) => cell.SetData(product, CostMultiplier: CostMultiplier));
 
     /// <summary>Cells of that width, with their names.</summary>
-    protected void AddMaterials(VGOIdentifier[] matList, float itemWidth) =>
+    protected void AddMaterials(VGOIdentifier[] MatList, float itemWidth) =>
         FillCells(
-            matList,
+            MatList,
             (cell, product) =>
             {
-                cell.SetData(product, IsNextAvailableItem(product), costMultiplier: CostMultiplier, needName: true);
+                cell.SetData(product, IsNextAvailableItem(product), CostMultiplier: CostMultiplier, NeedName: true);
                 cell.SetWidth(itemWidth);
             }
         );
 
-    protected virtual void AddMaterials(VGOIdentifier[] matList, int firstIndex, int lastIndex) =>
+    protected virtual void AddMaterials(VGOIdentifier[] MatList, int firstIndex, int lastIndex) =>
         FillCells(
-            matList[firstIndex..lastIndex],
-            (cell, product) => cell.SetData(product, IsNextAvailableItem(product), costMultiplier: CostMultiplier)
+            MatList[firstIndex..lastIndex],
+            (cell, product) => cell.SetData(product, IsNextAvailableItem(product), CostMultiplier: CostMultiplier)
         );
 
     /// <summary>One cell for each product, which pops in.</summary>
     protected void FillCells(VGOIdentifier[] products, Action<ProductionMaterialItem, VGOIdentifier> setData)
     {
-        MaterialItems.Fill(MaterialsContentPanelTransform, products, setData);
+        materialItems.Fill(MaterialsContentPanelTransform, products, setData);
         LayoutController.Rebuild(MaterialsContentPanelTransform);
-        foreach (var cell in MaterialItems)
+        foreach (var cell in materialItems)
             UIEffectBase.SettingElementsSmallToLarge(cell.Node, UIEffectsResizeValue, ResizeObjectAnimateTime);
     }
 
     /// <summary>Greys the products that can no longer be paid for.</summary>
     protected void CheckBalances()
     {
-        foreach (var cell in MaterialItems)
-            cell.CheckBalance(CostMultiplier, countMultiplier: 1, ignoreCheckBalance: false);
+        foreach (var cell in materialItems)
+            cell.CheckBalance(CostMultiplier, CountMultiplier: 1, IgnoreCheckBalance: false);
     }
 
     /// <summary>Makes exactly that many slot cells, all empty.</summary>
     protected void AddDesireSlots(uint count)
     {
-        SlotItems.Resize((int)count, SlotsPanelTransform);
-        foreach (var (index, slot) in SlotItems.Index())
+        slotItems.Resize((int)count, SlotsPanelTransform);
+        foreach (var (index, slot) in slotItems.Index())
         {
             slot.SlotIndex = index;
             slot.DefaultState(OwnerVGO);

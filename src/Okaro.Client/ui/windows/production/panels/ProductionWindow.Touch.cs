@@ -29,7 +29,7 @@ public abstract partial class ProductionWindow
 
     protected abstract Vector2 GetCostWindowSize();
 
-    protected abstract void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID);
+    protected abstract void OnDrag(Vector2 direction, float Magnitude, TouchState.Layers layer, int FingureID);
 
     protected abstract void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID);
 
@@ -62,8 +62,13 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>What the player lacks to make the cell's product, and where to get it.</summary>
-    protected virtual string ShortOf(ProductionMaterialItem cell) =>
-        NotEnoughMatNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
+    protected virtual string ShortOf(ProductionMaterialItem cell)
+    {
+        var price = cell.Price(CostMultiplier);
+        return Shortfall.LacksGoods(price)
+            ? NotEnoughMatNotification.With(Shortfall.Of(price))
+            : UIText.Of("production.not_enough_coins").Replace("%%", Shortfall.Of(price));
+    }
 
     /// <summary>A product that could be made was tapped and not dragged.</summary>
     protected virtual void OnCellTapped(float holdTime) { }
@@ -102,7 +107,7 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>Opens the tooltip at the cell's top left corner: what a run takes, or for a free product its worth.</summary>
-    protected virtual void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    protected virtual void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
         if (ItemCostWindow is not null)
             return;
@@ -110,12 +115,12 @@ public abstract partial class ProductionWindow
         ItemCostWindow.Node.SetParent(Node, keepWorld: false);
         ItemCostWindow.Node.SetAsLastSibling();
         ItemCostWindow.SetSize(GetCostWindowSize());
-        ItemCostWindow.SetPosition(TopLeftOf(productMaterialItem.Node));
-        var product = VGOManager.Instance.InstantiateLogicOnly(productMaterialItem.VGOID);
+        ItemCostWindow.SetPosition(TopLeftOf(ProductMaterialItem.Node));
+        var product = VGOManager.Instance.InstantiateLogicOnly(ProductMaterialItem.VGOID);
         if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe && Building is { } building)
             ItemCostWindow.SetData(recipe, building);
         else
-            ItemCostWindow.SetGood(productMaterialItem.VGOID);
+            ItemCostWindow.SetGood(ProductMaterialItem.VGOID);
         Goods.Release(product);
         EventManager.BroadcastAll(COST_WINDOW_OPENED);
         ShowCost();
@@ -125,11 +130,7 @@ public abstract partial class ProductionWindow
     protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
 
     /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
-    internal static Vector2 ShiftInto(Rect area, Node node)
-    {
-        var rect = Canvas.ScreenRectOf(node);
-        return Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
-    }
+    internal static Vector2 ShiftInto(Rect area, Node node) => HudFrame.ShiftInto(area, Canvas.ScreenRectOf(node));
 
     private void HideCostWindow()
     {

@@ -31,7 +31,7 @@ public abstract partial class ProductionWindow : WindowBase
         DelayedCall(CloseUnlessAtHome, OWNER_CHECK_DELAY);
         SizeCells();
         MaterialsPageNumber = 0;
-        RefreshData(autoCollect: true);
+        RefreshData(AutoCollect: true);
     }
 
     public override void Close()
@@ -39,7 +39,7 @@ public abstract partial class ProductionWindow : WindowBase
         (SelectedMaterialItem, DraggingMaterialInThreeD) = (null, false);
         HoldCamera(false);
         HideCostWindow();
-        MaterialItems.Resize(0);
+        materialItems.Resize(0);
         Produce.CloseGemQuestion();
         base.Close();
     }
@@ -51,7 +51,7 @@ public abstract partial class ProductionWindow : WindowBase
     protected abstract void AddOnClickHandlers();
 
     /// <summary>Builds the panel anew from its building. Only the opening asks to collect.</summary>
-    protected abstract void RefreshData(bool autoCollect);
+    protected abstract void RefreshData(bool AutoCollect);
 
     protected virtual void OnCameraMoved() => Close();
 
@@ -111,7 +111,7 @@ public abstract partial class ProductionWindow : WindowBase
     private void OnProductStateChanged(VGO owner, int index, VGO product)
     {
         if (owner == OwnerVGO && !DraggingMaterialInThreeD)
-            RefreshData(autoCollect: false);
+            RefreshData(AutoCollect: false);
     }
 
     private void CloseUnlessAtHome()

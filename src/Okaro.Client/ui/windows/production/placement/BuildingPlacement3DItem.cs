@@ -13,14 +13,14 @@ public sealed class BuildingPlacement3DItem : WindowBase
     private Vector3 primitiveLocalScale;
     private Vector3 headerOffset;
 
-    public void SetActions(Action onCancelClick, Action onConfirmClick, Action? onRemoveClick)
+    public void SetActions(Action OnCancelClick, Action OnConfirmClick, Action? OnRemoveClick)
     {
-        cancelButton.Rebind(onCancelClick);
-        confirmButton.Rebind(onConfirmClick);
+        cancelButton.Rebind(OnCancelClick);
+        confirmButton.Rebind(OnConfirmClick);
         removeButton.Clicked.Clear();
-        removeButton.Node.SetActive(onRemoveClick is not null);
-        if (onRemoveClick is not null)
-            removeButton.Clicked.Add(onRemoveClick);
+        removeButton.Node.SetActive(OnRemoveClick is not null);
+        if (OnRemoveClick is not null)
+            removeButton.Clicked.Add(OnRemoveClick);
     }
 
     public void SetButtonsPosition(VGO? vgo)

@@ -35,22 +35,22 @@ public sealed class ConstructionBuildingCategoryItem : PooledCell<ConstructionBu
     }
 
     public void SetCategoryData(
-        Action onCategoryClick,
-        string categoryIcon,
+        Action OnCategoryClick,
+        string CategoryIcon,
         int layerValue,
         int layerNameID,
-        bool newTagState,
+        bool NewTagState,
         string countText
     )
     {
-        button.Rebind(onCategoryClick);
+        button.Rebind(OnCategoryClick);
         button.Interactable = true;
         // Tutorials find a tab by these two names.
-        Node.Name = "ShopCategory" + categoryIcon.Split(' ')[0];
+        Node.Name = "ShopCategory" + CategoryIcon.Split(' ')[0];
         icon.Node.Name = "ShopLayer" + UIText.Number(layerValue);
-        icon.Sprite = GameResources.LoadShopIcon(categoryIcon);
+        icon.Sprite = GameResources.LoadShopIcon(CategoryIcon);
         titleText.Text = LocalizationManager.Instance.Get(layerNameID).Value;
-        NewTagStateProp = newTagState;
+        NewTagStateProp = NewTagState;
         newTagText.Text = countText;
 
         Tween.Cancel(board.Node);
@@ -59,7 +59,7 @@ public sealed class ConstructionBuildingCategoryItem : PooledCell<ConstructionBu
     }
 
     /// <summary>True gives the ordinary, clickable look; false the chosen one.</summary>
-    public void InteractState(bool state, bool removeNewTag)
+    public void InteractState(bool state, bool RemoveNewTag)
     {
         Tween.Cancel(board.Node);
         SlideAnchor(
@@ -71,7 +71,7 @@ public sealed class ConstructionBuildingCategoryItem : PooledCell<ConstructionBu
         SlideAnchor(titleBack.AnchorMin, state ? minTitleValue : maxTitleValue, anchor => titleBack.AnchorMin = anchor);
         Tween.Colors(board.Node, board.Color, state ? disableColor : Color.White, LOOK_CHANGE_TIME, Tint);
         button.Interactable = state;
-        if (removeNewTag)
+        if (RemoveNewTag)
             NewTagStateProp = false;
     }
 

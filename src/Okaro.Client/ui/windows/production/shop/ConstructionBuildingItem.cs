@@ -42,26 +42,26 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
     public void SetHeight(float value) => Node.Get<LayoutElement>()!.PreferredHeight = value;
 
     public void SetBuildingData(
-        ShopWindow.ShopItem orginItem,
+        ShopWindow.ShopItem OrginItem,
         string buildingIsOver,
         string levelUnlockTextDiscription,
         uint totalCount,
-        uint maxCountInThisLevel,
+        uint MaxCountInThisLevel,
         uint currentCount,
-        uint ownedCount,
-        bool innerTagNewState
+        uint OwnedCount,
+        bool InnerTagNewState
     )
     {
-        ShowBuilding(orginItem);
-        ShowCount(currentCount, maxCountInThisLevel);
+        ShowBuilding(OrginItem);
+        ShowCount(currentCount, MaxCountInThisLevel);
         unlockText.Text =
-            currentCount == maxCountInThisLevel && currentCount == totalCount
+            currentCount == MaxCountInThisLevel && currentCount == totalCount
                 ? buildingIsOver.Replace(PLACEHOLDER, VGOToConstruct.Name.Text)
                 : UnlockText(levelUnlockTextDiscription, currentCount);
         descriptionText.Node.SetActive(unlockText.RequestedText.Length == 0);
-        ShowPrice(BuildingCountPriceManager.Instance.GetCostOfBuilding(buildingIdentifier, currentCount), ownedCount);
+        ShowPrice(BuildingCountPriceManager.Instance.GetCostOfBuilding(buildingIdentifier, currentCount), OwnedCount);
         ShowWhetherPurchasable();
-        newTag.SetActive(innerTagNewState);
+        newTag.SetActive(InnerTagNewState);
     }
 
     protected override void OnCreate()

@@ -18,6 +18,7 @@ public sealed partial class ShopWindow
 
     // Not shared: a shop opened while the last one slides out is a second window.
     private bool isPreloaded;
+    private Queue<LevelUpManager.VGOsCount>? unsampled;
 
     private static NotificationManager News => NotificationManager.Instance;
 
@@ -27,16 +28,21 @@ public sealed partial class ShopWindow
     private static uint CountOf(VGOIdentifier type, IReadOnlyList<VGO> objects) =>
         (uint)objects.Count(vgo => vgo.Identifier == type);
 
-    private void Preload()
+    private void Preload() => PreloadSome(int.MaxValue);
+
+    /// <summary>Makes the samples of a few more buildings on sale; true once every one has its sample.</summary>
+    private bool PreloadSome(int count)
     {
         if (isPreloaded)
-            return;
-        isPreloaded = true;
-        foreach (var (type, _) in ShopCategories.SelectMany(category => AllBuildingsOf(category.CatLayer)))
+            return true;
+        unsampled ??= new(ShopCategories.SelectMany(category => AllBuildingsOf(category.CatLayer)));
+        for (; count > 0 && unsampled.TryDequeue(out var building); count--)
         {
+            var type = building.VGOID;
             if (!shopItemList.ContainsKey(type) && VGOManager.Instance.InstantiateLogicOnly(type) is { } sample)
                 shopItemList[type] = new ShopItem(type, sample, sample.BuildingIcon);
         }
+        return isPreloaded = unsampled.Count == 0;
     }
 
     private int TitleOf(int index) =>
@@ -90,7 +96,7 @@ public sealed partial class ShopWindow
         FillCards(layer);
 
         previousCategoryItem = categoriesList[index];
-        previousCategoryItem.InteractState(false, removeNewTag: index != 0 && News.ResetShopNotification(layer));
+        previousCategoryItem.InteractState(false, RemoveNewTag: index != 0 && News.ResetShopNotification(layer));
         if (News.RemoveShopCategoryNotification(layer, defaultLayer))
             catOneConstructionBuildingCategoryItem?.NewTagStateProp = false;
         lastCategoryIndexWasOpened = layer;

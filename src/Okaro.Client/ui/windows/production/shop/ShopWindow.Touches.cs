@@ -19,9 +19,12 @@ public sealed partial class ShopWindow
         card is { Available: true, HasBalance: false, Cost: not null }
         && card.VGOToConstruct.AskConstruction() is not null;
 
-    /// <summary>Only a card's picture answers, so that the rest of the card is left to scroll the list by.</summary>
+    /// <summary>
+    /// Only a card's picture answers, so that the rest of the card is left to scroll the list by. The tap that opened
+    /// the shop landed on no card, and is not looked for among them.
+    /// </summary>
     private ConstructionBuildingItem? CardAt(Vector2 point, TouchState.Layers layer) =>
-        layer != TouchState.Layers.UI || IsSlidingOut
+        layer != TouchState.Layers.UI || IsSlidingOut || !HearsTaps
             ? null
             : WindowsManager
                 .Instance.Canvas2D.Raycaster.Raycast(point)
@@ -46,7 +49,10 @@ public sealed partial class ShopWindow
         }
         cbiSelected = card;
         if (IsUnaffordable(card))
-            UINotifications.Instance.AddTextNotification(youdontHaveEnoughCurrency.Text, Color.Red);
+            UINotifications.Instance.AddTextNotification(
+                youdontHaveEnoughCurrency.With(Shortfall.Of(card.Cost!)),
+                Color.Red
+            );
     }
 
     private void PickUp(ConstructionBuildingItem card)

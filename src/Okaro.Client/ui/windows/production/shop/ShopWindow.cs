@@ -7,6 +7,9 @@ public sealed partial class ShopWindow : SidePanelWindow
     private const int WARM_TABS = 4;
     private const int WARM_CARDS = 10;
 
+    // Samples made in one idle frame, while the shop waits to be opened.
+    private const int SAMPLES_PER_FRAME = 8;
+
     public StringID shopItemTapText;
     public StringID levelReached;
 
@@ -115,6 +118,10 @@ public sealed partial class ShopWindow : SidePanelWindow
         categoriesList.Resize(0);
         buildingItemsList.Resize(WARM_CARDS, itemsContentPanel);
         buildingItemsList.Resize(0);
+        JobManager.Instance.AddJob(
+            () => !this.IsAlive || WindowsManager.Instance.GameStarted && PreloadSome(SAMPLES_PER_FRAME),
+            priority: JobManager.Priorities.Low
+        );
     }
 
     /// <summary>A tab: the layer whose buildings it lists, and the name of its icon.</summary>

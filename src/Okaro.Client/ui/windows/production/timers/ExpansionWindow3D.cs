@@ -21,13 +21,13 @@ public sealed class ExpansionWindow3D : WindowBase
             SetData(plot);
     }
 
-    public void SetData(VGO gridItemUnlocking)
+    public void SetData(VGO GridItemUnlocking)
     {
-        gridItemUnolcking = gridItemUnlocking;
-        gridItem = gridItemUnlocking.AskGridItem();
+        gridItemUnolcking = GridItemUnlocking;
+        gridItem = GridItemUnlocking.AskGridItem();
         if (gridItem is { AlreadyPaid: true })
             Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
-                gridItemUnlocking,
+                GridItemUnlocking,
                 UIHelper.HeaderPositionType.Expansion
             );
     }

@@ -16,6 +16,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     private Image underConstructionBackGroundBarTapPanel = null!;
     private TextExtension buildingName = null!;
     private SkipCountdown countdown = null!;
+    private TextExtension remainTimeTextTapPanel = null!;
     private VGO? vgoShowed;
     private VBehaviorConstructible? currentInProgressBuilding;
     private float progressTime;
@@ -54,18 +55,26 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        SetReference();
+        AddOnClickHandler();
+    }
+
+    private void SetReference()
+    {
         constructionWindow3DMainPanel = Child("ConstructionWindow3DMainTapPanel");
         counstructionTimerWindow3DInProgreesPanel = Child("CounstructionTimerWindow3DInProgreesPanel");
         underConstructionBackGroundBar = Child<Image>("UnderConstructionTimerWindow3DBackGroundBar");
         underConstructionBackGroundBarTapPanel = Child<Image>("UnderConstructionBackGroundBar");
         buildingName = Child<TextExtension>("BuildingName");
+        remainTimeTextTapPanel = Child<TextExtension>("TimerTextTapPanel");
         countdown = new(
-            Child<TextExtension>("TimerTextTapPanel"),
+            remainTimeTextTapPanel,
             Child<TextExtension>("GemCostText"),
             () => currentInProgressBuilding!.SkipTimeCost
         );
-        Bind("SkipBuyGemButton", OnSkipClick);
     }
+
+    private void AddOnClickHandler() => Bind("SkipBuyGemButton", OnSkipClick);
 
     protected override void OnActivate()
     {
@@ -174,9 +183,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         );
     }
 
-    private void CancelPlacement(VGO vgoSelected)
+    private void CancelPlacement(VGO VgoSelected)
     {
-        if (vgoShowed is not null && vgoSelected == vgoShowed)
+        if (vgoShowed is not null && VgoSelected == vgoShowed)
             Close();
     }
 
@@ -198,9 +207,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     }
 
     // An approved skip ends the countdown, which closes the window.
-    private void OnSkipButtonClick() => currentInProgressBuilding?.Skip(RemainTimeCalculate, OfferGems);
+    private void OnSkipButtonClick() => currentInProgressBuilding?.Skip(RemainTimeCalculate, OnReject);
 
-    private void OfferGems()
+    private void OnReject()
     {
         CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(0, null);
         Collapse();

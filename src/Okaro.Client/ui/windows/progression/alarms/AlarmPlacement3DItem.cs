@@ -13,15 +13,15 @@ public sealed class AlarmPlacement3DItem : WindowBase
     }
 
     /// <summary>Stands on top of the object, and keeps its own size whatever the object's scale.</summary>
-    public void SetButtonPositon(VGO? vgoInstance)
+    public void SetButtonPositon(VGO? VGOInstance)
     {
-        if (!vgoInstance.IsAlive)
+        if (!VGOInstance.IsAlive)
             return;
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
-            vgoInstance!,
+            VGOInstance!,
             UIHelper.HeaderPositionType.AlarmPlacement
         );
-        var (own, parent) = (primitiveLocalScale, vgoInstance!.Node.LocalScale);
+        var (own, parent) = (primitiveLocalScale, VGOInstance!.Node.LocalScale);
         Node.LocalScale = new Vector3(own.X / parent.X, own.Y / parent.Y, own.Z / parent.Z);
     }
 

@@ -59,9 +59,9 @@ public sealed class AlarmPlacementWindow : WindowBase
             placementItem!.AlarmButtonState = state == GameControllerBase.States.WatchSelf;
     }
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow)
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
     {
-        if (openedWindow.OwnerVGO is { } owner && owner == currentVGO)
+        if (OpenedWindow.OwnerVGO is { } owner && owner == currentVGO)
             AlaramFinished();
     }
 

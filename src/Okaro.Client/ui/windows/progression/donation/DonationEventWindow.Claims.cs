@@ -7,13 +7,13 @@ public sealed partial class DonationEventWindow
 {
     private bool isRequestOut;
 
-    public void OnClaimPersonalGoalRewardClick(PersonalGoalItem pgi, Mission.Step step)
+    public void OnClaimPersonalGoalRewardClick(PersonalGoalItem PGI, Mission.Step step)
     {
         if (ShownEvent is not null && !step.IsRewardClaimed)
             Await(
                 () => LogicProxy.Claim_Global_Mission_Step_Reward(CurrentPlayer.UUID, step.ID),
                 UpdatePersonalData,
-                onApproved: () => ShowRewardNotification(pgi.Node.Position, step.Reward)
+                onApproved: () => ShowRewardNotification(PGI.Node.Position, step.Reward)
             );
     }
 
@@ -28,20 +28,20 @@ public sealed partial class DonationEventWindow
     }
 
     /// <summary>Only the first part of the reward flies: coins, gems, or its first item.</summary>
-    public void ShowRewardNotification(Vector3 startPos, RewardInfo reward)
+    public void ShowRewardNotification(Vector3 StartPos, RewardInfo reward)
     {
         var (notifications, line) = (UINotifications.Instance, EventReward.Of(reward));
         if (reward.SoftCurrency.Amount != 0)
             notifications.AddSoftCurrencyNotification(
                 (int)line.Count,
-                startPos,
+                StartPos,
                 StatsIndicatorWindow.Instance.TweenCoinIcon,
                 needTrails: true
             );
         else if (reward.HardCurrency.Amount != 0)
             notifications.AddHardCurrencyNotification(
                 (int)line.Count,
-                startPos,
+                StartPos,
                 StatsIndicatorWindow.Instance.TweenGemIcon,
                 needTrails: true
             );
@@ -50,7 +50,7 @@ public sealed partial class DonationEventWindow
                 (int)line.Count,
                 "",
                 line.Icon,
-                startPos,
+                StartPos,
                 StorageIndicatorWindow.Instance.StorageIndicatiorIcon,
                 UINotifications.SpaceType.TwoD,
                 UINotifications.SpaceType.TwoD,

@@ -72,7 +72,7 @@ public sealed partial class DonationEventWindow : WindowBase
         base.Close();
     }
 
-    public void UpdateEventStatus(Action? onDataUpdate)
+    public void UpdateEventStatus(Action? OnDataUpdate)
     {
         nextAutoUpdateTime = Time.Now + autoUpdateGapTime;
         LogicProxy
@@ -80,9 +80,9 @@ public sealed partial class DonationEventWindow : WindowBase
             .OnTimeout(_ =>
             {
                 if (IsOpen)
-                    UpdateEventStatus(onDataUpdate);
+                    UpdateEventStatus(OnDataUpdate);
             })
-            .OnFinalized(result => OnAnswer(result, onDataUpdate));
+            .OnFinalized(result => OnAnswer(result, OnDataUpdate));
     }
 
     public void UpdateMissionData()
@@ -154,7 +154,7 @@ public sealed partial class DonationEventWindow : WindowBase
             UpdateEventStatus(null);
     }
 
-    private void OnAnswer(LogicProxy.GetGlobalMissionDataResult result, Action? onDataUpdate)
+    private void OnAnswer(LogicProxy.GetGlobalMissionDataResult result, Action? OnDataUpdate)
     {
         if (!IsOpen)
             return;
@@ -166,7 +166,7 @@ public sealed partial class DonationEventWindow : WindowBase
 
         (eventData, missionID) = (mission, mission.ID);
         UpdateMissionData();
-        onDataUpdate?.Invoke();
+        OnDataUpdate?.Invoke();
         SetLoadingState(false);
     }
 

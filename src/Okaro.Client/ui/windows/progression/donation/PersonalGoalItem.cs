@@ -17,24 +17,24 @@ public sealed class PersonalGoalItem : PooledCell<PersonalGoalItem>
     private Node readyToClaimPanel => claimRewardButton.Node;
 
     public void SetData(
-        Mission.Step stepData,
-        Action onClaimRewardClick,
-        uint totalUserDonatedCount,
-        uint maxPersonalGoalCount,
-        uint previousStepMinimumCount
+        Mission.Step StepData,
+        Action OnClaimRewardClick,
+        uint TotalUserDonatedCount,
+        uint MaxPersonalGoalCount,
+        uint PreviousStepMinimumCount
     )
     {
-        var isReached = totalUserDonatedCount >= stepData.MinimumDonateCount;
-        var isKnown = totalUserDonatedCount >= previousStepMinimumCount;
+        var isReached = TotalUserDonatedCount >= StepData.MinimumDonateCount;
+        var isKnown = TotalUserDonatedCount >= PreviousStepMinimumCount;
         unknownStatePanel.SetActive(!isReached && !isKnown);
         knownGoalPanel.SetActive(!isReached && isKnown);
         readyToClaimPanel.SetActive(isReached);
-        globalStepPanel.SetActive(stepData.JoinGlobal);
-        goalCountText.Text = $"{UIText.Number(totalUserDonatedCount)}/{UIText.Number(stepData.MinimumDonateCount)}";
+        globalStepPanel.SetActive(StepData.JoinGlobal);
+        goalCountText.Text = $"{UIText.Number(TotalUserDonatedCount)}/{UIText.Number(StepData.MinimumDonateCount)}";
         ClaimPulse.Stop(readyToClaimPanel);
         if (isReached)
-            OfferReward(stepData, onClaimRewardClick);
-        ProgressScale.Place(Node, Node.Parent!, stepData.MinimumDonateCount, maxPersonalGoalCount);
+            OfferReward(StepData, OnClaimRewardClick);
+        ProgressScale.Place(Node, Node.Parent!, StepData.MinimumDonateCount, MaxPersonalGoalCount);
     }
 
     public void SetStepRewardData(RewardInfo reward) => EventReward.Of(reward).ShowIn(rewardIconImage, rewardCountText);

@@ -10,13 +10,13 @@ public sealed class LiveEventItem() : EventRow<LiveEventItem>("RemainTimeText")
     private double eventRemainTime;
     private bool isFinished = true;
 
-    public void SetData(EventsWindow.LiveEventData eventData, Action onOpenEventClick, float height)
+    public void SetData(EventsWindow.LiveEventData EventData, Action OnOpenEventClick, float Height)
     {
-        layout.PreferredHeight = height;
+        layout.PreferredHeight = Height;
         SetFinished(false);
-        Describe(eventData.title, eventData.description, eventData.image);
-        eventRemainTime = eventData.remainTime;
-        eventWindowOpenButton.Rebind(onOpenEventClick);
+        Describe(EventData.title, EventData.description, EventData.image);
+        eventRemainTime = EventData.remainTime;
+        eventWindowOpenButton.Rebind(OnOpenEventClick);
         CheckEventTime();
     }
 

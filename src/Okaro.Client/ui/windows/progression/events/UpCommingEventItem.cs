@@ -5,10 +5,10 @@ public sealed class UpCommingEventItem() : EventRow<UpCommingEventItem>("StartTi
 {
     private double eventStartRemainTime;
 
-    public void SetData(EventsWindow.UpcommingEventData eventData)
+    public void SetData(EventsWindow.UpcommingEventData EventData)
     {
-        Describe(eventData.title, eventData.description, eventData.image);
-        eventStartRemainTime = eventData.startTime;
+        Describe(EventData.title, EventData.description, EventData.image);
+        eventStartRemainTime = EventData.startTime;
     }
 
     protected override void OnFrame()

@@ -24,8 +24,8 @@ public sealed class LevelUpUnlockItem : PooledCell<LevelUpUnlockItem>
         );
     }
 
-    public void SetItemData(string iconPath, string nameOfItem) =>
-        SetData(AssetsManager.Instance.LoadSprite("UI/" + iconPath), nameOfItem);
+    public void SetItemData(string iconPath, string NameOfItem) =>
+        SetData(AssetsManager.Instance.LoadSprite("UI/" + iconPath), NameOfItem);
 
     public void PlayParticle()
     {

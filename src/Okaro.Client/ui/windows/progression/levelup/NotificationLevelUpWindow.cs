@@ -43,12 +43,12 @@ public sealed partial class NotificationLevelUpWindow : WindowBase
 
     public void OnConfirmNotificationButtonClick() => Close();
 
-    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow) =>
+    protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) =>
         windowCharacterScript?.Node.SetActive(true);
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow)
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
     {
-        if (openedWindow != this && windowCharacterScript is { Enabled: true } character)
+        if (OpenedWindow != this && windowCharacterScript is { Enabled: true } character)
             character.Node.SetActive(false);
     }
 

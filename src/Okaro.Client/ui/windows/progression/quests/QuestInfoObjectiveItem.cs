@@ -38,17 +38,17 @@ public sealed class QuestInfoObjectiveItem : PooledCell<QuestInfoObjectiveItem>
     public void SetObjectiveInfo(
         QuestPart part,
         bool isPuzzle,
-        Action onQuestSkipButtonClick,
-        Action onQuestSkipHintClick,
-        Action onQuestSkipItemIconClick,
-        Action onQuestInfoClick
+        Action OnQuestSkipButtonClick,
+        Action OnQuestSkipHintClick,
+        Action OnQuestSkipItemIconClick,
+        Action OnQuestInfoClick
     )
     {
         SetObjectiveState(true);
-        objectiveItemButton.Rebind(onQuestInfoClick);
-        skipQuestButton.Rebind(onQuestSkipButtonClick);
-        skipHintButton.Rebind(onQuestSkipHintClick);
-        skipItemIconButton.Rebind(onQuestSkipItemIconClick);
+        objectiveItemButton.Rebind(OnQuestInfoClick);
+        skipQuestButton.Rebind(OnQuestSkipButtonClick);
+        skipHintButton.Rebind(OnQuestSkipHintClick);
+        skipItemIconButton.Rebind(OnQuestSkipItemIconClick);
 
         picture.Show(part, isPuzzle);
         questCounterText.Text = ObjectivePicture.CounterOf(part);

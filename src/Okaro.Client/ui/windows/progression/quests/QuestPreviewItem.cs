@@ -4,7 +4,7 @@ namespace Okaro.UI.Windows;
 public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
 {
     /// <summary>Further parts of a quest are not shown.</summary>
-    public const int TotalObjectives = 3;
+    public const int totalObjectives = 3;
 
     private const float PULSE_TIME = 0.5f;
     private const float GLOW_ALPHA = 0.6862f;
@@ -39,23 +39,23 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
     public Quest ActiveQuest { get; private set; } = null!;
     public TextExtension QuestTitleText { get; private set; } = null!;
 
-    public void SetQuestInfo(Action onQuestClick, IQuest questData, int index, string questStateText)
+    public void SetQuestInfo(Action OnQuestClick, IQuest QuestData, int index, string QuestStateText)
     {
-        QuestInfo = questData;
+        QuestInfo = QuestData;
         Node.Name = nameof(QuestPreviewItem) + UIText.Number(index);
         onQuestPreviewButon.Node.Name = "OnQuestPreviewButton" + UIText.Number(index);
-        onQuestPreviewButonText.Text = questStateText;
-        (ActiveQuest, QuestTitleText.Text) = questData is QuestGroup group
+        onQuestPreviewButonText.Text = QuestStateText;
+        (ActiveQuest, QuestTitleText.Text) = QuestData is QuestGroup group
             ? CurrentOf(group)
-            : ((Quest)questData, questData.Title.Text);
+            : ((Quest)QuestData, QuestData.Title.Text);
 
         rewards.Show(ActiveQuest.Reward);
         rewards.ShareHeight(rewPanel.Size.Y);
         SetQuestState(ActiveQuest.IsDone);
         FillObjectives(index);
         questGiverImage.Sprite = WindowBase.LoadProperEventSprite(ActiveQuest.QuestGiverAvatarPath);
-        questItemButton.Rebind(onQuestClick);
-        onQuestPreviewButon.Rebind(onQuestClick);
+        questItemButton.Rebind(OnQuestClick);
+        onQuestPreviewButon.Rebind(OnQuestClick);
     }
 
     protected override void OnCreate()
@@ -96,14 +96,14 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
         return (quests[current], $"{group.Title.Text}({UIText.Number(current + 1)}/{UIText.Number(quests.Length)})");
     }
 
-    private void FillObjectives(int questIndex)
+    private void FillObjectives(int QuestIndex)
     {
-        questObjectivesList.Resize(TotalObjectives, objectiveContentPanel);
+        questObjectivesList.Resize(totalObjectives, objectiveContentPanel);
         foreach (var (index, objective) in questObjectivesList.Index())
         {
             objective.SetObjectiveState(index < ActiveQuest.Parts.Length);
             if (index < ActiveQuest.Parts.Length)
-                objective.SetObjectiveInfo(ActiveQuest.Parts[index], ActiveQuest.IsPuzzle, questIndex, index);
+                objective.SetObjectiveInfo(ActiveQuest.Parts[index], ActiveQuest.IsPuzzle, QuestIndex, index);
         }
     }
 

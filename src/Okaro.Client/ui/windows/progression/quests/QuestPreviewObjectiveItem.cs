@@ -11,10 +11,10 @@ public sealed class QuestPreviewObjectiveItem : PooledCell<QuestPreviewObjective
 
     public void SetObjectiveState(bool active) => objectivePanel.SetActive(active);
 
-    public void SetObjectiveInfo(QuestPart part, bool isPuzzle, int questIndex, int index)
+    public void SetObjectiveInfo(QuestPart part, bool isPuzzle, int QuestIndex, int index)
     {
-        Node.Name = nameof(QuestPreviewObjectiveItem) + UIText.Number(questIndex) + UIText.Number(index);
-        layout.PreferredHeight = Node.Parent!.Size.Y / QuestPreviewItem.TotalObjectives;
+        Node.Name = nameof(QuestPreviewObjectiveItem) + UIText.Number(QuestIndex) + UIText.Number(index);
+        layout.PreferredHeight = Node.Parent!.Size.Y / QuestPreviewItem.totalObjectives;
         isDonePanel.SetActive(part.IsDone);
         counterText.Text = ObjectivePicture.CounterOf(part);
         counterText.Color = part.DoneCount.GetValue() == part.Count ? Color.Green : Color.White;

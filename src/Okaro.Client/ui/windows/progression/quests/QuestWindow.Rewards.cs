@@ -37,13 +37,21 @@ public sealed partial class QuestWindow
     private void ShowRewards(QuestPreviewItem card)
     {
         var reward = card.ActiveQuest.Reward;
-        rewards.Show(reward);
+        SetAllQuestReward(reward);
+        SetQuestReward(reward);
+        takeRewardButton.Rebind(() => OnTakeRewardButtonClick(card));
+        takeRewardButton.Interactable = true;
+    }
+
+    private void SetAllQuestReward(RewardInfo reward) => rewards.Show(reward);
+
+    /// <summary>The one part of the reward that the complete panel names.</summary>
+    private void SetQuestReward(RewardInfo reward)
+    {
         var (amount, icon) = MainPartOf(reward);
         (mainRewardIcon.Sprite, mainRewardText.Text) = (icon, "+" + UIText.Number(amount));
         mainRewardIcon.Node.SetActive(amount != 0);
         mainRewardText.Node.SetActive(amount != 0);
-        takeRewardButton.Rebind(() => OnTakeRewardButtonClick(card));
-        takeRewardButton.Interactable = true;
     }
 
     private void OnTakeRewardButtonClick(QuestPreviewItem card)

@@ -97,7 +97,7 @@ public sealed partial class QuestWindow : WindowBase
         PreviewQuests(NO_QUEST);
     }
 
-    private void PreviewQuests(int defaultQuestID)
+    private void PreviewQuests(int DefaultQuestID)
     {
         ShowScreen(listScreen);
         if (!QuestManager.Instance.IsUserStateLoaded)
@@ -115,7 +115,7 @@ public sealed partial class QuestWindow : WindowBase
             if (index < quests.Length)
                 FillCard(questPreviewItemList[index], quests[index], index);
         }
-        if (questPreviewItemList.Find(card => card.QuestInfo.ID == defaultQuestID) is { } wanted)
+        if (questPreviewItemList.Find(card => card.QuestInfo.ID == DefaultQuestID) is { } wanted)
             OnQuestItemClick(wanted);
     }
 

@@ -48,9 +48,9 @@ public sealed class NotificationDialogueWindowFishing : ScriptedWindow
         closed?.Invoke();
     }
 
-    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow)
+    protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow)
     {
-        if (closedWindow.Node.Name == "FishingProductionThreeDColectible")
+        if (ClosedWindow.Node.Name == "FishingProductionThreeDColectible")
             Close();
     }
 

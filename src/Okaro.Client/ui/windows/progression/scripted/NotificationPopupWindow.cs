@@ -16,7 +16,7 @@ public sealed class NotificationPopupWindow : SpeakerWindow
         CloseAfter(popup.Timeout, otherwise: CloseControls.ByWorldTap);
     }
 
-    protected override bool KeepsCharacter(WindowBase openedWindow) => openedWindow is MainMenuWindow;
+    protected override bool KeepsCharacter(WindowBase OpenedWindow) => OpenedWindow is MainMenuWindow;
 
     protected override void OnCreate()
     {

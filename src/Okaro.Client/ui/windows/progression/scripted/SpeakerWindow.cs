@@ -3,18 +3,18 @@ namespace Okaro.UI.Windows;
 /// <summary>A scripted window whose character steps aside for other windows, and returns when the HUD leaves.</summary>
 public abstract class SpeakerWindow : ScriptedWindow
 {
-    protected virtual bool KeepsCharacter(WindowBase openedWindow) =>
-        openedWindow is MainMenuWindow || openedWindow == this;
+    protected virtual bool KeepsCharacter(WindowBase OpenedWindow) =>
+        OpenedWindow is MainMenuWindow || OpenedWindow == this;
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase openedWindow)
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
     {
         if (windowCharacterScript is { Enabled: true } character)
-            character.Node.SetActive(KeepsCharacter(openedWindow));
+            character.Node.SetActive(KeepsCharacter(OpenedWindow));
     }
 
-    protected override void UISpaceCharacterEnableCertifier(WindowBase closedWindow)
+    protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow)
     {
-        if (closedWindow is MainMenuWindow)
+        if (ClosedWindow is MainMenuWindow)
             windowCharacterScript?.Node.SetActive(true);
     }
 }

@@ -18,6 +18,8 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
     private Button menuButton = null!;
     private LayoutElement menuButtonLayout = null!;
     private TextExtension timeText = null!;
+    private Node reportIcon = null!;
+    private Node reportText = null!;
     private LayoutElement timeLayout = null!;
 
     public float defaultWidth { get; set; } = 1266;
@@ -33,7 +35,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
     /// <summary>The manager's lines of this chat, in the order of their numbers.</summary>
     protected abstract IReadOnlyList<ChatMessage> Messages { get; }
 
-    public virtual void SetData(ChatMessage chatMessage, Action? onOptionClick, Action onReportClick, float width)
+    public virtual void SetData(ChatMessage chatMessage, Action? OnOptionClick, Action OnReportClick, float width)
     {
         ChatData = chatMessage;
         IsOthers = chatMessage.Sender.UUID != CurrentPlayer.UUID;
@@ -47,7 +49,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         menuButton.Node.SetActive(IsOthers);
         if (IsOthers)
         {
-            menuButton.Rebind(onReportClick);
+            menuButton.Rebind(OnReportClick);
             timeText.Node.SetAsLastSibling();
         }
         else
@@ -82,8 +84,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         (bg, childsLayout) = (Child<Image>("BG"), Child<ColumnLayout>("BG"));
         (menuButton, menuButtonLayout) = (Child<Button>("MenuButton"), Child<LayoutElement>("MenuButton"));
         (timeText, timeLayout) = (Child<TextExtension>("TimeText"), Child<LayoutElement>("TimeText"));
-        Child("ReportIcon");
-        Child("ReportText");
+        (reportIcon, reportText) = (Child("ReportIcon"), Child("ReportText"));
         var scale = WindowsManager.Instance.Canvas2D.Transform.Size.X / defaultWidth;
         senderText.FontSize = (int)MathF.Round(defaultHeaderSize * scale);
         commentText.FontSize = (int)MathF.Round(defaultContentSize * scale);

@@ -10,8 +10,8 @@ public sealed partial class ClanChatWindow
 
     public IReadOnlyList<ChatNotificationItem> NoticeRows => notificationItems;
 
-    public static bool IsPromoted(ClanMemberRank newRank) =>
-        ClanManager.Instance.CurrentUserInfo is not { } self || self.Rank < newRank;
+    public static bool IsPromoted(ClanMemberRank NewRank) =>
+        ClanManager.Instance.CurrentUserInfo is not { } self || self.Rank < NewRank;
 
     public StringID GetMemberRank(ClanMemberRank rank) =>
         rank switch
@@ -27,10 +27,10 @@ public sealed partial class ClanChatWindow
 
     private void OnSomeoneDonated(UserInfo donor) => AddNotice(donatedToYourRequestID.With(PlayerLook.NameOf(donor)));
 
-    private void OnRankChanged(UserInfo changer, ClanMemberRank newRank)
+    private void OnRankChanged(UserInfo changer, ClanMemberRank NewRank)
     {
-        var sentence = IsPromoted(newRank) ? hasPromotedYouID : hasDemotedYouID;
-        AddNotice(sentence.With(PlayerLook.NameOf(changer)).Replace("$$", GetMemberRank(newRank).Text));
+        var sentence = IsPromoted(NewRank) ? hasPromotedYouID : hasDemotedYouID;
+        AddNotice(sentence.With(PlayerLook.NameOf(changer)).Replace("$$", GetMemberRank(NewRank).Text));
     }
 
     private void OnKicked()

@@ -7,10 +7,10 @@ public sealed class ConversationItem : PooledCell<ConversationItem>
     private Button userButton = null!;
     private LayoutElement layout = null!;
 
-    public void SetData(Action onClickAction, UserInfo userInfo, float height)
+    public void SetData(Action OnClickAction, UserInfo userInfo, float height)
     {
         nameText.Text = PlayerLook.NameOf(userInfo);
-        userButton.Rebind(onClickAction);
+        userButton.Rebind(OnClickAction);
         layout.PreferredHeight = height;
     }
 

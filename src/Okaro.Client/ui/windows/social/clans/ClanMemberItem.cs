@@ -33,12 +33,12 @@ public sealed class ClanMemberItem : PooledCell<ClanMemberItem>
 
     public void SetData(
         Member member,
-        ClanMemberRank clientUserRank,
-        Action onPromoteAction,
-        Action onDemoteAction,
-        Action onAcceptAction,
-        Action onDenyAction,
-        Action onMemberButton,
+        ClanMemberRank ClientUserRank,
+        Action OnPromoteAction,
+        Action OnDemoteAction,
+        Action OnAcceptAction,
+        Action OnDenyAction,
+        Action OnMemberButton,
         float height
     )
     {
@@ -49,27 +49,27 @@ public sealed class ClanMemberItem : PooledCell<ClanMemberItem>
 
         var isSelf = member.Info.UUID == CurrentPlayer.UUID;
         var isWaiting = member.State == Member.States.Waiting;
-        var manages = Manages(clientUserRank);
+        var manages = Manages(ClientUserRank);
         optionsPanel.SetActive(!isSelf && member.Rank != ClanMemberRank.Leader);
         acceptButton.Node.SetActive(manages && isWaiting);
         denyButton.Node.SetActive(manages && isWaiting);
         promoteButton.Node.SetActive(manages && !isWaiting);
         demoteButton.Node.SetActive(manages && !isWaiting);
-        promoteButton.Interactable = clientUserRank == ClanMemberRank.Leader || member.Rank != ClanMemberRank.CoLeader;
+        promoteButton.Interactable = ClientUserRank == ClanMemberRank.Leader || member.Rank != ClanMemberRank.CoLeader;
         demoteButton.Interactable =
-            clientUserRank == ClanMemberRank.Leader
-            || (member.Rank != ClanMemberRank.Member && member.Rank != clientUserRank);
+            ClientUserRank == ClanMemberRank.Leader
+            || (member.Rank != ClanMemberRank.Member && member.Rank != ClientUserRank);
         memberRankText.Node.SetActive(!isWaiting);
         memberIsNotAcceptedText.Node.SetActive(isWaiting);
         demoteText.Text = (member.Rank == ClanMemberRank.Member ? removeID : demoteID).Text;
         memberChantehText.Node.SetActive(false);
         memberChantehTitleText.SetActive(false);
 
-        promoteButton.Rebind(onPromoteAction);
-        demoteButton.Rebind(onDemoteAction);
-        acceptButton.Rebind(onAcceptAction);
-        denyButton.Rebind(onDenyAction);
-        memberButton.Rebind(onMemberButton);
+        promoteButton.Rebind(OnPromoteAction);
+        demoteButton.Rebind(OnDemoteAction);
+        acceptButton.Rebind(OnAcceptAction);
+        denyButton.Rebind(OnDenyAction);
+        memberButton.Rebind(OnMemberButton);
         memberButton.Interactable = !isSelf;
     }
 

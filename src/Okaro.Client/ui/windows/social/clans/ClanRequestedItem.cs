@@ -26,7 +26,7 @@ public sealed class ClanRequestedItem : PooledCell<ClanRequestedItem>
     /// <summary>Whether the action button takes a tap; a gift on its way may already fill the request.</summary>
     public bool IsGivable => donateButton.Interactable;
 
-    public void SetData(Action onDonateClick, ItemRequest itemRequest, Action onInfoButtonClick)
+    public void SetData(Action OnDonateClick, ItemRequest itemRequest, Action OnInfoButtonClick)
     {
         Shown = itemRequest;
         var isOwn = itemRequest.Owner.Info.UUID == CurrentPlayer.UUID;
@@ -38,8 +38,8 @@ public sealed class ClanRequestedItem : PooledCell<ClanRequestedItem>
         var (donated, total) = ((uint)itemRequest.DonatedItemCount, (uint)itemRequest.TotalItemCount);
         fillBarAmountText.Text = $"{UIText.Number(donated)}/{UIText.Number(total)}";
         fillBarImage.FillAmount = total == 0 ? 0 : (float)donated / total;
-        donateButton.Rebind(onDonateClick);
-        infoButton.Rebind(onInfoButtonClick);
+        donateButton.Rebind(OnDonateClick);
+        infoButton.Rebind(OnInfoButtonClick);
         SetGivable(true);
     }
 

@@ -15,16 +15,16 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
 
     public ListedClan? Shown { get; private set; }
 
-    public void SetData(ListedClan clanData, Action onJoinClick, float height)
+    public void SetData(ListedClan ClanData, Action OnJoinClick, float height)
     {
-        Shown = clanData;
-        clanNameText.Text = UIText.Literal(clanData.Name);
-        clanCodeText.Text = UIText.Literal(clanData.Code.Value);
-        clanCountText.Text = $"{UIText.Number(clanData.MemberCount)}/{UIText.Number(clanData.MaximumMemberCount)}";
-        minLevelText.Text = UIText.Number(clanData.MinimumLevelToJoin);
+        Shown = ClanData;
+        clanNameText.Text = UIText.Literal(ClanData.Name);
+        clanCodeText.Text = UIText.Literal(ClanData.Code.Value);
+        clanCountText.Text = $"{UIText.Number(ClanData.MemberCount)}/{UIText.Number(ClanData.MaximumMemberCount)}";
+        minLevelText.Text = UIText.Number(ClanData.MinimumLevelToJoin);
         layout.PreferredHeight = height;
-        flag.Show(clanData.Flag);
-        joinClanButton.Rebind(onJoinClick);
+        flag.Show(ClanData.Flag);
+        joinClanButton.Rebind(OnJoinClick);
     }
 
     protected override void OnCreate()

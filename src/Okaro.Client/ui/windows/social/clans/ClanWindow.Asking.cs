@@ -3,14 +3,14 @@ namespace Okaro.UI.Windows;
 // Asking the clan for goods: the wait between two requests, its skips, and the picker of what to ask for.
 public sealed partial class ClanWindow
 {
-    public const uint MIN_REQUEST_ITEM_COUNT = 1;
-    public const uint MAX_REQUEST_ITEM_COUNT = 10;
+    public const uint minRequestItemCount = 1;
+    public const uint maxRequestItemCount = 10;
 
     private readonly double skipVideoTime = 7200.0;
     private readonly List<ClanRequestItem> clanRequestItems = [];
     private bool checkNextRequest;
     private VGOIdentifier selectedVGOIDForRequest = VGOIdentifier.Invalid;
-    private UnsignedInteger requestItemCountValue = MIN_REQUEST_ITEM_COUNT;
+    private UnsignedInteger requestItemCountValue = minRequestItemCount;
 
     private Node nextRequestTimePanel = null!;
     private Node requestIsAvailablePanel = null!;
@@ -87,7 +87,7 @@ public sealed partial class ClanWindow
     public void OnPreRequestItemConfirmationClick()
     {
         FillPicker();
-        requestItemCountValue = MIN_REQUEST_ITEM_COUNT;
+        requestItemCountValue = minRequestItemCount;
         CheckRequestItemCountState();
         selectedVGOIDForRequest = VGOIdentifier.Invalid;
         selectedRequestItemIcon.Node.SetActive(false);
@@ -111,14 +111,14 @@ public sealed partial class ClanWindow
 
     public void OnIncreaseRequestItemCountButtonClick()
     {
-        if (requestItemCountValue < MAX_REQUEST_ITEM_COUNT)
+        if (requestItemCountValue < maxRequestItemCount)
             requestItemCountValue++;
         CheckRequestItemCountState();
     }
 
     public void OnDecreaseRequestItemCountButtonClick()
     {
-        if (requestItemCountValue > MIN_REQUEST_ITEM_COUNT)
+        if (requestItemCountValue > minRequestItemCount)
             requestItemCountValue--;
         CheckRequestItemCountState();
     }
@@ -126,8 +126,8 @@ public sealed partial class ClanWindow
     public void CheckRequestItemCountState()
     {
         selectedRequestItemCountText.Text = UIText.Number(requestItemCountValue);
-        increaseRequestItemCount.Interactable = requestItemCountValue < MAX_REQUEST_ITEM_COUNT;
-        decreaseRequestItemCount.Interactable = MIN_REQUEST_ITEM_COUNT < requestItemCountValue;
+        increaseRequestItemCount.Interactable = requestItemCountValue < maxRequestItemCount;
+        decreaseRequestItemCount.Interactable = minRequestItemCount < requestItemCountValue;
     }
 
     public void OnRequestItemButtonClick()
@@ -135,7 +135,7 @@ public sealed partial class ClanWindow
         HideInfoBubble();
         SetLoadingState(true);
         Clans.RequestItem(selectedVGOIDForRequest, requestItemCountValue);
-        requestItemCountValue = MIN_REQUEST_ITEM_COUNT;
+        requestItemCountValue = minRequestItemCount;
     }
 
     public void OnSkipRequestTimeButtonClick()

@@ -84,10 +84,10 @@ public sealed partial class ClanWindow
 
     public void OnNextSymbolButtonClick() => Step(ref selectedSymbolIndex, 1);
 
-    public void OnSymbolColorChangeButtonClick(Color selectedColor)
+    public void OnSymbolColorChangeButtonClick(Color SelectedColor)
     {
-        selectedPatternColor = selectedColor;
-        selectionFlag.Pattern.Color = previewFlag.Pattern.Color = selectedColor;
+        selectedPatternColor = SelectedColor;
+        selectionFlag.Pattern.Color = previewFlag.Pattern.Color = SelectedColor;
     }
 
     public void RandomizeFlagData()

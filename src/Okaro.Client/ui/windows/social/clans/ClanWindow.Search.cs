@@ -36,13 +36,13 @@ public sealed partial class ClanWindow
         Clans.SearchClan(text, OnSearchResult);
     }
 
-    public void OnSearchResult(ListedClan[] searchResult)
+    public void OnSearchResult(ListedClan[] SearchResult)
     {
-        clanSearchItems.Resize(searchResult.Length, clanSearchContentPanel);
-        if (searchResult.Length == 0)
+        clanSearchItems.Resize(SearchResult.Length, clanSearchContentPanel);
+        if (SearchResult.Length == 0)
             Warn(noCropguildFoundText);
         else
-            ShowClans(searchResult);
+            ShowClans(SearchResult);
         startSearchClanButton.Interactable = true;
         SetLoadingState(false);
     }

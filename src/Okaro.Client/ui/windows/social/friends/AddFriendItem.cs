@@ -21,19 +21,19 @@ public sealed class AddFriendItem : PlayerCard<AddFriendItem>
 
     private static PartnersManager Partners => PartnersManager.Instance;
 
-    public void SetRequestData(Friendship request, Action onWatch, bool isIncoming, float itemWidth)
+    public void SetRequestData(Friendship request, Action onWatch, bool IsIncoming, float itemWidth)
     {
-        SetData(isIncoming, request.UserInfo);
+        SetData(IsIncoming, request.UserInfo);
         Fill(request.UserInfo, onWatch, itemWidth, canWatch: true, shortens: false);
         acceptButton.Rebind(OnAcceptRequestButtonClick);
-        ignoreButton.Rebind(isIncoming ? OnIgnoreRequestButtonClick : OnCancelRequestButtonClick);
+        ignoreButton.Rebind(IsIncoming ? OnIgnoreRequestButtonClick : OnCancelRequestButtonClick);
     }
 
-    public void SetData(bool isIncoming, UserInfo user)
+    public void SetData(bool IsIncoming, UserInfo user)
     {
         UserUID = user.UUID;
-        acceptButton.Node.SetActive(isIncoming);
-        acceptButton.Interactable = isIncoming;
+        acceptButton.Node.SetActive(IsIncoming);
+        acceptButton.Interactable = IsIncoming;
         ignoreButton.Node.SetActive(true);
         ignoreButton.Interactable = true;
         Node.SetActive(true);

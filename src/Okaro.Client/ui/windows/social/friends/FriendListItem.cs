@@ -17,15 +17,15 @@ public sealed class FriendListItem : PlayerCard<FriendListItem>
         Action onWatch,
         Action onRemove,
         float itemWidth,
-        bool removable,
-        bool canWatchOtherMap
+        bool Removable,
+        bool CanWatchOtherMap
     )
     {
-        Fill(friend.UserInfo, onWatch, itemWidth, canWatchOtherMap, shortens: true);
+        Fill(friend.UserInfo, onWatch, itemWidth, CanWatchOtherMap, shortens: true);
         friendUUID = friend.UserInfo.UUID.Value;
-        removeButton.Node.SetActive(removable);
-        removeButton.Rebind(removable ? onRemove : null);
-        WatchButton.Node.AnchorMax = removable ? removableFriendMaxAnchor : nonRemovableFriendMaxAnchor;
+        removeButton.Node.SetActive(Removable);
+        removeButton.Rebind(Removable ? onRemove : null);
+        WatchButton.Node.AnchorMax = Removable ? removableFriendMaxAnchor : nonRemovableFriendMaxAnchor;
     }
 
     protected override void OnCreate()

@@ -45,10 +45,10 @@ public sealed partial class FriendListWindow
                 ListFriends();
                 break;
             case windowState.Requests:
-                ListRequests(Partners.FriendRequests, isIncoming: true);
+                ListRequests(Partners.FriendRequests, IsIncoming: true);
                 break;
             case windowState.Pendings:
-                ListRequests(Partners.PendingRequests, isIncoming: false);
+                ListRequests(Partners.PendingRequests, IsIncoming: false);
                 break;
         }
     }
@@ -65,21 +65,21 @@ public sealed partial class FriendListWindow
                 () => WatchMap(row.friendUUID),
                 () => AskToRemove(row),
                 ItemWidth,
-                removable: i > 0,
+                Removable: i > 0,
                 CanWatch(friend.UserInfo.UUID)
             );
             row.Node.SetAsLastSibling();
         }
     }
 
-    private void ListRequests(Friendship[]? requests, bool isIncoming)
+    private void ListRequests(Friendship[]? requests, bool IsIncoming)
     {
         requests ??= [];
         requestItems.Resize(requests.Length, listContent);
         for (var i = 0; i < requests.Length; i++)
         {
             var row = requestItems[i];
-            row.SetRequestData(requests[i], () => WatchMap(row.UserUID), isIncoming, ItemWidth);
+            row.SetRequestData(requests[i], () => WatchMap(row.UserUID), IsIncoming, ItemWidth);
         }
     }
 

@@ -7,12 +7,12 @@ public sealed class LeagueMilestoneItem : PooledCell<LeagueMilestoneItem>
 {
     private TextExtension milestoneText = null!;
 
-    public void SetData(SubMission mission, Node parent, int totalItemCount, int beforeItemCount)
+    public void SetData(SubMission mission, Node parent, int totalItemCount, int BeforeItemCount)
     {
-        var share = LeagueShares.Of(beforeItemCount, totalItemCount);
+        var share = LeagueShares.Of(BeforeItemCount, totalItemCount);
         var x = LeagueShares.PlaceOnTrack(share, parent.Size.X, Node.Size.X);
         Node.AnchoredPosition = Node.AnchoredPosition with { X = x };
-        milestoneText.Text = UIText.Number(beforeItemCount);
+        milestoneText.Text = UIText.Number(BeforeItemCount);
     }
 
     protected override void OnCreate()

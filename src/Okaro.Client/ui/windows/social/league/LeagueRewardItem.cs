@@ -29,10 +29,10 @@ public sealed partial class LeagueRewardItem : PooledCell<LeagueRewardItem>
         ResetEffect();
     }
 
-    public void SetRewardData(RewardInfo? rewardInfo, Action? onClaimRewardClick)
+    public void SetRewardData(RewardInfo? rewardInfo, Action? OnClaimRewardClick)
     {
         ResetEffect();
-        takeRewardButton.Rebind(rewardInfo is null ? null : onClaimRewardClick);
+        takeRewardButton.Rebind(rewardInfo is null ? null : OnClaimRewardClick);
         takeRewardButton.Interactable = rewardInfo is not null;
     }
 

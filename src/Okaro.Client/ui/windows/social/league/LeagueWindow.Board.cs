@@ -42,9 +42,9 @@ public sealed partial class LeagueWindow
         selfClanScoreText.Text = UIText.Number(totalEarnedMissionScore);
     }
 
-    public void OnLeaderBoardDataRefreshed(BoardData leaderBoardData)
+    public void OnLeaderBoardDataRefreshed(BoardData LeaderBoardData)
     {
-        var clans = leaderBoardData.Clans ?? [];
+        var clans = LeaderBoardData.Clans ?? [];
         var height = boardMaskPanel.Size.Y / BoardRowsInMask;
         var own = ClanManager.Instance.ClanInfo?.Code;
         boardsItemsList.Resize(clans.Length, boardContentPanel);
@@ -55,28 +55,35 @@ public sealed partial class LeagueWindow
                 selfClanRankText.Text = UIText.Number(rank);
             DelayedCall(() => row.SetData(clan, rank, totalAvailableMissionScore, height), RowFillDelay);
         }
-        SetLeaderBoardData(leaderBoardData);
+        SetLeaderBoardData(LeaderBoardData);
         SetLoadingState(false);
     }
 
     /// <summary>The tier marks show for a tier of 0 to 2 only, and a band that the answer lacks keeps its text.</summary>
-    public void SetLeaderBoardData(BoardData leagueData)
+    public void SetLeaderBoardData(BoardData LeagueData)
     {
         foreach (var mark in yourLeagueObjects.Concat(yourClanTotalScores))
             mark.SetActive(false);
         if (ClanManager.Instance.ClanInfo is { } clan)
             foreach (var label in clanTotalScoreTexts)
                 label.Text = UIText.Number(clan.Score);
-        var bands = leagueData.Leagues ?? [];
+        var bands = LeagueData.Leagues ?? [];
         for (var tier = 0; tier < Math.Min(LeagueTiers, bands.Length); tier++)
-            bandTexts[tier].Text =
-                UIText.Number(bands[tier].MaxScore) + BandSeparator + UIText.Number(bands[tier].MinScore);
-        if (leagueData.LeagueIndex < LeagueTiers)
+            bandTexts[tier].Text = BandText(bands[tier].MinScore, bands[tier].MaxScore);
+        if (LeagueData.LeagueIndex < LeagueTiers)
         {
-            yourLeagueObjects[leagueData.LeagueIndex].SetActive(true);
-            yourClanTotalScores[leagueData.LeagueIndex].SetActive(true);
+            yourLeagueObjects[LeagueData.LeagueIndex].SetActive(true);
+            yourClanTotalScores[LeagueData.LeagueIndex].SetActive(true);
         }
     }
+
+    // A band runs from its floor to its ceiling in the reader's direction: the digits of both ends
+    // and the hyphen between them are laid out left to right as one run, so Persian writes the
+    // ceiling first to be read from the floor up.
+    private static string BandText(int min, int max) =>
+        UIText.IsRightToLeft
+            ? UIText.Number(max) + BandSeparator + UIText.Number(min)
+            : UIText.Number(min) + BandSeparator + UIText.Number(max);
 
     public void OnNoLeaderBoardData()
     {

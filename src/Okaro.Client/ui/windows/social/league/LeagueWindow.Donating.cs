@@ -56,7 +56,7 @@ public sealed partial class LeagueWindow
     }
 
     /// <summary>The manager has given the good back to the barn, whether or not this window was open.</summary>
-    public void OnDonateInMissionFail(VGOIdentifier failedVGOID)
+    public void OnDonateInMissionFail(VGOIdentifier FailedVGOID)
     {
         PlayAudio(DonateRejectSound);
         Toasts.Warn(timeOutText.Text);

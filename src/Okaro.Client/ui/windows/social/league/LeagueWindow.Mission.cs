@@ -101,27 +101,27 @@ public sealed partial class LeagueWindow
         return members.FirstOrDefault(member => member.UUID == own) is { } found ? (int)Math.Floor(found.Score) : 0;
     }
 
-    public void AddCompletedMissions(List<SubMission> completedMissions) =>
+    public void AddCompletedMissions(List<SubMission> CompletedMissions) =>
         completedMissionItemsList.Fill(
             missionsCompletedContentPanel,
-            completedMissions,
+            CompletedMissions,
             (tile, task) => tile.SetData(task)
         );
 
-    public void AddInQueueMission(List<SubMission> inQueueMissions) =>
+    public void AddInQueueMission(List<SubMission> InQueueMissions) =>
         inQueueMissionItemsList.Fill(
             missionsAvailableContentPanel,
-            inQueueMissions,
+            InQueueMissions,
             (tile, task) => tile.SetData(task)
         );
 
-    public void AddCurrentMission(SubMission? current, bool isMissionFinished)
+    public void AddCurrentMission(SubMission? current, bool IsMissionFinished)
     {
-        if (isMissionFinished || current is null)
+        if (IsMissionFinished || current is null)
         {
-            missionCurrentStateText.Text = (isMissionFinished ? doneTakeReward : allDoneTakeReward).Text;
+            missionCurrentStateText.Text = (IsMissionFinished ? doneTakeReward : allDoneTakeReward).Text;
             currentMissionPanel.SetActive(false);
-            missionIsEnd.SetActive(isMissionFinished);
+            missionIsEnd.SetActive(IsMissionFinished);
             allMissionDone.SetActive(true);
             return;
         }
@@ -134,12 +134,12 @@ public sealed partial class LeagueWindow
         currentMissionFillBarText.Text = $"{UIText.Number(current.DonatedCount)}/{UIText.Number(current.ItemCount)}";
     }
 
-    public void AddClanMembers(List<ClanMember> clanMembers, List<MissionMember> missionMembers)
+    public void AddClanMembers(List<ClanMember> ClanMembers, List<MissionMember> MissionMembers)
     {
         var height = missionsMaskPanel.Size.Y / MemberRowsInMask;
-        playerScoresList.Resize(missionMembers.Count, misionsPlayersScoreContentPanel);
-        for (var i = 0; i < missionMembers.Count; i++)
-            playerScoresList[i].SetData(missionMembers[i], clanMembers[i], height);
+        playerScoresList.Resize(MissionMembers.Count, misionsPlayersScoreContentPanel);
+        for (var i = 0; i < MissionMembers.Count; i++)
+            playerScoresList[i].SetData(MissionMembers[i], ClanMembers[i], height);
     }
 
     public void CalculateMissionRemainTime()
@@ -185,29 +185,29 @@ public sealed partial class LeagueWindow
     }
 
     /// <summary>Each mission member in the mission's order, beside the clan member of the same id; those without one are left out.</summary>
-    private void ShowMembers(MissionMember[]? missionMembers)
+    private void ShowMembers(MissionMember[]? MissionMembers)
     {
-        ShowMemberRows(missionMembers);
+        ShowMemberRows(MissionMembers);
         noMembersText.SetActive(playerScoresList.Count == 0);
     }
 
-    private void ShowMemberRows(MissionMember[]? missionMembers)
+    private void ShowMemberRows(MissionMember[]? MissionMembers)
     {
-        if (ClanManager.Instance.ClanInfo is not { } clan || missionMembers is null)
+        if (ClanManager.Instance.ClanInfo is not { } clan || MissionMembers is null)
         {
             playerScoresList.Resize(0);
             return;
         }
-        List<ClanMember> clanMembers = [];
+        List<ClanMember> ClanMembers = [];
         List<MissionMember> matched = [];
-        foreach (var member in missionMembers)
+        foreach (var member in MissionMembers)
         {
             if (clan.Members?.FirstOrDefault(candidate => candidate.Info.UUID.Value == member.UUID) is not { } found)
                 continue;
-            clanMembers.Add(found);
+            ClanMembers.Add(found);
             matched.Add(member);
         }
-        AddClanMembers(clanMembers, matched);
+        AddClanMembers(ClanMembers, matched);
     }
 
     /// <summary>Both grids show four columns and three rows of tiles in the mask.</summary>

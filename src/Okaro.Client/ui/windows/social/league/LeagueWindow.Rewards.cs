@@ -62,12 +62,12 @@ public sealed partial class LeagueWindow
     }
 
     /// <summary>The spinner over the whole window covers the effect, and goes whenever the effect ends.</summary>
-    public void OnClaimMissionRewardClick(LeagueRewardItem leagueItem, RewardInfo rewardInfo)
+    public void OnClaimMissionRewardClick(LeagueRewardItem LeagueItem, RewardInfo rewardInfo)
     {
-        if (leagueItem.MissionData is not { } task)
+        if (LeagueItem.MissionData is not { } task)
             return;
         UIHelper.Instance.AddLoading(Node);
-        leagueItem.EnableEffects(
+        LeagueItem.EnableEffects(
             rewardInfo,
             () => MissionManager.Instance.ClaimMissionReward(task.ID, rewardInfo),
             onStopped: () => UIHelper.Instance.RemoveLoading(Node)

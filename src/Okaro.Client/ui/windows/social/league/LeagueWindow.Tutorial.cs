@@ -31,6 +31,14 @@ public sealed partial class LeagueWindow
     public void OnPrevTutorialSlideButtonClick() =>
         toggles[tutorialSlideIndex - 1 < 0 ? SlideCount - 1 : tutorialSlideIndex - 1].IsOn = true;
 
+    public void OnToggleValueChangeOne(bool IsOn) => ShowSlideWhenOn(0, IsOn);
+
+    public void OnToggleValueChangeTwo(bool IsOn) => ShowSlideWhenOn(1, IsOn);
+
+    public void OnToggleValueChangeThree(bool IsOn) => ShowSlideWhenOn(2, IsOn);
+
+    public void OnToggleValueChangeFour(bool IsOn) => ShowSlideWhenOn(3, IsOn);
+
     public void OnTapAndHold(Vector2 position, TouchState.Layers layer, float holdTime)
     {
         if (hintObject.ActiveSelf)
@@ -52,6 +60,13 @@ public sealed partial class LeagueWindow
     {
         if (hintObject.ActiveSelf)
             hintObject.SetActive(false);
+    }
+
+    // Switching a toggle off leaves the slide to the one that was switched on.
+    private void ShowSlideWhenOn(int index, bool isOn)
+    {
+        if (isOn)
+            ShowTutorialSlide(index);
     }
 
     /// <summary>All four toggles off, then the first slide.</summary>
@@ -84,17 +99,18 @@ public sealed partial class LeagueWindow
 
     private void FindTutorial()
     {
+        Action<bool>[] onToggle =
+        [
+            OnToggleValueChangeOne,
+            OnToggleValueChangeTwo,
+            OnToggleValueChangeThree,
+            OnToggleValueChangeFour,
+        ];
         for (var i = 0; i < SlideCount; i++)
         {
-            var slide = i;
             tutorialSlides[i] = Child(FormattableString.Invariant($"Slide0{i + 1}"));
             toggles[i] = Child<Toggle>(ToggleNames[i]);
-            toggles[i]
-                .ValueChanged.Add(isOn =>
-                {
-                    if (isOn)
-                        ShowTutorialSlide(slide);
-                });
+            toggles[i].ValueChanged.Add(onToggle[i]);
         }
         var next = Bind("NextTutorialSlideButton", OnNextTutorialSlideButtonClick);
         var previous = Bind("PrevTutorialSlideButton", OnPrevTutorialSlideButtonClick);

@@ -7,12 +7,12 @@ public sealed class ClanRequestItem : UIMonoBehavior, IPoolObject
     private Image itemIcon = null!;
     private TextExtension countText = null!;
 
-    public void SetData(Action? onItemClick, LevelUpManager.VGOsCount vgoCount)
+    public void SetData(Action? OnItemClick, LevelUpManager.VGOsCount VGOCount)
     {
-        var identifier = SystemVGOsList.Instance.GetVGOIdentifier(vgoCount.VGOID);
+        var identifier = SystemVGOsList.Instance.GetVGOIdentifier(VGOCount.VGOID);
         itemIcon.Sprite = GameResources.LoadMaterialIcon(identifier.Name);
         countText.Text = UIText.Number(HeldOf(identifier));
-        itemButton.Rebind(onItemClick);
+        itemButton.Rebind(OnItemClick);
     }
 
     public void GoOutOfPool() => Node.SetActive(true);

@@ -29,9 +29,9 @@ public sealed partial class QueueProductionWindow
     protected override string ShortOf(ProductionMaterialItem cell) =>
         BuyMissingNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
 
-    protected override void ShowCostWindow(ProductionMaterialItem productMaterialItem)
+    protected override void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
-        base.ShowCostWindow(productMaterialItem);
+        base.ShowCostWindow(ProductMaterialItem);
         if (ItemCostWindow is not { } tooltip)
             return;
         tooltip.Node.SetParent(costPanel, keepWorld: false);
@@ -39,7 +39,7 @@ public sealed partial class QueueProductionWindow
         tooltip.SetCostItemSize();
     }
 
-    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID)
+    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int FingureID)
     {
         if (direction == Vector2.Zero)
             return;
@@ -52,10 +52,10 @@ public sealed partial class QueueProductionWindow
         if (isScrolling || SelectedMaterialItem is null)
             return;
         materialsScrollRect.Horizontal = false;
-        Carry(fingureID);
+        Carry(FingureID);
     }
 
-    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID)
+    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID)
     {
         if (
             IsCarrying
@@ -79,7 +79,7 @@ public sealed partial class QueueProductionWindow
 
     private void Queue(ProductionMaterialItem cell)
     {
-        if (SlotItems.Find(slot => slot.SlotIsAvailableForProduction) is not { } free || OwnerVGO is not { } owner)
+        if (slotItems.Find(slot => slot.SlotIsAvailableForProduction) is not { } free || OwnerVGO is not { } owner)
             return;
         var (product, sprite, price) = (cell.VGOID, cell.MaterialSprite, cell.Price(CostMultiplier));
         if (CostRewardManager.Instance.CheckCost(price, CostTypes.All))

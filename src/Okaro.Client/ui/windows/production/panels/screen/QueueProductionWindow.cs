@@ -15,13 +15,16 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     private Node materialsMaskPanel = null!;
     private Node costPanel = null!;
     private ScrollView materialsScrollRect = null!;
+    private UIButton closeButton = null!,
+        closeButtonNew = null!,
+        addNewSlotButton = null!;
     private bool isClosing;
 
     /// <summary>How many product cells fit across the strip.</summary>
-    public float MaterialCount { get; set; } = 4.5f;
+    public float materialCount { get; set; } = 4.5f;
 
     /// <summary>The divisor of a slot's width.</summary>
-    public float SlotsCount { get; set; } = 6;
+    public float slotsCount { get; set; } = 6;
 
     private VBehaviorProductionBuilding.ProductionItem? CurrentInProgress =>
         (Building as VBehaviorProductionBuildingQueue)?.CurrentInProgress;
@@ -55,7 +58,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         isClosing = true;
     }
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
@@ -64,7 +67,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         if (building.Products is not null && SelectedMaterialItem is null)
         {
             ListProducts(building);
-            AddMaterials(ProductsArray, materialsMaskPanel.Size.X / MaterialCount);
+            AddMaterials(ProductsArray, materialsMaskPanel.Size.X / materialCount);
         }
         ShowQueue(building);
         ShowUnlockOffer(building);
@@ -89,9 +92,9 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
 
     protected override void AddOnClickHandlers()
     {
-        Bind("CloseButton", Close);
-        Bind("ClosePanel", Close);
-        Bind("AddNewSlot", OnAddNewSlotButtonClick);
+        closeButton = Bind("CloseButton", Close);
+        closeButtonNew = Bind("ClosePanel", Close);
+        addNewSlotButton = Bind("AddNewSlot", OnAddNewSlotButtonClick);
     }
 
     protected override void OnActivate()
@@ -122,7 +125,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         // The running product takes one of the places.
         var running = CurrentInProgress;
         AddDesireSlots(building.TotalSlotsCount - (running is null ? 0u : 1u));
-        foreach (var (slot, waiting) in SlotItems.Zip(building.ProductionItems.Where(item => item is not null)))
+        foreach (var (slot, waiting) in slotItems.Zip(building.ProductionItems.Where(item => item is not null)))
             slot.ItemInQueueIdle(waiting!.ProductVGO.Identifier, waiting.FinishTime);
         if (running is null)
             DeactiveInProgressItem();
@@ -149,7 +152,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
 
     private void SizeSlots(uint count)
     {
-        var width = (count * WIDTH_PER_SLOT + materialsScrollRect.Node.Size.X) / SlotsCount;
+        var width = (count * WIDTH_PER_SLOT + materialsScrollRect.Node.Size.X) / slotsCount;
         foreach (var place in SlotsPanelTransform.Children)
             place.Get<LayoutElement>()?.PreferredWidth = width;
     }

@@ -9,9 +9,9 @@ public abstract class ScreenProductionPanel : ProductionWindow
     protected override Vector2 GetCostWindowSize() => CostWindowSize / 100 * Screen.Size;
 
     /// <summary>Moves the held product by as much as the finger has moved.</summary>
-    protected void Carry(int fingureID)
+    protected void Carry(int FingureID)
     {
-        if (SelectedMaterialItem is not { } cell || InputHelper.Instance.GetTouchByID(fingureID) is not { } touch)
+        if (SelectedMaterialItem is not { } cell || InputHelper.Instance.GetTouchByID(FingureID) is not { } touch)
             return;
         if (!IsCarrying)
             Lift(cell);
@@ -23,6 +23,6 @@ public abstract class ScreenProductionPanel : ProductionWindow
     protected void Redraw()
     {
         if (IsRunning)
-            RefreshData(autoCollect: false);
+            RefreshData(AutoCollect: false);
     }
 }

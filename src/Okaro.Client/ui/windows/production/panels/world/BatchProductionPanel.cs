@@ -19,7 +19,7 @@ public abstract class BatchProductionPanel : WorldProductionPanel
     private int inprogressSlotIndex = -1;
     private long? shownSecond;
 
-    protected Button InstantProductionButton { get; private set; } = null!;
+    protected Button inprogressInstantProductionButton { get; private set; } = null!;
 
     /// <summary>Turns to the building's lowest running slot, if it has one.</summary>
     protected void ShowRunningSlot(VBehaviorProductionBuilding building)
@@ -46,18 +46,23 @@ public abstract class BatchProductionPanel : WorldProductionPanel
     }
 
     protected override void AddOnClickHandlers() =>
-        InstantProductionButton = Bind("InstantProductionPanel", OnInstantProductionConfirm);
+        inprogressInstantProductionButton = Bind("InstantProductionPanel", OnInstantProductionConfirm);
 
     protected override void OnActivate()
     {
         base.OnActivate();
         (currentInprogressItem, inprogressSlotIndex) = (null, -1);
-        InstantProductionButton.Interactable = true;
+        inprogressInstantProductionButton.Interactable = true;
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
+        RemainingDoneTimeCalculation();
+    }
+
+    private void RemainingDoneTimeCalculation()
+    {
         if (currentInprogressItem is not { } item)
             return;
         var remaining = item.FinishTime - ServerInfo.Instance.CurrentTime;
@@ -96,8 +101,8 @@ public abstract class BatchProductionPanel : WorldProductionPanel
 
     private void ShowInprogressProduction(ProductionItem item, VBehaviorProductionBuilding building)
     {
-        ProductionPanel.SetActive(false);
-        InprogressPanel.SetActive(true);
+        productionPanel.SetActive(false);
+        inprogressPanel.SetActive(true);
         (currentInprogressItem, shownSecond) = (item, null);
         inprogressIconImage.Sprite = Produce.IconOf(item.ProductVGO.Identifier);
         if (Goods.RecipeOf(item.ProductVGO) is { } recipe)
@@ -112,8 +117,11 @@ public abstract class BatchProductionPanel : WorldProductionPanel
             return;
         shownSecond = (long)remaining;
         inprogressTimerText.Text = remaining.FormatCountdown();
-        inprogressInstantCostText.Text = UIText.Number(item.SkipTimeCost.HardCurrency.Amount);
+        UpdateSkipTimeCost(item);
     }
+
+    private void UpdateSkipTimeCost(ProductionItem item) =>
+        inprogressInstantCostText.Text = UIText.Number(item.SkipTimeCost.HardCurrency.Amount);
 
     private void OnInstantProductionConfirm()
     {

@@ -51,14 +51,14 @@ public sealed class FishingProductionThreeDColectible : ParallelProductionThreeD
         Replay(selectFishing);
     }
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         ProductsArray = Array.ConvertAll(FishingBehavior?.FishingBaits ?? [], bait => bait.BaitID);
         SetMaterials();
     }
 
-    protected override void AddMaterials(VGOIdentifier[] matList, int firstIndex, int lastIndex) =>
-        FillCells(matList[firstIndex..lastIndex], (cell, bait) => cell.SetData(bait, isBait: true));
+    protected override void AddMaterials(VGOIdentifier[] MatList, int firstIndex, int lastIndex) =>
+        FillCells(MatList[firstIndex..lastIndex], (cell, bait) => cell.SetData(bait, isBait: true));
 
     /// <summary>A bait that is not held can be picked up too: it is bought when it is dropped.</summary>
     protected override void OnCellPressed(ProductionMaterialItem cell)
@@ -73,7 +73,7 @@ public sealed class FishingProductionThreeDColectible : ParallelProductionThreeD
 
     protected override void OnCarried(ProductionMaterialItem cell, Vector2 from, Vector2 to) { }
 
-    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID)
+    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID)
     {
         if (SelectedMaterialItem is not { VGOID: var bait, MaterialIsAvailable: var isAvailable } cell)
             return;

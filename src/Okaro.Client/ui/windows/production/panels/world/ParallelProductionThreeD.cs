@@ -10,13 +10,13 @@ public class ParallelProductionThreeD : BatchProductionPanel
 
     protected override bool ShowsExperience => false;
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
         if (building.Products is null)
         {
-            MaterialItems.Resize(0);
+            materialItems.Resize(0);
             return;
         }
         ListProducts(building);
@@ -36,7 +36,7 @@ public class ParallelProductionThreeD : BatchProductionPanel
         var width =
             cellsAcross * (MaterialsGrid!.CellSize.X + MaterialsGrid.Spacing.X) - MaterialsGrid.Spacing.X + plateMargin;
         var buttons = hasPages ? 2 * NextMaterialsButton.Node.Size.X : 0;
-        ProductionPanel.SizeDelta = new Vector2(width + buttons, ProductionPanel.Size.Y);
+        productionPanel.SizeDelta = new Vector2(width + buttons, productionPanel.Size.Y);
     }
 
     protected override void SetReferences()
@@ -44,7 +44,7 @@ public class ParallelProductionThreeD : BatchProductionPanel
         base.SetReferences();
         MaterialsGrid = MaterialsContentPanelTransform.Get<GridLayout>();
         pageNumberText = Child<TextExtension>("PageNumberText");
-        plateMargin = ProductionPanel.Size.X - MaterialsContentPanelTransform.Size.X;
+        plateMargin = productionPanel.Size.X - MaterialsContentPanelTransform.Size.X;
     }
 
     protected override void AddOnClickHandlers()
@@ -57,7 +57,7 @@ public class ParallelProductionThreeD : BatchProductionPanel
     protected override void OnShortTap() { }
 
     // Every answer closes the panel, and the next opening enables the button again.
-    protected override void OnSkipAsked() => InstantProductionButton.Interactable = false;
+    protected override void OnSkipAsked() => inprogressInstantProductionButton.Interactable = false;
 
     protected override void OnSkipped() => EventManager.BroadcastAll(WindowEvents.UI_PRODUCTION_CONFIRMED, OwnerVGO);
 }

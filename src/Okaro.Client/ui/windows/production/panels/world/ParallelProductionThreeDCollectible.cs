@@ -5,12 +5,12 @@ public sealed class ParallelProductionThreeDCollectible : ParallelProductionThre
 {
     protected override bool ShowsExperience => true;
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
-        if (autoCollect && Building is { Products: not null } building && Produce.CollectFrom(building))
+        if (AutoCollect && Building is { Products: not null } building && Produce.CollectFrom(building))
             Close();
         else
-            base.RefreshData(autoCollect);
+            base.RefreshData(AutoCollect);
     }
 
     protected override void OnShortTap()

@@ -5,11 +5,11 @@ public sealed class ParallelProductionThreeDNonCollectible : ParallelProductionT
 {
     protected override bool ShowsExperience => true;
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (Produce.CollectFrom(Building))
             Close();
         else
-            base.RefreshData(autoCollect);
+            base.RefreshData(AutoCollect);
     }
 }

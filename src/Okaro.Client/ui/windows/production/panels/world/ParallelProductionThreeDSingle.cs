@@ -6,7 +6,7 @@ public sealed class ParallelProductionThreeDSingle : BatchProductionPanel
     internal const string NOT_SINGLE =
         "Products Lenght are more than 1, this not supported for Single Parallel Production!!! if this window should have more than 1 products then use regular parallel production window not single";
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
@@ -23,10 +23,10 @@ public sealed class ParallelProductionThreeDSingle : BatchProductionPanel
         ShowRunningSlot(building);
     }
 
-    private void SetMaterial(VGOIdentifier vgoToShow, uint costMultiplier, uint countMultiplier) =>
+    private void SetMaterial(VGOIdentifier VGOToShow, uint CostMultiplier, uint CountMultiplier) =>
         FillCells(
             ProductsArray,
             (cell, product) =>
-                cell.SetData(product, isNextAvailable: false, vgoToShow.ID, costMultiplier, countMultiplier)
+                cell.SetData(product, isNextAvailable: false, VGOToShow.ID, CostMultiplier, CountMultiplier)
         );
 }

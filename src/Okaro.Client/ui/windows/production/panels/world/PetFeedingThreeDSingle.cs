@@ -26,7 +26,7 @@ public sealed class PetFeedingThreeDSingle : WorldProductionPanel
             Close();
     }
 
-    protected override void RefreshData(bool autoCollect)
+    protected override void RefreshData(bool AutoCollect)
     {
         if (vbPetHouse?.Feeds is not [{ Items: [var first, ..] }, ..])
         {
@@ -35,10 +35,10 @@ public sealed class PetFeedingThreeDSingle : WorldProductionPanel
         }
         Development.Assert(vbPetHouse.Feeds.Length == 1, ParallelProductionThreeDSingle.NOT_SINGLE);
         (meal, isMealOffered) = (first, false);
-        FillCells([meal.VGOID], (cell, food) => cell.SetData(food, isFeed: true));
+        FillCells([meal.VGOID], (cell, food) => cell.SetData(food, IsFeed: true));
     }
 
-    protected override void ShowCostWindow(ProductionMaterialItem productMaterialItem) { }
+    protected override void ShowCostWindow(ProductionMaterialItem ProductMaterialItem) { }
 
     protected override void OnCarried(ProductionMaterialItem cell, Vector2 from, Vector2 to)
     {
@@ -57,7 +57,7 @@ public sealed class PetFeedingThreeDSingle : WorldProductionPanel
     private void TakeReward(VbehaviorPetHouse house)
     {
         var hasRoom = true;
-        ProductionPanel.SetActive(false);
+        productionPanel.SetActive(false);
         house.TakeReward(ref hasRoom);
         Tween.Wait(Node, REWARD_TIME, Close);
     }

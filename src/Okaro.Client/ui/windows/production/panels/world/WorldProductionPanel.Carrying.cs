@@ -31,7 +31,7 @@ public abstract partial class WorldProductionPanel
         DraggingMaterialInThreeD = false;
     }
 
-    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingureID)
+    protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int FingureID)
     {
         if (SelectedMaterialItem is not { } cell)
             return;
@@ -39,7 +39,7 @@ public abstract partial class WorldProductionPanel
         if (from is null)
         {
             Lift(cell);
-            ProductionPanel.SetActive(!HidesWhileCarrying);
+            productionPanel.SetActive(!HidesWhileCarrying);
         }
         DraggingMaterialInThreeD = true;
         CurrentDragPosition += direction * magnitude;
@@ -55,7 +55,7 @@ public abstract partial class WorldProductionPanel
         OnCarried(cell, from ?? to, to);
     }
 
-    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int fingureID) => Reset();
+    protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID) => Reset();
 
     protected override void OnPinchBegin() => Reset();
 

@@ -6,9 +6,6 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     private const float CAMERA_GRACE_TIME = 0.2f;
     private const float COST_WINDOW_DIVISOR = 20;
 
-    /// <summary>The edges of the screen belong to the HUD, which is drawn over these panels.</summary>
-    private static readonly Margins HudMargins = new(150, 24, 150, 130);
-
     private PixelBillboard billboard = null!;
     private Node tail = null!;
     private Vector2 productionPanelPosition;
@@ -19,10 +16,17 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public StringID DragOnItem { get; set; }
 
     /// <summary>A touch that lasts longer is no tap, and gets no hint.</summary>
-    public float HoldTimeToShowNotification { get; set; } = 1;
+    public float holdTimeToShowNotification { get; set; } = 1;
 
-    protected Node ProductionPanel { get; private set; } = null!;
-    protected Node InprogressPanel { get; private set; } = null!;
+    protected Node productionPanel { get; private set; } = null!;
+    protected Node inprogressPanel { get; private set; } = null!;
+
+    /// <summary>The middle of the shown panel's row of products, as a share of the screen's width; null when none is shown.</summary>
+    public static float? OpenRowsMiddle =>
+        WindowsManager.Instance.Windows.OfType<WorldProductionPanel>().FirstOrDefault(panel => !panel.Minimized)
+            is { } panel
+            ? panel.productionPanel.Get3DUIScreenRect().Center.X / Screen.Width
+            : null;
 
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
 
@@ -41,15 +45,15 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public override void Close()
     {
         base.Close();
-        ProductionPanel.AnchoredPosition = productionPanelPosition;
-        InprogressPanel.AnchoredPosition = inProgressPanelPosition;
+        productionPanel.AnchoredPosition = productionPanelPosition;
+        inprogressPanel.AnchoredPosition = inProgressPanelPosition;
     }
 
     protected void ShowDragHint() => Toast(DragOnItem.With(Produce.NameOf(OwnerVGO!.Identifier)));
 
     protected override void OnCellTapped(float holdTime)
     {
-        if (holdTime <= HoldTimeToShowNotification)
+        if (holdTime <= holdTimeToShowNotification)
             OnShortTap();
     }
 
@@ -64,12 +68,12 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     {
         billboard = Node.Get<PixelBillboard>()!;
         tail = Child("Tail");
-        ProductionPanel = Child("ProductionPanel");
-        InprogressPanel = Child("InprogressPanel");
+        productionPanel = Child("ProductionPanel");
+        inprogressPanel = Child("InprogressPanel");
         MaterialsContentPanelTransform = Child("MaterialsPanel");
         (productionPanelPosition, inProgressPanelPosition) = (
-            ProductionPanel.AnchoredPosition,
-            InprogressPanel.AnchoredPosition
+            productionPanel.AnchoredPosition,
+            inprogressPanel.AnchoredPosition
         );
     }
 
@@ -78,8 +82,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     protected override void OnActivate()
     {
         base.OnActivate();
-        ProductionPanel.SetActive(true);
-        InprogressPanel.SetActive(false);
+        productionPanel.SetActive(true);
+        inprogressPanel.SetActive(false);
 
         // A move of the camera that comes with the opening must not close the panel.
         cameraHeardFrom = Time.Now + CAMERA_GRACE_TIME;
@@ -100,8 +104,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     {
         billboard.Fit();
         var pointsAtOwner =
-            KeepOnScreen(ProductionPanel, productionPanelPosition)
-            | KeepOnScreen(InprogressPanel, inProgressPanelPosition);
+            KeepOnScreen(productionPanel, productionPanelPosition)
+            | KeepOnScreen(inprogressPanel, inProgressPanelPosition);
         tail.SetActive(pointsAtOwner);
         ShowCost();
     }
@@ -112,7 +116,7 @@ public abstract partial class WorldProductionPanel : ProductionWindow
         if (!part.ActiveSelf)
             return false;
         part.AnchoredPosition = home;
-        var shift = ShiftInto(HudMargins.Shrink(Screen.Rect), part);
+        var shift = ShiftInto(HudFrame.Free, part);
         part.AnchoredPosition = home + shift;
         return shift.Y == 0 && MathF.Abs(home.X + shift.X) < part.Size.X / 2 - tail.Size.X;
     }

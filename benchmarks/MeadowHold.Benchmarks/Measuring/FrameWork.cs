@@ -1,0 +1,44 @@
+using System.Runtime;
+using Okaro.Engine;
+using Tally = Okaro.Engine.MakingCosts.Tally;
+
+namespace MeadowHold.Benchmarks;
+
+/// <summary>What the main thread spent on making things in one frame, besides the game's and the engine's own code.</summary>
+internal readonly record struct FrameWork(
+    Tally Trees,
+    Tally Texts,
+    Tally Pictures,
+    TimeSpan Compiling,
+    TimeSpan Collecting
+)
+{
+    /// <summary>The totals so far, from which a later moment's are taken away.</summary>
+    public static FrameWork Now =>
+        new(
+            MakingCosts.Instantiated,
+            MakingCosts.Shaped,
+            MakingCosts.Painted,
+            JitInfo.GetCompilationTime(currentThread: true),
+            GC.GetTotalPauseDuration()
+        );
+
+    public FrameWork Since(FrameWork earlier) =>
+        new(
+            Trees.Since(earlier.Trees),
+            Texts.Since(earlier.Texts),
+            Pictures.Since(earlier.Pictures),
+            Compiling - earlier.Compiling,
+            Collecting - earlier.Collecting
+        );
+
+    public override string ToString() =>
+        string.Join(
+            ", ",
+            FormattableString.Invariant($"{Trees.Count} trees made {Trees.Milliseconds:0.0} ms"),
+            FormattableString.Invariant($"{Texts.Count} texts shaped {Texts.Milliseconds:0.0} ms"),
+            FormattableString.Invariant($"{Pictures.Count} pictures painted {Pictures.Milliseconds:0.0} ms"),
+            FormattableString.Invariant($"compiling {Compiling.TotalMilliseconds:0.0} ms"),
+            FormattableString.Invariant($"collecting {Collecting.TotalMilliseconds:0.0} ms")
+        );
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Okaro.Engine;
+
+/// <summary>
+/// What the calling thread has spent, since it began, on making what a new window shows: trees from prefabs, shaped
+/// texts, and sprites and letters painted. Each thread keeps its own, so the warm-up's workers leave the main thread's
+/// alone. Nothing reads them but as the difference between two moments, so they never need resetting.
+/// </summary>
+public static class MakingCosts
+{
+    [ThreadStatic]
+    private static Tally instantiated,
+        shaped,
+        painted;
+
+    [ThreadStatic]
+    private static int instantiating;
+
+    /// <summary>Outermost instantiations only: a prefab's nested ones are within its time.</summary>
+    public static Tally Instantiated => instantiated;
+    public static Tally Shaped => shaped;
+    public static Tally Painted => painted;
+
+    internal static long BeginInstantiating()
+    {
+        instantiating++;
+        return Stopwatch.GetTimestamp();
+    }
+
+    internal static void EndInstantiating(long start)
+    {
+        if (--instantiating == 0)
+            instantiated = instantiated.After(start);
+    }
+
+    internal static void Shape(long start) => shaped = shaped.After(start);
+
+    internal static T Paint<T>(Func<T> paint)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var made = paint();
+        painted = painted.After(start);
+        return made;
+    }
+
+    /// <summary>How many, and how long they took together.</summary>
+    public readonly record struct Tally(int Count, long Ticks)
+    {
+        public double Milliseconds => Ticks * 1000.0 / Stopwatch.Frequency;
+
+        public Tally Since(Tally earlier) => new(Count - earlier.Count, Ticks - earlier.Ticks);
+
+        internal Tally After(long start) => new(Count + 1, Ticks + Stopwatch.GetTimestamp() - start);
+    }
+}
