@@ -15,6 +15,12 @@ public sealed partial class MainMenuWindow : MenuWindow
     private Node eventsPanel = null!;
     private Node freeGemPanel = null!;
     private UIArea blocker = null!;
+    private UIButton shopButton = null!,
+        questsButton = null!,
+        freeGemButton = null!,
+        avatarButton = null!,
+        specialOfferButton = null!,
+        EventsButton = null!;
 
     public static MainMenuWindow Instance => Kept2D<MainMenuWindow>(WINDOW_NAME);
 
@@ -99,12 +105,12 @@ public sealed partial class MainMenuWindow : MenuWindow
     protected override void AddOnClickHandlers()
     {
         base.AddOnClickHandlers();
-        Bind("Shop_Button", OnShopButtonClick);
-        Bind("Quests_Button", OnQuestButtonClick);
-        Bind("FreeGem_Button", OnFreeGemButtonClick);
-        Bind("AvatarPanel", OnAvatarButtonClick);
-        Bind("EventRemainTimePanel", OnSpecialOfferClick);
-        Bind("Events_Button", OnEventsButtonClick);
+        shopButton = Bind("Shop_Button", OnShopButtonClick);
+        questsButton = Bind("Quests_Button", OnQuestButtonClick);
+        freeGemButton = Bind("FreeGem_Button", OnFreeGemButtonClick);
+        avatarButton = Bind("AvatarPanel", OnAvatarButtonClick);
+        specialOfferButton = Bind("EventRemainTimePanel", OnSpecialOfferClick);
+        EventsButton = Bind("Events_Button", OnEventsButtonClick);
         FindDockButton();
     }
 

@@ -62,8 +62,13 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>What the player lacks to make the cell's product, and where to get it.</summary>
-    protected virtual string ShortOf(ProductionMaterialItem cell) =>
-        NotEnoughMatNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
+    protected virtual string ShortOf(ProductionMaterialItem cell)
+    {
+        var price = cell.Price(CostMultiplier);
+        return Shortfall.LacksGoods(price)
+            ? NotEnoughMatNotification.With(Shortfall.Of(price))
+            : UIText.Of("production.not_enough_coins").Replace("%%", Shortfall.Of(price));
+    }
 
     /// <summary>A product that could be made was tapped and not dragged.</summary>
     protected virtual void OnCellTapped(float holdTime) { }
