@@ -113,7 +113,10 @@ internal static class Angling
         {
             m.State(parameter[2..], 1, when: parameter);
             rod.Turn(parameter[2..], (dip * 4, 0, 0), (-dip * 7, 0, 0), beats);
-            bob.Move(parameter[2..], (0, -dip / 2, 0), (0, dip, 0), beats);
+
+            // A bite pulls the float under and jerks it about, which the idle bobbing never does.
+            bob.Move(parameter[2..], (0, -dip * 1.6, 0), (0, dip, 0), beats);
+            bob.Turn(parameter[2..], sway: (dip * 40, 0, dip * 25), beats: beats);
         }
     }
 }

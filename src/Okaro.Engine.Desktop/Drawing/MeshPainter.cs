@@ -10,6 +10,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
     // A software renderer fills pixels on its other threads only once it is told that a batch is complete.
     private const int TrianglesPerBatch = 12_000;
 
+    // The share of the depth range, nearest the camera, that holds what is drawn over the world.
+    private const double OverWorldDepth = 0.01;
+
     private static readonly Texture NeutralDetail = new(1, 1, [128, 128, 128, 255]);
 
     private readonly Dictionary<(string Kind, bool Textured, bool Foreground), GlProgram> programs = [];
@@ -35,6 +38,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
                 gl.Toggle(GLEnum.Blend, draw.Material.IsBlended);
                 gl.Toggle(GLEnum.DepthTest, draw.Material.RenderQueue < Material.OverlayQueue);
                 gl.DepthMask(!draw.Material.IsBlended);
+                gl.DepthRange(0, draw.Material.DrawnOverWorld ? OverWorldDepth : 1);
             }
             batched += Draw(draw);
             if (quality.SparesPixels && batched >= TrianglesPerBatch)
@@ -43,6 +47,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, ShadowMap shadows, Qu
                 batched = 0;
             }
         }
+        gl.DepthRange(0, 1);
     }
 
     /// <summary>Draws over all that is there. Depth goes first, so that a fading figure does not show its insides.</summary>

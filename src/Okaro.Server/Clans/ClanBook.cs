@@ -29,7 +29,15 @@ internal sealed class ClanBook(Database database)
         database.Rows($"SELECT {MemberColumns} WHERE player = $1", ReadMember, player) is [var member] ? member : null;
 
     /// <summary>The player's clan, when they are an accepted member of it.</summary>
-    public Clan? ClanOf(long player) => MembershipOf(player) is { IsAccepted: true } member ? Find(member.Clan) : null;
+    public Clan? ClanOf(long player) =>
+        database.Rows(
+            $"SELECT {ClanColumns} WHERE id = (SELECT clan FROM clan_members WHERE player = $1 AND accepted = 1)",
+            ReadClan,
+            player
+        )
+            is [var clan]
+            ? clan
+            : null;
 
     public List<Membership> Members(long clan) =>
         database.Rows($"SELECT {MemberColumns} WHERE clan = $1 {MemberOrder}", ReadMember, clan);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Microsoft.Data.Sqlite;
 
 namespace Okaro.Server.Neighbours;
@@ -23,6 +24,8 @@ internal sealed class NeighbourEngine(
 
     /// <summary>How many refused actions a turn may meet before the activity at fault is taken for one that never ends.</summary>
     private const int MostRefusals = 64;
+
+    private static readonly IReadOnlySet<int> NoneRefused = FrozenSet<int>.Empty;
 
     private readonly IReadOnlyList<INeighbourActivity> activities = played ?? NeighbourActivities.For(world);
     private readonly Lock gate = new();
@@ -84,7 +87,7 @@ internal sealed class NeighbourEngine(
     private void PlayTurn(Neighbour neighbour, long slot, double time, List<EventBundle> told)
     {
         var (database, changes) = (world.Store.Database, world.Store.Changes);
-        var refused = activities.Select(_ => new HashSet<int>()).ToArray();
+        var refused = new HashSet<int>?[activities.Count];
         var played = activities.Count;
         changes.Save();
         for (var attempt = 0; ; attempt++)
@@ -106,7 +109,7 @@ internal sealed class NeighbourEngine(
             {
                 for (; index < played; index++)
                 {
-                    turn.Begin(refused[index]);
+                    turn.Begin(refused[index] ?? NoneRefused);
                     activities[index].Act(turn);
                     turn.End();
                 }
@@ -118,7 +121,7 @@ internal sealed class NeighbourEngine(
             catch (RefusedAction refusal) when (attempt < MostRefusals)
             {
                 TakeBack(toldBefore);
-                refused[index].Add(refusal.Action);
+                (refused[index] ??= []).Add(refusal.Action);
             }
             catch (Exception failure) when (failure is not SqliteException)
             {

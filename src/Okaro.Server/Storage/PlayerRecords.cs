@@ -24,6 +24,16 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
         return record.Value<T>();
     }
 
+    /// <summary>As <see cref="Open{T}"/>, but null where there is no such record.</summary>
+    public T? OpenExisting<T>(string key)
+        where T : class, new()
+    {
+        if (Lookup(key) is not { Exists: true } record)
+            return null;
+        changes.Add(record);
+        return record.Value<T>();
+    }
+
     public bool Contains(string key) => Lookup(key) is { Exists: true };
 
     public void Remove(string key)

@@ -202,15 +202,22 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("Well", "SSO")]
-    [InlineData("Fountain", "HSO")]
-    public void ACardThatIsTooDearOffersTheMissingCurrency(string building, string trigger)
+    [InlineData("Well", "SSO", "amount.coins")]
+    [InlineData("Fountain", "HSO", "amount.gems")]
+    public void ACardThatIsTooDearSaysWhatIsMissingAndOffersIt(string building, string trigger, string currency)
     {
         using var game = Game.Start(player => player.Level(20).Coins(0).Gems(0));
         var offers = 0;
         Okaro.Utilities.EventSystem.EventManager.AddListener(trigger, () => offers++);
         game.OpenShop("Decorations");
         game.Tap($"ItemsContentPanel/{building}");
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        Assert.EndsWith(
+            UIText.Of("shop.tooDear").Split("%%")[1],
+            toast.itemCountText.RequestedText,
+            StringComparison.Ordinal
+        );
+        Assert.Contains(UIText.Of(currency), toast.itemCountText.RequestedText, StringComparison.Ordinal);
         game.Wait(1.Seconds());
         Assert.Equal(1, offers);
         Assert.True(game.Shows<GetMoreCurrencyWindow>());

@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI;
@@ -29,6 +30,8 @@ public sealed class DailyChestTests
         );
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());
+        game.Tap("OpenChestButton");
+        game.AssertToast("daily.tomorrow");
         game.Screenshot("daily-reward");
         game.AssertServerAgrees();
 
@@ -104,6 +107,8 @@ public sealed class DailyChestTests
         Assert.True(game.CountOf("Plank") > planks && game.Gems > gems);
         Assert.Single(game.FindAll("SubscriptionRewardWindow/RewardsPanel/IsClaimed"));
         Assert.False(game.Find("OpenChestButton").Get<UIButton>()!.Interactable);
+        game.Tap("OpenChestButton");
+        game.AssertToast("subscription.tomorrow");
         game.Screenshot("subscription-claimed");
         game.AssertServerAgrees();
 

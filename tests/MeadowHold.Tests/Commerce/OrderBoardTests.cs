@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Logic.VGOSystem;
@@ -119,6 +120,11 @@ public sealed class OrderBoardTests
         game.Tap(Card(game, rivals[0]).Child("TradeInfoPanel"));
         game.Tap(Card(game, rivals[1]).Child("TradeInfoPanel"));
         Assert.True(game.Shows("OrderInfoPanel"));
+
+        // Its grey Deliver button says what it still lacks.
+        game.Tap(Card(game, rivals[1]).Child("TradeSellButton" + NameOf(rivals[1])));
+        game.AssertToast("orders.short");
+        game.Screenshot("order-short");
         Assert.Equal(1, game.Requests.Count("Complete_Orderboard_Order"));
         game.AssertServerAgrees();
     }

@@ -15,22 +15,28 @@ namespace MeadowHold.Tests.Interface;
 /// </summary>
 public sealed class ReadingDirectionTests
 {
-    // Closing stays in the top right corner in both languages, as the HUD's counters keep theirs; a panel's tail
-    // points at its object, and a backdrop covers the whole screen.
+    // Closing stays in the top right corner in both languages, as the HUD's counters and the scrollbars keep theirs; a
+    // panel's tail points at its object, a backdrop covers the whole screen, a side panel's board leans on the screen's
+    // edge, and a scene is a picture.
     private static readonly string[] FixedSides =
     [
         "CloseButton",
         "Close_Button",
         "ClosePanel",
         "UserStatInfoWidget",
+        "Scrollbar",
         "Tail",
         "Backdrop",
+        "Board",
+        "Scene",
     ];
 
     private const float Apart = 12;
     private const float OffTheMiddle = 0.05f;
     private const float NarrowestParent = 20;
 
+    // The shop is not among them: each card keeps its picture on the farm's side, where a drag leaves the card and the
+    // tutorial's hand starts.
     private static readonly Dictionary<string, Window> Windows = new()
     {
         ["queue"] = new(
@@ -113,6 +119,31 @@ public sealed class ReadingDirectionTests
             null,
             game => game.OpenSettings("ChangeLanguageButton"),
             game => game.Find("ChangeLanguageWindow")
+        ),
+        ["barn"] = new(null, game => Tap(game, game.Object("Barn")), game => game.Find<InventoryWindow>().Node),
+        ["achievements"] = new(
+            player => player.Level(9),
+            game => Tap(game, game.Object("AchievementHall")),
+            game => game.Find<AchievementsWindow>().Node
+        ),
+        ["charity"] = new(
+            player => player.Level(9),
+            game => Tap(game, game.Object("CharityHouse")),
+            game => game.Find<CharityWindow>().Node
+        ),
+        ["new land"] = new(
+            player => player.Level(4).Coins(500).Item("Shovel", 1),
+            game => Tap(game, game.Object("Plot4")),
+            game => game.Find<UnlockExpansionWindow>().Node
+        ),
+        ["coins"] = new(
+            null,
+            game =>
+            {
+                game.Tap("CoinResource_Image");
+                game.Wait(4.Seconds());
+            },
+            game => game.Find<GetMoreCurrencyWindow>().Node
         ),
         ["quest book"] = new(
             player => player.Level(5),
@@ -231,6 +262,12 @@ public sealed class ReadingDirectionTests
             : sprite.EndsWith("ArrowLeft", StringComparison.Ordinal) ? -1
             : 0;
         return drawn * MathF.Sign(node.WorldScale.X);
+    }
+
+    private static void Tap(Game game, Okaro.Logic.VGOSystem.VGO thing)
+    {
+        game.Tap(thing);
+        game.Wait(1.Seconds());
     }
 
     private static void OpenEvent(Game game)

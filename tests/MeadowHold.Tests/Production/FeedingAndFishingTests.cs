@@ -1,9 +1,15 @@
 using Okaro.Engine;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.ParticleSystem;
+using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
+using Okaro.Utilities.Extensions;
+using TokState = Okaro.Logic.VGOSystem.VBehavior.VBehaviorFishing.TokInfo.TokState;
+using VGOEvents = Okaro.Logic.VGOSystem.Events;
 
 namespace MeadowHold.Tests.Production;
 
@@ -71,6 +77,48 @@ public sealed class FeedingAndFishingTests
         Assert.Equal((1u, 0u), (game.CountOf(caught), game.CountOf("BlueLotus")));
         Assert.Empty(pond.BubblesOver());
         game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void ABiteSplashesAndPullsTheFloatUnderWhereTheWaitOnlyBobsIt()
+    {
+        const int BLEND_FRAMES = 4;
+        using var game = Game.Start(player => player.Level(9));
+        var pond = game.Object("FishingSpot");
+        var bite = TokState.None;
+        Callback<TokState, float> hear = (state, _) => bite = state;
+        EventManager.AddListener(VGOEvents.VBEHAVIOR_FISHING_TOK_ACTIVATED, hear);
+        game.Open(pond);
+        game.Drag(game.Cell("BlueLotus"), pond);
+        game.Wait(2.5.Seconds());
+
+        var bob = pond.Node.FindDeep("Float")!;
+        List<float> quiet = [];
+        game.WaitUntil(() => Heights(quiet, bite == TokState.None) && bite != TokState.None, within: 20.Seconds());
+        Assert.True(quiet.Count > 30);
+        Assert.Contains(
+            Scene.FindComponents<ParticleManager.ParticlePlayer>(),
+            splash => splash.Node.ActiveInHierarchy && Vector3.Distance(splash.Node.Position, bob.Position) < 1
+        );
+
+        List<float> bitten = [];
+        for (var frame = 0; frame < 60 && bite != TokState.None; frame++)
+        {
+            game.Step();
+            Heights(bitten, true);
+        }
+
+        // Past the blend into the bite, the float stays below the lowest point of its bobbing, and plunges far below.
+        var pulled = bitten.Skip(BLEND_FRAMES).ToArray();
+        Assert.True(pulled.Max() < quiet.Min() && pulled.Min() < quiet.Min() - 2 * (quiet.Max() - quiet.Min()));
+        EventManager.RemoveListener(VGOEvents.VBEHAVIOR_FISHING_TOK_ACTIVATED, hear);
+
+        bool Heights(List<float> heights, bool isWanted)
+        {
+            if (isWanted)
+                heights.Add(bob.Position.Y);
+            return true;
+        }
     }
 
     [Fact]

@@ -56,4 +56,46 @@ public sealed class ShortfallTests
         Assert.Equal(0, game.Requests.Count("Queue_Production"));
         Assert.Equal(1u, game.CountOf("Wheat"));
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ASeedThatCannotBePaidForSaysHowManyCoinsAreMissingAndSowsNothing(string language)
+    {
+        using var game = Game.Start(player => player.Level(9).Coins(1), language);
+        var field = game.Objects("Field")[0];
+        game.Open(field);
+        game.Hold(game.Cell("Beetroot"));
+        game.MoveTo(field);
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        Assert.Equal(
+            UIText.Of("production.not_enough_coins").Replace("%%", AmountWords.Coins(1)),
+            toast.itemCountText.RequestedText
+        );
+        game.Screenshot("shortfall-seed");
+        game.Lift();
+        Assert.Equal((0, 1u), (game.Requests.Count("Queue_Production"), game.Coins));
+    }
+
+    [Theory]
+    [InlineData("en", "gems.ask.yes")]
+    [InlineData("en", "store.page_missing_thanks")]
+    [InlineData("fa", "gems.ask.yes")]
+    [InlineData("fa", "store.page_missing_thanks")]
+    [InlineData("fa", "store.notice")]
+    public void AToastOfAnyLengthStaysWithinItsPill(string language, string key)
+    {
+        using var game = Game.Start(language: language);
+        UINotifications.Instance.AddTextNotification(UIText.Of(key).Replace("%%", "3"));
+        game.Step(2);
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        var line = toast.TextRect.Get<TextView>()!;
+        var (pill, text) = (Canvas.ScreenRectOf(toast.Node), Canvas.ScreenRectOf(toast.TextRect));
+        Assert.False(line.Overflows);
+        Assert.True(line.TextBounds.Size.X <= toast.TextRect.Size.X && line.FittedFontSize >= 30);
+        Assert.True(
+            pill.Min.X <= text.Min.X && text.Max.X <= pill.Max.X && pill.Min.X >= 0 && pill.Max.X <= Screen.Width
+        );
+        game.Screenshot("toast-" + key.Replace('.', '-'));
+    }
 }

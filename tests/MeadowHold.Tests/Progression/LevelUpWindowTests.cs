@@ -43,6 +43,24 @@ public sealed class LevelUpWindowTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void LevelThreeSendsThePlayerToWhatIsNewInTheShopWhichWasThereAllAlong(string language)
+    {
+        using var game = Game.Start(player => player.Level(2, experience: 39), language);
+        game.Wait(UntilBadgesAreKept);
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        var cards = Cards(game);
+        game.WaitUntil(() => cards.All(card => card.Node.Parent!.Name == "NewLevelUnlocksPanel"), within: 30.Seconds());
+        string[] names = [.. cards.Select(card => card.Node.Child<TextExtension>("ProductNameUnlocked").Text)];
+        Assert.Equal(UIText.Of("levelup.shop_new"), names[^1]);
+        Assert.DoesNotContain(UIText.Of("hud.shop"), names);
+        game.WaitUntil(() => cards.All(card => card.Alpha == 1), within: 30.Seconds());
+        game.Screenshot("level-up-three");
+    }
+
     [Fact]
     public void TheNextLevelOpensItAgainWithItsCardsFaceDown()
     {

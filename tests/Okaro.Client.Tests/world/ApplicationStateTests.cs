@@ -5,10 +5,13 @@ namespace Okaro.Client.Tests.World;
 public sealed class ApplicationStateTests : ClientTest
 {
     [Fact]
-    public void StartUpObjectsGoWhenTheMapArrivesAndTheRestWhenTheSceneIsUnloaded()
+    public void StartUpObjectsGoWhenTheFarmStandsAndTheRestWhenTheSceneIsUnloaded()
     {
         var early = new Node("Early").Add<InitializationOnlyObject>();
         EventManager.BroadcastAll(Logic.GameManager.Events.GAME_WAITING);
+        Host.Step(2);
+        Assert.True(early.IsAlive, "the map has come, but its objects are still being built");
+        EventManager.BroadcastAll(Logic.GameManager.Events.GAME_STARTED);
         Host.Step(2);
         var late = new Node("Late").Add<InitializationOnlyObject>();
         Host.Step(2);

@@ -114,6 +114,12 @@ internal static class FarmSounds
                         .Repeat(12, 0.15f, 0.035f, at => t.Strike(Woodblock, at, 1700, 0.2f))
                         .Splash(0.62f, 0.7f)
             ),
+            new(
+                "FishingAudio/Bite",
+                0.7f,
+                Soft,
+                t => t.Pop(0, 220).Splash(0.04f, 0.8f).Pop(0.18f, 160, 0.8f).Pop(0.3f, 140, 0.6f)
+            ),
             new("FishingAudio/FishMissed", 1, Soft, t => t.Splash(0, 0.5f).Play(Marimba, 0.15f, "G4 E4 C4", 0.15f)),
             new(
                 "FishingAudio/FishingWin",

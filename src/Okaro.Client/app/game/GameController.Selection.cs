@@ -114,6 +114,7 @@ public sealed partial class GameController
 
         selectedModelTransform = building.Node.GetFirstActiveChild();
         SetModelHeight(PlacementYOffset);
+        DrawOverWorld(building, true);
 
         var bound = building.Bounds;
         boundVisualization.SetParent(building.Node, keepWorld: false);
@@ -125,12 +126,25 @@ public sealed partial class GameController
 
     private void PutDown()
     {
+        DrawOverWorld(Selected, false);
         SetModelHeight(0f);
         selectedModelTransform = null;
         if (!boundVisualization.IsAlive)
             return;
         boundVisualization.SetActive(false);
         boundVisualization.SetParent(null, keepWorld: false);
+    }
+
+    /// <summary>A building in the hand is seen whole, in front of the trees and roofs around it.</summary>
+    private static void DrawOverWorld(VGO? building, bool isInHand)
+    {
+        if (building?.Node is not { IsAlive: true } node)
+            return;
+        foreach (var renderer in node.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (isInHand || renderer.SharedMaterial.DrawnOverWorld)
+                renderer.Material.DrawnOverWorld = isInHand;
+        }
     }
 
     private void SetModelHeight(float height)

@@ -11,6 +11,9 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
     private const string productReady = "ProductionReady";
     private const string productionStarted = "ProductionStarted";
     private const string FisherManGetItem = "Done";
+    private const string BITE_SOUND = "FishingAudio/Bite";
+    private const string BITE_SPLASH = "Particles/Splash";
+    private const string FLOAT_PART = "Float";
 
     /// <summary>The pole's parameters, in the order of the bite states.</summary>
     private static readonly string[] animationStateName =
@@ -63,8 +66,20 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
             return;
         foreach (var parameter in animationStateName)
             fishPoleAnimator?.SetBool(parameter, false);
-        if (state != TokState.None)
-            fishPoleAnimator?.SetBool(animationStateName[(int)state], true);
+        if (state == TokState.None)
+            return;
+        fishPoleAnimator?.SetBool(animationStateName[(int)state], true);
+        Splash(floatGo);
+    }
+
+    // A bite must stand out from the float's bobbing: the water splashes where it is pulled under, with a plop.
+    private static void Splash(Node pole)
+    {
+        if (!pole.ActiveInHierarchy)
+            return;
+        var bob = pole.FindDeep(FLOAT_PART) ?? pole;
+        ParticleManager.Instance.Load(BITE_SPLASH, bob.Position)?.Play(autoDestroy: true);
+        AudioManager.Instance.PlayOnce(BITE_SOUND);
     }
 
     public void ResetFisherManAnimaton()

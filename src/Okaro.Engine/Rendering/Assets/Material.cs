@@ -41,6 +41,12 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = new(1, 1);
     public bool DoubleSided { get; set; }
 
+    /// <summary>
+    /// Drawn in front of every other mesh of the world, though still in depth against itself: a building that is being
+    /// moved among trees.
+    /// </summary>
+    public bool DrawnOverWorld { get; set; }
+
     public float Opacity => Shader == Shader.UICharacter ? Alpha * Color.A : Alpha;
     public bool IsBlended => RenderQueue > LastOpaqueQueue || Opacity < 1;
 
@@ -74,6 +80,7 @@ public sealed class Material
     public void CopyFrom(Material other)
     {
         (Name, Shader, RenderQueue, DoubleSided) = (other.Name, other.Shader, other.RenderQueue, other.DoubleSided);
+        DrawnOverWorld = other.DrawnOverWorld;
         (Color, Alpha) = (other.Color, other.Alpha);
         (Texture, TextureOffset, TextureScale) = (other.Texture, other.TextureOffset, other.TextureScale);
         CopyEntries(other.vectors, ref vectors);

@@ -2,7 +2,8 @@ namespace Okaro.Engine.UI;
 
 /// <summary>
 /// The root of a tree of graphics. A canvas inside another is part of it: it can only hide its branch or, with a
-/// sorting order, lift it above the rest and out of any mask.
+/// sorting order, lift it above the rest and out of any mask. Sorting orders add up from the root down, so a canvas
+/// inside a lifted branch is lifted from where that branch stands.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -72,6 +73,15 @@ public sealed class Canvas : Component
             : Matrix4x4.CreateScale(PixelsPerUnit) * Matrix4x4.CreateTranslation((Vector3)Screen.Center);
 
     private float PixelsPerUnit => Node.Get<CanvasScaler>()?.ScaleFactor ?? 1;
+
+    /// <summary>The sorting order that the canvases above a node, but not on it, lift it to.</summary>
+    public static int OrderAbove(Node node)
+    {
+        var order = 0;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            order += above.Get<Canvas>()?.SortingOrder ?? 0;
+        return order;
+    }
 
     /// <summary>The outermost canvas at or above a node.</summary>
     public static Canvas? RootOf(Node? node) => node is null ? null : RootOf(node.Parent) ?? node.Get<Canvas>();

@@ -43,7 +43,7 @@ internal abstract class CanvasWalker
         switch (component)
         {
             case Canvas { SortingOrder: not 0 } canvas:
-                (state.Order, state.Clip) = (canvas.SortingOrder, null);
+                (state.Order, state.Clip) = (state.Order + canvas.SortingOrder, null);
                 break;
             case OpacityGroup group:
                 state.Tint.A *= Maths.Clamp01(group.Alpha);

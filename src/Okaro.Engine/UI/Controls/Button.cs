@@ -5,6 +5,9 @@ public class Button : Control, IPointerClickHandler
 {
     public Listeners Clicked { get; } = new();
 
+    /// <summary>Told of a click while the button cannot be used, so that a window can say why.</summary>
+    public Listeners Refused { get; } = new();
+
     /// <summary>The button's own picture.</summary>
     public Image? Image => Node.Get<Image>();
 
@@ -12,5 +15,7 @@ public class Button : Control, IPointerClickHandler
     {
         if (IsInteractable)
             Clicked.Invoke();
+        else
+            Refused.Invoke();
     }
 }

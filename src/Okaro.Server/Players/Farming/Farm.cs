@@ -20,8 +20,16 @@ internal sealed class Farm(Player owner, GameContent content)
     }
 
     /// <summary>An object on the map or parked, opened for changes.</summary>
-    public Building? FindOwned(string id) =>
-        Contains(id) ? Describe(owner.Records.Open<FarmObject>(Prefix + id), owner.Level) : null;
+    public Building? FindOwned(string id)
+    {
+        if (!id.IsUsableId() || owner.Records.OpenExisting<FarmObject>(Prefix + id) is not { } state)
+            return null;
+        // A view that is still current holds the same object, and so its definition too; none is worked out for this.
+        var level = owner.Level;
+        return KnownAt(level)?.ById.GetValueOrDefault(id) is { } seen && seen.State == state
+            ? seen
+            : Describe(state, level);
+    }
 
     /// <summary>An object on the map, opened for changes.</summary>
     public Building? Find(string id) => FindOwned(id) is { State.IsParked: false } building ? building : null;
@@ -99,13 +107,14 @@ internal sealed class Farm(Player owner, GameContent content)
     private Ordered Current()
     {
         var level = owner.Level;
-        if (ordered is not { } known || known.Version != owner.Records.Version || known.Level != level)
-        {
-            var buildings = InOrder(level); // The first look reads the records, which counts as a change.
-            ordered = known = new Ordered(owner.Records.Version, level, buildings);
-        }
-        return known;
+        if (KnownAt(level) is { } known)
+            return known;
+        var buildings = InOrder(level); // The first look reads the records, which counts as a change.
+        return ordered = new Ordered(owner.Records.Version, level, buildings);
     }
+
+    private Ordered? KnownAt(uint level) =>
+        ordered is { } known && known.Version == owner.Records.Version && known.Level == level ? known : null;
 
     private Building[] InOrder(uint level)
     {

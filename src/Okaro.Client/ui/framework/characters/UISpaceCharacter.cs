@@ -6,6 +6,10 @@ public delegate void UISpaceCharacterCallBack();
 public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
 {
     private const float SECOND_LAYOUT_DELAY = 0.06f;
+    private const float HUD_GAP = 16;
+
+    /// <summary>The screen's shape when the sizes were tuned. A wider one sees wider, not taller: a model keeps its height.</summary>
+    protected const float TUNED_ASPECT = 16f / 9;
 
     /// <summary>The viewport point on which the lowest corner of the model's box lands.</summary>
     public float XOffset;
@@ -80,7 +84,7 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         var edge = (ViewportPoint(0f, 0f, cameraRef.FarClip) - near).Normalized;
         var corner = near + edge * CalculateDefaultBound().Size.Length;
         var depth = cameraRef.Node.ToLocal(corner).Z;
-        var shift = ViewportPoint(XOffset, YOffset, depth) - ViewportPoint(0f, 0f, depth);
+        var shift = ViewportPoint(Math.Max(XOffset, LeftmostOffset), YOffset, depth) - ViewportPoint(0f, 0f, depth);
 
         var box = CalculateDynamicBound();
         var pullBack = Vector3.Forward * (box.Size.Z - box.Extents.Z / 2f);
@@ -118,6 +122,13 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         base.OnDeactivate();
         isFirstFrameShowed = true;
     }
+
+    // Beside the HUD, the model stands clear of the buttons down its side, at which the tutorial may point.
+    private static float LeftmostOffset =>
+        WindowsManager.HasInstance
+        && WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME) is MainMenuWindow { isOpen: true } hud
+            ? (hud.SideButtonsEdge + HUD_GAP) / Screen.Width
+            : 0;
 
     private Vector3 ViewportPoint(float x, float y, float depth) =>
         cameraRef.ViewportToWorldPoint(new Vector3(x, y, depth));

@@ -7,5 +7,5 @@ public class UISpaceCharacterPerspective : UISpaceCharacter
     public override void ScaleMultiplier() =>
         Node.LocalScale =
             Vector3.One
-            * (MathF.Tan(float.DegreesToRadians(cameraRef.FieldOfView)) * cameraRef.Aspect / ScaleMultiplierValue);
+            * (MathF.Tan(float.DegreesToRadians(cameraRef.FieldOfView)) * TUNED_ASPECT / ScaleMultiplierValue);
 }

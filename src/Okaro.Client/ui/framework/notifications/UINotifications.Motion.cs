@@ -94,6 +94,7 @@ public sealed partial class UINotifications
     {
         piece.SetParent(canvasRect, keepWorld: false);
         piece.SetAsLastSibling();
+        ScreenLayers.Put(piece, ScreenLayer.Banners);
         piece.AnchoredPosition = position;
     }
 }

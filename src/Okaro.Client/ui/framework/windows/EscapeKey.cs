@@ -7,7 +7,10 @@ public static class EscapeKey
 {
     private static readonly string[] CloseButtonNames = ["CloseButton", "Close_Button", "NewsPaperClose"];
 
-    /// <summary>Screen windows are drawn over the world's, and within a canvas the later sibling over the earlier.</summary>
+    /// <summary>
+    /// Screen windows are drawn over the world's, a higher layer over a lower, and within one the later sibling over the
+    /// earlier.
+    /// </summary>
     public static void Heed(IEnumerable<WindowBase> windows, Node screen)
     {
         if (!Input.WasHit(Key.Escape) || Director.HasInstance && Director.Instance.HoldsPlayer)
@@ -21,6 +24,7 @@ public static class EscapeKey
         windows
             .Where(window => window.IsAlive && window.IsUp && CanClose(window))
             .OrderBy(window => window.Node.IsWithin(screen))
+            .ThenBy(window => ScreenLayers.SortingOrderOf(window.Node))
             .ThenBy(window => window.Node, DrawOrder.Instance)
             .LastOrDefault();
 

@@ -33,6 +33,9 @@ public partial class WindowBase
     }
 
     public WindowAlignments WindowAlignment { get; set; }
+
+    /// <summary>The layer of the screen that the window is drawn in, wherever it hangs. Windows in the world ignore it.</summary>
+    public ScreenLayer Layer { get; set; } = ScreenLayer.Windows;
     public Vector2 WindowOffset { get; set; }
 
     /// <summary>How much the window grows with each unit of distance from the camera.</summary>
@@ -91,6 +94,7 @@ public partial class WindowBase
     {
         Node.AnchoredPosition = position;
         Node.SetAsLastSibling();
+        ScreenLayers.Put(Node, Layer);
         if (WindowAlignment == WindowAlignments.None)
             return;
 

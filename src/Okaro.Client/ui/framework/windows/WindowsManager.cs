@@ -54,6 +54,17 @@ public sealed partial class WindowsManager : UIMonoBehaviorSingleton<WindowsMana
         return null;
     }
 
+    /// <summary>Whether a window of that layer is up on the screen.</summary>
+    public bool IsAnyUp(ScreenLayer layer)
+    {
+        foreach (var window in windows)
+        {
+            if (window.Layer == layer && window.IsAlive && window.IsUp && window.Node.IsWithin(Canvas2D.Transform))
+                return true;
+        }
+        return false;
+    }
+
     public WindowBase? FindOpenWindow(string name) =>
         windows.FirstOrDefault(window => window.Node.Name == name && !window.Minimized);
 

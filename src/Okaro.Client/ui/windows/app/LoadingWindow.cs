@@ -10,6 +10,8 @@ public sealed class LoadingWindow : WindowBase
     private readonly Vector3 startPoint = Vector3.Zero;
     private readonly Vector3 endPoint = new(0, 0, -360);
 
+    private Image sunBorderImage = null!;
+    private TextExtension loadingText = null!;
     private Node sunBorderRect = null!,
         disconectFullScreenPanelObj = null!,
         loadingBarObj = null!;
@@ -33,7 +35,8 @@ public sealed class LoadingWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        sunBorderRect = Child("SunBorder");
+        (sunBorderImage, sunBorderRect) = (Child<Image>("SunBorder"), Child("SunBorder"));
+        loadingText = Child<TextExtension>("LoadingText");
         disconectFullScreenPanelObj = Child("DisconectFullScreenPanel");
         loadingBarObj = Child("LoadingBar");
     }

@@ -133,6 +133,7 @@ public sealed class SubscriptionRewardWindow : WindowBase
     {
         base.OnCreate();
         openChestButton = Bind("OpenChestButton", OpenChestClick);
+        openChestButton.Refused.Add(SayWhenTheNextGiftComes);
         claimButton = Bind("ClaimButton", ClaimRewardButton);
         closeButton = Bind("CloseButton", Close);
         claimText = Child<TextExtension>("ClaimText");
@@ -152,6 +153,13 @@ public sealed class SubscriptionRewardWindow : WindowBase
     {
         base.OnActivate();
         particleOnButton ??= Firework.LoadAtCentreOf(Node);
+    }
+
+    // The grey button of a week that runs: today's gift is taken.
+    private void SayWhenTheNextGiftComes()
+    {
+        if (chest is { IsWeekRunning: true } && IsAtHome)
+            UINotifications.Instance.AddTextNotification(UIText.Of("subscription.tomorrow"));
     }
 
     private static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;

@@ -5,6 +5,7 @@ public sealed class NeedMoreLevelWindow : WindowBase
 {
     private TextExtension descriptionText = null!;
     private TextExtension levelText = null!;
+    private Button okButton = null!;
 
     public static NeedMoreLevelWindow Instance => Kept2D<NeedMoreLevelWindow>();
 
@@ -33,7 +34,8 @@ public sealed class NeedMoreLevelWindow : WindowBase
         base.OnCreate();
         descriptionText = Child<TextExtension>("DescriptionText");
         levelText = Child<TextExtension>("LevelText");
-        AddListenerToButtonClick(Child<Button>("OkButton"), Close);
+        okButton = Child<Button>("OkButton");
+        AddListenerToButtonClick(okButton, Close);
         AddListenerToButtonClick(Child<Button>("CloseButton"), Close);
         CloseControl = CloseControls.ByCode;
     }

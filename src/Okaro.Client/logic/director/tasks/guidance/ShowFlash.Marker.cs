@@ -23,7 +23,10 @@ public sealed partial class ShowFlash
             return;
 
         if (!Is3D)
+        {
             marker.SetParent(WindowsManager.Instance.Canvas2D.Transform, keepWorld: false);
+            ScreenLayers.Put(marker, ScreenLayer.Tutorial);
+        }
         if (IsArrow)
         {
             var turn = RightToLeft ? HALF_TURN : 0;

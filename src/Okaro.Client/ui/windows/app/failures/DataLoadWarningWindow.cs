@@ -15,6 +15,7 @@ public sealed class DataLoadWarningWindow : FailureScreen
         {
             SetMessage(MESSAGE_TEXT, Message);
             Node.SetParent(WindowsManager.Instance.Canvas2D.Transform, keepWorld: false);
+            ScreenLayers.Put(Node, ScreenLayer.Dialogs);
         }
         else
         {

@@ -3,6 +3,7 @@ namespace Okaro.UI;
 /// <summary>Says that the server refused what the device had already done, and offers to load the farm afresh.</summary>
 public sealed class MisMatchWindow : WindowBase
 {
+    private UIButton restartButton = null!;
     private const float UPDATE_GAP = 1;
 
     private float nextUpdateTime;
@@ -13,7 +14,7 @@ public sealed class MisMatchWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Bind("RestartButton", Restart);
+        restartButton = Bind("RestartButton", Restart);
         Bind("CloseButton", Close);
     }
 

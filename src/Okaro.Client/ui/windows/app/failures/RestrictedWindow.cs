@@ -8,6 +8,7 @@ public sealed class RestrictedWindow : WindowBase
     private const float REVEAL_DELAY = 0.1f;
 
     private TextExtension titleText = null!;
+    private UIButton restartButton = null!;
 
     /// <param name="arguments">The request's collector.</param>
     public override void Show(params object?[] arguments)
@@ -25,7 +26,7 @@ public sealed class RestrictedWindow : WindowBase
     {
         base.OnCreate();
         titleText = Child<TextExtension>("ReasonText");
-        Bind("RestartButton", Close);
+        restartButton = Bind("RestartButton", Close);
     }
 
     private static string Describe(ResultCollector collector)

@@ -15,11 +15,20 @@ public sealed partial class MainMenuWindow : MenuWindow
     private Node eventsPanel = null!;
     private Node freeGemPanel = null!;
     private UIArea blocker = null!;
+    private UIButton shopButton = null!,
+        questsButton = null!,
+        freeGemButton = null!,
+        avatarButton = null!,
+        specialOfferButton = null!,
+        EventsButton = null!;
 
     public static MainMenuWindow Instance => Kept2D<MainMenuWindow>(WINDOW_NAME);
 
     /// <summary>False from the start of the slide-out, while the window is still active.</summary>
     public bool isOpen { get; private set; }
+
+    /// <summary>The x on the screen beyond which nothing hides the quest and shop buttons down the HUD's side.</summary>
+    public float SideButtonsEdge => Math.Max(Canvas.ScreenRectOf(questPanel).XMax, Canvas.ScreenRectOf(shopPanel).XMax);
 
     /// <summary>Where things that go back into the shop fly to.</summary>
     public Node shopButtonRect { get; private set; } = null!;
@@ -96,12 +105,12 @@ public sealed partial class MainMenuWindow : MenuWindow
     protected override void AddOnClickHandlers()
     {
         base.AddOnClickHandlers();
-        Bind("Shop_Button", OnShopButtonClick);
-        Bind("Quests_Button", OnQuestButtonClick);
-        Bind("FreeGem_Button", OnFreeGemButtonClick);
-        Bind("AvatarPanel", OnAvatarButtonClick);
-        Bind("EventRemainTimePanel", OnSpecialOfferClick);
-        Bind("Events_Button", OnEventsButtonClick);
+        shopButton = Bind("Shop_Button", OnShopButtonClick);
+        questsButton = Bind("Quests_Button", OnQuestButtonClick);
+        freeGemButton = Bind("FreeGem_Button", OnFreeGemButtonClick);
+        avatarButton = Bind("AvatarPanel", OnAvatarButtonClick);
+        specialOfferButton = Bind("EventRemainTimePanel", OnSpecialOfferClick);
+        EventsButton = Bind("Events_Button", OnEventsButtonClick);
         FindDockButton();
     }
 

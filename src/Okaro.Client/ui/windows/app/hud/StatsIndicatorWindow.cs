@@ -11,6 +11,8 @@ public sealed class StatsIndicatorWindow : WindowBase
     private TextExtension coinAmountText = null!;
     private TextExtension gemAmountText = null!;
     private OpacityGroup canvasGroup = null!;
+    private uint currentCoinAmount;
+    private uint currentGemAmount;
 
     public static StatsIndicatorWindow Instance => Kept2D<StatsIndicatorWindow>();
 
@@ -26,7 +28,11 @@ public sealed class StatsIndicatorWindow : WindowBase
 
     public void TweenGemIcon() => Pop(GemIconTransform);
 
-    public void UpdateInfo() => (coinAmountText.Text, gemAmountText.Text) = (UIText.Number(Coins), UIText.Number(Gems));
+    public void UpdateInfo()
+    {
+        (currentCoinAmount, currentGemAmount) = (Coins, Gems);
+        (coinAmountText.Text, gemAmountText.Text) = (UIText.Number(currentCoinAmount), UIText.Number(currentGemAmount));
+    }
 
     protected override void OnCreate()
     {

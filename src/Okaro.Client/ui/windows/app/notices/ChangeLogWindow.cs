@@ -8,6 +8,7 @@ public sealed class ChangeLogWindow : WindowBase
     public float updateGap = 1;
 
     private float nextUpdateTime;
+    private UIButton okButton = null!;
 
     /// <summary>The setting that says that this version's news have been read.</summary>
     public static string SeenKey => CHANGE_LOG_KEY + UIText.Number(BuildSystemHelper.VERSION.Value);
@@ -32,7 +33,7 @@ public sealed class ChangeLogWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Bind("Confirm_Button", OnOkButtonClick);
+        okButton = Bind("Confirm_Button", OnOkButtonClick);
     }
 
     protected override void OnFrame()

@@ -12,6 +12,9 @@ public sealed class RatingWindow : WindowBase, ISerializable
 
     private RatingStatus ratingState;
     private TextExtension titleText = null!;
+    private UIButton ratingButton = null!,
+        laterButton = null!,
+        neverButton = null!;
 
     public enum RatingStatus
     {
@@ -65,9 +68,9 @@ public sealed class RatingWindow : WindowBase, ISerializable
     {
         base.OnCreate();
         titleText = Child<TextExtension>("RatingText");
-        Bind("RatingButton", OnRatingButtonClick);
-        Bind("LaterButton", OnLaterButtonClick);
-        Bind("NeverButton", OnNeverButtonClick);
+        ratingButton = Bind("RatingButton", OnRatingButtonClick);
+        laterButton = Bind("LaterButton", OnLaterButtonClick);
+        neverButton = Bind("NeverButton", OnNeverButtonClick);
     }
 
     private void OnLaterButtonClick() => Answer(RatingStatus.NotNow);

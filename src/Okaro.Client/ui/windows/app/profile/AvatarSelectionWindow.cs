@@ -13,6 +13,7 @@ public sealed class AvatarSelectionWindow : WindowBase
     private Button selectAvatarButton = null!;
     private AvatarItem? selectedAvatar;
     private Node avatarsMaskPanel = null!;
+    private Node avatarsContentPanel = null!;
     private GridLayout avatarsGridLayout = null!;
 
     private static UserInfo Player => UserManager.Instance.User.Info;
@@ -30,7 +31,8 @@ public sealed class AvatarSelectionWindow : WindowBase
         base.OnCreate();
         AvatarItem.Pool.Factory = new AvatarItemFactory();
         (avatarsPanel, avatarsMaskPanel) = (Child("AvatarsPanel"), Child("AvatarsMaskPanel"));
-        avatarsGridLayout = Child<GridLayout>("AvatarsContentPanel");
+        avatarsContentPanel = Child("AvatarsContentPanel");
+        avatarsGridLayout = avatarsContentPanel.Get<GridLayout>()!;
         selectAvatarButton = Bind("ConfirmAvatarButton", OnConfirmAvatarButtonClick);
         Bind("CloseButton", Close);
     }
@@ -39,12 +41,14 @@ public sealed class AvatarSelectionWindow : WindowBase
     {
         SetGridCellSize(avatarsGridLayout, avatarsMaskPanel, avatarsRowCount, avatarsColumnCount);
         avatarsList.Fill(
-            avatarsGridLayout.Node,
+            avatarsContentPanel,
             Enumerable.Range(0, AVATAR_COUNT).Select(index => (uint)index),
-            (item, index) => item.SetData(index, PlayerLook.Avatar(index), () => Select(item))
+            (item, index) => item.SetData(index, PlayerLook.Avatar(index), () => OnAvatarClick(item))
         );
         Select(avatarsList[Player.AvatarIndex < AVATAR_COUNT ? (int)Player.AvatarIndex : 0]);
     }
+
+    private void OnAvatarClick(AvatarItem item) => Select(item);
 
     private void Select(AvatarItem? item)
     {

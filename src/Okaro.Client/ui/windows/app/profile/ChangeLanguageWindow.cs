@@ -4,6 +4,7 @@ namespace Okaro.UI.Windows;
 public sealed class ChangeLanguageWindow : WindowBase
 {
     private Dropdown languageSelectionDropdown = null!;
+    private UIButton languageSaveButton = null!;
     private Language[] languages = [];
 
     public override void Show(params object?[] arguments)
@@ -22,7 +23,7 @@ public sealed class ChangeLanguageWindow : WindowBase
     {
         base.OnCreate();
         languageSelectionDropdown = Child<Dropdown>("LanguageSelectionDropdown");
-        Bind("LanguageSaveButton", OnChangeLanguageClick);
+        languageSaveButton = Bind("LanguageSaveButton", OnChangeLanguageClick);
         Bind("CloseButton", Close);
     }
 

@@ -23,7 +23,11 @@ public abstract partial class StartupScreen : WindowBase
     private Image fillBar = null!,
         cacheBarImage = null!;
     private Node cachePanel = null!;
+    private TextLocalization telegramLocalization = null!,
+        phoneLocalization = null!,
+        mailLocalization = null!;
     private TextLocalization[] contactTitles = [];
+    private UIButton telegramButton = null!;
     private ApplicationHFSMBrain? brain;
     private StateBase? shownStep;
     private float networkPercent;
@@ -72,13 +76,12 @@ public abstract partial class StartupScreen : WindowBase
         cachePanel = Child("CacheBarPanel");
         noConnection = Child("NoConnectionIcon");
         HintBackGround = Child("HintBackGround");
-        contactTitles =
-        [
-            Child<TextLocalization>("TelegramTitle"),
-            Child<TextLocalization>("PhoneTitle"),
-            Child<TextLocalization>("MailTitle"),
-        ];
-        Bind("TelegramPanel", () => Application.OpenUrl(MessengerLink)).Node.SetActive(MessengerLink is not null);
+        telegramLocalization = Child<TextLocalization>("TelegramTitle");
+        phoneLocalization = Child<TextLocalization>("PhoneTitle");
+        mailLocalization = Child<TextLocalization>("MailTitle");
+        contactTitles = [telegramLocalization, phoneLocalization, mailLocalization];
+        telegramButton = Bind("TelegramPanel", () => Application.OpenUrl(MessengerLink));
+        telegramButton.Node.SetActive(MessengerLink is not null);
         fillBar.FillAmount = cacheBarImage.FillAmount = 0;
     }
 

@@ -40,6 +40,8 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         SellButton.Interactable = canFill;
         fillableMark.SetActive(canFill);
         SellButton.Rebind(onSell);
+        SellButton.Refused.Clear();
+        SellButton.Refused.Add(() => SayShort(wanted));
         infoButton.Interactable = closeButton.Interactable = true;
         infoButton.Rebind(canFill ? onSell : onInfo);
         closeButton.Rebind(onClose);
@@ -56,7 +58,18 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         fillAgain?.Invoke();
     }
 
-    public void DisableButtons() => SellButton.Interactable = infoButton.Interactable = false;
+    public void DisableButtons()
+    {
+        SellButton.Interactable = infoButton.Interactable = false;
+        SellButton.Refused.Clear();
+    }
+
+    // A Deliver button that is grey says what the order still lacks.
+    private static void SayShort(ItemInfo wanted) =>
+        UINotifications.Instance.AddTextNotification(
+            UIText.Of("orders.short").Replace("%%", Shortfall.Of(new CostInfo(0, 0, [wanted]))),
+            Color.Red
+        );
 
     public void ShowFinished()
     {

@@ -110,10 +110,11 @@ public sealed class GemConsumeWindow : WindowBase
     {
         Node.SetParent(parent, keepWorld: false);
         Node.SetAsLastSibling();
+        ScreenLayers.Put(Node, Layer);
 
         // A caller's panel may stand at the screen's edge, where the question would not fit.
         var screen = WindowsManager.Instance.Canvas2D;
-        if (parent.GetInParent<Canvas>() == screen.Canvas)
+        if (Canvas.RootOf(parent) == screen.Canvas)
             Node.Position = screen.Transform.Position;
     }
 }

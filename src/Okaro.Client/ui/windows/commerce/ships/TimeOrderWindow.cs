@@ -30,6 +30,9 @@ public sealed partial class TimeOrderWindow : WindowBase
     private TextExtension skipTimeText = null!;
     private Button skipTimeButton = null!;
     private Node notAvailablePanel = null!;
+    private UIButton cancelOrderButton = null!,
+        closeButtonSkip = null!,
+        thirdCloseButton = null!;
     private LogicProxy.GetShipDataResult? timeBasedOrder;
     private SecondTicker ticker;
     private uint totalXP;
@@ -126,10 +129,10 @@ public sealed partial class TimeOrderWindow : WindowBase
         orderInfoPanel = Bind("OrderInfoPanel", HideInfo).Node;
         orderInfoTitleText = Child<TextExtension>("OrderInfoTitleText");
         orderInfoDescriptionText = Child<TextExtension>("OrderInfoDescriptionText");
-        Bind("CancelOrderButton", SendAway);
+        cancelOrderButton = Bind("CancelOrderButton", SendAway);
         Bind("CloseButton", Close);
-        Bind("SecondCloseButton", Close);
-        Bind("ThirdCloseButton", Close);
+        closeButtonSkip = Bind("SecondCloseButton", Close);
+        thirdCloseButton = Bind("ThirdCloseButton", Close);
     }
 
     protected override void OnActivate()

@@ -63,7 +63,7 @@ public sealed partial class RoadSideShopWindow
         prevFriend.Hide();
         nextFriend.Hide();
         if (IsOwnStall && friends.Length > 0)
-            nextFriendUUID = nextFriend.Show(friends[0]);
+            SetNextFriendData(friends[0]);
         if (GameController.CurrentState != GameControllerBase.States.WatchOther)
             return;
 
@@ -76,11 +76,15 @@ public sealed partial class RoadSideShopWindow
             return;
         }
         if (i > 0)
-            prevFriendUUID = prevFriend.Show(friends[i - 1]);
+            SetPrevFriendData(friends[i - 1]);
         if (i < friends.Length - 1)
-            nextFriendUUID = nextFriend.Show(friends[i + 1]);
+            SetNextFriendData(friends[i + 1]);
         ShowOwner(friends[i].UserInfo);
     }
+
+    private void SetNextFriendData(Friendship friend) => nextFriendUUID = nextFriend.Show(friend);
+
+    private void SetPrevFriendData(Friendship friend) => prevFriendUUID = prevFriend.Show(friend);
 
     private void ShowOwner(UserInfo owner)
     {

@@ -10,7 +10,6 @@ public abstract class ProductCollectThreeD : WindowBase
 
     private readonly List<CollectibleItem> collectibleItems = [];
     private Node collectibleContentPanel = null!;
-    private Vector3 lastPosition;
     private float timeHolder;
 
     /// <summary>Of the arc, in world units.</summary>
@@ -26,7 +25,6 @@ public abstract class ProductCollectThreeD : WindowBase
             return;
         }
         base.Show(arguments);
-        lastPosition = Node.Position;
         collectibleContentPanel.SetActive(OwnerVGO?.State == GameControllerBase.States.WatchSelf || IsAtHome);
         RefreshData();
     }
@@ -116,11 +114,20 @@ public abstract class ProductCollectThreeD : WindowBase
         DelayedCall(RefreshData, 0);
     }
 
+    // From its owner's header, and then as far as it takes to keep the arc out from under the HUD.
     private void FollowOwner()
     {
-        var header = UIHelper.Instance.GetVGOHeaderPosition(OwnerVGO!, UIHelper.HeaderPositionType.ProductCollection);
-        if (header != lastPosition)
-            Node.Position = lastPosition = header;
+        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
+            OwnerVGO!,
+            UIHelper.HeaderPositionType.ProductCollection
+        );
+        var arc = Canvas.ScreenRectOf(collectibleItems[0].Node);
+        foreach (var item in collectibleItems)
+        {
+            var rect = Canvas.ScreenRectOf(item.Node);
+            arc = Rect.Between(Vector2.Min(arc.Min, rect.Min), Vector2.Max(arc.Max, rect.Max));
+        }
+        HudFrame.KeepInView(Node, arc);
     }
 
     // Objects are pooled: whatever this one becomes next opens a window of its own.

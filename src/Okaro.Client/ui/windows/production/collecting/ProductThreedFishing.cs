@@ -8,9 +8,12 @@ public sealed class ProductThreedFishing : ProductCollectThreeD
 
     private readonly VBehaviorProductionBuilding.ReadyToCollectItem?[] list = [null];
 
+    private VBehaviorFishing? parallelInfo;
+
     protected override void RefreshData()
     {
-        var caught = OwnerBehavior<VBehaviorFishing>()?.ReadyToCollect;
+        parallelInfo = OwnerBehavior<VBehaviorFishing>();
+        var caught = parallelInfo?.ReadyToCollect;
         list[0] = caught is null ? null : new(OUID.Invalid, caught);
         if (caught is null)
             ShowCollectibleItems(list);
@@ -18,6 +21,5 @@ public sealed class ProductThreedFishing : ProductCollectThreeD
             Tween.Wait(Node, LANDING_TIME, () => ShowCollectibleItems(list));
     }
 
-    protected override void OnCollectibleItemClick(CollectibleItem item) =>
-        Produce.ClaimCatch(OwnerBehavior<VBehaviorFishing>());
+    protected override void OnCollectibleItemClick(CollectibleItem item) => Produce.ClaimCatch(parallelInfo);
 }

@@ -4,6 +4,7 @@ namespace Okaro.UI.Windows;
 public sealed class ComingSoonWindow : ComingSoonWindow2D
 {
     private TextExtension buildingNameText = null!;
+    private Node notice = null!;
 
     public override void Show(params object?[] arguments)
     {
@@ -18,5 +19,15 @@ public sealed class ComingSoonWindow : ComingSoonWindow2D
     {
         base.OnCreate();
         buildingNameText = Child<TextExtension>("BuildingName");
+        notice = Child("Notice");
+    }
+
+    // Over a building near the top of the screen, the notice comes down below the HUD.
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (OwnerVGO is { } building)
+            Node.Position = UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.None);
+        HudFrame.KeepInView(Node, Canvas.ScreenRectOf(notice));
     }
 }

@@ -23,6 +23,11 @@ public sealed partial class UnlockExpansionWindow : WindowBase
     private Button skipLevelButton = null!;
     private Image timeBarImage = null!;
     private SkipCountdown countdown = null!;
+    private TextExtension removeRemainTimeText = null!,
+        skipGemCostText = null!,
+        otherLandDependecyText = null!;
+    private UIButton unlockAreaButton = null!,
+        skipRemoveTimeButton = null!;
     private VBehaviorGridItem? gridItem;
     private bool hasreachedLevel;
 
@@ -71,6 +76,7 @@ public sealed partial class UnlockExpansionWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        UnlockExpansionItem.Pool.Factory = new UnlockExpansionItemFactory();
         mainPanel = Child("MainPanel");
         timePanel = Child("TimePanel");
         upgradeItemsContentPanel = Child("UpgradeContentPanel");
@@ -82,15 +88,14 @@ public sealed partial class UnlockExpansionWindow : WindowBase
         requireLevelText = Child<TextExtension>("RequiredLevelText");
         requireHardCurrencyText = Child<TextExtension>("HardCurrencyAmount");
         timeBarImage = Child<Image>("TimeBar");
-        countdown = new(
-            Child<TextExtension>("RemainRemoveTime"),
-            Child<TextExtension>("SkipGemText"),
-            () => gridItem!.SkipTimeCost
-        );
-        Child("AnotherLandDependencyText").SetActive(false);
+        removeRemainTimeText = Child<TextExtension>("RemainRemoveTime");
+        skipGemCostText = Child<TextExtension>("SkipGemText");
+        countdown = new(removeRemainTimeText, skipGemCostText, () => gridItem!.SkipTimeCost);
+        otherLandDependecyText = Child<TextExtension>("AnotherLandDependencyText");
+        otherLandDependecyText.Node.SetActive(false);
         skipLevelButton = Bind("SkipLevelButton", OnSkipLevelButtonClick);
-        Bind("UnlockAreaButton", OnUnlockAreaButton);
-        Bind("SkipRemoveTimeButton", OnSkipTimeClick);
+        unlockAreaButton = Bind("UnlockAreaButton", OnUnlockAreaButton);
+        skipRemoveTimeButton = Bind("SkipRemoveTimeButton", OnSkipTimeClick);
         Bind("CloseButton", Close);
     }
 
@@ -136,4 +141,6 @@ public sealed partial class UnlockExpansionWindow : WindowBase
         haveEnoughItem.SetActive(hasAllItems);
         noItemNeedForUnlockExpansion.SetActive(ulockExpansionItemList.Count == 0);
     }
+
+    public sealed class UnlockExpansionItemFactory : CellFactory<UnlockExpansionItem>;
 }

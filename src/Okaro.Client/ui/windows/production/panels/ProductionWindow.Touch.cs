@@ -62,8 +62,13 @@ public abstract partial class ProductionWindow
     }
 
     /// <summary>What the player lacks to make the cell's product, and where to get it.</summary>
-    protected virtual string ShortOf(ProductionMaterialItem cell) =>
-        NotEnoughMatNotification.With(Shortfall.Of(cell.Price(CostMultiplier)));
+    protected virtual string ShortOf(ProductionMaterialItem cell)
+    {
+        var price = cell.Price(CostMultiplier);
+        return Shortfall.LacksGoods(price)
+            ? NotEnoughMatNotification.With(Shortfall.Of(price))
+            : UIText.Of("production.not_enough_coins").Replace("%%", Shortfall.Of(price));
+    }
 
     /// <summary>A product that could be made was tapped and not dragged.</summary>
     protected virtual void OnCellTapped(float holdTime) { }
@@ -125,11 +130,7 @@ public abstract partial class ProductionWindow
     protected void ShowCost() => ItemCostWindow?.Node.AnchoredPosition += ShiftInto(Screen.Rect, ItemCostWindow.Node);
 
     /// <summary>The pixels by which a node must move to lie within an area of the screen.</summary>
-    internal static Vector2 ShiftInto(Rect area, Node node)
-    {
-        var rect = Canvas.ScreenRectOf(node);
-        return Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
-    }
+    internal static Vector2 ShiftInto(Rect area, Node node) => HudFrame.ShiftInto(area, Canvas.ScreenRectOf(node));
 
     private void HideCostWindow()
     {

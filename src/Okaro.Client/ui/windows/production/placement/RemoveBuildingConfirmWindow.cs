@@ -6,6 +6,8 @@ public sealed class RemoveBuildingConfirmWindow : WindowBase
     private Image buildingIcon = null!;
     private TextExtension buildingName = null!;
     private VGO selectedBuidling = null!;
+    private UIButton confirmRemoveButton = null!,
+        cancelRemoveButton = null!;
     private GridPosition oldPosition;
 
     /// <summary>Takes the building, and the position to which Cancel returns it.</summary>
@@ -30,8 +32,8 @@ public sealed class RemoveBuildingConfirmWindow : WindowBase
         base.OnCreate();
         buildingIcon = Child<Image>("BuildingImage");
         buildingName = Child<TextExtension>("BuildingNameText");
-        Bind("OkButton", Confirm);
-        Bind("CancelButton", Cancel);
+        confirmRemoveButton = Bind("OkButton", Confirm);
+        cancelRemoveButton = Bind("CancelButton", Cancel);
     }
 
     private void Confirm()

@@ -67,6 +67,7 @@ public sealed class GoodTip : UIMonoBehavior
         tip = pool.GetFromPool();
         tip.Node.SetParent(WindowsManager.Instance.Canvas2D.Transform, keepWorld: false);
         tip.Node.SetAsLastSibling();
+        ScreenLayers.Put(tip.Node, ScreenLayer.Banners);
         tip.SetGood(Good);
         tip.SetPosition(Node.ToWorld(new Vector3(Node.Rect.Center.X, Node.Rect.YMax, 0)));
         tip.Node.AnchoredPosition += ProductionWindow.ShiftInto(Screen.Rect, tip.Node);

@@ -21,5 +21,11 @@ internal static class Shortfall
         return AmountWords.Listed(missing);
     }
 
+    /// <summary>Whether goods are among what is missing, and not money alone.</summary>
+    public static bool LacksGoods(CostInfo price) =>
+        (price.Items ?? [])
+            .GroupBy(line => line.VGOID)
+            .Any(kind => Lack((uint)kind.Sum(line => line.Count), Barn.StockOf(kind.Key) ?? 0) > 0);
+
     private static uint Lack(uint needed, uint held) => needed > held ? needed - held : 0;
 }

@@ -49,7 +49,10 @@ public sealed partial class ShopWindow
         }
         cbiSelected = card;
         if (IsUnaffordable(card))
-            UINotifications.Instance.AddTextNotification(youdontHaveEnoughCurrency.Text, Color.Red);
+            UINotifications.Instance.AddTextNotification(
+                youdontHaveEnoughCurrency.With(Shortfall.Of(card.Cost!)),
+                Color.Red
+            );
     }
 
     private void PickUp(ConstructionBuildingItem card)

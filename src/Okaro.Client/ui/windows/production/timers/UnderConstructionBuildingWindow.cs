@@ -16,6 +16,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
     private Image underConstructionBackGroundBarTapPanel = null!;
     private TextExtension buildingName = null!;
     private SkipCountdown countdown = null!;
+    private TextExtension remainTimeTextTapPanel = null!;
     private VGO? vgoShowed;
     private VBehaviorConstructible? currentInProgressBuilding;
     private float progressTime;
@@ -65,8 +66,9 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
         underConstructionBackGroundBar = Child<Image>("UnderConstructionTimerWindow3DBackGroundBar");
         underConstructionBackGroundBarTapPanel = Child<Image>("UnderConstructionBackGroundBar");
         buildingName = Child<TextExtension>("BuildingName");
+        remainTimeTextTapPanel = Child<TextExtension>("TimerTextTapPanel");
         countdown = new(
-            Child<TextExtension>("TimerTextTapPanel"),
+            remainTimeTextTapPanel,
             Child<TextExtension>("GemCostText"),
             () => currentInProgressBuilding!.SkipTimeCost
         );

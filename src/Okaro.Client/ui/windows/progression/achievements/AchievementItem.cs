@@ -12,9 +12,15 @@ public sealed class AchievementItem : PooledCell<AchievementItem>
     private TextExtension achieveCounterText = null!;
     private TextExtension achieveGemRewardText = null!;
     private TextExtension achieveXPRewardText = null!;
+    private Image achieveBronzeMedalImage = null!,
+        achieveSilverMedalImage = null!,
+        achieveGoldMedalImage = null!;
     private Image[] medalImages = [];
     private Image achieveIconImage = null!;
     private Image achieveFillbarImage = null!;
+    private Node achieveXPRewardPanel = null!,
+        achieveGemRewardPanel = null!,
+        achieveBarPanel = null!;
     private Node[] tierDetails = [];
     private Node claimAchievementReward = null!;
     private Node completeAchievement = null!;
@@ -86,20 +92,21 @@ public sealed class AchievementItem : PooledCell<AchievementItem>
         achieveCounterText = Child<TextExtension>("AchieveBarCountText");
         achieveGemRewardText = Child<TextExtension>("GemAmountText");
         achieveXPRewardText = Child<TextExtension>("XPAmountText");
-        medalImages =
-        [
-            Child<Image>("BronzeMedalIconImage"),
-            Child<Image>("SilverMedalIconImage"),
-            Child<Image>("GoldMedalIconImage"),
-        ];
+        achieveBronzeMedalImage = Child<Image>("BronzeMedalIconImage");
+        achieveSilverMedalImage = Child<Image>("SilverMedalIconImage");
+        achieveGoldMedalImage = Child<Image>("GoldMedalIconImage");
+        medalImages = [achieveBronzeMedalImage, achieveSilverMedalImage, achieveGoldMedalImage];
         (achieveIconImage, achieveFillbarImage) = (Child<Image>("AchiveIconImage"), Child<Image>("FillBarImage"));
+        achieveXPRewardPanel = Child("AchieveXPRewardPanel");
+        achieveGemRewardPanel = Child("AchieveGemRewardPanel");
+        achieveBarPanel = Child("AchieveBarPanel");
         tierDetails =
         [
             achieveDescriptionText.Node,
             achieveCounterText.Node,
-            Child("AchieveXPRewardPanel"),
-            Child("AchieveGemRewardPanel"),
-            Child("AchieveBarPanel"),
+            achieveXPRewardPanel,
+            achieveGemRewardPanel,
+            achieveBarPanel,
         ];
         (claimAchievementReward, completeAchievement) = (Child("ClaimAchievementReward"), Child("CompleteAchievement"));
         claimAchievementButton = Child<Button>("ClaimAchieveButton");

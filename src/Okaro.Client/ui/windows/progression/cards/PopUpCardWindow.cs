@@ -1,11 +1,15 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A card that slides down from the top edge, stays a few seconds, and opens another window when tapped.</summary>
+/// <summary>
+/// A card that slides down from the top edge, stays a few seconds, and opens another window when tapped. Cards take
+/// turns, and wait while a question is open: none comes in over another, or behind a window that the player must answer.
+/// </summary>
 public abstract class PopUpCardWindow : WindowBase
 {
     private const string POP_UP_SOUND = "SFX/AchievementPopUp";
     private const float SOUND_LOAD_DELAY = 5;
     private const float STAY_TIME = 5;
+    private const float TURN_GAP = 1;
 
     private static readonly Vector2 mainStatInsideMin = new(0.2f, 0.78f);
     private static readonly Vector2 mainStatInsideMax = new(0.8f, 0.98f);
@@ -16,12 +20,21 @@ public abstract class PopUpCardWindow : WindowBase
     private Image itemImage = null!;
     private AudioPlayerInstance? popUpAudio;
     private bool doneOnComplete;
+    private int showings;
 
     /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
     public bool IsOpen { get; set; }
 
+    /// <summary>From the start of its slide in to the end of its slide out.</summary>
+    public bool IsShowing { get; private set; }
+
     /// <summary>The name of the window that a tap opens.</summary>
     protected abstract string TargetWindow { get; }
+
+    /// <summary>Whether the card may slide in now; otherwise it tries again a moment later.</summary>
+    protected virtual bool MayComeIn =>
+        !Scene.FindComponents<PopUpCardWindow>().Any(card => card != this && card.IsShowing)
+        && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs);
 
     public override void Show(params object?[] arguments)
     {
@@ -37,6 +50,16 @@ public abstract class PopUpCardWindow : WindowBase
 
     public virtual void OpenAniamte()
     {
+        if (IsDestroyed)
+            return;
+        if (!MayComeIn)
+        {
+            DelayedCall(OpenAniamte, TURN_GAP);
+            return;
+        }
+        IsShowing = true;
+        showings++;
+        Node.SetAsLastSibling();
         Slide(mainStatOutsideMin, mainStatInsideMin, UpdateStatMinAnchor).OnComplete(OnSlidIn);
         Slide(mainStatOutsideMax, mainStatInsideMax, UpdateStatMaxAnchor);
     }
@@ -48,7 +71,7 @@ public abstract class PopUpCardWindow : WindowBase
             popUpAudio!.Stop();
             popUpAudio.Play();
         }
-        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor);
+        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor).OnComplete(() => IsShowing = false);
         Slide(mainStatInsideMax, mainStatOutsideMax, UpdateStatMaxAnchor);
     }
 
@@ -72,13 +95,29 @@ public abstract class PopUpCardWindow : WindowBase
         OpenAniamte();
     }
 
-    protected virtual void OnSlidIn() => DelayedCall(LeaveUnlessTapped, STAY_TIME);
+    protected virtual void OnSlidIn()
+    {
+        var showing = showings;
+        DelayedCall(() => LeaveUnlessTapped(showing), STAY_TIME);
+    }
+
+    // A question that opens over the card sends it back up, to come again once the question is answered.
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
+    {
+        base.UISpaceCharacterDisableCertifier(OpenedWindow);
+        if (!IsShowing || OpenedWindow.Layer != ScreenLayer.Dialogs)
+            return;
+        Tween.Cancel(mainPanel);
+        (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
+        IsShowing = false;
+        DelayedCall(OpenAniamte, TURN_GAP);
+    }
 
     protected virtual void Dismiss()
     {
         Tween.Cancel(mainPanel);
         (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
-        doneOnComplete = false;
+        (doneOnComplete, IsShowing) = (false, false);
     }
 
     protected override void OnCreate()
@@ -96,10 +135,10 @@ public abstract class PopUpCardWindow : WindowBase
         EventManager.RemoveListener(GameEvents.GAME_STARTED, GameStarted);
     }
 
-    // A card that has already left must not come back only to leave again.
-    private void LeaveUnlessTapped()
+    // A card that has already left must not come back only to leave again, nor a later showing be cut short.
+    private void LeaveUnlessTapped(int showing)
     {
-        if (doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
+        if (showing == showings && doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
             CloseAnimate();
     }
 

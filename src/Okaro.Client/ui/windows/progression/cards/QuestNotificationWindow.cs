@@ -4,7 +4,6 @@ namespace Okaro.UI.Windows;
 public sealed class QuestNotificationWindow : PopUpCardWindow
 {
     private const float QUIET_START_TIME = 3;
-    private const float RETRY_GAP = 1;
 
     private TextExtension questText = null!;
     private Node questCompletedIcon = null!;
@@ -15,6 +14,9 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     private bool isDirty;
     private bool isGameStarted;
     private bool isLevelUpOpned;
+
+    // It also waits for the HUD, to whose quest button it belongs, and for the level-up window to have gone.
+    protected override bool MayComeIn => base.MayComeIn && MainMenuWindow.Instance.isOpen && !isLevelUpOpned;
 
     public static QuestNotificationWindow Instance => Kept2D<QuestNotificationWindow>();
 
@@ -41,19 +43,6 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
             Announce(questPart.Quest, isFinished: true);
     }
 
-    public override void OpenAniamte()
-    {
-        if (IsDestroyed)
-            return;
-        if (!MainMenuWindow.Instance.isOpen || isLevelUpOpned)
-        {
-            DelayedCall(OpenAniamte, RETRY_GAP);
-            return;
-        }
-        Node.SetAsLastSibling();
-        base.OpenAniamte();
-    }
-
     protected override void OnSlidIn()
     {
         isDirty = false;
@@ -67,8 +56,11 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         isDirty = false;
     }
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow) =>
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
+    {
         isLevelUpOpned |= OpenedWindow is NotificationLevelUpWindow;
+        base.UISpaceCharacterDisableCertifier(OpenedWindow);
+    }
 
     protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) =>
         isLevelUpOpned &= ClosedWindow is not NotificationLevelUpWindow;

@@ -92,6 +92,7 @@ public sealed partial class DailyRewardWindow : WindowBase
     {
         base.OnCreate();
         openChestButton = Bind("OpenChestButton", OpenChestClick);
+        openChestButton.Refused.Add(SayWhenTheNextChestOpens);
         claimButton = Bind("ClaimButton", ClaimRewardButton);
         Bind("CloseButton", Close);
         claimText = Child<TextExtension>("ClaimText");
@@ -123,6 +124,15 @@ public sealed partial class DailyRewardWindow : WindowBase
         var remaining = chest.lastClaimedDay + ServerInfo.SECONDS_PER_DAY - ServerInfo.Instance.CurrentTime;
         if (ticker.Turned(remaining))
             timeReminder.Text = remaining.FormatTime();
+    }
+
+    // The grey button of a chest that was opened today.
+    private void SayWhenTheNextChestOpens()
+    {
+        if (IsAtHome && dailyRewardInfo is { IsDailyRewardAvalaible: false })
+            UINotifications.Instance.AddTextNotification(
+                UIText.Of("daily.tomorrow").Replace("%%", timeReminder.RequestedText)
+            );
     }
 
     private void StandUnder(Node parent, bool withFrame)

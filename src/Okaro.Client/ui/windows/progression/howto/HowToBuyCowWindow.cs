@@ -22,7 +22,7 @@ public sealed class HowToBuyCowWindow() : HowToWindow("BakeryIcon", "BuildingPla
     {
         shopImage.Sprite = AssetsManager.Instance.LoadSprite(SHOP_SPRITE);
         placementButtons.SetActive(false);
-        itemIcon.SetActive(false);
+        bakeryIcon.SetActive(false);
         Tween.MoveLocal(handIcon, cowCatPlace.LocalPosition, TO_SLOT_TIME);
         Tween.Scale(handIcon, Pressed, PRESS_TIME).After(TO_SLOT_TIME).PingPong(1).OnComplete(TakeAnimal);
     }
@@ -36,9 +36,9 @@ public sealed class HowToBuyCowWindow() : HowToWindow("BakeryIcon", "BuildingPla
 
     private void TakeAnimal()
     {
-        itemIcon.SetActive(true);
+        bakeryIcon.SetActive(true);
         shopImage.Sprite = AssetsManager.Instance.LoadSprite(CHOSEN_SHOP_SPRITE);
-        Tween.MoveLocal(handIcon, itemIcon.LocalPosition, TO_ITEM_TIME);
+        Tween.MoveLocal(handIcon, bakeryIcon.LocalPosition, TO_ITEM_TIME);
         Tween.Scale(handIcon, Pressed, PRESS_TIME);
         DragAndLetGo(delay: TO_ITEM_TIME + PRESS_TIME, hold: 0);
     }

@@ -14,10 +14,11 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
 
     protected UIButton popupButton = null!;
     protected Node handIcon = null!;
-    protected Node itemIcon = null!;
+    protected Node bakeryIcon = null!;
 
-    private Node target = null!;
-    private (Vector3 Hand, Vector3 Item)? restingPlaces;
+    private Node buildingPlaceIcon = null!;
+    private Vector3? handPos;
+    private Vector3? bakeryPos;
 
     public override void Show(params object?[] arguments)
     {
@@ -27,7 +28,11 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
 
         // The waits belong to the hand, so that closing withdraws them with its moves.
         Rest();
-        Tween.Wait(handIcon, REST_SAVE_DELAY, () => restingPlaces = (handIcon.LocalPosition, itemIcon.LocalPosition));
+        Tween.Wait(
+            handIcon,
+            REST_SAVE_DELAY,
+            () => (handPos, bakeryPos) = (handIcon.LocalPosition, bakeryIcon.LocalPosition)
+        );
         Tween.Wait(handIcon, FIRST_CYCLE_DELAY, StartCycle);
     }
 
@@ -49,7 +54,7 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
 
     protected virtual void Demonstrate()
     {
-        Tween.MoveLocal(handIcon, itemIcon.LocalPosition, REACH_TIME);
+        Tween.MoveLocal(handIcon, bakeryIcon.LocalPosition, REACH_TIME);
         Tween.Scale(handIcon, Pressed, PRESS_TIME).After(REACH_TIME);
         DragAndLetGo(delay: REACH_TIME + PRESS_TIME, hold: PRESS_TIME);
     }
@@ -57,8 +62,8 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
     /// <summary>The end of every cycle.</summary>
     protected void DragAndLetGo(float delay, float hold)
     {
-        Tween.MoveLocal(handIcon, target.LocalPosition, DRAG_TIME).After(delay);
-        Tween.MoveLocal(itemIcon, target.LocalPosition, DRAG_TIME).After(delay);
+        Tween.MoveLocal(handIcon, buildingPlaceIcon.LocalPosition, DRAG_TIME).After(delay);
+        Tween.MoveLocal(bakeryIcon, buildingPlaceIcon.LocalPosition, DRAG_TIME).After(delay);
         Tween.Scale(handIcon, Vector3.One, PRESS_TIME).After(delay + DRAG_TIME + hold).OnComplete(EndCycle);
     }
 
@@ -66,7 +71,7 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
     {
         base.OnCreate();
         popupButton = Bind("PopupButton", OnPopupButtonClick);
-        (handIcon, itemIcon, target) = (Child("HandIcon"), Child(itemName), Child(targetName));
+        (handIcon, bakeryIcon, buildingPlaceIcon) = (Child("HandIcon"), Child(itemName), Child(targetName));
     }
 
     private void StartCycle()
@@ -85,9 +90,9 @@ public abstract class HowToWindow(string itemName, string targetName) : Scripted
     private void Rest()
     {
         Tween.Cancel(handIcon);
-        Tween.Cancel(itemIcon);
+        Tween.Cancel(bakeryIcon);
         handIcon.LocalScale = Vector3.One;
-        if (restingPlaces is { } places)
-            (handIcon.LocalPosition, itemIcon.LocalPosition) = places;
+        if ((handPos, bakeryPos) is ({ } hand, { } item))
+            (handIcon.LocalPosition, bakeryIcon.LocalPosition) = (hand, item);
     }
 }

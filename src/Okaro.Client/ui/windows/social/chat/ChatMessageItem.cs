@@ -18,6 +18,8 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
     private Button menuButton = null!;
     private LayoutElement menuButtonLayout = null!;
     private TextExtension timeText = null!;
+    private Node reportIcon = null!;
+    private Node reportText = null!;
     private LayoutElement timeLayout = null!;
 
     public float defaultWidth { get; set; } = 1266;
@@ -82,8 +84,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         (bg, childsLayout) = (Child<Image>("BG"), Child<ColumnLayout>("BG"));
         (menuButton, menuButtonLayout) = (Child<Button>("MenuButton"), Child<LayoutElement>("MenuButton"));
         (timeText, timeLayout) = (Child<TextExtension>("TimeText"), Child<LayoutElement>("TimeText"));
-        Child("ReportIcon");
-        Child("ReportText");
+        (reportIcon, reportText) = (Child("ReportIcon"), Child("ReportText"));
         var scale = WindowsManager.Instance.Canvas2D.Transform.Size.X / defaultWidth;
         senderText.FontSize = (int)MathF.Round(defaultHeaderSize * scale);
         commentText.FontSize = (int)MathF.Round(defaultContentSize * scale);

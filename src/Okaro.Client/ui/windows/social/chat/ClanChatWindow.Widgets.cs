@@ -37,6 +37,8 @@ public sealed partial class ClanChatWindow
     private FlagPictures flag;
     private Node reportPanel = null!;
     private Button confirmReportButton = null!;
+    private Button clanInfoPanelButton = null!;
+    private Button cancelReportButton = null!;
 
     public StringID conenctionlostString { get; set; }
     public StringID kickedFromClanID { get; set; }
@@ -130,9 +132,11 @@ public sealed partial class ClanChatWindow
         AddListenerToButtonClick(notificationsMenuButton, () => ChangeWindowState(WindowState.Notifications));
         AddListenerToButtonClick(sendMessageButton, OnSendMessageButtonClick);
         AddListenerToButtonClick(sendGlobalMessageButton, OnSendGlobalMessageButtonClick);
-        AddListenerToButtonClick(Child<Button>("ClanInfoPanel"), OnClanInfoPanelClick);
+        clanInfoPanelButton = Child<Button>("ClanInfoPanel");
+        AddListenerToButtonClick(clanInfoPanelButton, OnClanInfoPanelClick);
         AddListenerToButtonClick(Child<Button>("JoinClanButton"), OpenClanWindow);
-        AddListenerToButtonClick(Child<Button>("CancelReport"), () => reportPanel.SetActive(false));
+        cancelReportButton = Child<Button>("CancelReport");
+        AddListenerToButtonClick(cancelReportButton, () => reportPanel.SetActive(false));
         messageInputField.ValueChanged.Add(text => fixedInputFieldText.Text = text);
         messageInputField.EditEnded.Add(text => fixedInputFieldText.Text = text);
         globalMessageInputField.EditEnded.Add(text => fixedGlobalInputFieldText.Text = text);

@@ -17,17 +17,17 @@ public sealed class LeaguePlayerScoreItem : PooledCell<LeaguePlayerScoreItem>
     public StringID elderID { get; set; }
     public StringID memberID { get; set; }
 
-    public void SetData(MissionMember missionMember, ClanMember? clanMember, float height)
+    public void SetData(MissionMember MissionMemberInfo, ClanMember? ClanMemberInfo, float Height)
     {
-        if (clanMember is not null)
+        if (ClanMemberInfo is not null)
         {
-            usernameText.Text = PlayerLook.NameOf(clanMember.Info);
-            rankText.Text = GetMemberRank(clanMember.Rank) is { ID: > 0 } rank ? rank.Text : "";
+            usernameText.Text = PlayerLook.NameOf(ClanMemberInfo.Info);
+            rankText.Text = GetMemberRank(ClanMemberInfo.Rank) is { ID: > 0 } rank ? rank.Text : "";
         }
         else
             usernameText.Text = rankText.Text = "";
-        layout.PreferredHeight = height;
-        scoreCountText.Text = UIText.Number(Math.Floor(missionMember.Score));
+        layout.PreferredHeight = Height;
+        scoreCountText.Text = UIText.Number(Math.Floor(MissionMemberInfo.Score));
     }
 
     /// <summary>The rank's text, and its icon; a rank out of range has no text and keeps the icon.</summary>

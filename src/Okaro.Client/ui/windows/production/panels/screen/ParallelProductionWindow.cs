@@ -3,6 +3,10 @@ namespace Okaro.UI.Windows;
 /// <summary>Shows every slot of a building whose slots run side by side. A product is dropped on a free one.</summary>
 public sealed class ParallelProductionWindow : ScreenProductionPanel
 {
+    private Node productionMainPanelTransform = null!,
+        materialsMainPanelTransform = null!;
+    private UIButton productionPanelCloseButton = null!;
+
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
@@ -12,12 +16,20 @@ public sealed class ParallelProductionWindow : ScreenProductionPanel
 
     protected override void SetReferences()
     {
+        (productionMainPanelTransform, materialsMainPanelTransform) = (
+            Child("ProductionMainPanel"),
+            Child("MaterialsMainPanel")
+        );
         ProductionTitleTransform = Child("ProductionTitlePanel");
-        SlotsPanelTransform = Child("ProductionMainPanel/Slots_Panel");
-        MaterialsContentPanelTransform = Child("MaterialsMainPanel/MaterialsContent_Panel");
+        SlotsPanelTransform = productionMainPanelTransform.Child("Slots_Panel");
+        MaterialsContentPanelTransform = materialsMainPanelTransform.Child("MaterialsContent_Panel");
     }
 
-    protected override void AddOnClickHandlers() => Bind("ProductionMainPanel/Close_Button", OnCloseButtonClick);
+    protected override void AddOnClickHandlers()
+    {
+        productionPanelCloseButton = productionMainPanelTransform.Child<UIButton>("Close_Button");
+        productionPanelCloseButton.Clicked.Add(OnCloseButtonClick);
+    }
 
     protected override void RefreshData(bool AutoCollect)
     {

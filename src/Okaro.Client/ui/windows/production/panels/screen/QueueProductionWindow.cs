@@ -15,6 +15,9 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     private Node materialsMaskPanel = null!;
     private Node costPanel = null!;
     private ScrollView materialsScrollRect = null!;
+    private UIButton closeButton = null!,
+        closeButtonNew = null!,
+        addNewSlotButton = null!;
     private bool isClosing;
 
     /// <summary>How many product cells fit across the strip.</summary>
@@ -89,9 +92,9 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
 
     protected override void AddOnClickHandlers()
     {
-        Bind("CloseButton", Close);
-        Bind("ClosePanel", Close);
-        Bind("AddNewSlot", OnAddNewSlotButtonClick);
+        closeButton = Bind("CloseButton", Close);
+        closeButtonNew = Bind("ClosePanel", Close);
+        addNewSlotButton = Bind("AddNewSlot", OnAddNewSlotButtonClick);
     }
 
     protected override void OnActivate()

@@ -6,9 +6,6 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     private const float CAMERA_GRACE_TIME = 0.2f;
     private const float COST_WINDOW_DIVISOR = 20;
 
-    /// <summary>The edges of the screen belong to the HUD, which is drawn over these panels.</summary>
-    private static readonly Margins HudMargins = new(150, 24, 150, 130);
-
     private PixelBillboard billboard = null!;
     private Node tail = null!;
     private Vector2 productionPanelPosition;
@@ -119,7 +116,7 @@ public abstract partial class WorldProductionPanel : ProductionWindow
         if (!part.ActiveSelf)
             return false;
         part.AnchoredPosition = home;
-        var shift = ShiftInto(HudMargins.Shrink(Screen.Rect), part);
+        var shift = ShiftInto(HudFrame.Free, part);
         part.AnchoredPosition = home + shift;
         return shift.Y == 0 && MathF.Abs(home.X + shift.X) < part.Size.X / 2 - tail.Size.X;
     }

@@ -1,9 +1,10 @@
 using Okaro.Logic.MapSystem;
+using Okaro.Server.Content;
 
-namespace MeadowHold.Benchmarks;
+namespace Okaro.Testing;
 
 /// <summary>A farm at the last level: every plot cleared and built over, and every producer busy.</summary>
-internal sealed class LateFarm
+public sealed class LateFarm
 {
     public const int Objects = 1500;
 

@@ -1,0 +1,229 @@
+using MeadowHold.Tests.Progression;
+using Okaro.Data.Localization;
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.AchievementSystem;
+using Okaro.Logic.CameraSystem;
+using Okaro.Logic.GameManager;
+using Okaro.Logic.QuestSystem;
+using Okaro.Logic.VGOSystem;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.EventSystem;
+using Okaro.Utilities.Extensions;
+
+namespace MeadowHold.Tests.Interface;
+
+/// <summary>What the player must read or press is never covered, whatever was opened first.</summary>
+public sealed class LayerTests
+{
+    private const string AchievementCard = "AchievementNotificationWindow/Plate";
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACardComesWholeOverAnOpenWindowAndTheNextWaitsItsTurn(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        game.Wait(9.Seconds());
+        game.Tap(game.Object("OrderBoard"));
+        game.Wait(1.Seconds());
+        AchievementNotificationWindow.Instance.AchievementDone(
+            AchievementManager.Instance.Timelines[0].Achievements[0]
+        );
+        QuestNotificationWindow.Instance.SomeQuestActivated(
+            QuestManager.Instance.Quests.OfType<Quest>().First(quest => quest.IsVisible)
+        );
+        game.Wait(1.Seconds());
+
+        var card = game.Find(AchievementCard);
+        var rect = Canvas.ScreenRectOf(card);
+        Assert.Equal(rect, rect.Intersection(Screen.Rect));
+        Assert.True(TopmostAt(rect.Center).IsWithin(card), "the order board covers the card");
+        Assert.False(QuestNotificationWindow.Instance.IsShowing);
+
+        // Goods that come into the barn meanwhile show its gauge, under the board and not over a Deliver button.
+        EventManager.BroadcastAll(
+            Okaro.Logic.VGOSystem.Events.VBEHAVIOR_VGO_ADDED_TO_INVENTORY,
+            SystemVGOsList.Instance.GetVGOByName("Wheat"),
+            1u
+        );
+        game.Wait(2.5.Seconds());
+        Assert.True(game.Find("StorageIndicatorWindow/MainPanel").Get<OpacityGroup>()!.Alpha > 0.5f);
+        var deliverButtons = game.Find<OrderBoardWindow>()
+            .Node.GetAllInChildren<Button>()
+            .Where(button => button.Node.Name.StartsWith("TradeSellButton", StringComparison.Ordinal));
+        Assert.All(deliverButtons, button => Assert.Empty(DrawnOver(button.Node)));
+        game.Screenshot("layers-card");
+
+        game.Tap(new Vector2(400, 450));
+        game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing);
+    }
+
+    // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
+    [Fact]
+    public void CardsWaitForTheLevelUpWindowToGo()
+    {
+        using var game = Game.Start(player => player.Level(1, experience: 14));
+        game.Wait(9.Seconds());
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        AchievementNotificationWindow.Instance.AchievementDone(
+            AchievementManager.Instance.Timelines[0].Achievements[0]
+        );
+        game.Wait(3.Seconds());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing || QuestNotificationWindow.Instance.IsShowing);
+
+        game.Wait(1.Seconds());
+        game.Tap("ConfirmNotificationButton");
+        game.WaitUntil(() => AchievementNotificationWindow.Instance.IsShowing, "the achievement's card");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void WhatStandsOverABuildingNearTheTopComesDownBelowTheHud(string language)
+    {
+        using var game = new Game(language);
+        var coop = game.Saved.First("ChickenCoop").Id;
+        game.Server.Arrange(game.PlayerId, player => player.Level(8).Produce(coop, "Egg"));
+        game.Launch();
+        game.ReachFarm();
+        game.Wait(2.Minutes());
+        var building = game.Object("ChickenCoop");
+        BringNearTheTop(game, building);
+        var notice = WindowsManager.Instance.Load3DWindow<ComingSoonWindow>();
+        notice.OwnerVGO = game.Object("Farmhouse");
+        notice.Show();
+        BringNearTheTop(game, notice.OwnerVGO);
+        game.Wait(0.5.Seconds());
+        game.Screenshot("layers-top");
+
+        var hud = game.Find("UserLevelStat_Panel");
+        var bubbles = game.FindAll("CollectibleItem").Append(game.Find("ComingSoonWindow/Notice")).ToArray();
+        Assert.True(bubbles.Length > 1, "no ready bubble stands over the coop");
+        Assert.All(
+            bubbles,
+            bubble =>
+            {
+                var rect = Canvas.ScreenRectOf(bubble);
+                Assert.True(rect.YMax <= Canvas.ScreenRectOf(hud).Y, $"{bubble.Name} reaches up to {rect.YMax}");
+                Assert.Equal(rect, rect.Intersection(Screen.Rect));
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("en", 1200)]
+    [InlineData("fa", 2150)]
+    public void ATutorialCharacterLeavesTheHudsButtonsInSight(string language, int width)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Screen.TakeShapeOf(width, 900);
+        game.Settle();
+        var dialogue = WindowsManager.Instance.Load2DWindow<NotificationDialogueWindow>();
+        dialogue.WindowCharacterName = "Models/Grandpa";
+        dialogue.Show("", Text("tutorial.book"), 0f, null, true, true, true, 0f, Text("tutorial.button.next"));
+        game.Wait(1.Seconds());
+        game.Screenshot("layers-character");
+
+        var figure = CharacterRect(game.Find<UISpaceCharacter>());
+        Assert.All(
+            ["Quests_Button", "Shop_Button"],
+            button => Assert.False(figure.Overlaps(Canvas.ScreenRectOf(game.Find(button))), button)
+        );
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AMillInTheHandIsSeenWholeAmongTreesAndSettlesBackAmongThem(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(300), language);
+        var mill = game.DragFromShop("Workshops", "FeedMill", 49, 32);
+        game.Screenshot("layers-moving");
+        Assert.All(RenderersOf(mill), renderer => Assert.True(renderer.SharedMaterial.DrawnOverWorld));
+
+        game.Tap("ConfirmButton");
+        Assert.All(RenderersOf(mill), renderer => Assert.False(renderer.SharedMaterial.DrawnOverWorld));
+        game.Screenshot("layers-moved");
+    }
+
+    private static MeshRenderer[] RenderersOf(VGO building) =>
+        building.Node.GetFirstActiveChild()!.GetAllInChildren<MeshRenderer>();
+
+    /// <summary>The names of what is seen over a node: drawn after it, on its rectangle, and not transparent.</summary>
+    private static string[] DrawnOver(Node target)
+    {
+        var (order, rect) = (ScreenLayers.SortingOrderOf(target), Canvas.ScreenRectOf(target));
+        return
+        [
+            .. WindowsManager
+                .Instance.CanvasRenderers2D.Where(graphic =>
+                    graphic.Node.ActiveInHierarchy
+                    && !graphic.Node.IsWithin(target)
+                    && OpacityOf(graphic) > 0.05f
+                    && Canvas.ScreenRectOf(graphic.Node).Overlaps(rect)
+                    && (ScreenLayers.SortingOrderOf(graphic.Node), PathOf(graphic.Node)).CompareTo(
+                        (order, PathOf(target))
+                    ) > 0
+                )
+                .Select(graphic => graphic.Node.Name),
+        ];
+    }
+
+    private static float OpacityOf(Graphic graphic)
+    {
+        var alpha = graphic.Color.A;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+            alpha *= node.Get<OpacityGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
+    private static string PathOf(Node node) =>
+        node.Parent is null ? "" : PathOf(node.Parent) + (char)('0' + node.SiblingIndex);
+
+    private static StringID Text(string key) => new(TextKey.IdOf(key), "");
+
+    private static Node TopmostAt(Vector2 point) =>
+        WindowsManager.Instance.Canvas2D.Raycaster.Raycast(point) is [{ Node: { } top }, ..]
+            ? top
+            : throw new ScenarioException($"Nothing is under {point}.");
+
+    // The camera looks at a point nearer to it than the building, until the building stands at the top of the screen.
+    private static void BringNearTheTop(Game game, VGO building)
+    {
+        var camera = CameraController.Camera;
+        var forward = camera.Node.Forward;
+        var toward = new Vector3(forward.X, 0, forward.Z).Normalized;
+        for (var distance = 0f; distance < 80 && ScreenHeightOf(building) < 800; distance += 1)
+            game.LookAt(building.Node.Position - toward * distance);
+        game.Settle();
+    }
+
+    private static float ScreenHeightOf(VGO building) =>
+        CameraController
+            .Camera.WorldToScreenPoint(
+                UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.ProductCollection)
+            )
+            .Y;
+
+    // Its outline, from every corner of its meshes: a box around a model so near the camera would be far too large.
+    private static Rect CharacterRect(UISpaceCharacter character)
+    {
+        var camera = CameraController.Camera;
+        var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
+        foreach (var renderer in character.Node.GetAllInChildren<MeshRenderer>())
+        {
+            foreach (var vertex in renderer.Mesh?.Vertices ?? [])
+            {
+                Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
+                var point = camera.WorldToScreenPoint(world).XY;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return Rect.Between(min, max);
+    }
+}
