@@ -31,8 +31,29 @@ internal sealed record DataMember(Type Type, Func<object?, object?> Get, Action<
         foreach (var field in type.GetFields(PublicInstance).Where(field => !field.IsInitOnly))
             members.TryAdd(field.Name, new DataMember(field.FieldType, field.GetValue, field.SetValue));
         foreach (var property in type.GetProperties(PublicInstance).Where(IsReadWrite))
-            members.TryAdd(property.Name, new DataMember(property.PropertyType, property.GetValue, property.SetValue));
+            members.TryAdd(property.Name, OfProperty(property));
         return members;
+    }
+
+    // Reflection compiles a stub for each accessor that it calls twice, on the thread that calls it: that would be a
+    // window's first showing. Delegates are made here instead, where prefabs are compiled, on the warm-up's threads.
+    private static DataMember OfProperty(PropertyInfo property) =>
+        property.DeclaringType is { IsValueType: false, ContainsGenericParameters: false } owner
+            ? typeof(DataMember)
+                .GetMethod(nameof(Accessors), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(owner, property.PropertyType)
+                .CreateDelegate<Func<PropertyInfo, DataMember>>()(property)
+            : new DataMember(property.PropertyType, property.GetValue, property.SetValue);
+
+    private static DataMember Accessors<TOwner, TValue>(PropertyInfo property)
+    {
+        var get = property.GetMethod!.CreateDelegate<Func<TOwner, TValue>>();
+        var set = property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>();
+        return new DataMember(
+            typeof(TValue),
+            owner => get((TOwner)owner!),
+            (owner, value) => set((TOwner)owner!, value is null ? default! : (TValue)value)
+        );
     }
 
     private static bool IsReadWrite(PropertyInfo property) =>

@@ -45,7 +45,32 @@ internal sealed class Player(long number, string id, PlayerRecords records, Game
         var holdings = Holdings;
         return holdings.Coins >= cost.SoftCurrency.Amount
             && holdings.Gems >= cost.HardCurrency.Amount
-            && LinesOf(cost).GroupBy(line => line.VGOID.ID).All(lines => CountOf(lines) <= holdings.CountOf(lines.Key));
+            && HoldsAll(holdings, cost.Items ?? []);
+    }
+
+    /// <summary>Whether the barn holds each good as many times as the lines together ask for it.</summary>
+    private static bool HoldsAll(Holdings holdings, ItemInfo[] lines)
+    {
+        for (var first = 0; first < lines.Length; first++)
+        {
+            var item = lines[first].VGOID.ID;
+            if (IndexOf(lines, item) < first)
+                continue; // Counted with the first line of the good.
+            long asked = 0;
+            for (var next = first; next < lines.Length; next++)
+                asked += lines[next].VGOID.ID == item ? lines[next].Count : 0;
+            if (asked > holdings.CountOf(item))
+                return false;
+        }
+        return true;
+    }
+
+    private static int IndexOf(ItemInfo[] lines, int item)
+    {
+        var index = 0;
+        while (lines[index].VGOID.ID != item)
+            index++;
+        return index;
     }
 
     public bool TryPay(CostInfo cost)

@@ -23,7 +23,8 @@ internal sealed class GameProcess : IDisposable
         bool hasDisplay = true,
         bool readsOutput = false,
         string? content = null,
-        bool isPlayed = false
+        bool isPlayed = false,
+        Dictionary<string, string?>? environment = null
     )
     {
         var program = isPlayed ? typeof(GameProcess) : typeof(PlayOptions);
@@ -36,6 +37,8 @@ internal sealed class GameProcess : IDisposable
         if (content is not null)
             start.Environment[Okaro.Engine.ContentFolder.Variable] = content;
         start.Environment[PlayedVariable] = isPlayed ? "1" : null;
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         if (Array.IndexOf(arguments, "--profile") is >= 0 and var at && at + 1 < arguments.Length)
             start.Environment[SettingsVariable] = Path.Combine(arguments[at + 1], "system-settings");
         if (!hasDisplay)

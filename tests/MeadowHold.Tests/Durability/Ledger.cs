@@ -2,6 +2,7 @@ using System.Globalization;
 using Okaro.Data.FileLayer;
 using Okaro.Data.LogicRequestSystem;
 using Okaro.Engine;
+using Okaro.Server;
 using Okaro.Testing;
 
 namespace MeadowHold.Tests.Durability;
@@ -9,9 +10,23 @@ namespace MeadowHold.Tests.Durability;
 /// <summary>Follows a <see cref="BusyFarmer"/> from run to run, and checks each farm that it arrives on against what it did.</summary>
 internal sealed class Ledger(uint wheatPerHarvest)
 {
+    /// <summary>The requests whose every approval leaves one row in the server's tables, and what counts those rows.</summary>
+    private static readonly (string Request, Func<FarmersCircle.Tally, long> Count)[] Dealings =
+    [
+        ("Buy_An_Offer", tally => tally.Bought),
+        ("Add_An_Offer", tally => tally.Listed),
+        ("Donate_Request_In_Clan", tally => tally.Given),
+        ("Donate_In_Clan_Mission", tally => tally.League),
+    ];
+
     private readonly Dictionary<string, string> made = [];
     private readonly HashSet<string> safe = [];
     private readonly HashSet<string> accountedFor = [];
+
+    /// <summary>Every request that any run made, and those that the server approved or refused in an answer.</summary>
+    private readonly Dictionary<string, string> everMade = [];
+    private readonly HashSet<string> approved = [];
+    private readonly HashSet<string> refused = [];
 
     public double Gifts { get; private set; }
     public double Harvests { get; private set; }
@@ -20,17 +35,17 @@ internal sealed class Ledger(uint wheatPerHarvest)
     {
         switch (line.Split(' '))
         {
-            case ["made", var id, var request] when !accountedFor.Contains(id):
-                made[id] = request;
+            case ["made", var id, var request]:
+                everMade[id] = request;
+                if (!accountedFor.Contains(id))
+                    made[id] = request;
                 break;
-            case ["answered", var id]:
+            case ["answered", var id, var status]:
                 safe.Add(id);
+                (status == "0" ? approved : refused).Add(id);
                 break;
-            case ["farm", var coins, var wheat]:
-                Balance(
-                    uint.Parse(coins, CultureInfo.InvariantCulture),
-                    uint.Parse(wheat, CultureInfo.InvariantCulture)
-                );
+            case ["farm", var coins, var wheat, var bought]:
+                Balance(Number(coins), Number(wheat), Number(bought));
                 break;
         }
     }
@@ -52,9 +67,35 @@ internal sealed class Ledger(uint wheatPerHarvest)
             lines.Select(line => line.Split(' ')).Where(words => words is ["made", _, _]).Select(words => words[1])
         );
 
-    private void Balance(uint coins, uint wheat)
+    /// <summary>
+    /// Holds the server's tables against the dealings made so far: each approved one is there once, none is there
+    /// twice, and at the end, once the last window has closed, so is each that was kept to be sent again.
+    /// </summary>
+    public void Balance(FarmersCircle.Tally found, bool isFinal)
     {
-        Gifts = Checked("Send_Coins_Changes", Gifts, BusyFarmer.GiftsIn(coins));
+        foreach (var (request, count) in Dealings)
+        {
+            var ids = everMade.Where(entry => entry.Value == request).Select(entry => entry.Key).ToArray();
+            var owed = ids.Count(id => isFinal ? safe.Contains(id) && !refused.Contains(id) : approved.Contains(id));
+            Assert.True(
+                count(found) >= owed && count(found) <= ids.Length,
+                $"{request}: {ids.Length} made and {owed} owed, but {count(found)} in the server's tables"
+            );
+        }
+    }
+
+    /// <summary>How many of each dealing were made.</summary>
+    public string Made =>
+        string.Join(
+            ", ",
+            Dealings.Select(dealing => $"{everMade.Values.Count(made => made == dealing.Request)} {dealing.Request}")
+        );
+
+    private static uint Number(string text) => uint.Parse(text, CultureInfo.InvariantCulture);
+
+    private void Balance(uint coins, uint wheat, uint bought)
+    {
+        Gifts = Checked("Send_Coins_Changes", Gifts, BusyFarmer.GiftsIn(coins, bought));
         Harvests = Checked("Collect_Product", Harvests, (double)wheat / wheatPerHarvest);
         accountedFor.UnionWith(made.Keys);
         made.Clear();

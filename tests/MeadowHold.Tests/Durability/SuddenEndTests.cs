@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using MeadowHold.Tests.Desktop;
 using Okaro.Engine;
 using Okaro.Server;
@@ -9,7 +10,10 @@ using Okaro.Utilities;
 namespace MeadowHold.Tests.Durability;
 
 /// <summary>The real process in its real window, ended while it starts, loads or plays. Wherever the end falls, the same must hold.</summary>
-/// <remarks>The environment variable MEADOWHOLD_ROUNDS asks for more than the one round.</remarks>
+/// <remarks>
+/// The environment variable MEADOWHOLD_ROUNDS asks for more than the one round. The farmer trades, gives in its clan
+/// and to the league's season as well; after each end the server's tables must hold each of those that it approved.
+/// </remarks>
 public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
 {
     private const int LongestStartMilliseconds = 1500;
@@ -20,6 +24,10 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
     private static readonly GameContent Content = GameContent.Load(ContentFolder.Root);
     private readonly string profile = Directory.CreateTempSubdirectory("meadowhold").FullName;
     private readonly Ledger ledger = new(Content.Catalogue["Wheat"].Construction!.Yield);
+    private FarmersCircle? circle;
+
+    /// <summary>What earlier runs' dealings left in the tables before the circle took it away.</summary>
+    private FarmersCircle.Tally taken;
 
     private enum Stage
     {
@@ -28,13 +36,19 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
         Playing,
     }
 
+    /// <summary>"100" for rounds 1 to 100, or "41-60" for a share of them.</summary>
     public static TheoryData<int> Rounds =>
         [
-            .. Enumerable.Range(
-                1,
-                int.TryParse(Environment.GetEnvironmentVariable("MEADOWHOLD_ROUNDS"), out var rounds) ? rounds : 1
-            ),
+            .. (Environment.GetEnvironmentVariable("MEADOWHOLD_ROUNDS") ?? "1") is var rounds && rounds.Contains('-')
+                ? Span(rounds)
+                : Enumerable.Range(1, int.Parse(rounds, CultureInfo.InvariantCulture)),
         ];
+
+    private static IEnumerable<int> Span(string text)
+    {
+        var ends = Array.ConvertAll(text.Split('-'), end => int.Parse(end, CultureInfo.InvariantCulture));
+        return Enumerable.Range(ends[0], ends[1] - ends[0] + 1);
+    }
 
     public void Dispose() => Directory.Delete(profile, recursive: true);
 
@@ -54,7 +68,11 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
 
         using var last = Start();
         ReadUntil(last, "farm", []);
-        output.WriteLine($"{ledger.Gifts} gifts and {ledger.Harvests} harvests");
+        last.CloseWindow();
+        last.AwaitExit();
+        using (var server = OpenServer())
+            ledger.Balance(taken + circle!.Count(server), isFinal: true);
+        output.WriteLine($"{ledger.Gifts} gifts and {ledger.Harvests} harvests; {ledger.Made}");
     }
 
     /// <summary>At the last level no reward blurs the count of coins and wheat.</summary>
@@ -67,17 +85,35 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
             player =>
             {
                 Game.SkipTutorial(player);
-                player.Level((uint)Content.Levels.MaxLevel).Coins(0).Gems(1000).Item("Wheat", 0);
+                player.Level((uint)Content.Levels.MaxLevel).Coins(0).Gems(1000);
                 player.BarnStep(Content.Catalogue["Barn"].Storage!.Capacity.Count - 1);
+                foreach (var good in Content.League.Goods)
+                    player.Item(Content.Catalogue.At(good.Item, 1)!.Name, 200);
+                player.Item("Wheat", 0).Item("Flour", 200).Item(FarmersCircle.Asked, 200);
+                player.Item(FarmersCircle.Offered, 0);
             }
         );
-        Assert.Single(server.PlayerIds);
+        circle = FarmersCircle.Settle(server, server.PlayerIds.Single());
+    }
+
+    private GameService OpenServer() => new(Content, Path.Combine(profile, "server"));
+
+    /// <summary>After each run the server's tables hold what was approved, and the circle makes room for more.</summary>
+    private void BalanceDealings()
+    {
+        // The first run, before the farm was settled, has nobody to deal with.
+        if (circle is null)
+            return;
+        using var server = OpenServer();
+        ledger.Balance(taken + circle!.Count(server), isFinal: false);
+        taken += circle.Renew(server);
     }
 
     private void Kill(Stage stage, Random random)
     {
         Run(stage, random, game => game.Kill());
         ledger.OweCachedRequests(profile);
+        BalanceDealings();
     }
 
     private void Close(Stage stage, Random random)
@@ -95,6 +131,7 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"Closed in {closing.ElapsedMilliseconds} ms while {stage}");
         Assert.Equal(0, code);
         ledger.Owe(lines);
+        BalanceDealings();
     }
 
     private (int Code, List<string> Lines) Run(Stage stage, Random random, Action<GameProcess> end)
@@ -117,7 +154,13 @@ public sealed class SuddenEndTests(ITestOutputHelper output) : IDisposable
         return (code, lines);
     }
 
-    private GameProcess Start() => new(["--profile", profile, "--size", "320x180"], readsOutput: true, isPlayed: true);
+    private GameProcess Start() =>
+        new(
+            ["--profile", profile, "--size", "320x180"],
+            readsOutput: true,
+            isPlayed: true,
+            environment: new() { [BusyFarmer.SellerVariable] = circle?.Seller }
+        );
 
     private void ReadUntil(GameProcess game, string word, List<string> lines)
     {

@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Progression;
 using Okaro.Data.Localization;
 using Okaro.Engine;
 using Okaro.Engine.UI;
@@ -59,6 +60,25 @@ public sealed class LayerTests
         game.Tap(new Vector2(400, 450));
         game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
         Assert.False(AchievementNotificationWindow.Instance.IsShowing);
+    }
+
+    // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
+    [Fact]
+    public void CardsWaitForTheLevelUpWindowToGo()
+    {
+        using var game = Game.Start(player => player.Level(1, experience: 14));
+        game.Wait(9.Seconds());
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        AchievementNotificationWindow.Instance.AchievementDone(
+            AchievementManager.Instance.Timelines[0].Achievements[0]
+        );
+        game.Wait(3.Seconds());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing || QuestNotificationWindow.Instance.IsShowing);
+
+        game.Wait(1.Seconds());
+        game.Tap("ConfirmNotificationButton");
+        game.WaitUntil(() => AchievementNotificationWindow.Instance.IsShowing, "the achievement's card");
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using MeadowHold.Tests.Hud;
 using MeadowHold.Tests.Production;
+using MeadowHold.Tests.Progression;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Server;
@@ -17,7 +18,7 @@ public sealed class ReadingDirectionTests
 {
     // Closing stays in the top right corner in both languages, as the HUD's counters and the scrollbars keep theirs; a
     // panel's tail points at its object, a backdrop covers the whole screen, a side panel's board leans on the screen's
-    // edge, and a scene is a picture.
+    // edge, and a scene and a firework are pictures.
     private static readonly string[] FixedSides =
     [
         "CloseButton",
@@ -29,6 +30,7 @@ public sealed class ReadingDirectionTests
         "Backdrop",
         "Board",
         "Scene",
+        "Firework",
     ];
 
     private const float Apart = 12;
@@ -144,6 +146,37 @@ public sealed class ReadingDirectionTests
                 game.Wait(4.Seconds());
             },
             game => game.Find<GetMoreCurrencyWindow>().Node
+        ),
+        ["placing"] = new(
+            player => player.Level(5).Coins(300),
+            game => game.DragFromShop("Animals", "CowPasture", 50, 28),
+            game => game.Find<BuildingPlacement3DItem>().Node
+        ),
+        ["level up"] = new(
+            player => player.Level(1, experience: 14),
+            game =>
+            {
+                game.Wait(9.Seconds());
+                game.CollectApples();
+                game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+                game.Wait(1.Seconds());
+            },
+            game => game.Find<NotificationLevelUpWindow>().Node
+        ),
+        ["friends"] = new(
+            player => player.Level(6),
+            game =>
+            {
+                game.Tap("Friends_Button");
+                game.Wait(1.Seconds());
+            },
+            game => game.Find<FriendListWindow>().Node
+        ),
+        ["player"] = new(player => player.Level(5), _ => { }, game => game.Find("UserLevelStat_Panel")),
+        ["quest helper"] = new(
+            player => player.Level(4),
+            game => game.WaitUntil(() => game.Shows("QuestHelperWindow/BallonText"), within: 15.Seconds()),
+            game => game.Find("QuestHelperWindow/MainPanel")
         ),
         ["quest book"] = new(
             player => player.Level(5),

@@ -45,7 +45,9 @@ public sealed class LeagueBoardTests
         game.Tap("TopClansMenuButton");
         game.Wait(1.Seconds());
         Assert.True(game.Shows("YourLeagueBronze") && !game.Shows("YourLeagueSilver") && !game.Shows("YourLeagueGold"));
-        Assert.Equal($"{UIText.Number(1999)}  -  {UIText.Number(0)}", game.TextOf("BronzeLeagueScoreText"));
+        // Read in the language's direction, a band runs from its floor up.
+        var bronze = language == "fa" ? "1999  -  0" : "0  -  1999";
+        Assert.Equal(bronze, game.TextOf("BronzeLeagueScoreText"));
         game.Press("SilverLeagueButton");
         game.Wait(1.Seconds());
         Assert.Equal(game.Find<LeagueWindow>().silverLeagueInfoID.Text, game.TextOf("HintText"));

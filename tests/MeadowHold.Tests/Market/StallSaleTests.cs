@@ -1,7 +1,9 @@
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.GameManager;
+using Okaro.Logic.NotificationSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using static MeadowHold.Tests.Market.StallScenes;
 
@@ -42,6 +44,8 @@ public sealed class StallSaleTests
         game.Wait(2.Seconds());
         Assert.NotEqual(countdown, game.TextOf("NextAdvertiseTimeText"));
         game.Screenshot("stall-advert-gap");
+        // The barn's line reads as the barn does: what it holds, then its room.
+        Assert.EndsWith($" / {UIText.Number(NotificationManager.InventoryCapacity)}", game.TextOf("StorageCap"));
 
         var gems = game.Gems;
         game.Tap("SkipAdvertisePanel");

@@ -13,7 +13,7 @@ internal sealed partial class Bot
 {
     private static readonly string[] Texts = ["Meadow", "مزرعهٔ من", "", "  ", "12345678", "<b>\"{%%}\\", "a1b2c3"];
 
-    private static readonly string[] ExitNames = ["Close", "Cancel", "Back", "Return"];
+    private static readonly string[] ExitNames = ["Close", "Cancel", "Back", "Return", "Exit"];
 
     private Vector2 AnyPoint =>
         Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()) * 0.98f + new Vector2(8, 8);

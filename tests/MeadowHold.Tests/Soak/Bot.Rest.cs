@@ -15,6 +15,8 @@ internal sealed partial class Bot
     private const int DragAttempts = 8;
     private const int FramesBetweenLooks = 8;
 
+    private static readonly TimeSpan RestartDelay = 4.Seconds();
+
     /// <summary>The windows that have been asked for and must be able to go again. The rest belong to the farm.</summary>
     private static List<WindowBase> OpenWindows =>
         [
@@ -84,6 +86,11 @@ internal sealed partial class Bot
         journal.Note(nameof(ComeToRest));
         framesToCut = 0;
         EndOutage();
+
+        // A line lost while a map loads sends the client back to its start a few seconds later, and a slow line takes
+        // long to bring it back.
+        game.Wait(RestartDelay);
+        game.WaitUntil(() => game.HasLoaded, "the farm", within: 10.Minutes());
         game.Settle();
         AssertSoon(() => !Scene.FindComponents<LoadingItem>().Any(), "A spinner stays");
 

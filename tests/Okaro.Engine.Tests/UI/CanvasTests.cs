@@ -60,6 +60,26 @@ public sealed class CanvasTests : InterfaceTest
         Assert.False(EventSystem.IsOverInterface(Screen.Center));
     }
 
+    // A list that drops from a control of a lifted window must stay over that window, and under one lifted higher.
+    [Fact]
+    public void SortingOrdersAddUpFromTheRootDown()
+    {
+        var window = Box(400, 400);
+        window.Add<Canvas>().SortingOrder = 1000;
+        var list = Box(100, 100, window);
+        list.Add<Canvas>().SortingOrder = 100;
+        var above = Box(400, 400);
+        above.Add<Canvas>().SortingOrder = 2000;
+        var later = Box(400, 400);
+        later.Add<Canvas>().SortingOrder = 1000;
+
+        Assert.Equal(1000, Canvas.OrderAbove(list));
+        Assert.Equal(
+            [above, list, later, window],
+            Root.Get<CanvasRaycaster>()!.Raycast(Screen.Center).Select(hit => hit.Node)
+        );
+    }
+
     [Fact]
     public void SlicingKeepsCornersAndFillingMovesOnlyTheFarEnd()
     {

@@ -74,6 +74,28 @@ public sealed partial class GameController
                     ? () => WindowsManager.Instance.Load3DWindow(name)?.Close()
                     : () => WindowsManager.Instance.Load2DWindow(name)?.Close()
             );
+        JobManager.Instance.AddOnce(MakeStatsWidget, PRELOAD_DELAY);
+    }
+
+    // Most windows borrow the level, coins and gems; the first to open would otherwise make them. In the middle, they
+    // do not slide.
+    private static void MakeStatsWidget()
+    {
+        var widgets = ObjectPool<WidgetBase>.Instance;
+        widgets.SendToPool(
+            widgets.GetFromPool(
+                new WindowsManager.WidgetUserData(
+                    WidgetBase.WidgetTypes.UserStatInfoWidget,
+                    WidgetBase.Alignments.Center,
+                    WindowsManager.Instance.Canvas2D.Transform,
+                    new UserStatInfoWidgetInfo(),
+                    Vector2.Zero,
+                    true,
+                    true,
+                    true
+                )
+            )
+        );
     }
 
     // Some of the common windows are not in this version, which is no fault until something opens one.

@@ -8,9 +8,24 @@ public sealed class StepTable(ISerializeObject data, string key)
         step => (step.GetUInt32("CT"), CostInfo.Read(step.Child("C")))
     );
 
+    /// <summary>What the steps up to each one come to together.</summary>
+    private long[] Totals => field ??= RunningTotals(steps);
+
     public int Count => steps.Length;
 
     public CostInfo CostOf(int step) => steps.ElementAtOrDefault(step).Cost ?? new CostInfo();
 
-    public int TotalAt(int step) => (int)steps.Take(step + 1).Sum(owned => owned.Amount);
+    public int TotalAt(int step)
+    {
+        var taken = Math.Min(step + 1, steps.Length); // A step past the end takes them all, and one before 0 none.
+        return taken <= 0 ? 0 : (int)Totals[taken - 1];
+    }
+
+    private static long[] RunningTotals((uint Amount, CostInfo Cost)[] steps)
+    {
+        var totals = new long[steps.Length];
+        for (long total = 0, step = 0; step < steps.Length; step++)
+            totals[step] = total += steps[step].Amount;
+        return totals;
+    }
 }

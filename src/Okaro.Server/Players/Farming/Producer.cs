@@ -13,13 +13,15 @@ internal sealed class Producer(Player owner, Building building, ProductionRules 
     {
         get
         {
-            var slot = rules.IsQueue
-                ? state.At(ProductionStage.Waiting).Length
-                : Enumerable
-                    .Range(0, SlotCount + 1)
-                    .Except(state.Entries.Select(entry => entry.Slot))
-                    .FirstOrDefault(SlotCount);
-            return slot < SlotCount ? slot : null;
+            var count = SlotCount;
+            if (rules.IsQueue)
+                return state.At(ProductionStage.Waiting).Length is var waiting && waiting < count ? waiting : null;
+            for (var slot = 0; slot < count; slot++)
+            {
+                if (!state.Entries.Exists(entry => entry.Slot == slot))
+                    return slot;
+            }
+            return null;
         }
     }
 

@@ -37,10 +37,6 @@ public static class ScreenLayers
         canvas.SortingOrder = (int)layer - Canvas.OrderAbove(node);
     }
 
-    /// <summary>The layer that a node of the screen canvas is drawn in.</summary>
-    public static ScreenLayer Of(Node node) =>
-        Enum.GetValues<ScreenLayer>().Last(layer => (int)layer <= SortingOrderOf(node));
-
     /// <summary>Higher is drawn later, over the lower; equal ones are drawn in the order of the tree.</summary>
     public static int SortingOrderOf(Node node) => Canvas.OrderAbove(node) + (node.Get<Canvas>()?.SortingOrder ?? 0);
 }

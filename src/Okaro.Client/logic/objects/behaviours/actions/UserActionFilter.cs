@@ -7,7 +7,13 @@ public partial class VBehaviorGenericActions
     {
         private const string KEY_TRIGGER_TYPE = "TT";
 
+        // Every object's filter hears every tap, so the ray is cast once a tap and not once an object. One cast also
+        // keeps a tap to the object that was under it, whatever the first to answer moves or removes.
+        private static (int Frame, Vector2 Position, Node? Node) lastTap = (-1, default, null);
+
         private bool isListenerAdded;
+
+        static UserActionFilter() => ProcessState.OnReset(() => lastTap = (-1, default, null));
 
         public enum TriggerTypes
         {
@@ -50,8 +56,16 @@ public partial class VBehaviorGenericActions
         /// <summary>A tap on the object's own collider, in a mode that the action lists.</summary>
         protected virtual void OnTapSelf(Vector2 position, TouchState.Layers layer, float holdTime) { }
 
-        private static Node? NodeAt(Vector2 position) =>
-            ScreenInputRay.Instance.RaycastPoint(position, out var hit) ? hit.Node : null;
+        private static Node? NodeAt(Vector2 position)
+        {
+            if (lastTap.Frame != Time.FrameCount || lastTap.Position != position)
+                lastTap = (
+                    Time.FrameCount,
+                    position,
+                    ScreenInputRay.Instance.RaycastPoint(position, out var hit) ? hit.Node : null
+                );
+            return lastTap.Node;
+        }
 
         private void OnTapInternal(Vector2 position, TouchState.Layers layer, float holdTime)
         {

@@ -13,6 +13,8 @@ public abstract class FailureScreen : UIMonoBehavior
 
     private Node? overlay;
     private Node? evenSystemGo;
+    private Canvas? simpleCanvas;
+    private CanvasRaycaster? graphicRaycasterTemp;
 
     protected static void OpenAndQuit(string? link)
     {
@@ -25,16 +27,15 @@ public abstract class FailureScreen : UIMonoBehavior
     {
         overlay = new Node(name);
         overlay.EnsureRect();
-        overlay.Attach(
-            new Canvas
-            {
-                Mode = CanvasMode.Overlay,
-                SortingOrder = OVERLAY_ORDER,
-                PlaneDistance = 0,
-                Camera = Camera.Main,
-            }
-        );
-        overlay.Add<CanvasRaycaster>();
+        simpleCanvas = new Canvas
+        {
+            Mode = CanvasMode.Overlay,
+            SortingOrder = OVERLAY_ORDER,
+            PlaneDistance = 0,
+            Camera = Camera.Main,
+        };
+        overlay.Attach(simpleCanvas);
+        graphicRaycasterTemp = overlay.Add<CanvasRaycaster>();
         overlay.Add<CanvasScaler>();
         Node.SetParent(overlay, keepWorld: false);
         return overlay;

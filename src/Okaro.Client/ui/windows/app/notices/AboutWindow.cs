@@ -4,13 +4,15 @@ namespace Okaro.UI.Windows;
 public sealed class AboutWindow : WindowBase
 {
     private Node privacyPolicy = null!;
+    private UIButton privacyPolicyButton = null!,
+        privacyPolicyButton2 = null!;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         privacyPolicy = Child("PrivacyPolicy");
-        Bind("PrivacyPolicyButton", ShowPrivacyPolicy);
-        Bind("PrivacyPolicyButton2", ShowPrivacyPolicy);
+        privacyPolicyButton = Bind("PrivacyPolicyButton", ShowPrivacyPolicy);
+        privacyPolicyButton2 = Bind("PrivacyPolicyButton2", ShowPrivacyPolicy);
         Bind("CloseButton", Close);
     }
 

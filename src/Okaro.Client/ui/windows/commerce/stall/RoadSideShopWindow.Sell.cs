@@ -113,8 +113,9 @@ public sealed partial class RoadSideShopWindow
     {
         selectedInventoryItem = null;
         addItemForSellPanel.SetActive(true);
+        // What the barn holds, then its room, as the barn itself shows them.
         storageCap.Text =
-            $"{InventoryCapTextID.Text} : {UIText.Number(NotificationManager.InventoryCapacity)} / {UIText.Number(NotificationManager.TotalCount)}";
+            $"{InventoryCapTextID.Text} : {UIText.Number(NotificationManager.TotalCount)} / {UIText.Number(NotificationManager.InventoryCapacity)}";
         backButton.Node.SetActive(true);
         terms.Clear();
         advertiseToggle.Interactable = true;

@@ -12,6 +12,8 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private Node emptyHint = null!;
     private Node fullBoxPanel = null!;
     private Node productionTimePanelObject = null!;
+    private Node instantProductionPanelObject = null!;
+    private Node givenMaterialIconObject = null!;
     private Button instantProductionButton = null!;
     private TextExtension instantProductionCostText = null!;
     private TextExtension productionTimeText = null!;
@@ -41,7 +43,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     public void DefaultState(VGO? owner)
     {
         (OwnerVGO, productionItem, doneTime, SlotIsAvailableForProduction) = (owner, null, 0, true);
-        givenMaterialIconImage.Node.SetActive(false);
+        givenMaterialIconObject.SetActive(false);
         emptyHint.SetActive(true);
         ShowBox(full: false);
         ShowAreas(time: false, skip: false);
@@ -112,8 +114,10 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         productionTimePanelObject = Child("ProductionTime_Panel");
         productionTimeText = Child<TextExtension>("ProductionTime_Text");
         instantProductionButton = Bind("InstantProduction_Button", OnInstantProductionButtonClick);
+        instantProductionPanelObject = instantProductionButton.Node;
         instantProductionCostText = Child<TextExtension>("InstantProductionCost_Text");
         givenMaterialIconImage = Child<Image>("GivenMaterialIcon_Image");
+        givenMaterialIconObject = givenMaterialIconImage.Node;
         DefaultState(OwnerVGO);
     }
 
@@ -141,7 +145,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private void Hold(Sprite? product)
     {
         (givenMaterialIconImage.Sprite, SlotIsAvailableForProduction) = (product, false);
-        givenMaterialIconImage.Node.SetActive(true);
+        givenMaterialIconObject.SetActive(true);
         emptyHint.SetActive(false);
     }
 
@@ -154,6 +158,6 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private void ShowAreas(bool time, bool skip)
     {
         productionTimePanelObject.SetActive(time);
-        instantProductionButton.Node.SetActive(skip);
+        instantProductionPanelObject.SetActive(skip);
     }
 }

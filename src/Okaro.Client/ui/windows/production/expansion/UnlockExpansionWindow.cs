@@ -76,6 +76,7 @@ public sealed partial class UnlockExpansionWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        UnlockExpansionItem.Pool.Factory = new UnlockExpansionItemFactory();
         mainPanel = Child("MainPanel");
         timePanel = Child("TimePanel");
         upgradeItemsContentPanel = Child("UpgradeContentPanel");
@@ -140,4 +141,6 @@ public sealed partial class UnlockExpansionWindow : WindowBase
         haveEnoughItem.SetActive(hasAllItems);
         noItemNeedForUnlockExpansion.SetActive(ulockExpansionItemList.Count == 0);
     }
+
+    public sealed class UnlockExpansionItemFactory : CellFactory<UnlockExpansionItem>;
 }

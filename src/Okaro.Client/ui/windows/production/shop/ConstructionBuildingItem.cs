@@ -47,19 +47,19 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
         string levelUnlockTextDiscription,
         uint totalCount,
         uint MaxCountInThisLevel,
-        uint currentCount,
+        uint CurrentCount,
         uint OwnedCount,
         bool InnerTagNewState
     )
     {
         ShowBuilding(OrginItem);
-        ShowCount(currentCount, MaxCountInThisLevel);
+        ShowCount(CurrentCount, MaxCountInThisLevel);
         unlockText.Text =
-            currentCount == MaxCountInThisLevel && currentCount == totalCount
+            CurrentCount == MaxCountInThisLevel && CurrentCount == totalCount
                 ? buildingIsOver.Replace(PLACEHOLDER, VGOToConstruct.Name.Text)
-                : UnlockText(levelUnlockTextDiscription, currentCount);
+                : UnlockText(levelUnlockTextDiscription, CurrentCount);
         descriptionText.Node.SetActive(unlockText.RequestedText.Length == 0);
-        ShowPrice(BuildingCountPriceManager.Instance.GetCostOfBuilding(buildingIdentifier, currentCount), OwnedCount);
+        ShowPrice(BuildingCountPriceManager.Instance.GetCostOfBuilding(buildingIdentifier, CurrentCount), OwnedCount);
         ShowWhetherPurchasable();
         newTag.SetActive(InnerTagNewState);
     }

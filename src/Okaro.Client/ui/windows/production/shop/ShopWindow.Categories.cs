@@ -11,6 +11,7 @@ public sealed partial class ShopWindow
     private readonly List<ConstructionBuildingCategoryItem> categoriesList = [];
     private readonly List<ConstructionBuildingItem> buildingItemsList = [];
     private readonly Dictionary<VGOIdentifier, ShopItem> shopItemList = [];
+    private readonly Dictionary<int, LevelUpManager.VGOsCount[]> onSale = [];
     private ConstructionBuildingCategoryItem? catOneConstructionBuildingCategoryItem;
     private ConstructionBuildingCategoryItem? previousCategoryItem;
     private int defaultLayer = NO_LAYER;
@@ -19,14 +20,27 @@ public sealed partial class ShopWindow
     // Not shared: a shop opened while the last one slides out is a second window.
     private bool isPreloaded;
     private Queue<LevelUpManager.VGOsCount>? unsampled;
+    private int warmedCards;
 
     private static NotificationManager News => NotificationManager.Instance;
 
-    private static LevelUpManager.VGOsCount[] AllBuildingsOf(VLayer layer) =>
-        LevelUpManager.Instance.GetVGOsUntilLevel(layer, (uint)LevelUpManager.Instance.MaxLevel);
+    /// <summary>How many objects of each type there are among these, in one look over them.</summary>
+    private static Dictionary<VGOIdentifier, uint> CountsOf(IReadOnlyList<VGO> objects)
+    {
+        var counts = new Dictionary<VGOIdentifier, uint>();
+        for (var i = 0; i < objects.Count; i++)
+            counts[objects[i].Identifier] = counts.GetValueOrDefault(objects[i].Identifier) + 1;
+        return counts;
+    }
 
-    private static uint CountOf(VGOIdentifier type, IReadOnlyList<VGO> objects) =>
-        (uint)objects.Count(vgo => vgo.Identifier == type);
+    /// <summary>Every type that the layer's tab sells at some level; the levels do not change while the game runs.</summary>
+    private LevelUpManager.VGOsCount[] AllBuildingsOf(VLayer layer) =>
+        onSale.TryGetValue(layer.Value, out var types)
+            ? types
+            : onSale[layer.Value] = LevelUpManager.Instance.GetVGOsUntilLevel(
+                layer,
+                (uint)LevelUpManager.Instance.MaxLevel
+            );
 
     private void Preload() => PreloadSome(int.MaxValue);
 
@@ -43,6 +57,26 @@ public sealed partial class ShopWindow
                 shopItemList[type] = new ShopItem(type, sample, sample.BuildingIcon);
         }
         return isPreloaded = unsampled.Count == 0;
+    }
+
+    /// <summary>
+    /// Makes a few more cards for the pool, up to as many as the longest tab shows; true once there are. A shop that
+    /// opens meanwhile takes what it needs, and leaves the rest to its next closing.
+    /// </summary>
+    private bool WarmCards(int count)
+    {
+        var longest = ShopCategories
+            .Select(category => AllBuildingsOf(category.CatLayer).Length)
+            .DefaultIfEmpty()
+            .Max();
+        if (warmedCards >= longest)
+            return true;
+        if (Node.ActiveSelf)
+            return false;
+        warmedCards = Math.Min(longest, warmedCards + count);
+        buildingItemsList.Resize(warmedCards, itemsContentPanel);
+        buildingItemsList.Resize(0);
+        return false;
     }
 
     private int TitleOf(int index) =>
@@ -106,17 +140,14 @@ public sealed partial class ShopWindow
     private void FillCards(VLayer layer)
     {
         var allowedNow = LevelUpManager.Instance.GetVGOsUntilLevel(layer, CurrentPlayer.Level);
-        var onSale = AllBuildingsOf(layer).Where(entry => shopItemList.ContainsKey(entry.VGOID));
+        var (onMap, inCollection) = (CountsOf(MapLoader.Instance.OnMap), CountsOf(MapLoader.Instance.OnCollection));
         buildingItemsList.Fill(
             itemsContentPanel,
-            onSale,
+            AllBuildingsOf(layer).Where(entry => shopItemList.ContainsKey(entry.VGOID)),
             (card, entry) =>
             {
                 var type = entry.VGOID;
-                var (placed, stored) = (
-                    CountOf(type, MapLoader.Instance.OnMap),
-                    CountOf(type, MapLoader.Instance.OnCollection)
-                );
+                var (placed, stored) = (onMap.GetValueOrDefault(type), inCollection.GetValueOrDefault(type));
                 card.SetHeight(itemsPanel.Node.Size.Y / ShopItemCount);
                 card.SetBuildingData(
                     shopItemList[type],

@@ -7,8 +7,9 @@ public sealed partial class ShopWindow : SidePanelWindow
     private const int WARM_TABS = 4;
     private const int WARM_CARDS = 10;
 
-    // Samples made in one idle frame, while the shop waits to be opened.
+    // Samples and cards made in one idle frame, while the shop waits to be opened.
     private const int SAMPLES_PER_FRAME = 8;
+    private const int CARDS_PER_FRAME = 4;
 
     public StringID shopItemTapText;
     public StringID levelReached;
@@ -119,7 +120,9 @@ public sealed partial class ShopWindow : SidePanelWindow
         buildingItemsList.Resize(WARM_CARDS, itemsContentPanel);
         buildingItemsList.Resize(0);
         JobManager.Instance.AddJob(
-            () => !this.IsAlive || WindowsManager.Instance.GameStarted && PreloadSome(SAMPLES_PER_FRAME),
+            () =>
+                !this.IsAlive
+                || WindowsManager.Instance.GameStarted && PreloadSome(SAMPLES_PER_FRAME) && WarmCards(CARDS_PER_FRAME),
             priority: JobManager.Priorities.Low
         );
     }

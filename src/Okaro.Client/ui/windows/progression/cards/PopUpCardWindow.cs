@@ -20,6 +20,7 @@ public abstract class PopUpCardWindow : WindowBase
     private Image itemImage = null!;
     private AudioPlayerInstance? popUpAudio;
     private bool doneOnComplete;
+    private int showings;
 
     /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
     public bool IsOpen { get; set; }
@@ -57,6 +58,7 @@ public abstract class PopUpCardWindow : WindowBase
             return;
         }
         IsShowing = true;
+        showings++;
         Node.SetAsLastSibling();
         Slide(mainStatOutsideMin, mainStatInsideMin, UpdateStatMinAnchor).OnComplete(OnSlidIn);
         Slide(mainStatOutsideMax, mainStatInsideMax, UpdateStatMaxAnchor);
@@ -93,7 +95,23 @@ public abstract class PopUpCardWindow : WindowBase
         OpenAniamte();
     }
 
-    protected virtual void OnSlidIn() => DelayedCall(LeaveUnlessTapped, STAY_TIME);
+    protected virtual void OnSlidIn()
+    {
+        var showing = showings;
+        DelayedCall(() => LeaveUnlessTapped(showing), STAY_TIME);
+    }
+
+    // A question that opens over the card sends it back up, to come again once the question is answered.
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
+    {
+        base.UISpaceCharacterDisableCertifier(OpenedWindow);
+        if (!IsShowing || OpenedWindow.Layer != ScreenLayer.Dialogs)
+            return;
+        Tween.Cancel(mainPanel);
+        (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
+        IsShowing = false;
+        DelayedCall(OpenAniamte, TURN_GAP);
+    }
 
     protected virtual void Dismiss()
     {
@@ -117,10 +135,10 @@ public abstract class PopUpCardWindow : WindowBase
         EventManager.RemoveListener(GameEvents.GAME_STARTED, GameStarted);
     }
 
-    // A card that has already left must not come back only to leave again.
-    private void LeaveUnlessTapped()
+    // A card that has already left must not come back only to leave again, nor a later showing be cut short.
+    private void LeaveUnlessTapped(int showing)
     {
-        if (doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
+        if (showing == showings && doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
             CloseAnimate();
     }
 

@@ -56,8 +56,11 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         isDirty = false;
     }
 
-    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow) =>
+    protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
+    {
         isLevelUpOpned |= OpenedWindow is NotificationLevelUpWindow;
+        base.UISpaceCharacterDisableCertifier(OpenedWindow);
+    }
 
     protected override void UISpaceCharacterEnableCertifier(WindowBase ClosedWindow) =>
         isLevelUpOpned &= ClosedWindow is not NotificationLevelUpWindow;

@@ -12,7 +12,7 @@ public sealed class QuestInfoObjectiveItem : PooledCell<QuestInfoObjectiveItem>
     private Button skipHintButton = null!;
     private Button skipItemIconButton = null!;
     private Image plate = null!;
-    private ObjectivePicture picture = null!;
+    private ObjectivePicture questObjectiveIconImage = null!;
     private QuestSentences sentences = null!;
     private TextExtension questCounterText = null!;
     private Node questIsDoneIconImage = null!;
@@ -28,7 +28,7 @@ public sealed class QuestInfoObjectiveItem : PooledCell<QuestInfoObjectiveItem>
     public void SetObjectiveState(bool active)
     {
         plate.Enabled = active;
-        picture.Reset(showIcon: active);
+        questObjectiveIconImage.Reset(showIcon: active);
         questCounterText.Node.SetActive(active);
         questInfoText.Node.SetActive(active);
         questIsDoneIconImage.SetActive(active);
@@ -50,7 +50,7 @@ public sealed class QuestInfoObjectiveItem : PooledCell<QuestInfoObjectiveItem>
         skipHintButton.Rebind(OnQuestSkipHintClick);
         skipItemIconButton.Rebind(OnQuestSkipItemIconClick);
 
-        picture.Show(part, isPuzzle);
+        questObjectiveIconImage.Show(part, isPuzzle);
         questCounterText.Text = ObjectivePicture.CounterOf(part);
         questCounterText.Color = part.DoneCount.GetValue() == part.Count ? DoneColor : unDoneColor;
         questIsDoneIconImage.SetActive(part.IsDone);
@@ -68,7 +68,7 @@ public sealed class QuestInfoObjectiveItem : PooledCell<QuestInfoObjectiveItem>
     {
         base.OnCreate();
         (objectiveItemButton, plate) = (Node.Get<Button>()!, Node.Get<Image>()!);
-        picture = new ObjectivePicture(Node, "QuestObjectiveIconImage");
+        questObjectiveIconImage = new ObjectivePicture(Node, "QuestObjectiveIconImage");
         sentences = Child<QuestSentences>("Sentences");
         questCounterText = Child<TextExtension>("QuestCounterText");
         questInfoText = Child<TextExtension>("QuestInfoText");

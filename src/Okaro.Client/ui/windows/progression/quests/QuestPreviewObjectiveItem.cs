@@ -5,7 +5,7 @@ public sealed class QuestPreviewObjectiveItem : PooledCell<QuestPreviewObjective
 {
     private Node objectivePanel = null!;
     private Node isDonePanel = null!;
-    private ObjectivePicture picture = null!;
+    private ObjectivePicture objectiveIconImage = null!;
     private TextExtension counterText = null!;
     private LayoutElement layout = null!;
 
@@ -18,14 +18,14 @@ public sealed class QuestPreviewObjectiveItem : PooledCell<QuestPreviewObjective
         isDonePanel.SetActive(part.IsDone);
         counterText.Text = ObjectivePicture.CounterOf(part);
         counterText.Color = part.DoneCount.GetValue() == part.Count ? Color.Green : Color.White;
-        picture.Show(part, isPuzzle);
+        objectiveIconImage.Show(part, isPuzzle);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         (objectivePanel, isDonePanel) = (Child("ObjectivePanel"), Child("IsDonePanel"));
-        picture = new ObjectivePicture(Node, "ObjectiveIcon_Image");
+        objectiveIconImage = new ObjectivePicture(Node, "ObjectiveIcon_Image");
         counterText = Child<TextExtension>("CounterText");
         layout = Node.GetOrAdd<LayoutElement>();
     }

@@ -69,14 +69,21 @@ public sealed partial class LeagueWindow
                 label.Text = UIText.Number(clan.Score);
         var bands = LeagueData.Leagues ?? [];
         for (var tier = 0; tier < Math.Min(LeagueTiers, bands.Length); tier++)
-            bandTexts[tier].Text =
-                UIText.Number(bands[tier].MaxScore) + BandSeparator + UIText.Number(bands[tier].MinScore);
+            bandTexts[tier].Text = BandText(bands[tier].MinScore, bands[tier].MaxScore);
         if (LeagueData.LeagueIndex < LeagueTiers)
         {
             yourLeagueObjects[LeagueData.LeagueIndex].SetActive(true);
             yourClanTotalScores[LeagueData.LeagueIndex].SetActive(true);
         }
     }
+
+    // A band runs from its floor to its ceiling in the reader's direction: the digits of both ends
+    // and the hyphen between them are laid out left to right as one run, so Persian writes the
+    // ceiling first to be read from the floor up.
+    private static string BandText(int min, int max) =>
+        UIText.IsRightToLeft
+            ? UIText.Number(max) + BandSeparator + UIText.Number(min)
+            : UIText.Number(min) + BandSeparator + UIText.Number(max);
 
     public void OnNoLeaderBoardData()
     {

@@ -112,9 +112,9 @@ public sealed partial class LeagueWindow
             toggles[i] = Child<Toggle>(ToggleNames[i]);
             toggles[i].ValueChanged.Add(onToggle[i]);
         }
-        var next = Bind("NextTutorialSlideButton", OnNextTutorialSlideButtonClick);
-        var previous = Bind("PrevTutorialSlideButton", OnPrevTutorialSlideButtonClick);
-        arrows = [next.Node.Child("Arrow"), previous.Node.Child("Arrow")];
+        var nextTutorialSlideButton = Bind("NextTutorialSlideButton", OnNextTutorialSlideButtonClick);
+        var prevtutorialSlideButton = Bind("PrevTutorialSlideButton", OnPrevTutorialSlideButtonClick);
+        arrows = [nextTutorialSlideButton.Node.Child("Arrow"), prevtutorialSlideButton.Node.Child("Arrow")];
         hintObject = Child("HintObject");
         hintText = Child<TextExtension>("HintText");
     }

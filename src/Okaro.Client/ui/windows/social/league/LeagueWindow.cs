@@ -173,6 +173,7 @@ public sealed partial class LeagueWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        InstallFactories();
         FindPanels();
         FindMissionTab();
         FindRewardsTab();
@@ -229,4 +230,23 @@ public sealed partial class LeagueWindow : WindowBase
         titleFlag = LeagueFlag.Find(Node, "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol");
         boardFlag = LeagueFlag.Find(Node, "BoardFlagBG", "BoardFlagPattern", "BoardFlagSymbol");
     }
+
+    private static void InstallFactories()
+    {
+        LeagueMissionItem.Pool.Factory = new LeagueMissionItemFactory();
+        LeagueClanBoardItem.Pool.Factory = new LeagueClanBoardItemFactory();
+        LeaguePlayerScoreItem.Pool.Factory = new LeaguePlayerScoreItemFactory();
+        LeagueRewardItem.Pool.Factory = new LeagueRewardItemFactory();
+        LeagueMilestoneItem.Pool.Factory = new LeagueMilestoneItemFactory();
+    }
+
+    public sealed class LeagueMissionItemFactory : CellFactory<LeagueMissionItem>;
+
+    public sealed class LeagueClanBoardItemFactory : CellFactory<LeagueClanBoardItem>;
+
+    public sealed class LeaguePlayerScoreItemFactory : CellFactory<LeaguePlayerScoreItem>;
+
+    public sealed class LeagueRewardItemFactory : CellFactory<LeagueRewardItem>;
+
+    public sealed class LeagueMilestoneItemFactory : CellFactory<LeagueMilestoneItem>;
 }

@@ -1,6 +1,6 @@
 namespace Okaro.UI.Windows;
 
-// The cover over the visit while the line to the server is down.
+// The cover over the visit, and over every window on it, while the line to the server is down.
 public sealed partial class WatchOtherMapWindow
 {
     private const float TURN_TIME = 2;
@@ -20,6 +20,7 @@ public sealed partial class WatchOtherMapWindow
         if (connected)
         {
             StopSpinning();
+            ScreenLayers.Put(Node, Layer);
             return;
         }
         StopSpinning();
@@ -33,6 +34,7 @@ public sealed partial class WatchOtherMapWindow
             )
             .Loop();
         Node.SetAsLastSibling();
+        ScreenLayers.Put(Node, ScreenLayer.Waiting);
     }
 
     private void StopSpinning() => Tween.Cancel(loadingBar);
