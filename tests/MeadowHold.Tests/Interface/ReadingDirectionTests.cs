@@ -218,7 +218,7 @@ public sealed class ReadingDirectionTests
             game => game.Find<RemoveBuildingConfirmWindow>().Node
         ),
         ["clan board"] = new(
-            player => player.Level(12),
+            player => player.Level(12).Coins(5000),
             game =>
             {
                 Clans.ClanScenes.Found(game);
