@@ -7,11 +7,16 @@ internal sealed partial class GameProvider
         && IsDue(chest.State.DailyChest, dayIndex, rules.DayCount)
         && rules.CanGive((int)dayIndex, reward, Player.Formulas);
 
-    // A claim in the last seconds of a day that is already taken counts for the next.
+    // A claim in the last seconds of a day that is already taken counts for the next. One that waited for the line
+    // counts for the day on which it may have been made, as the device that made it does.
     public bool Claim_Daily_Reward(string uuid, string ouid, uint dayIndex) =>
         TryApply(
             Farm.Find(ouid),
-            state => state.DailyChest = new(Math.Max(Time.Today, state.DailyChest?.NextDay ?? 0), (int)dayIndex)
+            state =>
+                state.DailyChest = new(
+                    Math.Max(new Moment(Time.Earliest).Today, state.DailyChest?.NextDay ?? 0),
+                    (int)dayIndex
+                )
         );
 
     public bool Activate_Subscription_Reward(string uuid, string ouid) =>

@@ -53,10 +53,13 @@ public sealed class ChatTests
         var reply = chat.ClanRows[^1];
         Assert.False(reply.IsOthers);
         Assert.Equal(Alignment.MiddleRight, reply.Node.Get<ColumnLayout>()!.ChildAlignment);
+        Assert.False(game.Shows("MessagesPanel/NoLines"));
         game.Screenshot("chat-open");
 
         game.Tap("GlobalChatMenu");
         Assert.True(game.Find("SendGlobalMessageButton").Get<Button>()!.Interactable);
+        // Nobody has spoken to everyone yet: the page says so instead of standing empty.
+        Assert.True(game.Shows("GlobalMessagesPanel/NoLines"));
         game.Screenshot("chat-global");
     }
 

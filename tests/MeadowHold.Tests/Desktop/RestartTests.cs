@@ -24,13 +24,15 @@ public sealed class RestartTests : IDisposable
         process.Dispose();
     }
 
-    [Fact]
-    public void AfterARestartTheLoadingScreenStaysUntilTheFarmStands()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AfterARestartTheLoadingScreenStaysUntilTheFarmStands(string language)
     {
         using var host = new DesktopHost(Title, (640, 360));
-        using var server = GameStart.ChooseServer(new PlayOptions(Application.ProfilePath, Language: "en"))!;
+        using var server = GameStart.ChooseServer(new PlayOptions(Application.ProfilePath, Language: language))!;
         ArrangeLateFarm(server.Game);
-        GameStart.Open("en");
+        GameStart.Open(language);
 
         var (restarted, framesAfter, farmFrames) = (false, 0, 0);
         var bareFrames = new List<string>();
@@ -49,7 +51,7 @@ public sealed class RestartTests : IDisposable
             if (!IsCovered && !FarmStands)
                 bareFrames.Add($"frame {framesAfter}: {Describe()}");
             if (!IsCovered && farmFrames++ == 0)
-                SavePicture(host, "restart-farm");
+                SavePicture(host, $"restart-farm-{language}");
             if (farmFrames == 10 || waited.Elapsed > Patience)
                 Application.Quit();
         };

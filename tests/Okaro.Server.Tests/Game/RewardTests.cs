@@ -39,6 +39,25 @@ public class RewardTests : ServerTest
         Assert.Equal(240u, farmer.State.Coins);
     }
 
+    /// <summary>A claim made late in the evening, on a line that comes back only the next evening.</summary>
+    [Fact]
+    public void AClaimHeldUpOvernightCountsForTheDayOnWhichItWasMade()
+    {
+        var farmer = Join();
+        var chest = farmer.Find("Chest");
+        var firstDay = Math.Floor(Clock.Now / Day) * Day;
+        Clock.Advance(firstDay + Day - 3600 - Clock.Now);
+        farmer.Do("Send_Coins_Changes", 1);
+
+        var number = farmer.Peer.RunningNumber;
+        farmer.Peer.RunningNumber++;
+        Clock.Advance(21 * 3600);
+        farmer.Reconnect();
+        Assert.Equal([0d], farmer.Peer.CallNumbered(number + 1, "Claim_Daily_Reward", farmer.Id, chest, 0u, Coins));
+        JsonAssert.Equal($"{{'LCD':{firstDay},'DI':0}}", farmer.Behavior(chest, "VBehaviorDailyReward"));
+        farmer.Do("Claim_Daily_Reward", chest, 1u, """{"SC":10,"HC":1,"II":[{"VID":{"ID":327,"N":""},"C":1}]}""");
+    }
+
     [Fact]
     public void ASubscriptionPaysEachOfItsDaysOnce()
     {
