@@ -1,4 +1,5 @@
 using MeadowHold.Tests.Hud;
+using MeadowHold.Tests.League;
 using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
 using Okaro.Engine;
@@ -16,13 +17,14 @@ namespace MeadowHold.Tests.Interface;
 /// </summary>
 public sealed class ReadingDirectionTests
 {
-    // Closing stays in the top right corner in both languages, as the HUD's counters and the scrollbars keep theirs; a
-    // panel's tail points at its object, a backdrop covers the whole screen, a side panel's board leans on the screen's
-    // edge, and a scene and a firework are pictures.
+    // Closing stays in the top right corner in both languages, and a flag beside a title keeps the other one, as the
+    // HUD's counters and the scrollbars keep theirs; a panel's tail points at its object, a backdrop covers the whole
+    // screen, a side panel's board leans on the screen's edge, and a scene and a firework are pictures.
     private static readonly string[] FixedSides =
     [
         "CloseButton",
         "Close_Button",
+        "TitleFlag",
         "ClosePanel",
         "UserStatInfoWidget",
         "Scrollbar",
@@ -32,6 +34,8 @@ public sealed class ReadingDirectionTests
         "Scene",
         "Firework",
     ];
+
+    private static readonly Action<PlayerArranger>? Anyone = null;
 
     private const float Apart = 12;
     private const float OffTheMiddle = 0.05f;
@@ -101,14 +105,14 @@ public sealed class ReadingDirectionTests
             },
             game => game.Find("DonationEventWindow")
         ),
-        ["how-to"] = new(null, game => Notice(game, "HowToPlantWindow"), game => game.Find("HowToPlantWindow")),
+        ["how-to"] = new(Anyone, game => Notice(game, "HowToPlantWindow"), game => game.Find("HowToPlantWindow")),
         ["fishing tip"] = new(
             player => player.Level(9),
             game => Notice(game, "NotificationDialogueWindowFishing"),
             game => game.Find<NotificationDialogueWindowFishing>().Node
         ),
         ["story"] = new(
-            null,
+            Anyone,
             game =>
             {
                 game.Tap(game.Object("Grandpa"));
@@ -116,13 +120,13 @@ public sealed class ReadingDirectionTests
             },
             game => game.Find("StoryWindow")
         ),
-        ["switches"] = new(null, game => game.OpenSettings("SettingMenuButton"), game => game.Find("SettingWindow")),
+        ["switches"] = new(Anyone, game => game.OpenSettings("SettingMenuButton"), game => game.Find("SettingWindow")),
         ["language"] = new(
-            null,
+            Anyone,
             game => game.OpenSettings("ChangeLanguageButton"),
             game => game.Find("ChangeLanguageWindow")
         ),
-        ["barn"] = new(null, game => Tap(game, game.Object("Barn")), game => game.Find<InventoryWindow>().Node),
+        ["barn"] = new(Anyone, game => Tap(game, game.Object("Barn")), game => game.Find<InventoryWindow>().Node),
         ["achievements"] = new(
             player => player.Level(9),
             game => Tap(game, game.Object("AchievementHall")),
@@ -139,7 +143,7 @@ public sealed class ReadingDirectionTests
             game => game.Find<UnlockExpansionWindow>().Node
         ),
         ["coins"] = new(
-            null,
+            Anyone,
             game =>
             {
                 game.Tap("CoinResource_Image");
@@ -177,6 +181,11 @@ public sealed class ReadingDirectionTests
             player => player.Level(4),
             game => game.WaitUntil(() => game.Shows("QuestHelperWindow/BallonText"), within: 15.Seconds()),
             game => game.Find("QuestHelperWindow/MainPanel")
+        ),
+        ["league"] = new(
+            language => LeagueScene.Start(language),
+            LeagueScene.Open,
+            game => game.Find<LeagueWindow>().Node
         ),
         ["quest book"] = new(
             player => player.Level(5),
@@ -248,7 +257,7 @@ public sealed class ReadingDirectionTests
 
     private static Layout Look(Window window, string language)
     {
-        using var game = Game.Start(window.Arrange, language);
+        using var game = window.Start(language);
         window.Open(game);
         game.Wait(0.3.Seconds());
         var root = window.Root(game);
@@ -319,7 +328,11 @@ public sealed class ReadingDirectionTests
         game.Wait(1.2.Seconds());
     }
 
-    private sealed record Window(Action<PlayerArranger>? Arrange, Action<Game> Open, Func<Game, Node> Root);
+    private sealed record Window(Func<string, Game> Start, Action<Game> Open, Func<Game, Node> Root)
+    {
+        public Window(Action<PlayerArranger>? arrange, Action<Game> open, Func<Game, Node> root)
+            : this(language => Game.Start(arrange, language), open, root) { }
+    }
 
     private sealed record Part(string Path, string Parent, Rect Rect, float Side, int Arrow);
 
