@@ -36,12 +36,14 @@ internal sealed class ClanApplying : INeighbourActivity
         if (open is [])
             return;
         var code = open[place.Turn.Pick("which clan", open.Count)];
-        if (place.Turn.Do("Join_Clan", place.Self.Id, code))
-            place.Database.Execute(
-                "INSERT OR IGNORE INTO neighbour_applications (clan, player) SELECT id, $2 FROM clans WHERE code = $1",
-                code,
-                place.Self.Number
-            );
+        if (!place.Turn.Do("Join_Clan", place.Self.Id, code))
+            return;
+        place.Database.Execute(
+            "INSERT OR IGNORE INTO neighbour_applications (clan, player) SELECT id, $2 FROM clans WHERE code = $1",
+            code,
+            place.Self.Number
+        );
+        place.Turn.NoteChange();
     }
 
     /// <summary>The players' clans that would take the neighbour and have not had their fill of neighbours.</summary>

@@ -21,7 +21,10 @@ internal sealed class ClanFounding : INeighbourActivity
             kinds.FirstOrDefault(kind => place.Clans.Headcount(kind.Clan!.Value) <= kind.Wanted.Members) is
             { Clan: { } lacking }
         )
+        {
             place.Clans.Enter(place.Self.Number, lacking, ClanMemberRank.Member, isAccepted: true, turn.Time);
+            turn.NoteChange();
+        }
         turn.World.Clans.Touch(place.Self.Number);
     }
 
@@ -49,5 +52,6 @@ internal sealed class ClanFounding : INeighbourActivity
         var clan = place.Clans.Found(code, details, place.Turn.Time);
         place.Clans.Enter(place.Self.Number, clan.Id, ClanMemberRank.Leader, isAccepted: true, place.Turn.Time);
         place.Database.Execute("INSERT INTO neighbour_clans (clan, kind) VALUES ($1, $2)", clan.Id, wanted.Kind);
+        place.Turn.NoteChange();
     }
 }

@@ -15,6 +15,7 @@ internal sealed class NeighbourTurn(
 
     private int actionCount;
     private IReadOnlySet<int>? refused;
+    private int changes;
 
     public World World => world;
     public Neighbour Neighbour => neighbour;
@@ -30,6 +31,18 @@ internal sealed class NeighbourTurn(
 
     /// <summary>The shared rules, run in the neighbour's name at <see cref="Time"/>.</summary>
     public GameProvider Provider => provider;
+
+    /// <summary>
+    /// How many times the turn may have changed the world: each action, taken or refused, and each write that an
+    /// activity makes of itself and notes with <see cref="NoteChange"/>. What is read once is read again after a change.
+    /// </summary>
+    public int Changes => changes;
+
+    /// <summary>The neighbour's place in a clan, kept while the turn changes nothing.</summary>
+    public ClanStanding ClanStanding => field ??= new ClanStanding(this);
+
+    /// <summary>Notes a write that an activity makes itself, outside the shared rules.</summary>
+    public void NoteChange() => changes++;
 
     /// <summary>A number that depends only on the world's seed, the neighbour, the slot, the purpose and the salt.</summary>
     public ulong Choice(string purpose, long salt = 0) => hash(purpose, salt);
@@ -74,6 +87,7 @@ internal sealed class NeighbourTurn(
             throw new ArgumentException($"A neighbour may not send {request} in another's name.", nameof(arguments));
 
         var action = actionCount++;
+        NoteChange();
         if (refused is null)
             return DoAlone(metaData, arguments, caller);
         if (refused.Contains(action))

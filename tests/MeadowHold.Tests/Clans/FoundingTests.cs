@@ -85,4 +85,24 @@ public sealed class FoundingTests
         Assert.True(game.Shows("CreateClanPanel"));
         game.AssertServerAgrees();
     }
+
+    /// <summary>The refusal comes after the window has closed: the name is another clan's.</summary>
+    [Fact]
+    public void AFoundingRefusedAfterTheWindowClosedStillLeavesThePurseAsTheServerHasIt()
+    {
+        using var game = Game.Start(player => player.Level(10).Coins(5000));
+        Okaro.Server.ClanFixture.Found(game.Server, "TAKEN1", "Oaks");
+        OpenHall(game);
+        game.Tap("CreateClanMenuButton");
+        game.Type("NameInputField", "Oaks");
+        game.Type("DescriptionInputField", "Wheat");
+        game.Requests.Hold("Create_Clan");
+        game.Tap("CreateClanButton");
+        game.Find<ClanWindow>().Close();
+        game.Requests.Release("Create_Clan");
+        game.Wait(2.Seconds());
+
+        Assert.Equal(5000u, game.Coins);
+        game.AssertServerAgrees();
+    }
 }

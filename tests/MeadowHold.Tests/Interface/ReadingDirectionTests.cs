@@ -192,6 +192,40 @@ public sealed class ReadingDirectionTests
             game => game.Tap("Quests_Button"),
             game => game.Find("QuestWindow")
         ),
+        ["gift chest"] = new(player => player.Level(2), OpenGift, game => game.Find<SubscriptionRewardWindow>().Node),
+        ["spending gems"] = new(
+            Anyone,
+            game =>
+            {
+                GemConsumeWindow.Ask(5, () => { }, () => { });
+                game.Settle();
+            },
+            game => game.Find<GemConsumeWindow>().Node
+        ),
+        ["bug report"] = new(
+            Anyone,
+            game => game.OpenSettings("BugReportPanelButton"),
+            game => game.Find("SettingWindow")
+        ),
+        ["removal"] = new(
+            player => player.Level(5),
+            game =>
+            {
+                var well = game.Object("Well");
+                WindowsManager.Instance.Load2DWindow<RemoveBuildingConfirmWindow>().Show(well, well.Position);
+                game.Settle();
+            },
+            game => game.Find<RemoveBuildingConfirmWindow>().Node
+        ),
+        ["clan board"] = new(
+            player => player.Level(12).Coins(5000),
+            game =>
+            {
+                Clans.ClanScenes.Found(game);
+                game.Tap("RequestBoardMenuButton");
+            },
+            game => game.Find("RequestBoardPanel")
+        ),
     };
 
     public static TheoryData<string> Names => [.. Windows.Keys];
@@ -317,6 +351,16 @@ public sealed class ReadingDirectionTests
         game.Wait(1.Seconds());
         game.Tap("Events_Button");
         game.Tap(game.FindAll("OpenEventButton")[0]);
+    }
+
+    private static void OpenGift(Game game)
+    {
+        game.Tap(game.Object("GiftChest"));
+        game.Tap("OpenChestButton");
+        game.Tap("SubscriptionRewardWindow/CloseButton");
+        game.Tap(game.Object("GiftChest"));
+        game.Tap("OpenChestButton");
+        game.WaitUntil(() => game.Shows("ClaimButton") && game.Find("ClaimButton").Get<UIButton>()!.Interactable);
     }
 
     private static void Notice(Game game, string name)

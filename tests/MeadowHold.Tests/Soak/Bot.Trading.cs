@@ -47,9 +47,16 @@ internal sealed partial class Bot
             "AddFriendButton",
         ],
         ["Friends_Button", "RequestsButton", "AcceptRequestButton", "PendingsButton", "IgnoreRequestButton"],
-        ["ClanHall", "CreateClanMenuButton", "", "CreateClanButton"],
+        ["ClanHall", "CreateClanMenuButton", "NameInputField", "DescriptionInputField", "CreateClanButton"],
         ["ClanHall", "SearchMenuButton", "SearchClanInputField", "StartSearchClanButton", "JoinClanButton"],
-        ["ClanHall", "RequestBoardMenuButton", "PreRequestButton", "", "IncreaseRequestItemCount", "RequestItemButton"],
+        [
+            "ClanHall",
+            "RequestBoardMenuButton",
+            "PreRequestButton",
+            "ClanRequestItem",
+            "IncreaseRequestItemCount",
+            "RequestItemButton",
+        ],
         ["ClanHall", "RequestBoardMenuButton", "DonateButton", "DonateButton", "DonateButton", "SkipRequestButton"],
         ["ClanHall", "MembersMenuButton", "AcceptButton", "PromoteButton", "LeaveClanButton", "ConfirmLeaveClanButton"],
         [

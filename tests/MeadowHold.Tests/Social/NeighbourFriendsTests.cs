@@ -44,6 +44,7 @@ public sealed class NeighbourFriendsTests
         Assert.Equal(2, game.FindAll("FriendListItem").Count);
 
         game.Tap(game.FindAll("FriendListItem/RemoveFriendButton")[0]);
+        game.Screenshot("friends-remove");
         game.Tap("ConfirmRemoveFriendButton");
         game.Wait(1.Seconds());
         Assert.Single(game.FindAll("FriendListItem"));

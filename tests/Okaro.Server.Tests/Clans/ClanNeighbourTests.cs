@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Okaro.Logic.CoreLogic;
 using Okaro.Server.Neighbours;
 using Okaro.Server.Providers;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
@@ -32,6 +33,30 @@ public class ClanNeighbourTests : ClanTest
         RunSlots(3);
         Assert.Equal(clans["private"], (string)ClanOf(applicant)!["CC"]!);
         Assert.Contains(13, Operations(applicant));
+    }
+
+    [Fact]
+    public void WhatATurnChangesOfTheNeighboursClanTheActivitiesAfterItSee()
+    {
+        AddNeighbours(3);
+        var (key, id) = Enumerable
+            .Range(0, 3)
+            .Select(number => ($"key {number}", neighbours[number]))
+            .First(neighbour => !new ClanNeighbourhood(TurnOf(neighbour.Item1, neighbour.Item2, "clan")).IsApplicant);
+        var turn = TurnOf(key, id, "clan");
+        Service.World.Store.Run(() =>
+        {
+            Assert.Null(new ClanNeighbourhood(turn).Clan);
+            new ClanFounding().Act(turn);
+            var founded = new ClanNeighbourhood(turn);
+            Assert.Equal(ClanMemberRank.Leader, founded.Membership?.Rank);
+
+            var code = founded.Clan!.Code;
+            turn.Do("Leave_Clan", id, code);
+            Assert.Null(new ClanNeighbourhood(turn).Membership);
+            Assert.Null(new ClanNeighbourhood(turn).Clan);
+            return 0;
+        });
     }
 
     [Fact]

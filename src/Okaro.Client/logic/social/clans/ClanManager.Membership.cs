@@ -1,3 +1,4 @@
+using Okaro.UI.Windows;
 using ListedClan = Okaro.Logic.CoreLogic.LogicProxy.GetClansDataResult.ClanInfo;
 using Member = Okaro.Logic.CoreLogic.LogicProxy.GetClanDataResult.Member;
 
@@ -22,9 +23,20 @@ public sealed partial class ClanManager
             return;
         }
 
-        var request = LogicProxy.Create_Clan(Me, name, description, isPrivate, (uint)minimumLevelToJoin, flag);
-        Follow(request, Events.CREATE_CLAN_SUCCESS, Events.CREATE_CLAN_NOT_SUCCESS)
-            .OnTimeout(_ => EventManager.BroadcastAll(Events.CREATE_CLAN_NOT_SUCCESS));
+        // The device pays at once. Whether or not the window still listens, a refusal puts the server's purse back.
+        LogicProxy
+            .Create_Clan(Me, name, description, isPrivate, (uint)minimumLevelToJoin, flag)
+            .OnFinalized(result =>
+            {
+                if (!result.IsApproved)
+                    PurseAndBarn.Fetch();
+                Conclude(result, Events.CREATE_CLAN_SUCCESS, Events.CREATE_CLAN_NOT_SUCCESS);
+            })
+            .OnTimeout(_ =>
+            {
+                PurseAndBarn.Fetch();
+                EventManager.BroadcastAll(Events.CREATE_CLAN_NOT_SUCCESS);
+            });
     }
 
     public void EditClan(

@@ -72,6 +72,10 @@ public abstract partial class ProductionWindow : WindowBase
         WindowCollectNotificationManager.Instance.icon = GameResources.XPIcon;
         SetReferences();
         AddOnClickHandlers();
+
+        // The panels are made while the game starts, and share their cells: the first to show only fills a page.
+        materialItems.Resize(MaterialsPerPage, MaterialsContentPanelTransform);
+        materialItems.Resize(0);
     }
 
     protected override void OnActivate()

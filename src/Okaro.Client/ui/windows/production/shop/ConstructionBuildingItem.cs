@@ -89,7 +89,6 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
     private void ShowBuilding(ShopWindow.ShopItem item)
     {
         (VGOToConstruct, buildingIdentifier) = (item.ItemVgo, item.BuildingID);
-        LevelUpManager.Instance.Patch(VGOToConstruct, CurrentPlayer.Level);
         VGOToConstruct.OnChangeState(GameController.CurrentState);
         titleText.Text = VGOToConstruct.ShownName;
         descriptionText.Text = VGOToConstruct.Description.Text;

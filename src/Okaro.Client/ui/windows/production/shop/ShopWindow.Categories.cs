@@ -12,6 +12,7 @@ public sealed partial class ShopWindow
     private readonly List<ConstructionBuildingItem> buildingItemsList = [];
     private readonly Dictionary<VGOIdentifier, ShopItem> shopItemList = [];
     private readonly Dictionary<int, LevelUpManager.VGOsCount[]> onSale = [];
+    private readonly Dictionary<VGOIdentifier, uint> sampleLevels = [];
     private ConstructionBuildingCategoryItem? catOneConstructionBuildingCategoryItem;
     private ConstructionBuildingCategoryItem? previousCategoryItem;
     private int defaultLayer = NO_LAYER;
@@ -54,7 +55,7 @@ public sealed partial class ShopWindow
         {
             var type = building.VGOID;
             if (!shopItemList.ContainsKey(type) && VGOManager.Instance.InstantiateLogicOnly(type) is { } sample)
-                shopItemList[type] = new ShopItem(type, sample, sample.BuildingIcon);
+                PatchSample(shopItemList[type] = new ShopItem(type, sample, sample.BuildingIcon));
         }
         return isPreloaded = unsampled.Count == 0;
     }
@@ -77,6 +78,16 @@ public sealed partial class ShopWindow
         buildingItemsList.Resize(warmedCards, itemsContentPanel);
         buildingItemsList.Resize(0);
         return false;
+    }
+
+    /// <summary>Reads a sample's definition again at the player's level, when the sample has not been read at it.</summary>
+    private void PatchSample(ShopItem item)
+    {
+        var level = CurrentPlayer.Level;
+        if (sampleLevels.GetValueOrDefault(item.BuildingID) == level)
+            return;
+        LevelUpManager.Instance.Patch(item.ItemVgo, level);
+        sampleLevels[item.BuildingID] = level;
     }
 
     private int TitleOf(int index) =>
@@ -148,6 +159,7 @@ public sealed partial class ShopWindow
             {
                 var type = entry.VGOID;
                 var (placed, stored) = (onMap.GetValueOrDefault(type), inCollection.GetValueOrDefault(type));
+                PatchSample(shopItemList[type]);
                 card.SetHeight(itemsPanel.Node.Size.Y / ShopItemCount);
                 card.SetBuildingData(
                     shopItemList[type],

@@ -132,7 +132,6 @@ public sealed partial class ClanWindow
     private void OnCreateClanFailed()
     {
         Warn(createClanErrorText);
-        PurseAndBarn.Fetch();
         SetLoadingState(false);
     }
 
