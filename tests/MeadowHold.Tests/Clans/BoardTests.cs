@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
 using Okaro.Logic.CoreLogic;
@@ -26,6 +27,7 @@ public sealed class BoardTests
 
         Ask(game, window, count: 5);
         game.Screenshot("clan-board");
+        ToastClearance.AssertCoversNoButtonOf(game, window.Node);
         var own = Assert.Single(window.RequestRows);
         Assert.Equal("0/5", Of<TextView>(own.Node, "FillBarAmountText").Text);
         var wait = TimeSpan.Parse(game.TextOf("NextRequestTimeText"), null).TotalSeconds;

@@ -84,7 +84,19 @@ public sealed partial class UINotifications
         toast.Node.AnchoredPosition = OnCanvas(path.From);
         toast.FadeOut(TOAST_TIME / 2f).After(TOAST_TIME / 2f);
         Tween
-            .MoveAnchored(toast.Node, OnCanvas(path.To), TOAST_TIME)
+            .Value(
+                toast.Node,
+                0f,
+                1f,
+                TOAST_TIME,
+                progress =>
+                {
+                    // The window may draw a button under it meanwhile, such as the card of a request just sent.
+                    if (!ToastPath.Fits(path, Canvas.ScreenRectOf(toast.Node).Size, FrontButtons()))
+                        path = ClearPath(toast);
+                    toast.Node.AnchoredPosition = OnCanvas(Vector2.Lerp(path.From, path.To, progress));
+                }
+            )
             .OnComplete(() =>
             {
                 Tween.Cancel(toast.Node);
