@@ -125,6 +125,7 @@ public sealed class OrderBoardTests
         game.Tap(Card(game, rivals[1]).Child("TradeSellButton" + NameOf(rivals[1])));
         game.AssertToast("orders.short");
         game.Screenshot("order-short");
+        ToastClearance.AssertCoversNoButtonOf(game, game.Find<OrderBoardWindow>().Node);
         Assert.Equal(1, game.Requests.Count("Complete_Orderboard_Order"));
         game.AssertServerAgrees();
     }

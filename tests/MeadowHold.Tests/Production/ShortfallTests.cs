@@ -11,9 +11,13 @@ public sealed class ShortfallTests
     private static readonly Vector2 BelowTheStrip = new(500, 150);
 
     [Theory]
-    [InlineData("en", "You still need 1\u00A0Wheat")]
-    [InlineData("fa", "هنوز 1\u00A0گندم")]
-    public void AWorkshopNamesTheMissingGoodsAndSellsThemForGemsWhenTheProductIsDropped(string language, string named)
+    [InlineData("en", "You still need 1\u00A0Wheat", "1\u00A0Wheat")]
+    [InlineData("fa", "هنوز 1\u00A0گندم", "1\u00A0گندم")]
+    public void AWorkshopNamesTheMissingGoodsAndSellsThemForGemsWhenTheProductIsDropped(
+        string language,
+        string named,
+        string good
+    )
     {
         using var game = Game.Start(
             player => player.Level(3).Gems(20).Item("Wheat", 1).Place("ProcessingPlant", 57, 16),
@@ -28,11 +32,15 @@ public sealed class ShortfallTests
         Assert.False(line.Overflows);
         Assert.True(line.FittedFontSize >= 36 && line.TextBounds.Size.X < toast.Node.Size.X);
         game.Screenshot("shortfall-toast");
+        ToastClearance.AssertCoversNoButtonOf(game, game.Find<QueueProductionWindow>().Node);
 
         game.MoveTo(BelowTheStrip);
         game.Lift();
         Assert.True(game.Shows<GemConsumeWindow>());
         Assert.Equal(0, game.Requests.Count("Queue_Production"));
+        var question = game.TextOf("TitleText");
+        Assert.Contains(good, question, StringComparison.Ordinal);
+        Assert.Contains(AmountWords.Gems(uint.Parse(game.TextOf("GemCountText"))), question, StringComparison.Ordinal);
         game.Screenshot("shortfall-gems");
         game.Tap("ConsumeButton");
         game.Wait(0.5.Seconds());

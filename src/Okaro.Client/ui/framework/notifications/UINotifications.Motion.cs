@@ -80,15 +80,58 @@ public sealed partial class UINotifications
             return;
         PutOnTop(toast.Node, Vector2.Zero);
         toast.SetData(data.NotificationText, data.TextColor);
+        var path = ClearPath(toast);
+        toast.Node.AnchoredPosition = OnCanvas(path.From);
         toast.FadeOut(TOAST_TIME / 2f).After(TOAST_TIME / 2f);
         Tween
-            .MoveAnchored(toast.Node, new Vector2(0f, TOAST_RISE), TOAST_TIME)
+            .MoveAnchored(toast.Node, OnCanvas(path.To), TOAST_TIME)
             .OnComplete(() =>
             {
                 Tween.Cancel(toast.Node);
                 Texts.SendToPool(toast);
             });
     }
+
+    // A refusal is read while the player looks for the next button, so it must hide none of them.
+    private ToastPath ClearPath(CollectedNotificationText toast)
+    {
+        var buttons = FrontButtons();
+        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width);
+        if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
+            return path;
+        toast.Narrow(path.Widest / Scale);
+        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width);
+    }
+
+    // Banners and the HUD stand apart: the window in front is the one the player works in.
+    private static IReadOnlyList<Rect> FrontButtons()
+    {
+        var screen = WindowsManager.Instance.Canvas2D.Transform;
+        var front = WindowsManager
+            .Instance.Windows.Where(window => window.IsAlive && window.IsUp && window.Node.IsWithin(screen))
+            .Where(window => window.Layer is ScreenLayer.Windows or ScreenLayer.Dialogs)
+            .OrderBy(window => ScreenLayers.SortingOrderOf(window.Node))
+            .ThenBy(window => window.Node.SiblingIndex)
+            .LastOrDefault();
+        return front is null
+            ? []
+            :
+            [
+                .. front
+                    .Node.GetAllInChildren<Button>()
+                    .Where(button => button.Node.ActiveInHierarchy)
+                    .Select(button => Canvas.ScreenRectOf(button.Node))
+                    .Where(rect => !IsBackdrop(rect)),
+            ];
+    }
+
+    // A tap anywhere beside the window may close it; that is no control to keep clear.
+    private static bool IsBackdrop(Rect rect) => rect.Width >= Screen.Width && rect.Height >= Screen.Height;
+
+    // Logical pixels of the screen for each unit of the canvas.
+    private float Scale => Screen.Width / canvasRect.Size.X;
+
+    private Vector2 OnCanvas(Vector2 onScreen) => (onScreen - new Vector2(Screen.Width, Screen.Height) / 2f) / Scale;
 
     private void PutOnTop(Node piece, Vector2 position)
     {

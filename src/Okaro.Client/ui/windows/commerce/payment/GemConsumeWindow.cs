@@ -13,6 +13,7 @@ public sealed class GemConsumeWindow : WindowBase
     private Action? finishAction;
     private int skipCost;
     private GemConsumeType consumeType;
+    private string? question;
 
     public enum GemConsumeType
     {
@@ -62,7 +63,11 @@ public sealed class GemConsumeWindow : WindowBase
         Node? parent = null
     ) => Instance.Show(new UnsignedInteger(gems), consume, finish, parent, type);
 
-    /// <summary>Takes the price, the consume action, the finish action, the new parent and, optionally, the kind.</summary>
+    /// <summary>Asks in the caller's own words, such as one that names what the gems buy.</summary>
+    public static void AskWith(string question, uint gems, Action consume, Action? finish, Node? parent) =>
+        Instance.Show(new UnsignedInteger(gems), consume, finish, parent, GemConsumeType.BuyItemsType, question);
+
+    /// <summary>Takes the price, the consume action, the finish action, the new parent and, optionally, the kind and the question.</summary>
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
@@ -71,6 +76,7 @@ public sealed class GemConsumeWindow : WindowBase
         var consume = (Action)arguments[1]!;
         finishAction = (Action?)arguments[2];
         consumeType = Argument(arguments, 4, GemConsumeType.DefaultType);
+        question = Argument<string?>(arguments, 5, null);
         MoveUnder(Argument(arguments, 3, WindowsManager.Instance.Canvas2D.Transform));
 
         if (skipCost <= UNASKED_PRICE)
@@ -82,7 +88,9 @@ public sealed class GemConsumeWindow : WindowBase
         }
 
         gemCountText.Text = UIText.Number(skipCost);
-        if (Title is { } title)
+        if (question is not null)
+            titleText.Text = question;
+        else if (Title is { } title)
             titleText.Text = title.Text;
         consumeButton.Rebind(consume);
         consumeButton.Clicked.Add(Close);

@@ -31,7 +31,17 @@ public sealed partial class QueueProductionWindow
         else if (!ResourcesManager.Instance.HasBalance(0, topped.HardCurrency))
             CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(topped.HardCurrency, null);
         else
-            Ask(topped, send, GemConsumeWindow.GemConsumeType.BuyItemsType, Node);
+            AskToBuy(Shortfall.Of(price), topped.HardCurrency.Amount, send);
+    }
+
+    private void AskToBuy(string missing, uint gems, Action send)
+    {
+        CloseControl = CloseControls.ByCode;
+        var question = UIText
+            .Of("gems.ask.buy_named")
+            .Replace("{goods}", missing)
+            .Replace("{gems}", AmountWords.Gems(gems));
+        GemConsumeWindow.AskWith(question, gems, send, CancelUnlock, Node);
     }
 
     // A tap on the question must not count as one beside the panel.

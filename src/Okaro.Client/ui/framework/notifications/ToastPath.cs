@@ -1,0 +1,56 @@
+namespace Okaro.UI;
+
+/// <summary>
+/// Where a toast rises so that it hides no button of the window in front: where it always rose if that is clear,
+/// else in the tallest band across the screen that holds no button, else in the widest such column. All in the
+/// screen's logical pixels.
+/// </summary>
+internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest)
+{
+    private const float GAP = 16f;
+
+    // The width follows the window's shape.
+    private static Rect Whole => new(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>The rectangle the pill sweeps on its way.</summary>
+    public Rect Swept(Vector2 size) =>
+        Rect.Between(Vector2.Min(From, To) - size / 2f, Vector2.Max(From, To) + size / 2f);
+
+    public static ToastPath Clear(Vector2 size, float rise, IReadOnlyList<Rect> buttons, float widest)
+    {
+        var centre = Whole.Center;
+        var straight = new ToastPath(centre, centre + new Vector2(0, rise), widest);
+        if (buttons.Count == 0 || Fits(straight, size, buttons))
+            return straight;
+        var (low, high) = LongestFree(buttons.Select(rect => (rect.Y, rect.YMax)), Whole.Y, Whole.YMax);
+        if (high - low >= size.Y + 2 * GAP)
+        {
+            var from = new Vector2(centre.X, low + GAP + size.Y / 2f);
+            return new ToastPath(from, from + new Vector2(0, Math.Min(rise, high - low - size.Y - 2 * GAP)), widest);
+        }
+        var (left, right) = LongestFree(buttons.Select(rect => (rect.X, rect.XMax)), Whole.X, Whole.XMax);
+        var start = new Vector2((left + right) / 2f, centre.Y - rise / 2f);
+        return new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP);
+    }
+
+    /// <summary>Whether the pill, as it rises along the path, stays on the screen and off every button.</summary>
+    public static bool Fits(ToastPath path, Vector2 size, IReadOnlyList<Rect> buttons)
+    {
+        var swept = path.Swept(size);
+        return Whole.Intersection(swept) == swept && !buttons.Any(swept.Overlaps);
+    }
+
+    /// <summary>The longest stretch between the two ends that none of the spans covers.</summary>
+    private static (float From, float To) LongestFree(IEnumerable<(float From, float To)> spans, float start, float end)
+    {
+        var best = (From: start, To: start);
+        var free = start;
+        foreach (var (from, to) in spans.OrderBy(span => span.From).Append((end, end)))
+        {
+            if (Math.Min(from, end) - free > best.To - best.From)
+                best = (free, Math.Min(from, end));
+            free = Math.Max(free, to);
+        }
+        return best;
+    }
+}

@@ -1,0 +1,32 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Testing;
+using Okaro.UI;
+
+namespace MeadowHold.Tests.Production;
+
+/// <summary>A toast that hid the buttons the player must press next would leave them guessing.</summary>
+internal static class ToastClearance
+{
+    /// <summary>
+    /// Follows the toast on its way and fails as soon as it covers an active button of the window, other than a
+    /// backdrop that closes the window on a tap beside it.
+    /// </summary>
+    public static void AssertCoversNoButtonOf(Game game, Node window)
+    {
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        for (var moment = 0; moment < 4; moment++)
+        {
+            var pill = Canvas.ScreenRectOf(toast.Node);
+            var covered = window
+                .GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => (button.Node.Name, Rect: Canvas.ScreenRectOf(button.Node)))
+                .Where(button => button.Rect.Width < Screen.Width && button.Rect.Overlaps(pill))
+                .Select(button => button.Name);
+            Assert.Empty(covered);
+            Assert.True(pill.X >= 0 && pill.XMax <= Screen.Width && pill.Y >= 0 && pill.YMax <= Screen.Height);
+            game.Wait(0.3.Seconds());
+        }
+    }
+}
