@@ -192,6 +192,11 @@ public sealed class ReadingDirectionTests
             game => game.Tap("Quests_Button"),
             game => game.Find("QuestWindow")
         ),
+        ["removing a friend"] = new(
+            player => player.Level(6),
+            AskToRemoveAFriend,
+            game => game.Find("RemoveFriendDialoguePanel")
+        ),
         ["gift chest"] = new(player => player.Level(2), OpenGift, game => game.Find<SubscriptionRewardWindow>().Node),
         ["spending gems"] = new(
             Anyone,
@@ -351,6 +356,22 @@ public sealed class ReadingDirectionTests
         game.Wait(1.Seconds());
         game.Tap("Events_Button");
         game.Tap(game.FindAll("OpenEventButton")[0]);
+    }
+
+    private static void AskToRemoveAFriend(Game game)
+    {
+        var (guide, friend) = (
+            Social.FriendListTests.Register(game, "Rosa"),
+            Social.FriendListTests.Register(game, "Mahsa")
+        );
+        game.Requests.Answer(
+            "Get_Friendship_Data",
+            0,
+            Social.FriendListTests.Friendships((guide, 2, 2), (friend, 2, 2))
+        );
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        game.Tap(game.FindAll("FriendListItem/RemoveFriendButton")[0]);
     }
 
     private static void OpenGift(Game game)

@@ -96,21 +96,21 @@ public sealed class FriendListTests
 
     private static bool Shown(Node card, string child) => card.FindDeep(child) is { ActiveInHierarchy: true };
 
-    private static Farmer Register(Game game, string name)
+    internal static Farmer Register(Game game, string name)
     {
         var id = game.Server.Register(name);
         game.Server.Arrange(id, player => player.Name(name).Level(9));
         return new(id, name);
     }
 
-    private static string Friendships(params (Farmer Farmer, int Mine, int Theirs)[] entries) =>
+    internal static string Friendships(params (Farmer Farmer, int Mine, int Theirs)[] entries) =>
         List(entries.Select(entry => entry.Farmer.Json($",\"MS\":{entry.Mine},\"OS\":{entry.Theirs}")));
 
     private static string Users(params Farmer[] farmers) => List(farmers.Select(farmer => farmer.Json("")));
 
     private static string List(IEnumerable<string> entries) => "{\"UL\":[" + string.Join(',', entries) + "]}";
 
-    private sealed record Farmer(string Id, string Name)
+    internal sealed record Farmer(string Id, string Name)
     {
         public static implicit operator string(Farmer farmer) => farmer.Id;
 
