@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Okaro.Server.Market;
 
@@ -110,7 +109,7 @@ internal sealed class OfferBook(Database database)
             buyer
         );
 
-    private static Offer Read(SqliteDataReader row) =>
+    private static Offer Read(Row row) =>
         new(
             row.GetString(0),
             row.GetInt64(1),
