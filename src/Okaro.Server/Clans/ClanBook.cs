@@ -1,4 +1,3 @@
-
 namespace Okaro.Server.Clans;
 
 /// <summary>The clans and their members, over the shared tables. Used within the store's work only.</summary>

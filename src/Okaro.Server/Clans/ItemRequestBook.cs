@@ -1,4 +1,3 @@
-
 namespace Okaro.Server.Clans;
 
 /// <summary>A member's open request for goods.</summary>

@@ -1,4 +1,3 @@
-
 namespace Okaro.Server.Market;
 
 /// <summary>The offers of every stall, in the table that all players share.</summary>
