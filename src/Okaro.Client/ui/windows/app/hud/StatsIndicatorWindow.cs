@@ -13,6 +13,8 @@ public sealed class StatsIndicatorWindow : WindowBase
     private OpacityGroup canvasGroup = null!;
     private uint currentCoinAmount;
     private uint currentGemAmount;
+    private bool coinTweenScaleInProgress;
+    private bool gemTweenScaleInProgress;
 
     public static StatsIndicatorWindow Instance => Kept2D<StatsIndicatorWindow>();
 
@@ -24,9 +26,21 @@ public sealed class StatsIndicatorWindow : WindowBase
 
     private static bool IsDonating => DonationEventWindow.Instance.IsOpen;
 
-    public void TweenCoinIcon() => Pop(CoinIconTransform);
+    public void TweenCoinIcon()
+    {
+        if (coinTweenScaleInProgress)
+            return;
+        coinTweenScaleInProgress = true;
+        Grow(CoinIconTransform).OnComplete(OnScaleCoinComplete);
+    }
 
-    public void TweenGemIcon() => Pop(GemIconTransform);
+    public void TweenGemIcon()
+    {
+        if (gemTweenScaleInProgress)
+            return;
+        gemTweenScaleInProgress = true;
+        Grow(GemIconTransform).OnComplete(OnScaleGemComplete);
+    }
 
     public void UpdateInfo()
     {
@@ -58,11 +72,13 @@ public sealed class StatsIndicatorWindow : WindowBase
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
     }
 
-    private static void Pop(Node icon)
-    {
-        if (!Tween.IsTweening(icon))
-            Tween.Scale(icon, Vector3.One * POP_SCALE, POP_TIME).PingPong(1);
-    }
+    private static Tween Grow(Node icon) => Tween.Scale(icon, Vector3.One * POP_SCALE, POP_TIME);
+
+    private static Tween Shrink(Node icon) => Tween.Scale(icon, Vector3.One, POP_TIME);
+
+    private void OnScaleCoinComplete() => Shrink(CoinIconTransform).OnComplete(() => coinTweenScaleInProgress = false);
+
+    private void OnScaleGemComplete() => Shrink(GemIconTransform).OnComplete(() => gemTweenScaleInProgress = false);
 
     private void OnSoftCurrencyAdded(SoftCurrency coins) => ShowGain(coinAmountText, (uint)coins.Amount, () => Coins);
 

@@ -12,13 +12,14 @@ public sealed partial class VelmoraInitialization : StartupScreen
     private TextExtension gameServerText = null!,
         notificationText = null!;
     private Node notificationPanel = null!;
+    private Node disconectPanel = null!;
     private VPNDetector? vpnDetect;
     private bool notificationAvailable = true;
     private float timeGap;
 
     static VelmoraInitialization() => ProcessState.OnReset(() => isOpened = false);
 
-    public StringID NotificationID { get; set; } = StringID.Empty;
+    public StringID notificationID { get; set; } = StringID.Empty;
 
     protected override float GraceDelay => 6;
     protected override double ContactThreshold => hintPercentage + CONTACTS_AFTER_HINT;
@@ -27,7 +28,8 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        disconectText = Child<TextExtension>("DisconectFullScreenPanel/DisconectText");
+        disconectPanel = Child("DisconectFullScreenPanel");
+        disconectText = disconectPanel.Child<TextExtension>("DisconectText");
         logoIcon = Child<Image>("Logo");
         gameServerText = Child<TextExtension>("GameServerText");
         notificationPanel = Child("NotificationPanel");
@@ -80,7 +82,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     {
         if (!notificationAvailable || notificationPanel.ActiveSelf || !LocalizationManager.Instance.DataLoaded)
             return;
-        var news = LocalizationManager.Instance.Get(NotificationID.ID);
+        var news = LocalizationManager.Instance.Get(notificationID.ID);
         notificationAvailable = news != StringID.Empty && news.Length > 0;
         notificationPanel.SetActive(notificationAvailable);
         if (notificationAvailable)
