@@ -1,7 +1,17 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>What trade and rare cards share: the wanted item, how much of it is in the barn, and the buttons.</summary>
-internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
+internal sealed class DeliveryFace(
+    Node panel,
+    Button closeButton,
+    Button sellButton,
+    Button infoButton,
+    TextExtension counterText,
+    TextExtension sellText,
+    Image icon,
+    Node completeMark,
+    Node finishedPanel
+)
 {
     private const float PULSE_SCALE = 1.1f;
     private const float PULSE_TIME = 0.5f;
@@ -11,18 +21,18 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     private static readonly Color ShortColor = new(0.5f, 0, 0);
     private static readonly Color EnoughColor = new(0, 0.5f, 0);
 
-    private readonly Button closeButton = panel.Child<Button>(names.Close);
-    private readonly Button infoButton = panel.Child<Button>(names.Info);
-    private readonly TextExtension counterText = panel.Child<TextExtension>(names.Counter);
-    private readonly Image icon = panel.Child<Image>(names.Icon);
-    private readonly Node completeMark = panel.Child(names.Complete);
-    private readonly Node finishedPanel = panel.Child(names.Finished);
     private readonly Node fillableMark = panel.Child("FillableOrder");
 
     private Action? fillAgain;
 
     public Node Panel => panel;
-    public Button SellButton { get; } = panel.Child<Button>(names.Sell);
+    public Button SellButton => sellButton;
+
+    /// <summary>The sell label's colours, when the order can be filled and when it cannot.</summary>
+    public (Color Enabled, Color Disabled) SellTextColors { get; init; }
+
+    /// <summary>Runs when the barn holds enough, to make the card ask to be filled.</summary>
+    public Action? OnFillable { get; init; }
 
     public void Fill(ItemInfo wanted, Action onClose, Action onSell, Action onInfo)
     {
@@ -35,6 +45,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         icon.Sprite = GoodsArt.Material(wanted.VGOID);
         counterText.Text = $"{UIText.Number(available)}/{UIText.Number(wanted.Count)}";
         counterText.Color = canFill ? EnoughColor : ShortColor;
+        sellText.Color = canFill ? SellTextColors.Enabled : SellTextColors.Disabled;
 
         SellButton.Node.SetActive(true);
         SellButton.Interactable = canFill;
@@ -46,7 +57,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         infoButton.Rebind(canFill ? onSell : onInfo);
         closeButton.Rebind(onClose);
         if (canFill)
-            EnableEffect();
+            OnFillable?.Invoke();
     }
 
     /// <summary>Counts the barn again, unless the order is already on its way.</summary>
@@ -87,7 +98,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         Tilt(0);
     }
 
-    private void EnableEffect()
+    public void EnableEffect()
     {
         Tween.Scale(SellButton.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
         Tween.Scale(icon.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
@@ -95,35 +106,4 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     }
 
     private void Tilt(float degrees) => icon.Node.LocalEulerAngles = new Vector3(0, 0, degrees);
-
-    /// <summary>The names of a face's children.</summary>
-    public sealed record Parts(
-        string Close,
-        string Sell,
-        string Info,
-        string Counter,
-        string Icon,
-        string Complete,
-        string Finished
-    )
-    {
-        public static readonly Parts Trade = new(
-            "CloseTradeButton",
-            "TradeSellButton",
-            "TradeInfoPanel",
-            "ItemCounterText",
-            "RequireItemIconImage",
-            "OrderIsComplete",
-            "AvailableFinishedPanel"
-        );
-        public static readonly Parts Rare = new(
-            "CloseRareTradeButton",
-            "RareSellButton",
-            "RareInfoPanel",
-            "RareItemCounterText",
-            "RareRequireItemIconImage",
-            "RareOrderIsComplete",
-            "RareFinishedPanel"
-        );
-    }
 }
