@@ -4,7 +4,6 @@ namespace Okaro.UI;
 public sealed partial class VelmoraInitialization : StartupScreen
 {
     private const double CONTACTS_AFTER_HINT = 0.05;
-    private const float VPN_CHECK_GAP = 4;
 
     private static bool isOpened;
 
@@ -16,6 +15,9 @@ public sealed partial class VelmoraInitialization : StartupScreen
     private VPNDetector? vpnDetect;
     private bool notificationAvailable = true;
     private float timeGap;
+
+    /// <summary>Seconds between two looks for a VPN.</summary>
+    private float gap = 4;
 
     static VelmoraInitialization() => ProcessState.OnReset(() => isOpened = false);
 
@@ -71,7 +73,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     {
         if (isOpened || Time.Now <= timeGap)
             return;
-        timeGap = Time.Now + VPN_CHECK_GAP;
+        timeGap = Time.Now + gap;
         vpnDetect ??= new Node("VpnDetection", Node).Add<VPNDetector>();
         isOpened = !VPNDetector.IsServerOnThisMachine && vpnDetect.IsVPNActive();
         if (isOpened)
