@@ -8,6 +8,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     private static bool isOpened;
 
     private Image logoIcon = null!;
+    private Node hintBackGround = null!;
     private TextExtension gameServerText = null!,
         notificationText = null!;
     private Node notificationPanel = null!;
@@ -30,6 +31,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
+        hintBackGround = HintBackGround;
         disconectPanel = Child("DisconectFullScreenPanel");
         disconectText = disconectPanel.Child<TextExtension>("DisconectText");
         logoIcon = Child<Image>("Logo");
@@ -59,7 +61,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void UpdatePanels(float progress)
     {
         if (progress > hintPercentage)
-            HintBackGround.SetActive(true);
+            hintBackGround.SetActive(true);
         if (gameServerText.RequestedText == "" && NetworkManager.Instance.ClientInstance is { Connected: true } client)
             gameServerText.Text = client.GetServerName();
         CheckForVPN();
