@@ -98,8 +98,17 @@ public sealed class StatsIndicatorWindow : WindowBase
         text.Text = UIText.Number(Counting.Before(total(), gain));
         FadeTo(1).After(FADE_DELAY).OnComplete(Count);
 
-        void Count() => Counting.Start(text, Counting.Before(total(), gain), total(), "", () => FadeTo(0));
+        void Count() => TweenValue(Counting.Before(total(), gain), total(), text, "", () => FadeTo(0));
     }
+
+    /// <summary>Counts a text up or down to a number, as the HUD's counters do.</summary>
+    public static void TweenValue(
+        uint StartingValue,
+        uint EndValue,
+        TextExtension TextReference,
+        string? AdditionalText,
+        Action? OnComplete
+    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
 
     private Tween FadeTo(float alpha) =>
         Tween.Value(Node, canvasGroup.Alpha, alpha, FADE_TIME, value => canvasGroup.Alpha = value);

@@ -4,11 +4,11 @@ namespace Okaro.UI;
 public sealed partial class VelmoraInitialization : StartupScreen
 {
     private const double CONTACTS_AFTER_HINT = 0.05;
-    private const float VPN_CHECK_GAP = 4;
 
     private static bool isOpened;
 
     private Image logoIcon = null!;
+    private Node hintBackGround = null!;
     private TextExtension gameServerText = null!,
         notificationText = null!;
     private Node notificationPanel = null!;
@@ -16,6 +16,9 @@ public sealed partial class VelmoraInitialization : StartupScreen
     private VPNDetector? vpnDetect;
     private bool notificationAvailable = true;
     private float timeGap;
+
+    /// <summary>Seconds between two looks for a VPN.</summary>
+    private float gap = 4;
 
     static VelmoraInitialization() => ProcessState.OnReset(() => isOpened = false);
 
@@ -28,6 +31,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
+        hintBackGround = HintBackGround;
         disconectPanel = Child("DisconectFullScreenPanel");
         disconectText = disconectPanel.Child<TextExtension>("DisconectText");
         logoIcon = Child<Image>("Logo");
@@ -57,7 +61,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void UpdatePanels(float progress)
     {
         if (progress > hintPercentage)
-            HintBackGround.SetActive(true);
+            hintBackGround.SetActive(true);
         if (gameServerText.RequestedText == "" && NetworkManager.Instance.ClientInstance is { Connected: true } client)
             gameServerText.Text = client.GetServerName();
         CheckForVPN();
@@ -71,7 +75,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     {
         if (isOpened || Time.Now <= timeGap)
             return;
-        timeGap = Time.Now + VPN_CHECK_GAP;
+        timeGap = Time.Now + gap;
         vpnDetect ??= new Node("VpnDetection", Node).Add<VPNDetector>();
         isOpened = !VPNDetector.IsServerOnThisMachine && vpnDetect.IsVPNActive();
         if (isOpened)

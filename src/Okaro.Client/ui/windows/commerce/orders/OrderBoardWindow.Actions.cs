@@ -14,6 +14,7 @@ public sealed partial class OrderBoardWindow
     private float nextInfoItemDisableTime;
     private ParticleManager.ParticlePlayer? coinParticle;
     private Node? xpBartransform;
+    private Sprite? xpIcon;
 
     /// <summary>The experience that was added last.</summary>
     private uint orderXP;
@@ -93,15 +94,7 @@ public sealed partial class OrderBoardWindow
     }
 
     private void FlyExperience(uint amount, OrderBoardItem card) =>
-        Flights.SetNotification(
-            amount,
-            "",
-            GameResources.XPIcon,
-            card.Node.Position,
-            xpBartransform,
-            SpaceType.TwoD,
-            SpaceType.TwoD
-        );
+        Flights.SetNotification(amount, "", xpIcon, card.Node.Position, xpBartransform, SpaceType.TwoD, SpaceType.TwoD);
 
     private void AskToSkip(OrderInfo order, OrderBoardItem card)
     {

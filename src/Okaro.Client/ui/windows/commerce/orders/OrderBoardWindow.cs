@@ -107,6 +107,7 @@ public sealed partial class OrderBoardWindow : WindowBase
         orderInfoTitleText = Child<TextExtension>("OrderInfoTitleText");
         orderInfoDescriptionText = Child<TextExtension>("OrderInfoDescriptionText");
         Bind("CloseButton", Close);
+        xpIcon = GameResources.XPIcon;
         RequireUserStats(WidgetBase.Alignments.TopLeft);
         TakeCards();
     }
