@@ -6,11 +6,17 @@ namespace MeadowHold.Benchmarks;
 
 /// <summary>
 /// How long the server works, on all its cores, to play the whole roster's slots when its one player comes back after
-/// two hours.
+/// two hours: the median of a server that has run for a while, and apart from it the first return of a new process.
 /// </summary>
 internal static class NeighbourBenchmark
 {
-    private const int Returns = 6;
+    /// <summary>
+    /// The returns before those counted, the first among them. In these the runtime still compiles and optimises again
+    /// what they run, on threads of its own; a server that runs for days has long done that.
+    /// </summary>
+    private const int WarmUps = 3;
+
+    private const int Returns = 9;
     private static readonly TimeSpan Away = TimeSpan.FromHours(2);
 
     public static void Run(Effort effort)
@@ -25,18 +31,24 @@ internal static class NeighbourBenchmark
         var player = new Listener();
         int number = 0;
         Send("Authenticate_User", "returning device", 0, 6, 524338u, 0, 0, 0u);
+        double first = Return();
+        for (int turn = 1; turn < WarmUps; turn++)
+            Return();
         var times = new Samples();
-        for (int turn = 0; turn <= Returns; turn++)
+        for (int turn = 0; turn < Returns; turn++)
+            times.Add(Return());
+        Samples.Report("catch_up_ms", times.Median, "ms");
+        Samples.Report("first_catch_up_ms", first, "ms");
+
+        // The player's last word before going away, and the catch-up that the first word after it sets off.
+        double Return()
         {
             Send("Get_Server_Time");
             clock.Now += Away;
             double before = CpuClock.OfProcess;
             Send("Get_Server_Time");
-            double milliseconds = CpuClock.OfProcess - before;
-            if (turn > 0) // The first fills the caches and compiles the code.
-                times.Add(milliseconds);
+            return CpuClock.OfProcess - before;
         }
-        Samples.Report("catch_up_ms", times.Median, "ms");
 
         // Each request follows the one before, so nothing that it brings can have been made earlier, and the
         // neighbours' time is played up to it.

@@ -94,7 +94,7 @@ public sealed partial class BusyFarmer
         if (seller is null)
             return;
         (visitFrames, hasBought) = (0, false);
-        FarmVisit.Go(seller);
+        FarmVisit.Go(seller, FarmVisit.LeaveHome, MapVisit.OnCompleteLoading);
     }
 
     /// <summary>Buys the first good left at the visited stall, and goes home once it has, or has waited long enough.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Okaro.Server.Clans;
 
 /// <summary>The clans and their members, over the shared tables. Used within the store's work only.</summary>
@@ -177,7 +175,7 @@ internal sealed class ClanBook(Database database)
         }
     }
 
-    private static Clan ReadClan(SqliteDataReader row) =>
+    private static Clan ReadClan(Row row) =>
         new(
             row.GetInt64(0),
             row.GetString(1),
@@ -190,7 +188,7 @@ internal sealed class ClanBook(Database database)
             row.GetString(8)
         );
 
-    private static Membership ReadMember(SqliteDataReader row) =>
+    private static Membership ReadMember(Row row) =>
         new(row.GetInt64(0), row.GetInt64(1), (ClanMemberRank)row.GetInt32(2), row.GetBoolean(3), row.GetDouble(4));
 }
 

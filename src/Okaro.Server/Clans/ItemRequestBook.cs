@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Okaro.Server.Clans;
 
 /// <summary>A member's open request for goods.</summary>
@@ -78,7 +76,7 @@ internal sealed class ItemRequestBook(Database database)
             day
         );
 
-    private static ItemRequest Read(SqliteDataReader row) =>
+    private static ItemRequest Read(Row row) =>
         new(
             row.GetInt64(0),
             row.GetInt64(1),

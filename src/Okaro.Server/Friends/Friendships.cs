@@ -67,6 +67,5 @@ internal sealed class Friendships(Database database)
             );
     }
 
-    private static Link Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
-        new(row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetDouble(3));
+    private static Link Read(Row row) => new(row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2), row.GetDouble(3));
 }

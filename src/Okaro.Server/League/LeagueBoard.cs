@@ -49,6 +49,6 @@ internal sealed class LeagueBoard(Database database, LeagueRules rules)
     private (long Min, long Max) Band(int tier) =>
         (rules.Tiers[tier].Min, tier == rules.Tiers.Count - 1 ? long.MaxValue : rules.Tiers[tier + 1].Min - 1);
 
-    private static Place Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+    private static Place Read(Row row) =>
         new(row.GetString(0), row.GetString(1), row.GetString(2), row.GetInt64(3), row.GetInt64(4));
 }

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Okaro.Server.Market;
 
 /// <summary>The offers of every stall, in the table that all players share.</summary>
@@ -110,7 +108,7 @@ internal sealed class OfferBook(Database database)
             buyer
         );
 
-    private static Offer Read(SqliteDataReader row) =>
+    private static Offer Read(Row row) =>
         new(
             row.GetString(0),
             row.GetInt64(1),

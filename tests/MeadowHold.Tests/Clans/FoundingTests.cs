@@ -68,7 +68,10 @@ public sealed class FoundingTests
         game.AssertServerAgrees();
     }
 
-    /// <summary>The device pays at once; when the server refuses, the purse is read again rather than left short.</summary>
+    /// <summary>
+    /// The device pays at once; when the server refuses, the purse is read again once the line is quiet, rather than left
+    /// short.
+    /// </summary>
     [Fact]
     public void AFoundingThatTheServerRefusesLeavesThePurseAsTheServerHasIt()
     {
@@ -80,6 +83,7 @@ public sealed class FoundingTests
         game.Type("DescriptionInputField", "Wheat");
         game.Tap("CreateClanButton");
         game.Settle();
+        game.Wait(3.Seconds());
 
         Assert.Equal(5000u, game.Coins);
         Assert.True(game.Shows("CreateClanPanel"));
@@ -100,7 +104,7 @@ public sealed class FoundingTests
         game.Tap("CreateClanButton");
         game.Find<ClanWindow>().Close();
         game.Requests.Release("Create_Clan");
-        game.Wait(2.Seconds());
+        game.Wait(5.Seconds());
 
         Assert.Equal(5000u, game.Coins);
         game.AssertServerAgrees();

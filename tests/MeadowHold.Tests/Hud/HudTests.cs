@@ -124,4 +124,21 @@ public sealed class HudTests
         game.WaitUntil(() => panel.Alpha == 0);
         Assert.Equal("150", game.TextOf("StatsIndicatorWindow/CoinValue_Text"));
     }
+
+    [Fact]
+    public void ALandingDuringTheIconsPopDoesNotStartItAgain()
+    {
+        using var game = Game.Start();
+        var indicator = StatsIndicatorWindow.Instance;
+        var icon = indicator.CoinIconTransform;
+        indicator.TweenCoinIcon();
+        game.Wait(0.2.Seconds());
+        indicator.TweenCoinIcon();
+        game.Wait(0.35.Seconds());
+        Assert.Equal(1, icon.LocalScale.X, 0.01f);
+
+        indicator.TweenCoinIcon();
+        game.Wait(0.25.Seconds());
+        Assert.Equal(1.25f, icon.LocalScale.X, 0.01f);
+    }
 }

@@ -13,10 +13,13 @@ internal static class FarmChores
 
     public static void Make(this Game game, string product, VGO building)
     {
-        Producer(building).OnProductAddToSlot(SystemVGOsList.Instance.GetVGOByName(product), 0, null, null);
+        Sow(product, building);
         game.Wait(2.Minutes());
         game.CollectFrom(building);
     }
+
+    public static void Sow(string product, VGO building) =>
+        Producer(building).OnProductAddToSlot(SystemVGOsList.Instance.GetVGOByName(product), 0, null, null);
 
     public static void Finish(this Game game, Quest quest)
     {
@@ -25,7 +28,7 @@ internal static class FarmChores
         game.Settle();
     }
 
-    private static void CollectFrom(this Game game, VGO building)
+    public static void CollectFrom(this Game game, VGO building)
     {
         Producer(building).OnProductCollected(null, null);
         game.Settle();

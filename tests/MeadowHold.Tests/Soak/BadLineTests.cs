@@ -1,4 +1,5 @@
 using MeadowHold.Tests.Production;
+using MeadowHold.Tests.Progression;
 using Okaro.Data;
 using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CoreLogic;
@@ -175,6 +176,29 @@ public sealed class BadLineTests
         game.Wait(3.Seconds());
         game.Tap(field);
         Assert.Equal(1, game.Requests.Count("Collect_Product"));
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// A refusal has the purse and the barn read again; a harvest or a sowing that the device makes while that answer is
+    /// on its way is not undone by it.
+    /// </summary>
+    [Fact]
+    public void ThePurseAndBarnReadAgainAfterARefusalKeepWhatTheDeviceDidMeanwhile()
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(100));
+        var field = game.Object("Field");
+        FarmChores.Sow("Wheat", field);
+        game.Wait(1.Minutes());
+        game.Link.Latency = 0.3.Seconds();
+        PurseAndBarn.Fetch();
+        game.Step(2);
+        game.CollectFrom(field);
+        game.AssertServerAgrees();
+        PurseAndBarn.Fetch();
+        game.Step(2);
+        FarmChores.Sow("Corn", field);
+        game.Wait(3.Seconds());
         game.AssertServerAgrees();
     }
 }

@@ -5,13 +5,17 @@ public sealed class BannedUserWindow : FailureScreen
 {
     private static readonly FixedText Message = FixedText.Of("failure.banned");
 
+    private UIButton cancelButton = null!;
+    private UIButton confirmButton = null!;
+    private TextExtension invalidVersionText = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         CreateOverlay("New version avaliable Canvas");
         CreateEmptyEventObject();
-        SetMessage("BannedVersionText", Message);
-        Bind("ContactWithUsButton", () => OpenAndQuit(Links.MessengerChannel));
-        Bind(CONFIRM_BUTTON, Application.Quit);
+        invalidVersionText = SetMessage(Child<TextExtension>("BannedVersionText"), Message);
+        cancelButton = Bind("ContactWithUsButton", () => OpenAndQuit(Links.MessengerChannel));
+        confirmButton = Bind(CONFIRM_BUTTON, Application.Quit);
     }
 }

@@ -5,15 +5,19 @@ public sealed class DataLoadWarningWindow : FailureScreen
 {
     private static readonly FixedText Message = FixedText.Of("failure.data");
 
+    private UIButton invalidVersionButton = null!;
+    private TextExtension invalidVersionText = null!;
+
     // The screen canvas is hidden behind the start-up screen until the game has started.
     private static bool IsInGame => WindowsManager.HasInstance && WindowsManager.Instance.GameStarted;
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        invalidVersionText = Child<TextExtension>(MESSAGE_TEXT);
         if (IsInGame)
         {
-            SetMessage(MESSAGE_TEXT, Message);
+            SetMessage(invalidVersionText, Message);
             Node.SetParent(WindowsManager.Instance.Canvas2D.Transform, keepWorld: false);
             ScreenLayers.Put(Node, ScreenLayer.Dialogs);
         }
@@ -21,9 +25,9 @@ public sealed class DataLoadWarningWindow : FailureScreen
         {
             CreateEventSystem();
             JoinSceneCanvas();
-            SetText(MESSAGE_TEXT, Message);
+            SetText(invalidVersionText, Message);
         }
-        Bind(CONFIRM_BUTTON, Dismiss);
+        invalidVersionButton = Bind(CONFIRM_BUTTON, Dismiss);
     }
 
     protected override void OnActivate()

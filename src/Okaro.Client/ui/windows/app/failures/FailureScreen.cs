@@ -11,7 +11,7 @@ public abstract class FailureScreen : UIMonoBehavior
     private const string EVENT_OBJECT_NAME = "TemporaryEventSystem";
     private const int OVERLAY_ORDER = 3;
 
-    private Node? overlay;
+    private Node? go;
     private Node? evenSystemGo;
     private Canvas? simpleCanvas;
     private CanvasRaycaster? graphicRaycasterTemp;
@@ -25,8 +25,8 @@ public abstract class FailureScreen : UIMonoBehavior
     /// <summary>Moves the screen onto a canvas of its own, over everything else.</summary>
     protected Node CreateOverlay(string name)
     {
-        overlay = new Node(name);
-        overlay.EnsureRect();
+        go = new Node(name);
+        go.EnsureRect();
         simpleCanvas = new Canvas
         {
             Mode = CanvasMode.Overlay,
@@ -34,11 +34,11 @@ public abstract class FailureScreen : UIMonoBehavior
             PlaneDistance = 0,
             Camera = Camera.Main,
         };
-        overlay.Attach(simpleCanvas);
-        graphicRaycasterTemp = overlay.Add<CanvasRaycaster>();
-        overlay.Add<CanvasScaler>();
-        Node.SetParent(overlay, keepWorld: false);
-        return overlay;
+        go.Attach(simpleCanvas);
+        graphicRaycasterTemp = go.Add<CanvasRaycaster>();
+        go.Add<CanvasScaler>();
+        Node.SetParent(go, keepWorld: false);
+        return go;
     }
 
     /// <summary>Moves the screen onto the start-up scene's canvas, or onto its own when that is gone.</summary>
@@ -62,21 +62,25 @@ public abstract class FailureScreen : UIMonoBehavior
         evenSystemGo.Attach(new InputModule { Enabled = isNeeded });
     }
 
-    protected void SetMessage(string child, FixedText message)
+    /// <summary>Writes the screen's main message, in the font of the language that it is in.</summary>
+    protected static TextExtension SetMessage(TextExtension message, FixedText text)
     {
-        SetText(child, message);
-        Child<TextExtension>(child).Font = FixedText.IsRightToLeft
-            ? GameResources.SdfGetPersianFont()
-            : GameResources.SdfGetEnglishFont();
+        message.Text = text.Text;
+        message.Font = FixedText.IsRightToLeft ? GameResources.SdfGetPersianFont() : GameResources.SdfGetEnglishFont();
+        return message;
     }
 
-    protected void SetText(string child, FixedText text) => Child<TextExtension>(child).Text = text.Text;
+    protected static TextExtension SetText(TextExtension label, FixedText text)
+    {
+        label.Text = text.Text;
+        return label;
+    }
 
     protected void Dismiss()
     {
         foreach (var button in Node.GetAllInChildren<Button>())
             button.Clicked.Clear();
         evenSystemGo?.DestroyNow();
-        (overlay ?? Node).DestroyNow();
+        (go ?? Node).DestroyNow();
     }
 }

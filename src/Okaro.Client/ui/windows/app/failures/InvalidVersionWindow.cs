@@ -5,13 +5,17 @@ public sealed class InvalidVersionWindow : FailureScreen
 {
     private static FixedText Message => FixedText.Of("failure.old_version");
 
+    private UIButton invalidVersionButton = null!;
+    private TextExtension invalidVersionText = null!;
+    private TextExtension confirmText = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         CreateEventSystem();
         JoinSceneCanvas();
-        SetMessage(MESSAGE_TEXT, Message);
-        SetText("ConfirmText", FixedText.OK);
-        Bind(CONFIRM_BUTTON, () => OpenAndQuit(Links.Download));
+        invalidVersionText = SetMessage(Child<TextExtension>(MESSAGE_TEXT), Message);
+        confirmText = SetText(Child<TextExtension>("ConfirmText"), FixedText.OK);
+        invalidVersionButton = Bind(CONFIRM_BUTTON, () => OpenAndQuit(Links.Download));
     }
 }

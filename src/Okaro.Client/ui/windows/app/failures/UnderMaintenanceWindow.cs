@@ -5,12 +5,15 @@ public sealed class UnderMaintenanceWindow : FailureScreen
 {
     private static FixedText Message => FixedText.Of("failure.maintenance");
 
+    private UIButton confirmButton = null!;
+    private TextExtension undermaintenanceText = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         PermanentObjects.MarkAsPermanent(CreateOverlay("under maintenance Canvas"));
         CreateEventSystem();
-        SetMessage("UnderMaintenance_Text", Message);
-        Bind(CONFIRM_BUTTON, Application.Quit);
+        undermaintenanceText = SetMessage(Child<TextExtension>("UnderMaintenance_Text"), Message);
+        confirmButton = Bind(CONFIRM_BUTTON, Application.Quit);
     }
 }

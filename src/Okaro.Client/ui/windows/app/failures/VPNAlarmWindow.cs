@@ -5,14 +5,18 @@ public sealed class VPNAlarmWindow : FailureScreen
 {
     private static FixedText Message => FixedText.Of("failure.vpn");
 
+    private UIButton confirmButton = null!;
+    private TextExtension invalidVersionText = null!;
+    private TextExtension okButtonText = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         CreateOverlay("VPN ON WINDOW");
         CreateEmptyEventObject();
-        SetMessage(MESSAGE_TEXT, Message);
-        SetText($"{CONFIRM_BUTTON}/Text", FixedText.OK);
-        Bind(CONFIRM_BUTTON, Dismiss);
+        invalidVersionText = SetMessage(Child<TextExtension>(MESSAGE_TEXT), Message);
+        okButtonText = SetText(Child<TextExtension>($"{CONFIRM_BUTTON}/Text"), FixedText.OK);
+        confirmButton = Bind(CONFIRM_BUTTON, Dismiss);
         EventManager.AddListener(GameEvents.GAME_STARTED, Dismiss);
     }
 

@@ -5,11 +5,15 @@ public sealed partial class MainMenuWindow
 {
     private const uint DOCK_BUTTON_LEVEL = 10;
 
-    private Node dockButton = null!;
+    private Node shipInDock = null!;
 
-    private void FindDockButton() => dockButton = Bind("ShipIconPanel", OnDockButtonClick).Node;
+    private void FindDockButton()
+    {
+        Bind("ShipIconPanel", OnDockButtonClick);
+        shipInDock = Child("ShipInDock");
+    }
 
-    private void ShowDockButton() => dockButton.SetActive(GameStarted && CurrentPlayer.Level >= DOCK_BUTTON_LEVEL);
+    private void ShowDockButton() => shipPanel.SetActive(GameStarted && CurrentPlayer.Level >= DOCK_BUTTON_LEVEL);
 
     private static void OnDockButtonClick() => Open(nameof(ShipSignWindow));
 }

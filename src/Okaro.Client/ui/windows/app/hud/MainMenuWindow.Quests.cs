@@ -22,7 +22,9 @@ public sealed partial class MainMenuWindow
     private Image questButtonImage = null!;
     private Node questIcon = null!;
     private Node questIconColored = null!;
+    private Node questIconColoredRect = null!;
     private Node questAlert = null!;
+    private Node questAlertRect = null!;
     private Node questCountBoard = null!;
     private TextExtension questCountText = null!;
     private Node questHelperArrow = null!;
@@ -80,6 +82,7 @@ public sealed partial class MainMenuWindow
         questButtonImage = Child<Image>("Quests_Button");
         (questIcon, questIconColored) = (Child("QuestIcon"), Child("QuestIconColored"));
         (questAlert, questHelperArrow) = (Child("QuestAlert"), Child("QuestHelperArrow"));
+        (questIconColoredRect, questAlertRect) = (questIconColored, questAlert);
         (questCountBoard, questCountText) = (Child("QuestAlarm"), Child<TextExtension>("QuestaWarningText"));
     }
 
@@ -125,12 +128,12 @@ public sealed partial class MainMenuWindow
         if (isQuestRewardAvailable && Time.Now > nextQuestIconAnimationTime)
         {
             nextQuestIconAnimationTime = Time.Now + questIconAnimationTimeGap + EFFECT_ALLOWANCE;
-            QuestEffects.Wiggle(questIconColored);
+            QuestEffects.Wiggle(questIconColored, questIconColoredRect);
         }
         if (questAlert.ActiveSelf && Time.Now > nextAlertIconAnimationTime)
         {
             nextAlertIconAnimationTime = Time.Now + alertIconAnimationGapTime + EFFECT_ALLOWANCE;
-            QuestEffects.Shake(questAlert);
+            QuestEffects.Shake(questAlert, questAlertRect);
         }
         if (CurrentPlayer.Level >= minimumQuestHelperLevel && CurrentPlayer.Level <= maximumQuestHelperLevel)
             CheckQuestHelperState();

@@ -10,9 +10,6 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     private static readonly string[] FreeGemKeys = [KEY_GOT_INSTAGRAM_GEM, KEY_GOT_FACEBOOK_GEM, KEY_GOT_TELEGRAM_GEM];
 
-    private Node shopPanel = null!;
-    private Node questPanel = null!;
-    private Node eventsPanel = null!;
     private Node freeGemPanel = null!;
     private UIArea blocker = null!;
     private UIButton shopButton = null!,
@@ -79,7 +76,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     {
         questPanel.SetActive(step > 0);
         shopPanel.SetActive(step > 1);
-        FriendsButton.Node.SetActive(step > 2);
+        friendsPanel.SetActive(step > 2);
         eventsPanel.SetActive(step > 2);
     }
 
@@ -92,8 +89,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     protected override void SetReferences()
     {
         FindSharedWidgets();
-        (shopPanel, shopButtonRect) = (Child("Shop_Button"), Child("Shop_ButtonRect"));
-        (questPanel, eventsPanel) = (Child("Quests_Button"), Child("Events_Button"));
+        shopButtonRect = Child("Shop_ButtonRect");
         freeGemPanel = Child("FreeGem_Button");
         blocker = Child<UIArea>("Blocker");
         FindSlidingPanels();
@@ -125,6 +121,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        canvasTransform = WindowsManager.Instance.Canvas2D.Transform;
         ListenToQuests();
         hardCurrencyPlusIcon.SetActive(true);
         softCurrencyPlusIcon.SetActive(true);

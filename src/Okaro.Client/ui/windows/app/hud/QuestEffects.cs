@@ -34,9 +34,9 @@ internal static class QuestEffects
     }
 
     /// <summary>The icon rises, rocks, and settles.</summary>
-    public static void Wiggle(Node icon)
+    public static void Wiggle(Node icon, Node rect)
     {
-        var (turn, height) = (icon.Size.X / 25, icon.Size.Y / 6);
+        var (turn, height) = (rect.Size.X / 25, rect.Size.Y / 6);
         Grow(icon, 1, 1.5f);
         Lift(icon, 0, height, STEP_TIME).OnComplete(Rock);
 
@@ -52,10 +52,10 @@ internal static class QuestEffects
         }
     }
 
-    public static void Shake(Node alert)
+    public static void Shake(Node alert, Node rect)
     {
         Grow(alert, 1, 1.2f);
-        Tween.Value(alert, 0, alert.Size.X / 50, STEP_TIME, Shift).PingPong(2).Eased(Ease.Shake).OnComplete(Settle);
+        Tween.Value(alert, 0, rect.Size.X / 50, STEP_TIME, Shift).PingPong(2).Eased(Ease.Shake).OnComplete(Settle);
 
         void Shift(float offset) => alert.AnchoredPosition = Vector2.One * offset;
 

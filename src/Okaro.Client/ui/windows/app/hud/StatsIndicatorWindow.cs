@@ -13,6 +13,8 @@ public sealed class StatsIndicatorWindow : WindowBase
     private OpacityGroup canvasGroup = null!;
     private uint currentCoinAmount;
     private uint currentGemAmount;
+    private bool coinTweenScaleInProgress;
+    private bool gemTweenScaleInProgress;
 
     public static StatsIndicatorWindow Instance => Kept2D<StatsIndicatorWindow>();
 
@@ -24,9 +26,21 @@ public sealed class StatsIndicatorWindow : WindowBase
 
     private static bool IsDonating => DonationEventWindow.Instance.IsOpen;
 
-    public void TweenCoinIcon() => Pop(CoinIconTransform);
+    public void TweenCoinIcon()
+    {
+        if (coinTweenScaleInProgress)
+            return;
+        coinTweenScaleInProgress = true;
+        Grow(CoinIconTransform).OnComplete(OnScaleCoinComplete);
+    }
 
-    public void TweenGemIcon() => Pop(GemIconTransform);
+    public void TweenGemIcon()
+    {
+        if (gemTweenScaleInProgress)
+            return;
+        gemTweenScaleInProgress = true;
+        Grow(GemIconTransform).OnComplete(OnScaleGemComplete);
+    }
 
     public void UpdateInfo()
     {
@@ -58,11 +72,13 @@ public sealed class StatsIndicatorWindow : WindowBase
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
     }
 
-    private static void Pop(Node icon)
-    {
-        if (!Tween.IsTweening(icon))
-            Tween.Scale(icon, Vector3.One * POP_SCALE, POP_TIME).PingPong(1);
-    }
+    private static Tween Grow(Node icon) => Tween.Scale(icon, Vector3.One * POP_SCALE, POP_TIME);
+
+    private static Tween Shrink(Node icon) => Tween.Scale(icon, Vector3.One, POP_TIME);
+
+    private void OnScaleCoinComplete() => Shrink(CoinIconTransform).OnComplete(() => coinTweenScaleInProgress = false);
+
+    private void OnScaleGemComplete() => Shrink(GemIconTransform).OnComplete(() => gemTweenScaleInProgress = false);
 
     private void OnSoftCurrencyAdded(SoftCurrency coins) => ShowGain(coinAmountText, (uint)coins.Amount, () => Coins);
 
@@ -82,8 +98,17 @@ public sealed class StatsIndicatorWindow : WindowBase
         text.Text = UIText.Number(Counting.Before(total(), gain));
         FadeTo(1).After(FADE_DELAY).OnComplete(Count);
 
-        void Count() => Counting.Start(text, Counting.Before(total(), gain), total(), "", () => FadeTo(0));
+        void Count() => TweenValue(Counting.Before(total(), gain), total(), text, "", () => FadeTo(0));
     }
+
+    /// <summary>Counts a text up or down to a number, as the HUD's counters do.</summary>
+    public static void TweenValue(
+        uint StartingValue,
+        uint EndValue,
+        TextExtension TextReference,
+        string? AdditionalText,
+        Action? OnComplete
+    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
 
     private Tween FadeTo(float alpha) =>
         Tween.Value(Node, canvasGroup.Alpha, alpha, FADE_TIME, value => canvasGroup.Alpha = value);

@@ -7,12 +7,27 @@ public sealed class AboutWindow : WindowBase
     private UIButton privacyPolicyButton = null!,
         privacyPolicyButton2 = null!;
 
+    // Ways to reach us that lead nowhere yet. The prefab keeps them off the screen.
+    private UIButton shareDatasButton = null!,
+        consumerRightsButton = null!,
+        followUsButton = null!,
+        twitterButton = null!,
+        facebookButton = null!,
+        instagramButton = null!;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         privacyPolicy = Child("PrivacyPolicy");
         privacyPolicyButton = Bind("PrivacyPolicyButton", ShowPrivacyPolicy);
         privacyPolicyButton2 = Bind("PrivacyPolicyButton2", ShowPrivacyPolicy);
+        (shareDatasButton, consumerRightsButton) = (
+            Child<UIButton>("ShareDatasButton"),
+            Child<UIButton>("ConsumerRightsButton")
+        );
+        (followUsButton, twitterButton) = (Child<UIButton>("FollowUsButton"), Child<UIButton>("TwitterButton"));
+        (facebookButton, instagramButton) = (Child<UIButton>("FacebookButton"), Child<UIButton>("InstagramButton"));
+        privacyPolicy.SetActive(false);
         Bind("CloseButton", Close);
     }
 

@@ -4,21 +4,25 @@ namespace Okaro.UI;
 public sealed partial class VelmoraInitialization : StartupScreen
 {
     private const double CONTACTS_AFTER_HINT = 0.05;
-    private const float VPN_CHECK_GAP = 4;
 
     private static bool isOpened;
 
     private Image logoIcon = null!;
+    private Node hintBackGround = null!;
     private TextExtension gameServerText = null!,
         notificationText = null!;
     private Node notificationPanel = null!;
+    private Node disconectPanel = null!;
     private VPNDetector? vpnDetect;
     private bool notificationAvailable = true;
     private float timeGap;
 
+    /// <summary>Seconds between two looks for a VPN.</summary>
+    private float gap = 4;
+
     static VelmoraInitialization() => ProcessState.OnReset(() => isOpened = false);
 
-    public StringID NotificationID { get; set; } = StringID.Empty;
+    public StringID notificationID { get; set; } = StringID.Empty;
 
     protected override float GraceDelay => 6;
     protected override double ContactThreshold => hintPercentage + CONTACTS_AFTER_HINT;
@@ -27,7 +31,9 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        disconectText = Child<TextExtension>("DisconectFullScreenPanel/DisconectText");
+        hintBackGround = HintBackGround;
+        disconectPanel = Child("DisconectFullScreenPanel");
+        disconectText = disconectPanel.Child<TextExtension>("DisconectText");
         logoIcon = Child<Image>("Logo");
         gameServerText = Child<TextExtension>("GameServerText");
         notificationPanel = Child("NotificationPanel");
@@ -55,7 +61,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     protected override void UpdatePanels(float progress)
     {
         if (progress > hintPercentage)
-            HintBackGround.SetActive(true);
+            hintBackGround.SetActive(true);
         if (gameServerText.RequestedText == "" && NetworkManager.Instance.ClientInstance is { Connected: true } client)
             gameServerText.Text = client.GetServerName();
         CheckForVPN();
@@ -69,7 +75,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     {
         if (isOpened || Time.Now <= timeGap)
             return;
-        timeGap = Time.Now + VPN_CHECK_GAP;
+        timeGap = Time.Now + gap;
         vpnDetect ??= new Node("VpnDetection", Node).Add<VPNDetector>();
         isOpened = !VPNDetector.IsServerOnThisMachine && vpnDetect.IsVPNActive();
         if (isOpened)
@@ -80,7 +86,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
     {
         if (!notificationAvailable || notificationPanel.ActiveSelf || !LocalizationManager.Instance.DataLoaded)
             return;
-        var news = LocalizationManager.Instance.Get(NotificationID.ID);
+        var news = LocalizationManager.Instance.Get(notificationID.ID);
         notificationAvailable = news != StringID.Empty && news.Length > 0;
         notificationPanel.SetActive(notificationAvailable);
         if (notificationAvailable)

@@ -11,9 +11,9 @@ public sealed partial class GetMoreCurrencyWindow
     private readonly List<RewardCurrencyPackItem> rewardPackList = [];
     private readonly List<AdVideoPackItem> adVideoItem = [];
     private readonly List<AdVideoPackItem> adVideoRewardItem = [];
-    private Node socialCells = null!;
-    private Node videoCells = null!;
-    private Node videoRewardCells = null!;
+    private Node socialCells => hLayouts[SOCIAL_CELLS];
+    private Node videoCells => hLayouts[VIDEO_CELLS];
+    private Node videoRewardCells => hLayouts[VIDEO_REWARD_CELLS];
 
     /// <summary>What the next video pays.</summary>
     private RewardInfo? reward;

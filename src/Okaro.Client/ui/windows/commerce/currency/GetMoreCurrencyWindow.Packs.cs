@@ -7,18 +7,25 @@ public sealed partial class GetMoreCurrencyWindow
     private readonly List<BuyCurrencyPackItem> softCurrencyPackList = [];
     private readonly List<SpecialOfferRootPanelItem> specialOfferRootPanelItemList = [];
     private IReadOnlyList<PackData> specialOffers = [];
-    private Node gemCells = null!;
-    private Node coinCells = null!;
+    private StringID[] hardCurrencyPackNameList = [];
+    private StringID[] softCurrencyPackNameList = [];
 
-    public StringID[] hardCurrencyPackNameList { get; set; } = [];
-    public StringID[] softCurrencyPackNameList { get; set; } = [];
+    public StringID pack1NameHardCurrency { get; set; }
+    public StringID pack2NameHardCurrency { get; set; }
+    public StringID pack3NameHardCurrency { get; set; }
+    public StringID pack4NameHardCurrency { get; set; }
+    public StringID pack5NameHardCurrency { get; set; }
+    public StringID pack1NameSoftCurrency { get; set; }
+    public StringID pack2NameSoftCurrency { get; set; }
+    public StringID pack3NameSoftCurrency { get; set; }
+    public StringID pack4NameSoftCurrency { get; set; }
 
     /// <summary>The word after a discount.</summary>
     public StringID Off { get; set; }
 
     public void AddHardCurrencyPacks()
     {
-        hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), gemCells);
+        hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), hLayouts[GEM_CELLS]);
         foreach (var (i, pack) in GemPacks.Take(hardCurrencyPackList.Count - 1).Index())
             FillPack(
                 hardCurrencyPackList[i],
@@ -32,7 +39,7 @@ public sealed partial class GetMoreCurrencyWindow
 
     public void AddSoftCurrencyPacks()
     {
-        softCurrencyPackList.Resize(CheckSoftCurrencyTotalPackages(), coinCells);
+        softCurrencyPackList.Resize(CheckSoftCurrencyTotalPackages(), hLayouts[COIN_CELLS]);
         foreach (var (i, pack) in Store.CoinPacks.Take(softCurrencyPackList.Count).Index())
             FillPack(
                 softCurrencyPackList[i],
@@ -54,6 +61,25 @@ public sealed partial class GetMoreCurrencyWindow
             panel.SetData(pack, itemheight, () => BuyOffer(pack), Off.Text, isActive: i == specialOffers.Count - 1);
         }
         FindPanelPosition(type);
+    }
+
+    private void FillPackNameLists()
+    {
+        hardCurrencyPackNameList =
+        [
+            pack1NameHardCurrency,
+            pack2NameHardCurrency,
+            pack3NameHardCurrency,
+            pack4NameHardCurrency,
+            pack5NameHardCurrency,
+        ];
+        softCurrencyPackNameList =
+        [
+            pack1NameSoftCurrency,
+            pack2NameSoftCurrency,
+            pack3NameSoftCurrency,
+            pack4NameSoftCurrency,
+        ];
     }
 
     private void FetchSpecialOffers(ShopType target) =>

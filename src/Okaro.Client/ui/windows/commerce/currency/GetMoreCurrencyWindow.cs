@@ -16,7 +16,25 @@ public sealed partial class GetMoreCurrencyWindow : GetMoreCurrency
         "AdFreeCurrencyRewardContentPanel",
     ];
 
+    private static readonly string[] CellContainerNames =
+    [
+        "HardCurrencyContentPanel",
+        "SoftCurrencyContentPanel",
+        "FreeCurrencyContentPanel",
+        "AdFreeCurrencyContentPanel",
+        "AdFreeCurrencyRewardContentPanel",
+    ];
+
+    // Where each row's cells go, among the containers.
+    private const int GEM_CELLS = 0;
+    private const int COIN_CELLS = 1;
+    private const int SOCIAL_CELLS = 2;
+    private const int VIDEO_CELLS = 3;
+    private const int VIDEO_REWARD_CELLS = 4;
+
     private LayoutElement[] layouts = [];
+    private Node[] hLayouts = [];
+    private UIButton closeButton = null!;
     private Node dailyRewardRow = null!;
     private ParticleManager.ParticlePlayer? particleOnButton;
 
@@ -91,12 +109,9 @@ public sealed partial class GetMoreCurrencyWindow : GetMoreCurrency
         PacksContentPanel = Child("ContentPanel");
         layouts = Array.ConvertAll(RowNames, Child<LayoutElement>);
         dailyRewardRow = Child("DailyRewardPanel");
-        gemCells = Child("HardCurrencyContentPanel");
-        coinCells = Child("SoftCurrencyContentPanel");
-        socialCells = Child("FreeCurrencyContentPanel");
-        videoCells = Child("AdFreeCurrencyContentPanel");
-        videoRewardCells = Child("AdFreeCurrencyRewardContentPanel");
-        Bind("CloseButton", Close);
+        hLayouts = Array.ConvertAll(CellContainerNames, Child);
+        closeButton = Bind("CloseButton", Close);
+        FillPackNameLists();
     }
 
     protected override void OnActivate()

@@ -94,8 +94,12 @@ public sealed partial class AdvertiseWindow
         if (!ServerInfo.Instance.IsConnectionAvaialable)
             return;
         Close();
-        FarmVisit.Go(cell.GetSellerUUID(), FarmVisit.OpenStall);
+        FarmVisit.Go(cell.GetSellerUUID(), OnWaitingToLoad, OnAdvertiserMapLoaded);
     }
+
+    public void OnWaitingToLoad() => FarmVisit.LeaveHome();
+
+    public void OnAdvertiserMapLoaded() => FarmVisit.OpenStall();
 
     public void OnPrevPageButtonClick() => pageIndex = shownPage - 1;
 

@@ -1,7 +1,16 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>What trade and rare cards share: the wanted item, how much of it is in the barn, and the buttons.</summary>
-internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
+internal sealed class DeliveryFace(
+    Node panel,
+    Button closeButton,
+    Button sellButton,
+    Button infoButton,
+    TextExtension counterText,
+    Image icon,
+    Node completeMark,
+    Node finishedPanel
+)
 {
     private const float PULSE_SCALE = 1.1f;
     private const float PULSE_TIME = 0.5f;
@@ -11,18 +20,15 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     private static readonly Color ShortColor = new(0.5f, 0, 0);
     private static readonly Color EnoughColor = new(0, 0.5f, 0);
 
-    private readonly Button closeButton = panel.Child<Button>(names.Close);
-    private readonly Button infoButton = panel.Child<Button>(names.Info);
-    private readonly TextExtension counterText = panel.Child<TextExtension>(names.Counter);
-    private readonly Image icon = panel.Child<Image>(names.Icon);
-    private readonly Node completeMark = panel.Child(names.Complete);
-    private readonly Node finishedPanel = panel.Child(names.Finished);
     private readonly Node fillableMark = panel.Child("FillableOrder");
 
     private Action? fillAgain;
 
     public Node Panel => panel;
-    public Button SellButton { get; } = panel.Child<Button>(names.Sell);
+    public Button SellButton => sellButton;
+
+    /// <summary>Told, at each count of the barn, whether it holds enough to fill the order.</summary>
+    public Action<bool>? OnCounted { get; init; }
 
     public void Fill(ItemInfo wanted, Action onClose, Action onSell, Action onInfo)
     {
@@ -45,8 +51,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         infoButton.Interactable = closeButton.Interactable = true;
         infoButton.Rebind(canFill ? onSell : onInfo);
         closeButton.Rebind(onClose);
-        if (canFill)
-            EnableEffect();
+        OnCounted?.Invoke(canFill);
     }
 
     /// <summary>Counts the barn again, unless the order is already on its way.</summary>
@@ -87,7 +92,7 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
         Tilt(0);
     }
 
-    private void EnableEffect()
+    public void EnableEffect()
     {
         Tween.Scale(SellButton.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
         Tween.Scale(icon.Node, Vector3.One * PULSE_SCALE, PULSE_TIME).PingPong();
@@ -95,35 +100,4 @@ internal sealed class DeliveryFace(Node panel, DeliveryFace.Parts names)
     }
 
     private void Tilt(float degrees) => icon.Node.LocalEulerAngles = new Vector3(0, 0, degrees);
-
-    /// <summary>The names of a face's children.</summary>
-    public sealed record Parts(
-        string Close,
-        string Sell,
-        string Info,
-        string Counter,
-        string Icon,
-        string Complete,
-        string Finished
-    )
-    {
-        public static readonly Parts Trade = new(
-            "CloseTradeButton",
-            "TradeSellButton",
-            "TradeInfoPanel",
-            "ItemCounterText",
-            "RequireItemIconImage",
-            "OrderIsComplete",
-            "AvailableFinishedPanel"
-        );
-        public static readonly Parts Rare = new(
-            "CloseRareTradeButton",
-            "RareSellButton",
-            "RareInfoPanel",
-            "RareItemCounterText",
-            "RareRequireItemIconImage",
-            "RareOrderIsComplete",
-            "RareFinishedPanel"
-        );
-    }
 }

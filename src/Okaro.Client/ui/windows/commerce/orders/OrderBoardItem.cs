@@ -12,26 +12,51 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
     private static readonly Color normalRewardColor = new(89 / 255f, 43 / 255f, 22 / 255f);
     private static readonly Color eventRewardColor = new(151 / 255f, 21 / 255f, 241 / 255f);
 
-    private DeliveryFace trade = null!;
-    private DeliveryFace rare = null!;
+    public Color disableColor = Color.White;
+    public Color enableColor = Color.White;
+
+    private Node availablePanel = null!;
     private Node waitingPanel = null!;
     private Node adOrderPanel = null!;
-    private Node[] faces = [];
+    private Node rareOrderPanel = null!;
     private OpacityGroup opacity = null!;
+    private Button closeTradeButton = null!;
+    private Button sellButton = null!;
+    private TextExtension itemCounterText = null!;
     private TextExtension softRewardText = null!;
     private TextExtension xpRewardText = null!;
-    private TextExtension rewardCountText = null!;
-    private Image rewardItemIconImage = null!;
+    private TextExtension tradeSellText = null!;
+    private Image requireItemIconImage = null!;
+    private Node orderIsCompelete = null!;
+    private Button orderInfoButton = null!;
+    private Node availableFinishedPanel = null!;
     private Button skipButton = null!;
     private TextExtension skipCostText = null!;
     private TextExtension nextOrderTimeText = null!;
     private Button closeAdTradeButton = null!;
     private Button WatchAdButton = null!;
     private TextExtension xpAdRewardText = null!;
-
-    /// <summary>Set while the countdown runs, which it also does unseen, so that the card asks for the refill.</summary>
+    private Button closeRareTradeButton = null!;
+    private Button sellRareButton = null!;
+    private Button tradeRareButton = null!;
+    private TextExtension rareItemCounterText = null!;
+    private TextExtension rewardCountText = null!;
+    private Image rewardItemIconImage = null!;
+    private TextExtension rareTradeSellText = null!;
+    private Image itemIconImage = null!;
+    private Node rareOrderIsComplete = null!;
+    private Node rareFinishedPanel = null!;
     private OrderInfo? waitingOrder;
+
+    /// <summary>The countdown runs also unseen, so that the card asks for the refill.</summary>
+    private bool waitingForOrder;
     private SecondTicker ticker;
+    private Color softRewardColor = normalRewardColor;
+    private Color xpRewardColor = normalRewardColor;
+
+    private DeliveryFace trade = null!;
+    private DeliveryFace rare = null!;
+    private Node[] faces = [];
 
     /// <summary>Only an order's first line is shown.</summary>
     public static ItemInfo WantedBy(OrderInfo order) => order.Cost!.Items![0];
@@ -60,13 +85,15 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         Action OnInfoButtonClick
     )
     {
-        ShowOnly(trade.Panel);
-        waitingOrder = null;
-        SetReward(softRewardText, order.Reward.SoftCurrency.Amount, order.HasCoinBoost);
-        SetReward(xpRewardText, order.Reward.XP, order.HasXPBoost);
+        ShowOnly(availablePanel);
+        waitingForOrder = false;
+        softRewardColor = order.HasCoinBoost ? eventRewardColor : normalRewardColor;
+        xpRewardColor = order.HasXPBoost ? eventRewardColor : normalRewardColor;
+        SetReward(softRewardText, order.Reward.SoftCurrency.Amount, softRewardColor);
+        SetReward(xpRewardText, order.Reward.XP, xpRewardColor);
 
         // Tutorials point at the button of a certain item.
-        trade.SellButton.Node.Name = "TradeSellButton" + GoodsArt.NameOf(WantedBy(order).VGOID);
+        sellButton.Node.Name = "TradeSellButton" + GoodsArt.NameOf(WantedBy(order).VGOID);
         trade.Fill(WantedBy(order), OnCloseTradeItemClick, OnSellTradeItemClick, OnInfoButtonClick);
     }
 
@@ -77,10 +104,10 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         Action OnInfoButtonClick
     )
     {
-        ShowOnly(rare.Panel);
-        waitingOrder = null;
+        ShowOnly(rareOrderPanel);
+        waitingForOrder = false;
         var prize = order.Reward.Items![0];
-        SetReward(rewardCountText, prize.Count, order.HasLotusBoost);
+        SetReward(rewardCountText, prize.Count, order.HasLotusBoost ? eventRewardColor : normalRewardColor);
         rewardItemIconImage.Sprite = GoodsArt.Material(prize.VGOID);
         rare.Fill(WantedBy(order), OnCloseRareOrderClick, OnSellRareOrderClick, OnInfoButtonClick);
     }
@@ -88,7 +115,7 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
     public void SetWaitingItemData(OrderInfo order, Action OnSkipWaitingClick)
     {
         ShowOnly(waitingPanel);
-        (waitingOrder, ticker) = (order, default);
+        (waitingOrder, waitingForOrder, ticker) = (order, true, default);
         skipCostText.Text = UIText.Number(SkipPriceOf(order));
         skipButton.Rebind(OnSkipWaitingClick);
     }
@@ -122,31 +149,95 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
     public void SetOrderWidth(float width) => Node.Get<LayoutElement>()!.PreferredWidth = width;
 
+    /// <summary>The card asks to be filled: its sell button pulses and its wanted item sways.</summary>
+    public void EnableEffect(bool IsRare) => (IsRare ? rare : trade).EnableEffect();
+
     public override void GoOutOfPool()
     {
         base.GoOutOfPool();
-        waitingOrder = null;
+        waitingForOrder = false;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        trade = new DeliveryFace(Child("AvailableOrderPanel"), DeliveryFace.Parts.Trade);
-        rare = new DeliveryFace(Child("RareOrderPanel"), DeliveryFace.Parts.Rare);
-        waitingPanel = Child("WaitingOrderPanel");
-        adOrderPanel = Child("AdOrderPanel");
-        faces = [trade.Panel, rare.Panel, waitingPanel, adOrderPanel];
+        FindFaces();
+        FindTradeFace();
+        FindRareFace();
         opacity = Node.Get<OpacityGroup>()!;
-        softRewardText = Child<TextExtension>("SoftRewardText");
-        xpRewardText = Child<TextExtension>("XPRewardText");
-        rewardCountText = Child<TextExtension>("RewardItemCountText");
-        rewardItemIconImage = Child<Image>("RewardItemIcon");
         skipButton = Child<Button>("SkipWaitingButton");
         skipCostText = Child<TextExtension>("SkipCostText");
         nextOrderTimeText = Child<TextExtension>("NextOrderTimeText");
         closeAdTradeButton = Child<Button>("CloseAdTradeButton");
         WatchAdButton = Child<Button>("WatchAdButton");
         xpAdRewardText = Child<TextExtension>("AdXPRewardText");
+    }
+
+    private void FindFaces()
+    {
+        (availablePanel, rareOrderPanel) = (Child("AvailableOrderPanel"), Child("RareOrderPanel"));
+        (waitingPanel, adOrderPanel) = (Child("WaitingOrderPanel"), Child("AdOrderPanel"));
+        faces = [availablePanel, rareOrderPanel, waitingPanel, adOrderPanel];
+    }
+
+    private void FindTradeFace()
+    {
+        (closeTradeButton, sellButton) = (Child<Button>("CloseTradeButton"), Child<Button>("TradeSellButton"));
+        (itemCounterText, tradeSellText) = (
+            Child<TextExtension>("ItemCounterText"),
+            Child<TextExtension>("TradeSellText")
+        );
+        (softRewardText, xpRewardText) = (Child<TextExtension>("SoftRewardText"), Child<TextExtension>("XPRewardText"));
+        requireItemIconImage = Child<Image>("RequireItemIconImage");
+        (orderIsCompelete, availableFinishedPanel) = (Child("OrderIsComplete"), Child("AvailableFinishedPanel"));
+        orderInfoButton = Child<Button>("TradeInfoPanel");
+        trade = new DeliveryFace(
+            availablePanel,
+            closeTradeButton,
+            sellButton,
+            orderInfoButton,
+            itemCounterText,
+            requireItemIconImage,
+            orderIsCompelete,
+            availableFinishedPanel
+        )
+        {
+            OnCounted = canFill => ShowFillable(tradeSellText, canFill, IsRare: false),
+        };
+    }
+
+    private void FindRareFace()
+    {
+        (closeRareTradeButton, sellRareButton) = (
+            Child<Button>("CloseRareTradeButton"),
+            Child<Button>("RareSellButton")
+        );
+        (tradeRareButton, rareItemCounterText) = (
+            Child<Button>("RareInfoPanel"),
+            Child<TextExtension>("RareItemCounterText")
+        );
+        (rewardCountText, rewardItemIconImage) = (
+            Child<TextExtension>("RewardItemCountText"),
+            Child<Image>("RewardItemIcon")
+        );
+        (rareTradeSellText, itemIconImage) = (
+            Child<TextExtension>("RareTradeSellText"),
+            Child<Image>("RareRequireItemIconImage")
+        );
+        (rareOrderIsComplete, rareFinishedPanel) = (Child("RareOrderIsComplete"), Child("RareFinishedPanel"));
+        rare = new DeliveryFace(
+            rareOrderPanel,
+            closeRareTradeButton,
+            sellRareButton,
+            tradeRareButton,
+            rareItemCounterText,
+            itemIconImage,
+            rareOrderIsComplete,
+            rareFinishedPanel
+        )
+        {
+            OnCounted = canFill => ShowFillable(rareTradeSellText, canFill, IsRare: true),
+        };
     }
 
     protected override void OnActivate()
@@ -164,12 +255,19 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (waitingOrder is not null)
+        if (waitingForOrder && waitingOrder is not null)
             CountDown(WaitOf(waitingOrder));
     }
 
-    private static void SetReward(TextExtension text, uint amount, bool isBoosted) =>
-        (text.Text, text.Color) = (UIText.Number(amount), isBoosted ? eventRewardColor : normalRewardColor);
+    private void ShowFillable(TextExtension sellText, bool canFill, bool IsRare)
+    {
+        sellText.Color = canFill ? enableColor : disableColor;
+        if (canFill)
+            EnableEffect(IsRare);
+    }
+
+    private static void SetReward(TextExtension text, uint amount, Color color) =>
+        (text.Text, text.Color) = (UIText.Number(amount), color);
 
     private void ShowOnly(Node? face)
     {
@@ -208,7 +306,7 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
             return;
 
         SetNullState();
-        waitingOrder = null;
+        waitingForOrder = false;
         OrdersBoardManager.Instance.GetOrderBoardData();
     }
 }

@@ -14,9 +14,14 @@ public sealed partial class OrderBoardWindow
     private float nextInfoItemDisableTime;
     private ParticleManager.ParticlePlayer? coinParticle;
     private Node? xpBartransform;
+    private Sprite? xpIcon;
 
     /// <summary>The experience that was added last.</summary>
     private uint orderXP;
+
+    /// <summary>The advert order whose video plays, and its card.</summary>
+    private OrderInfo? AdOrderItem;
+    private OrderBoardItem? orderBoardTransform;
 
     private static WindowCollectNotificationManager Flights => WindowCollectNotificationManager.Instance;
 
@@ -44,9 +49,12 @@ public sealed partial class OrderBoardWindow
         );
     }
 
-    private static void ErrorAction(TaplighRequestResult result, OrderInfo order)
+    private void ErrorAction(TaplighRequestResult result)
     {
-        if (result is TaplighRequestResult.TOKEN_EXPIRED or TaplighRequestResult.NO_AD_READY)
+        if (
+            AdOrderItem is { } order
+            && result is TaplighRequestResult.TOKEN_EXPIRED or TaplighRequestResult.NO_AD_READY
+        )
             Board.FinishOrder(order.ID, hasReward: false, null, null, needRefresh: true);
     }
 
@@ -86,15 +94,7 @@ public sealed partial class OrderBoardWindow
     }
 
     private void FlyExperience(uint amount, OrderBoardItem card) =>
-        Flights.SetNotification(
-            amount,
-            "",
-            GameResources.XPIcon,
-            card.Node.Position,
-            xpBartransform,
-            SpaceType.TwoD,
-            SpaceType.TwoD
-        );
+        Flights.SetNotification(amount, "", xpIcon, card.Node.Position, xpBartransform, SpaceType.TwoD, SpaceType.TwoD);
 
     private void AskToSkip(OrderInfo order, OrderBoardItem card)
     {
@@ -129,16 +129,16 @@ public sealed partial class OrderBoardWindow
 
     private void WatchAdvert(OrderInfo order, OrderBoardItem card)
     {
-        if (VerifiedVideo.CheckReady())
-            VerifiedVideo.Play(
-                ZoneKeys.OrderBoardVideoZoneKey,
-                result => OnVideoResult(result, order, card),
-                error => ErrorAction(error, order)
-            );
+        if (!VerifiedVideo.CheckReady())
+            return;
+        (AdOrderItem, orderBoardTransform) = (order, card);
+        VerifiedVideo.Play(ZoneKeys.OrderBoardVideoZoneKey, OnVideoResult, ErrorAction);
     }
 
-    private void OnVideoResult(FinishedResult result, OrderInfo order, OrderBoardItem card)
+    private void OnVideoResult(FinishedResult result)
     {
+        if ((AdOrderItem, orderBoardTransform) is not ({ } order, { } card))
+            return;
         UserActionLogger.Instance.Log(
             $"Watched Ad Video in OrderBoard and State is {result}",
             UserActionLogger.Type.OrderBoard

@@ -6,6 +6,9 @@ namespace Okaro.UI.Windows;
 public sealed partial class OrderBoardWindow : WindowBase
 {
     private const int CARDS_IN_ROW = 3;
+    private const int FirstRowStartIndex = 0;
+    private const int SecondRowStartIndex = 3;
+    private const int ThirdRowStartIndex = 6;
     private const float ROW_MARGINS = 50;
     private const double SHORTEST_SHOWN_WAIT = 3;
     private const string LEVEL_UP_OPENED = OPENED_CODE_PREFIX + "NotificationLevelUpWindow";
@@ -13,7 +16,9 @@ public sealed partial class OrderBoardWindow : WindowBase
     public float panelSlideTime = 0.75f;
 
     private readonly List<OrderBoardItem> tradableItemsList = [];
-    private Node[] rowPanels = [];
+    private Node firstRowContentPanel = null!;
+    private Node secondRowContentPanel = null!;
+    private Node thirdRowContentPanel = null!;
     private Node sidePanel = null!;
     private Node tradesContentPanel = null!;
     private Node tradesMaskPanel = null!;
@@ -95,11 +100,14 @@ public sealed partial class OrderBoardWindow : WindowBase
         tradesContentPanel = Child("TradesContentPanel");
         tradesMaskPanel = Child("TradesMaskPanel");
         tradesPanelScrollRect = Child<ScrollView>("TradesPanel");
-        rowPanels = [Child("FirstRowContentPanel"), Child("SecondRowContentPanel"), Child("ThirdRowContentPanel")];
+        firstRowContentPanel = Child("FirstRowContentPanel");
+        secondRowContentPanel = Child("SecondRowContentPanel");
+        thirdRowContentPanel = Child("ThirdRowContentPanel");
         orderInfoPanel = Bind("OrderInfoPanel", HideInfo).Node;
         orderInfoTitleText = Child<TextExtension>("OrderInfoTitleText");
         orderInfoDescriptionText = Child<TextExtension>("OrderInfoDescriptionText");
         Bind("CloseButton", Close);
+        xpIcon = GameResources.XPIcon;
         RequireUserStats(WidgetBase.Alignments.TopLeft);
         TakeCards();
     }
@@ -132,15 +140,32 @@ public sealed partial class OrderBoardWindow : WindowBase
     // The board is made while the game starts, so its first showing only fills the cards.
     private void TakeCards()
     {
-        while (tradableItemsList.Count < rowPanels.Length * CARDS_IN_ROW)
-            tradableItemsList.Add(OrderBoardItem.Take(rowPanels[tradableItemsList.Count / CARDS_IN_ROW]));
+        while (tradableItemsList.Count < ThirdRowStartIndex + CARDS_IN_ROW)
+            tradableItemsList.Add(OrderBoardItem.Take(RowPanelOf((uint)(tradableItemsList.Count / CARDS_IN_ROW))!));
     }
+
+    private Node? RowPanelOf(uint row) =>
+        row switch
+        {
+            0 => firstRowContentPanel,
+            1 => secondRowContentPanel,
+            2 => thirdRowContentPanel,
+            _ => null,
+        };
+
+    private static int RowStartIndexOf(uint row) =>
+        row switch
+        {
+            1 => SecondRowStartIndex,
+            2 => ThirdRowStartIndex,
+            _ => FirstRowStartIndex,
+        };
 
     private OrderBoardItem CardOf(OrderInfo order)
     {
-        var isOnBoard = order.RowIndex < rowPanels.Length;
+        var isOnBoard = RowPanelOf(order.RowIndex) is not null;
         Development.Assert(isOnBoard, "Invalid Row Index");
-        return tradableItemsList[isOnBoard ? (int)(order.RowIndex * CARDS_IN_ROW + order.ColumnIndex) : 0];
+        return tradableItemsList[isOnBoard ? RowStartIndexOf(order.RowIndex) + (int)order.ColumnIndex : 0];
     }
 
     private void Fill(OrderBoardItem card, OrderInfo order)

@@ -103,16 +103,25 @@ public sealed partial class RoadSideShopWindow
         if (!ServerInfo.Instance.IsConnectionAvaialable)
             return;
         Close();
-        FarmVisit.Go(friend, FarmVisit.OpenStall);
+        FarmVisit.Go(friend, OnFriendMapWaitingToLoad, OnFriendMapLoaded);
     }
+
+    private static void OnFriendMapWaitingToLoad() => FarmVisit.LeaveHome();
+
+    private static void OnFriendMapLoaded() => FarmVisit.OpenStall();
 
     private void OnWatchBuyerMapButtonClick(UserInfo buyer)
     {
         if (!ServerInfo.Instance.IsConnectionAvaialable)
             return;
         Close();
-        FarmVisit.Go(buyer.UUID);
+        FarmVisit.Go(buyer.UUID, OnBuyerMapWaiting, OnBuyerMapLoaded);
     }
+
+    private static void OnBuyerMapWaiting() => FarmVisit.LeaveHome();
+
+    // The buyer's stall stays closed: the player came to see the farm.
+    private static void OnBuyerMapLoaded() => MapVisit.OnCompleteLoading();
 
     private void ShowPurchaseRejectPanel() => purchaseRejectPanel.SetActive(true);
 

@@ -5,6 +5,8 @@ namespace Okaro.UI.Windows;
 /// <summary>The card that announces a won achievement.</summary>
 public sealed class AchievementNotificationWindow : PopUpCardWindow
 {
+    private Button openAchievementButton = null!;
+
     public static AchievementNotificationWindow Instance => Kept2D<AchievementNotificationWindow>();
 
     public Image AchievementClassImage { get; private set; } = null!;
@@ -26,6 +28,7 @@ public sealed class AchievementNotificationWindow : PopUpCardWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        openAchievementButton = BindCard();
         AchievementClassImage = Child<Image>("AchievementClassImage");
         AchievementText = Child<TextExtension>("AchievementText");
         EventManager.AddListener<Achievement>(AchievementEvents.ACHIEVEMENT_DONE, AchievementDone);

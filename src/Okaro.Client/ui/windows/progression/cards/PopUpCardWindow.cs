@@ -87,6 +87,9 @@ public abstract class PopUpCardWindow : WindowBase
         WindowsManager.Instance.Load2DWindow(TargetWindow)?.Show();
     }
 
+    /// <summary>The card panel itself is the button that opens the target window.</summary>
+    protected Button BindCard() => Bind("MainPanel", OnOpenAchievementButtonClick);
+
     /// <summary>Slides the card in with the picture at that path.</summary>
     protected void Present(string picturePath)
     {
@@ -123,7 +126,7 @@ public abstract class PopUpCardWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        mainPanel = Bind("MainPanel", OnOpenAchievementButtonClick).Node;
+        mainPanel = Child("MainPanel");
         itemImage = Child<Image>("ItemImage");
         DelayedCall(LoadSound, SOUND_LOAD_DELAY);
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);

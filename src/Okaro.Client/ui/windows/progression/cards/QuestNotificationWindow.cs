@@ -5,6 +5,7 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 {
     private const float QUIET_START_TIME = 3;
 
+    private Button openQuestButton = null!;
     private TextExtension questText = null!;
     private Node questCompletedIcon = null!;
     private Node newQuestCaption = null!;
@@ -68,6 +69,7 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     protected override void OnCreate()
     {
         base.OnCreate();
+        openQuestButton = BindCard();
         questText = Child<TextExtension>("QuestText");
         questCompletedIcon = Child("TickIcon");
         (newQuestCaption, finishedQuestCaption) = (Child("NewCaption"), Child("FinishedCaption"));

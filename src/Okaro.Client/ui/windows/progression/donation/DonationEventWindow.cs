@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mission = Okaro.Logic.CoreLogic.LogicProxy.GetGlobalMissionDataResult.Mission;
 
 namespace Okaro.UI.Windows;
@@ -10,6 +11,7 @@ public sealed partial class DonationEventWindow : WindowBase
     private float nextTimeUpdate;
     private float nextAutoUpdateTime;
     private bool isFirstTimeUpdate = true;
+    private int lastUpdatedHash;
     private WindowState windowsState;
     private int? missionID;
 
@@ -164,11 +166,22 @@ public sealed partial class DonationEventWindow : WindowBase
             return;
         }
 
-        (eventData, missionID) = (mission, mission.ID);
-        UpdateMissionData();
+        missionID = mission.ID;
+        if (IsNewRecord(mission))
+        {
+            (eventData, lastUpdatedHash) = (mission, RuntimeHelpers.GetHashCode(mission));
+            UpdateMissionData();
+        }
         OnDataUpdate?.Invoke();
         SetLoadingState(false);
     }
+
+    // Each answer is read into new records, so a record that is already kept has been drawn; the first of a
+    // showing is drawn all the same, as the window's texts wait for it.
+    private bool IsNewRecord(Mission mission) =>
+        isFirstTimeUpdate
+        || RuntimeHelpers.GetHashCode(mission) != lastUpdatedHash
+        || !ReferenceEquals(mission, eventData);
 
     private bool IsWanted(Mission mission) =>
         mission.StartTime < ServerInfo.Instance.CurrentTime && mission.ID == (missionID ?? mission.ID);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Okaro.UI.Windows;
 
 // The cards of what the level unlocks, and the shop's badge for them.
@@ -18,6 +20,9 @@ public sealed partial class NotificationLevelUpWindow
     private Node maskPanel = null!;
     private ScrollView scrollView = null!;
     private AudioPlayerInstance? bing;
+    private Node? wb;
+    private Node? shopAlarm;
+    private TextView? shopText;
 
     /// <summary>The layers whose new types get a card.</summary>
     public VLayerMask Layers { get; set; }
@@ -37,17 +42,29 @@ public sealed partial class NotificationLevelUpWindow
             _ => null,
         };
 
-    private static void SomeItemArrived()
+    /// <summary>Lights the shop's badge on the HUD with the count of its new cards.</summary>
+    private void SomeItemArrived()
     {
-        var notifications = NotificationManager.Instance;
-        if (
-            notifications.Notifications.ElementAtOrDefault(
-                (int)NotificationManager.NotifcationAddress.ShopNotificaionAlarmRise
-            ) is
-            { } shop
-        )
-            shop.NotificationName = "ShopNotification";
-        notifications.ShopNotification();
+        var address = (int)NotificationManager.NotifcationAddress.ShopNotificaionAlarmRise;
+        if (NotificationManager.Instance.Notifications.ElementAtOrDefault(address) is not { } shop)
+            return;
+        shop.NotificationName = "ShopNotification";
+        if (shop.NotificationItemCount < 1)
+            return;
+        if (shopAlarm.IsAlive)
+            shopAlarm!.SetActive(true);
+        if (shopText.IsAlive)
+            shopText!.Text = shop.NotificationItemCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Finds the HUD's shop badge, when it is up.</summary>
+    private void FindHudBadge()
+    {
+        if (shopAlarm.IsAlive && shopText.IsAlive)
+            return;
+        wb = WindowsManager.Instance.Canvas2D.Transform.FindDeep(MainMenuWindow.WINDOW_NAME);
+        shopAlarm = wb?.FindDeep("ShopAlarm");
+        shopText = wb?.FindDeep("ShopWarningText")?.Get<TextView>();
     }
 
     private void FindCardList()

@@ -27,6 +27,7 @@ public sealed partial class NotificationLevelUpWindow : WindowBase
     {
         scrollView.VerticalPosition = 1;
         confirmButton.Interactable = false;
+        FindHudBadge();
         LoadData();
         Tween.Wait(Node, SHOW_DELAY, () => PopIn(arguments));
     }

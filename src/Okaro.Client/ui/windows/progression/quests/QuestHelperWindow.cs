@@ -16,6 +16,11 @@ public sealed class QuestHelperWindow : WindowBase
     public static QuestHelperWindow Instance => Kept2D<QuestHelperWindow>();
 
     public StringID TakeRewardStringID { get; set; }
+
+    /// <summary>The sentences of the order board's experience and coins, which the bar words in its own way.</summary>
+    public StringID xsID { get; set; }
+    public StringID sstringID { get; set; }
+
     public bool IsShowing { get; private set; }
 
     /// <summary>Takes the quest; without one it closes.</summary>
@@ -54,6 +59,7 @@ public sealed class QuestHelperWindow : WindowBase
         ballonText = Child<TextExtension>("BallonText");
         lightBorder = Child<OpacityGroup>("LightBorder");
         sentences = Child<QuestSentences>("Sentences");
+        (sentences.xsstringID, sentences.softstringID) = (xsID, sstringID);
         bar = new HudFollowingBar(Child("MainPanel"), ballonText.Node, EXTENDED_ANCHOR);
         Bind("Arrow", OnHelpButtonClick);
     }
@@ -71,9 +77,10 @@ public sealed class QuestHelperWindow : WindowBase
     }
 
     private void WriteHint() =>
-        ballonText.Text = currentQuest?.Parts.FirstOrDefault(part => !part.IsDone) is { } next
-            ? GetProperQuestPartHint(next)
-            : TakeRewardStringID.Text;
+        ballonText.Text =
+            currentQuest is { IsDone: false } && currentQuest.Parts.FirstOrDefault(part => !part.IsDone) is { } next
+                ? GetProperQuestPartHint(next)
+                : TakeRewardStringID.Text;
 
     private string GetProperQuestPartHint(QuestPart part) => sentences.Describe(part, highlightValues: true);
 

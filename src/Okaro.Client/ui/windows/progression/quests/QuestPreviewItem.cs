@@ -26,7 +26,14 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
     private Image onQuestPreviewButonImage = null!;
     private Image questGiverImage = null!;
     private Node objectiveContentPanel = null!;
-    private QuestRewardPanels rewards = null!;
+    private Node infoCoinRewardPanel = null!;
+    private TextExtension questInfoCoinRewardText = null!;
+    private Node infoGemRewardPanel = null!;
+    private TextExtension questInfoGemRewardText = null!;
+    private Node infoItemRewardPanel = null!;
+    private Image questInfoItemRewardIconImage = null!;
+    private TextExtension questInfoItemRewardText = null!;
+    private LayoutElement[] rewardLayouts = [];
     private Node rewPanel = null!;
     private Image backGroundImage = null!;
     private Image backGroundImageGlow = null!;
@@ -49,8 +56,7 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
             ? CurrentOf(group)
             : ((Quest)QuestData, QuestData.Title.Text);
 
-        rewards.Show(ActiveQuest.Reward);
-        rewards.ShareHeight(rewPanel.Size.Y);
+        SetRewards(ActiveQuest.Reward);
         SetQuestState(ActiveQuest.IsDone);
         FillObjectives(index);
         questGiverImage.Sprite = WindowBase.LoadProperEventSprite(ActiveQuest.QuestGiverAvatarPath);
@@ -69,7 +75,38 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
         questGiverImage = Child<Image>("QuestGiverAvatar_Image");
         (objectiveContentPanel, rewPanel) = (Child("QuestObjectiveItemsPanel"), Child("RewPanel"));
         (backGroundImage, backGroundImageGlow) = (Child<Image>("BackGround"), Child<Image>("BackGroundGlow"));
-        rewards = new QuestRewardPanels(Node);
+        FindRewards();
+    }
+
+    private void FindRewards()
+    {
+        (infoCoinRewardPanel, questInfoCoinRewardText) = (
+            Child("InfoCoinReward"),
+            Child<TextExtension>("CoinRewardText")
+        );
+        (infoGemRewardPanel, questInfoGemRewardText) = (Child("InfoGemReward"), Child<TextExtension>("GemRewardText"));
+        infoItemRewardPanel = Child("InfoItemReward");
+        questInfoItemRewardIconImage = Child<Image>("ItemRewardIconImage");
+        questInfoItemRewardText = Child<TextExtension>("ItemRewardText");
+        rewardLayouts =
+        [
+            .. new[] { infoCoinRewardPanel, infoGemRewardPanel, infoItemRewardPanel }.Select(panel =>
+                panel.GetOrAdd<LayoutElement>()
+            ),
+        ];
+    }
+
+    /// <summary>The three panels share the reward area's height.</summary>
+    private void SetRewards(RewardInfo reward)
+    {
+        new QuestRewardPanels(
+            new RewardLine(infoCoinRewardPanel, questInfoCoinRewardText),
+            new RewardLine(infoGemRewardPanel, questInfoGemRewardText),
+            new RewardLine(infoItemRewardPanel, questInfoItemRewardText),
+            questInfoItemRewardIconImage
+        ).Show(reward);
+        foreach (var layout in rewardLayouts)
+            layout.PreferredHeight = rewPanel.Size.Y / rewardLayouts.Length;
     }
 
     protected override void OnFrame()

@@ -1,13 +1,16 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>A quest's experience, gems and first item, on a card or on the quest's page. Coins have no panel.</summary>
-public sealed class QuestRewardPanels(Node root)
+public sealed class QuestRewardPanels(RewardLine experience, RewardLine gems, RewardLine item, Image itemIcon)
 {
     // Despite its name, the coin panel shows the experience.
-    private readonly RewardLine experience = new(root, "InfoCoinReward", "CoinRewardText");
-    private readonly RewardLine gems = new(root, "InfoGemReward", "GemRewardText");
-    private readonly RewardLine item = new(root, "InfoItemReward", "ItemRewardText");
-    private readonly Image itemIcon = root.Child<Image>("ItemRewardIconImage");
+    public QuestRewardPanels(Node root)
+        : this(
+            new RewardLine(root, "InfoCoinReward", "CoinRewardText"),
+            new RewardLine(root, "InfoGemReward", "GemRewardText"),
+            new RewardLine(root, "InfoItemReward", "ItemRewardText"),
+            root.Child<Image>("ItemRewardIconImage")
+        ) { }
 
     public static ItemInfo? FirstItemOf(RewardInfo reward) => reward.Items?.FirstOrDefault(held => held.IsReal);
 
@@ -21,12 +24,5 @@ public sealed class QuestRewardPanels(Node root)
         gems.Show(reward.HardCurrency.Amount);
         item.Show(first?.Count ?? 0);
         itemIcon.Sprite = IconOf(first);
-    }
-
-    public void ShareHeight(float height)
-    {
-        RewardLine[] lines = [experience, gems, item];
-        foreach (var line in lines)
-            line.Panel.GetOrAdd<LayoutElement>().PreferredHeight = height / lines.Length;
     }
 }

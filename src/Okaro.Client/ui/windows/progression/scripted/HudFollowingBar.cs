@@ -3,22 +3,22 @@ namespace Okaro.UI.Windows;
 /// <summary>A bar of text that is drawn out while the HUD is open, and folds into its right edge while it is closed.</summary>
 public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
 {
-    private const string HUD_OPENED = WindowBase.OPENED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
-    private const string HUD_CLOSED = WindowBase.CLOSED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
+    private const string WOMainBase = WindowBase.OPENED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
+    private const string WCMainBase = WindowBase.CLOSED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
     private const float SLIDE_TIME = 1;
 
     private Tween? slide;
 
     public void StartListening()
     {
-        EventManager.AddListener(HUD_OPENED, Extend);
-        EventManager.AddListener(HUD_CLOSED, FollowHud);
+        EventManager.AddListener(WOMainBase, Extend);
+        EventManager.AddListener(WCMainBase, FollowHud);
     }
 
     public void StopListening()
     {
-        EventManager.RemoveListener(HUD_OPENED, Extend);
-        EventManager.RemoveListener(HUD_CLOSED, FollowHud);
+        EventManager.RemoveListener(WOMainBase, Extend);
+        EventManager.RemoveListener(WCMainBase, FollowHud);
     }
 
     // The HUD announces its closing late, by when it may be back.

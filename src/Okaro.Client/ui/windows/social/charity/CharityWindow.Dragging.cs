@@ -11,8 +11,12 @@ public sealed partial class CharityWindow
     private bool isDragging;
     private bool isTweening;
     private int tweenID;
+    private Camera? cacheCamera;
 
     public Vector2 LastTouchPosition { get; private set; }
+
+    /// <summary>The last touch in the space of the gem or the box, whichever was asked about last.</summary>
+    public Vector2 PositionInUI { get; private set; }
 
     private void ListenToGestures()
     {
@@ -94,5 +98,16 @@ public sealed partial class CharityWindow
         isTweening = false;
     }
 
-    private static bool Within(Node rect, Vector2 screenPosition) => rect.Get3DUIScreenRect().Contains(screenPosition);
+    /// <summary>Takes the screen point into the element's own space, and tells whether it falls inside.</summary>
+    private bool Within(Node rect, Vector2 screenPosition)
+    {
+        if (cacheCamera is not { IsAlive: true })
+            cacheCamera = CameraExtensions.WorldCamera;
+        var onScreen = rect.GetScreenRect(cacheCamera);
+        if (onScreen.Width <= 0 || onScreen.Height <= 0)
+            return false;
+        var unitsPerPixel = new Vector2(rect.Size.X / onScreen.Width, rect.Size.Y / onScreen.Height);
+        PositionInUI = rect.Rect.Min + (screenPosition - onScreen.Min) * unitsPerPixel;
+        return rect.Rect.Contains(PositionInUI);
+    }
 }

@@ -38,6 +38,7 @@ public sealed partial class CharityWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        cacheCamera = CameraExtensions.WorldCamera;
         gemRect = Child("GemImage");
         charityBoxRect = Child("CharityBoxPanel");
         thanksObj = Child("ThanksPanel");

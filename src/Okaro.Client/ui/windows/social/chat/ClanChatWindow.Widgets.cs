@@ -34,7 +34,9 @@ public sealed partial class ClanChatWindow
     private Node clanInfoPanel = null!;
     private TextExtension clanNameText = null!;
     private TextExtension clanTagText = null!;
-    private FlagPictures flag;
+    private Image flagBG = null!;
+    private Image flagPattern = null!;
+    private Image flagSymbol = null!;
     private Node reportPanel = null!;
     private Button confirmReportButton = null!;
     private Button clanInfoPanelButton = null!;
@@ -121,7 +123,9 @@ public sealed partial class ClanChatWindow
     {
         clanInfoPanel = Child("ClanInfoPanel");
         (clanNameText, clanTagText) = (Child<TextExtension>("ClanNameText"), Child<TextExtension>("ClanTagText"));
-        flag = FlagPictures.Find(Node, "FlagBG", "FlagPattern", "FlagSymbol");
+        flagBG = Child<Image>("FlagBG");
+        flagPattern = Child<Image>("FlagPattern");
+        flagSymbol = Child<Image>("FlagSymbol");
     }
 
     private void WireButtons()

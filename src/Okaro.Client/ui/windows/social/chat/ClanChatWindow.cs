@@ -123,7 +123,7 @@ public sealed partial class ClanChatWindow : WindowBase
         clanInfoPanel.SetActive(clan is not null);
         if (clan is null)
             return;
-        flag.Show(clan.Flag);
+        new FlagPictures(flagBG, flagPattern, flagSymbol).Show(clan.Flag);
         clanNameText.Text = UIText.Literal(clan.Name);
         clanTagText.Text = UIText.Literal(clan.Code.Value);
     }

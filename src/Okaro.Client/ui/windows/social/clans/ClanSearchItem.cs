@@ -10,7 +10,9 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
     private TextExtension clanCountText = null!;
     private TextExtension minLevelText = null!;
     private Button joinClanButton = null!;
-    private FlagPictures flag;
+    private Image clanFlagBG = null!;
+    private Image clanFlagPattern = null!;
+    private Image clanFlagSymbol = null!;
     private LayoutElement layout = null!;
 
     public ListedClan? Shown { get; private set; }
@@ -23,7 +25,7 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         clanCountText.Text = $"{UIText.Number(ClanData.MemberCount)}/{UIText.Number(ClanData.MaximumMemberCount)}";
         minLevelText.Text = UIText.Number(ClanData.MinimumLevelToJoin);
         layout.PreferredHeight = height;
-        flag.Show(ClanData.Flag);
+        new FlagPictures(clanFlagBG, clanFlagPattern, clanFlagSymbol).Show(ClanData.Flag);
         joinClanButton.Rebind(OnJoinClick);
     }
 
@@ -35,6 +37,8 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         clanCountText = Child<TextExtension>("ClanCountText");
         minLevelText = Child<TextExtension>("JoinRequirementLevelValue");
         joinClanButton = Child<Button>("JoinClanButton");
-        flag = FlagPictures.Find(Node, "ClanFlagBG", "ClanFlagPattern", "ClanFlagSymbol");
+        clanFlagBG = Child<Image>("ClanFlagBG");
+        clanFlagPattern = Child<Image>("ClanFlagPattern");
+        clanFlagSymbol = Child<Image>("ClanFlagSymbol");
     }
 }

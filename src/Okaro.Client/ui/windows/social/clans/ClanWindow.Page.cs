@@ -174,7 +174,7 @@ public sealed partial class ClanWindow
 
     private void OnLeaveClanFail()
     {
-        UINotifications.Instance.AddTextNotification(leaveClanErrorText.Text);
+        Tell(leaveClanErrorText);
         ChangeWindowState(WindowState.Cropguild);
         SetLoadingState(false);
     }

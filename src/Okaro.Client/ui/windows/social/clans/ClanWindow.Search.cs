@@ -72,7 +72,7 @@ public sealed partial class ClanWindow
     }
 
     /// <summary>The busy overlay stays: the clan data that follow decide where the window goes.</summary>
-    private void OnJoinClanDone() => UINotifications.Instance.AddTextNotification(requestSentText.Text);
+    private void OnJoinClanDone() => Tell(requestSentText);
 
     private void OnJoinClanFail()
     {

@@ -11,6 +11,8 @@ public sealed partial class ClanWindow : WindowBase
 
     private WindowState windowState;
     private bool hasNoClanBefore;
+    private UINotifications un = null!;
+    private LocalizationManager lm = null!;
 
     public enum WindowState
     {
@@ -163,6 +165,7 @@ public sealed partial class ClanWindow : WindowBase
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ListenToClanEvents(true);
+        (un, lm) = (UINotifications.Instance, LocalizationManager.Instance);
     }
 
     protected override void OnDeactivate()
@@ -257,11 +260,13 @@ public sealed partial class ClanWindow : WindowBase
     {
         if (ServerInfo.Instance.IsConnectionAvaialable)
             return;
-        UINotifications.Instance.AddTextNotification(conenctionlostString.Text);
+        Tell(conenctionlostString);
         Close();
     }
 
-    private static void Warn(StringID text) => UINotifications.Instance.AddTextNotification(text.Text, Color.Red);
+    private void Tell(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value);
 
-    private static void Confirm(StringID text) => UINotifications.Instance.AddTextNotification(text.Text, Color.Green);
+    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+
+    private void Confirm(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Green);
 }

@@ -10,12 +10,14 @@ public sealed class LeagueClanBoardItem : PooledCell<LeagueClanBoardItem>
     private TextExtension clanNameText = null!;
     private Image progressBar = null!;
     private LayoutElement layout = null!;
-    private LeagueFlag flag = null!;
+    private Image flagBG = null!;
+    private Image flagSymbol = null!;
+    private Image flagPattern = null!;
 
     public void SetData(BoardClan clan, int rank, int totalCount, float height)
     {
         layout.PreferredHeight = height;
-        flag.Draw(clan.Flag);
+        new FlagPictures(flagBG, flagPattern, flagSymbol).Show(clan.Flag);
         scoreText.Text = $"{UIText.Number(clan.DonatedCount)}/{UIText.Number(totalCount)}";
         rankText.Text = UIText.Number(rank);
         clanNameText.Text = UIText.Literal(clan.Name);
@@ -29,7 +31,9 @@ public sealed class LeagueClanBoardItem : PooledCell<LeagueClanBoardItem>
         scoreText = Child<TextExtension>("ClanScoreText");
         clanNameText = Child<TextExtension>("ClanNameText");
         progressBar = Child<Image>("FillBar");
-        flag = LeagueFlag.Find(Node, "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol");
+        flagBG = Child<Image>("CropguildFlagBG");
+        flagSymbol = Child<Image>("CropguildFlagSymbol");
+        flagPattern = Child<Image>("CropguildFlagPattern");
         layout = Node.Get<LayoutElement>()!;
     }
 }

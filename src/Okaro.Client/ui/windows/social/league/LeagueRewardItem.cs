@@ -8,11 +8,17 @@ public sealed partial class LeagueRewardItem : PooledCell<LeagueRewardItem>
     private const int Pictures = 3;
     private static readonly Color Unlit = new(0.5f, 0.5f, 0.5f);
 
-    private readonly Image[] rewards = new Image[Pictures];
-    private readonly Image[] rewardsBackGround = new Image[Pictures];
     private TextExtension requiredYourScoreText = null!;
     private UIButton takeRewardButton = null!;
+    private Image rewardOneImage = null!;
+    private Image rewardTwoImage = null!;
+    private Image rewardThreeImage = null!;
+    private Image backRewardOneImage = null!;
+    private Image backRewardTwoImage = null!;
+    private Image backRewardThreeImage = null!;
     private LayoutElement layout = null!;
+    private Image[] rewards = [];
+    private Image[] rewardsBackGround = [];
     private Node isDone = null!;
 
     public SubMission? MissionData { get; set; }
@@ -45,11 +51,14 @@ public sealed partial class LeagueRewardItem : PooledCell<LeagueRewardItem>
         takeRewardButton = Child<UIButton>("TakeRewardButton");
         isDone = Child("IsDone");
         layout = Node.Get<LayoutElement>()!;
-        for (var i = 0; i < Pictures; i++)
-        {
-            rewards[i] = Child<Image>(FormattableString.Invariant($"Reward0{i + 1}"));
-            rewardsBackGround[i] = Child<Image>(FormattableString.Invariant($"Border0{i + 1}"));
-        }
+        rewardOneImage = Child<Image>("Reward01");
+        rewardTwoImage = Child<Image>("Reward02");
+        rewardThreeImage = Child<Image>("Reward03");
+        backRewardOneImage = Child<Image>("Border01");
+        backRewardTwoImage = Child<Image>("Border02");
+        backRewardThreeImage = Child<Image>("Border03");
+        rewards = [rewardOneImage, rewardTwoImage, rewardThreeImage];
+        rewardsBackGround = [backRewardOneImage, backRewardTwoImage, backRewardThreeImage];
         JobManager.Instance.AddOnce(LoadFlashSound);
     }
 

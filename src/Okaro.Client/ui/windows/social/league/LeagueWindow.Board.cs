@@ -14,8 +14,12 @@ public sealed partial class LeagueWindow
     private readonly List<LeagueClanBoardItem> boardsItemsList = [];
     private readonly Node[] yourLeagueObjects = new Node[LeagueTiers];
     private readonly Node[] yourClanTotalScores = new Node[LeagueTiers];
-    private readonly TextExtension[] bandTexts = new TextExtension[LeagueTiers];
-    private readonly TextExtension[] clanTotalScoreTexts = new TextExtension[LeagueTiers];
+    private TextExtension bronzeLeagueScoreText = null!;
+    private TextExtension silverLeagueScoreText = null!;
+    private TextExtension goldLeagueScoreText = null!;
+    private TextExtension clanTotalScoreBronze = null!;
+    private TextExtension clanTotalScoreSilver = null!;
+    private TextExtension clanTotalScoreGold = null!;
     private Node milestonesPanel = null!;
     private Node gari = null!;
     private Node boardMaskPanel = null!;
@@ -25,6 +29,10 @@ public sealed partial class LeagueWindow
 
     private const int LeagueTiers = 3;
     private static readonly string[] Tiers = ["Bronze", "Silver", "Gold"];
+
+    private TextExtension[] BandTexts => [bronzeLeagueScoreText, silverLeagueScoreText, goldLeagueScoreText];
+
+    private TextExtension[] ClanTotalScoreTexts => [clanTotalScoreBronze, clanTotalScoreSilver, clanTotalScoreGold];
 
     public void SetBoardData(SubMission[] missions)
     {
@@ -65,9 +73,9 @@ public sealed partial class LeagueWindow
         foreach (var mark in yourLeagueObjects.Concat(yourClanTotalScores))
             mark.SetActive(false);
         if (ClanManager.Instance.ClanInfo is { } clan)
-            foreach (var label in clanTotalScoreTexts)
+            foreach (var label in ClanTotalScoreTexts)
                 label.Text = UIText.Number(clan.Score);
-        var bands = LeagueData.Leagues ?? [];
+        var (bands, bandTexts) = (LeagueData.Leagues ?? [], BandTexts);
         for (var tier = 0; tier < Math.Min(LeagueTiers, bands.Length); tier++)
             bandTexts[tier].Text = BandText(bands[tier].MinScore, bands[tier].MaxScore);
         if (LeagueData.LeagueIndex < LeagueTiers)
@@ -103,8 +111,12 @@ public sealed partial class LeagueWindow
         {
             yourLeagueObjects[tier] = Child("YourLeague" + Tiers[tier]);
             yourClanTotalScores[tier] = Child("YourLeagueClan" + Tiers[tier]);
-            bandTexts[tier] = Child<TextExtension>(Tiers[tier] + "LeagueScoreText");
-            clanTotalScoreTexts[tier] = Child<TextExtension>("ClanTotalScore" + Tiers[tier]);
         }
+        bronzeLeagueScoreText = Child<TextExtension>("BronzeLeagueScoreText");
+        silverLeagueScoreText = Child<TextExtension>("SilverLeagueScoreText");
+        goldLeagueScoreText = Child<TextExtension>("GoldLeagueScoreText");
+        clanTotalScoreBronze = Child<TextExtension>("ClanTotalScoreBronze");
+        clanTotalScoreSilver = Child<TextExtension>("ClanTotalScoreSilver");
+        clanTotalScoreGold = Child<TextExtension>("ClanTotalScoreGold");
     }
 }

@@ -24,13 +24,13 @@ public sealed partial class LeagueWindow
         var isHeld = false;
         if (!SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_IS_ITEM_IN_INVENTORY, ref isHeld, item, 1u))
         {
-            Toasts.Warn(timeOutText.Text);
+            Warn(timeOutText);
             PlayAudio(DonateRejectSound);
         }
         else if (!isHeld)
         {
             PlayAudio(DonateRejectSound);
-            Toasts.Warn(notEnoughProductInInventoryText.Text);
+            Warn(notEnoughProductInInventoryText);
         }
         else
         {
@@ -43,8 +43,8 @@ public sealed partial class LeagueWindow
     public void OnDonateInMissionDone(uint softCurrencyAmount)
     {
         PlayAudio(DonateDoneSound);
-        UINotifications.Instance.AddTextNotification(donationCompleted.Text, Color.Green);
-        UINotifications.Instance.AddNotification(
+        un.AddTextNotification(lm.Get(donationCompleted.ID).Value, Color.Green);
+        un.AddNotification(
             (int)softCurrencyAmount,
             "",
             GameResources.SoftCurrencyIcon,
@@ -59,6 +59,6 @@ public sealed partial class LeagueWindow
     public void OnDonateInMissionFail(VGOIdentifier FailedVGOID)
     {
         PlayAudio(DonateRejectSound);
-        Toasts.Warn(timeOutText.Text);
+        Warn(timeOutText);
     }
 }

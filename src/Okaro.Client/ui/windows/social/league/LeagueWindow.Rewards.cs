@@ -116,7 +116,7 @@ public sealed partial class LeagueWindow
             flights.SetNotification(0, "", null, start, null, TwoD, TwoD);
     }
 
-    public void OnClaimMissionRewardFail() => Toasts.Warn(timeOutText.Text);
+    public void OnClaimMissionRewardFail() => Warn(timeOutText);
 
     /// <summary>The first chest stands where the player starts reading: on the left, or in Persian on the right.</summary>
     private void ScrollRewardsToStart()

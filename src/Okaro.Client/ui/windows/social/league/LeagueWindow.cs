@@ -9,6 +9,8 @@ public sealed partial class LeagueWindow : WindowBase
     private const int MenuButtonCount = 5;
 
     private WindowState windowState;
+    private LocalizationManager lm = null!;
+    private UINotifications un = null!;
     private Node missionsPanel = null!;
     private Node boardPanel = null!;
     private Node rewardsPanel = null!;
@@ -20,8 +22,12 @@ public sealed partial class LeagueWindow : WindowBase
     private Button rewardsMenuButton = null!;
     private Button leaderboardMenuButton = null!;
     private Button tutorialMenuButton = null!;
-    private LeagueFlag titleFlag = null!;
-    private LeagueFlag boardFlag = null!;
+    private Image titleFlagBG = null!;
+    private Image titleFlagPattern = null!;
+    private Image titleFlagSymbol = null!;
+    private Image boardFlagBG = null!;
+    private Image boardFlagPattern = null!;
+    private Image boardFlagSymbol = null!;
 
     public enum WindowState
     {
@@ -152,13 +158,13 @@ public sealed partial class LeagueWindow : WindowBase
     {
         if (ServerInfo.Instance.IsConnectionAvaialable)
             return;
-        UINotifications.Instance.AddTextNotification(conenctionlostString.Text);
+        un.AddTextNotification(lm.Get(conenctionlostString.ID).Value);
         Close();
     }
 
     public void OnRequestTimedOut()
     {
-        Toasts.Warn(timeOutText.Text);
+        Warn(timeOutText);
         SetLoadingState(false);
     }
 
@@ -166,9 +172,13 @@ public sealed partial class LeagueWindow : WindowBase
     {
         if (ClanManager.Instance.ClanInfo is not { } clan)
             return;
-        titleFlag.Draw(clan.Flag);
-        boardFlag.Draw(clan.Flag);
+        SetFlagData(titleFlagBG, titleFlagPattern, titleFlagSymbol, clan.Flag);
+        SetFlagData(boardFlagBG, boardFlagPattern, boardFlagSymbol, clan.Flag);
     }
+
+    /// <summary>Each index beyond its layer's pictures shows the nearest one; the pattern takes the symbol's colour.</summary>
+    public void SetFlagData(Image bg, Image pattern, Image symbol, LogicProxy.FlagInfo? flag) =>
+        new FlagPictures(bg, pattern, symbol).Show(flag);
 
     protected override void OnCreate()
     {
@@ -191,6 +201,7 @@ public sealed partial class LeagueWindow : WindowBase
     protected override void OnActivate()
     {
         base.OnActivate();
+        (lm, un) = (LocalizationManager.Instance, UINotifications.Instance);
         Listen(true);
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
@@ -211,6 +222,8 @@ public sealed partial class LeagueWindow : WindowBase
             CalculateMissionRemainTime();
     }
 
+    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+
     private void Open(Button menuButton, Node panel, Action request)
     {
         menuButton.Interactable = false;
@@ -227,8 +240,12 @@ public sealed partial class LeagueWindow : WindowBase
         leaderboardPanel = Child("LeaderBoardPanel");
         tutorialPanel = Child("TutorialPanel");
         mainPanel = Child("MainPanel");
-        titleFlag = LeagueFlag.Find(Node, "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol");
-        boardFlag = LeagueFlag.Find(Node, "BoardFlagBG", "BoardFlagPattern", "BoardFlagSymbol");
+        titleFlagBG = Child<Image>("CropguildFlagBG");
+        titleFlagPattern = Child<Image>("CropguildFlagPattern");
+        titleFlagSymbol = Child<Image>("CropguildFlagSymbol");
+        boardFlagBG = Child<Image>("BoardFlagBG");
+        boardFlagPattern = Child<Image>("BoardFlagPattern");
+        boardFlagSymbol = Child<Image>("BoardFlagSymbol");
     }
 
     private static void InstallFactories()

@@ -15,23 +15,27 @@ public sealed class MapVisit(MapVisit.Opener opener)
     private static WatchOtherMapWindow Visit => WatchOtherMapWindow.Instance;
 
     /// <param name="onLoaded">Runs once the farm stands and the visit window shows, as for a window over the farm.</param>
-    public void WatchMap(UUID uuid, Action? onLoaded = null)
-    {
-        if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
-            RememberBarn();
-        if (opener.ClosesMenuAtOnce)
-            MainMenuWindow.Instance.Close();
-        LoadingWindow.Instance.Show();
-        MapLoader.Instance.VisitMap(
+    public void WatchMap(UUID uuid, Action? onLoaded = null) =>
+        WatchMap(
             uuid,
             OnWaitingLoading,
             () =>
             {
                 OnCompleteLoading();
                 onLoaded?.Invoke();
-            },
-            OnFailedLoading
+            }
         );
+
+    /// <param name="onWaiting">Runs when the farm's answer is in and its building starts: the place to leave home.</param>
+    /// <param name="onLoaded">Runs once the farm stands.</param>
+    public void WatchMap(UUID uuid, Action onWaiting, Action onLoaded)
+    {
+        if (GameController.CurrentState == GameControllerBase.States.WatchSelf)
+            RememberBarn();
+        if (opener.ClosesMenuAtOnce)
+            MainMenuWindow.Instance.Close();
+        LoadingWindow.Instance.Show();
+        MapLoader.Instance.VisitMap(uuid, onWaiting, onLoaded, OnFailedLoading);
     }
 
     // While another farm is shown its barn is on screen, so the player's own figures are kept from the way out.
@@ -45,7 +49,8 @@ public sealed class MapVisit(MapVisit.Opener opener)
         NotificationManager.ItemCountAdded = 0;
     }
 
-    private void OnWaitingLoading()
+    /// <summary>The player's own farm gives way: the HUD and the loading window go, and the visit window waits.</summary>
+    public void OnWaitingLoading()
     {
         GameController.Instance.State = GameControllerBase.States.WatchOther;
         MainMenuWindow.Instance.Close();
@@ -54,7 +59,8 @@ public sealed class MapVisit(MapVisit.Opener opener)
             Visit.Close();
     }
 
-    private static void OnCompleteLoading()
+    /// <summary>The visit window shows over the farm that stands.</summary>
+    public static void OnCompleteLoading()
     {
         Visit.Show();
         EventManager.BroadcastAll(WindowEvents.MAP_IS_READY_FOR_FOCUS);

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Okaro.Server.Storage;
+
+/// <summary>
+/// One statement of the connection, prepared once and run again and again: its values are bound by position, and the
+/// row that a step reaches is read from it. It reads and converts as the data provider's reader does, without the
+/// provider's work for each run (looking parameters up by name, a reader and a timer for each).
+/// </summary>
+internal sealed class Statement : IDisposable
+{
+    private readonly sqlite3 connection;
+    private readonly sqlite3_stmt handle;
+
+    /// <summary>Where $1, $2, ... stand among the statement's parameters.</summary>
+    private readonly int[] places;
+
+    private bool isRunning;
+
+    private Statement(sqlite3 connection, sqlite3_stmt handle, int[] places)
+    {
+        this.connection = connection;
+        this.handle = handle;
+        this.places = places;
+    }
+
+    /// <summary>
+    /// Prepares a statement that takes $1 to $<paramref name="count"/> alone. Null where the text holds more than one
+    /// statement, or asks for a value that it will not be given: the provider runs those, and says what is wrong.
+    /// </summary>
+    public static Statement? Prepare(sqlite3 connection, string sql, int count)
+    {
+        if (raw.sqlite3_prepare_v2(connection, sql, out var handle, out var rest) != raw.SQLITE_OK)
+        {
+            handle?.Dispose();
+            return null;
+        }
+        var places = new int[count];
+        var found = 0;
+        for (var number = 1; number <= count; number++)
+        {
+            places[number - 1] = raw.sqlite3_bind_parameter_index(
+                handle,
+                "$" + number.ToString(CultureInfo.InvariantCulture)
+            );
+            if (places[number - 1] > 0)
+                found++;
+        }
+        if (!string.IsNullOrWhiteSpace(rest) || found != raw.sqlite3_bind_parameter_count(handle))
+        {
+            handle.Dispose();
+            return null;
+        }
+        return new Statement(connection, handle, places);
+    }
+
+    /// <summary>False, with nothing run, where a value is of a kind that only the provider knows how to store.</summary>
+    public static bool CanBind(ReadOnlySpan<object> values)
+    {
+        foreach (var value in values)
+        {
+            if (value is not (long or int or uint or short or ushort or byte or double or string or bool or DBNull))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Binds the values and takes the first step; a row, if one came, is then read from here.</summary>
+    /// <returns>Whether a row came. <see cref="Finish"/> must follow either way.</returns>
+    public bool Start(ReadOnlySpan<object> values)
+    {
+        if (isRunning)
+            throw new InvalidOperationException("The statement is already being read.");
+        isRunning = true;
+        for (var i = 0; i < places.Length; i++)
+        {
+            if (places[i] > 0)
+                Check(Bind(places[i], values[i]));
+        }
+        return Next();
+    }
+
+    /// <summary>Steps to the next row; false once there is none.</summary>
+    public bool Next()
+    {
+        var result = raw.sqlite3_step(handle);
+        if (result == raw.SQLITE_ROW)
+            return true;
+        if (result != raw.SQLITE_DONE)
+            SqliteException.ThrowExceptionForRC(result, connection);
+        return false;
+    }
+
+    /// <summary>Readies the statement for its next run.</summary>
+    public void Finish()
+    {
+        raw.sqlite3_reset(handle);
+        isRunning = false;
+    }
+
+    /// <summary>As the provider counts them: the rows that a statement that writes changed, and -1 for one that only reads.</summary>
+    public int Changes => raw.sqlite3_stmt_readonly(handle) != 0 ? -1 : raw.sqlite3_changes(connection);
+
+    public int FieldCount => raw.sqlite3_column_count(handle);
+
+    public bool IsDBNull(int column) => raw.sqlite3_column_type(handle, column) == raw.SQLITE_NULL;
+
+    public long GetInt64(int column) => raw.sqlite3_column_int64(handle, NotNull(column));
+
+    public int GetInt32(int column) => checked((int)GetInt64(column));
+
+    public bool GetBoolean(int column) => GetInt64(column) != 0;
+
+    public double GetDouble(int column) => raw.sqlite3_column_double(handle, NotNull(column));
+
+    public string GetString(int column) => raw.sqlite3_column_text(handle, NotNull(column)).utf8_to_string();
+
+    /// <summary>The column as the provider gives an untyped value: a whole number, a real, a text or bytes; null for NULL.</summary>
+    public object? GetValue(int column) =>
+        raw.sqlite3_column_type(handle, column) switch
+        {
+            raw.SQLITE_INTEGER => raw.sqlite3_column_int64(handle, column),
+            raw.SQLITE_FLOAT => raw.sqlite3_column_double(handle, column),
+            raw.SQLITE_TEXT => raw.sqlite3_column_text(handle, column).utf8_to_string(),
+            raw.SQLITE_BLOB => raw.sqlite3_column_blob(handle, column).ToArray(),
+            _ => null,
+        };
+
+    public void Dispose() => handle.Dispose();
+
+    private int Bind(int place, object value) =>
+        value switch
+        {
+            string text => raw.sqlite3_bind_text(handle, place, text),
+            double real => raw.sqlite3_bind_double(handle, place, real),
+            bool truth => raw.sqlite3_bind_int64(handle, place, truth ? 1 : 0),
+            DBNull => raw.sqlite3_bind_null(handle, place),
+            _ => raw.sqlite3_bind_int64(handle, place, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
+        };
+
+    private void Check(int result)
+    {
+        if (result != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(result, connection);
+    }
+
+    private int NotNull(int column) =>
+        IsDBNull(column) ? throw new InvalidOperationException($"The value of column {column} is NULL.") : column;
+}
