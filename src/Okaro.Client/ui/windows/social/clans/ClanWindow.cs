@@ -165,7 +165,7 @@ public sealed partial class ClanWindow : WindowBase
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ListenToClanEvents(true);
-        (un, lm) = (UINotifications.Instance, LocalizationManager.Instance);
+        CacheSingletons();
     }
 
     protected override void OnDeactivate()
@@ -264,9 +264,19 @@ public sealed partial class ClanWindow : WindowBase
         Close();
     }
 
-    private void Tell(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value);
+    // Asking for the toasts makes them, which must wait until the screen is built: the window is made before.
+    private void CacheSingletons()
+    {
+        lm = LocalizationManager.Instance;
+        if (UINotifications.HasInstance)
+            un = UINotifications.Instance;
+    }
 
-    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+    private UINotifications Notices => un.IsAlive ? un : un = UINotifications.Instance;
 
-    private void Confirm(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Green);
+    private void Tell(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value);
+
+    private void Warn(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+
+    private void Confirm(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Green);
 }

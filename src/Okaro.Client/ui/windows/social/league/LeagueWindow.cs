@@ -158,7 +158,7 @@ public sealed partial class LeagueWindow : WindowBase
     {
         if (ServerInfo.Instance.IsConnectionAvaialable)
             return;
-        un.AddTextNotification(lm.Get(conenctionlostString.ID).Value);
+        Notices.AddTextNotification(lm.Get(conenctionlostString.ID).Value);
         Close();
     }
 
@@ -201,7 +201,7 @@ public sealed partial class LeagueWindow : WindowBase
     protected override void OnActivate()
     {
         base.OnActivate();
-        (lm, un) = (LocalizationManager.Instance, UINotifications.Instance);
+        CacheSingletons();
         Listen(true);
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
@@ -222,7 +222,17 @@ public sealed partial class LeagueWindow : WindowBase
             CalculateMissionRemainTime();
     }
 
-    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+    // Asking for the toasts makes them, which must wait until the screen is built.
+    private void CacheSingletons()
+    {
+        lm = LocalizationManager.Instance;
+        if (UINotifications.HasInstance)
+            un = UINotifications.Instance;
+    }
+
+    private UINotifications Notices => un.IsAlive ? un : un = UINotifications.Instance;
+
+    private void Warn(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
 
     private void Open(Button menuButton, Node panel, Action request)
     {
