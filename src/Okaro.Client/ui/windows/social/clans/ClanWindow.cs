@@ -11,7 +11,7 @@ public sealed partial class ClanWindow : WindowBase
 
     private WindowState windowState;
     private bool hasNoClanBefore;
-    private UINotifications un = null!;
+    private UINotifications? un;
     private LocalizationManager lm = null!;
 
     public enum WindowState
@@ -264,15 +264,9 @@ public sealed partial class ClanWindow : WindowBase
         Close();
     }
 
-    // Asking for the toasts makes them, which must wait until the screen is built: the window is made before.
-    private void CacheSingletons()
-    {
-        lm = LocalizationManager.Instance;
-        if (UINotifications.HasInstance)
-            un = UINotifications.Instance;
-    }
+    private void CacheSingletons() => (lm, un) = (LocalizationManager.Instance, Toasts.IfMade);
 
-    private UINotifications Notices => un.IsAlive ? un : un = UINotifications.Instance;
+    private UINotifications Notices => Toasts.Kept(ref un);
 
     private void Tell(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value);
 

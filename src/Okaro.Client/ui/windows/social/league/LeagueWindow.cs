@@ -10,7 +10,7 @@ public sealed partial class LeagueWindow : WindowBase
 
     private WindowState windowState;
     private LocalizationManager lm = null!;
-    private UINotifications un = null!;
+    private UINotifications? un;
     private Node missionsPanel = null!;
     private Node boardPanel = null!;
     private Node rewardsPanel = null!;
@@ -222,15 +222,9 @@ public sealed partial class LeagueWindow : WindowBase
             CalculateMissionRemainTime();
     }
 
-    // Asking for the toasts makes them, which must wait until the screen is built.
-    private void CacheSingletons()
-    {
-        lm = LocalizationManager.Instance;
-        if (UINotifications.HasInstance)
-            un = UINotifications.Instance;
-    }
+    private void CacheSingletons() => (lm, un) = (LocalizationManager.Instance, Toasts.IfMade);
 
-    private UINotifications Notices => un.IsAlive ? un : un = UINotifications.Instance;
+    private UINotifications Notices => Toasts.Kept(ref un);
 
     private void Warn(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
 
