@@ -111,13 +111,26 @@ internal sealed class Statement : IDisposable
 
     public bool IsDBNull(int column) => raw.sqlite3_column_type(handle, column) == raw.SQLITE_NULL;
 
-    public long GetInt64(int column) => raw.sqlite3_column_int64(handle, NotNull(column));
+    // NULL reads as zero, and so only a zero needs the column's type asked for.
+    public long GetInt64(int column)
+    {
+        var value = raw.sqlite3_column_int64(handle, column);
+        if (value == 0)
+            NotNull(column);
+        return value;
+    }
 
     public int GetInt32(int column) => checked((int)GetInt64(column));
 
     public bool GetBoolean(int column) => GetInt64(column) != 0;
 
-    public double GetDouble(int column) => raw.sqlite3_column_double(handle, NotNull(column));
+    public double GetDouble(int column)
+    {
+        var value = raw.sqlite3_column_double(handle, column);
+        if (value == 0)
+            NotNull(column);
+        return value;
+    }
 
     public string GetString(int column) => raw.sqlite3_column_text(handle, NotNull(column)).utf8_to_string();
 

@@ -69,4 +69,28 @@ public class FarmViewTests : ServerTest
 
         Farm Farm() => Service.World.Accounts.Find(farmer.Id)!.Farm;
     }
+
+    [Fact]
+    public void HoldingsReadAgainAreWhatTheRecordsHoldNow()
+    {
+        var farmer = Join();
+        var store = Service.World.Store;
+        var coins = store.Run(() => Player().Holdings.Coins);
+
+        store.Run(() =>
+        {
+            Player().Holdings.Coins += 5;
+            Assert.Equal(coins + 5, Player().Holdings.Coins);
+            store.Undo();
+            Assert.Equal(coins, Player().Holdings.Coins);
+            Player().Holdings.Coins += 7;
+            return true;
+        });
+        store.Run(() => Player().Holdings.Coins += 1);
+
+        Restart();
+        Assert.Equal(coins + 8, Service.World.Store.Run(() => Player().Holdings.Coins));
+
+        Players.Player Player() => Service.World.Accounts.Find(farmer.Id)!;
+    }
 }
