@@ -28,13 +28,11 @@ internal static class GameStart
         WarmUp.StartTitle();
     }
 
-    /// <summary>Returns whatever must be stopped after the engine has shut down.</summary>
-    public static IDisposable? Begin(PlayOptions options)
-    {
-        var server = ChooseServer(options);
-        Open(options.Language);
-        return server;
-    }
+    /// <summary>
+    /// Starts the server on another thread, since it needs neither the window nor the scene: its content and database
+    /// are read while the window opens.
+    /// </summary>
+    public static Task<LocalServer?> StartServer(PlayOptions options) => Task.Run(() => ChooseServer(options));
 
     /// <summary>Loads the first scene, whose start-up machine does the rest.</summary>
     public static void Open(string? language)

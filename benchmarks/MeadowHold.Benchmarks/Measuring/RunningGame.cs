@@ -20,6 +20,7 @@ internal sealed class RunningGame : IDisposable
         };
         start.Environment["MEADOWHOLD_" + StartReport.Setting] = "1";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["DOTNET_TC_CallCountThreshold"] = "1000"; // As ./play starts it.
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(profile, "system-settings"); // Keeps the user's own clean.
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) => ShowUnlessWarning(line.Data);

@@ -16,12 +16,34 @@ internal static class PlayCommand
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         GameStart.Prepare(options);
+        var server = GameStart.StartServer(options);
+        try
+        {
+            Play(options, server);
+        }
+        finally
+        {
+            Stop(server);
+        }
+        return 0;
+    }
+
+    private static void Play(PlayOptions options, Task<LocalServer?> server)
+    {
         using var host = new DesktopHost("MeadowHold", options.Size);
         MemoryRelease.After(WarmUp.Start(), host);
-        using var game = GameStart.Begin(options);
+        server.GetAwaiter().GetResult();
+        GameStart.Open(options.Language);
         StartReport.Follow(host);
         host.Run();
-        return 0;
+    }
+
+    // Also when no window could be opened, a server that has started closes its database in good order.
+    private static void Stop(Task<LocalServer?> server)
+    {
+        ((IAsyncResult)server).AsyncWaitHandle.WaitOne();
+        if (server.IsCompletedSuccessfully)
+            server.Result?.Dispose();
     }
 
     // The first signal lets the game save; a second ends it on the spot.

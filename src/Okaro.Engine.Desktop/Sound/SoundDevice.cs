@@ -15,26 +15,26 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private readonly float[] chunk = new float[ChunkFrames * Channels];
     private SDL_AudioStream* stream;
-    private bool opened;
-    private bool playing;
+    private bool started;
+    private bool available = true;
 
+    /// <summary>
+    /// While the game is paused the device is closed, so that the system's sound thread ends instead of waking to play
+    /// silence; it opens again with the first frame after the pause.
+    /// </summary>
     public void Update(bool paused)
     {
-        if (!opened)
+        if (paused)
+            Close();
+        else if (stream is null && available)
             Open();
-        if (stream is null)
-            return;
-
-        if (playing == paused)
-        {
-            playing = !paused;
-            _ = playing ? SDL_ResumeAudioStreamDevice(stream) : SDL_PauseAudioStreamDevice(stream);
-        }
-        if (playing)
+        if (stream is not null)
             Supply();
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    private void Close()
     {
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
@@ -43,19 +43,33 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Open()
     {
-        opened = true;
-
-        // Without a sound card, ALSA fills the terminal with complaints; a sound server may still be there.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        if (!started && !StartSound())
+        {
+            available = false;
+            return;
+        }
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = Channels,
             freq = SampleRate,
         };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+
+        // A device that could not be had is not asked for again: the game stays silent.
+        available = stream is not null;
+        if (available)
+            _ = SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    private bool StartSound()
+    {
+        started = true;
+
+        // Without a sound card, ALSA fills the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     private void Supply()

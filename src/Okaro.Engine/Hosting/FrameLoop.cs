@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Okaro.Engine;
 
 /// <summary>One frame, the same under every host. Drawing follows it and changes nothing. A paused one makes no draw list.</summary>
@@ -5,6 +7,7 @@ public static class FrameLoop
 {
     public static void Step(double seconds)
     {
+        long start = Stopwatch.GetTimestamp();
         Time.Advance(seconds);
         Input.BeginFrame();
         Scene.Run(Hook.Frame);
@@ -13,9 +16,11 @@ public static class FrameLoop
         Scene.Run(Hook.Animate);
         Scene.EndFrame();
         UI.CanvasScene.Settle();
-        if (Application.IsPaused)
-            return;
-        RenderScene.Build();
-        Scene.Run(Hook.ImmediateGui);
+        if (!Application.IsPaused)
+        {
+            RenderScene.Build();
+            Scene.Run(Hook.ImmediateGui);
+        }
+        QuietCollection.AfterFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 }

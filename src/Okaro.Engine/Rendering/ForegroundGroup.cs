@@ -3,7 +3,12 @@ namespace Okaro.Engine;
 /// <summary>Draws every mesh at or below its node in front of the camera's canvases: a character beside a window.</summary>
 public sealed class ForegroundGroup : Component
 {
+    // Seldom more than one: renderers look for their own among these, not through every ancestor's components.
+    private static readonly List<ForegroundGroup> Running = [];
+
     private Renderer? first;
+
+    static ForegroundGroup() => ProcessState.OnReset(Running.Clear);
 
     /// <summary>Changes whenever a group comes or goes, so that renderers need not search in every frame.</summary>
     internal static int Revision { get; private set; }
@@ -19,10 +24,31 @@ public sealed class ForegroundGroup : Component
         }
     }
 
-    internal static ForegroundGroup? Above(Node node) =>
-        node.GetInParent<ForegroundGroup>() is { Enabled: true } group ? group : null;
+    /// <summary>The running group nearest above the node, or on it.</summary>
+    internal static ForegroundGroup? Above(Node node)
+    {
+        if (Running.Count == 0)
+            return null;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            foreach (var group in Running)
+            {
+                if (group.Node == at)
+                    return group;
+            }
+        }
+        return null;
+    }
 
-    protected override void OnActivate() => Revision++;
+    protected override void OnActivate()
+    {
+        Running.Add(this);
+        Revision++;
+    }
 
-    protected override void OnDeactivate() => Revision++;
+    protected override void OnDeactivate()
+    {
+        Running.Remove(this);
+        Revision++;
+    }
 }

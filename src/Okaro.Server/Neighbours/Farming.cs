@@ -15,8 +15,8 @@ internal sealed class Farming : INeighbourActivity
             return;
         MakeRoom(turn);
         var producers = turn
-            .Player.Farm.ViewMap()
-            .Where(building => building.IsOpen && building.Definition.Production is not null)
+            .Player.Farm.ViewProducers()
+            .Where(building => building.IsOpen)
             .Select(building => building.State.Id)
             .ToArray();
         foreach (var (index, producer) in producers.Index())

@@ -35,7 +35,7 @@ internal static class MarketGoods
     }
 
     public static Building? StallOf(Player player) =>
-        player.Farm.ViewMap().FirstOrDefault(building => building.IsOpen && building.Definition.IsStall);
+        player.Farm.ViewStalls().FirstOrDefault(building => building.IsOpen);
 
     /// <summary>The goods that the neighbour could put up now: made by its farm, spare in its barn, and worth something.</summary>
     public static IReadOnlyList<int> ForSale(World world, Player neighbour, Listing listing)

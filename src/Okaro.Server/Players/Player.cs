@@ -4,12 +4,14 @@ namespace Okaro.Server.Players;
 /// <param name="number">The account's row; a later account has a higher one.</param>
 internal sealed class Player(long number, string id, PlayerRecords records, GameContent content)
 {
+    private readonly KeptRecord<Holdings> holdings = new(records, "holdings");
+
     public long Number => number;
     public string Id => id;
     public PlayerRecords Records => records;
 
     public Profile Profile => records.Open<Profile>("profile");
-    public Holdings Holdings => records.Open<Holdings>("holdings");
+    public Holdings Holdings => holdings.Value;
     public Inbox Inbox => records.Open<Inbox>("inbox");
     public AdvertViews AdvertViews => records.Open<AdvertViews>("adverts");
     public BuyerHire Buyer => records.Open<BuyerHire>("buyer");

@@ -12,7 +12,7 @@ internal sealed partial class GameProvider
     private OfferBook Offers => World.Offers;
 
     /// <summary>The player's stall, as a device finds it: the first on the map.</summary>
-    private Building? OwnStall => Farm.ViewMap().FirstOrDefault(building => building.Definition.IsStall);
+    private Building? OwnStall => Farm.ViewStalls().FirstOrDefault();
 
     public int Get_Store_Building_Expansion_Index(string uuid, string ouid) => StallAt(ouid)?.State.Stall?.Step ?? 0;
 

@@ -7,6 +7,9 @@ internal sealed class ChangeSet(Database database)
 
     public Database Database => database;
 
+    /// <summary>Changes each time the opened records are saved or undone, and so must be opened again to count.</summary>
+    public int Round { get; private set; }
+
     public void Add(StoredRecord record) => opened.Add(record);
 
     public void Save()
@@ -14,6 +17,7 @@ internal sealed class ChangeSet(Database database)
         foreach (var record in opened)
             record.Save(database);
         opened.Clear();
+        Round++;
     }
 
     public void Discard()
@@ -21,5 +25,6 @@ internal sealed class ChangeSet(Database database)
         foreach (var record in opened)
             record.Revert();
         opened.Clear();
+        Round++;
     }
 }

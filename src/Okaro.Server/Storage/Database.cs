@@ -14,6 +14,12 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, Statement?> statements = [];
+
+    /// <summary>
+    /// The same statements by the text's object: most texts are constants of the code, one object each, and so are
+    /// found without reading them through.
+    /// </summary>
+    private readonly Dictionary<string, Statement?> constants = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, SqliteCommand> commands = [];
 
     public Database(string path, SqliteOpenMode mode)
@@ -110,8 +116,12 @@ internal sealed class Database : IDisposable
     {
         if (!Statement.CanBind(values))
             return null;
-        if (!statements.TryGetValue(sql, out var statement))
+        if (constants.TryGetValue(sql, out var statement))
+            return statement;
+        if (!statements.TryGetValue(sql, out statement))
             statements[sql] = statement = Statement.Prepare(connection.Handle!, sql, values.Length);
+        if (ReferenceEquals(string.IsInterned(sql), sql))
+            constants[sql] = statement;
         return statement;
     }
 

@@ -15,6 +15,12 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Changes whenever the records opened so far are saved or undone. While it and <see cref="Version"/> stay, a record
+    /// opened before is still open, and the same object.
+    /// </summary>
+    public int Round => changes.Round;
+
     /// <summary>The record, new if there is none. Whatever is done to it is saved or undone with the request.</summary>
     public T Open<T>(string key)
         where T : class, new()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -18,6 +19,9 @@ internal sealed class Statement : IDisposable
     private readonly int[] places;
 
     private bool isRunning;
+
+    /// <summary>Where a text is written in UTF-8 to be bound, kept from one run to the next.</summary>
+    private byte[] text = new byte[256];
 
     private Statement(sqlite3 connection, sqlite3_stmt handle, int[] places)
     {
@@ -107,13 +111,26 @@ internal sealed class Statement : IDisposable
 
     public bool IsDBNull(int column) => raw.sqlite3_column_type(handle, column) == raw.SQLITE_NULL;
 
-    public long GetInt64(int column) => raw.sqlite3_column_int64(handle, NotNull(column));
+    // NULL reads as zero, and so only a zero needs the column's type asked for.
+    public long GetInt64(int column)
+    {
+        var value = raw.sqlite3_column_int64(handle, column);
+        if (value == 0)
+            NotNull(column);
+        return value;
+    }
 
     public int GetInt32(int column) => checked((int)GetInt64(column));
 
     public bool GetBoolean(int column) => GetInt64(column) != 0;
 
-    public double GetDouble(int column) => raw.sqlite3_column_double(handle, NotNull(column));
+    public double GetDouble(int column)
+    {
+        var value = raw.sqlite3_column_double(handle, column);
+        if (value == 0)
+            NotNull(column);
+        return value;
+    }
 
     public string GetString(int column) => raw.sqlite3_column_text(handle, NotNull(column)).utf8_to_string();
 
@@ -133,12 +150,20 @@ internal sealed class Statement : IDisposable
     private int Bind(int place, object value) =>
         value switch
         {
-            string text => raw.sqlite3_bind_text(handle, place, text),
+            string chars => BindText(place, chars),
             double real => raw.sqlite3_bind_double(handle, place, real),
             bool truth => raw.sqlite3_bind_int64(handle, place, truth ? 1 : 0),
             DBNull => raw.sqlite3_bind_null(handle, place),
             _ => raw.sqlite3_bind_int64(handle, place, Convert.ToInt64(value, CultureInfo.InvariantCulture)),
         };
+
+    private int BindText(int place, string chars)
+    {
+        if (Encoding.UTF8.GetMaxByteCount(chars.Length) > text.Length)
+            text = new byte[Encoding.UTF8.GetMaxByteCount(chars.Length)];
+        var length = Encoding.UTF8.GetBytes(chars, text);
+        return raw.sqlite3_bind_text(handle, place, text.AsSpan(0, length));
+    }
 
     private void Check(int result)
     {

@@ -1,24 +1,96 @@
-using System.Threading.Channels;
+using System.Net.Sockets;
 
 namespace Okaro.Server.Transport;
 
 /// <summary>
-/// The frames that wait for a connection's writer. The writer waits for them without a thread of its own, so that
-/// opening a connection costs one thread, not two; the library's blocking queues would also spin before they sleep.
+/// The frames that wait for a connection's socket, written one at a time and in order. The thread that adds a frame
+/// while nothing is being written writes it itself, and goes on until the socket would have it wait: so an answer
+/// leaves on the thread that made it, without waking another, and a peer that reads slowly holds up nobody.
 /// </summary>
-internal sealed class Outbox
+internal sealed class Outbox(Socket socket)
 {
-    private readonly Channel<byte[]> frames = Channel.CreateUnbounded<byte[]>(
-        new UnboundedChannelOptions { SingleReader = true }
-    );
+    private readonly Queue<byte[]> frames = [];
+    private TaskCompletionSource? writing;
+    private Task done = Task.CompletedTask;
+    private bool isClosed;
 
-    public void Add(byte[] frame) => frames.Writer.TryWrite(frame);
+    /// <summary>Raised after each frame has left, with its size, on the thread that wrote it.</summary>
+    public event Action<int>? Written;
 
-    public void Clear()
+    /// <summary>Raised when the socket has failed, before the writing ends; nothing more is written.</summary>
+    public event Action? Failed;
+
+    /// <summary>Completes when nothing is being written.</summary>
+    public Task Done
     {
-        while (frames.Reader.TryRead(out _)) { }
+        get
+        {
+            lock (frames)
+                return done;
+        }
     }
 
-    /// <summary>Completes when there is one.</summary>
-    public ValueTask<byte[]> TakeAsync() => frames.Reader.ReadAsync();
+    public void Add(byte[] frame)
+    {
+        lock (frames)
+        {
+            if (isClosed)
+                return;
+            frames.Enqueue(frame);
+            if (writing is not null)
+                return;
+            writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            done = writing.Task;
+        }
+        _ = WriteAsync();
+    }
+
+    /// <summary>Lets go of the frames that wait.</summary>
+    public void Clear()
+    {
+        lock (frames)
+            frames.Clear();
+    }
+
+    /// <summary>Takes no more frames; those that wait are let go.</summary>
+    public void Close()
+    {
+        lock (frames)
+        {
+            isClosed = true;
+            frames.Clear();
+        }
+    }
+
+    private async Task WriteAsync()
+    {
+        try
+        {
+            while (TakeOrEnd() is { } frame)
+            {
+                int sent = await socket.SendAsync(frame).ConfigureAwait(false);
+                Written?.Invoke(sent);
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            Close();
+            Failed?.Invoke();
+            _ = TakeOrEnd();
+        }
+    }
+
+    /// <summary>The next frame to write; when there is none, the writing has ended.</summary>
+    private byte[]? TakeOrEnd()
+    {
+        TaskCompletionSource? ended;
+        lock (frames)
+        {
+            if (frames.TryDequeue(out var frame))
+                return frame;
+            (ended, writing) = (writing, null);
+        }
+        ended?.TrySetResult();
+        return null;
+    }
 }

@@ -20,7 +20,7 @@ internal sealed class PeerConnection
     private readonly ServerOptions options;
     private readonly Thread? reader;
     private readonly byte[] fragment = new byte[FragmentSize];
-    private readonly Outbox outbox = new();
+    private readonly Outbox outbox;
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
     private long unsentBytes;
@@ -28,6 +28,7 @@ internal sealed class PeerConnection
     private long handledFrames;
     private long sentFrames;
     private int closed;
+    private int receiveTimeout;
     private Task running = Task.CompletedTask;
 
     public PeerConnection(Socket socket, MessageServer server, ServerOptions options)
@@ -36,6 +37,9 @@ internal sealed class PeerConnection
         this.server = server;
         this.options = options;
         socket.NoDelay = true;
+        outbox = new Outbox(socket);
+        outbox.Written += NoteWritten;
+        outbox.Failed += () => Close();
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
         if (server.ServesOnOwnThread)
@@ -96,7 +100,7 @@ internal sealed class PeerConnection
         if (fault is not null)
             options.Log(LogKind.Warning, $"{server.Role} closed {Remote}: {fault}");
 
-        outbox.Add([]);
+        outbox.Close();
         try
         {
             socket.Shutdown(SocketShutdown.Both);
@@ -117,15 +121,14 @@ internal sealed class PeerConnection
     /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
     private async Task RunAsync()
     {
-        var writing = WriteAsync();
         Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
 
         Close(await ReadUntilClosed().ConfigureAwait(false));
         socket.Dispose();
         if (reader is null)
-            await writing.ConfigureAwait(false);
+            await outbox.Done.ConfigureAwait(false);
         else
-            writing.Wait();
+            outbox.Done.Wait();
         server.Release(this);
     }
 
@@ -176,17 +179,31 @@ internal sealed class PeerConnection
         if (patience.TotalMilliseconds < 1)
             throw new SocketException((int)SocketError.TimedOut);
 
-        // Waited for as the writer's sends are, since the system's timeout does not hold for both kinds at once.
+        if (reader is not null)
+            return ReceiveHere(patience);
+
         using var timeout = new CancellationTokenSource(patience);
         try
         {
-            var receiving = socket.ReceiveAsync(fragment, SocketFlags.None, timeout.Token);
-            return reader is null ? await receiving.ConfigureAwait(false) : receiving.AsTask().GetAwaiter().GetResult();
+            return await socket.ReceiveAsync(fragment, SocketFlags.None, timeout.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
             throw new SocketException((int)SocketError.TimedOut);
         }
+    }
+
+    /// <summary>
+    /// Waits on the reader's own thread, which the system wakes when bytes arrive; an asynchronous receive would first
+    /// wake a thread of the pool, which then wakes this one.
+    /// </summary>
+    /// <exception cref="SocketException">Also when the patience has run out.</exception>
+    private int ReceiveHere(TimeSpan patience)
+    {
+        int milliseconds = (int)Math.Min(patience.TotalMilliseconds, int.MaxValue);
+        if (receiveTimeout != milliseconds)
+            socket.ReceiveTimeout = receiveTimeout = milliseconds;
+        return socket.Receive(fragment);
     }
 
     private void Serve(Frame frame)
@@ -223,21 +240,10 @@ internal sealed class PeerConnection
         }
     }
 
-    private async Task WriteAsync()
+    private void NoteWritten(int bytes)
     {
-        try
-        {
-            // An empty entry marks the end.
-            while (await outbox.TakeAsync().ConfigureAwait(false) is { Length: > 0 } bytes)
-            {
-                Interlocked.Add(ref unsentBytes, -await socket.SendAsync(bytes).ConfigureAwait(false));
-                lock (drained)
-                    Monitor.PulseAll(drained);
-            }
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException)
-        {
-            Close();
-        }
+        Interlocked.Add(ref unsentBytes, -bytes);
+        lock (drained)
+            Monitor.PulseAll(drained);
     }
 }

@@ -24,6 +24,11 @@ public sealed class CurrencyWindowTests
         using var game = Game.Start(player => player.Level(3).Gems(3).Coins(10), language);
         game.Tap("GemResource_Image");
         Assert.Equal(6, game.FindAll(GemCells).Count);
+        string[] titles = ["handful", "pouch", "sack", "barrel", "cart"];
+        Assert.Equal(
+            titles.Select(title => UIText.Of("store.pack." + title)),
+            game.FindAll(GemCells).Take(titles.Length).Select(cell => cell.GetInChildren<TextView>()!.Text)
+        );
         game.Screenshot("currency-gems");
         game.Tap(game.FindAll(GemCells)[1]);
         Assert.Equal(88u, game.Gems);

@@ -6,6 +6,7 @@ using Okaro.Logic.GameManager;
 using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
+using SDL;
 
 namespace MeadowHold.Tests.Desktop;
 
@@ -67,13 +68,16 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenWindowPausesAndDrawsNothingUntilItReturns()
+    public void AHiddenWindowPausesFallsSilentAndDrawsNothingUntilItReturns()
     {
+        // A device that plays into nothing, so that the sound thread exists on a machine without a sound card.
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
         using var host = new DesktopHost(Title, (320, 180));
         var watcher = new Node("Watcher").Attach(new HideAndShow(FindWindow()));
         host.FrameShown += () => Assert.False(Application.IsPaused);
         host.Run();
         Assert.Equal([true, false], watcher.Pauses);
+        Assert.Equal([true, false, true], watcher.SoundThreads);
     }
 
     /// <summary>Null while the control is hidden, or its window still on its way in.</summary>
@@ -112,21 +116,39 @@ public sealed class WindowTests : IDisposable
     private sealed class HideAndShow(string window) : Component
     {
         private int frames;
+        private int framesBack;
 
         public List<bool> Pauses { get; } = [];
+
+        /// <summary>Whether the system's sound thread ran: before the pause, at its end, and once play went on.</summary>
+        public List<bool> SoundThreads { get; } = [];
 
         protected override void OnFrame()
         {
             if (++frames == 5)
+            {
+                SoundThreads.Add(SoundThreadRuns());
                 GameProcess.Tool("xdotool", $"windowunmap --sync {window}");
-            if (frames > MostFrames || Pauses.Count == 2)
+            }
+            if (Pauses.Count == 2 && ++framesBack == 3)
+                SoundThreads.Add(SoundThreadRuns());
+            if (frames > MostFrames || SoundThreads.Count == 3)
                 Application.Quit();
         }
 
         protected override void OnPause(bool paused)
         {
             Pauses.Add(paused);
+            if (!paused)
+                SoundThreads.Add(SoundThreadRuns());
             GameProcess.Tool("xdotool", $"windowmap --sync {window}");
         }
+
+        private static bool SoundThreadRuns() =>
+            Directory
+                .EnumerateDirectories("/proc/self/task")
+                .Any(thread =>
+                    File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("SDLAudio", StringComparison.Ordinal)
+                );
     }
 }

@@ -53,6 +53,16 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Theory]
+    [InlineData("Bo", "Bo")]
+    [InlineData("<b>Bo</b>", "<\u2060b>Bo<\u2060/b>")]
+    [InlineData("a123b", "a123b")]
+    [InlineData("1234", "123\u20604")]
+    [InlineData("12345678<9", "123\u2060456\u206078<\u20609")]
+    [InlineData("", "")]
+    public void WhatAPlayerTypedIsBrokenUpAtTagsAndLongNumbers(string typed, string shown) =>
+        Assert.Equal(shown, UIText.Literal(typed));
+
+    [Theory]
     [InlineData("Sara😀 7", "Sara 7")]
     [InlineData("علی", "علي")]
     [InlineData("No#1", "")]

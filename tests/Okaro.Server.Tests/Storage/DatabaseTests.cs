@@ -45,9 +45,12 @@ public sealed class DatabaseTests : IDisposable
             [false, true],
             database.Rows("SELECT name FROM things WHERE id >= $1 ORDER BY id", row => row.IsDBNull(0), 2)
         );
-        Assert.Throws<InvalidOperationException>(() =>
-            database.Rows("SELECT name FROM things WHERE id = 3", row => row.GetString(0))
-        );
+        Func<Row, object>[] typed = [row => row.GetString(0), row => row.GetInt64(0), row => row.GetDouble(0)];
+        foreach (var read in typed)
+        {
+            Assert.Throws<InvalidOperationException>(() => database.Rows("SELECT NULL", read));
+            Assert.NotNull(database.Rows("SELECT 0", read)[0]);
+        }
 
         // A scalar of another kind than asked for, or of no row, is null.
         Assert.Equal(2.5, database.Real("SELECT weight FROM things WHERE id = 1"));

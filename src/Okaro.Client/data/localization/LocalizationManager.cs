@@ -65,7 +65,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
     public StringID Get(int id)
     {
         if (strings.TryGetValue(id, out var cached))
-            return cached.Value;
+            return cached.value;
 
         var key = id.ToString(CultureInfo.InvariantCulture);
         if (stringsData is null || !stringsData.Contains(key))
@@ -108,5 +108,5 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>, IUpdat
             LoadData(loadedData);
     }
 
-    private readonly record struct StringInfo(StringID Value, bool NeedsConversion);
+    private readonly record struct StringInfo(StringID value, bool needsConversion);
 }

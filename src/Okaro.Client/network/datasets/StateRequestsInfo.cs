@@ -5,7 +5,7 @@ public sealed class StateRequestsInfo(
     CachedStateInfo cachedInfo,
     UpdatingStages updatingStage,
     Func<UUID, LogicProxy.GetDataResult> request,
-    UUID uuid,
+    UUID uUID,
     Action<ISerializeObject, long>? onClientRespond,
     Action<ISerializeObject, long>? onServerRespond,
     bool required = true,
@@ -18,7 +18,7 @@ public sealed class StateRequestsInfo(
     public Func<UUID, LogicProxy.GetDataResult> Request { get; } = request;
 
     public override void SendRequest() =>
-        Request(uuid).OnClientRespond(_ => Respond |= !required).OnServerRespond(OnServerAnswer);
+        Request(uUID).OnClientRespond(_ => Respond |= !required).OnServerRespond(OnServerAnswer);
 
     protected override void DeliverClientResponse() => CallOnce(ref onClientRespond);
 

@@ -48,7 +48,7 @@ public sealed partial class GameAnalyticsService
         SendEvent(
             EventTypes.Resource,
             EVENT_ID,
-            $"{FlowType}:{VirtualCurrency}:{ItemType}:{VirtualCurrency}",
+            $"{FlowType.ToString()}:{VirtualCurrency.ToString()}:{ItemType}:{VirtualCurrency.ToString()}",
             AMOUNT,
             Amount
         );
@@ -57,13 +57,13 @@ public sealed partial class GameAnalyticsService
         SendEvent(
             EventTypes.Resource,
             EVENT_ID,
-            $"{FlowType}:{VirtualCurrencyTypes.Item}:{ItemType}:{ItemID}",
+            $"{FlowType.ToString()}:{nameof(VirtualCurrencyTypes.Item)}:{ItemType}:{ItemID}",
             AMOUNT,
             Amount
         );
 
     public void SendProgressionEvent(ProgressionStatus status, string progression) =>
-        SendEvent(EventTypes.Progression, EVENT_ID, $"{status}:{progression}");
+        SendEvent(EventTypes.Progression, EVENT_ID, $"{status.ToString()}:{progression}");
 
     public void SendLogEvent(LogKind type, string message)
     {

@@ -111,11 +111,13 @@ public sealed class VGOCacheSystem : WorldMonoBehaviorSingleton<VGOCacheSystem>
             nextCheckDrityTime = Time.Unscaled + TIME_GAP_TO_CHECK_DIRTY;
     }
 
+    // Both are classes, so that the map and the list of them run code compiled ahead of time, also on the first change.
+
     /// <summary>A record in memory; null once its object has changed.</summary>
-    private readonly record struct CachedData(ISerializeObject? Data);
+    private sealed record CachedData(ISerializeObject? Data);
 
     /// <summary>A record that waits to be written.</summary>
-    private readonly record struct DirtyData(int Identifier, ISerializeObject Data);
+    private sealed record DirtyData(int Identifier, ISerializeObject Data);
 
     private sealed class CachedDataMap : Dictionary<int, CachedData>;
 

@@ -8,10 +8,19 @@ internal sealed class Farm(Player owner, GameContent content)
 
     private Ordered? ordered;
 
+    /// <summary>The object last opened: the rules of one action mostly ask for the same one several times running.</summary>
+    private (string Id, int Version, int Round, uint Level, Building? Building)? lastFound;
+
     /// <summary>All objects in their order, only to be looked at. One whose definition is gone is kept, but not shown.</summary>
     public IReadOnlyList<Building> View() => Current().Buildings;
 
-    public IEnumerable<Building> ViewMap() => View().Where(building => !building.State.IsParked);
+    public IEnumerable<Building> ViewMap() => OnMap(View());
+
+    /// <summary>The stalls on the map, in their order, only to be looked at.</summary>
+    public IEnumerable<Building> ViewStalls() => OnMap(Current().Stalls);
+
+    /// <summary>The objects on the map that produce, in their order, only to be looked at.</summary>
+    public IEnumerable<Building> ViewProducers() => OnMap(Current().Producers);
 
     /// <summary>An object on the map, only to be looked at: changes to it would not be saved.</summary>
     public Building? Look(string id)
@@ -22,10 +31,25 @@ internal sealed class Farm(Player owner, GameContent content)
     /// <summary>An object on the map or parked, opened for changes.</summary>
     public Building? FindOwned(string id)
     {
+        var (records, level) = (owner.Records, owner.Level);
+        if (
+            lastFound is { } last
+            && last.Version == records.Version
+            && last.Round == records.Round
+            && last.Level == level
+            && last.Id == id
+        )
+            return last.Building;
+        var found = Open(id, level);
+        lastFound = (id, records.Version, records.Round, level, found);
+        return found;
+    }
+
+    private Building? Open(string id, uint level)
+    {
         if (!id.IsUsableId() || owner.Records.OpenExisting<FarmObject>(Prefix + id) is not { } state)
             return null;
         // A view that is still current holds the same object, and so its definition too; none is worked out for this.
-        var level = owner.Level;
         return KnownAt(level)?.ById.GetValueOrDefault(id) is { } seen && seen.State == state
             ? seen
             : Describe(state, level);
@@ -133,11 +157,21 @@ internal sealed class Farm(Player owner, GameContent content)
         return [.. buildings];
     }
 
+    // Parking changes an object in place, and so is looked at each time.
+    private static IEnumerable<Building> OnMap(IEnumerable<Building> buildings) =>
+        buildings.Where(building => !building.State.IsParked);
+
     private Building? Describe(FarmObject state, uint level) =>
         content.Catalogue.At(state.Definition, level) is { } definition ? new Building(state, definition) : null;
 
     private sealed record Ordered(int Version, uint Level, Building[] Buildings)
     {
+        // What an object is follows from its definition at the level, and so holds as long as the view does.
+        public Building[] Stalls => field ??= [.. Buildings.Where(building => building.Definition.IsStall)];
+
+        public Building[] Producers =>
+            field ??= [.. Buildings.Where(building => building.Definition.Production is not null)];
+
         public Dictionary<string, Building> ById
         {
             get

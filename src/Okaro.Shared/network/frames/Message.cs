@@ -4,15 +4,24 @@ using System.Text;
 namespace Zmq;
 
 /// <summary>One ZMTP frame: header and body when outgoing, the body alone when received.</summary>
-public sealed class Message(byte[] data, bool command)
+public sealed class Message
 {
-    public Message(byte[] body)
-        : this(WithHeader(body), command: false) { }
+    private static readonly Encoding ascii = Encoding.ASCII;
 
-    public Message(string text)
-        : this(Encoding.ASCII.GetBytes(text)) { }
+    private readonly byte[] data;
+    private readonly bool isCommand;
 
-    public bool IsCommand => command;
+    /// <summary>Takes the bytes as they are, as a whole frame to send or as a received body.</summary>
+    public Message(byte[] msg_data, bool command) => (data, isCommand) = (msg_data, command);
+
+    public Message(byte[] msg_data)
+        : this(WithHeader(msg_data), command: false) { }
+
+    /// <summary>A character outside ASCII becomes one byte all the same.</summary>
+    public Message(string str)
+        : this(ascii.GetBytes(str)) { }
+
+    public bool IsCommand => isCommand;
 
     public byte[] GetFrame() => data;
 

@@ -53,7 +53,12 @@ public class MethodMetaData
         where T : MethodMetaData
     {
         var types = TypesOf(arguments);
-        return overloads?.FirstOrDefault(overload => overload.IsCompatible(types));
+        foreach (var overload in overloads ?? [])
+        {
+            if (overload.IsCompatible(types))
+                return overload;
+        }
+        return null;
     }
 
     /// <summary>Nothing is converted: an int does not fit a uint, and a missing value fits nothing.</summary>

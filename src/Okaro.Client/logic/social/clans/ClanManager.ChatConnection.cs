@@ -48,6 +48,8 @@ public sealed partial class ClanManager
         connection.OnDisconnected -= OnDisconnectedFromChat;
         connection.OnBroadcastMessageReceived -= OnGlobalChatMessageRecieved;
         connection.OnChannelMessageReceived -= OnChatMessageReceived;
+        connection.OnJoinToChannel -= OnSomeOneJoinedToChat;
+        connection.OnLeaveChannel -= OnSomeOneLeftChat;
         connection.Disconnect();
         chatConnection = null;
     }
@@ -58,7 +60,6 @@ public sealed partial class ClanManager
             ? (host, number)
             : null;
 
-    // Who joins or leaves the channel is of no interest to the game.
     private Connection CreateConnection(string host, ushort port, LogicProxy.GetClanDataResult? clan)
     {
         var connection = new Connection(DatagramSize)
@@ -73,6 +74,8 @@ public sealed partial class ClanManager
         if (clan is not null)
         {
             connection.OnChannelMessageReceived += OnChatMessageReceived;
+            connection.OnJoinToChannel += OnSomeOneJoinedToChat;
+            connection.OnLeaveChannel += OnSomeOneLeftChat;
             connection.ChannelName = clan.Code.Value;
         }
         return connection;
@@ -100,6 +103,11 @@ public sealed partial class ClanManager
             chatConnection?.Disconnect();
         }
     }
+
+    // Who joins or leaves the channel is of no interest to the game.
+    private void OnSomeOneJoinedToChat(JoiningEventArgs notice) { }
+
+    private void OnSomeOneLeftChat(JoiningEventArgs notice) { }
 
     private void OnConnectedToChat() => EventManager.BroadcastAll(Events.CONNECTED_TO_CHAT);
 

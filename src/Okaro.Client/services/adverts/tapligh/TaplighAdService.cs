@@ -25,7 +25,7 @@ public sealed class TaplighAdService(ITaplighLibrary library) : ITaplighService,
     {
         (token, finishResults) = ("", FinishedResult.NotCompleted);
         OnFinishedAd += OnFinishedAdView;
-        library.LoadAd(ZoneKey.ADUnitID[(int)ZoneKeyType]);
+        library.LoadAd(ZoneKey.ADUnitID(ZoneKeyType));
     }
 
     public void AddErrorHandler(TaplighOnErrorHandler onError)

@@ -28,7 +28,7 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
         Note("RequestAndShowAd ");
         OnFinishedAd += OnFinishedAdView;
         library.RequestAd(
-            ZoneKey.ZoneKeysID[(int)ZoneKeyType],
+            ZoneKey.ZoneKeyID(ZoneKeyType),
             fromCache: false,
             OnAdAvailable,
             FailuresTo(FailVideo),
@@ -54,12 +54,7 @@ public sealed class TapsellAdService(ITapsellLibrary library) : IAdService
         Note("RequestBanner ");
         OnTextureLoaded = OnLoadTexture;
         // A banner that fails is only logged: the error handlers and completions belong to the video.
-        library.RequestNativeBanner(
-            host,
-            ZoneKey.ZoneKeysID[(int)ZoneKeyType],
-            OnBannerFilled,
-            FailuresTo(static _ => { })
-        );
+        library.RequestNativeBanner(host, ZoneKey.ZoneKeyID(ZoneKeyType), OnBannerFilled, FailuresTo(static _ => { }));
         GC.Collect(0, GCCollectionMode.Optimized, blocking: false);
     }
 

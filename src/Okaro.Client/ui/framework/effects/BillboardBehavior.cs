@@ -3,6 +3,8 @@ namespace Okaro.UI;
 /// <summary>Keeps its object parallel to the screen.</summary>
 public sealed class BillboardBehavior : WorldMonoBehavior
 {
+    private Camera? mainCamera;
+
     protected override void OnActivate()
     {
         base.OnActivate();
@@ -13,7 +15,10 @@ public sealed class BillboardBehavior : WorldMonoBehavior
 
     private void FaceCamera()
     {
-        if (CameraExtensions.WorldCamera is { } camera)
+        // A map that loads brings a camera of its own.
+        if (!mainCamera.IsAlive)
+            mainCamera = CameraExtensions.WorldCamera;
+        if (mainCamera is { } camera)
             Node.Rotation = Quaternion.Facing(camera.Node.Forward);
     }
 }

@@ -147,7 +147,7 @@ public sealed partial class UINotifications
 
     private void PutOnTop(Node piece, Vector2 position)
     {
-        piece.SetParent(canvasRect, keepWorld: false);
+        piece.SetParent(canvas2DTransform, keepWorld: false);
         piece.SetAsLastSibling();
         ScreenLayers.Put(piece, ScreenLayer.Banners);
         piece.AnchoredPosition = position;

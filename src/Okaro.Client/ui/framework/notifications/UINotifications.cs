@@ -7,6 +7,7 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
     private readonly Queue<TextNotificationData> textNotificationList = [];
     private readonly float notificationGapTime = 0.25f;
     private float nextNotificationTime;
+    private Node canvas2DTransform = null!;
     private Node canvasRect = null!;
 
     /// <summary>Where a point lies. The flight projects both kinds through the camera alike.</summary>
@@ -121,7 +122,8 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
         base.OnCreate();
         Items.Factory = new CollectedNotificationItemFactory();
         Texts.Factory = new CollectedNotificationTextFactory();
-        canvasRect = HudTargets.Canvas;
+        // The canvas's transform and its rectangle are one node.
+        canvas2DTransform = canvasRect = HudTargets.Canvas;
     }
 
     protected override void OnFrame()

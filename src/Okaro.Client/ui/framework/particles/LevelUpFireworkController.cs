@@ -10,6 +10,7 @@ public class LevelUpFireworkController : UIMonoBehavior
     public float fireWorkGapMaxTime = 8f;
 
     private ParticleEmitter fireworkParticle = null!;
+    private Node fireworkRect = null!;
     private float fireWorkNextPlayTime;
     private AudioPlayerInstance? sfxInstance;
 
@@ -17,6 +18,7 @@ public class LevelUpFireworkController : UIMonoBehavior
     {
         base.OnCreate();
         fireworkParticle = Node.Get<ParticleEmitter>()!;
+        fireworkRect = Node;
         sfxInstance ??= AudioManager.Instance.Load(SOUND, AudioManager.SoundTypes.Effect);
         sfxInstance?.Volume = AudioPlayerInstance.FULL_VOLUME;
     }
@@ -39,7 +41,7 @@ public class LevelUpFireworkController : UIMonoBehavior
     private void Burst()
     {
         var corner = new Vector2(RandomCellEdge(), RandomCellEdge());
-        (Node.AnchorMin, Node.AnchorMax) = (corner, corner + Vector2.One * CELL_SIZE);
+        (fireworkRect.AnchorMin, fireworkRect.AnchorMax) = (corner, corner + Vector2.One * CELL_SIZE);
         fireworkParticle.Stop();
         fireworkParticle.Play();
         sfxInstance?.Play();

@@ -7,6 +7,7 @@ public sealed class TextBox : UIMonoBehavior
     private KeyboardSession? keyBoard;
     private string stringTextOutPut = "";
     private string stringInsideKeyboard = "";
+    private Node transformTextChild = null!;
 
     /// <summary>What was typed, in reading order.</summary>
     public string Text
@@ -19,6 +20,7 @@ public sealed class TextBox : UIMonoBehavior
     {
         base.OnCreate();
         textChild = Node.GetInChildren<TextExtension>(includeInactive: true)!;
+        transformTextChild = textChild.Node;
         (textChild.Direction, textChild.RichText) = (TextDirection.AsGiven, false);
         EventManager.AddListener<Vector2, TouchState.Layers, float>(InputEvents.ON_TAP, OnTap);
         EventManager.MarkAsPermanent(InputEvents.ON_TAP);
@@ -39,7 +41,7 @@ public sealed class TextBox : UIMonoBehavior
     protected override void OnFrame()
     {
         base.OnFrame();
-        textChild.Node.Size = Node.Size;
+        transformTextChild.Size = Node.Size;
         if (keyBoard is null)
             return;
         keyBoard.Update();

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Okaro.UI;
 
@@ -16,14 +16,33 @@ public static partial class UIText
     /// <summary>For the few texts that are needed before the localisation data has arrived.</summary>
     public static string Pick(string persian, string english) => IsRightToLeft ? persian : english;
 
-    /// <summary>Makes what a player typed safe to show: an invisible character breaks up its tags and long numbers.</summary>
-    public static string Literal(string? typed) => MarkupStart().Replace(typed ?? "", "$0" + WORD_JOINER);
+    /// <summary>
+    /// Makes what a player typed safe to show: an invisible character follows each tag's opening and each three digits
+    /// that more digits follow, so that neither a tag nor a long number takes effect.
+    /// </summary>
+    public static string Literal(string? typed)
+    {
+        typed ??= "";
+        StringBuilder? safe = null;
+        int digits = 0;
+        for (int i = 0; i < typed.Length; i++)
+        {
+            char letter = typed[i];
+            digits = char.IsAsciiDigit(letter) ? digits + 1 : 0;
+            bool breaks = letter == '<' || (digits == 3 && i + 1 < typed.Length && char.IsAsciiDigit(typed[i + 1]));
+            if (breaks)
+                safe ??= new StringBuilder(typed.Length + 8).Append(typed, 0, i);
+            safe?.Append(letter);
+            if (!breaks)
+                continue;
+            safe!.Append(WORD_JOINER);
+            digits = 0;
+        }
+        return safe?.ToString() ?? typed;
+    }
 
     /// <summary>An amount as a whole number.</summary>
     public static string Number(double amount) => amount.ToString("F0", CultureInfo.InvariantCulture);
-
-    [GeneratedRegex("<|[0-9]{3}(?=[0-9])")]
-    private static partial Regex MarkupStart();
 
     extension(StringID id)
     {

@@ -42,11 +42,11 @@ public sealed partial class UserStatInfoWidget
     private void SlideIn(Corner corner)
     {
         corner.Image.ApplyTo(coinRect, gemRect, levelRect);
-        corner.Text.ApplyTo(coinText.Node, gemText.Node);
+        corner.Text.ApplyTo(coinAmountRect, gemAmountRect);
         corner.Back.ApplyTo(coinBack, gemBack);
         coinText.Alignment = gemText.Alignment = corner.TextAlignment;
-        corner.Outside.ApplyTo(Node);
-        Tween.Anchors(Node, corner.Inside.Min, corner.Inside.Max, ShowWidgetAnimateTime).Eased(Ease.Spring);
+        corner.Outside.ApplyTo(widgetRect);
+        Tween.Anchors(widgetRect, corner.Inside.Min, corner.Inside.Max, ShowWidgetAnimateTime).Eased(Ease.Spring);
     }
 
     private sealed record Corner(

@@ -5,7 +5,10 @@ public sealed partial class UserStatInfoWidget : WidgetBase
 {
     private const float COUNTING_TIME = 2;
 
+    private Node widgetRect = null!;
     private Node coinRect = null!;
+    private Node coinAmountRect = null!;
+    private Node gemAmountRect = null!;
     private Node gemRect = null!;
     private Node levelRect = null!;
     private Node coinBack = null!;
@@ -39,8 +42,10 @@ public sealed partial class UserStatInfoWidget : WidgetBase
         base.OnCreate();
         (coinRect, gemRect, levelRect) = (Child("CoinImage"), Child("GemImage"), Child("LevelImage"));
         (coinBack, gemBack) = (Child("CoinBack"), Child("GemBack"));
+        widgetRect = Node;
         coinText = Child<TextExtension>("CoinAmountText");
         gemText = Child<TextExtension>("GemAmountText");
+        (coinAmountRect, gemAmountRect) = (coinText.Node, gemText.Node);
         levelText = Child<TextExtension>("LevelAmountText");
     }
 
@@ -64,9 +69,9 @@ public sealed partial class UserStatInfoWidget : WidgetBase
         EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnCoinsRemoved);
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnGemsAdded);
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnGemsRemoved);
-        Tween.Cancel(coinText.Node);
-        Tween.Cancel(gemText.Node);
-        Tween.Cancel(Node);
+        Tween.Cancel(coinAmountRect);
+        Tween.Cancel(gemAmountRect);
+        Tween.Cancel(widgetRect);
     }
 
     // The share is tweened and not the amount, which a float would round once it is in the millions.

@@ -28,11 +28,12 @@ public sealed partial class WindowsManager
         protected override string KeyWanted(WindowUserData userData) => userData.Name;
     }
 
-    public sealed class WidgetObjectHolder : KeyedObjectHolder<WidgetBase, WidgetUserData, WidgetBase.WidgetTypes>
+    // Kinds go by name: a key of the kind's own type would leave the first widgets' lookups to the runtime's compiler.
+    public sealed class WidgetObjectHolder : KeyedObjectHolder<WidgetBase, WidgetUserData, string>
     {
-        protected override WidgetBase.WidgetTypes KeyOf(WidgetBase item) => item.WidgetType;
+        protected override string KeyOf(WidgetBase item) => item.WidgetType.ToString();
 
-        protected override WidgetBase.WidgetTypes KeyWanted(WidgetUserData userData) => userData.Type;
+        protected override string KeyWanted(WidgetUserData userData) => userData.Type.ToString();
     }
 
     public sealed class WindowFactory : SceneObjectFactory<WindowBase>

@@ -18,6 +18,11 @@ public sealed class LogicMethodsInspector(Type type)
     {
         var exists = methodsMap.TryGetValue(name, out var overloads);
         Development.Assert(exists, $"Method [{type.Name}::{name}] doesn't exists");
-        return overloads?.FirstOrDefault(overload => overload.IsCompatible(parametersType))?.Method;
+        foreach (var overload in overloads ?? [])
+        {
+            if (overload.IsCompatible(parametersType))
+                return overload.Method;
+        }
+        return null;
     }
 }

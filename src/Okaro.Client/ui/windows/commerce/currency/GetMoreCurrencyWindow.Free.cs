@@ -110,11 +110,11 @@ public sealed partial class GetMoreCurrencyWindow
     private void FillSocialRow()
     {
         var social = SocialUIController.Instance;
-        (string Icon, Action Open, bool IsClaimed)[] pages =
+        SocialPage[] pages =
         [
-            ("TelegramIcon", social.OnTelegramButtonClick, social.IsTelegramClaimed),
-            ("Instagram_App_Large_May2016_200", social.OnInstagramButtonClick, social.IsInstagramClaimed),
-            ("FbIcon", social.OnFacebookButtonClick, social.IsFaceBookClaimed),
+            new("TelegramIcon", social.OnTelegramButtonClick, social.IsTelegramClaimed),
+            new("Instagram_App_Large_May2016_200", social.OnInstagramButtonClick, social.IsInstagramClaimed),
+            new("FbIcon", social.OnFacebookButtonClick, social.IsFaceBookClaimed),
         ];
         rewardPackList.Fill(
             socialCells,
@@ -151,4 +151,7 @@ public sealed partial class GetMoreCurrencyWindow
             cell.ShowCoinIcon();
         cell.Alpha = 0;
     }
+
+    // A class rather than a tuple, so that filling the row runs code compiled ahead of time.
+    private sealed record SocialPage(string Icon, Action Open, bool IsClaimed);
 }

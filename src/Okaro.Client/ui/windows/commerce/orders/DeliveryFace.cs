@@ -7,7 +7,6 @@ internal sealed class DeliveryFace(
     Button sellButton,
     Button infoButton,
     TextExtension counterText,
-    TextExtension sellText,
     Image icon,
     Node completeMark,
     Node finishedPanel
@@ -28,11 +27,8 @@ internal sealed class DeliveryFace(
     public Node Panel => panel;
     public Button SellButton => sellButton;
 
-    /// <summary>The sell label's colours, when the order can be filled and when it cannot.</summary>
-    public (Color Enabled, Color Disabled) SellTextColors { get; init; }
-
-    /// <summary>Runs when the barn holds enough, to make the card ask to be filled.</summary>
-    public Action? OnFillable { get; init; }
+    /// <summary>Told, at each count of the barn, whether it holds enough to fill the order.</summary>
+    public Action<bool>? OnCounted { get; init; }
 
     public void Fill(ItemInfo wanted, Action onClose, Action onSell, Action onInfo)
     {
@@ -45,7 +41,6 @@ internal sealed class DeliveryFace(
         icon.Sprite = GoodsArt.Material(wanted.VGOID);
         counterText.Text = $"{UIText.Number(available)}/{UIText.Number(wanted.Count)}";
         counterText.Color = canFill ? EnoughColor : ShortColor;
-        sellText.Color = canFill ? SellTextColors.Enabled : SellTextColors.Disabled;
 
         SellButton.Node.SetActive(true);
         SellButton.Interactable = canFill;
@@ -56,8 +51,7 @@ internal sealed class DeliveryFace(
         infoButton.Interactable = closeButton.Interactable = true;
         infoButton.Rebind(canFill ? onSell : onInfo);
         closeButton.Rebind(onClose);
-        if (canFill)
-            OnFillable?.Invoke();
+        OnCounted?.Invoke(canFill);
     }
 
     /// <summary>Counts the barn again, unless the order is already on its way.</summary>

@@ -197,14 +197,12 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
             sellButton,
             orderInfoButton,
             itemCounterText,
-            tradeSellText,
             requireItemIconImage,
             orderIsCompelete,
             availableFinishedPanel
         )
         {
-            SellTextColors = (enableColor, disableColor),
-            OnFillable = () => EnableEffect(IsRare: false),
+            OnCounted = canFill => ShowFillable(tradeSellText, canFill, IsRare: false),
         };
     }
 
@@ -233,14 +231,12 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
             sellRareButton,
             tradeRareButton,
             rareItemCounterText,
-            rareTradeSellText,
             itemIconImage,
             rareOrderIsComplete,
             rareFinishedPanel
         )
         {
-            SellTextColors = (enableColor, disableColor),
-            OnFillable = () => EnableEffect(IsRare: true),
+            OnCounted = canFill => ShowFillable(rareTradeSellText, canFill, IsRare: true),
         };
     }
 
@@ -261,6 +257,13 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         base.OnFrame();
         if (waitingForOrder && waitingOrder is not null)
             CountDown(WaitOf(waitingOrder));
+    }
+
+    private void ShowFillable(TextExtension sellText, bool canFill, bool IsRare)
+    {
+        sellText.Color = canFill ? enableColor : disableColor;
+        if (canFill)
+            EnableEffect(IsRare);
     }
 
     private static void SetReward(TextExtension text, uint amount, Color color) =>

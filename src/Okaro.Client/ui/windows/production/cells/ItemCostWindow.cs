@@ -9,6 +9,7 @@ public sealed class ItemCostWindow : WindowBase
 
     private readonly List<CostItem> costItemsList = [];
     private Node costItemContentPanel = null!;
+    private GridLayout costItemsGrid = null!;
     private TextExtension titleText = null!;
     private TextExtension timerText = null!;
 
@@ -56,6 +57,7 @@ public sealed class ItemCostWindow : WindowBase
         base.OnCreate();
         CostItem.Pool.Factory = new CostItemFactory();
         costItemContentPanel = Child("ItemCostsContentPanel");
+        costItemsGrid = Child<GridLayout>("ItemCostsContentPanel");
         titleText = Child<TextExtension>("TitleText");
         timerText = Child<TextExtension>("TimeText");
     }

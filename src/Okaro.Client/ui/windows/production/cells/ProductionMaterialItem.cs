@@ -7,6 +7,7 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
 
     private Image plate = null!;
     private Image materialIconImage = null!;
+    private Node materialRect = null!;
     private TextExtension materialName = null!;
     private Node lockIcon = null!;
     private LayoutElement layoutElement = null!;
@@ -39,7 +40,7 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
         materialName.Node.SetActive(NeedName);
         if (NeedName)
             materialName.Text = Produce.NameOf(VGOID);
-        materialIconImage.Node.AnchorMin = new Vector2(0, NeedName ? NAME_SHARE : 0);
+        materialRect.AnchorMin = new Vector2(0, NeedName ? NAME_SHARE : 0);
         materialIconImage.Sprite = Produce.IconOf(VGOToShowID == VGOIdentifier.Invalid.ID ? VGOID : VGOToShowID);
         lockIcon.SetActive(isNextAvailable);
         CheckBalance(CostMultiplier, CountMultiplier, IgnoreCheckBalance: isBait);
@@ -86,6 +87,7 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
         plate = Node.Get<Image>()!;
         layoutElement = Node.Get<LayoutElement>()!;
         materialIconImage = Child<Image>("MaterialIcon_Image");
+        materialRect = materialIconImage.Node;
         materialName = Child<TextExtension>("MaterialName");
         lockIcon = Child("LockIcon");
     }

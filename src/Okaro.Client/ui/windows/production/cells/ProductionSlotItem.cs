@@ -18,11 +18,13 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     private TextExtension instantProductionCostText = null!;
     private TextExtension productionTimeText = null!;
     private Image givenMaterialIconImage = null!;
+    private Image instantProductionIconImage = null!;
     private LayoutElement layoutElement = null!;
     private ProductionItem? productionItem;
     private double doneTime;
     private long? shownSecond;
     private bool slotIsAvailableForProduction;
+    private bool itemIsInProgress;
     private VGOIdentifier itemIdentifier;
 
     public VGO? OwnerVGO { get; set; }
@@ -43,6 +45,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     public void DefaultState(VGO? owner)
     {
         (OwnerVGO, productionItem, doneTime, SlotIsAvailableForProduction) = (owner, null, 0, true);
+        itemIsInProgress = false;
         givenMaterialIconObject.SetActive(false);
         emptyHint.SetActive(true);
         ShowBox(full: false);
@@ -89,6 +92,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         ShowAreas(time: true, skip: true);
         instantProductionButton.Rebind(OnInstantProductClick);
         (productionItem, doneTime, shownSecond) = (currentInProgress, currentInProgress.FinishTime, null);
+        itemIsInProgress = true;
     }
 
     public void SetWidth(float width) => layoutElement.PreferredWidth = width;
@@ -116,6 +120,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
         instantProductionButton = Bind("InstantProduction_Button", OnInstantProductionButtonClick);
         instantProductionPanelObject = instantProductionButton.Node;
         instantProductionCostText = Child<TextExtension>("InstantProductionCost_Text");
+        instantProductionIconImage = Child<Image>("InstantProductionIcon_Image");
         givenMaterialIconImage = Child<Image>("GivenMaterialIcon_Image");
         givenMaterialIconObject = givenMaterialIconImage.Node;
         DefaultState(OwnerVGO);
@@ -129,7 +134,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
 
     protected override void OnFrame()
     {
-        if (productionItem is null)
+        if (!itemIsInProgress || productionItem is null)
             return;
         var remaining = Math.Max(0, doneTime - ServerInfo.Instance.CurrentTime);
         if (shownSecond == (long)remaining)

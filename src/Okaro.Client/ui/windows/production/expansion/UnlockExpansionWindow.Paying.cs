@@ -23,8 +23,18 @@ public sealed partial class UnlockExpansionWindow
 
     private void OfferCoins() => Guard.SoftCurrencyWindowCertifier(0, Close);
 
-    private void Ask(HardCurrency gems, Action consume, Node? parent = null) =>
-        question.Ask(gems, consume, GemConsumeWindow.GemConsumeType.ExpansionType, parent);
+    private void Ask(HardCurrency gems, Action consume, Node? parent = null, Action? finish = null) =>
+        question.Ask(
+            gems,
+            consume,
+            GemConsumeWindow.GemConsumeType.ExpansionType,
+            parent,
+            finish: finish ?? CancelUnlock
+        );
+
+    private void CancelUnlock() => CloseControl = CloseControls.ByWorldTap;
+
+    private void CancelSkipLevel() => CloseControl = CloseControls.ByWorldTap;
 
     private void OnUnlockAreaButton()
     {
@@ -89,7 +99,7 @@ public sealed partial class UnlockExpansionWindow
     private void OnSkipLevelButtonClick()
     {
         if (gridItem is { } plot)
-            Ask(plot.SkipLevelCost, () => SkipLevelConfrim(plot));
+            Ask(plot.SkipLevelCost, () => SkipLevelConfrim(plot), finish: CancelSkipLevel);
     }
 
     // The gems are counted first, since a payment that fails is restricted and calls nothing back.

@@ -3,7 +3,7 @@ namespace Okaro.UI.Windows;
 // Picking a product up and putting it back, and the tooltip that shows its cost meanwhile.
 public abstract partial class ProductionWindow
 {
-    private const string COST_WINDOW_OPENED = OPENED_CODE_PREFIX + nameof(ItemCostWindow);
+    private const string WOItemCostWindow = OPENED_CODE_PREFIX + nameof(ItemCostWindow);
 
     /// <summary>The tooltip's size, in percent of the screen's.</summary>
     public Vector2 CostWindowSize { get; set; } = new(10, 10);
@@ -122,7 +122,7 @@ public abstract partial class ProductionWindow
         else
             ItemCostWindow.SetGood(ProductMaterialItem.VGOID);
         Goods.Release(product);
-        EventManager.BroadcastAll(COST_WINDOW_OPENED);
+        EventManager.BroadcastAll(WOItemCostWindow);
         ShowCost();
     }
 

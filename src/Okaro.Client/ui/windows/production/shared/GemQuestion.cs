@@ -10,7 +10,8 @@ internal sealed class GemQuestion(WindowBase asker)
         Action consume,
         GemConsumeWindow.GemConsumeType type,
         Node? parent = null,
-        WindowBase.CloseControls afterwards = WindowBase.CloseControls.ByWorldTap
+        WindowBase.CloseControls afterwards = WindowBase.CloseControls.ByWorldTap,
+        Action? finish = null
     )
     {
         asker.CloseControl = WindowBase.CloseControls.ByCode;
@@ -23,7 +24,15 @@ internal sealed class GemQuestion(WindowBase asker)
             consume();
         }
 
-        void Finish() => (isUnanswered, asker.CloseControl) = (false, afterwards);
+        // The asker's own finish, where it has one, puts its close control back itself.
+        void Finish()
+        {
+            isUnanswered = false;
+            if (finish is null)
+                asker.CloseControl = afterwards;
+            else
+                finish();
+        }
     }
 
     /// <summary>For a window that closes by itself: what it asked about is gone.</summary>

@@ -75,8 +75,14 @@ public sealed partial class QuestWindow
 
         questObjectivesList.Resize(DefaultQuestInfoObjectivesCount, objectivesList);
         questObjectivesList.ForEach(row => row.SetObjectiveState(false));
-        foreach (var (row, part) in questObjectivesList.Zip(quest.Parts))
+        // By index: pairing the rows with the parts in a query costs the first opening its compiling.
+        int filled = Math.Min(questObjectivesList.Count, quest.Parts.Length);
+        var texts = new TextExtension[filled];
+        for (int i = 0; i < filled; i++)
         {
+            var row = questObjectivesList[i];
+            var part = quest.Parts[i];
+            texts[i] = row.questInfoText;
             row.SetObjectiveInfo(
                 part,
                 quest.IsPuzzle,
@@ -86,7 +92,7 @@ public sealed partial class QuestWindow
                 () => OnOrderInfoButtonClick(part, card, row)
             );
         }
-        FontSizeOptimizer(questObjectivesList.Take(quest.Parts.Length).Select(row => row.questInfoText).ToArray());
+        FontSizeOptimizer(texts);
     }
 
     private void SkipPart(QuestPart part, QuestPreviewItem card)

@@ -11,7 +11,7 @@ public sealed partial class ClanWindow : WindowBase
 
     private WindowState windowState;
     private bool hasNoClanBefore;
-    private UINotifications un = null!;
+    private UINotifications? un;
     private LocalizationManager lm = null!;
 
     public enum WindowState
@@ -165,7 +165,7 @@ public sealed partial class ClanWindow : WindowBase
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ListenToClanEvents(true);
-        (un, lm) = (UINotifications.Instance, LocalizationManager.Instance);
+        CacheSingletons();
     }
 
     protected override void OnDeactivate()
@@ -264,9 +264,13 @@ public sealed partial class ClanWindow : WindowBase
         Close();
     }
 
-    private void Tell(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value);
+    private void CacheSingletons() => (lm, un) = (LocalizationManager.Instance, Toasts.IfMade);
 
-    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+    private UINotifications Notices => Toasts.Kept(ref un);
 
-    private void Confirm(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Green);
+    private void Tell(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value);
+
+    private void Warn(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+
+    private void Confirm(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Green);
 }

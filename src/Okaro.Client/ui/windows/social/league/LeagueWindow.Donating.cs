@@ -43,8 +43,8 @@ public sealed partial class LeagueWindow
     public void OnDonateInMissionDone(uint softCurrencyAmount)
     {
         PlayAudio(DonateDoneSound);
-        un.AddTextNotification(lm.Get(donationCompleted.ID).Value, Color.Green);
-        un.AddNotification(
+        Notices.AddTextNotification(lm.Get(donationCompleted.ID).Value, Color.Green);
+        Notices.AddNotification(
             (int)softCurrencyAmount,
             "",
             GameResources.SoftCurrencyIcon,

@@ -10,7 +10,7 @@ public sealed partial class LeagueWindow : WindowBase
 
     private WindowState windowState;
     private LocalizationManager lm = null!;
-    private UINotifications un = null!;
+    private UINotifications? un;
     private Node missionsPanel = null!;
     private Node boardPanel = null!;
     private Node rewardsPanel = null!;
@@ -158,7 +158,7 @@ public sealed partial class LeagueWindow : WindowBase
     {
         if (ServerInfo.Instance.IsConnectionAvaialable)
             return;
-        un.AddTextNotification(lm.Get(conenctionlostString.ID).Value);
+        Notices.AddTextNotification(lm.Get(conenctionlostString.ID).Value);
         Close();
     }
 
@@ -201,7 +201,7 @@ public sealed partial class LeagueWindow : WindowBase
     protected override void OnActivate()
     {
         base.OnActivate();
-        (lm, un) = (LocalizationManager.Instance, UINotifications.Instance);
+        CacheSingletons();
         Listen(true);
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
@@ -222,7 +222,11 @@ public sealed partial class LeagueWindow : WindowBase
             CalculateMissionRemainTime();
     }
 
-    private void Warn(StringID text) => un.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
+    private void CacheSingletons() => (lm, un) = (LocalizationManager.Instance, Toasts.IfMade);
+
+    private UINotifications Notices => Toasts.Kept(ref un);
+
+    private void Warn(StringID text) => Notices.AddTextNotification(lm.Get(text.ID).Value, Color.Red);
 
     private void Open(Button menuButton, Node panel, Action request)
     {

@@ -7,6 +7,7 @@ public sealed partial class QueueProductionWindow
 
     private bool isDraggingItem;
     private bool isScrolling;
+    private bool isDragActive;
 
     /// <summary>Shown when a product is only tapped.</summary>
     public StringID HowToProduceNotification { get; set; }
@@ -39,6 +40,12 @@ public sealed partial class QueueProductionWindow
         tooltip.SetCostItemSize();
     }
 
+    protected override void OnTapBegin(Vector2 position, TouchState.Layers layer)
+    {
+        base.OnTapBegin(position, layer);
+        isDragActive |= layer == TouchState.Layers.UI;
+    }
+
     protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int FingureID)
     {
         if (direction == Vector2.Zero)
@@ -57,13 +64,14 @@ public sealed partial class QueueProductionWindow
 
     protected override void OnDragEnd(Vector2 position, TouchState.Layers layer, int FingureID)
     {
+        // Only a touch that began on the panel queues; any other still leaves the strip as it was.
         if (
-            IsCarrying
-            && !Canvas
-                .ScreenRectOf(materialsScrollRect.Node)
-                .Contains(Canvas.ScreenRectOf(SelectedMaterialItem!.Node).Center)
+            isDragActive
+            && IsCarrying
+            && !Canvas.ScreenRectOf(materialPanel).Contains(Canvas.ScreenRectOf(SelectedMaterialItem!.Node).Center)
         )
             Queue(SelectedMaterialItem);
+        isDragActive = false;
         Reset();
     }
 

@@ -7,7 +7,7 @@ public sealed partial class QueueProductionWindow
 
     private void OnAddNewSlotButtonClick()
     {
-        if (Building?.NextAdditionSlotInfo is { } step)
+        if (productionInfo?.NextAdditionSlotInfo is { } step)
             Ask(step.Cost, UnlockSlot, GemConsumeWindow.GemConsumeType.AddSlotType, Node);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class QueueProductionWindow
     private void UnlockSlot()
     {
         var owner = OwnerVGO!;
-        Building?.AddSlot(Approve, Reject);
+        productionInfo?.AddSlot(Approve, Reject);
 
         void Approve()
         {
@@ -80,7 +80,7 @@ public sealed partial class QueueProductionWindow
             ProductionLog.SkipFailed(owner);
             return;
         }
-        if (CurrentInProgress is not { ProductVGO.Identifier: var product } running)
+        if (CurrentInProgress is not { ProductVGO.Identifier: var product })
             return;
 
         // A queue calls back only to refuse. The finish that follows a skip redraws the panel.
@@ -88,6 +88,9 @@ public sealed partial class QueueProductionWindow
             ProductionLog.Skipped(product, owner);
 
         void Reject() =>
-            CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(running.SkipTimeCost.HardCurrency, Close);
+            CurrencyValueAnalyser.Instance.HardCurrencyWindowCertifier(
+                productionHolderInProgress?.SkipTimeCost.HardCurrency ?? 0,
+                Close
+            );
     }
 }

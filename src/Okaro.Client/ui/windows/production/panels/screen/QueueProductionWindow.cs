@@ -13,12 +13,19 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     private ProductionSlotItem inprogressSlotItem = null!;
     private Node newSlotPanel = null!;
     private Node materialsMaskPanel = null!;
+    private Node materialPanel = null!;
     private Node costPanel = null!;
     private ScrollView materialsScrollRect = null!;
     private UIButton closeButton = null!,
         closeButtonNew = null!,
         addNewSlotButton = null!;
     private bool isClosing;
+    private VGO? collectItem;
+    private bool hasSomethingToCollect;
+    private VBehaviorProductionBuilding.ProductionItem? productionHolderInProgress;
+
+    /// <summary>The building's production, as last fetched.</summary>
+    private VBehaviorProductionBuilding? productionInfo;
 
     /// <summary>How many product cells fit across the strip.</summary>
     public float materialCount { get; set; } = 4.5f;
@@ -36,7 +43,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         if (
             OwnerVGO?.Identifier is not { } id
             || NeedMoreLevelWindow.ShowIfBelow(LevelUpManager.Instance.GetVGORequirementLevel(id))
-            || Produce.CollectFrom(Building)
+            || HandOverFinished()
         )
         {
             Close();
@@ -58,10 +65,21 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         isClosing = true;
     }
 
+    // A finished product is collected in place of opening; with no room for it the barn opens.
+    private bool HandOverFinished()
+    {
+        (hasSomethingToCollect, collectItem, productionInfo) = (false, null, Building);
+        foreach (var ready in productionInfo?.ReadyToCollectItems ?? [])
+            if (ready is not null)
+                (hasSomethingToCollect, collectItem) = (true, ready.Item);
+        return hasSomethingToCollect && Produce.CollectFrom(productionInfo);
+    }
+
     protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
+        productionInfo = building;
 
         // The strip stays as it is under a product that is held.
         if (building.Products is not null && SelectedMaterialItem is null)
@@ -83,7 +101,8 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         newSlotPanel = Child("AddNewSlot");
         inprogressSlotItem = Child<ProductionSlotItem>("InProgressSlotItem");
         materialsMaskPanel = Child("MaterialsMaskPanel");
-        materialsScrollRect = Child<ScrollView>("MaterialsPanel");
+        materialPanel = Child("MaterialsPanel");
+        materialsScrollRect = materialPanel.Get<ScrollView>()!;
         costPanel = Child("CostPanel");
         MaterialsContentPanelTransform = Child("MaterialsContentPanel");
         SlotsPanelTransform = Child("SlotsPanel");
@@ -137,6 +156,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     {
         inprogressSlotItem.Node.SetActive(true);
         inprogressSlotItem.Node.SiblingIndex = 1;
+        productionHolderInProgress = running;
         inprogressSlotItem.QueueInProgress(running, OnSkipTimeClick);
     }
 
@@ -152,7 +172,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
 
     private void SizeSlots(uint count)
     {
-        var width = (count * WIDTH_PER_SLOT + materialsScrollRect.Node.Size.X) / slotsCount;
+        var width = (count * WIDTH_PER_SLOT + materialPanel.Size.X) / slotsCount;
         foreach (var place in SlotsPanelTransform.Children)
             place.Get<LayoutElement>()?.PreferredWidth = width;
     }

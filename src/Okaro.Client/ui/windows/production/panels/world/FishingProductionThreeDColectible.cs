@@ -54,11 +54,18 @@ public sealed class FishingProductionThreeDColectible : ParallelProductionThreeD
     protected override void RefreshData(bool AutoCollect)
     {
         ProductsArray = Array.ConvertAll(FishingBehavior?.FishingBaits ?? [], bait => bait.BaitID);
-        SetMaterials();
+        SetMats();
     }
 
-    protected override void AddMaterials(VGOIdentifier[] MatList, int firstIndex, int lastIndex) =>
+    /// <summary>Fills the page of baits that is turned to, as the page buttons do.</summary>
+    public void SetMats() => SetMaterials();
+
+    /// <summary>One bait cell for each bait of the page.</summary>
+    public void AddMats(VGOIdentifier[] MatList, int firstIndex, int lastIndex) =>
         FillCells(MatList[firstIndex..lastIndex], (cell, bait) => cell.SetData(bait, isBait: true));
+
+    protected override void AddMaterials(VGOIdentifier[] MatList, int firstIndex, int lastIndex) =>
+        AddMats(MatList, firstIndex, lastIndex);
 
     /// <summary>A bait that is not held can be picked up too: it is bought when it is dropped.</summary>
     protected override void OnCellPressed(ProductionMaterialItem cell)

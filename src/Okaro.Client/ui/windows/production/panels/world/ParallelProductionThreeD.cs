@@ -36,7 +36,7 @@ public class ParallelProductionThreeD : BatchProductionPanel
         var width =
             cellsAcross * (MaterialsGrid!.CellSize.X + MaterialsGrid.Spacing.X) - MaterialsGrid.Spacing.X + plateMargin;
         var buttons = hasPages ? 2 * NextMaterialsButton.Node.Size.X : 0;
-        productionPanel.SizeDelta = new Vector2(width + buttons, productionPanel.Size.Y);
+        productionPanelRect.SizeDelta = new Vector2(width + buttons, productionPanelRect.Size.Y);
     }
 
     protected override void SetReferences()
@@ -44,7 +44,7 @@ public class ParallelProductionThreeD : BatchProductionPanel
         base.SetReferences();
         MaterialsGrid = MaterialsContentPanelTransform.Get<GridLayout>();
         pageNumberText = Child<TextExtension>("PageNumberText");
-        plateMargin = productionPanel.Size.X - MaterialsContentPanelTransform.Size.X;
+        plateMargin = productionPanelRect.Size.X - MaterialsContentPanelTransform.Size.X;
     }
 
     protected override void AddOnClickHandlers()

@@ -8,8 +8,8 @@ public abstract partial class WorldProductionPanel
 
     protected virtual bool HidesWhileCarrying => true;
 
-    protected static Vector2 ScreenPointOf(ProductionMaterialItem cell) =>
-        CameraController.Camera.WorldToScreenPoint(cell.Node.Position).XY;
+    protected Vector2 ScreenPointOf(ProductionMaterialItem cell) =>
+        cameraCache.WorldToScreenPoint(cell.Node.Position).XY;
 
     protected static Node? NodeAt(Vector2 screenPoint) =>
         ScreenInputRay.Instance.RaycastPoint(screenPoint, out var hit) ? hit.Node : null;
@@ -46,7 +46,7 @@ public abstract partial class WorldProductionPanel
 
         var size = cell.Node.Size * (Node.WorldScale.X * CARRY_SCALE);
         var place = WorldMovement.Instance.LastPoint + new Vector3(-2 * size.X, 2 * size.Y, 0);
-        var to = CameraController.Camera.WorldToScreenPoint(place).XY;
+        var to = cameraCache.WorldToScreenPoint(place).XY;
 
         // Drawn in the panel's plane, the cell keeps its size however far away the ground under it is.
         if (Canvas.TryScreenToLocal(Node, to, out var local))

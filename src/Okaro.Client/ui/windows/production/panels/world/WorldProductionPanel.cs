@@ -21,11 +21,18 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     protected Node productionPanel { get; private set; } = null!;
     protected Node inprogressPanel { get; private set; } = null!;
 
+    // A part's object and its rectangle are one node; these name it where it is placed and sized.
+    protected Node productionPanelRect => productionPanel;
+    protected Node inprogressPanelRect => inprogressPanel;
+
+    /// <summary>The farm's camera, as it was when the panel opened.</summary>
+    protected Camera cameraCache { get; private set; } = null!;
+
     /// <summary>The middle of the shown panel's row of products, as a share of the screen's width; null when none is shown.</summary>
     public static float? OpenRowsMiddle =>
         WindowsManager.Instance.Windows.OfType<WorldProductionPanel>().FirstOrDefault(panel => !panel.Minimized)
             is { } panel
-            ? panel.productionPanel.Get3DUIScreenRect().Center.X / Screen.Width
+            ? panel.productionPanelRect.Get3DUIScreenRect().Center.X / Screen.Width
             : null;
 
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
@@ -45,8 +52,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     public override void Close()
     {
         base.Close();
-        productionPanel.AnchoredPosition = productionPanelPosition;
-        inprogressPanel.AnchoredPosition = inProgressPanelPosition;
+        productionPanelRect.AnchoredPosition = productionPanelPosition;
+        inprogressPanelRect.AnchoredPosition = inProgressPanelPosition;
     }
 
     protected void ShowDragHint() => Toast(DragOnItem.With(Produce.NameOf(OwnerVGO!.Identifier)));
@@ -72,8 +79,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
         inprogressPanel = Child("InprogressPanel");
         MaterialsContentPanelTransform = Child("MaterialsPanel");
         (productionPanelPosition, inProgressPanelPosition) = (
-            productionPanel.AnchoredPosition,
-            inprogressPanel.AnchoredPosition
+            productionPanelRect.AnchoredPosition,
+            inprogressPanelRect.AnchoredPosition
         );
     }
 
@@ -82,6 +89,7 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     protected override void OnActivate()
     {
         base.OnActivate();
+        cameraCache = CameraController.Camera;
         productionPanel.SetActive(true);
         inprogressPanel.SetActive(false);
 
@@ -104,8 +112,8 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     {
         billboard.Fit();
         var pointsAtOwner =
-            KeepOnScreen(productionPanel, productionPanelPosition)
-            | KeepOnScreen(inprogressPanel, inProgressPanelPosition);
+            KeepOnScreen(productionPanelRect, productionPanelPosition)
+            | KeepOnScreen(inprogressPanelRect, inProgressPanelPosition);
         tail.SetActive(pointsAtOwner);
         ShowCost();
     }
