@@ -14,7 +14,14 @@ internal sealed class StallState
 
     public bool MayAdvert(Moment time) => time.HasReached(NextAdvert - AdvertLeeway);
 
-    /// <summary>Starts the gap before the next advert; one of no length ends it.</summary>
-    public void HoldAdverts(Moment time, double gap) =>
-        (NextAdvert, AdvertLeeway) = (time.Now + gap, time.Now - time.Earliest);
+    /// <summary>
+    /// Starts the gap before the next advert; one of no length ends it. A gap whose request waited for the line may
+    /// have begun as early as the silence did, but it never looks over as it begins: the device offers to skip it then.
+    /// </summary>
+    public void HoldAdverts(Moment time, double gap)
+    {
+        var waited = time.Now - time.Earliest;
+        NextAdvert = time.Now + gap;
+        AdvertLeeway = gap > 0 ? Math.Min(waited, Math.Max(gap - 2 * Moment.Slack, 0)) : waited;
+    }
 }
