@@ -72,18 +72,29 @@ internal sealed class Statement : IDisposable
     }
 
     /// <summary>Binds the values and takes the first step; a row, if one came, is then read from here.</summary>
-    /// <returns>Whether a row came. <see cref="Finish"/> must follow either way.</returns>
+    /// <returns>Whether a row came. <see cref="Finish"/> must follow once it has returned.</returns>
+    /// <exception cref="InvalidOperationException">
+    /// The statement is being read already; that reader goes on where it was.
+    /// </exception>
     public bool Start(ReadOnlySpan<object> values)
     {
         if (isRunning)
             throw new InvalidOperationException("The statement is already being read.");
         isRunning = true;
-        for (var i = 0; i < places.Length; i++)
+        try
         {
-            if (places[i] > 0)
-                Check(Bind(places[i], values[i]));
+            for (var i = 0; i < places.Length; i++)
+            {
+                if (places[i] > 0)
+                    Check(Bind(places[i], values[i]));
+            }
+            return Next();
         }
-        return Next();
+        catch
+        {
+            Finish();
+            throw;
+        }
     }
 
     /// <summary>Steps to the next row; false once there is none.</summary>

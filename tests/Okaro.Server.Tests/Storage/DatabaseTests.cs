@@ -105,6 +105,25 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(["a"], database.Rows(Names, row => row.GetString(0)));
     }
 
+    [Fact]
+    public void ARefusedRunLeavesTheReaderThatHoldsTheQueryWhereItWas()
+    {
+        const string Names = "SELECT name FROM things ORDER BY id";
+        database.Execute("INSERT INTO things (name) VALUES ('a'), ('b')");
+        var refusals = 0;
+        var names = database.Rows(
+            Names,
+            row =>
+            {
+                // A refusal that the reader gets over must not send the query back to its first row.
+                if (refusals++ < 5)
+                    Assert.Throws<InvalidOperationException>(() => database.Text(Names));
+                return row.GetString(0);
+            }
+        );
+        Assert.Equal(["a", "b"], names);
+    }
+
     public void Dispose()
     {
         database.Dispose();
