@@ -121,7 +121,11 @@ internal sealed class Database : IDisposable
         if (constants.TryGetValue(sql, out var statement))
             return statement;
         if (!statements.TryGetValue(sql, out statement))
-            statements[sql] = statement = Statement.Prepare(connection.Handle!, sql, values.Length);
+        {
+            if (!Statement.TryPrepare(connection.Handle!, sql, values.Length, out statement))
+                return null;
+            statements[sql] = statement;
+        }
         if (ReferenceEquals(string.IsInterned(sql), sql))
             constants[sql] = statement;
         return statement;

@@ -82,6 +82,12 @@ public sealed class DatabaseTests : IDisposable
         database.Execute("BEGIN");
         database.Execute("COMMIT");
         Assert.Equal(2, database.Integer("SELECT count(*) FROM things"));
+
+        // A text that names a table yet to come is refused until it comes.
+        const string Later = "SELECT count(*) FROM later WHERE id > $1";
+        Assert.Throws<SqliteException>(() => database.Integer(Later, 0));
+        database.Execute("CREATE TABLE later (id INTEGER)");
+        Assert.Equal(0, database.Integer(Later, 0));
     }
 
     [Fact]
