@@ -63,6 +63,18 @@ public static class StructGenerics
             if (method.IsGenericMethodDefinition && method.GetGenericArguments().Length == StockNews.Length)
                 Prepare(() => method.MakeGenericMethod(StockNews));
         }
+        RunOnce();
+    }
+
+    // Some of the prepared code is compiled again where it first runs; running it here settles it.
+    private static void RunOnce()
+    {
+        var key = new VGOIdentifier(0);
+        var templates = new Dictionary<VGOIdentifier, object> { [key] = key };
+        var shopItems = new Dictionary<VGOIdentifier, ShopWindow.ShopItem> { [key] = default };
+        _ = templates[key].GetHashCode() + shopItems[key].Layer;
+        List<ScreenInputRay.RaycastResult> rays = [default];
+        rays.Clear();
     }
 
     private static void Prepare(Func<MethodBase> closed)
