@@ -17,6 +17,13 @@ internal static class NeighbourBenchmark
     private const int WarmUps = 3;
 
     private const int Returns = 9;
+
+    /// <summary>
+    /// How long the bench is idle after each return, as a server is between a player's requests. The runtime optimises
+    /// its hottest methods only once it has compiled nothing new for a tenth of a second; back-to-back returns never
+    /// give it that, and it would still be optimising them in the returns that count.
+    /// </summary>
+    private static readonly TimeSpan Idle = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan Away = TimeSpan.FromHours(2);
 
     public static void Run(Effort effort)
@@ -47,7 +54,9 @@ internal static class NeighbourBenchmark
             clock.Now += Away;
             double before = CpuClock.OfProcess;
             Send("Get_Server_Time");
-            return CpuClock.OfProcess - before;
+            double milliseconds = CpuClock.OfProcess - before;
+            Thread.Sleep(Idle);
+            return milliseconds;
         }
 
         // Each request follows the one before, so nothing that it brings can have been made earlier, and the

@@ -17,6 +17,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     private SDL_AudioStream* stream;
     private bool started;
     private bool available = true;
+    private bool hadDevice;
 
     /// <summary>
     /// While the game is paused the device is closed, so that the system's sound thread ends instead of waking to play
@@ -39,6 +40,9 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
         stream = null;
+
+        // The system may have lost its sound only for a while: a device that was had once is asked for again.
+        available |= hadDevice;
     }
 
     private void Open()
@@ -56,8 +60,9 @@ internal sealed unsafe class SoundDevice : IDisposable
         };
         stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
 
-        // A device that could not be had is not asked for again: the game stays silent.
+        // A device that could not be had is not asked for again before the next pause, or ever where none ever came.
         available = stream is not null;
+        hadDevice |= available;
         if (available)
             _ = SDL_ResumeAudioStreamDevice(stream);
     }

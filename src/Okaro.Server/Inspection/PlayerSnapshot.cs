@@ -36,7 +36,7 @@ public sealed class PlayerSnapshot
                 writer.Instance(building).ToJsonString(),
                 (state.Construction ?? state.Clearing ?? state.Play ?? state.Fishing?.Round) is { } timer
                     ? timer.Finish - timer.EarliestFinish
-                    : 0
+                    : state.Stall?.AdvertLeeway ?? 0
             );
         }
     }

@@ -105,14 +105,14 @@ internal sealed partial class GameProvider
             : "";
 
     public bool Can_Advertise(string uuid, string ouid) =>
-        StallAt(ouid) is { } stall && Time.HasReached(stall.State.Stall?.NextAdvert ?? 0);
+        StallAt(ouid) is { } stall && (stall.State.Stall?.MayAdvert(Time) ?? true);
 
     public bool Advertise_Offer(string ouid, string offerId)
     {
         if (StallAt(ouid) is not { } stall || OwnOffer(offerId) is not { IsSold: false } offer || offer.Stall != ouid)
             return false;
         Offers.Advertise(offerId, Time.Now + Content.Market.AdvertSeconds);
-        StateOf(stall).NextAdvert = Time.Now + stall.Definition.Stall!.AdvertGap;
+        StateOf(stall).HoldAdverts(Time, stall.Definition.Stall!.AdvertGap);
         new MarketDemand(World).Consider(Offers.Find(offerId)!, Player, Time.Now);
         return true;
     }
@@ -124,7 +124,7 @@ internal sealed partial class GameProvider
     {
         if (StallAt(ouid) is not { } stall)
             return false;
-        StateOf(stall).NextAdvert = Time.Now;
+        StateOf(stall).HoldAdverts(Time, 0);
         return true;
     }
 

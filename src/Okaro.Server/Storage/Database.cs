@@ -46,9 +46,9 @@ internal sealed class Database : IDisposable
     {
         if (Find(sql, values) is not { } statement)
             return Command(sql, values).ExecuteNonQuery();
+        statement.Start(values);
         try
         {
-            statement.Start(values);
             return statement.Changes;
         }
         finally
@@ -75,10 +75,11 @@ internal sealed class Database : IDisposable
                 rows.Add(read(row));
             return rows;
         }
+        var more = statement.Start(values);
         try
         {
             var row = new Row(statement);
-            for (var more = statement.Start(values); more; more = statement.Next())
+            for (; more; more = statement.Next())
                 rows.Add(read(row));
             return rows;
         }
@@ -101,9 +102,10 @@ internal sealed class Database : IDisposable
     {
         if (Find(sql, values) is not { } statement)
             return Command(sql, values).ExecuteScalar();
+        var hasRow = statement.Start(values);
         try
         {
-            return statement.Start(values) ? statement.GetValue(0) : null;
+            return hasRow ? statement.GetValue(0) : null;
         }
         finally
         {
@@ -119,7 +121,11 @@ internal sealed class Database : IDisposable
         if (constants.TryGetValue(sql, out var statement))
             return statement;
         if (!statements.TryGetValue(sql, out statement))
-            statements[sql] = statement = Statement.Prepare(connection.Handle!, sql, values.Length);
+        {
+            if (!Statement.TryPrepare(connection.Handle!, sql, values.Length, out statement))
+                return null;
+            statements[sql] = statement;
+        }
         if (ReferenceEquals(string.IsInterned(sql), sql))
             constants[sql] = statement;
         return statement;

@@ -34,12 +34,14 @@ internal sealed class Statement : IDisposable
     /// Prepares a statement that takes $1 to $<paramref name="count"/> alone. Null where the text holds more than one
     /// statement, or asks for a value that it will not be given: the provider runs those, and says what is wrong.
     /// </summary>
-    public static Statement? Prepare(sqlite3 connection, string sql, int count)
+    /// <returns>False where SQLite refused the text, as it may only until a table is made: the provider says why.</returns>
+    public static bool TryPrepare(sqlite3 connection, string sql, int count, out Statement? statement)
     {
+        statement = null;
         if (raw.sqlite3_prepare_v2(connection, sql, out var handle, out var rest) != raw.SQLITE_OK)
         {
             handle?.Dispose();
-            return null;
+            return false;
         }
         var places = new int[count];
         var found = 0;
@@ -53,11 +55,10 @@ internal sealed class Statement : IDisposable
                 found++;
         }
         if (!string.IsNullOrWhiteSpace(rest) || found != raw.sqlite3_bind_parameter_count(handle))
-        {
             handle.Dispose();
-            return null;
-        }
-        return new Statement(connection, handle, places);
+        else
+            statement = new Statement(connection, handle, places);
+        return true;
     }
 
     /// <summary>False, with nothing run, where a value is of a kind that only the provider knows how to store.</summary>
@@ -72,18 +73,29 @@ internal sealed class Statement : IDisposable
     }
 
     /// <summary>Binds the values and takes the first step; a row, if one came, is then read from here.</summary>
-    /// <returns>Whether a row came. <see cref="Finish"/> must follow either way.</returns>
+    /// <returns>Whether a row came. <see cref="Finish"/> must follow once it has returned.</returns>
+    /// <exception cref="InvalidOperationException">
+    /// The statement is being read already; that reader goes on where it was.
+    /// </exception>
     public bool Start(ReadOnlySpan<object> values)
     {
         if (isRunning)
             throw new InvalidOperationException("The statement is already being read.");
         isRunning = true;
-        for (var i = 0; i < places.Length; i++)
+        try
         {
-            if (places[i] > 0)
-                Check(Bind(places[i], values[i]));
+            for (var i = 0; i < places.Length; i++)
+            {
+                if (places[i] > 0)
+                    Check(Bind(places[i], values[i]));
+            }
+            return Next();
         }
-        return Next();
+        catch
+        {
+            Finish();
+            throw;
+        }
     }
 
     /// <summary>Steps to the next row; false once there is none.</summary>

@@ -127,11 +127,11 @@ public sealed class WindowTests : IDisposable
         {
             if (++frames == 5)
             {
-                SoundThreads.Add(SoundThreadRuns());
+                SoundThreads.Add(SoundThread.Runs());
                 GameProcess.Tool("xdotool", $"windowunmap --sync {window}");
             }
             if (Pauses.Count == 2 && ++framesBack == 3)
-                SoundThreads.Add(SoundThreadRuns());
+                SoundThreads.Add(SoundThread.Runs());
             if (frames > MostFrames || SoundThreads.Count == 3)
                 Application.Quit();
         }
@@ -140,15 +140,8 @@ public sealed class WindowTests : IDisposable
         {
             Pauses.Add(paused);
             if (!paused)
-                SoundThreads.Add(SoundThreadRuns());
+                SoundThreads.Add(SoundThread.Runs());
             GameProcess.Tool("xdotool", $"windowmap --sync {window}");
         }
-
-        private static bool SoundThreadRuns() =>
-            Directory
-                .EnumerateDirectories("/proc/self/task")
-                .Any(thread =>
-                    File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("SDLAudio", StringComparison.Ordinal)
-                );
     }
 }

@@ -95,6 +95,26 @@ public sealed class BuyerWindowTests
         Assert.Equal(0, game.Requests.Count("Activate_Buyer"));
     }
 
+    /// <summary>
+    /// The device pays for a hire at once. When it held no state of the buyer, as after an edit whose read got no
+    /// answer, it may hire one already hired; the server refuses, and the device's purse comes back to the server's.
+    /// </summary>
+    [Fact]
+    public void AHireThatTheServerRefusesGivesTheDeviceItsGemsBack()
+    {
+        using var game = Game.Start(player => player.Level(9).Gems(40));
+        var buyer = Okaro.Logic.BuyerSystem.BuyerManager.Instance;
+        buyer.PurchaseBuyer(Okaro.Logic.BuyerSystem.BuyerManager.BuyerPacks.BuyerPackOne);
+        game.Settle();
+        buyer.OnGameControllerStateChange(Okaro.Logic.GameManager.GameControllerBase.States.Edit);
+
+        buyer.PurchaseBuyer(Okaro.Logic.BuyerSystem.BuyerManager.BuyerPacks.BuyerPackOne);
+        game.Settle();
+        game.Wait(3.Seconds());
+        Assert.Equal(2, game.Requests.Count("Activate_Buyer"));
+        game.AssertServerAgrees();
+    }
+
     private static uint BreadPrice(uint count) =>
         Okaro
             .Logic.CostRewardSystem.OfferPriceBand.Around(

@@ -4,6 +4,7 @@ using Okaro.Data;
 using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.OrderBoardSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -199,6 +200,38 @@ public sealed class BadLineTests
         game.Step(2);
         FarmChores.Sow("Corn", field);
         game.Wait(3.Seconds());
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The device starts the gap before the next advert when the player taps; the server, which hears of it only when
+    /// the line comes back, lets the gap have begun as early as the silence did, and takes the next advert as soon as
+    /// the device offers it.
+    /// </summary>
+    [Fact]
+    public void AnAdvertMadeOnASilentLineCountsItsGapFromTheTapOnBothEnds()
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5));
+        game.Link.Latency = TimeSpan.Zero;
+        MeadowHold.Tests.Market.StallScenes.Open(game);
+        game.Link.IsStalled = true;
+        game.Wait(20.Seconds());
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Tap("SubmitSaleButton");
+        game.Wait(40.Seconds());
+        game.Link.IsStalled = false;
+        game.Wait(3.Seconds());
+        Assert.Equal(1, game.Requests.Count("Advertise_Product"));
+        game.AssertServerAgrees();
+
+        var stand = game.Object("Stall").GetVBehavior<VBehaviorStore>()!;
+        game.WaitUntil(() => stand.AllowedForNextAdvertise, "the end of the gap", within: 5.Minutes());
+        var isApproved = false;
+        stand.ReAdvertise(stand.Slots.First(slot => slot is not null)!.ID, () => isApproved = true, null);
+        game.Settle();
+        Assert.True(isApproved);
+        Assert.False(game.Shows<MisMatchWindow>());
         game.AssertServerAgrees();
     }
 }

@@ -82,6 +82,12 @@ public sealed class DatabaseTests : IDisposable
         database.Execute("BEGIN");
         database.Execute("COMMIT");
         Assert.Equal(2, database.Integer("SELECT count(*) FROM things"));
+
+        // A text that names a table yet to come is refused until it comes.
+        const string Later = "SELECT count(*) FROM later WHERE id > $1";
+        Assert.Throws<SqliteException>(() => database.Integer(Later, 0));
+        database.Execute("CREATE TABLE later (id INTEGER)");
+        Assert.Equal(0, database.Integer(Later, 0));
     }
 
     [Fact]
@@ -103,6 +109,25 @@ public sealed class DatabaseTests : IDisposable
             database.Rows(Names, _ => database.Rows(Names, row => row.GetString(0)))
         );
         Assert.Equal(["a"], database.Rows(Names, row => row.GetString(0)));
+    }
+
+    [Fact]
+    public void ARefusedRunLeavesTheReaderThatHoldsTheQueryWhereItWas()
+    {
+        const string Names = "SELECT name FROM things ORDER BY id";
+        database.Execute("INSERT INTO things (name) VALUES ('a'), ('b')");
+        var refusals = 0;
+        var names = database.Rows(
+            Names,
+            row =>
+            {
+                // A refusal that the reader gets over must not send the query back to its first row.
+                if (refusals++ < 5)
+                    Assert.Throws<InvalidOperationException>(() => database.Text(Names));
+                return row.GetString(0);
+            }
+        );
+        Assert.Equal(["a", "b"], names);
     }
 
     public void Dispose()

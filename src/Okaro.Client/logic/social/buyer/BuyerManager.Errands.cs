@@ -111,13 +111,19 @@ public sealed partial class BuyerManager
     private void Follow(LogicProxy.UserOperationResult request, string success, string failure) =>
         Follow(request, () => EventManager.BroadcastAll(success), failure);
 
-    /// <summary>Announces the server's verdict and reads the state again. No answer counts as a failure.</summary>
+    /// <summary>
+    /// Announces the server's verdict and reads the state again. No answer counts as a failure. The device has paid
+    /// or claimed already by its own reading of the buyer, which may be out of date: a refusal reads the purse and the
+    /// barn again.
+    /// </summary>
     private void Follow(LogicProxy.UserOperationResult request, Action onApprove, string failure) =>
         request
             .OnFinalized(result =>
             {
                 isClaiming = false;
                 result.Report(onApprove, () => EventManager.BroadcastAll(failure));
+                if (!result.IsApproved)
+                    PurseAndBarn.Fetch();
                 UpdateBuyerInfo();
             })
             .OnTimeout(_ =>

@@ -3,10 +3,9 @@ namespace Okaro.UI;
 /// <summary>The button of every window: it shrinks while it is held, and its clicks are heard and broadcast.</summary>
 public class UIButton : Button
 {
-    private const float REFRESH_TIME = 0.33f;
-
     private bool pressedFirstTime = true;
     private float updateGap;
+    private readonly float refreshTime = 0.33f;
     private Tween? shrinking;
 
     /// <summary>Empty for a silent button.</summary>
@@ -53,7 +52,7 @@ public class UIButton : Button
     {
         if (Time.Now < updateGap)
             return;
-        updateGap = Time.Now + REFRESH_TIME;
+        updateGap = Time.Now + refreshTime;
         if (!IsPressed)
             RestoreSize();
         else if (EnableEffect && IsInteractable)

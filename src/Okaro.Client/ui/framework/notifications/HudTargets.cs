@@ -9,7 +9,20 @@ internal static class HudTargets
 
     public static Node? GemIcon => StatsIndicatorWindow.Instance.GemIconTransform;
 
-    public static Node? Find(string window, string child) => Canvas.FindDeep(window)?.FindDeep(child);
+    /// <summary>Kept once found: a search of the whole canvas costs a collection's first flight milliseconds.</summary>
+    private static readonly Dictionary<string, Node> Found = [];
+
+    static HudTargets() => ProcessState.OnReset(Found.Clear);
+
+    public static Node? Find(string window, string child)
+    {
+        string key = window + "/" + child;
+        if (Found.TryGetValue(key, out var kept) && kept.IsAlive)
+            return kept;
+        if (Canvas.FindDeep(window)?.FindDeep(child) is not { } target)
+            return null;
+        return Found[key] = target;
+    }
 
     public static void PulseStorageIcon() => StorageIndicatorWindow.Instance.TweenIcon();
 }

@@ -12,6 +12,8 @@ public sealed class FontSetter : UIMonoBehavior
     private const float OUTLINE_WIDTH = 0.11f;
     private const float DELAY = 0.05f;
 
+    private TextView? textObject;
+
     public bool AutomaticAlignment { get; set; } = true;
     public bool SetDefaultAlignment { get; set; } = true;
     public bool IsBold { get; set; }
@@ -20,13 +22,14 @@ public sealed class FontSetter : UIMonoBehavior
 
     public void SetData()
     {
-        var textObject = Node.Get<TextView>();
+        // The label may come onto the object after this.
+        textObject ??= Node.Get<TextView>();
         Development.Assert(
             textObject is not null,
             "FontSetter component require label to set font. There is no label component on gameobject"
         );
-        if (textObject is not null)
-            DelayedCall(() => Apply(textObject), DELAY);
+        if (textObject is { } text)
+            DelayedCall(() => Apply(text), DELAY);
     }
 
     internal static void AddOutlineMaterials(RecipeSource source)
@@ -35,6 +38,12 @@ public sealed class FontSetter : UIMonoBehavior
         material.SetFloat(OUTLINE_WIDTH_PROPERTY, OUTLINE_WIDTH);
         foreach (var name in (string[])[OverlayOutline, Outline, BoldOutline, BoldOverlayOutline])
             source.Add("Fonts/" + name, () => material);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        textObject = Node.Get<TextView>();
     }
 
     protected override void OnActivate()

@@ -16,6 +16,7 @@ public partial class VBehaviorSubscriptionReward : VBehaviorBase
     public DayReward[]? Days { get; set; }
 
     /// <summary>Which days the server knows as claimed.</summary>
+    [Hidden]
     public bool[]? ClaimedArray { get; private set; }
 
     /// <summary>The calendar day of the next claim.</summary>

@@ -9,6 +9,7 @@ public abstract partial class VBehaviorProductionBuilding : VBehaviorBase
     private const float ReannounceDelay = 5;
     private const float LastStateDelay = 0.1f;
 
+    [Info("Products of this VGO")]
     public VGOIdentifier[]? Products { get; set; }
 
     /// <summary>Products that the panels show as coming at a later level.</summary>

@@ -8,6 +8,7 @@ public partial class VBehaviorInventory : VBehaviorBase
     private UnsignedInteger totalCount = 0u;
 
     /// <summary>The kinds of item that the barn takes.</summary>
+    [Info("Allowed layers to pushing in this container")]
     public VLayerMask Layers { get; set; } = VLayerMask.Everything;
 
     /// <summary>The fee for throwing goods away.</summary>

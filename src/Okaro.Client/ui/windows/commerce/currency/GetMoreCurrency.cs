@@ -63,11 +63,14 @@ public abstract class GetMoreCurrency : WindowBase
     }
 
     /// <summary>A pack without art ends its row.</summary>
-    private static int CountWithArt(string series, int packs) =>
-        Enumerable
-            .Range(0, packs)
-            .TakeWhile(i => AssetsManager.Instance.LoadSprite(ArtOf(series, i)) is not null)
-            .Count();
+    // A plain loop: a query over the numbers would be compiled in the frame that first opens the window.
+    private static int CountWithArt(string series, int packs)
+    {
+        int count = 0;
+        while (count < packs && AssetsManager.Instance.LoadSprite(ArtOf(series, count)) is not null)
+            count++;
+        return count;
+    }
 
     public sealed class BuyCurrencyPackItemFactory : CellFactory<BuyCurrencyPackItem>;
 

@@ -26,13 +26,14 @@ public sealed partial class GetMoreCurrencyWindow
     public void AddHardCurrencyPacks()
     {
         hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), hLayouts[GEM_CELLS]);
-        foreach (var (i, pack) in GemPacks.Take(hardCurrencyPackList.Count - 1).Index())
+        var packs = GemPacks;
+        for (var i = 0; i < Math.Min(packs.Length, hardCurrencyPackList.Count - 1); i++)
             FillPack(
                 hardCurrencyPackList[i],
-                pack,
+                packs[i],
                 hardCurrencyPackNameList[i],
                 ArtOf(GEM_ART, i),
-                pack.Reward.HardCurrency.Amount
+                packs[i].Reward.HardCurrency.Amount
             );
         hardCurrencyPackList[^1].SetFreeGemData(ArtOf(GEM_ART, 0), OpenInvitations, itemWidth);
     }
@@ -40,13 +41,14 @@ public sealed partial class GetMoreCurrencyWindow
     public void AddSoftCurrencyPacks()
     {
         softCurrencyPackList.Resize(CheckSoftCurrencyTotalPackages(), hLayouts[COIN_CELLS]);
-        foreach (var (i, pack) in Store.CoinPacks.Take(softCurrencyPackList.Count).Index())
+        var packs = Store.CoinPacks;
+        for (var i = 0; i < Math.Min(packs.Count, softCurrencyPackList.Count); i++)
             FillPack(
                 softCurrencyPackList[i],
-                pack,
+                packs[i],
                 softCurrencyPackNameList[i],
                 ArtOf(COIN_ART, i),
-                pack.Reward.SoftCurrency.Amount
+                packs[i].Reward.SoftCurrency.Amount
             );
     }
 

@@ -198,8 +198,9 @@ public sealed partial class TimeOrderWindow : WindowBase
 
         timeOrdersRewards.Resize(parts.Count, rewardsPanel);
         var width = (rewardContentPanel.Size.X - REWARD_MARGINS) / Math.Max(1, parts.Count);
-        foreach (var (cell, part) in timeOrdersRewards.Zip(parts))
-            cell.SetTimeOrderRewardData(part.Text, part.Icon, width);
+        // By index: pairing the cells with the parts in a query costs the first opening its compiling.
+        for (var i = 0; i < parts.Count; i++)
+            timeOrdersRewards[i].SetTimeOrderRewardData(parts[i].Text, parts[i].Icon, width);
     }
 
     private static string Times(uint amount) => "x" + UIText.Number(amount);

@@ -107,12 +107,17 @@ public sealed partial class InventoryWindow : SidePanelWindow
 
         ShowNextStep();
         ShowCapacity(inventoryInfo?.TotalCount ?? 0, inventoryInfo?.Capacity.GetValue() ?? 0);
-        inventoryItemList.Fill(
-            itemsGrid.Node,
-            inventoryInfo?.Items ?? [],
-            (cell, stock) => cell.SetSlotData(stock.Key, stock.Value)
-        );
+        ShowStock(inventoryInfo?.Items);
         emptyNotice.SetActive(inventoryItemList.Count == 0);
+    }
+
+    // Walked as the barn's own records walk it: a query over the stock would be compiled in the first opening's frame.
+    private void ShowStock(VBehaviorInventory.ItemMap? stock)
+    {
+        inventoryItemList.Resize(stock?.Count ?? 0, itemsGrid.Node);
+        var slot = 0;
+        foreach (var (item, count) in stock ?? [])
+            inventoryItemList[slot++].SetSlotData(item, count);
     }
 
     private void ShowCapacity(uint used, uint capacity)

@@ -3,7 +3,6 @@ namespace Okaro.UI.Windows;
 /// <summary>A character's dialogue box, with a button that the timeline may wait for.</summary>
 public sealed class NotificationDialogueWindow : SpeakerWindow
 {
-    private const float ANIMATE_TIME = 1;
     private const float MESSAGE_DELAY = 0.3f;
     private const float LIFT = 0.03f;
 
@@ -23,6 +22,9 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
     private int fontSizeHolder;
     private Tween? slide;
     private bool isSlidingOut;
+
+    /// <summary>Seconds of each slide.</summary>
+    private readonly float animateTime = 1;
 
     /// <summary>For a button to which the timeline gives no text.</summary>
     public StringID DefaultActionText { get; set; }
@@ -58,7 +60,7 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
         isSlidingOut = true;
         Node.AnchoredPosition = actualAnchoredPosition;
         slide = Tween
-            .MoveAnchored(Node, BelowScreen, ANIMATE_TIME)
+            .MoveAnchored(Node, BelowScreen, animateTime)
             .Eased(Ease.Spring)
             .OnComplete(() => ReportAfter(base.Close));
     }
@@ -127,7 +129,7 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
         actionButton.Node.SetActive(false);
         actionButton.Rebind(OnActionButtonClick);
         needActionButton = popup.NeedActionButton;
-        actionButonRevealTime = Time.Now + ANIMATE_TIME + popup.ActionRevealTime;
+        actionButonRevealTime = Time.Now + animateTime + popup.ActionRevealTime;
         actionText.Text = (popup.ActionText.ID > 0 ? popup.ActionText : DefaultActionText).Text;
     }
 
@@ -137,6 +139,6 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
         if (!animateIn)
             return;
         Node.AnchoredPosition = BelowScreen;
-        slide = Tween.MoveAnchored(Node, actualAnchoredPosition, ANIMATE_TIME).Eased(Ease.Spring);
+        slide = Tween.MoveAnchored(Node, actualAnchoredPosition, animateTime).Eased(Ease.Spring);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class QueueProductionWindow
 
     private void OnAddNewSlotButtonClick()
     {
-        if (Building?.NextAdditionSlotInfo is { } step)
+        if (productionInfo?.NextAdditionSlotInfo is { } step)
             Ask(step.Cost, UnlockSlot, GemConsumeWindow.GemConsumeType.AddSlotType, Node);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class QueueProductionWindow
     private void UnlockSlot()
     {
         var owner = OwnerVGO!;
-        Building?.AddSlot(Approve, Reject);
+        productionInfo?.AddSlot(Approve, Reject);
 
         void Approve()
         {

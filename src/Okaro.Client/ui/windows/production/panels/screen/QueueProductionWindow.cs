@@ -24,6 +24,9 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     private bool hasSomethingToCollect;
     private VBehaviorProductionBuilding.ProductionItem? productionHolderInProgress;
 
+    /// <summary>The building's production, as last fetched.</summary>
+    private VBehaviorProductionBuilding? productionInfo;
+
     /// <summary>How many product cells fit across the strip.</summary>
     public float materialCount { get; set; } = 4.5f;
 
@@ -65,17 +68,18 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     // A finished product is collected in place of opening; with no room for it the barn opens.
     private bool HandOverFinished()
     {
-        (hasSomethingToCollect, collectItem) = (false, null);
-        foreach (var ready in Building?.ReadyToCollectItems ?? [])
+        (hasSomethingToCollect, collectItem, productionInfo) = (false, null, Building);
+        foreach (var ready in productionInfo?.ReadyToCollectItems ?? [])
             if (ready is not null)
                 (hasSomethingToCollect, collectItem) = (true, ready.Item);
-        return hasSomethingToCollect && Produce.CollectFrom(Building);
+        return hasSomethingToCollect && Produce.CollectFrom(productionInfo);
     }
 
     protected override void RefreshData(bool AutoCollect)
     {
         if (Building is not { } building)
             return;
+        productionInfo = building;
 
         // The strip stays as it is under a product that is held.
         if (building.Products is not null && SelectedMaterialItem is null)

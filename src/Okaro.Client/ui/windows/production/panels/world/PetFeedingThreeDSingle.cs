@@ -6,14 +6,15 @@ public sealed class PetFeedingThreeDSingle : WorldProductionPanel
     private const float REWARD_TIME = 0.2f;
 
     private VbehaviorPetHouse? vbPetHouse;
+    private VBehaviorPet? vbPet;
     private ItemInfo? meal;
     private bool isMealOffered;
 
     public override void Show(params object?[] arguments)
     {
-        var vbPet = OwnerVGO?.GetVBehavior<VBehaviorPet>();
+        vbPet = OwnerVGO?.GetVBehavior<VBehaviorPet>();
         vbPetHouse = vbPet?.Kennel?.GetVBehavior<VbehaviorPetHouse>();
-        if (vbPetHouse is null || vbPet!.State == VBehaviorPet.PetStates.PathFollowing)
+        if (vbPetHouse is null || vbPet?.State == VBehaviorPet.PetStates.PathFollowing)
         {
             Close();
             return;
