@@ -61,12 +61,17 @@ internal sealed class Statement : IDisposable
         return true;
     }
 
-    /// <summary>False, with nothing run, where a value is of a kind that only the provider knows how to store.</summary>
+    /// <summary>
+    /// False, with nothing run, where a value is of a kind that only the provider knows how to store, or is a real that
+    /// is no number: SQLite would store that as NULL, and the provider refuses it.
+    /// </summary>
     public static bool CanBind(ReadOnlySpan<object> values)
     {
         foreach (var value in values)
         {
             if (value is not (long or int or uint or short or ushort or byte or double or string or bool or DBNull))
+                return false;
+            if (value is double.NaN)
                 return false;
         }
         return true;

@@ -91,6 +91,16 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public void ANumberThatIsNoneIsRefusedRatherThanStoredAsNull()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            database.Execute("INSERT INTO things (weight) VALUES ($1)", double.NaN)
+        );
+        Assert.Contains("NaN", failure.Message);
+        Assert.Equal(0, database.Integer("SELECT count(*) FROM things"));
+    }
+
+    [Fact]
     public void TextsOfSeveralStatementsAndMissingValuesGoAsBefore()
     {
         database.Execute("INSERT INTO things (name) VALUES ('a'); INSERT INTO things (name) VALUES ($1)", "b");
