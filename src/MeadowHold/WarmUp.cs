@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Okaro.Engine;
+using Okaro.Utilities;
 
 namespace MeadowHold;
 
@@ -43,7 +44,10 @@ internal static class WarmUp
                 .Distinct()
         );
         return Task.WhenAll(
-            Enumerable.Range(0, Workers).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))
+            Enumerable
+                .Range(0, Workers)
+                .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))
+                .Append(Task.Run(StructCollections.Prepare))
         );
 
         void Work()

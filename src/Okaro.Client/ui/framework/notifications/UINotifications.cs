@@ -138,7 +138,9 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
             Release(flight);
     }
 
-    private readonly record struct NotificationData(
+    // Classes, not structs: the framework's queues over this assembly's structs are not compiled ahead of time, and the
+    // first collection would compile them in its frame.
+    private sealed record NotificationData(
         int Amount,
         string? Name,
         Sprite? Sprite,
@@ -150,5 +152,5 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
         bool NeedTrail
     );
 
-    private readonly record struct TextNotificationData(string NotificationText, Color TextColor);
+    private sealed record TextNotificationData(string NotificationText, Color TextColor);
 }

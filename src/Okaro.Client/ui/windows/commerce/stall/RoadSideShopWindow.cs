@@ -238,9 +238,11 @@ public sealed partial class RoadSideShopWindow : WindowBase
         return true;
     }
 
+    /// <summary>A window on its way out has let go of its stall, which may already be gone with its farm.</summary>
     private void OnStoreDataUpdated()
     {
-        ShowShopSlots();
+        if (isShown)
+            ShowShopSlots();
         SetLoadingState(false);
     }
 
