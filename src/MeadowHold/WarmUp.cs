@@ -47,7 +47,7 @@ internal static class WarmUp
             Enumerable
                 .Range(0, Workers)
                 .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))
-                .Append(Task.Run(StructCollections.Prepare))
+                .Append(Task.Run(StructGenerics.Prepare))
         );
 
         void Work()

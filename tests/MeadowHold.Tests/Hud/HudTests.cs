@@ -1,4 +1,5 @@
 using Okaro.Data;
+using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.QuestSystem;
@@ -136,6 +137,22 @@ public sealed class HudTests
         indicator.TweenCoinIcon();
         game.Wait(0.35.Seconds());
         Assert.Equal(1, icon.LocalScale.X, 0.01f);
+
+        indicator.TweenCoinIcon();
+        game.Wait(0.25.Seconds());
+        Assert.Equal(1.25f, icon.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void APopCutShortLetsTheNextLandingPopAgain()
+    {
+        using var game = Game.Start();
+        var indicator = StatsIndicatorWindow.Instance;
+        var icon = indicator.CoinIconTransform;
+        indicator.TweenCoinIcon();
+        game.Wait(0.1.Seconds());
+        Tween.Cancel(icon);
+        icon.LocalScale = Vector3.One;
 
         indicator.TweenCoinIcon();
         game.Wait(0.25.Seconds());

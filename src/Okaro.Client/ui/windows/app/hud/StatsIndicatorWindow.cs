@@ -26,9 +26,10 @@ public sealed class StatsIndicatorWindow : WindowBase
 
     private static bool IsDonating => DonationEventWindow.Instance.IsOpen;
 
+    // A pop that something cut short leaves its flag set; the icon's own tweens tell whether it still runs.
     public void TweenCoinIcon()
     {
-        if (coinTweenScaleInProgress)
+        if (coinTweenScaleInProgress && Tween.IsTweening(CoinIconTransform))
             return;
         coinTweenScaleInProgress = true;
         Grow(CoinIconTransform).OnComplete(OnScaleCoinComplete);
@@ -36,7 +37,7 @@ public sealed class StatsIndicatorWindow : WindowBase
 
     public void TweenGemIcon()
     {
-        if (gemTweenScaleInProgress)
+        if (gemTweenScaleInProgress && Tween.IsTweening(GemIconTransform))
             return;
         gemTweenScaleInProgress = true;
         Grow(GemIconTransform).OnComplete(OnScaleGemComplete);
