@@ -16,6 +16,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     private const int Acceptors = 4;
 
     private readonly List<PeerConnection> connections = [];
+    private long admitted;
     private Socket? listener;
     private Thread[] acceptors = [];
 
@@ -112,7 +113,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             try
             {
                 accepted = socket.Accept();
-                Admit(new PeerConnection(accepted, this, options));
+                Admit(new PeerConnection(accepted, this, options) { Order = Interlocked.Increment(ref admitted) });
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
@@ -148,8 +149,15 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         if (ofAddress.Count >= options.MaxConnectionsPerAddress)
             MostSilent(ofAddress).Close("too many connections from one address");
         else if (open.Count >= options.MaxConnections)
-            (open.Find(other => other.Session?.State is null) ?? MostSilent(open)).Close("too many connections");
+            (Oldest(open.FindAll(other => other.Session?.State is null)) ?? MostSilent(open)).Close(
+                "too many connections"
+            );
     }
+
+    /// <summary>
+    /// By the order in which they were accepted: acceptors run side by side, so the list may hold them otherwise.
+    /// </summary>
+    private static PeerConnection? Oldest(List<PeerConnection> candidates) => candidates.MinBy(other => other.Order);
 
     private static PeerConnection MostSilent(List<PeerConnection> candidates) =>
         candidates.MinBy(other => other.LastHeard)!;

@@ -31,6 +31,9 @@ internal sealed class PeerConnection
     private int receiveTimeout;
     private Task running = Task.CompletedTask;
 
+    /// <summary>Where the connection came among those that its server accepted.</summary>
+    public long Order { get; init; }
+
     public PeerConnection(Socket socket, MessageServer server, ServerOptions options)
     {
         this.socket = socket;

@@ -53,35 +53,12 @@ public sealed class CrowdTests : ServerTest
         using var late = WirePeer.Connect(small.Port, Friend);
         Farmer.LogIn(late, "late device");
 
-        // The login is served as soon as its connection starts, a moment before that connection makes its room.
-        Assert.True(ClosesSoon(players[1]));
+        // The login is served as soon as its connection starts, a moment before that connection makes its room; so
+        // the silent session is watched without a word, which would make another the most silent.
+        Assert.True(players[1].ClosesWithin(TimeSpan.FromSeconds(5)));
         players[0].Ping();
         players[2].Ping();
         players.ForEach(peer => peer.Dispose());
-    }
-
-    private static bool ClosesSoon(WirePeer peer)
-    {
-        for (var tries = 0; tries < 250; tries++)
-        {
-            if (IsClosed(peer))
-                return true;
-            Thread.Sleep(20);
-        }
-        return false;
-    }
-
-    private static bool IsClosed(WirePeer peer)
-    {
-        try
-        {
-            peer.Ping();
-            return false;
-        }
-        catch (Exception closed) when (closed is EndOfStreamException or System.Net.Sockets.SocketException)
-        {
-            return true;
-        }
     }
 
     [Fact]

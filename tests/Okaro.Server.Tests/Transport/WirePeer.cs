@@ -114,6 +114,31 @@ public sealed class WirePeer : IDisposable
         return MessageCodec.Decode(frame.GetFrame());
     }
 
+    /// <summary>
+    /// Whether the server closes the connection within the time, told without sending it anything, which would count
+    /// as being heard from. Pushes that arrive meanwhile are taken in.
+    /// </summary>
+    public bool ClosesWithin(TimeSpan time)
+    {
+        for (long end = Environment.TickCount64 + (long)time.TotalMilliseconds; Environment.TickCount64 < end; )
+        {
+            if (!socket.Poll(TimeSpan.FromMilliseconds(20), SelectMode.SelectRead))
+                continue;
+            if (socket.Available == 0)
+                return true;
+            try
+            {
+                Receive();
+                Pushes++;
+            }
+            catch (Exception closed) when (closed is EndOfStreamException or SocketException)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Dispose() => socket.Dispose();
 
     private static (int, string) NextStop(Message answer, DataParameters portKey) =>
