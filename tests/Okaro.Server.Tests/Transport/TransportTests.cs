@@ -155,7 +155,7 @@ public sealed class TransportTests
     [Fact]
     public void StoppingEndsEverySessionAndFreesThePorts()
     {
-        using var host = service.Start();
+        using var host = service.Start(new ServerOptions { Port = PortThatTheSystemGivesNoOne() });
         using var before = WirePeer.Connect(host.Port);
         var ports = (host.Port, host.ChatPort);
         Assert.Throws<SocketException>(() => service.Start(new ServerOptions { Port = host.Port }));
@@ -168,5 +168,37 @@ public sealed class TransportTests
         Assert.Equal(ports, (host.Port, host.ChatPort));
         using var after = WirePeer.Connect(host.Port);
         Assert.Empty(service.Log);
+    }
+
+    /// <summary>
+    /// A free port below the range from which the system gives ports to listeners on port 0 and to outgoing
+    /// connections, so that while the host is stopped no other test's connection can take the port from it.
+    /// </summary>
+    private static int PortThatTheSystemGivesNoOne()
+    {
+        const int first = 20000,
+            count = 10000;
+        for (
+            int tried = 0, port = first + Environment.ProcessId % count;
+            tried < count;
+            tried++, port = first + (port - first + 1) % count
+        )
+        {
+            var probe = new TcpListener(System.Net.IPAddress.Loopback, port);
+            try
+            {
+                probe.Start();
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken; try the next.
+            }
+            finally
+            {
+                probe.Stop();
+            }
+        }
+        throw new InvalidOperationException("No port is free below the system's own range.");
     }
 }
