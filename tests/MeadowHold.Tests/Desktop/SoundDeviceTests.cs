@@ -17,7 +17,7 @@ public sealed class SoundDeviceTests : IDisposable
     public void Dispose()
     {
         sound.Dispose();
-        SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        QuitSound();
         UseDriver(Driver);
         Assert.Empty(process.Errors);
         process.Dispose();
@@ -27,11 +27,11 @@ public sealed class SoundDeviceTests : IDisposable
     public void ADeviceThatFailsToReopenAfterAPauseIsAskedForAgainAfterTheNext()
     {
         sound.Update(paused: false);
-        Assert.True(SoundThread.Runs());
+        Assert.True(SoundThread.Starts());
 
         // While the game is minimised the system loses its sound, and it is back only after the game was restored.
         sound.Update(paused: true);
-        SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        QuitSound();
         UseDriver("missing");
         Assert.False(SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO));
         sound.Update(paused: false);
@@ -41,7 +41,14 @@ public sealed class SoundDeviceTests : IDisposable
         UseDriver(Driver);
         Assert.True(SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO));
         sound.Update(paused: false);
-        Assert.True(SoundThread.Runs());
+        Assert.True(SoundThread.Starts());
+    }
+
+    // Others in this process may hold the sound system too, and it closes only when the last lets go.
+    private static void QuitSound()
+    {
+        while (SDL3.SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0)
+            SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     private static void UseDriver(string name) =>

@@ -10,6 +10,9 @@ internal static class SoundThread
             .EnumerateDirectories("/proc/self/task")
             .Any(thread => Name(thread).StartsWith("SDLAudio", StringComparison.Ordinal));
 
+    /// <summary>An opened device's thread may take a moment to start.</summary>
+    public static bool Starts() => SpinWait.SpinUntil(Runs, Patience);
+
     /// <summary>A closed device's thread may take a moment to end.</summary>
     public static bool Ends() => SpinWait.SpinUntil(() => !Runs(), Patience);
 
