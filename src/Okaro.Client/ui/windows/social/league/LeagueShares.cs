@@ -16,10 +16,11 @@ public static class LeagueShares
         return UIText.IsRightToLeft ? trackWidth - markerWidth - x : x;
     }
 
-    /// <summary>Bars fill from the side where the player starts reading.</summary>
+    /// <summary>Bars fill from the side where the player starts reading (reversing a bar that follows the reading too
+    /// turned it back).</summary>
     public static void Fill(Image bar, float share)
     {
-        bar.FillReversed = UIText.IsRightToLeft;
+        (bar.FollowReadingDirection, bar.FillReversed) = (true, false);
         bar.FillAmount = share;
     }
 }
