@@ -16,5 +16,6 @@ internal static class NeighbourActivities
             new ClanChatting(),
             new MarketPurchases(),
             new MarketStalls(),
+            new Commenting(),
         ];
 }

@@ -96,6 +96,13 @@ internal static class Schema
                 PRIMARY KEY (player, other)) WITHOUT ROWID;
             ALTER TABLE players ADD COLUMN folded TEXT;
             """,
+        """
+            CREATE TABLE comments (
+                id INTEGER PRIMARY KEY AUTOINCREMENT, wall INTEGER NOT NULL, sender INTEGER NOT NULL, time REAL NOT NULL,
+                text TEXT NOT NULL);
+            CREATE INDEX comments_by_wall ON comments (wall);
+            CREATE INDEX comments_by_sender ON comments (sender, wall);
+            """,
     ];
 
     public static int Version => Steps.Length;

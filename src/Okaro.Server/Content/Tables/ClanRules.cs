@@ -87,7 +87,7 @@ public sealed class ClanRules
         );
     }
 
-    private static Phrase ReadPhrase(ContentNode phrase)
+    internal static Phrase ReadPhrase(ContentNode phrase)
     {
         phrase.Map.Allowing("en", "fa");
         return new(phrase["en"].Text, phrase["fa"].Text);

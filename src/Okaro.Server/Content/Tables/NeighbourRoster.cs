@@ -13,7 +13,7 @@ internal sealed class NeighbourRoster
 
     internal NeighbourRoster(ContentNode topic, TextTable texts, StartingFarm start, Catalogue catalogue)
     {
-        topic.Map.Allowing("farms", "roster");
+        topic.Map.Allowing("farms", "roster", "comments");
         var faults = new FaultList();
         var farms = new Dictionary<string, IReadOnlyList<StartingFarm.Placement>>();
         foreach (var (name, farm) in topic.Optional("farms")?.Map.Members ?? [])
@@ -25,6 +25,7 @@ internal sealed class NeighbourRoster
             faults.Guard(() => entries.Add(ReadEntry(entry, texts, farms)));
         faults.ThrowIfAny();
         Entries = entries;
+        Comments = [.. topic.ItemsOf("comments").Select(ClanRules.ReadPhrase)];
         CheckKeys(topic);
     }
 
@@ -41,6 +42,9 @@ internal sealed class NeighbourRoster
     );
 
     public IReadOnlyList<Entry> Entries { get; }
+
+    /// <summary>The short words that neighbours leave on their friends' walls.</summary>
+    public IReadOnlyList<ClanRules.Phrase> Comments { get; }
 
     private static IReadOnlyList<StartingFarm.Placement> ReadFarm(
         ContentNode farm,

@@ -31,4 +31,5 @@ public interface IGameDataProvider
         IFriendProvider,
         IInvitationProvider,
         IPlayerStateProvider,
-        IDataSetProvider;
+        IDataSetProvider,
+        ICommentProvider;

@@ -23,6 +23,7 @@ public static partial class RequestTable
         .. ClansRequests(),
         .. MissionsRequests(),
         .. FriendsRequests(),
+        .. CommentsRequests(),
     ];
 
     private static readonly RequestIndex Index = new(All);

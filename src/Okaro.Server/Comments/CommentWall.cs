@@ -1,0 +1,91 @@
+namespace Okaro.Server.Comments;
+
+/// <summary>
+/// The comments that players leave on each other's farms, kept by wall. A wall keeps its newest comments, and one sender
+/// only a share of them, so that nobody can fill another's wall alone.
+/// </summary>
+internal sealed class CommentWall(Database database)
+{
+    /// <summary>The most comments that one wall keeps, and so the most that its owner is shown from it.</summary>
+    public const int MostKept = 200;
+
+    /// <summary>The most of one sender's comments that one wall keeps.</summary>
+    public const int MostKeptOfOne = 50;
+
+    /// <summary>A comment, with the uuids of the wall's owner and of its sender.</summary>
+    /// <param name="Id">Never given again, so that a late deletion cannot take a newer comment.</param>
+    public sealed record Comment(long Id, string Wall, string Sender, double Time, string Text);
+
+    public void Add(long wall, long sender, double time, string text)
+    {
+        database.Execute(
+            "INSERT INTO comments (wall, sender, time, text) VALUES ($1, $2, $3, $4)",
+            wall,
+            sender,
+            time,
+            text
+        );
+        database.Execute(
+            """
+            DELETE FROM comments WHERE wall = $1 AND sender = $2 AND id <= (
+                SELECT id FROM comments WHERE wall = $1 AND sender = $2 ORDER BY id DESC LIMIT 1 OFFSET $3)
+            """,
+            wall,
+            sender,
+            MostKeptOfOne
+        );
+        database.Execute(
+            """
+            DELETE FROM comments WHERE wall = $1 AND id <= (
+                SELECT id FROM comments WHERE wall = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
+            """,
+            wall,
+            MostKept
+        );
+    }
+
+    /// <summary>False when the wall has no such comment.</summary>
+    public bool Delete(long wall, long id) =>
+        database.Execute("DELETE FROM comments WHERE wall = $1 AND id = $2", wall, id) > 0;
+
+    /// <summary>Who has written on the wall, the one who wrote last first.</summary>
+    public List<long> SendersOf(long wall) =>
+        database.Rows(
+            "SELECT sender FROM comments WHERE wall = $1 GROUP BY sender ORDER BY max(id) DESC",
+            row => row.GetInt64(0),
+            wall
+        );
+
+    /// <summary>The owner's wall with what the owner wrote back on its senders' walls, oldest first.</summary>
+    public List<Comment> OwnView(long owner) =>
+        Read(
+            """
+            WHERE wall = $1 OR (sender = $1 AND wall IN (SELECT sender FROM comments WHERE wall = $1))
+            """,
+            owner
+        );
+
+    /// <summary>What the two players have written on each other's walls, oldest first.</summary>
+    public List<Comment> Between(long player, long other) =>
+        Read("WHERE (wall = $1 AND sender = $2) OR (wall = $2 AND sender = $1)", player, other);
+
+    /// <summary>The last time the sender wrote on the wall, or 0.</summary>
+    public double LastFrom(long wall, long sender) =>
+        database.Real("SELECT max(time) FROM comments WHERE wall = $1 AND sender = $2", wall, sender) ?? 0;
+
+    /// <summary>The newest comments that meet the condition, no more than two walls hold.</summary>
+    private List<Comment> Read(string condition, params object[] values)
+    {
+        var comments = database.Rows(
+            $"""
+            SELECT comments.id, walls.uuid, senders.uuid, time, text FROM comments
+                JOIN players AS walls ON walls.id = wall JOIN players AS senders ON senders.id = sender
+            {condition} ORDER BY comments.id DESC LIMIT {2 * MostKept}
+            """,
+            row => new Comment(row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetDouble(3), row.GetString(4)),
+            values
+        );
+        comments.Reverse();
+        return comments;
+    }
+}
