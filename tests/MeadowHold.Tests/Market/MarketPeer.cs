@@ -26,6 +26,14 @@ internal sealed class MarketPeer : IDisposable
     public void Do(string request, params object[] arguments) =>
         Assert.Equal($"{request}: 0", $"{request}: {peer.Call(request, [Id, .. arguments])[0]}");
 
+    /// <summary>Asks for what the server must give.</summary>
+    public JsonNode Get(string request, params object[] arguments)
+    {
+        var answer = peer.Call(request, [Id, .. arguments]);
+        Assert.Equal($"{request}: 0", $"{request}: {answer[0]}");
+        return JsonNode.Parse((string)answer[1]!)!;
+    }
+
     /// <summary>Puts goods up at the own stall, perhaps with an advert, and gives the offer's id.</summary>
     public string List(string stall, int item, uint count, uint price, bool advertise = false)
     {

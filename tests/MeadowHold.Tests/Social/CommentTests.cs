@@ -1,51 +1,124 @@
+using System.Globalization;
+using MeadowHold.Tests.Market;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Social;
 
-/// <summary>The comment wall's two layouts: one at home, one on a visit.</summary>
+/// <summary>The comment wall: one layout at home, one on a visit, and what a visitor writes reaching the owner.</summary>
 public sealed class CommentTests
 {
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void AtHomeSendingIsOffAndOnAVisitItIsOn(string language)
+    public void AtHomeTheSendersAreListedAndOnAVisitOnlyAWrittenCommentCanBeSent(string language)
     {
         using var game = Game.Start(player => player.Level(6), language);
-        game.Tap("Conversations_Button");
-        game.Wait(1.Seconds());
+        OpenWall(game);
         Assert.True(game.Shows("SenderPanel"));
         Assert.False(Send(game).Interactable);
         Assert.Equal(0.15f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
-        game.Screenshot("comments");
+        Assert.True(game.Shows("NoComments"));
         game.Tap("CommentWindow/CloseButton");
 
-        var farmer = game.Server.Register("Mahsa");
-        game.Server.Arrange(farmer, player => player.Name("Mahsa"));
-        game.Requests.Answer("Search_User", 0, $$"""{"UL":[{"UUID":"{{farmer}}","UN":"Mahsa","L":7,"AI":1}]}""");
-        game.Tap("Friends_Button");
-        game.Tap("AddFriendButton");
-        game.Type("SearchFriendInputField", "Mahsa");
-        game.Tap("SearchButton");
-        game.Wait(1.Seconds());
-        game.Tap("FriendSearchItem/MapOwnerItemPanel");
-        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen);
-
-        game.Tap("WatchOtherMapWindow/Conversations_Button");
-        game.Wait(1.Seconds());
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
         Assert.False(game.Shows("SenderPanel"));
-        Assert.True(Send(game).Interactable);
         Assert.Equal(language == "fa" ? 0.24f : 0.06f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
-        game.Screenshot("comments-visit");
-        game.Tap("SendCommentButton");
-        Assert.Empty(Comments());
-        Assert.Empty(Scene.FindComponent<CommentWindow>()!.Conversations);
+        Assert.False(Send(game).Interactable); // Nothing is written yet.
+        game.Type("CommentInputField", "   ");
+        Assert.False(Send(game).Interactable);
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AVisitorsCommentsReachTheWallAndItsOwnerSeesThemAfterARestartAndDeletesOne(string language)
+    {
+        using var game = Game.Start(player => player.Level(6).Name("Bahar"), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+
+        game.Type("CommentInputField", "What a <b>barn</b>!");
+        Assert.True(Send(game).Interactable);
+        game.Tap("SendCommentButton");
+        game.WaitUntil(() => Comments().Count == 1);
+        Assert.Equal("", game.Find("CommentInputField").Get<InputField>()!.Text);
+        Assert.False(Send(game).Interactable);
+        game.Type("CommentInputField", "See you at the market");
+        game.Hit(Key.Enter); // Enter sends as the button does.
+        game.WaitUntil(() => Comments().Count == 2);
+        Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
+        Assert.Equal("What a <b>barn</b>!", Shown(Comments()[0], "CommentText")); // Markup is shown as written.
+        Assert.False(Comments()[0].Node.FindDeep("DeleteButton")!.ActiveSelf);
+        game.Screenshot("comments-written");
+        game.Tap("CommentWindow/CloseButton");
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+
+        farmer.Do("Send_Comment", game.PlayerId, "Thank you, Bahar!");
+        farmer.Do("Send_Comment", game.PlayerId, "Come again soon");
+        game.Restart(kill: true);
+        OpenWall(game);
+        game.WaitUntil(() => Comments().Count == 4);
+        Assert.Equal("Mahsa", Shown(Scene.FindComponent<CommentWindow>()!.Conversations.Single(), "SenderText"));
+        var answer = Comments()[^2];
+        Assert.Equal("Thank you, Bahar!", answer.Comment!.Text);
+        game.Screenshot("comments-wall");
+        game.Tap(answer.Node.FindDeep("DeleteButton")!);
+        game.WaitUntil(() => Comments().Count == 3);
+
+        game.Restart(kill: true);
+        OpenWall(game);
+        game.WaitUntil(() => Comments().Count == 3);
+        Assert.Equal(["Come again soon"], WallOf(farmer, game.PlayerId));
+        // Only what was left on the owner's own wall can be taken off it.
+        Assert.Equal([false, false, true], Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf));
+        game.AssertServerAgrees();
+    }
+
+    private static void OpenWall(Game game, string hud = "")
+    {
+        game.Tap(hud + "Conversations_Button");
+        game.Wait(1.Seconds());
+    }
+
+    private static void Visit(Game game, string farmer, string name)
+    {
+        game.Requests.Answer("Search_User", 0, $$"""{"UL":[{"UUID":"{{farmer}}","UN":"{{name}}","L":7,"AI":1}]}""");
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", name);
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendSearchItem/MapOwnerItemPanel");
+        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen);
+    }
+
+    /// <summary>The texts on the wall of <paramref name="owner"/> that were left there, as the server keeps them.</summary>
+    private static string[] WallOf(MarketPeer reader, string owner) =>
+        [
+            .. reader.Get("Get_Comments", owner)["CL"]!
+                .AsArray()
+                .Where(comment => (string)comment!["W"]! == owner)
+                .Select(comment => (string)comment!["M"]!),
+        ];
+
+    /// <summary>A row's text as the player reads it, without the marks that keep it from being read as markup.</summary>
+    private static string Shown(Component row, string text) =>
+        string.Concat(
+            row.Node.FindDeep(text)!
+                .Get<TextView>()!
+                .Text.Where(letter => char.GetUnicodeCategory(letter) != UnicodeCategory.Format)
+        );
 
     private static Button Send(Game game) => game.Find("SendCommentButton").Get<Button>()!;
 

@@ -1,10 +1,10 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>
-/// The frame of the comment wall. On the player's own farm it lists who wrote beside the comments; on another
-/// farm it is one view with a field and a send button. No comments are carried yet, so both lists stay empty.
+/// The comment wall. On the player's own farm it lists who wrote beside the comments; on another farm it is one view
+/// with a field and a send button.
 /// </summary>
-public sealed class CommentWindow : WindowBase
+public sealed partial class CommentWindow : WindowBase
 {
     private const float MESSAGES_DELAY = 0.1f;
 
@@ -26,7 +26,9 @@ public sealed class CommentWindow : WindowBase
     private Node commentsMaskPanel = null!;
     private Node conversationsContentPanel = null!;
     private Node helpPanel = null!;
+    private ScrollView commentsScroll = null!;
     private ReadingSide[] readingSides = [];
+    private Layout layout = Layout.Neither;
 
     private enum Layout
     {
@@ -37,6 +39,9 @@ public sealed class CommentWindow : WindowBase
 
     public IReadOnlyList<CommentItem> Comments => commentsList;
     public IReadOnlyList<ConversationItem> Conversations => conversationList;
+
+    /// <summary>The red toast when a comment is refused, as when one writes faster than the chat allows.</summary>
+    public StringID commentRefusedText { get; set; }
 
     public override void Show(params object?[] arguments)
     {
@@ -54,8 +59,8 @@ public sealed class CommentWindow : WindowBase
         DelayedCall(ShowMessages, MESSAGES_DELAY);
     }
 
-    /// <summary>Where the wall's comments will be put in its rows; there are none to show yet.</summary>
-    public void ShowMessages() { }
+    /// <summary>Asks for the wall, once the window has opened.</summary>
+    public void ShowMessages() => LoadWall();
 
     protected override void OnCreate()
     {
@@ -67,14 +72,19 @@ public sealed class CommentWindow : WindowBase
         (multiBG, singleBG) = (Child("MultiBG"), Child("SingleBG"));
         senderMaskPanel = Child("SenderMaskPanel");
         commentInputField = Child<InputField>("CommentInputField");
+        commentInputField.CharacterLimit = ChatSystem.ChatLimits.MaxLineLength;
+        commentInputField.ValueChanged.Add(_ => FollowInput());
+        commentInputField.Submitted.Add(_ => OnSendCommentButtonClick());
         sendCommentButton = Child<Button>("SendCommentButton");
         commentsContentPanel = Child("CommentsContentPanel");
         commentsMaskPanel = Child("CommentsMaskPanel");
+        commentsScroll = commentsMaskPanel.Get<ScrollView>()!;
         conversationsContentPanel = Child("ConversationsContentPanel");
         helpPanel = Child("HelpPanel");
         readingSides = [new(Child("Layout")), new(sendCommentButton.Node)];
         Bind("HelpButton", () => helpPanel.SetActive(!helpPanel.ActiveSelf));
         Bind("CloseButton", Close);
+        AddListenerToButtonClick(sendCommentButton, OnSendCommentButtonClick);
     }
 
     protected override void OnActivate()
@@ -83,8 +93,9 @@ public sealed class CommentWindow : WindowBase
         helpPanel.SetActive(false);
     }
 
-    private void Arrange(Layout layout)
+    private void Arrange(Layout shown)
     {
+        layout = shown;
         var own = layout == Layout.OwnFarm;
         senderPanel.SetActive(own);
         multiBG.SetActive(own);
@@ -93,6 +104,10 @@ public sealed class CommentWindow : WindowBase
         (viewCommentPanel.AnchorMin, viewCommentPanel.AnchorMax) = UIText.IsRightToLeft
             ? (min with { X = 1 - max.X }, max with { X = 1 - min.X })
             : (min, max);
-        sendCommentButton.Interactable = layout == Layout.Visit;
+        wallComments = [];
+        conversation = UUID.Invalid;
+        commentsList.Resize(0);
+        conversationList.Resize(0);
+        FollowInput();
     }
 }

@@ -1,0 +1,123 @@
+namespace Okaro.UI.Windows;
+
+// What the wall holds. On a visit, what the player and the farm's owner have written to each other, and a comment for
+// the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose comments the
+// player may take off, and an answer left on that one's wall.
+public sealed partial class CommentWindow
+{
+    private const float CONVERSATION_HEIGHT = 104;
+
+    private readonly Dictionary<UUID, UserInfo> people = [];
+    private LogicProxy.CommentInfo[] wallComments = [];
+    private UUID wallOwner = UUID.Invalid;
+    private UUID conversation = UUID.Invalid;
+    private bool isSending;
+
+    /// <summary>Whom the comment being written is for: the farm's owner on a visit, the picked sender at home.</summary>
+    public UUID Addressee => layout == Layout.OwnFarm ? conversation : wallOwner;
+
+    public void OnSendCommentButtonClick()
+    {
+        var text = commentInputField.Text.Trim();
+        if (text.Length == 0 || !IsSomeone(Addressee) || isSending)
+            return;
+        isSending = true;
+        FollowInput();
+        LogicProxy.Send_Comment(CurrentPlayer.UUID, Addressee, text).OnFinalized(OnSent);
+    }
+
+    /// <summary>Picks whose conversation the wall shows at home.</summary>
+    public void Pick(UUID sender)
+    {
+        conversation = sender;
+        ShowConversation();
+        FollowInput();
+    }
+
+    private void LoadWall()
+    {
+        wallOwner = layout switch
+        {
+            Layout.OwnFarm => CurrentPlayer.UUID,
+            Layout.Visit => MapLoader.Instance.CurrentLoaded,
+            _ => UUID.Invalid,
+        };
+        if (IsSomeone(wallOwner))
+            LogicProxy.Get_Comments(CurrentPlayer.UUID, wallOwner).OnFinalized(OnWall);
+    }
+
+    private void OnWall(LogicProxy.GetCommentsResult result)
+    {
+        if (!Node.ActiveSelf || !result.IsAvailable)
+            return;
+        wallComments = result.Comments;
+        people.Clear();
+        people[CurrentPlayer.UUID] = UserManager.Instance.User.Info;
+        foreach (var user in result.Users)
+            people[user.UUID] = user;
+        if (layout == Layout.OwnFarm)
+            ShowSenders(result.Users);
+        ShowConversation();
+        FollowInput();
+    }
+
+    private void ShowSenders(UserInfo[] senders)
+    {
+        if (!Array.Exists(senders, sender => sender.UUID == conversation))
+            conversation = senders is [var latest, ..] ? latest.UUID : UUID.Invalid;
+        conversationList.Fill(
+            conversationsContentPanel,
+            senders,
+            (row, sender) => row.SetData(() => Pick(sender.UUID), sender, CONVERSATION_HEIGHT)
+        );
+    }
+
+    private void ShowConversation()
+    {
+        var shown =
+            layout == Layout.OwnFarm
+                ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
+                : wallComments;
+        commentsList.Fill(commentsContentPanel, shown, ShowComment);
+        commentsScroll.VerticalPosition = 0;
+    }
+
+    private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)
+    {
+        var sender = people.GetValueOrDefault(comment.Sender) ?? new UserInfo { UUID = comment.Sender };
+        var mayDelete = comment.Wall == CurrentPlayer.UUID;
+        row.SetData(comment, sender, mayDelete ? () => Delete(comment) : null);
+    }
+
+    private void Delete(LogicProxy.CommentInfo comment) =>
+        LogicProxy
+            .Delete_Comment(CurrentPlayer.UUID, comment.ID)
+            .OnFinalized(result =>
+            {
+                if (result.IsApproved)
+                    LoadWall();
+            });
+
+    private void OnSent(LogicProxy.UserOperationResult result)
+    {
+        isSending = false;
+        if (result.IsApproved)
+        {
+            commentInputField.Text = "";
+            LoadWall();
+        }
+        else
+            UINotifications.Instance.AddTextNotification(commentRefusedText.Text, Color.Red);
+        FollowInput();
+    }
+
+    /// <summary>Send waits for a comment to be written, and for the one before to be answered.</summary>
+    private void FollowInput()
+    {
+        var canWrite = IsSomeone(Addressee);
+        commentInputField.Interactable = canWrite;
+        sendCommentButton.Interactable = canWrite && !isSending && commentInputField.Text.Trim().Length > 0;
+    }
+
+    private static bool IsSomeone(UUID player) => !string.IsNullOrEmpty(player.Value);
+}
