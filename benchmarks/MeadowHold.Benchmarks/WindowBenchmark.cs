@@ -79,6 +79,9 @@ internal sealed class WindowBenchmark(Game game)
         var clanPage = OpenClanPage();
         openings.Add(("ClanHall, a page of 25 members", clanPage));
         Samples.Report("clan_window_open_ms", clanPage.Milliseconds.Max, "ms");
+        var wall = CommentWallBenchmark.Open(game);
+        openings.Add(("CommentWindow, a conversation of 200 comments", wall));
+        Samples.Report("comment_wall_ms", wall.Milliseconds.Max, "ms");
         Samples.Report("window_open_max_ms", openings.Max(opening => opening.Frames.Milliseconds.Max), "ms");
         Samples.Report("window_open_busy_max_ms", openings.Max(opening => opening.Frames.BusyMilliseconds.Max), "ms");
         ReportSlowest();

@@ -57,7 +57,7 @@ public sealed class CommentTests
         game.Hit(Key.Enter); // Enter sends as the button does.
         game.WaitUntil(() => Comments().Count == 2);
         Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
-        Assert.Equal("What a <b>barn</b>!", Shown(Comments()[0], "CommentText")); // Markup is shown as written.
+        Assert.Equal("What a <b>barn</b>!", Shown(Comments()[^1], "CommentText")); // Markup is shown as written.
         Assert.False(Comments()[0].Node.FindDeep("DeleteButton")!.ActiveSelf);
         game.Screenshot("comments-written");
         game.Tap("CommentWindow/CloseButton");
@@ -70,7 +70,7 @@ public sealed class CommentTests
         OpenWall(game);
         game.WaitUntil(() => Comments().Count == 4);
         Assert.Equal("Mahsa", Shown(Scene.FindComponent<CommentWindow>()!.Conversations.Single(), "SenderText"));
-        var answer = Comments()[^2];
+        var answer = Comments()[1]; // The newest comes first.
         Assert.Equal("Thank you, Bahar!", answer.Comment!.Text);
         game.Screenshot("comments-wall");
         game.Tap(answer.Node.FindDeep("DeleteButton")!);
@@ -81,7 +81,7 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 3);
         Assert.Equal(["Come again soon"], WallOf(farmer, game.PlayerId));
         // Only what was left on the owner's own wall can be taken off it.
-        Assert.Equal([false, false, true], Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf));
+        Assert.Equal([true, false, false], Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf));
         game.AssertServerAgrees();
     }
 

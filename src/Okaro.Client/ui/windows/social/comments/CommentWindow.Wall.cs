@@ -1,14 +1,20 @@
 namespace Okaro.UI.Windows;
 
-// What the wall holds. On a visit, what the player and the farm's owner have written to each other, and a comment for
+// What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other, and a comment for
 // the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose comments the
 // player may take off, and an answer left on that one's wall.
 public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
 
+    /// <summary>How many comment rows are made in a frame, so that a full wall opens without a stutter.</summary>
+    private const int ROWS_A_FRAME = 10;
+
     private readonly Dictionary<UUID, UserInfo> people = [];
     private LogicProxy.CommentInfo[] wallComments = [];
+
+    /// <summary>What the view shows, the newest first.</summary>
+    private LogicProxy.CommentInfo[] shownComments = [];
     private UUID wallOwner = UUID.Invalid;
     private UUID conversation = UUID.Invalid;
     private bool isSending;
@@ -32,6 +38,13 @@ public sealed partial class CommentWindow
         conversation = sender;
         ShowConversation();
         FollowInput();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (commentsList.Count < shownComments.Length)
+            AddRows();
     }
 
     private void LoadWall()
@@ -78,8 +91,22 @@ public sealed partial class CommentWindow
             layout == Layout.OwnFarm
                 ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
                 : wallComments;
-        commentsList.Fill(commentsContentPanel, shown, ShowComment);
-        commentsScroll.VerticalPosition = 0;
+        shownComments = [.. Enumerable.Reverse(shown)];
+        commentsList.Resize(0);
+        AddRows();
+        commentsScroll.VerticalPosition = 1;
+    }
+
+    /// <summary>The newest comments come at once, the older ones under them in the frames after.</summary>
+    private void AddRows()
+    {
+        var count = Math.Min(shownComments.Length, commentsList.Count + ROWS_A_FRAME);
+        for (var i = commentsList.Count; i < count; i++)
+        {
+            var row = CommentItem.Take(commentsContentPanel);
+            commentsList.Add(row);
+            ShowComment(row, shownComments[i]);
+        }
     }
 
     private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)

@@ -104,7 +104,7 @@ public sealed partial class CommentWindow : WindowBase
         (viewCommentPanel.AnchorMin, viewCommentPanel.AnchorMax) = UIText.IsRightToLeft
             ? (min with { X = 1 - max.X }, max with { X = 1 - min.X })
             : (min, max);
-        wallComments = [];
+        wallComments = shownComments = [];
         conversation = UUID.Invalid;
         commentsList.Resize(0);
         conversationList.Resize(0);
