@@ -9,9 +9,6 @@ internal sealed class ChatAllowance(TimeProvider clock)
     private double lines = Burst;
     private DateTimeOffset counted = clock.GetUtcNow();
 
-    /// <summary>Whole again: forgetting it now would give nothing away.</summary>
-    public bool IsFull => lines + (clock.GetUtcNow() - counted) / Refill >= Burst;
-
     /// <summary>Takes one line of the allowance; false when there is none left.</summary>
     public bool TryTake()
     {

@@ -12,6 +12,14 @@ internal sealed class CommentWall(Database database)
     /// <summary>The most of one sender's comments that one wall keeps.</summary>
     public const int MostKeptOfOne = 50;
 
+    /// <summary>
+    /// How many comments one player may leave on all walls in <see cref="While"/> seconds: the chat's pace of five
+    /// lines at once and one every two seconds.
+    /// </summary>
+    public const int MostInAWhile = 5;
+
+    public const double While = 10;
+
     /// <summary>A comment, with the uuids of the wall's owner and of its sender.</summary>
     /// <param name="Id">Never given again, so that a late deletion cannot take a newer comment.</param>
     public sealed record Comment(long Id, string Wall, string Sender, double Time, string Text);
@@ -68,6 +76,11 @@ internal sealed class CommentWall(Database database)
     /// <summary>What the two players have written on each other's walls, oldest first.</summary>
     public List<Comment> Between(long player, long other) =>
         Read("WHERE (wall = $1 AND sender = $2) OR (wall = $2 AND sender = $1)", player, other);
+
+    /// <summary>Whether the sender may leave one more comment now, at the pace of the chat.</summary>
+    public bool MayWrite(long sender, double now) =>
+        database.Integer("SELECT count(*) FROM comments WHERE sender = $1 AND time > $2", sender, now - While)
+        < MostInAWhile;
 
     /// <summary>The last time the sender wrote on the wall, or 0.</summary>
     public double LastFrom(long wall, long sender) =>

@@ -4,7 +4,7 @@ namespace Okaro.Server.Providers;
 
 /// <summary>
 /// The comment walls. A comment keeps the chat's rules: controls and direction overrides go, it is cut at the chat's
-/// length, and one player may leave them only as fast as one may speak.
+/// length, and one player may leave them only at the pace at which one may speak.
 /// </summary>
 internal sealed partial class GameProvider
 {
@@ -30,7 +30,7 @@ internal sealed partial class GameProvider
         if (World.Accounts.Find(ownerUuid) is not { } owner || owner.Number == Player.Number)
             return false;
         var text = ChatText.Clean(comment);
-        if (text.Length == 0 || !World.CommentAllowances.TryTake(Player.Number))
+        if (text.Length == 0 || !Comments.MayWrite(Player.Number, Time.Now))
             return false;
         Comments.Add(owner.Number, Player.Number, Time.Now, text);
         return true;

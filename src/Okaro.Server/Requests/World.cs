@@ -1,5 +1,4 @@
 using System.Net;
-using Okaro.Server.Comments;
 using Okaro.Server.League;
 using Okaro.Server.Market;
 using Okaro.Server.Neighbours;
@@ -24,7 +23,6 @@ internal sealed class World
         NewAccounts = new AccountQuota(options.Clock, options.MaxNewAccountsPerAddress, options.Log);
         Offers = new OfferBook(store.Database);
         Chat = new ChatArchive(store, options.Log);
-        CommentAllowances = new CommentAllowances(options.Clock);
         store.Invalidated += Accounts.ForgetAll;
         store.Invalidated += Clans.Invalidate;
         Neighbourhood = new Neighbourhood(this);
@@ -51,9 +49,6 @@ internal sealed class World
     /// <summary>The league's season last drawn.</summary>
     public LeagueSeasons Seasons { get; } = new();
     public ChatArchive Chat { get; }
-
-    /// <summary>How fast each player may leave comments.</summary>
-    public CommentAllowances CommentAllowances { get; }
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;

@@ -7,8 +7,7 @@ namespace Okaro.Server.Tests;
 
 public class CommentTests : ServerTest
 {
-    /// <summary>What a member may say at once in the chat, and how long one more line takes to come back.</summary>
-    private const int Burst = 5;
+    /// <summary>How often a member may speak in the chat, once the first few lines are said.</summary>
     private const double Refill = 2;
 
     [Fact]
@@ -79,10 +78,12 @@ public class CommentTests : ServerTest
     {
         var owner = Join();
         var visitors = Enumerable.Range(0, 5).Select(number => Join($"visitor {number}")).ToArray();
-        for (var sent = 0; sent < Burst; sent++)
-            visitors[0].Do("Send_Comment", owner.Id, $"burst {sent}");
+        for (var sent = 0; sent < CommentWall.MostInAWhile; sent++)
+            visitors[0].Do("Send_Comment", sent % 2 == 0 ? owner.Id : visitors[2].Id, $"burst {sent}");
         visitors[0].Fail(None, "Send_Comment", owner.Id, "one too many");
         visitors[1].Do("Send_Comment", owner.Id, "another's allowance is their own");
+        Clock.Advance(CommentWall.While - Refill);
+        visitors[0].Fail(None, "Send_Comment", owner.Id, "too soon");
         Clock.Advance(Refill);
         visitors[0].Do("Send_Comment", owner.Id, "after a pause");
 

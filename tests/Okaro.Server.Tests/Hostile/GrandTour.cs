@@ -211,6 +211,9 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
         Do("Apply_Invitation", Players.Player.CodeOf(elder));
         guest.Do("Apply_Invitation", Players.Player.CodeOf(farmer.Id));
         Do("Claim_Invitation_Reward", (int)farmer.Get("Get_Invitations")["I"]![0]!["ID"]!);
+        guest.Do("Send_Comment", farmer.Id, "Welcome, neighbour!");
+        Do("Send_Comment", guest.Id, "Thanks for coming by");
+        Do("Delete_Comment", (int)farmer.Get("Get_Comments", farmer.Id)["CL"]![0]!["ID"]!);
         Do("Migrate_User", (string)guest.Get("Get_Migration_Code")["code"]!);
     }
 
