@@ -75,13 +75,20 @@ public sealed class CommentTests
         game.Screenshot("comments-wall");
         game.Tap(answer.Node.FindDeep("DeleteButton")!);
         game.WaitUntil(() => Comments().Count == 3);
+        game.Type("CommentInputField", "Any time!"); // An answer goes to the wall of the one picked.
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Comments().Count == 4);
 
         game.Restart(kill: true);
         OpenWall(game);
-        game.WaitUntil(() => Comments().Count == 3);
+        game.WaitUntil(() => Comments().Count == 4);
         Assert.Equal(["Come again soon"], WallOf(farmer, game.PlayerId));
+        Assert.Equal(["What a <b>barn</b>!", "See you at the market", "Any time!"], WallOf(farmer, farmer.Id));
         // Only what was left on the owner's own wall can be taken off it.
-        Assert.Equal([true, false, false], Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf));
+        Assert.Equal(
+            [false, true, false, false],
+            Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf)
+        );
         game.AssertServerAgrees();
     }
 
