@@ -65,11 +65,16 @@ public sealed class CommentTests
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
 
         farmer.Do("Send_Comment", game.PlayerId, "Thank you, Bahar!");
-        farmer.Do("Send_Comment", game.PlayerId, "Come again soon");
+        farmer.Do("Send_Comment", game.PlayerId, "باز هم سر بزن!");
+        using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
+        kian.Do("Send_Comment", game.PlayerId, "Hello from over the hill");
         game.Restart(kill: true);
         OpenWall(game);
+        game.WaitUntil(() => Comments().Count == 1); // The one who wrote last comes first.
+        Assert.Equal([kian.Id, farmer.Id], Window().Conversations.Select(row => row.Shown.Value));
+        Pick(game, farmer.Id);
         game.WaitUntil(() => Comments().Count == 4);
-        Assert.Equal("Mahsa", Shown(Scene.FindComponent<CommentWindow>()!.Conversations.Single(), "SenderText"));
+        Assert.Equal("Mahsa", Shown(Window().Conversations[1], "SenderText"));
         var answer = Comments()[1]; // The newest comes first.
         Assert.Equal("Thank you, Bahar!", answer.Comment!.Text);
         game.Screenshot("comments-wall");
@@ -81,8 +86,9 @@ public sealed class CommentTests
 
         game.Restart(kill: true);
         OpenWall(game);
+        Pick(game, farmer.Id);
         game.WaitUntil(() => Comments().Count == 4);
-        Assert.Equal(["Come again soon"], WallOf(farmer, game.PlayerId));
+        Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
         Assert.Equal(["What a <b>barn</b>!", "See you at the market", "Any time!"], WallOf(farmer, farmer.Id));
         // Only what was left on the owner's own wall can be taken off it.
         Assert.Equal(
@@ -97,6 +103,9 @@ public sealed class CommentTests
         game.Tap(hud + "Conversations_Button");
         game.Wait(1.Seconds());
     }
+
+    private static void Pick(Game game, string sender) =>
+        game.Tap(Window().Conversations.Single(row => row.Shown.Value == sender).Node);
 
     private static void Visit(Game game, string farmer, string name)
     {
@@ -129,5 +138,7 @@ public sealed class CommentTests
 
     private static Button Send(Game game) => game.Find("SendCommentButton").Get<Button>()!;
 
-    private static IReadOnlyList<CommentItem> Comments() => Scene.FindComponent<CommentWindow>()!.Comments;
+    private static CommentWindow Window() => Scene.FindComponent<CommentWindow>()!;
+
+    private static IReadOnlyList<CommentItem> Comments() => Window().Comments;
 }

@@ -87,6 +87,8 @@ public sealed partial class CommentWindow
 
     private void ShowConversation()
     {
+        foreach (var row in conversationList)
+            row.ShowPicked(row.Shown == conversation);
         var shown =
             layout == Layout.OwnFarm
                 ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
