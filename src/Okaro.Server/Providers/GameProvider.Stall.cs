@@ -147,10 +147,12 @@ internal sealed partial class GameProvider
         return EditionRecord(edition);
     }
 
-    public string Get_Last_Advertisement(string uuid) => EditionRecord(Newspaper.Reprint(Player.MarketDay.Edition));
+    public string Get_Last_Advertisement(string uuid) =>
+        EditionRecord(Newspaper.Reprint(Player.MarketDay.Edition ?? []));
 
     /// <summary>By this server's record alone, with the slack of the device's clock.</summary>
-    public bool Is_Newspaper_Due(string uuid) => Time.HasReached(Player.MarketDay.NextNewspaper);
+    public bool Is_Newspaper_Due(string uuid) =>
+        Player.MarketDay.Edition is null || Time.HasReached(Player.MarketDay.NextNewspaper);
 
     public int Get_Remains_Newspaper_Refresh_Time(string uuid) => Time.SecondsUntil(Player.MarketDay.NextNewspaper);
 
