@@ -8,7 +8,7 @@ namespace Okaro.Logic.GameManager;
 public sealed class InitializationOnlyObject : WorldMonoBehavior
 {
     // The game's start reaches each listener as a job of its own, and a busy frame may leave the HUD's for the next.
-    private const int FRAMES_TO_WAIT_FOR_HUD = 120;
+    internal const int FRAMES_TO_WAIT_FOR_HUD = 120;
 
     private int framesSinceStart = -1;
 
@@ -27,7 +27,10 @@ public sealed class InitializationOnlyObject : WorldMonoBehavior
         base.OnFrame();
         if (framesSinceStart < 0)
             return;
-        if (MainMenuWindow.Instance.IsUp || ++framesSinceStart > FRAMES_TO_WAIT_FOR_HUD)
+        if (IsHudUp || ++framesSinceStart > FRAMES_TO_WAIT_FOR_HUD)
             Development.DestroySceneObject(Node);
     }
+
+    // Asked of the windows that are made, so that a game without a HUD does not make one by asking.
+    private static bool IsHudUp => WindowsManager.Instance.Windows.OfType<MainMenuWindow>().Any(hud => hud.IsUp);
 }
