@@ -25,6 +25,7 @@ public sealed class LeagueBoardTests
         var whole = LeagueScene.Tasks.Sum(task => task.Score);
         Assert.True(earned > 0);
         Assert.Equal($"{UIText.Number(earned)}/{UIText.Number(whole)}", game.TextOf("ClanScoreText"));
+        game.Screenshot("league-clan-score");
 
         game.Tap("BoardMenuButton");
         game.Wait(1.Seconds());
@@ -35,6 +36,7 @@ public sealed class LeagueBoardTests
             $"{UIText.Number(earned)}/{UIText.Number(whole)}",
             own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText
         );
+        game.Screenshot("league-clan-standing");
     }
 
     [Theory]
