@@ -43,17 +43,12 @@ internal sealed partial class GameProvider
             ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
-    /// <summary>Others read the name wherever the player shows, so it is kept as a clan's texts are.</summary>
     public bool Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
         if (avatarIndex >= NeighbourRoster.AvatarCount)
             return false;
         var profile = Player.Profile;
-        (profile.Name, profile.Email, profile.Avatar) = (
-            ClanText.PlayerName(username),
-            email.Clip(MaxContactLength),
-            avatarIndex
-        );
+        (profile.Name, profile.Email, profile.Avatar) = (username, email.Clip(MaxContactLength), avatarIndex);
         Names.Remember(Database, Player.Number, profile.Name);
         return true;
     }

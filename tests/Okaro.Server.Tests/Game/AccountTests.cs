@@ -65,6 +65,20 @@ public class AccountTests : ServerTest
             Farmer.Data(other.Peer.Call("Search_User", "xxx"))["UL"]!.AsArray().Select(user => (string)user!["UUID"]!)
         );
 
+        // A name kept before these rules shows by them too.
+        Service.World.Store.Run(() =>
+            Service.World.Store.Database.Execute(
+                """
+                UPDATE records SET json = json_set(json, '$.Name', $1)
+                WHERE key = 'profile' AND player = (SELECT id FROM players WHERE uuid = $2)
+                """,
+                "Old\u202E\u001bName",
+                farmer.Id
+            )
+        );
+        Restart();
+        Assert.Equal("OldName", (string?)InfoOf(farmer, askedBy: other)["UN"]);
+
         foreach (var avatar in new[] { 18u, uint.MaxValue })
             Assert.Equal(
                 [(double)Okaro.Logic.CoreLogic.UserOperationStatus.Restricted, (double)InvalidUser],
