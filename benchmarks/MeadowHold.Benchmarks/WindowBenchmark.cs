@@ -87,17 +87,23 @@ internal sealed class WindowBenchmark(Game game)
         ReportSlowest();
     }
 
-    /// <summary>Names every opening beyond a frame at 60 Hz, and the slowest whatever it took, with what its longest
-    /// frame made.</summary>
+    /// <summary>Names every opening beyond a frame at 60 Hz, by the clock or by its core's time, and the slowest by
+    /// each whatever it took, with what its longest frame made.</summary>
     private void ReportSlowest()
     {
-        var bySlowness = openings.OrderByDescending(opening => opening.Frames.BusyMilliseconds.Max).ToList();
+        ReportSlowest("busy", frames => frames.BusyMilliseconds.Max, frames => frames.BusiestFrameWork);
+        ReportSlowest("long", frames => frames.Milliseconds.Max, frames => frames.LongestFrameWork);
+    }
+
+    private void ReportSlowest(string measure, Func<FrameMeter, double> slowness, Func<FrameMeter, FrameWork> work)
+    {
+        var bySlowness = openings.OrderByDescending(opening => slowness(opening.Frames)).ToList();
         foreach (var (i, (what, frames)) in bySlowness.Index())
         {
-            if (i == 0 || frames.BusyMilliseconds.Max > SlowMilliseconds)
+            if (i == 0 || slowness(frames) > SlowMilliseconds)
                 Console.Error.WriteLine(
                     FormattableString.Invariant(
-                        $"Slow to open: {what}, {frames.BusyMilliseconds.Max:0.0} ms: {frames.BusiestFrameWork}"
+                        $"Slow to open ({measure}): {what}, {slowness(frames):0.0} ms: {work(frames)}"
                     )
                 );
         }

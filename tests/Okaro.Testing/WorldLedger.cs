@@ -11,7 +11,8 @@ namespace Okaro.Server;
 /// <remarks>
 /// What the trade, the clans and the league move is explained exactly: a sale takes the price from its buyer and gives
 /// the goods; a claim gives the seller the price; a listing takes the goods, a removal returns them; a gift to a clan
-/// mate or a task leaves the giver's barn, and a claim of the clan's gifts brings them to the asker. The rest of what a
+/// mate or a task leaves the giver's barn, and a claim of the clan's gifts brings them to the asker, as does a request that
+/// ends unclaimed because its asker left or was put out, or the clan ended. The rest of what a
 /// request does, such as a harvest, is its own player's business, and so is whatever a level reached brings.
 /// Neighbours farm between any two looks, and pay for it: only their purses are held to account, and only for what
 /// they gain.
@@ -28,6 +29,8 @@ public sealed class WorldLedger(Func<GameService> server)
         "Donate_Request_In_Clan",
         "Claim_Donated_Item",
         "Donate_In_Clan_Mission",
+        "Leave_Clan",
+        "Kick_Clan_Member",
     ];
 
     private readonly HashSet<string> seen = [];

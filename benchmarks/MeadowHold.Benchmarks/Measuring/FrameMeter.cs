@@ -7,6 +7,7 @@ internal sealed class FrameMeter : IDisposable
     private (long Time, double Busy, long Bytes) start;
     private FrameWork workBefore;
     private double busiest = double.NegativeInfinity;
+    private double longest = double.NegativeInfinity;
 
     public FrameMeter(Game game)
     {
@@ -24,6 +25,9 @@ internal sealed class FrameMeter : IDisposable
 
     /// <summary>What was made in the frame that was longest on the main thread's core.</summary>
     public FrameWork BusiestFrameWork { get; private set; }
+
+    /// <summary>What was made in the frame that was longest by the clock, waiting included.</summary>
+    public FrameWork LongestFrameWork { get; private set; }
 
     public static FrameMeter Measure(Game game, Action play)
     {
@@ -49,8 +53,11 @@ internal sealed class FrameMeter : IDisposable
         long bytes = GC.GetAllocatedBytesForCurrentThread() - start.Bytes;
         double busy = CpuClock.OfThread - start.Busy;
         LatestMilliseconds = Stopwatch.GetElapsedTime(start.Time).TotalMilliseconds;
+        var work = FrameWork.Now.Since(workBefore);
         if (busy > busiest)
-            (busiest, BusiestFrameWork) = (busy, FrameWork.Now.Since(workBefore));
+            (busiest, BusiestFrameWork) = (busy, work);
+        if (LatestMilliseconds > longest)
+            (longest, LongestFrameWork) = (LatestMilliseconds, work);
         Milliseconds.Add(LatestMilliseconds);
         BusyMilliseconds.Add(busy);
         Bytes.Add(bytes);

@@ -10,7 +10,8 @@ internal readonly record struct FrameWork(
     Tally Texts,
     Tally Pictures,
     TimeSpan Compiling,
-    TimeSpan Collecting
+    TimeSpan Collecting,
+    Collections Collections
 )
 {
     /// <summary>The totals so far, from which a later moment's are taken away.</summary>
@@ -20,7 +21,8 @@ internal readonly record struct FrameWork(
             MakingCosts.Shaped,
             MakingCosts.Painted,
             JitInfo.GetCompilationTime(currentThread: true),
-            GC.GetTotalPauseDuration()
+            GC.GetTotalPauseDuration(),
+            Collections.Now
         );
 
     public FrameWork Since(FrameWork earlier) =>
@@ -29,7 +31,8 @@ internal readonly record struct FrameWork(
             Texts.Since(earlier.Texts),
             Pictures.Since(earlier.Pictures),
             Compiling - earlier.Compiling,
-            Collecting - earlier.Collecting
+            Collecting - earlier.Collecting,
+            Collections.Since(earlier.Collections)
         );
 
     public override string ToString() =>
@@ -39,6 +42,6 @@ internal readonly record struct FrameWork(
             FormattableString.Invariant($"{Texts.Count} texts shaped {Texts.Milliseconds:0.0} ms"),
             FormattableString.Invariant($"{Pictures.Count} pictures painted {Pictures.Milliseconds:0.0} ms"),
             FormattableString.Invariant($"compiling {Compiling.TotalMilliseconds:0.0} ms"),
-            FormattableString.Invariant($"collecting {Collecting.TotalMilliseconds:0.0} ms")
+            FormattableString.Invariant($"collecting {Collecting.TotalMilliseconds:0.0} ms ({Collections})")
         );
 }

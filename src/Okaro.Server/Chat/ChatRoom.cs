@@ -73,7 +73,8 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
                     type,
                     channel: packet.ReadString(),
                     user: packet.ReadString(),
-                    text: packet.ReadClientWString()
+                    text: packet.ReadClientWString(),
+                    mark: packet.IsAtEnd ? null : packet.ReadInt32()
                 );
                 break;
             case PacketTypes.Report when packet.ReadString() == member.User && member.Allowance.TryTake():
@@ -84,9 +85,10 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
 
     /// <summary>
     /// A clan's line goes to its listeners and back to its sender, whose copy then takes the number that the client
-    /// could only guess; a global line goes to everyone else, since the sender's client keeps no copy of it.
+    /// could only guess: by the mark that the client gave it, since the line as kept may differ from the line as typed.
+    /// A global line goes to everyone else, since the sender's client keeps no copy of it.
     /// </summary>
-    private void Relay(Member sender, PacketTypes type, string channel, string user, string text)
+    private void Relay(Member sender, PacketTypes type, string channel, string user, string text, int? mark)
     {
         bool isGlobal = type == PacketTypes.BroadcastMessage;
         if (user != sender.User || !(isGlobal || MayUse(sender, channel)))
@@ -96,8 +98,17 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
 
         if (!isGlobal)
             MoveTo(sender, channel);
-        byte[] line = ChatPackets.Line(type, service.Post(isGlobal ? GlobalChannel : channel, user, said));
-        SendToAll(line, isGlobal ? members.Values.Where(member => member != sender) : ListenersOf(channel));
+        var kept = service.Post(isGlobal ? GlobalChannel : channel, user, said);
+        var line = ChatPackets.Line(type, kept);
+        if (isGlobal)
+            SendToAll(line, members.Values.Where(member => member != sender));
+        else if (mark is { } own)
+        {
+            SendToAll(line, ListenersOf(channel).Where(member => member != sender));
+            send(ChatPackets.Own(own, kept), sender.Address);
+        }
+        else
+            SendToAll(line, ListenersOf(channel));
     }
 
     private void MoveTo(Member member, string channel)

@@ -109,12 +109,8 @@ internal sealed class ClanBook(Database database)
     public void SetRank(long player, ClanMemberRank rank) =>
         database.Execute("UPDATE clan_members SET rank = $2 WHERE player = $1", player, (int)rank);
 
-    /// <summary>Takes the player out, with what they had asked of the clan.</summary>
-    public void Remove(long player)
-    {
-        database.Execute("DELETE FROM clan_members WHERE player = $1", player);
-        database.Execute("DELETE FROM clan_requests WHERE player = $1", player);
-    }
+    /// <summary>Takes the player out. What they had asked of the clan, and were given, is not the book's to drop.</summary>
+    public void Remove(long player) => database.Execute("DELETE FROM clan_members WHERE player = $1", player);
 
     /// <summary>The member who takes the lead when the leader goes: the highest in rank, and of those the oldest.</summary>
     public long? Successor(long clan, long leaving) =>
@@ -124,10 +120,9 @@ internal sealed class ClanBook(Database database)
             leaving
         );
 
-    /// <summary>Ends the clan, turning away whoever still waits to join it.</summary>
+    /// <summary>Ends the clan, turning away whoever still waits to join it. Its requests are closed before.</summary>
     public void Dissolve(long clan)
     {
-        database.Execute("DELETE FROM clan_requests WHERE clan = $1", clan);
         database.Execute("DELETE FROM clan_members WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_applications WHERE clan = $1", clan);

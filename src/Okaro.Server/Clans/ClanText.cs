@@ -25,9 +25,12 @@ internal static class ClanText
     /// <summary>The description as it is kept: without controls and direction overrides, blanks run together.</summary>
     public static string? Description(string text)
     {
-        var kept = CollapseBlanks(new string([.. text.Where(IsShown)]));
+        var kept = Shown(text);
         return kept.Length <= MaxDescriptionLength ? kept : null;
     }
+
+    /// <summary>A player's name as it is kept: shown as a description is, and cut to a clan name's length.</summary>
+    public static string PlayerName(string text) => Shown(text).Clip(MaxNameLength).TrimEnd();
 
     /// <summary>One form for the letters that Persian and Arabic keyboards write differently, without case, marks or
     /// stretching, and with a blank for the non-joiner that some type as one, so that a search or a name's uniqueness
@@ -71,6 +74,10 @@ internal static class ClanText
             _ when char.IsWhiteSpace(character) => ' ',
             _ => char.ToLowerInvariant(character),
         };
+
+    /// <summary>A line break or tab parts words as a blank does; other controls and format characters go.</summary>
+    private static string Shown(string text) =>
+        CollapseBlanks(new string([.. text.Select(c => char.IsWhiteSpace(c) ? ' ' : c).Where(IsShown)]));
 
     private static string CollapseBlanks(string text) =>
         string.Join(

@@ -12,7 +12,8 @@ internal sealed record ItemRequest(long Player, long Clan, int Item, uint Total,
 /// <summary>The members' requests for goods, and how long each player waits before the next. Within the store's work.</summary>
 internal sealed class ItemRequestBook(Database database)
 {
-    private const string Columns = "player, clan, item, total, donated, by_neighbours FROM clan_requests";
+    private const string Fields = "player, clan, item, total, donated, by_neighbours";
+    private const string Columns = Fields + " FROM clan_requests";
 
     public ItemRequest? Of(long player) =>
         database.Rows($"SELECT {Columns} WHERE player = $1", Read, player) is [var request] ? request : null;
@@ -42,7 +43,11 @@ internal sealed class ItemRequestBook(Database database)
             byNeighbour ? count : 0
         ) == 1;
 
-    public void Close(long player) => database.Execute("DELETE FROM clan_requests WHERE player = $1", player);
+    /// <summary>Takes the player's request down, and gives it as it stood; null when there was none.</summary>
+    public ItemRequest? Close(long player) =>
+        database.Rows($"DELETE FROM clan_requests WHERE player = $1 RETURNING {Fields}", Read, player) is [var request]
+            ? request
+            : null;
 
     /// <summary>The server time from which the player may ask again; 0 when they never asked.</summary>
     public double NextRequestTime(long player) =>

@@ -81,22 +81,30 @@ internal sealed class LeagueLedger(Database database)
         return isDone;
     }
 
-    /// <summary>Adds a done task's score to the clan's season, and marks the season finished when nothing is left.</summary>
-    public void Earn(LeagueSeason season, long clan, LeagueTask task, double time)
+    /// <summary>
+    /// Counts the clan's season as it stands: every good given is worth its share of its task, as it is to its giver,
+    /// so that the clan's score is its members' scores added up. The season is finished when nothing is left.
+    /// </summary>
+    public void Earn(LeagueSeason season, long clan, double time)
     {
-        var isFinished = Progress(season, clan).All(progress => progress.IsDone);
+        var progress = Progress(season, clan);
+        var isFinished = progress.All(task => task.IsDone);
         database.Execute(
             """
             INSERT INTO league_clans (season, clan, earned, reached, finished) VALUES ($1, $2, $3, $4, $5)
-            ON CONFLICT DO UPDATE SET earned = earned + $3, reached = $4, finished = $5
+            ON CONFLICT DO UPDATE SET earned = $3, reached = $4, finished = $5
             """,
             season.Number,
             clan,
-            task.Score,
+            ScoreOf(progress),
             time,
             isFinished ? time : DBNull.Value
         );
     }
+
+    /// <summary>The goods given to each task at their share of its score, added up and rounded as the window does.</summary>
+    private static long ScoreOf(IEnumerable<TaskProgress> progress) =>
+        (long)Math.Round(progress.Sum(task => (double)task.Given * task.Task.Score / task.Task.Count));
 
     /// <summary>What the clan has earned in the season.</summary>
     public long Earned(int season, long clan) =>

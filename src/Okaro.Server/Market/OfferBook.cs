@@ -5,6 +5,17 @@ internal sealed class OfferBook(Database database)
 {
     private const string Columns = "id, seller, stall, place, item, count, price, listed, advert_end, buyer, sold";
 
+    private const string Neighbours = "seller IN (SELECT player FROM neighbours)";
+    private const string Friends = "seller IN (SELECT other FROM friendships WHERE player = $2 AND accepted)";
+
+    /// <summary>What picks out each kind of seller, and the order before the newest: the reader's friends among neighbours first.</summary>
+    private static readonly Dictionary<AdvertSellers, string> AdvertSellersSql = new()
+    {
+        [AdvertSellers.Friends] = $"AND {Friends} AND NOT {Neighbours} ORDER BY",
+        [AdvertSellers.Players] = $"AND NOT {Friends} AND NOT {Neighbours} ORDER BY",
+        [AdvertSellers.Neighbours] = $"AND {Neighbours} ORDER BY NOT {Friends},",
+    };
+
     public Offer? Find(string id) =>
         database.Rows($"SELECT {Columns} FROM offers WHERE id = $1", Read, id).FirstOrDefault();
 
@@ -70,11 +81,12 @@ internal sealed class OfferBook(Database database)
     public void Advertise(string id, double end) =>
         database.Execute("UPDATE offers SET advert_end = $2 WHERE id = $1", id, end);
 
-    /// <summary>Running adverts of unsold offers, newest first, leaving out one seller's own.</summary>
-    public List<Offer> Adverts(long reader, double now, int limit) =>
+    /// <summary>Running adverts of unsold offers of one kind of seller, newest first, leaving out the reader's own.</summary>
+    public List<Offer> Adverts(long reader, AdvertSellers sellers, double now, int limit) =>
         database.Rows(
             $"SELECT {Columns} FROM offers WHERE buyer IS NULL AND advert_end > 0 AND advert_end > $1 AND seller != $2 "
-                + "ORDER BY advert_end DESC LIMIT $3",
+                + AdvertSellersSql[sellers]
+                + " advert_end DESC LIMIT $3",
             Read,
             now,
             reader,

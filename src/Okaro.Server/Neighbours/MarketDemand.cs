@@ -5,7 +5,8 @@ namespace Okaro.Server.Neighbours;
 /// <summary>
 /// What neighbours want of players' stalls. When a player lists or advertises an offer, the keyed hash of the offer
 /// decides once whether a neighbour buys it, which neighbour, and when: the dearer within its band, the less likely and
-/// the later; an advert shortens the wait. Neighbours buy only what their own farm does not make.
+/// the later; an advert shortens the wait. Neighbours buy what their own farm does not make, what their buildings use
+/// and what their barn has none of.
 /// </summary>
 internal sealed class MarketDemand(World world)
 {
@@ -25,9 +26,7 @@ internal sealed class MarketDemand(World world)
         if (world.Neighbourhood is not { Hash: { } hash } neighbourhood || neighbourhood.Includes(seller.Id))
             return;
         var candidates = neighbourhood
-            .All.Where(neighbour =>
-                !MarketGoods.MadeBy(world, world.Accounts.Find(neighbour.PlayerId)!).Contains(offer.Item)
-            )
+            .All.Where(neighbour => MarketGoods.Wants(world, world.Accounts.Find(neighbour.PlayerId)!, offer.Item))
             .ToArray();
         var dearness = Dearness(offer, new Listing(world.Content, seller).BandOf(offer.Item));
         if (

@@ -34,6 +34,15 @@ internal static class MarketGoods
         ];
     }
 
+    /// <summary>Whether the neighbour would buy the good: its farm does not make it, its buildings use it, or its barn has none.</summary>
+    public static bool Wants(World world, Player neighbour, int item)
+    {
+        var buildings = neighbour.Farm.ViewMap().ToArray();
+        return neighbour.Holdings.CountOf(item) == 0
+            || Kept(world, buildings).ContainsKey(item)
+            || !MadeBy(world, neighbour, buildings).Contains(item);
+    }
+
     public static Building? StallOf(Player player) =>
         player.Farm.ViewStalls().FirstOrDefault(building => building.IsOpen);
 

@@ -66,13 +66,9 @@ internal sealed partial class GameProvider
             return false;
         var task = Season.Tasks[row.Task];
         var clan = row.Clan;
-        if (!League.Ledger.Give(stateId, task, Player.Number, Time.Now))
-        {
-            League.Rewards.Award(Season, clan, [Player.Number]);
-            return true;
-        }
-        League.Ledger.Earn(Season, clan, task, Time.Now);
-        League.Rewards.Award(Season, clan, League.Ledger.Scores(Season, clan).Keys);
+        var isDone = League.Ledger.Give(stateId, task, Player.Number, Time.Now);
+        League.Ledger.Earn(Season, clan, Time.Now);
+        League.Rewards.Award(Season, clan, isDone ? League.Ledger.Scores(Season, clan).Keys : [Player.Number]);
         return true;
     }
 

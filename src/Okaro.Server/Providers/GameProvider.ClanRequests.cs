@@ -81,6 +81,27 @@ internal sealed partial class GameProvider
         return true;
     }
 
+    /// <summary>
+    /// Takes down the request of a member who leaves, is put out, or whose clan ends, and brings what was given to it to
+    /// their barn, as a claim would but whatever room is left, since they cannot claim it in that clan any more.
+    /// </summary>
+    private void CloseRequest(Player asker)
+    {
+        if (ItemRequests.Close(asker.Number) is not { Donated: > 0 } request)
+            return;
+        var count = Math.Min(request.Donated, request.Total);
+        asker.Grant(RewardInfo.OfItem(Catalogue.Identify(request.Item), count));
+        Tell(
+            asker,
+            new JsonObject
+            {
+                ["dataType"] = (int)OperationTypes.AddToInventory,
+                ["resource"] = request.Item,
+                ["count"] = count,
+            }
+        );
+    }
+
     /// <summary>Whether a player of the level may ask for the good.</summary>
     internal bool IsRequestable(int item, uint level) =>
         Catalogue.Template(item) is { } good

@@ -220,6 +220,7 @@ internal sealed partial class GameProvider
 
     private void Leave(Player player)
     {
+        CloseRequest(player);
         Clans.Remove(player.Number);
         World.Clans.Touch(player.Number);
     }
@@ -230,6 +231,7 @@ internal sealed partial class GameProvider
         if (Clans.Successor(clan.Id, leader.Number) is not { } successor)
         {
             Clans.Members(clan.Id).ForEach(member => World.Clans.Touch(member.Player));
+            ItemRequests.In(clan.Id).ForEach(request => CloseRequest(World.Accounts.FindByNumber(request.Player)!));
             Clans.Dissolve(clan.Id);
             return;
         }

@@ -11,6 +11,8 @@ internal sealed partial class GameProvider
 
     private OfferBook Offers => World.Offers;
 
+    private Newspaper Newspaper => new(Offers, Content.Market.NewspaperSize);
+
     /// <summary>The player's stall, as a device finds it: the first on the map.</summary>
     private Building? OwnStall => Farm.ViewStalls().FirstOrDefault();
 
@@ -139,10 +141,18 @@ internal sealed partial class GameProvider
 
     public string Get_Advertisement(string uuid)
     {
-        Player.MarketDay.NextNewspaper = Time.Now + NewspaperGap;
-        var adverts = Offers.Adverts(Player.Number, Time.Now, Content.Market.NewspaperSize).Select(AdvertRecord);
-        return new JsonObject { ["A"] = WireJson.Array(adverts) }.ToJsonString();
+        var edition = Newspaper.Print(Player.Number, Time.Now);
+        var day = Player.MarketDay;
+        (day.NextNewspaper, day.Edition) = (Time.Now + NewspaperGap, [.. edition.Select(offer => offer.Id)]);
+        return EditionRecord(edition);
     }
+
+    public string Get_Last_Advertisement(string uuid) =>
+        EditionRecord(Newspaper.Reprint(Player.MarketDay.Edition ?? []));
+
+    /// <summary>By this server's record alone, with the slack of the device's clock.</summary>
+    public bool Is_Newspaper_Due(string uuid) =>
+        Player.MarketDay.Edition is null || Time.HasReached(Player.MarketDay.NextNewspaper);
 
     public int Get_Remains_Newspaper_Refresh_Time(string uuid) => Time.SecondsUntil(Player.MarketDay.NextNewspaper);
 
@@ -191,6 +201,9 @@ internal sealed partial class GameProvider
         };
         return offer.Buyer is { } buyer ? record.With("B", WireJson.User(World.Accounts.FindByNumber(buyer)!)) : record;
     }
+
+    private string EditionRecord(IEnumerable<Offer> edition) =>
+        new JsonObject { ["A"] = WireJson.Array(edition.Select(AdvertRecord)) }.ToJsonString();
 
     private JsonObject AdvertRecord(Offer offer)
     {

@@ -5,7 +5,6 @@ namespace Okaro.Server.Providers;
 internal sealed partial class GameProvider
 {
     private const int MaxDeviceIdLength = 256;
-    private const int MaxNameLength = 64;
     private const int MaxContactLength = 256;
     private const int MaxSettingsLength = 16 * 1024;
 
@@ -44,15 +43,14 @@ internal sealed partial class GameProvider
             ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
-    public void Set_User_Info(string uuid, string username, string email, uint avatarIndex)
+    public bool Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
+        if (avatarIndex >= NeighbourRoster.AvatarCount)
+            return false;
         var profile = Player.Profile;
-        (profile.Name, profile.Email, profile.Avatar) = (
-            username.Clip(MaxNameLength),
-            email.Clip(MaxContactLength),
-            avatarIndex
-        );
+        (profile.Name, profile.Email, profile.Avatar) = (username, email.Clip(MaxContactLength), avatarIndex);
         Names.Remember(Database, Player.Number, profile.Name);
+        return true;
     }
 
     public bool Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)

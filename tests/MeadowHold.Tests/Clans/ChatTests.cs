@@ -1,3 +1,4 @@
+using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
 using Okaro.Logic.UserSystem;
@@ -61,6 +62,34 @@ public sealed class ChatTests
         // Nobody has spoken to everyone yet: the page says so instead of standing empty.
         Assert.True(game.Shows("GlobalMessagesPanel/NoLines"));
         game.Screenshot("chat-global");
+    }
+
+    /// <summary>The server drops the direction override, so the line comes back otherwise than it was typed.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void EnterSendsAndTheOwnLineShowsOnceAsTheServerKeptItWithItsNumbersAsTyped(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        Found(game).Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        var chat = ClanChatWindow.Instance;
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+
+        game.Type("MessageInputField", "\u202EFields 12345 x5 (12/30) -7%");
+        game.Hit(Key.Enter);
+        game.Wait(2.Seconds());
+        var kept = Assert.Single(ClanManager.Instance.ClanChatMessages);
+        Assert.Equal("Fields 12345 x5 (12/30) -7%", kept.Message);
+        Assert.True(kept.ID > 0);
+        var row = Assert.Single(chat.ClanRows);
+        Assert.Equal(kept, row.ChatData);
+        var text = Of<TextView>(row.Node, "CommentText");
+        Assert.Equal(UIText.Literal(kept.Message), text.Text);
+        Assert.False(text.LocalNumerals);
+        Assert.Equal("", game.Find("MessageInputField").Get<InputField>()!.Text);
+        game.Screenshot("chat-own-line");
     }
 
     [Fact]

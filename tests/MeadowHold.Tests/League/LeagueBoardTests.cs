@@ -9,6 +9,36 @@ namespace MeadowHold.Tests.League;
 /// <summary>The standings of the clan's tier, the tiers, and how the league works.</summary>
 public sealed class LeagueBoardTests
 {
+    [Fact]
+    public void EveryGoodGivenRaisesTheClansScoreAlikeInTheTasksAndTheStandings()
+    {
+        using var game = LeagueScene.Start("en");
+        var helper = LeagueScene.JoinHelper(game, "Shirin");
+        LeagueScene.Open(game);
+        var first = LeagueScene.Tasks[0];
+        Assert.True(first.ItemCount > 3);
+        helper.Give(2);
+        game.Tap("DonateInCurrentMissionButton");
+        game.Wait(1.Seconds());
+
+        var earned = (int)Math.Round(3.0 * first.Score / first.ItemCount);
+        var whole = LeagueScene.Tasks.Sum(task => task.Score);
+        Assert.True(earned > 0);
+        Assert.Equal($"{UIText.Number(earned)}/{UIText.Number(whole)}", game.TextOf("ClanScoreText"));
+        game.Screenshot("league-clan-score");
+
+        game.Tap("BoardMenuButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(UIText.Number(earned), game.TextOf("SelfClanBoardScoreText"));
+        var own = game.FindAll("LeagueClanBoardItem")
+            .Single(row => row.Child("ClanNameText").Get<TextExtension>()!.RequestedText == "Hen Hill");
+        Assert.Equal(
+            $"{UIText.Number(earned)}/{UIText.Number(whole)}",
+            own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText
+        );
+        game.Screenshot("league-clan-standing");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

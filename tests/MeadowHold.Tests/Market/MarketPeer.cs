@@ -24,7 +24,10 @@ internal sealed class MarketPeer : IDisposable
 
     /// <summary>Makes a change that the server must approve.</summary>
     public void Do(string request, params object[] arguments) =>
-        Assert.Equal($"{request}: 0", $"{request}: {peer.Call(request, [Id, .. arguments])[0]}");
+        Assert.Equal($"{request}: 0", $"{request}: {Call(request, arguments)[0]}");
+
+    /// <summary>Sends a request as this player, and gives the answer whatever it is.</summary>
+    public object?[] Call(string request, params object[] arguments) => peer.Call(request, [Id, .. arguments]);
 
     /// <summary>Asks for what the server must give.</summary>
     public JsonNode Get(string request, params object[] arguments)

@@ -59,6 +59,7 @@ internal sealed partial class Bot
         ],
         ["ClanHall", "RequestBoardMenuButton", "DonateButton", "DonateButton", "DonateButton", "SkipRequestButton"],
         ["ClanHall", "MembersMenuButton", "AcceptButton", "PromoteButton", "LeaveClanButton", "ConfirmLeaveClanButton"],
+        ["ClanHall", "MembersMenuButton", "DemoteButton", "DemoteButton", "ConfirmKickMemberButton"],
         [
             "SideButton",
             "MessageInputField",

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using MeadowHold.Tests.Market;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Server;
@@ -42,5 +43,34 @@ public sealed class WorldLedgerTests
         else
             Assert.Contains(complaint, Assert.Throws<ScenarioException>(ledger.Check).Message);
         Assert.Equal((1, 1), (ledger.Sales, ledger.Claims));
+    }
+
+    [Theory]
+    [InlineData("Leave_Clan")]
+    [InlineData("Kick_Clan_Member")]
+    public void GoodsGivenToAClanRequestReachTheAskerWhenTheRequestEndsUnclaimed(string ending)
+    {
+        using var game = new Game();
+        var ledger = new WorldLedger(() => game.Server);
+        game.Requests.Serving += ledger.Before;
+        game.Requests.Served += ledger.After;
+        using var leader = MarketPeer.Join(game, "Leader", player => player.Level(12).Coins(50000).Item("Wheat", 5));
+        using var asker = MarketPeer.Join(game, "Asker", player => player.Level(12).Coins(1000).Item("Wheat", 0));
+        ledger.People.UnionWith([leader.Id, asker.Id]);
+        leader.Do("Create_Clan", "Ledger Keepers", "Farmers who help.", false, 1u, "");
+        var clan = JsonNode.Parse((string)leader.Call("Get_Clans_Info")[1]!)!;
+        var code = (string)clan["CC"]!;
+        asker.Do("Join_Clan", code);
+        asker.Do("Send_Request_In_Clan", code, game.Server.Content.Catalogue["Wheat"].Id, 3u);
+        leader.Do("Donate_Request_In_Clan", code, asker.Id, 1u);
+        leader.Do("Donate_Request_In_Clan", code, asker.Id, 1u);
+
+        if (ending == "Leave_Clan")
+            asker.Do(ending, code);
+        else
+            leader.Do(ending, code, asker.Id);
+
+        ledger.Check();
+        Assert.Equal((2u, 2), (game.Server.Inspect(asker.Id).CountOf("Wheat"), ledger.Gifts));
     }
 }

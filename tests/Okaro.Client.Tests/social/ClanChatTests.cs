@@ -65,24 +65,28 @@ public sealed class ClanChatTests : SocialScenario
         Assert.Equal((false, 0), (Clan.ChatIsAvailable, Clan.LastChatID));
     }
 
+    /// <summary>The server kept the own line without its override, and only its mark tells it from a like line.</summary>
     [Fact]
-    public void LinesAreKeptOnceInOrderAndAnOwnLineTakesItsRealNumber()
+    public void LinesAreKeptOnceInOrderAndAnOwnLineTakesItsRealNumberByItsMark()
     {
         UserInfo me = new() { UUID = "me" },
             sara = new() { UUID = "sara" };
         var log = new ChatLog();
-        log.AddOwn(new(me, 4, 0, "hi"));
+        var own = new ChatMessage(me, 4, 0, "\u202Ehi");
+        log.AddOwn(own);
 
-        ChatMessage[] arrivals =
+        (ChatMessage Line, int? Mark)[] arrivals =
         [
-            new(sara, 5, 0, "hi"),
-            new(sara, 3, 0, "early"),
-            new(sara, 5, 0, "hi"),
-            new(me, 9, 0, "hi"),
+            (new(sara, 5, 0, "\u202Ehi"), null),
+            (new(sara, 3, 0, "early"), null),
+            (new(sara, 5, 0, "hi"), null),
+            (new(me, 9, 0, "hi"), 4),
+            (new(me, 10, 0, "hi"), 4),
         ];
 
-        Assert.Equal([true, true, false, false], arrivals.Select(log.Receive).ToList());
-        Assert.Equal([3, 5, 9], log.Messages.Select(line => line.ID));
+        var received = arrivals.Select(arrival => (log.Receive(arrival.Line, arrival.Mark, out var guess), guess));
+        Assert.Equal([(true, null), (true, null), (false, null), (true, own), (true, null)], received.ToList());
+        Assert.Equal([3, 5, 9, 10], log.Messages.Select(line => line.ID));
     }
 
     private static Connection Connect(string user, string channel, int port)

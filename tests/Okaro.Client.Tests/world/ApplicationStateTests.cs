@@ -13,6 +13,8 @@ public sealed class ApplicationStateTests : ClientTest
         Assert.True(early.IsAlive, "the map has come, but its objects are still being built");
         EventManager.BroadcastAll(Logic.GameManager.Events.GAME_STARTED);
         Host.Step(2);
+        Assert.True(early.IsAlive, "the game has started, but there is no HUD up yet");
+        Host.Step(InitializationOnlyObject.FRAMES_TO_WAIT_FOR_HUD);
         var late = new Node("Late").Add<InitializationOnlyObject>();
         Host.Step(2);
         Assert.Equal((false, true), (early.IsAlive, late.IsAlive));

@@ -20,14 +20,15 @@ public sealed class ChatPeer : IDisposable
     public string User { get; set; }
     public string Channel { get; }
 
-    /// <summary>Every line heard so far, as "clan 7 user: text" or "all 7 user: text".</summary>
+    /// <summary>Every line heard so far, as "clan user: text", "all user: text", or "own 12 as 7 user: text" for the
+    /// peer's own line sent with the mark 12 and kept as line 7.</summary>
     public List<string> Heard { get; } = [];
 
     public bool IsAdmitted { get; private set; }
 
-    public void Say(string text) => SendText(PacketTypes.ChannelMessage, Channel, text);
+    public void Say(string text, int? mark = null) => SendText(PacketTypes.ChannelMessage, Channel, text, mark);
 
-    public void SayToAll(string text) => SendText(PacketTypes.BroadcastMessage, "", text);
+    public void SayToAll(string text, int? mark = null) => SendText(PacketTypes.BroadcastMessage, "", text, mark);
 
     /// <summary>Takes in what has arrived, waiting a little for stragglers.</summary>
     public List<string> Listen(int quietMilliseconds = 150)
@@ -65,12 +66,17 @@ public sealed class ChatPeer : IDisposable
             case PacketTypes.BroadcastMessage:
                 Heard.Add(Describe("all", ChatPackets.ReadLine(packet)));
                 break;
+            case PacketTypes.OwnMessage:
+                var mark = packet.ReadInt32();
+                var line = ChatPackets.ReadLine(packet);
+                Heard.Add(Describe($"own {mark} as {line.Id}", line));
+                break;
         }
     }
 
     private static string Describe(string kind, ChatLine line) => $"{kind} {line.From}: {line.Text}";
 
-    private void SendText(PacketTypes type, string channel, string text)
+    private void SendText(PacketTypes type, string channel, string text, int? mark)
     {
         var buffer = new byte[4096];
         var packet = new BufferStream(buffer);
@@ -78,6 +84,8 @@ public sealed class ChatPeer : IDisposable
         packet.WriteString(channel);
         packet.WriteString(User);
         packet.WriteWString(text);
+        if (mark is { } given)
+            packet.WriteInt32(given);
         socket.Send(buffer.AsSpan(0, (int)packet.Count));
     }
 

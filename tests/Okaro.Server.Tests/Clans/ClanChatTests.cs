@@ -43,6 +43,23 @@ public class ClanChatTests : ClanTest, IDisposable
     }
 
     [Fact]
+    public void AMarkedLineComesBackToItsSenderAloneWithItsMarkAndNumberAsKept()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        saraChat.Say("a\u202Eb 12/3", mark: 41);
+        saraChat.Say("a\u202Eb 12/3", mark: 42);
+        saraChat.SayToAll("to all", mark: 43);
+
+        var heard = saraChat.Listen();
+        var kept = ((Okaro.Server.Chat.IChatService)Service).Recent(code).Select(line => line.Id).TakeLast(2).ToArray();
+        Assert.Equal([$"own 41 as {kept[0]} {sara.Id}: ab 12/3", $"own 42 as {kept[1]} {sara.Id}: ab 12/3"], heard);
+        Assert.Equal(
+            [$"clan {sara.Id}: ab 12/3", $"clan {sara.Id}: ab 12/3", $"all {sara.Id}: to all"],
+            omidChat.Listen()
+        );
+    }
+
+    [Fact]
     public void NobodyElseBehindTheSameAddressSpeaksAsAMemberOrPushesThemOut()
     {
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));

@@ -113,5 +113,34 @@ public class ClanRequestTests : ClanTest
         giver.Fail(InvalidClan, "Donate_Request_In_Clan", code, asker.Id, 1u);
     }
 
+    [Theory]
+    [InlineData("leaves")]
+    [InlineData("is put out")]
+    [InlineData("ends the clan")]
+    public void WhatWasGivenReachesTheAskerWhoCanNoLongerClaimIt(string ending)
+    {
+        var (own, other) =
+            ending == "ends the clan" ? (asker, giver) : (giver, asker.Arrange(farm => farm.Item("Wheat", 10)));
+        own.Do("Send_Request_In_Clan", code, Wheat, 5u);
+        other.Do("Donate_Request_In_Clan", code, own.Id, 1u);
+        other.Do("Donate_Request_In_Clan", code, own.Id, 1u);
+        var held = own.State.CountOf("Wheat");
+        Operations(own);
+
+        if (ending == "leaves")
+            own.Do("Leave_Clan", code);
+        else if (ending == "is put out")
+            asker.Do("Kick_Clan_Member", code, giver.Id);
+        else
+        {
+            giver.Do("Leave_Clan", code);
+            asker.Do("Leave_Clan", code);
+        }
+
+        Assert.Equal((held + 2, 8u), (own.State.CountOf("Wheat"), other.State.CountOf("Wheat")));
+        Assert.Contains((int)Okaro.Data.Network.OperationTypes.AddToInventory, Operations(own));
+        Assert.Null(ClanOf(own));
+    }
+
     private double Remaining(Farmer farmer) => (double)MemberOf(ClanOf(farmer)!, farmer)["NRT"]! - Clock.Now;
 }

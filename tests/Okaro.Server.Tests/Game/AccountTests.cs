@@ -45,6 +45,50 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void ANameIsKeptWithoutControlsOrOverridesAndCutAndAnAvatarMustBeOffered()
+    {
+        var (farmer, other) = (Join(), Join("second device"));
+        (string Typed, string Kept)[] names =
+        [
+            ("\0Ma\u001b[2Jry\u202Eam\nJoon\r\n", "Ma[2Jryam Joon"),
+            ("\u202Bسارا\u200Cجان\u2066\u0007", "سارا\u200Cجان"),
+            ("<b>Ali</b> & {0}", "<b>Ali</b> & {0}"),
+            (new string('x', 23) + " yz", new string('x', 23)),
+        ];
+        foreach (var (typed, kept) in names)
+        {
+            Assert.Equal([0d], farmer.Send("Set_User_Info", typed, "", 3u, farmer.Id));
+            Assert.Equal(kept, (string?)InfoOf(farmer, askedBy: other)["UN"]);
+        }
+        Assert.Equal(
+            [farmer.Id],
+            Farmer.Data(other.Peer.Call("Search_User", "xxx"))["UL"]!.AsArray().Select(user => (string)user!["UUID"]!)
+        );
+
+        // A name kept before these rules shows by them too.
+        Service.World.Store.Run(() =>
+            Service.World.Store.Database.Execute(
+                """
+                UPDATE records SET json = json_set(json, '$.Name', $1)
+                WHERE key = 'profile' AND player = (SELECT id FROM players WHERE uuid = $2)
+                """,
+                "Old\u202E\u001bName",
+                farmer.Id
+            )
+        );
+        Restart();
+        Assert.Equal("OldName", (string?)InfoOf(farmer, askedBy: other)["UN"]);
+
+        foreach (var avatar in new[] { 18u, uint.MaxValue })
+            Assert.Equal(
+                [(double)Okaro.Logic.CoreLogic.UserOperationStatus.Restricted, (double)InvalidUser],
+                farmer.Send("Set_User_Info", "Nima", "", avatar, farmer.Id)
+            );
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "Nima", "", 17u, farmer.Id));
+        Assert.Equal(("Nima", 17), ((string?)InfoOf(farmer, other)["UN"], (int)InfoOf(farmer, other)["AI"]!));
+    }
+
+    [Fact]
     public void ANewAccountStartsInTheServersLanguage()
     {
         Stop();

@@ -138,6 +138,31 @@ public class LeagueTests : ServerTest
     }
 
     [Fact]
+    public void EveryGoodGivenCountsForTheClanAsItDoesForItsGiver()
+    {
+        var (giver, helper) = (Join(), Join("second"));
+        var clan = ClanFixture.Found(Service, "ABC", "Hens");
+        ClanFixture.Join(Service, clan, giver.Id);
+        ClanFixture.Join(Service, clan, helper.Id);
+        Stock(giver);
+        Stock(helper);
+
+        giver.Do("Donate_In_Clan_Mission");
+        helper.Do("Donate_In_Clan_Mission");
+        helper.Do("Donate_In_Clan_Mission");
+        var mission = giver.Get("Get_Mission_Info");
+        var members = mission["M"]!.AsArray().Sum(member => (double)member!["S"]!);
+        var clanScore = (long)Math.Round(members);
+        Assert.Equal(3 * ScorePerGood(mission["S"]![0]!), members, 6);
+        Assert.True(clanScore > 0);
+        Assert.Equal([("ABC", (int)clanScore)], Ranked(giver.Get("Get_Clan_Leader_Board")));
+
+        Clock.Advance((double)mission["ET"]! - Clock.Now);
+        giver.Get("Get_Mission_Info");
+        Assert.Equal((clanScore, """{"1IL":[0]}"""), Settled(clan));
+    }
+
+    [Fact]
     public void FifteenTwentyAndTwentyFiveGiversEachMarkTheClanOnce()
     {
         var achievements = new League.ClanAchievements("""{"COOP":{"15":true}}""");

@@ -3,28 +3,30 @@ using Okaro.Server.Neighbours;
 
 namespace Okaro.Server.Tests;
 
-/// <summary>The fixture's guide and Yasaman keep a mill, Kamran only fields: Kamran alone buys flour, and never sells it.</summary>
+/// <summary>The fixture's guide and Yasaman keep a mill, Kamran only fields: Kamran alone never sells flour.</summary>
 public class MarketNeighbourTests() : MarketTest(neighbours: true)
 {
     private const double Soonest = 300;
     private const int DailySales = 2;
 
     [Fact]
-    public void ANeighbourWhoDoesNotMakeTheGoodsBuysThemWhenDueButOnlySoManyOfOneSellerADay()
+    public void ANeighbourBuysWhatWasPromisedItWhenDueButOnlySoManyOfOneSellerADay()
     {
         var seller = Trader("seller");
         foreach (var _ in Enumerable.Range(0, 4))
             List(seller, 1, FlourLow);
         var promised = Promises();
         Assert.True(promised.Count > DailySales, $"{promised.Count} of 4 cheap offers found a buyer");
-        Assert.All(promised.Values, promise => Assert.Equal(NumberOf("kamran"), promise.Buyer));
         Assert.All(promised.Values, promise => Assert.InRange(promise.Due - Clock.Now, Soonest / 2, Soonest * 1.5));
 
         Clock.Advance(Soonest * 2);
         seller.Peer.Call("Get_Server_Time");
         var sold = Stall(seller, seller).Where(offer => (bool)offer["S"]!).ToArray();
         Assert.Equal(DailySales, sold.Length);
-        Assert.All(sold, offer => Assert.Equal(NeighbourId("kamran"), (string)offer["B"]!["UUID"]!));
+        Assert.All(
+            sold,
+            offer => Assert.Equal(IdOf(promised[(string)offer["ID"]!].Buyer), (string)offer["B"]!["UUID"]!)
+        );
         Assert.Equal(DailySales, Operations(seller).Count(operation => (int)operation["dataType"]! == 29));
         Assert.All(Promises().Values, promise => Assert.True(promise.Due > Clock.Now + (Day / 2)));
     }
@@ -200,8 +202,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
             return waits;
         });
 
-    private long NumberOf(string key) =>
-        Service.World.Neighbourhood.NumberOf(Service.World.Neighbourhood.All.Single(neighbour => neighbour.Key == key));
+    private string IdOf(long number) => Service.World.Store.Run(() => Service.World.Accounts.FindByNumber(number)!.Id);
 
     private string NeighbourId(string key) =>
         Service.World.Neighbourhood.All.Single(neighbour => neighbour.Key == key).PlayerId;

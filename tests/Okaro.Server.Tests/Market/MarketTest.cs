@@ -1,9 +1,10 @@
 using System.Text.Json.Nodes;
+using Okaro.Server.Content;
 
 namespace Okaro.Server.Tests;
 
 /// <summary>Players who trade at their stalls: flour is worth 22 coins, so it sells at 15 to 30 coins apiece.</summary>
-public abstract class MarketTest(bool neighbours = false) : ServerTest(neighbours: neighbours)
+public abstract class MarketTest(bool neighbours = false, GameContent? content = null) : ServerTest(content, neighbours)
 {
     protected const uint FlourLow = 15;
     protected const uint FlourHigh = 30;

@@ -76,6 +76,31 @@ public class NewspaperTests : MarketTest
         reader.Arrange(player => player.Gems(0)).Fail(SpendCostFailed, "Get_Advertisement", false, false);
     }
 
+    /// <summary>
+    /// A client that calls every fetch its first gets the edition that it already has, also after a restart, until the
+    /// next one is due; only what has sold since drops out of it.
+    /// </summary>
+    [Fact]
+    public void AFirstReadingBeforeItsTimeGivesTheSameEditionAgainForNothing()
+    {
+        var (seller, reader) = (Trader("seller"), Trader("reader"));
+        var stall = seller.Find("Stall");
+        var (sold, kept) = (List(seller, 1, FlourLow), List(seller, 2, 2 * FlourLow));
+        seller.Do("Advertise_Product", stall, sold);
+        Assert.Equal([1], Newspaper(reader).Select(advert => (int)advert["C"]!));
+
+        Clock.Advance(AdvertGap);
+        seller.Do("Advertise_Product", stall, kept);
+        Restart();
+        Assert.Equal([1], Newspaper(reader).Select(advert => (int)advert["C"]!));
+        Trader("buyer").Do("Buy_An_Offer", stall, sold);
+        Assert.Empty(Newspaper(reader));
+        Assert.Equal(50u, reader.State.Gems);
+
+        Clock.Advance(600 - AdvertGap);
+        Assert.Equal([2], Newspaper(reader).Select(advert => (int)advert["C"]!));
+    }
+
     /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
     private static void Refresh(Farmer reader, bool byVideo) =>
         Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo)[0]);

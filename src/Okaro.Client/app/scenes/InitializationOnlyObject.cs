@@ -7,6 +7,11 @@ namespace Okaro.Logic.GameManager;
 /// </summary>
 public sealed class InitializationOnlyObject : WorldMonoBehavior
 {
+    // The game's start reaches each listener as a job of its own, and a busy frame may leave the HUD's for the next.
+    internal const int FRAMES_TO_WAIT_FOR_HUD = 120;
+
+    private int framesSinceStart = -1;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -15,5 +20,17 @@ public sealed class InitializationOnlyObject : WorldMonoBehavior
 
     protected override void OnRemove() => EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
 
-    private void OnGameStarted() => Development.DestroySceneObject(Node);
+    private void OnGameStarted() => framesSinceStart = 0;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (framesSinceStart < 0)
+            return;
+        if (IsHudUp || ++framesSinceStart > FRAMES_TO_WAIT_FOR_HUD)
+            Development.DestroySceneObject(Node);
+    }
+
+    // Asked of the windows that are made, so that a game without a HUD does not make one by asking.
+    private static bool IsHudUp => WindowsManager.Instance.Windows.OfType<MainMenuWindow>().Any(hud => hud.IsUp);
 }

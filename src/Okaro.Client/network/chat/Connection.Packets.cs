@@ -23,11 +23,13 @@ public sealed partial class Connection
         lastPingTime = EpochTime;
     }
 
-    private void SendText(PacketTypes type, string channel, string text)
+    private void SendText(PacketTypes type, string channel, string text, int? mark)
     {
         // A longer text would not fit the datagram; the server keeps no more than this anyway.
         var packet = StartPacket(type, channel, Username);
         packet.WriteWString(ChatLimits.Clip(text));
+        if (mark is { } given)
+            packet.WriteInt32(given);
         Send(packet);
     }
 
@@ -92,6 +94,10 @@ public sealed partial class Connection
                 break;
             case PacketTypes.ChannelMessage:
                 OnChannelMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)));
+                break;
+            case PacketTypes.OwnMessage:
+                var mark = packet.ReadInt32();
+                OnChannelMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)) { Mark = mark });
                 break;
             case PacketTypes.BroadcastMessage:
                 OnBroadcastMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)));

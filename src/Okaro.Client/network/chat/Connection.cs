@@ -11,7 +11,7 @@ public sealed partial class Connection(int bufferSize)
 
     private const int SocketTimeoutMilliseconds = 500;
 
-    private readonly Queue<string> channelTexts = new();
+    private readonly Queue<(string Text, int? Mark)> channelTexts = new();
     private readonly Queue<string> broadcastTexts = new();
     private Socket? socket;
     private double lastPingTime;
@@ -81,7 +81,8 @@ public sealed partial class Connection(int bufferSize)
     }
 
     /// <summary>Queues a text for the clan; it leaves with the next update that finds the connection ready.</summary>
-    public void BroadcastInChannel(string text) => channelTexts.Enqueue(text);
+    /// <param name="mark">What the server gives back with the line as it kept it, to know it again by.</param>
+    public void BroadcastInChannel(string text, int? mark = null) => channelTexts.Enqueue((text, mark));
 
     /// <summary>Queues a text for everybody.</summary>
     public void Broadcast(string text) => broadcastTexts.Enqueue(text);
@@ -104,10 +105,10 @@ public sealed partial class Connection(int bufferSize)
         if (lastPingTime - lastPingResponseTime >= PING_TIMEOUT)
             HandleFailure();
 
-        while (channelTexts.TryDequeue(out string? text))
-            SendText(PacketTypes.ChannelMessage, ChannelName, text);
+        while (channelTexts.TryDequeue(out var line))
+            SendText(PacketTypes.ChannelMessage, ChannelName, line.Text, line.Mark);
         while (broadcastTexts.TryDequeue(out string? text))
-            SendText(PacketTypes.BroadcastMessage, "", text);
+            SendText(PacketTypes.BroadcastMessage, "", text, mark: null);
 
         if (State != States.None && EpochTime - lastPingTime >= PING_TIME)
             SendPing();

@@ -1,6 +1,6 @@
 namespace ChatSystem.Client;
 
-/// <summary>A line that somebody else has said.</summary>
+/// <summary>A line of chat as the server relays it.</summary>
 public abstract class MessageReceivedEventArgs(ChatLine line)
 {
     public int ID => line.Id;

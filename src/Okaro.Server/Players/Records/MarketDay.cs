@@ -14,6 +14,10 @@ internal sealed class MarketDay
     /// <summary>When the next newspaper is free.</summary>
     public double NextNewspaper { get; set; }
 
+    /// <summary>The offers of the last edition given, in its order; none on a record saved before editions were kept,
+    /// whose next reading is then free.</summary>
+    public List<string>? Edition { get; set; }
+
     /// <summary>Starts the counts of a new day.</summary>
     public MarketDay On(double day)
     {

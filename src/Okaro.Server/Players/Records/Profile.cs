@@ -3,7 +3,12 @@ namespace Okaro.Server.Players;
 /// <summary>Who a player is, and how they have set up the game.</summary>
 internal sealed class Profile
 {
-    public string Name { get; set; } = "";
+    /// <summary>Others read it wherever the player shows, so it is kept as a clan's texts are, however it came.</summary>
+    public string Name
+    {
+        get;
+        set => field = ClanText.PlayerName(value);
+    } = "";
     public string Email { get; set; } = "";
     public uint Avatar { get; set; }
     public int Language { get; set; }

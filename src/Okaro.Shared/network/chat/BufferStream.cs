@@ -31,6 +31,9 @@ public sealed class BufferStream(byte[] buffer, int length)
     public void WriteServerWString(string text) =>
         WriteCounted(text.Length * sizeof(char), Encoding.Unicode.GetBytes(text));
 
+    /// <summary>Whether everything has been read: a field that later clients add is then absent.</summary>
+    public bool IsAtEnd => index >= length;
+
     public byte ReadInt8() => Take(1)[0];
 
     public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));

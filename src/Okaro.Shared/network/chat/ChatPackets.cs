@@ -19,6 +19,18 @@ public static class ChatPackets
         return packet;
     }
 
+    /// <summary>The sender's line back to it, after the mark that it was sent with.</summary>
+    public static byte[] Own(int mark, ChatLine line)
+    {
+        var relayed = Line(PacketTypes.OwnMessage, line);
+        var packet = new byte[relayed.Length + sizeof(int)];
+        var stream = new BufferStream(packet);
+        stream.WriteInt8((byte)PacketTypes.OwnMessage);
+        stream.WriteInt32(mark);
+        stream.Write(relayed.AsSpan(1));
+        return packet;
+    }
+
     /// <summary>Reads the fields that follow a line's type byte.</summary>
     public static ChatLine ReadLine(BufferStream stream) =>
         new(stream.ReadInt32(), stream.ReadInt64(), stream.ReadString(), stream.ReadWString());

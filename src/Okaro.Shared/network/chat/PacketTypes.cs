@@ -10,4 +10,10 @@ public enum PacketTypes : byte
     Join,
     Leave,
     Report,
+
+    /// <summary>
+    /// The sender's own clan line as the server kept it, with its number, after the mark that the sender's client gave
+    /// it; a client that gives no mark hears its line back as a channel message.
+    /// </summary>
+    OwnMessage,
 }

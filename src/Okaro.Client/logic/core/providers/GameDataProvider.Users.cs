@@ -8,7 +8,7 @@ public sealed partial class GameDataProvider
     /// <summary>The signed-in player's stored record, whoever is asked for.</summary>
     public string Get_User_Info(string uuid) => FileSystem.ReadObject(USER_FILE)?.Content ?? "";
 
-    public void Set_User_Info(string uuid, string username, string email, uint avatarIndex)
+    public bool Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
         var info = UserManager.Instance.User.Info;
         info.Username = username;
@@ -18,6 +18,7 @@ public sealed partial class GameDataProvider
         var record = Serialization.CreateSerializer();
         info.Serialize(record);
         FileSystem.Write(USER_FILE, record.Content);
+        return true;
     }
 
     public bool Add_Charity(int value) => true;

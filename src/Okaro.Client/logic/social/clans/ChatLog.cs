@@ -18,23 +18,27 @@ internal sealed class ChatLog
         Insert(message);
     }
 
-    /// <summary>Takes a line from the server. False when it is no news: a repeat, or the player's own come back.</summary>
-    public bool Receive(ChatMessage message)
+    /// <summary>
+    /// Takes a line from the server; false for a repeat. The player's own line comes back with the mark that it was
+    /// sent with, its guessed number, and takes the place of that guess, which is then given: the server may have
+    /// kept the line otherwise than it was typed, so only the mark tells the two apart.
+    /// </summary>
+    public bool Receive(ChatMessage message, int? mark, out ChatMessage? guess)
     {
+        guess = null;
         if (!receivedIDs.Add(message.ID))
             return false;
 
-        var own = unconfirmed.FindIndex(line =>
-            line.Sender.UUID == message.Sender.UUID && line.Message == message.Message
-        );
+        var own = mark is { } sent ? unconfirmed.FindIndex(line => line.ID == sent) : -1;
         if (own >= 0)
         {
+            guess = unconfirmed[own];
             Messages.Remove(unconfirmed[own]);
             unconfirmed.RemoveAt(own);
         }
 
         Insert(message);
-        return own < 0;
+        return true;
     }
 
     private void Insert(ChatMessage message) =>

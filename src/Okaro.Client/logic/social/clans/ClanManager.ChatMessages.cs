@@ -23,7 +23,7 @@ public sealed partial class ClanManager
         if (!ChatIsAvailable)
             return;
 
-        RequireConnected()?.BroadcastInChannel(message);
+        RequireConnected()?.BroadcastInChannel(message, mark: chatItem.ID);
         clanMessages.AddOwn(chatItem);
         LastChatID = Math.Max(LastChatID, chatItem.ID);
     }
@@ -59,11 +59,11 @@ public sealed partial class ClanManager
     private void OnChatMessageReceived(ChannelMessageReceivedEventArgs line)
     {
         if (RequireClan("User is not in a clan , what we are you doing?") is not null)
-            Receive(line, FindMember(line.From)?.Info, clanMessages, Events.CHAT_MESSAGE_RECIEVED);
+            Receive(line, FindMember(line.From)?.Info, clanMessages, Events.CHAT_MESSAGE_RECIEVED, line.Mark);
     }
 
     /// <summary>A stranger's line waits for the stranger's record, and is lost without it.</summary>
-    private void Receive(MessageReceivedEventArgs line, UserInfo? member, ChatLog log, string code)
+    private void Receive(MessageReceivedEventArgs line, UserInfo? member, ChatLog log, string code, int? mark = null)
     {
         if (log.HasReceived(line.ID))
             return;
@@ -81,7 +81,11 @@ public sealed partial class ClanManager
             cachedUsersInfo.TryAdd(sender.UUID, sender);
             LastChatID = Math.Max(LastChatID, line.ID);
             var message = new ChatMessage(sender, line.ID, line.Timestamp, line.Text);
-            if (log.Receive(message))
+            if (!log.Receive(message, mark, out var guess))
+                return;
+            if (guess is { } own)
+                EventManager.BroadcastAll(Events.OWN_CHAT_MESSAGE_CONFIRMED, own, message);
+            else
                 EventManager.BroadcastAll(code, message);
         }
     }

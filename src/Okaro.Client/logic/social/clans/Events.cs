@@ -86,4 +86,8 @@ public static partial class Events
 
     [Event(typeof(ChatMessage))]
     public const string GLOBAL_CHAT_MESSAGE_RECIEVED = "GCMR";
+
+    /// <summary>The player's own clan line has come back as the server kept it: the guess, then the line.</summary>
+    [Event(typeof(ChatMessage), typeof(ChatMessage))]
+    public const string OWN_CHAT_MESSAGE_CONFIRMED = "OCMC";
 }

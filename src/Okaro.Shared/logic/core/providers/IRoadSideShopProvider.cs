@@ -78,6 +78,12 @@ public interface IRoadSideShopProvider
     /// <summary>Seconds until the next free newspaper; an earlier one is paid for that time.</summary>
     int Get_Remains_Newspaper_Refresh_Time(string uuid);
 
+    /// <summary>Whether a new edition is free now. Each end goes by its own record; the server's is the one that counts.</summary>
+    bool Is_Newspaper_Due(string uuid) => Get_Remains_Newspaper_Refresh_Time(uuid) <= 0;
+
+    /// <summary>JSON of the edition that the player was given last, as far as it is still for sale. Empty on the device.</summary>
+    string Get_Last_Advertisement(string uuid) => "";
+
     /// <summary>Counts a wait that a video ended; false once the day's allowance is used. Only the server keeps count.</summary>
     bool Use_Video_Skip(string uuid) => true;
 }

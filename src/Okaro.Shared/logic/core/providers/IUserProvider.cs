@@ -24,7 +24,8 @@ public interface IUserProvider
     string Get_User_Info(string uuid);
 
     /// <summary>Stores name, e-mail and avatar.</summary>
-    void Set_User_Info(string uuid, string username, string email, uint avatarIndex);
+    /// <returns>False for an avatar that the game does not have; nothing is then changed.</returns>
+    bool Set_User_Info(string uuid, string username, string email, uint avatarIndex);
 
     /// <summary>Stores the settings; "data" is the JSON text of the additional ones.</summary>
     /// <returns>False for a language that the game does not have; nothing is then changed.</returns>

@@ -23,7 +23,10 @@ public static partial class GameLogic
         bool byAd
     )
     {
-        if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd))
+        // A fetch that calls itself the first one is not paid for, so before its time it gets the edition it has.
+        if (firstTime && !game.Is_Newspaper_Due(uuid))
+            responder.AnswerData(game.Get_Last_Advertisement(uuid));
+        else if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd))
             responder.AnswerData(game.Get_Advertisement(uuid));
     }
 

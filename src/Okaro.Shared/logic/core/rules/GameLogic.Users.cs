@@ -83,8 +83,10 @@ public static partial class GameLogic
         string uuid
     )
     {
-        game.Set_User_Info(uuid, username, email, avatarIndex);
-        responder.Approve();
+        if (game.Set_User_Info(uuid, username, email, avatarIndex))
+            responder.Approve();
+        else
+            responder.Refuse(UserOperationStatus.Restricted, ErrorCodes.InvalidUser);
     }
 
     public static void Send_User_Settings_Data(

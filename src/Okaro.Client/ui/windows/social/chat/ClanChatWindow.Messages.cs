@@ -45,6 +45,18 @@ public sealed partial class ClanChatWindow
             AddRow(globalMessageItems, globalMessagesContentPanel, message);
     }
 
+    /// <summary>The row of the player's own line shows it as the server kept it, and takes its place by its number.</summary>
+    public void OnOwnMessageConfirmed(ChatMessage guess, ChatMessage message)
+    {
+        var held = cachedMessages.IndexOf(guess);
+        if (held >= 0)
+            cachedMessages[held] = message;
+        if (messageItems.Find(row => row.ChatData == guess) is not { } row)
+            return;
+        Fill(row, messagesContentPanel, message);
+        lastClanItemCount = -1;
+    }
+
     public void ShowCachedMessages() => Release(cachedMessages, OnClanMessageReceived);
 
     public void ShowGlobalCachedMessages() => Release(globalCachedMessages, OnGlobalMessageReceived);
@@ -105,13 +117,17 @@ public sealed partial class ClanChatWindow
     {
         var row = PooledCell<T>.Take(content);
         rows.Add(row);
-        row.SetData(message, null, () => AskToReport(message), content.Size.X * ROW_WIDTH_SHARE);
+        Fill(row, content, message);
         while (rows.Count > messagesLimitCount)
         {
             rows[0].Return();
             rows.RemoveAt(0);
         }
     }
+
+    private void Fill<T>(T row, Node content, ChatMessage message)
+        where T : ChatMessageItem<T> =>
+        row.SetData(message, null, () => AskToReport(message), content.Size.X * ROW_WIDTH_SHARE);
 
     private ChatMessage? MessageOf(InputField input)
     {

@@ -60,6 +60,7 @@ public sealed partial class ClanChatWindow
     {
         EventSwitch.Set<ChatMessage>(listen, ClanEvents.CHAT_MESSAGE_RECIEVED, OnClanMessageReceived);
         EventSwitch.Set<ChatMessage>(listen, ClanEvents.GLOBAL_CHAT_MESSAGE_RECIEVED, OnGlobalMessageReceived);
+        EventSwitch.Set<ChatMessage, ChatMessage>(listen, ClanEvents.OWN_CHAT_MESSAGE_CONFIRMED, OnOwnMessageConfirmed);
         EventSwitch.Set(listen, ClanEvents.LEAVE_CLAN_SUCCESS, OnLeftClan);
         EventSwitch.Set(listen, ClanEvents.KICKED_FROM_CLAN, OnKicked);
         EventSwitch.Set<UserInfo>(listen, ClanEvents.SOMEONE_DONATED_TO_USER, OnSomeoneDonated);

@@ -136,6 +136,8 @@ public sealed partial class ClanChatWindow
         AddListenerToButtonClick(notificationsMenuButton, () => ChangeWindowState(WindowState.Notifications));
         AddListenerToButtonClick(sendMessageButton, OnSendMessageButtonClick);
         AddListenerToButtonClick(sendGlobalMessageButton, OnSendGlobalMessageButtonClick);
+        messageInputField.Submitted.Add(_ => OnSendMessageButtonClick());
+        globalMessageInputField.Submitted.Add(_ => OnSendGlobalMessageButtonClick());
         clanInfoPanelButton = Child<Button>("ClanInfoPanel");
         AddListenerToButtonClick(clanInfoPanelButton, OnClanInfoPanelClick);
         AddListenerToButtonClick(Child<Button>("JoinClanButton"), OpenClanWindow);

@@ -169,12 +169,12 @@ public sealed partial class LeagueWindow
         foreach (var task in tasks)
         {
             totalAvailableMissionScore += task.Score;
+
+            // Every good given earns its share of the task's worth, in real numbers, done or not: the server counts
+            // the clan's score so, and each member's.
+            earned += task.ItemCount == 0 ? 0 : (double)task.DonatedCount * task.Score / task.ItemCount;
             if (task.IsDone)
-            {
-                // A task's worth is shared among its goods, in real numbers: a whole division would drop the rest.
-                earned += task.ItemCount == 0 ? 0 : (double)task.DonatedCount * task.Score / task.ItemCount;
                 done.Add(task);
-            }
             else if (currentMission is null)
                 currentMission = task;
             else

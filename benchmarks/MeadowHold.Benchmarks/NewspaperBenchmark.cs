@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Okaro.Server.Tests;
+using Okaro.Server.Transport;
+
+namespace MeadowHold.Benchmarks;
+
+/// <summary>
+/// How long the newspaper takes to answer over the wire in a crowded world whose neighbours live and advertise: the
+/// longest answer of free editions, each due after the neighbours played its wait, and of paid ones between them.
+/// </summary>
+internal static class NewspaperBenchmark
+{
+    private const int Players = 100_000;
+    private const int Offers = 10_000;
+    private const int Adverts = 1_000;
+    private const int Friends = 10;
+    private const int Warmup = 20;
+    private const double Approved = 0;
+    private const double NewspaperGap = 600;
+
+    /// <summary>How long the neighbours play before the first edition: as long as an advert runs.</summary>
+    private static readonly TimeSpan NeighboursAhead = TimeSpan.FromHours(6);
+
+    public static void Run(Effort effort)
+    {
+        using var folder = new ScratchFolder();
+        var clock = new ManualClock();
+        using var server = new GameService(
+            Program.Content,
+            folder.Of("newspaper"),
+            new GameServiceOptions
+            {
+                Clock = clock,
+                Neighbours = true,
+                Random = new Random(5),
+            }
+        );
+        using var host = new ServerHost(server, server, new ServerOptions { Clock = clock });
+        host.Start();
+        using var peer = WirePeer.Connect(host.Port);
+        var login = peer.Call("Authenticate_User", "newspaper device", 0, 6, 524338u, 0, 0, 0u);
+        var reader = (string)JsonNode.Parse((string)login[1]!)!["UUID"]!;
+        server.Arrange(reader, arranged => arranged.Level(20).Gems(10_000_000));
+        MarketCrowd.Fill(server, Players, Offers, new Random(5));
+        NewspaperCrowd.Advertise(server, reader, Adverts, Friends, new Random(9));
+        for (var hour = 0; hour < NeighboursAhead.TotalHours; hour++)
+            LetNeighboursPlay(peer, clock, 3600);
+
+        var samples = new Samples();
+        var watch = Stopwatch.StartNew();
+        for (var turn = 0; turn < Warmup || watch.Elapsed < effort.Period; turn++)
+        {
+            LetNeighboursPlay(peer, clock, NewspaperGap);
+            var free = Samples.Milliseconds(() => Edition(peer, reader, firstTime: true));
+            var paid = Samples.Milliseconds(() => Edition(peer, reader, firstTime: false));
+            if (turn < Warmup)
+                continue;
+            samples.Add(free);
+            samples.Add(paid);
+        }
+        Samples.Report("newspaper_ms", samples.Max, "ms");
+    }
+
+    /// <summary>Moves the clock on and lets the neighbours' slots that began meanwhile be played, untimed.</summary>
+    private static void LetNeighboursPlay(WirePeer peer, ManualClock clock, double seconds)
+    {
+        clock.Advance(seconds);
+        peer.Call("Get_Server_Time");
+    }
+
+    private static void Edition(WirePeer peer, string reader, bool firstTime)
+    {
+        var answer = peer.Call("Get_Advertisement", reader, firstTime, false);
+        if (answer is not [Approved, string data] || JsonNode.Parse(data)!["A"]!.AsArray().Count == 0)
+            throw new InvalidOperationException($"The newspaper was refused or empty: {string.Join(' ', answer)}.");
+    }
+}
