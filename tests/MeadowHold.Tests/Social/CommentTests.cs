@@ -1,5 +1,6 @@
 using System.Globalization;
 using MeadowHold.Tests.Market;
+using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
@@ -32,6 +33,15 @@ public sealed class CommentTests
         Assert.False(Send(game).Interactable); // Nothing is written yet.
         game.Type("CommentInputField", "   ");
         Assert.False(Send(game).Interactable);
+
+        // A refused comment is said so, and stays written to be sent again.
+        game.Requests.Answer("Send_Comment", 1);
+        game.Type("CommentInputField", "Too fast");
+        game.Hit(Key.Enter);
+        game.AssertToast("comments.refused");
+        Assert.Equal("Too fast", game.Find("CommentInputField").Get<InputField>()!.Text.Trim());
+        Assert.True(Send(game).Interactable);
+        Assert.Empty(WallOf(farmer, farmer.Id));
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();

@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
-// What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other, and a comment for
-// the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose comments the
-// player may take off, and an answer left on that one's wall.
+// What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other,
+// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose
+// comments the player may take off, and an answer left on that one's wall.
 public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
@@ -29,7 +29,8 @@ public sealed partial class CommentWindow
             return;
         isSending = true;
         FollowInput();
-        LogicProxy.Send_Comment(CurrentPlayer.UUID, Addressee, text).OnFinalized(OnSent);
+        // A comment whose answer is late stays in the request cache, and goes with the next connection.
+        LogicProxy.Send_Comment(CurrentPlayer.UUID, Addressee, text).OnTimeout(OnLeft).OnFinalized(OnSent);
     }
 
     /// <summary>Picks whose conversation the wall shows at home.</summary>
@@ -55,8 +56,15 @@ public sealed partial class CommentWindow
             Layout.Visit => MapLoader.Instance.CurrentLoaded,
             _ => UUID.Invalid,
         };
-        if (IsSomeone(wallOwner))
-            LogicProxy.Get_Comments(CurrentPlayer.UUID, wallOwner).OnFinalized(OnWall);
+        var owner = wallOwner;
+        if (IsSomeone(owner))
+            LogicProxy
+                .Get_Comments(CurrentPlayer.UUID, owner)
+                .OnFinalized(result =>
+                {
+                    if (owner == wallOwner)
+                        OnWall(result);
+                });
     }
 
     private void OnWall(LogicProxy.GetCommentsResult result)
@@ -129,14 +137,21 @@ public sealed partial class CommentWindow
 
     private void OnSent(LogicProxy.UserOperationResult result)
     {
-        isSending = false;
-        if (result.IsApproved)
+        if (!result.IsApproved)
         {
-            commentInputField.Text = "";
-            LoadWall();
-        }
-        else
+            isSending = false;
             UINotifications.Instance.AddTextNotification(commentRefusedText.Text, Color.Red);
+            FollowInput();
+            return;
+        }
+        OnLeft(result);
+        LoadWall();
+    }
+
+    private void OnLeft(LogicProxy.UserOperationResult result)
+    {
+        isSending = false;
+        commentInputField.Text = "";
         FollowInput();
     }
 
