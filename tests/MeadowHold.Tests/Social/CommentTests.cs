@@ -23,6 +23,7 @@ public sealed class CommentTests
         Assert.False(Send(game).Interactable);
         Assert.Equal(0.15f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
         Assert.True(game.Shows("NoComments"));
+        game.Screenshot("comments");
         game.Tap("CommentWindow/CloseButton");
 
         using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
@@ -42,6 +43,7 @@ public sealed class CommentTests
         Assert.Equal("Too fast", game.Find("CommentInputField").Get<InputField>()!.Text.Trim());
         Assert.True(Send(game).Interactable);
         Assert.Empty(WallOf(farmer, farmer.Id));
+        game.Screenshot("comments-visit");
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();
