@@ -253,7 +253,7 @@ internal sealed partial class GameProvider
     private void Tell(Player player, JsonObject operation)
     {
         if (!IsNeighbour(player))
-            player.Inbox.Operations.Add(operation.ToJsonString());
+            player.Inbox.Add(operation);
         Run.Events.Create(player.Id);
     }
 

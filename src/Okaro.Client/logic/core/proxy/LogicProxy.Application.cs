@@ -12,7 +12,7 @@ public static partial class LogicProxy
 
     public static GetDataResult Get_Server_Version() => CreateGetDataResult([]);
 
-    public static GetDataResult Get_Operation(UUID uuid) => CreateGetDataResult([uuid.Value]);
+    public static GetDataResult Get_Operation(UUID uuid, long readUpTo) => CreateGetDataResult([uuid.Value, readUpTo]);
 
     public static UserOperationResult Send_Problem_Report(UUID uuid, string description, string recordData) =>
         CreateUserOperationResult([uuid.Value, description, recordData]);
