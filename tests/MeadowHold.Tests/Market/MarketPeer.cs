@@ -26,6 +26,9 @@ internal sealed class MarketPeer : IDisposable
     public void Do(string request, params object[] arguments) =>
         Assert.Equal($"{request}: 0", $"{request}: {peer.Call(request, [Id, .. arguments])[0]}");
 
+    /// <summary>Asks in this player's name, and gives the answer's values.</summary>
+    public object?[] Ask(string request, params object[] arguments) => peer.Call(request, [Id, .. arguments]);
+
     /// <summary>Puts goods up at the own stall, perhaps with an advert, and gives the offer's id.</summary>
     public string List(string stall, int item, uint count, uint price, bool advertise = false)
     {

@@ -19,6 +19,14 @@ internal sealed class Inbox
         Operations.Add(operation.ToJsonString());
     }
 
+    /// <summary>For news that says only that something is to be read again: one waiting is enough.</summary>
+    public void AddOnce(JsonObject operation)
+    {
+        var dataType = operation["dataType"]!.ToJsonString();
+        if (!Operations.Any(waiting => JsonNode.Parse(waiting)?["dataType"]?.ToJsonString() == dataType))
+            Add(operation);
+    }
+
     /// <summary>Lets go of what the device has read, and gives the rest in the order in which it came.</summary>
     public IReadOnlyList<string> After(long readUpTo)
     {
