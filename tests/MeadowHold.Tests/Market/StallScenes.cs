@@ -34,11 +34,17 @@ internal static class StallScenes
     public static RoadSideShopWindow PutUpBread(Game game)
     {
         var shop = Open(game);
+        SellBread(game);
+        return shop;
+    }
+
+    /// <summary>Puts bread up in the next empty place of the open stall.</summary>
+    public static void SellBread(Game game)
+    {
         game.Tap("RSSSlotSellNewProduct");
         game.Tap(game.Icon("Bread"));
         game.Tap("SubmitSaleButton");
         game.Settle();
-        return shop;
     }
 
     public static RoadSideShopWindow Open(Game game)
