@@ -4,6 +4,7 @@ namespace Okaro.Logic.NotificationSystem;
 public sealed partial class NotificationManager
 {
     private const int SALE_ALARM_VGO_ID = 105;
+    private const string SALE_SOUND = "SFX/Coins";
 
     private AlarmPlacementWindow? saleAlarm;
 
@@ -38,6 +39,7 @@ public sealed partial class NotificationManager
             return;
         var offer = stall.GetVBehavior<VBehaviorStore>()?.FindOffer(offerId);
         UINotifications.Instance.AddTextNotification(SaleNews(offer));
+        AudioManager.Instance.PlayOnce(SALE_SOUND);
         ItemSoldInRoadSideShop();
     }
 
