@@ -6,12 +6,8 @@ namespace Okaro.Server.Market;
 internal static class Operations
 {
     public static void OfferSold(Player seller, string offerId) =>
-        seller.Inbox.Operations.Add(
-            new JsonObject { ["dataType"] = (int)OperationTypes.OfferSold, ["offer"] = offerId }.ToJsonString()
-        );
+        seller.Inbox.Add(new JsonObject { ["dataType"] = (int)OperationTypes.OfferSold, ["offer"] = offerId });
 
     public static void SearchEnded(Player player) =>
-        player.Inbox.Operations.Add(
-            new JsonObject { ["dataType"] = (int)OperationTypes.SearchResultReady }.ToJsonString()
-        );
+        player.Inbox.Add(new JsonObject { ["dataType"] = (int)OperationTypes.SearchResultReady });
 }

@@ -21,19 +21,24 @@ internal sealed partial class GameProvider
     public int Get_Last_Request_Number(string udid) =>
         World.Accounts.FindDevice(udid) is { } device ? World.Answers.LastNumber(device) : 0;
 
-    /// <summary>Clients never acknowledge an operation, so reading clears them.</summary>
+    /// <summary>
+    /// What the device has not yet read. It names the highest id that it has read, and only those go: an answer lost on
+    /// the line is sent again with the next one.
+    /// </summary>
+    public string Get_Operation(string uuid, long readUpTo) => OperationsJson(Player.Inbox.After(readUpTo));
+
+    /// <summary>A device that names nothing that it has read is given each operation once.</summary>
     public string Get_Operation(string uuid)
     {
-        var operations = Player.Inbox.Operations;
-        var json = $"{{\"data\":[{string.Join(',', operations)}]}}";
-        operations.Clear();
+        var json = OperationsJson(Player.Inbox.After(0));
+        Player.Inbox.Operations.Clear();
         return json;
     }
 
     public void Set_Kick_User_Operation(string uuid, string targetUuid)
     {
         var restart = new JsonObject { ["dataType"] = RestartOperation, ["ET"] = Time.Now + RestartDeadline };
-        World.Accounts.Find(targetUuid)?.Inbox.Operations.Add(restart.ToJsonString());
+        World.Accounts.Find(targetUuid)?.Inbox.Add(restart);
     }
 
     public string Get_Migrate_Code(string uuid) =>
@@ -52,6 +57,9 @@ internal sealed partial class GameProvider
         }
         return true;
     }
+
+    private static string OperationsJson(IEnumerable<string> operations) =>
+        $"{{\"data\":[{string.Join(',', operations)}]}}";
 
     public void Send_Problem_Report(string uuid, string description, string recordData) =>
         Report("problem", $"{description}\n{recordData}");

@@ -84,7 +84,9 @@ internal sealed partial class GameProvider
             return false;
 
         Enter(Player, clan, ClanMemberRank.Member, isAccepted: !clan.IsPrivate);
-        if (!clan.IsPrivate)
+        if (clan.IsPrivate)
+            TellAnswerers(clan);
+        else
             Set_Join_Clan_Operation(uuid, uuid);
         return true;
     }
@@ -127,7 +129,7 @@ internal sealed partial class GameProvider
         if (acceptance)
             Clans.Accept(applicant.Number, Time.Now);
         else
-            Clans.Remove(applicant.Number);
+            Refuse(applicant, clan);
         World.Clans.Touch(applicant.Number);
         return true;
     }
@@ -151,7 +153,10 @@ internal sealed partial class GameProvider
     public void Set_Kick_Clan_Member_Operation(string uuid, string memberUuid) =>
         Tell(memberUuid, new JsonObject { ["dataType"] = (int)OperationTypes.KickedFromClan });
 
-    /// <summary>Tells the newcomer and the clan's other members, but not the one who let them in.</summary>
+    /// <summary>
+    /// Tells the newcomer and the clan's other members, but not the one who let them in. A newcomer whom another let
+    /// in is told that the application was accepted.
+    /// </summary>
     public void Set_Join_Clan_Operation(string uuid, string memberUuid)
     {
         if (World.Accounts.Find(memberUuid) is not { } newcomer || Clans.ClanOf(newcomer.Number) is not { } clan)
@@ -163,9 +168,11 @@ internal sealed partial class GameProvider
         };
         foreach (var member in Clans.Members(clan.Id).Where(member => member.IsAccepted))
         {
-            if (member.Player != Player.Number || member.Player == newcomer.Number)
+            if (member.Player != Player.Number && member.Player != newcomer.Number)
                 Tell(World.Accounts.FindByNumber(member.Player)!, operation);
         }
+        operation["accepted"] = newcomer.Number != Player.Number;
+        Tell(newcomer, operation);
     }
 
     public void Set_Clan_Member_Rank_Operation(string uuid, string memberUuid, uint rank) =>
@@ -242,6 +249,27 @@ internal sealed partial class GameProvider
         Run.Events.Create(heir.Id);
     }
 
+    /// <summary>Those who may answer an application see it at once, in an open window as well.</summary>
+    private void TellAnswerers(Clan clan)
+    {
+        var operation = new JsonObject
+        {
+            ["dataType"] = (int)OperationTypes.SomeoneAppliedToClan,
+            ["U"] = WireJson.User(Player),
+        };
+        foreach (var member in Clans.Members(clan.Id))
+        {
+            if (member.IsAccepted && ClanRights.MayAnswerApplicants(member.Rank))
+                Tell(World.Accounts.FindByNumber(member.Player)!, operation);
+        }
+    }
+
+    private void Refuse(Player applicant, Clan clan)
+    {
+        Clans.Remove(applicant.Number);
+        Tell(applicant, new JsonObject { ["dataType"] = (int)OperationTypes.ApplicationRefused, ["clan"] = clan.Name });
+    }
+
     private string ClanList(IEnumerable<Clan> clans) =>
         new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();
 
@@ -255,7 +283,7 @@ internal sealed partial class GameProvider
     private void Tell(Player player, JsonObject operation)
     {
         if (!IsNeighbour(player))
-            player.Inbox.Operations.Add(operation.ToJsonString());
+            player.Inbox.Add(operation);
         Run.Events.Create(player.Id);
     }
 

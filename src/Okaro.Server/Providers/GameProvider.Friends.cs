@@ -99,8 +99,14 @@ internal sealed partial class GameProvider
         : link.Asker == side ? Waiting
         : NoStatus;
 
-    /// <summary>The other player fetches their friendships again when pushed, if online.</summary>
-    private void Tell(long player) => Run.Events.Create(World.Accounts.FindByNumber(player)!.Id);
+    /// <summary>The other player's client reads their friendships again, at once if online, else when next it comes.</summary>
+    private void Tell(long player)
+    {
+        var other = World.Accounts.FindByNumber(player)!;
+        if (!IsNeighbour(other))
+            other.Inbox.AddOnce(new JsonObject { ["dataType"] = (int)OperationTypes.FriendsChanged });
+        Run.Events.Create(other.Id);
+    }
 
     private static string UsersJson(IEnumerable<JsonNode> users) =>
         new JsonObject { ["UL"] = WireJson.Array(users) }.ToJsonString();

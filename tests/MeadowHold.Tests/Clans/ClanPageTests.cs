@@ -14,8 +14,8 @@ public sealed class ClanPageTests
     private const string Markup = "<color=red>x</color>";
 
     [Theory]
-    [InlineData("en", "Members: 26/30")]
-    [InlineData("fa", "اعضا: 26/30")]
+    [InlineData("en", "Members: 25/30")]
+    [InlineData("fa", "اعضا: 25/30")]
     public void ThePageShowsWhatPlayersWroteAsWrittenAndEachRowTheRightsOfItsViewer(string language, string count)
     {
         using var game = Game.Start(player => player.Level(12), language);

@@ -37,6 +37,9 @@ internal sealed class MarketPeer : IDisposable
         return JsonNode.Parse((string)answer[1]!)!;
     }
 
+    /// <summary>Asks in this player's name, and gives the answer's values.</summary>
+    public object?[] Ask(string request, params object[] arguments) => peer.Call(request, [Id, .. arguments]);
+
     /// <summary>Puts goods up at the own stall, perhaps with an advert, and gives the offer's id.</summary>
     public string List(string stall, int item, uint count, uint price, bool advertise = false)
     {

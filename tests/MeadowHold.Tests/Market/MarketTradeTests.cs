@@ -44,11 +44,7 @@ public sealed class MarketTradeTests
     public void AnOfferSoldWhileTheStallIsOpenTurnsSoldAndItsClaimLeadsToTheBuyer(string language)
     {
         using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
-        var shop = Open(game);
-        game.Tap("RSSSlotSellNewProduct");
-        game.Tap(game.Icon("Bread"));
-        game.Tap("SubmitSaleButton");
-        game.Settle();
+        var shop = PutUpBread(game);
         var (offer, price) = (shop.Store!.Slots[0]!.ID.Value, shop.Store.Slots[0]!.Price.Amount);
 
         using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));

@@ -30,6 +30,23 @@ internal static class StallScenes
     public static void Serve(Game game, string stall) =>
         game.Requests.Answer("Get_Road_Side_Shop_Items", GetDataStatus.Avaialable, stall);
 
+    /// <summary>Puts bread up at the own stall through its window, which stays open, at the price it offers.</summary>
+    public static RoadSideShopWindow PutUpBread(Game game)
+    {
+        var shop = Open(game);
+        SellBread(game);
+        return shop;
+    }
+
+    /// <summary>Puts bread up in the next empty place of the open stall.</summary>
+    public static void SellBread(Game game)
+    {
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Tap("SubmitSaleButton");
+        game.Settle();
+    }
+
     public static RoadSideShopWindow Open(Game game)
     {
         game.Tap(game.Object("Stall"));

@@ -28,7 +28,7 @@ public sealed class FriendListTests
         Assert.Equal(2, cards.Count);
         Assert.False(Shown(cards[0], "RemoveFriendButton"));
         Assert.True(Shown(cards[1], "RemoveFriendButton"));
-        Assert.Equal("3/31", game.TextOf("CounterValueText"));
+        Assert.Equal("2/31", game.TextOf("CounterValueText"));
         Assert.Equal("<\u2060b>Mahsaaa...", cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!.Text);
         game.Screenshot("friends");
 

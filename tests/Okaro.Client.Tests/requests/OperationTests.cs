@@ -13,7 +13,7 @@ public class OperationTests : RequestTest
     public OperationTests() => Server.On(GetOperation, _ => ScriptedServer.Data("""{"data":[]}"""));
 
     [Fact]
-    public void APushFetchesAndAnnouncesTheOperationsAlsoAfterAReconnect()
+    public void APushFetchesAndAnnouncesTheOperationsAlsoAfterAReconnectPassingOverWhatCannotBeRead()
     {
         OperationManager.Instance.ReloadOperations();
         AwaitAnswers();
@@ -30,30 +30,45 @@ public class OperationTests : RequestTest
             ClanEvents.SOMEONE_CHANGED_USER_RANK,
             (user, rank) => heard.Add($"{rank} {user.Code}")
         );
-        EventManager.AddListener<string>(
-            Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL,
-            offer => heard.Add($"sold {offer}")
-        );
-        Server.On(
-            GetOperation,
-            _ =>
-                ScriptedServer.Data(
-                    """
-                    {"data":[
-                      {"dataType":11},
-                      {"dataType":11,"U":{"UUID":"u","UN":"Sara"}},
-                      {"dataType":99},
-                      {"dataType":12,"R":1,"U":{"UUID":"ab12cd34-ef56-7890-1a2b-3c4d5e6f7a8b"}},
-                      {"dataType":29,"offer":"o1"},
-                      {},
-                      {"dataType":29,"offer":"o2"}]}
-                    """
-                )
+        HearSales();
+        Answer(
+            """
+            {"data":[
+              {"dataType":11},
+              {"dataType":11,"U":{"UUID":"u","UN":"Sara"}},
+              {"dataType":99},
+              {"dataType":12,"R":1,"U":{"UUID":"ab12cd34-ef56-7890-1a2b-3c4d5e6f7a8b"}},
+              {"dataType":29,"offer":"o1"},
+              {},
+              {"dataType":29},
+              7,
+              {"dataType":29,"offer":"o2"}]}
+            """
         );
         Server.LastSession!.Push();
         Await(() => heard.Count > 0);
 
-        Assert.Equal(["gift Sara", "Elder ABEF1A", "sold o1"], heard);
+        Assert.Equal(["gift Sara", "Elder ABEF1A", "sold o1", "sold o2"], heard);
+    }
+
+    [Fact]
+    public void WhatWasReadIsNamedInTheNextFetchAndNotActedOnTwice()
+    {
+        HearSales();
+        Answer("""{"data":[{"id":4,"dataType":29,"offer":"o4"},{"id":5,"dataType":29,"offer":"o5"}]}""");
+
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(2, GetOperation);
+        AwaitAnswers();
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(3, GetOperation);
+        AwaitAnswers();
+
+        Assert.Equal(["sold o4", "sold o5"], heard);
+        Assert.Equal(
+            [0L, 5L, 5L],
+            Server.Received(GetOperation).Select(request => Convert.ToInt64(request.Arguments[1], null))
+        );
     }
 
     [Fact]
@@ -90,4 +105,12 @@ public class OperationTests : RequestTest
             SubSystemUpdater.Instance,
             OperationManager.Instance,
         ];
+
+    private void HearSales() =>
+        EventManager.AddListener<string>(
+            Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL,
+            offer => heard.Add($"sold {offer}")
+        );
+
+    private void Answer(string operations) => Server.On(GetOperation, _ => ScriptedServer.Data(operations));
 }

@@ -41,7 +41,13 @@ public abstract class MarketTest(bool neighbours = false, GameContent? content =
                 .ToDictionary(row => row.Id, row => (row.Buyer, row.Due))
         );
 
-    /// <summary>What the client would fetch after a push, which clears it.</summary>
+    /// <summary>What the client would fetch after a push, which clears it; the ids that the inbox gives are left out.</summary>
     protected static JsonNode[] Operations(Farmer farmer) =>
-        [.. farmer.Get("Get_Operation")["data"]!.AsArray().OfType<JsonNode>()];
+        [.. farmer.Get("Get_Operation")["data"]!.AsArray().OfType<JsonObject>().Select(WithoutId)];
+
+    private static JsonObject WithoutId(JsonObject operation)
+    {
+        operation.Remove("id");
+        return operation;
+    }
 }

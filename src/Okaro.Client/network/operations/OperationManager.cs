@@ -7,6 +7,8 @@ public sealed class OperationManager : OperationManagerBase
     public const string KEY_USER = "U";
     public const string KEY_RANK = "R";
     public const string KEY_OFFER = "offer";
+    public const string KEY_CLAN = "clan";
+    public const string KEY_ACCEPTED = "accepted";
     public const string KEY_RESOURCE = "resource";
     public const string KEY_COUNT = "count";
 
@@ -37,7 +39,18 @@ public sealed class OperationManager : OperationManagerBase
                 );
                 break;
             case OperationTypes.SomeoneJoinedClan when ReadUser(data) is { } newcomer:
+                if (data.Contains(KEY_ACCEPTED) && data.GetBoolean(KEY_ACCEPTED))
+                    EventManager.BroadcastAll(ClanEvents.CLAN_APPLICATION_ACCEPTED);
                 EventManager.BroadcastAll(ClanEvents.SOMEONE_JOINED_CLAN, newcomer);
+                break;
+            case OperationTypes.SomeoneAppliedToClan when ReadUser(data) is { } applicant:
+                EventManager.BroadcastAll(ClanEvents.SOMEONE_APPLIED_TO_CLAN, applicant);
+                break;
+            case OperationTypes.ApplicationRefused:
+                EventManager.BroadcastAll(ClanEvents.CLAN_APPLICATION_REFUSED, data.GetString(KEY_CLAN));
+                break;
+            case OperationTypes.FriendsChanged:
+                PartnersManager.Instance.UpdateAndReload();
                 break;
             case OperationTypes.OfferSold:
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));

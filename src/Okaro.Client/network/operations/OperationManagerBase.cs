@@ -1,10 +1,19 @@
 namespace Okaro.Data.Network;
 
 /// <summary>Fetches what happened to the player unseen, whenever their map has loaded or the server pushes.</summary>
+/// <remarks>
+/// The server keeps each operation until a fetch names an id at or past it as read, so an answer lost on the line is
+/// sent again. The highest id read is kept for the process, since reading an operation may restart the game.
+/// </remarks>
 public abstract class OperationManagerBase : Singleton<OperationManager>
 {
     public const string KEY_DATA = "data";
     public const string KEY_DATA_TYPE = "dataType";
+    public const string KEY_ID = "id";
+
+    private static readonly Dictionary<string, long> readUpTo = [];
+
+    static OperationManagerBase() => ProcessState.OnReset(readUpTo.Clear);
 
     protected OperationManagerBase()
     {
@@ -15,27 +24,62 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     /// <summary>A push only says that there is something to fetch.</summary>
     public virtual void OnEvent(Message message) => ReloadOperations();
 
-    public void ReloadOperations() => GetOperation(CurrentPlayer.UUID, HandleOperations);
+    public void ReloadOperations()
+    {
+        var player = CurrentPlayer.UUID;
+        GetOperation(player, answer => HandleOperations(player, answer));
+    }
 
     public void GetOperation(UUID uuid, Action<ISerializeObject?> onResult) =>
-        LogicProxy.Get_Operation(uuid).OnFinalized(result => onResult(result.Data));
+        LogicProxy.Get_Operation(uuid, ReadUpTo(uuid)).OnFinalized(result => onResult(result.Data));
 
     protected abstract void HandleOperation(int dataType, ISerializeObject data);
 
     protected virtual void OnUserMapLoaded() => ReloadOperations();
 
-    private void HandleOperations(ISerializeObject? answer)
+    private static long ReadUpTo(UUID player) => readUpTo.GetValueOrDefault(player.Value);
+
+    private void HandleOperations(UUID player, ISerializeObject? answer)
     {
         if (answer is null || !answer.Contains(KEY_DATA))
             return;
 
+        var before = ReadUpTo(player);
         var operations = answer.GetArray(KEY_DATA);
         for (var i = 0; i < operations.Count; i++)
+            Read(player, operations, i);
+
+        // Told at once what was read, the server lets go of it before anything else can be lost.
+        if (ReadUpTo(player) > before)
+            ReloadOperations();
+    }
+
+    /// <summary>One operation that cannot be read is passed over, and those after it are still read.</summary>
+    private void Read(UUID player, ISerializeArray operations, int index)
+    {
+        try
         {
-            var operation = operations.GetObject(i);
-            if (!operation.Contains(KEY_DATA_TYPE))
+            var operation = operations.GetObject(index);
+            var id = operation.Contains(KEY_ID) ? operation.GetInt64(KEY_ID) : 0;
+            // Two fetches that crossed bring the same operations; those already read are not acted on again.
+            if (id > 0 && id <= ReadUpTo(player))
                 return;
-            HandleOperation(operation.GetInt32(KEY_DATA_TYPE), operation);
+            // Counted as read before it is acted on, as acting on it may restart the game.
+            readUpTo[player.Value] = Math.Max(id, ReadUpTo(player));
+            if (operation.Contains(KEY_DATA_TYPE))
+                HandleOperation(operation.GetInt32(KEY_DATA_TYPE), operation);
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            Log.Warning($"Pending operation {index} cannot be read: {exception.Message}");
         }
     }
+
+    private static bool IsUnreadable(Exception exception) =>
+        exception
+            is KeyNotFoundException
+                or InvalidCastException
+                or FormatException
+                or OverflowException
+                or ArgumentException;
 }

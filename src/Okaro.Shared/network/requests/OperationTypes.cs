@@ -9,6 +9,9 @@ public enum OperationTypes
     SomeoneDonated = 11,
     RankChanged = 12,
     SomeoneJoinedClan = 13,
+    FriendsChanged = 14,
+    SomeoneAppliedToClan = 15,
+    ApplicationRefused = 16,
     OfferSold = 29,
     AddToInventory = 30,
 }

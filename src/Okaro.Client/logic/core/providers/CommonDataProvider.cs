@@ -15,6 +15,8 @@ public sealed partial class CommonDataProvider : ICommonDataProvider
 
     public int Get_Application_Version_Status(string udid, uint version, int market) => 0;
 
+    public string Get_Operation(string uuid, long readUpTo) => "";
+
     public string Get_Operation(string uuid) => "";
 
     public void Send_Problem_Report(string uuid, string description, string recordData) { }

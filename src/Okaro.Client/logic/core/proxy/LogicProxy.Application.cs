@@ -12,6 +12,9 @@ public static partial class LogicProxy
 
     public static GetDataResult Get_Server_Version() => CreateGetDataResult([]);
 
+    public static GetDataResult Get_Operation(UUID uuid, long readUpTo) => CreateGetDataResult([uuid.Value, readUpTo]);
+
+    /// <summary>The older form, which reads and clears the inbox: an answer lost on the line loses what it held.</summary>
     public static GetDataResult Get_Operation(UUID uuid) => CreateGetDataResult([uuid.Value]);
 
     public static UserOperationResult Send_Problem_Report(UUID uuid, string description, string recordData) =>

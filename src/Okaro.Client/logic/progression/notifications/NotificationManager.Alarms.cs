@@ -3,7 +3,6 @@ namespace Okaro.Logic.NotificationSystem;
 // Markers over buildings, and the friends' alarm.
 public sealed partial class NotificationManager
 {
-    private const int SALE_ALARM_VGO_ID = 105;
     private const int ADVERT_ALARM_VGO_ID = 106;
     private const int ACHIEVEMENT_VGO_ID = 108;
 
@@ -13,8 +12,6 @@ public sealed partial class NotificationManager
     private Notification Achievements => this[NotifcationAddress.AchivementAlarmRise];
 
     public void NewAdvertiseArrived() => PinAlarmOver(ADVERT_ALARM_VGO_ID);
-
-    public void ItemSoldInRoadSideShop() => PinAlarmOver(SALE_ALARM_VGO_ID);
 
     public void FriendRequestArrived() => FindInHud("FriendRequestAlarm")?.SetActive(true);
 

@@ -99,6 +99,7 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
         base.OnCreate();
         OnStateReady(FileSystem.ReadObject(NOTIFICATION_PATH));
         EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
+        ListenToStall(true);
     }
 
     protected override void OnFrame()
@@ -121,6 +122,7 @@ public sealed partial class NotificationManager : WorldMonoBehaviorSingleton<Not
     protected override void OnRemove()
     {
         base.OnRemove();
+        ListenToStall(false);
         SaveIfDirty();
     }
 

@@ -59,6 +59,9 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         EventManager.AddListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.AddListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
         EventManager.AddListener<UserInfo>(Events.SOMEONE_JOINED_CLAN, OnClanChangedElsewhere);
+        EventManager.AddListener(Events.CLAN_APPLICATION_ACCEPTED, OnApplicationAccepted);
+        EventManager.AddListener<UserInfo>(Events.SOMEONE_APPLIED_TO_CLAN, OnClanChangedElsewhere);
+        EventManager.AddListener<string>(Events.CLAN_APPLICATION_REFUSED, OnApplicationRefused);
         EventManager.AddListener<UserInfo>(Events.SOMEONE_DONATED_TO_USER, OnClanChangedElsewhere);
         EventManager.AddListener<UserInfo, ClanMemberRank>(Events.SOMEONE_CHANGED_USER_RANK, OnRankChangedElsewhere);
     }
@@ -69,6 +72,9 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         EventManager.RemoveListener(GameEvents.GAME_STARTED, OnGameStarted);
         EventManager.RemoveListener(Events.KICKED_FROM_CLAN, OnUserKickedFromClan);
         EventManager.RemoveListener<UserInfo>(Events.SOMEONE_JOINED_CLAN, OnClanChangedElsewhere);
+        EventManager.RemoveListener(Events.CLAN_APPLICATION_ACCEPTED, OnApplicationAccepted);
+        EventManager.RemoveListener<UserInfo>(Events.SOMEONE_APPLIED_TO_CLAN, OnClanChangedElsewhere);
+        EventManager.RemoveListener<string>(Events.CLAN_APPLICATION_REFUSED, OnApplicationRefused);
         EventManager.RemoveListener<UserInfo>(Events.SOMEONE_DONATED_TO_USER, OnClanChangedElsewhere);
         EventManager.RemoveListener<UserInfo, ClanMemberRank>(Events.SOMEONE_CHANGED_USER_RANK, OnRankChangedElsewhere);
     }
@@ -102,7 +108,7 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         UpdateClanInfo();
     }
 
-    /// <summary>Another member has let the player in, given to them or moved them, so the clan is read again.</summary>
+    /// <summary>Another member has let someone in, asked to join, given to the player or moved them: the clan is read again.</summary>
     private void OnClanChangedElsewhere(UserInfo _) => UpdateClanInfo();
 
     private void OnRankChangedElsewhere(UserInfo by, ClanMemberRank rank) => UpdateClanInfo();

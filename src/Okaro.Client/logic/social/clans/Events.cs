@@ -84,6 +84,18 @@ public static partial class Events
     [Event(typeof(UserInfo))]
     public const string SOMEONE_JOINED_CLAN = "SJC";
 
+    /// <summary>A player asked to join the clan, whose leaders answer.</summary>
+    [Event(typeof(UserInfo))]
+    public const string SOMEONE_APPLIED_TO_CLAN = "SAC";
+
+    /// <summary>The player's application was accepted.</summary>
+    [Event]
+    public const string CLAN_APPLICATION_ACCEPTED = "CAA";
+
+    /// <summary>The player's application was refused; the argument is the clan's name.</summary>
+    [Event(typeof(string))]
+    public const string CLAN_APPLICATION_REFUSED = "CAR";
+
     [Event(typeof(ChatMessage))]
     public const string GLOBAL_CHAT_MESSAGE_RECIEVED = "GCMR";
 

@@ -74,6 +74,9 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
 
     public bool IsFriend(UUID target) => Lists(Friends, target);
 
+    /// <summary>The other player has asked this one, who has not yet answered.</summary>
+    public bool HasAsked(UUID target) => Lists(FriendRequests, target);
+
     public bool IsAlreadyRequested(UUID target) => Lists(FriendRequests, target) || Lists(PendingRequests, target);
 
     protected override void OnCreate()

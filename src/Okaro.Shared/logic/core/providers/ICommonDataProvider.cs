@@ -21,6 +21,9 @@ public interface ICommonDataProvider : IDataProvider
     /// <summary>0 unknown, 1 out of date, 2 a newer one is available, 3 current.</summary>
     int Get_Application_Version_Status(string udid, uint version, int market);
 
+    /// <summary>JSON of the player's pending operations after the one of id <paramref name="readUpTo"/>, which go.</summary>
+    string Get_Operation(string uuid, long readUpTo);
+
     /// <summary>JSON of the player's pending operations, which reading clears.</summary>
     string Get_Operation(string uuid);
 

@@ -37,6 +37,15 @@ public static class CommonLogic
         IResponder responder,
         IEventBundle events,
         ICommonDataProvider common,
+        string uuid,
+        long readUpTo
+    ) => responder.AnswerData(common.Get_Operation(uuid, readUpTo));
+
+    [ObsoleteLogic]
+    public static void Get_Operation(
+        IResponder responder,
+        IEventBundle events,
+        ICommonDataProvider common,
         string uuid
     ) => responder.AnswerData(common.Get_Operation(uuid));
 

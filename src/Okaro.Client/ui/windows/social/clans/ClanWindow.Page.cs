@@ -70,8 +70,10 @@ public sealed partial class ClanWindow
         clanDescriptionText.Text = UIText.Literal(clan.Description);
         editClanButton.Node.SetActive(clan.OwnerInfo is { } owner && owner.UUID == CurrentPlayer.UUID);
 
+        // The list holds those who wait for an answer too; the count is of members only.
         var members = Clans.GetAllClanMembers();
-        clanMembersCountText.Text = Labelled(membersText, $"{members.Length}/{clan.MaximumMemberCount}");
+        var accepted = Clans.GetAcceptedClanMembers().Length;
+        clanMembersCountText.Text = Labelled(membersText, $"{accepted}/{clan.MaximumMemberCount}");
         clanTypeText.Text = Labelled(typeText, (clan.IsPrivate ? privateText : publicText).Text);
         clanRequireLevelText.Text = Labelled(requireLevelText, UIText.Number(clan.MinimumLevelToJoin));
         clanTagText.Text = Labelled(tagText, clan.Code.Value);

@@ -30,8 +30,9 @@ public sealed partial class FriendListWindow
 
     private void OnPartnersRefreshed()
     {
-        counterText.Text =
-            $"{UIText.Number(Partners.CurrentFriendShipCount)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
+        // Open requests count against the limit, but the counter is of friends.
+        var friends = Partners.Friends?.Length ?? 0;
+        counterText.Text = $"{UIText.Number(friends)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
         if (WindowState != windowState.AddFriend)
             ListCurrentTab();
     }

@@ -116,6 +116,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         base.OnCreate();
         hardCurrencyPlusIcon.SetActive(true);
         softCurrencyPlusIcon.SetActive(true);
+        addOwnerButton.Refused.Add(SayWhyNoRequest);
     }
 
     protected override void OnActivate()
@@ -165,6 +166,13 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
                 ownerAvatarImage.Sprite = PlayerLook.AvatarOf(result.Info);
                 mapOwnerPanel.SetActive(true);
             });
+
+    /// <summary>A grey button is a request that waits, the owner's to this player or this player's to the owner.</summary>
+    private static void SayWhyNoRequest()
+    {
+        var key = PartnersManager.Instance.HasAsked(Owner) ? "visit.owner_asked" : "visit.request_waits";
+        UINotifications.Instance.AddTextNotification(UIText.Of(key));
+    }
 
     private void OnRequestToOwnerSent(bool sent)
     {

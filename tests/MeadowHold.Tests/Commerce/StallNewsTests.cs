@@ -1,0 +1,76 @@
+using MeadowHold.Tests.Market;
+using MeadowHold.Tests.Production;
+using Okaro.Engine;
+using Okaro.Testing;
+using Okaro.Utilities.EventSystem;
+using static MeadowHold.Tests.Market.StallScenes;
+using VGOEvents = Okaro.Logic.VGOSystem.Events;
+
+namespace MeadowHold.Tests.Commerce;
+
+/// <summary>News of the stall for a player who is on the farm but not looking at it.</summary>
+public sealed class StallNewsTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ASaleIsToldOnTheFarmAndMarksTheStallUntilItIsOpenedAlsoAfterARestart(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        var shop = PutUpBread(game);
+        var offer = shop.Store!.Slots[0]!.ID.Value;
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Assert.Empty(SaleMarks(game));
+
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+        buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, offer);
+        game.AssertToast("stall.sold_news");
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the stall is marked");
+        game.Screenshot("stall-sold-mark");
+
+        game.Restart(kill: true);
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the mark is back after a restart");
+        Open(game);
+        Assert.Empty(SaleMarks(game));
+        Assert.True(game.Shows("RSSSlotItemIsSold"));
+        game.AssertServerAgrees();
+    }
+
+    [Fact]
+    public void NewsOfASaleThatIsLostOnTheLineComesWithTheNext()
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5));
+        var shop = PutUpBread(game);
+        SellBread(game);
+        var offers = shop.Store!.Slots.Take(2).Select(slot => slot!.ID.Value).ToArray();
+        game.Tap("RoadSideShopWindow/CloseButton");
+        List<string> heard = [];
+        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, heard.Add);
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+        var stall = game.Object("Stall").ObjectID.Value;
+
+        // The server answers the fetch that the sale calls for, and the line goes down before the answer arrives.
+        game.Requests.Hold("Get_Operation");
+        var fetches = game.Requests.Count("Get_Operation");
+        buyer.Do("Buy_An_Offer", stall, offers[0]);
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches, "the fetch that the sale calls for");
+        game.Link.Latency = 0.5.Seconds();
+        game.Requests.Release("Get_Operation");
+        game.Link.Flush();
+        game.CutLink();
+        game.Link.Latency = null;
+
+        // The cut closed every line to the server, the other buyer's as well.
+        using var next = MarketPeer.Join(game, "Cleo", player => player.Level(5).Coins(500));
+        next.Do("Buy_An_Offer", stall, offers[1]);
+        game.WaitUntil(() => heard.Count >= 2, "news of both sales");
+        Assert.Equal(offers, heard);
+        game.Settle();
+        Assert.Equal(offers, heard);
+        game.AssertServerAgrees();
+    }
+
+    private static Node[] SaleMarks(Game game) =>
+        [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == game.Object("Stall").Node)];
+}

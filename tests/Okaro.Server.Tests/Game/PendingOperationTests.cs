@@ -1,0 +1,61 @@
+using System.Text.Json.Nodes;
+
+namespace Okaro.Server.Tests;
+
+public class PendingOperationTests : ClanTest
+{
+    [Fact]
+    public void AnOperationIsSentAgainUntilTheDeviceNamesItRead()
+    {
+        var (leader, first, second) = (Player(), Player(), Player());
+        var code = Found(leader, "Open Gates");
+        first.Do("Join_Clan", code);
+
+        var sent = Fetch(leader, readUpTo: 0);
+        var id = (long)sent.Single()!["id"]!;
+        Restart();
+        Assert.Equal(sent.ToJsonString(), Fetch(leader, readUpTo: 0).ToJsonString());
+
+        second.Do("Join_Clan", code);
+        var next = Fetch(leader, readUpTo: id).Single()!;
+        Assert.Equal((13, second.Id), ((int)next["dataType"]!, (string)next["U"]!["UUID"]!));
+        Assert.True((long)next["id"]! > id);
+        Assert.Empty(Fetch(leader, readUpTo: (long)next["id"]!));
+    }
+
+    [Fact]
+    public void ARequestIsNewsForWhoeverAnswersItAndTheAnswerForTheOneWhoAsked()
+    {
+        var (leader, member, plain, applicant) = (Player(), Player(), Player(), Player());
+        var code = Found(leader, "Quiet Hollow", isPrivate: true);
+        foreach (var farmer in new[] { member, plain })
+        {
+            farmer.Do("Join_Clan", code);
+            leader.Do("Response_Clan_Join_Request", code, farmer.Id, true);
+        }
+        leader.Do("Set_Clan_Member_Rank", code, member.Id, 2u);
+        Operations(leader);
+        Operations(member);
+        Operations(plain);
+
+        applicant.Do("Join_Clan", code);
+        foreach (var answerer in new[] { leader, member })
+        {
+            var news = Fetch(answerer, readUpTo: 0).Single()!;
+            Assert.Equal((15, applicant.Id), ((int)news["dataType"]!, (string)news["U"]!["UUID"]!));
+        }
+        Assert.Empty(Operations(plain));
+        member.Do("Response_Clan_Join_Request", code, applicant.Id, false);
+        var answer = Fetch(applicant, readUpTo: 0).Single()!;
+        Assert.Equal((16, "Quiet Hollow"), ((int)answer["dataType"]!, (string)answer["clan"]!));
+
+        // However often a link changes while the other is away, one word that it did waits.
+        applicant.Do("Add_Friend", plain.Id);
+        Assert.Equal([0d], applicant.Send("Response_Friend_Request", plain.Id, applicant.Id, false));
+        applicant.Do("Add_Friend", plain.Id);
+        Assert.Equal([14], Operations(plain));
+    }
+
+    private static JsonArray Fetch(Farmer farmer, long readUpTo) =>
+        farmer.Get("Get_Operation", readUpTo)["data"]!.AsArray();
+}
