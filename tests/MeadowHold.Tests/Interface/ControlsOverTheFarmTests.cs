@@ -1,4 +1,5 @@
 using Okaro.Common;
+using Okaro.Data.AssetsManagement;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
@@ -8,6 +9,7 @@ using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.EventSystem;
+using Okaro.Utilities.Extensions;
 using GameEvents = Okaro.Logic.GameManager.Events;
 using InputEvents = Okaro.Logic.InputManager.Events;
 
@@ -108,6 +110,46 @@ public sealed class ControlsOverTheFarmTests
         {
             if (layer != TouchState.Layers.UI)
                 reached.Add($"a drag from {current} at {position}");
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ATapOnAToastOrTheTutorialsHandStaysOffTheFarm(string language)
+    {
+        using var game = Game.Start(player => player.Level(10), language);
+        game.Wait(3.Seconds());
+        var reached = new List<string>();
+        var current = "the tutorial's hand";
+        EventManager.AddListener<Vector2, TouchState.Layers>(InputEvents.ON_TAP_BEGIN, Heard);
+
+        var hand = AssetsManager.Instance.CreateFromPrefab("TapPointer")!;
+        hand.SetParent(WindowsManager.Instance.Canvas2D.Transform, keepWorld: false);
+        ScreenLayers.Put(hand, ScreenLayer.Tutorial);
+        hand.AnchoredPosition = Vector2.Zero;
+        game.Step(2);
+        var onTheHand = Canvas.ScreenRectOf(hand.FindDeep("Hand")!).Center;
+        PutUnder(game, game.Object("Barn"), onTheHand);
+        game.Tap(onTheHand);
+        game.Screenshot($"hand-over-barn-{language}");
+        hand.Destroy();
+
+        current = "a toast";
+        UINotifications.Instance.AddTextNotification("Not enough room in the barn", Color.Red);
+        game.WaitUntil(() => Scene.FindComponent<CollectedNotificationText>() is not null, "the toast");
+        var onTheToast = Canvas.ScreenRectOf(Scene.FindComponent<CollectedNotificationText>()!.Node).Center;
+        Assert.True(Under(onTheToast) is not null, $"Nothing of the farm is under the toast at {onTheToast}.");
+        game.Tap(onTheToast);
+        game.Wait(1.Seconds());
+
+        Assert.Empty(reached);
+        Assert.False(WorldWindowIsUp(game), "A tap on the toast or the hand opened a window of the farm.");
+
+        void Heard(Vector2 position, TouchState.Layers layer)
+        {
+            if (layer != TouchState.Layers.UI)
+                reached.Add($"a press on {current} at {position}");
         }
     }
 
