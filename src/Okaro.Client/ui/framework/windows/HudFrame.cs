@@ -26,12 +26,11 @@ public static class HudFrame
         if (CameraExtensions.WorldCamera is not { } camera)
             return;
         var at = camera.WorldToScreenPoint(moved.Position);
-        if (at.Z <= 0 || Outline(camera, over.WorldBound.Including(moved.Position)) is not { } outline)
-            return;
-        if (!outline.Overlaps(Screen.Rect))
+        var outline = at.Z > 0 ? Outline(camera, over.WorldBound.Including(moved.Position)) : null;
+        if (outline is not { } seen || !seen.Overlaps(Screen.Rect))
             return;
         var point = new Vector2(at.X, at.Y);
-        var shown = outline.Intersection(Screen.Rect);
+        var shown = seen.Intersection(Screen.Rect);
         var middleToPoint = point - onScreen.Center;
         var reach = Rect.Between(
             Vector2.Min(shown.Min + middleToPoint, point),
