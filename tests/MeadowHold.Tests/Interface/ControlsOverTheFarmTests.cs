@@ -15,7 +15,10 @@ using InputEvents = Okaro.Logic.InputManager.Events;
 
 namespace MeadowHold.Tests.Interface;
 
-/// <summary>A tap, press or drag on a control of the HUD or on an edge tab stays with the interface.</summary>
+/// <summary>
+/// A tap, press or drag on a control of the HUD, on an edge tab, on a toast or on the tutorial's hand stays with the
+/// interface, whatever of the farm lies under it.
+/// </summary>
 public sealed class ControlsOverTheFarmTests
 {
     private const float DragLength = 90;
