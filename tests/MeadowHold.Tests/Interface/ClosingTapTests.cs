@@ -1,4 +1,5 @@
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 
 namespace MeadowHold.Tests.Interface;
@@ -28,5 +29,26 @@ public sealed class ClosingTapTests
         game.Tap(game.Object("Field"));
         game.Wait(1.Seconds());
         Assert.True(game.Shows<WorldProductionPanel>());
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheCloseButtonOfAWindowOverTheChatClosesThatWindowAlone(string language)
+    {
+        using var game = Game.Start(player => player.Level(10), language);
+        game.Wait(3.Seconds());
+        game.Tap("ClanChatWindow/SideButton");
+        game.WaitUntil(() => ClanChatWindow.Instance.IsPanelInside, "the chat");
+        var plot = WindowsManager.Instance.Load2DWindow<UnlockExpansionWindow>();
+        plot.OwnerVGO = game.Object("Plot4");
+        plot.Show();
+        game.Wait(1.Seconds());
+        game.Screenshot($"plot-over-chat-{language}");
+
+        game.Tap("UnlockExpansionWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Assert.False(game.Shows<UnlockExpansionWindow>(), "The plot's close button left its window open.");
+        Assert.True(ClanChatWindow.Instance.IsPanelInside, "The plot's close button closed the chat under it.");
     }
 }

@@ -34,8 +34,12 @@ public abstract class BaseInputWrapper : IInputWrapper
         TouchState.Layers layer
     ) => new(deltaPosition, deltaTime, fingerID, phase, position, rawPosition, tapCount, layer);
 
+    /// <summary>
+    /// Whatever the interface draws and hit-tests is the interface's, area or not: a handle that hangs out of its
+    /// panel's area, or a bubble over a field, must not pass its taps on to the world behind.
+    /// </summary>
     protected TouchState.Layers LayerAt(Vector2 point) =>
-        IsPointOnUIArea(point) ? TouchState.Layers.UI : TouchState.Layers.World;
+        IsPointOnUIArea(point) || EventSystem.IsOverInterface(point) ? TouchState.Layers.UI : TouchState.Layers.World;
 
     protected void AssertIndex(int index) => Development.Assert(index < TouchCount, "Index cannot be >= TouchCount");
 }

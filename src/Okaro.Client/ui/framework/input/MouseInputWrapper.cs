@@ -40,7 +40,7 @@ public sealed class MouseInputWrapper : BaseInputWrapper
 
         if (anyButton)
             wheel.Interrupt();
-        else if (Input.Wheel.Y != 0 && IsOverWorld(currentMousePosition))
+        else if (Input.Wheel.Y != 0 && LayerAt(currentMousePosition) == TouchState.Layers.World)
             wheel.Turn(Input.Wheel.Y, currentMousePosition);
         wheel.Update();
 
@@ -96,6 +96,4 @@ public sealed class MouseInputWrapper : BaseInputWrapper
             return TouchPhase.Ended;
         return Delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
     }
-
-    private bool IsOverWorld(Vector2 point) => !IsPointOnUIArea(point) && !EventSystem.IsOverInterface(point);
 }

@@ -32,7 +32,21 @@ public sealed class ClosingTap(Func<IEnumerable<WindowBase>> windows)
 
     private static Vector2 PositionOf(FilterEventData data) => (Vector2)data.Parameters[0]!;
 
-    private WindowBase[] ClosedAt(Vector2 position) => [.. windows().Where(window => window.ClosesOnTapAt(position))];
+    private WindowBase[] ClosedAt(Vector2 position)
+    {
+        var tapped = WindowAt(position);
+        return [.. windows().Where(window => window.ClosesOnTapAt(position) && !IsInFrontOf(tapped, window))];
+    }
+
+    // A tap on a window that is drawn in front of another is that window's alone: its close button closes it, and
+    // not the chat or the list that it happens to stand over.
+    private static WindowBase? WindowAt(Vector2 position) =>
+        EventSystem.Raycast(position).Node?.GetInParent<WindowBase>() is { IsUp: true } window ? window : null;
+
+    private static bool IsInFrontOf(WindowBase? front, WindowBase window) =>
+        front is not null
+        && front != window
+        && ScreenLayers.SortingOrderOf(front.Node) > ScreenLayers.SortingOrderOf(window.Node);
 
     private void OnTapBegin(FilterEventData data) => data.Handled = closing = ClosedAt(PositionOf(data)).Length > 0;
 

@@ -15,13 +15,45 @@ public static class HudFrame
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
         Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
 
-    /// <summary>Moves a node of the world as far as its rectangle on the screen must go to lie in the free part.</summary>
-    public static void KeepInView(Node moved, Rect onScreen)
+    /// <summary>
+    /// Moves a node of the world that stands over an object as far as its rectangle on the screen must go to lie in the
+    /// free part, but never so far that the rectangle's middle leaves what the screen shows of that object: over an
+    /// object at the edge it comes in only as far as the object does, and over one beyond the edge it stays beyond with
+    /// it, rather than waiting at the edge over whatever lies there.
+    /// </summary>
+    public static void KeepInView(Node moved, Rect onScreen, VGO over)
     {
-        var shift = ShiftInto(Free, onScreen);
-        if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
+        if (CameraExtensions.WorldCamera is not { } camera)
             return;
         var at = camera.WorldToScreenPoint(moved.Position);
-        moved.Position = camera.ScreenToWorldPoint(at + new Vector3(shift.X, shift.Y, 0));
+        var outline = at.Z > 0 ? Outline(camera, over.WorldBound.Including(moved.Position)) : null;
+        if (outline is not { } seen || !seen.Overlaps(Screen.Rect))
+            return;
+        var point = new Vector2(at.X, at.Y);
+        var shown = seen.Intersection(Screen.Rect);
+        var middleToPoint = point - onScreen.Center;
+        var reach = Rect.Between(
+            Vector2.Min(shown.Min + middleToPoint, point),
+            Vector2.Max(shown.Max + middleToPoint, point)
+        );
+        var to = Vector2.Min(Vector2.Max(point + ShiftInto(Free, onScreen), reach.Min), reach.Max);
+        if (to != point)
+            moved.Position = camera.ScreenToWorldPoint(new Vector3(to.X, to.Y, at.Z));
+    }
+
+    /// <summary>A box as the screen shows it; none while any of it is behind the camera.</summary>
+    private static Rect? Outline(Camera camera, Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var across = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
+            var point = camera.WorldToScreenPoint(box.Min + box.Size * across);
+            if (point.Z <= 0)
+                return null;
+            var flat = new Vector2(point.X, point.Y);
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+        return Rect.Between(min, max);
     }
 }

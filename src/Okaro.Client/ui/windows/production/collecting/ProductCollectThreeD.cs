@@ -114,7 +114,7 @@ public abstract class ProductCollectThreeD : WindowBase
         DelayedCall(RefreshData, 0);
     }
 
-    // From its owner's header, and then as far as it takes to keep the arc out from under the HUD.
+    // From its owner's header, and then as far as it takes to keep the arc out from under the HUD, within its owner.
     private void FollowOwner()
     {
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
@@ -127,7 +127,7 @@ public abstract class ProductCollectThreeD : WindowBase
             var rect = Canvas.ScreenRectOf(item.Node);
             arc = Rect.Between(Vector2.Min(arc.Min, rect.Min), Vector2.Max(arc.Max, rect.Max));
         }
-        HudFrame.KeepInView(Node, arc);
+        HudFrame.KeepInView(Node, arc, OwnerVGO!);
     }
 
     // Objects are pooled: whatever this one becomes next opens a window of its own.

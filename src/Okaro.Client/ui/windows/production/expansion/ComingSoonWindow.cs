@@ -26,8 +26,9 @@ public sealed class ComingSoonWindow : ComingSoonWindow2D
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        if (OwnerVGO is { } building)
-            Node.Position = UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.None);
-        HudFrame.KeepInView(Node, Canvas.ScreenRectOf(notice));
+        if (OwnerVGO is not { } building)
+            return;
+        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.None);
+        HudFrame.KeepInView(Node, Canvas.ScreenRectOf(notice), building);
     }
 }
