@@ -136,6 +136,66 @@ public sealed class LayerTests
         );
     }
 
+    // The figure beside a window stands behind its panel: taking it away changes nothing that the panel shows.
+    [Theory]
+    [InlineData("en", "quest")]
+    [InlineData("fa", "quest")]
+    [InlineData("en", "level up")]
+    [InlineData("fa", "level up")]
+    public void TheFigureBesideAWindowHidesNoneOfItsPanel(string language, string window)
+    {
+        using var game = window == "quest" ? Game.Start(player => player.Level(5), language) : LevelUp(language);
+        if (window == "quest")
+        {
+            game.Tap("Quests_Button");
+            game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+            game.Tap("QuestPreviewItem0");
+        }
+        game.Wait(2.Seconds());
+        game.Screenshot($"layers-figure-{window.Replace(' ', '-')}");
+        var figure = game.Find<UISpaceCharacter>();
+        var panel = Canvas.ScreenRectOf(game.Find(window == "quest" ? "NoteBookBG" : "LevelUpPanel/Frame"));
+        Assert.True(CharacterRect(figure).Overlaps(panel), "the figure does not reach the panel");
+
+        // What moves by itself from one frame to the next (rays, sparks, a card's pop) is allowed for.
+        using var first = Okaro.Engine.Desktop.Screenshot.Capture();
+        game.Step();
+        using var withFigure = Okaro.Engine.Desktop.Screenshot.Capture();
+        figure.Node.SetActive(false);
+        game.Step();
+        using var without = Okaro.Engine.Desktop.Screenshot.Capture();
+        var (moving, covered) = (ChangedWithin(first, withFigure, panel), ChangedWithin(withFigure, without, panel));
+        Assert.True(covered < moving + 0.003f, $"the figure covers {covered:P1} of the panel");
+    }
+
+    private static Game LevelUp(string language)
+    {
+        var game = Game.Start(player => player.Level(1, experience: 14), language);
+        game.Wait(9.Seconds());
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        // The reveal of the first card is over, and the pop of the next not yet begun.
+        game.Wait(2.Seconds());
+        return game;
+    }
+
+    /// <summary>The share of the pixels inside a rectangle of the screen that differ between two pictures of it.</summary>
+    private static float ChangedWithin(SkiaSharp.SKBitmap a, SkiaSharp.SKBitmap b, Rect area)
+    {
+        var scale = (float)a.Height / Screen.Height;
+        var (left, right) = ((int)(area.X * scale), (int)(area.XMax * scale));
+        var (top, bottom) = ((int)(a.Height - area.YMax * scale), (int)(a.Height - area.Y * scale));
+        var (changed, all) = (0, 0);
+        for (var y = Math.Max(0, top); y < Math.Min(a.Height, bottom); y++)
+        for (var x = Math.Max(0, left); x < Math.Min(a.Width, right); x++, all++)
+        {
+            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+            if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 24)
+                changed++;
+        }
+        return all == 0 ? 1 : (float)changed / all;
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -35,6 +35,7 @@ public partial class WindowBase
         if (!string.IsNullOrEmpty(WindowCharacterName) && AttachCharacter(WindowCharacterName) is { } character)
         {
             WindowDepth = character.GetBoundMagnitude();
+            StandBehindPanel(character);
             FadeCharacterIn();
         }
         else
@@ -43,6 +44,10 @@ public partial class WindowBase
                 : WindowsManager.Instance.Canvas2D.Canvas.PlaneDistance - nearClip;
         windowCanvas?.PlaneDistance = nearClip + WindowDepth;
     }
+
+    // The figure stands over the HUD and the world, and behind this window and all that is shown over it.
+    private void StandBehindPanel(UISpaceCharacter character) =>
+        character.Node.GetOrAdd<ForegroundGroup>().DrawnUnder = ScreenLayers.SortingOrderOf(Node);
 
     public void RemoveWindowCharacter()
     {
