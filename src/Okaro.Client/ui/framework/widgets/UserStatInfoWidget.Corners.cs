@@ -9,8 +9,10 @@ public sealed partial class UserStatInfoWidget
     private static readonly Vector2 TopLeftBackMaxAchor = Vector2.One;
     private static readonly Vector2 TopLeftOutsideAnchorMin = new(-0.2f, 1.02f);
     private static readonly Vector2 TopLeftOutsideAnchorMax = new(0, 1.28f);
-    private static readonly Vector2 TopLeftInsideAnchorMin = new(0, 0.72f);
-    private static readonly Vector2 TopLeftInsideAnchorMax = new(0.2f, 0.98f);
+
+    // Below the settings and chat buttons of the corner, which stay in sight on a visit.
+    private static readonly Vector2 TopLeftInsideAnchorMin = new(0, 0.56f);
+    private static readonly Vector2 TopLeftInsideAnchorMax = new(0.2f, 0.82f);
 
     private static readonly Vector2 TopRightImageMinAnchor = new(0.6f, 0);
     private static readonly Vector2 TopRightTextMaxAnchor = new(0.6f, 1);
