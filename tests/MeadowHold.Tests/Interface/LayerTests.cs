@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Progression;
 using Okaro.Data.Localization;
 using Okaro.Engine;
@@ -166,6 +167,84 @@ public sealed class LayerTests
         using var without = Okaro.Engine.Desktop.Screenshot.Capture();
         var (moving, covered) = (ChangedWithin(first, withFigure, panel), ChangedWithin(withFigure, without, panel));
         Assert.True(covered < moving + 0.003f, $"the figure covers {covered:P1} of the panel");
+    }
+
+    // The reward turns up where the days were, and the claim where the chest's button was, in either reading order.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheDailyChestsRewardLiesOverTheDaysAndNothingOfThemShowsBeside(string language)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        game.Tap(game.Object("DailyChest"));
+        var (days, lid) = (Canvas.ScreenRectOf(game.Find("Chest/Days")), Canvas.ScreenRectOf(game.Find("Chest/Lid")));
+        game.Tap("OpenChestButton");
+        game.WaitUntil(() => game.Shows("ClaimButton") && game.Find("ClaimButton").Get<UIButton>()!.Interactable);
+        game.Screenshot("layers-daily-chest");
+
+        Assert.Equal(days, Canvas.ScreenRectOf(game.Find("RewardPanel/Gifts")));
+        var claim = Canvas.ScreenRectOf(game.Find("ClaimButton"));
+        Assert.True(lid.Overlaps(claim) && !days.Overlaps(claim), $"the claim stands at {claim}, the chest at {lid}");
+    }
+
+    // On a friend's farm the stall's counters come in below the corner's buttons, and the owner's bar reads as the HUD.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void OnAFriendsFarmTheCountersLeaveTheCornerButtonsAndTheOwnersBarFollowsTheReading(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(500), language);
+        using var seller = MarketPeer.Join(game, "Brook", player => player.Level(5).Item("Egg", 10));
+        var stall = seller.Find(RoadSideShopWindow.STAND_VGO_ID);
+        seller.List(stall, StallScenes.Egg, 2, 20, advertise: true);
+        game.Wait(11.Minutes());
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        game.Tap("AdvertiseItem/WatchButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
+        game.Wait(1.Seconds());
+        game.Screenshot("layers-visit-stall");
+
+        var level = Canvas.ScreenRectOf(game.Find("UserStatInfoWidget/Level"));
+        Assert.All(
+            ["WatchOtherMapWindow/Setting_Button", "WatchOtherMapWindow/Conversations_Button"],
+            button => Assert.False(level.Overlaps(Canvas.ScreenRectOf(game.Find(button))), button)
+        );
+        var avatar = Canvas.ScreenRectOf(game.Find("MapOwnerPanel/LevelPanel/Avatar")).Center.X;
+        var star = Canvas.ScreenRectOf(game.Find("MapOwnerPanel/LevelPanel/Level")).Center.X;
+        Assert.Equal(UIText.IsRightToLeft, avatar > star);
+    }
+
+    // Over the clan's board, where buttons stand in every row, a warning and a thanks rise whole on the window and clear.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AToastOverTheClansBoardReadsWholeOnItsPanelInAColourThatStandsOut(string language)
+    {
+        using var game = Clans.ClanScenes.WithNeighbours(language, player => player.Level(12).Coins(5000));
+        Clans.ClanScenes.Found(game).Close();
+        game.Restart(away: 3.Hours());
+        var window = Clans.ClanScenes.OpenHall(game);
+        game.Tap("RequestBoardMenuButton");
+        game.Settle();
+        var frame = Canvas.ScreenRectOf(game.Find("ClanWindow/Frame"));
+        var texts = new[]
+        {
+            (window.notEnoughProductInInventoryText, Color.Red),
+            (window.donationCompleted, Color.Green),
+        };
+        foreach (var (text, color) in texts)
+        {
+            game.Wait(3.Seconds());
+            UINotifications.Instance.AddTextNotification(LocalizationManager.Instance.Get(text.ID).Value, color);
+            game.Wait(0.2.Seconds());
+            game.Screenshot($"layers-clan-toast-{color.G}");
+            var toast = game.Find<CollectedNotificationText>();
+            var pill = Canvas.ScreenRectOf(toast.Node);
+            Assert.True(pill == pill.Intersection(frame), $"the toast stands at {pill}, the window at {frame}");
+            var label = toast.itemCountText;
+            Assert.InRange(Color.Contrast(label.Color, label.OutlineColor), 4.5f, 21f);
+        }
     }
 
     private static Game LevelUp(string language)
