@@ -187,11 +187,12 @@ public sealed class LayerTests
         Assert.True(lid.Overlaps(claim) && !days.Overlaps(claim), $"the claim stands at {claim}, the chest at {lid}");
     }
 
-    // On a friend's farm the stall's counters come in below the corner's buttons, and the owner's bar reads as the HUD.
+    // The newspaper's counts stand within their wells' rims. On the friend's farm that an advert leads to, the stall's
+    // counters come in below the corner's buttons, and the owner's bar reads as the HUD does.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void OnAFriendsFarmTheCountersLeaveTheCornerButtonsAndTheOwnersBarFollowsTheReading(string language)
+    public void FromTheNewspaperToAFriendsFarmNoCountOrCounterCoversAFrameOrButton(string language)
     {
         using var game = Game.Start(player => player.Level(5).Coins(500), language);
         using var seller = MarketPeer.Join(game, "Brook", player => player.Level(5).Item("Egg", 10));
@@ -200,6 +201,12 @@ public sealed class LayerTests
         game.Wait(11.Minutes());
         game.Tap(game.Object("NewspaperStand"));
         game.Wait(4.Seconds());
+        game.Screenshot("layers-newspaper-page");
+        var well = Canvas.ScreenRectOf(game.Find("AdvertiseItem/Well"));
+        var rim = Rect.Between(well.Min + Vector2.One * 8, well.Max - Vector2.One * 8);
+        var count = Canvas.ScreenRectOf(game.Find("AdvertiseItem/ItemCountText"));
+        Assert.True(count == count.Intersection(rim), $"the count stands at {count}, the well at {well}");
+
         game.Tap("AdvertiseItem/WatchButton");
         game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
         game.Wait(1.Seconds());
@@ -245,6 +252,32 @@ public sealed class LayerTests
             var label = toast.itemCountText;
             Assert.InRange(Color.Contrast(label.Color, label.OutlineColor), 4.5f, 21f);
         }
+    }
+
+    // The sell panel's price row and its two buttons at the foot stand inside the panel, beside the barn's goods.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheSellPanelsButtonsStandInsideIt(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        StallScenes.Serve(game, StallScenes.Stall());
+        StallScenes.Open(game);
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Settle();
+        game.Screenshot("layers-sell-panel");
+
+        var details = Canvas.ScreenRectOf(game.Find("Columns/Details"));
+        string[] buttons = ["MinBoundButton", "MaxBoundButton", "AdvertiseToggle", "BackButton", "SubmitSaleButton"];
+        Assert.All(
+            buttons,
+            button =>
+            {
+                var rect = Canvas.ScreenRectOf(game.Find(button));
+                Assert.True(rect == rect.Intersection(details), $"{button} at {rect}, the panel at {details}");
+            }
+        );
     }
 
     private static Game LevelUp(string language)
