@@ -280,6 +280,28 @@ public sealed class LayerTests
         );
     }
 
+    // What a crate pays flies to the HUD behind the ship's title, and passes over it without staying there.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void WhatACratePaysDoesNotStayOverTheShipsTitle(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Ships.Harbour.Stock(game, 0);
+        Ships.Harbour.TapBoat(game);
+        var title = Canvas.ScreenRectOf(game.Find("TimeOrderWindow/Frame/Ribbon"));
+        game.Tap(Ships.Harbour.Cell(game, 0).FindDeep("SellButton")!);
+        var over = 0.0;
+        for (var time = 0.0; time < 3; time += HeadlessHost.FrameSeconds)
+        {
+            game.Step();
+            var captions = game.FindAll("CollectedNotificationItem/ItemCount").Select(node => node.Get<TextView>()!);
+            if (captions.Any(text => text.Enabled && Canvas.ScreenRectOf(text.Node).Overlaps(title)))
+                over += HeadlessHost.FrameSeconds;
+        }
+        Assert.InRange(over, 0, 0.4);
+    }
+
     private static Game LevelUp(string language)
     {
         var game = Game.Start(player => player.Level(1, experience: 14), language);
