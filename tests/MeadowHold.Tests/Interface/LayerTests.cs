@@ -5,6 +5,7 @@ using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
@@ -130,7 +131,7 @@ public sealed class LayerTests
         game.Wait(1.Seconds());
         game.Screenshot("layers-character");
 
-        var figure = CharacterRect(game.Find<UISpaceCharacter>());
+        var figure = Figures.ScreenRectOf(game.Find<UISpaceCharacter>());
         Assert.All(
             ["Quests_Button", "Shop_Button"],
             button => Assert.False(figure.Overlaps(Canvas.ScreenRectOf(game.Find(button))), button)
@@ -156,7 +157,7 @@ public sealed class LayerTests
         game.Screenshot($"layers-figure-{window.Replace(' ', '-')}");
         var figure = game.Find<UISpaceCharacter>();
         var panel = Canvas.ScreenRectOf(game.Find(window == "quest" ? "NoteBookBG" : "LevelUpPanel/Frame"));
-        Assert.True(CharacterRect(figure).Overlaps(panel), "the figure does not reach the panel");
+        Assert.True(Figures.ScreenRectOf(figure).Overlaps(panel), "the figure does not reach the panel");
 
         // What moves by itself from one frame to the next (rays, sparks, a card's pop) is allowed for.
         using var first = Okaro.Engine.Desktop.Screenshot.Capture();
@@ -302,6 +303,50 @@ public sealed class LayerTests
         Assert.InRange(over, 0, 0.4);
     }
 
+    // The tutorial's arrows at the placing bar and the chest, from the sides the steps give, as the reading lays them out.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheTutorialsArrowPointsAtItsButtonAndStandsOnNothingElse(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(300), language);
+        game.DragFromShop("Workshops", "FeedMill", 49, 32);
+        AssertArrowAt(game, "ConfirmButton", fromRight: true, "layers-arrow-placing", "CancelButton", "RemoveButton");
+        game.Tap("ConfirmButton");
+        game.Settle();
+
+        game.Tap(game.Object("DailyChest"));
+        AssertArrowAt(game, "OpenChestButton", fromRight: false, "layers-arrow-chest", "Chest/Days");
+    }
+
+    private static void AssertArrowAt(Game game, string button, bool fromRight, string picture, params string[] others)
+    {
+        var task = new ShowFlash(new TasksGroup(new Timeline()))
+        {
+            Is3D = false,
+            UIElementName = button,
+            RightToLeft = fromRight,
+        };
+        task.Activate();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            task.Update();
+            game.Step();
+        }
+        game.Screenshot(picture);
+
+        var arrow = WindowsManager.Instance.Canvas2D.Transform.Children.Single(node => node.Name == "ArrowPointer");
+        var (shape, target) = (Canvas.ScreenRectOf(arrow), Canvas.ScreenRectOf(game.Find(button)));
+        var pointing = (arrow.LocalRotation * Vector3.Right).X;
+        Assert.True(Math.Sign(pointing) == Math.Sign(target.Center.X - shape.Center.X), "the arrow points away");
+        Assert.InRange(Math.Min(Math.Abs(shape.XMax - target.X), Math.Abs(target.XMax - shape.X)), 0, 2);
+        Assert.All(
+            others.Where(game.Shows),
+            other => Assert.False(shape.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the arrow stands on {other}")
+        );
+        task.Deactivate();
+    }
+
     private static Game LevelUp(string language)
     {
         var game = Game.Start(player => player.Level(1, experience: 14), language);
@@ -403,21 +448,4 @@ public sealed class LayerTests
                 UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.ProductCollection)
             )
             .Y;
-
-    // Its outline, from every corner of its meshes: a box around a model so near the camera would be far too large.
-    private static Rect CharacterRect(UISpaceCharacter character)
-    {
-        var camera = CameraController.Camera;
-        var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
-        foreach (var renderer in character.Node.GetAllInChildren<MeshRenderer>())
-        {
-            foreach (var vertex in renderer.Mesh?.Vertices ?? [])
-            {
-                Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
-                var point = camera.WorldToScreenPoint(world).XY;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        }
-        return Rect.Between(min, max);
-    }
 }

@@ -23,6 +23,9 @@ public partial class WindowBase
     public float CharacterScaleMultiplier { get; set; } = 0.15f;
     public bool ResetPlaneDistance { get; set; }
 
+    /// <summary>The character stands on the other side in a right-to-left reading, as the window's own layout does.</summary>
+    public bool CharacterFollowsReading { get; set; }
+
     /// <summary>How far behind the camera's near plane the window's canvas is drawn.</summary>
     public float WindowDepth { get; set; }
 
@@ -75,7 +78,10 @@ public partial class WindowBase
         if (CharacterMaterial is { } material)
             (material.Shader, material.Color) = (orginShader ?? material.Shader, ActiveColor);
         RemoveWindowCharacter();
-        var userData = new UISpaceCharacterUserData(path, CharacterXOffset, CharacterYOffset, CharacterScaleMultiplier);
+        var userData = new UISpaceCharacterUserData(path, CharacterXOffset, CharacterYOffset, CharacterScaleMultiplier)
+        {
+            FromRight = CharacterFollowsReading && UIText.IsRightToLeft,
+        };
         return windowCharacterScript = ObjectPool<UISpaceCharacter>.Instance.GetFromPool(userData);
     }
 
@@ -100,7 +106,10 @@ public partial class WindowBase
         float CharacterXOffset,
         float CharacterYOffset,
         float CharacterScaleMultiplier
-    );
+    )
+    {
+        public bool FromRight { get; init; }
+    }
 
     public sealed class UISpaceCharacterObjectHolder
         : KeyedObjectHolder<UISpaceCharacter, UISpaceCharacterUserData, string>
@@ -130,6 +139,7 @@ public partial class WindowBase
         public override void BeforeGetFromPool(UISpaceCharacter item, object? userData)
         {
             var wanted = (UISpaceCharacterUserData)userData!;
+            item.FromRight = wanted.FromRight;
             item.SetData(wanted.CharacterXOffset, wanted.CharacterYOffset, wanted.CharacterScaleMultiplier);
             item.Node.Name = wanted.CharacterPath;
         }
