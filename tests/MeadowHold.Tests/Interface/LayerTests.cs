@@ -188,8 +188,9 @@ public sealed class LayerTests
         Assert.True(lid.Overlaps(claim) && !days.Overlaps(claim), $"the claim stands at {claim}, the chest at {lid}");
     }
 
-    // The newspaper's counts stand within their wells' rims. On the friend's farm that an advert leads to, the stall's
-    // counters come in below the corner's buttons, and the owner's bar reads as the HUD does.
+    // The newspaper's banner lies on its paper beside the front page's words, and its counts stand within their wells'
+    // rims. On the friend's farm that an advert leads to, the stall's counters come in below the corner's buttons, its
+    // banner is a card below them, and the owner's bar reads as the HUD does.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
@@ -201,7 +202,16 @@ public sealed class LayerTests
         seller.List(stall, StallScenes.Egg, 2, 20, advertise: true);
         game.Wait(11.Minutes());
         game.Tap(game.Object("NewspaperStand"));
-        game.Wait(4.Seconds());
+        game.Wait(1.5.Seconds());
+        game.Screenshot("layers-newspaper-front");
+        var banner = Canvas.ScreenRectOf(game.Find("TapSellBannerWindow/TapSellAddBanner"));
+        var paper = Canvas.ScreenRectOf(game.Find("AdvertisePanel/Paper"));
+        Assert.True(banner == banner.Intersection(paper), $"the banner stands at {banner}, the paper at {paper}");
+        Assert.All(
+            ["Headline", "FirstPagePanel/Picture", "FirstPagePanel/Today", "PrevPage", "NextPage"],
+            words => Assert.False(banner.Overlaps(Canvas.ScreenRectOf(game.Find(words))), words)
+        );
+        game.Wait(2.5.Seconds());
         game.Screenshot("layers-newspaper-page");
         var well = Canvas.ScreenRectOf(game.Find("AdvertiseItem/Well"));
         var rim = Rect.Between(well.Min + Vector2.One * 8, well.Max - Vector2.One * 8);
@@ -213,6 +223,11 @@ public sealed class LayerTests
         game.Wait(1.Seconds());
         game.Screenshot("layers-visit-stall");
 
+        var card = Canvas.ScreenRectOf(game.Find("TapSellRoadSideShopBannerWindow/BackGround"));
+        Assert.All(
+            ["UserStatInfoWidget", "RoadSideShopWindow/SidePanel", "ExitFriendMapButton"],
+            other => Assert.False(card.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the banner covers {other}")
+        );
         var level = Canvas.ScreenRectOf(game.Find("UserStatInfoWidget/Level"));
         Assert.All(
             ["WatchOtherMapWindow/Setting_Button", "WatchOtherMapWindow/Conversations_Button"],
