@@ -108,6 +108,15 @@ public sealed partial class UINotifications
     private ToastPath ClearPath(CollectedNotificationText toast)
     {
         var (buttons, panel) = (FrontButtons(), FrontPanel());
+        var path = ClearPath(toast, buttons, panel);
+        // A panel full of buttons may leave no room on it: then the toast rises where the screen has some.
+        return panel is null || ToastPath.Fits(path, Canvas.ScreenRectOf(toast.Node).Size, buttons)
+            ? path
+            : ClearPath(toast, buttons, null);
+    }
+
+    private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
+    {
         var path = ToastPath.Clear(
             Canvas.ScreenRectOf(toast.Node).Size,
             TOAST_RISE * Scale,
