@@ -101,8 +101,12 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     private void MirrorAcross()
     {
         var (left, right) = (float.MaxValue, float.MinValue);
-        foreach (var renderer in Node.GetAllInChildren<MeshRenderer>())
+        renderers.Clear();
+        Node.CollectInChildren(renderers, includeInactive: false);
+        foreach (var each in renderers)
         {
+            if (each is not MeshRenderer renderer)
+                continue;
             foreach (var vertex in renderer.Mesh?.Vertices ?? [])
             {
                 Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
