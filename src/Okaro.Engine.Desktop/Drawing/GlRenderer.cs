@@ -70,8 +70,11 @@ internal sealed class GlRenderer
         sprites.DrawInWorld(list[DrawLayer.World], view, target, hiddenByMeshes: true);
         sprites.DrawInWorld(list[DrawLayer.WorldOnTop], view, target, hiddenByMeshes: false);
         sprites.DrawLines(list.Lines, view);
-        sprites.DrawOnScreen(list[DrawLayer.Camera], target);
+        var camera = list[DrawLayer.Camera];
+        var under = camera.BatchesBefore(list.ForegroundOrder);
+        sprites.DrawOnScreen(camera, target, ..under);
         meshes.DrawForeground(list.Foreground);
+        sprites.DrawOnScreen(camera, target, under..);
     }
 
     private RenderTarget Resize(int width, int height)

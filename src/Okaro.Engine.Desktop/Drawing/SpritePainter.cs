@@ -20,13 +20,16 @@ internal sealed unsafe class SpritePainter
     }
 
     public void DrawInWorld(SpriteLayer layer, in CameraView view, RenderTarget target, bool hiddenByMeshes) =>
-        Draw(layer, view.ViewProjection, target, hiddenByMeshes);
+        Draw(layer, view.ViewProjection, target, hiddenByMeshes, ..);
 
-    public void DrawOnScreen(SpriteLayer layer, RenderTarget target)
+    public void DrawOnScreen(SpriteLayer layer, RenderTarget target) => DrawOnScreen(layer, target, ..);
+
+    /// <summary>Draws a range of the layer's batches, so that something else may come between them.</summary>
+    public void DrawOnScreen(SpriteLayer layer, RenderTarget target, Range batches)
     {
         var toClip =
             Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
-        Draw(layer, toClip, target, testsDepth: false);
+        Draw(layer, toClip, target, testsDepth: false, batches);
     }
 
     public void DrawLines(ReadOnlySpan<SpriteVertex> ends, in CameraView view)
@@ -39,15 +42,15 @@ internal sealed unsafe class SpritePainter
         gl.DrawArrays(GLEnum.Lines, 0, (uint)ends.Length);
     }
 
-    private void Draw(SpriteLayer layer, in Matrix4x4 transform, RenderTarget target, bool testsDepth)
+    private void Draw(SpriteLayer layer, in Matrix4x4 transform, RenderTarget target, bool testsDepth, Range range)
     {
-        if (layer.Batches.IsEmpty)
+        if (layer.Batches[range].IsEmpty)
             return;
 
         Prepare(layer.Vertices, transform, testsDepth);
         gl.BufferData(GLEnum.ElementArrayBuffer, layer.Indices, GLEnum.StreamDraw);
         var screen = new PixelArea(0, 0, target.Width, target.Height);
-        foreach (ref readonly var batch in layer.Batches)
+        foreach (ref readonly var batch in layer.Batches[range])
         {
             assets.Bind(0, batch.Texture);
             gl.Clip(batch.Clip is { } clip ? screen.FromLogical(clip) : null);

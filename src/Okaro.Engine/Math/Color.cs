@@ -43,4 +43,17 @@ public record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Darker below 1 and lighter above, with the same alpha.</summary>
     public readonly Color Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
+
+    /// <summary>How bright the colour looks, from 0 for black to 1 for white, whatever its alpha.</summary>
+    public readonly float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>From 1 for two equal colours to 21 for black and white; text wants 4.5 against what is behind it.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        var (lighter, darker) = (MathF.Max(a.Luminance, b.Luminance), MathF.Min(a.Luminance, b.Luminance));
+        return (lighter + 0.05f) / (darker + 0.05f);
+    }
+
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

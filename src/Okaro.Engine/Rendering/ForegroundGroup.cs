@@ -1,12 +1,18 @@
 namespace Okaro.Engine;
 
-/// <summary>Draws every mesh at or below its node in front of the camera's canvases: a character beside a window.</summary>
+/// <summary>
+/// Draws every mesh at or below its node in front of the camera's canvases, or of those drawn before a given order: a
+/// character beside a window, which stands over the HUD and behind the window's own panel.
+/// </summary>
 public sealed class ForegroundGroup : Component
 {
     // Seldom more than one: renderers look for their own among these, not through every ancestor's components.
     private static readonly List<ForegroundGroup> Running = [];
 
     private Renderer? first;
+
+    /// <summary>The camera's canvases of this sorting order and above are drawn over the group.</summary>
+    public int DrawnUnder { get; set; } = int.MaxValue;
 
     static ForegroundGroup() => ProcessState.OnReset(Running.Clear);
 

@@ -32,7 +32,7 @@ public class MeshRenderer : Renderer
         var material = SharedMaterial;
         var draw = new MeshDraw(mesh, material, placedAt, bounds, stamp);
         if (FindGroup() is { } foreground)
-            list.AddForeground(draw, foreground.Opacity);
+            list.AddForeground(draw, foreground.Opacity, foreground.DrawnUnder);
         else if (material.Shader == Shader.UICharacter)
             list.AddForeground(draw, material.Opacity);
         else

@@ -1,9 +1,11 @@
+using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Progression;
 using Okaro.Data.Localization;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
@@ -129,11 +131,263 @@ public sealed class LayerTests
         game.Wait(1.Seconds());
         game.Screenshot("layers-character");
 
-        var figure = CharacterRect(game.Find<UISpaceCharacter>());
+        var figure = Figures.ScreenRectOf(game.Find<UISpaceCharacter>());
         Assert.All(
             ["Quests_Button", "Shop_Button"],
             button => Assert.False(figure.Overlaps(Canvas.ScreenRectOf(game.Find(button))), button)
         );
+    }
+
+    // The figure beside a window stands behind its panel: taking it away changes nothing that the panel shows.
+    [Theory]
+    [InlineData("en", "quest")]
+    [InlineData("fa", "quest")]
+    [InlineData("en", "level up")]
+    [InlineData("fa", "level up")]
+    public void TheFigureBesideAWindowHidesNoneOfItsPanel(string language, string window)
+    {
+        using var game = window == "quest" ? Game.Start(player => player.Level(5), language) : LevelUp(language);
+        if (window == "quest")
+        {
+            game.Tap("Quests_Button");
+            game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+            game.Tap("QuestPreviewItem0");
+        }
+        game.Wait(2.Seconds());
+        game.Screenshot($"layers-figure-{window.Replace(' ', '-')}");
+        var figure = game.Find<UISpaceCharacter>();
+        var panel = Canvas.ScreenRectOf(game.Find(window == "quest" ? "NoteBookBG" : "LevelUpPanel/Frame"));
+        Assert.True(Figures.ScreenRectOf(figure).Overlaps(panel), "the figure does not reach the panel");
+
+        // What moves by itself from one frame to the next (rays, sparks, a card's pop) is allowed for.
+        using var first = Okaro.Engine.Desktop.Screenshot.Capture();
+        game.Step();
+        using var withFigure = Okaro.Engine.Desktop.Screenshot.Capture();
+        figure.Node.SetActive(false);
+        game.Step();
+        using var without = Okaro.Engine.Desktop.Screenshot.Capture();
+        var (moving, covered) = (ChangedWithin(first, withFigure, panel), ChangedWithin(withFigure, without, panel));
+        Assert.True(covered < moving + 0.003f, $"the figure covers {covered:P1} of the panel");
+    }
+
+    // The reward turns up where the days were, and the claim where the chest's button was, in either reading order.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheDailyChestsRewardLiesOverTheDaysAndNothingOfThemShowsBeside(string language)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        game.Tap(game.Object("DailyChest"));
+        var (days, lid) = (Canvas.ScreenRectOf(game.Find("Chest/Days")), Canvas.ScreenRectOf(game.Find("Chest/Lid")));
+        game.Tap("OpenChestButton");
+        game.WaitUntil(() => game.Shows("ClaimButton") && game.Find("ClaimButton").Get<UIButton>()!.Interactable);
+        game.Screenshot("layers-daily-chest");
+
+        Assert.Equal(days, Canvas.ScreenRectOf(game.Find("RewardPanel/Gifts")));
+        var claim = Canvas.ScreenRectOf(game.Find("ClaimButton"));
+        Assert.True(lid.Overlaps(claim) && !days.Overlaps(claim), $"the claim stands at {claim}, the chest at {lid}");
+    }
+
+    // The newspaper's banner lies on its paper beside the front page's words, and its counts stand within their wells'
+    // rims. On the friend's farm that an advert leads to, the stall's counters come in below the corner's buttons, its
+    // banner is a card below them, and the owner's bar reads as the HUD does.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void FromTheNewspaperToAFriendsFarmNoCountOrCounterCoversAFrameOrButton(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(500), language);
+        using var seller = MarketPeer.Join(game, "Brook", player => player.Level(5).Item("Egg", 10));
+        var stall = seller.Find(RoadSideShopWindow.STAND_VGO_ID);
+        seller.List(stall, StallScenes.Egg, 2, 20, advertise: true);
+        game.Wait(11.Minutes());
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(1.5.Seconds());
+        game.Screenshot("layers-newspaper-front");
+        var banner = Canvas.ScreenRectOf(game.Find("TapSellBannerWindow/TapSellAddBanner"));
+        var paper = Canvas.ScreenRectOf(game.Find("AdvertisePanel/Paper"));
+        Assert.True(banner == banner.Intersection(paper), $"the banner stands at {banner}, the paper at {paper}");
+        Assert.All(
+            ["Headline", "FirstPagePanel/Picture", "FirstPagePanel/Today", "PrevPage", "NextPage"],
+            words => Assert.False(banner.Overlaps(Canvas.ScreenRectOf(game.Find(words))), words)
+        );
+        game.Wait(2.5.Seconds());
+        game.Screenshot("layers-newspaper-page");
+        var well = Canvas.ScreenRectOf(game.Find("AdvertiseItem/Well"));
+        var rim = Rect.Between(well.Min + Vector2.One * 8, well.Max - Vector2.One * 8);
+        var count = Canvas.ScreenRectOf(game.Find("AdvertiseItem/ItemCountText"));
+        Assert.True(count == count.Intersection(rim), $"the count stands at {count}, the well at {well}");
+
+        game.Tap("AdvertiseItem/WatchButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && game.Shows("RSSSlotSetForSale"));
+        game.Wait(1.Seconds());
+        game.Screenshot("layers-visit-stall");
+
+        var card = Canvas.ScreenRectOf(game.Find("TapSellRoadSideShopBannerWindow/BackGround"));
+        Assert.All(
+            ["UserStatInfoWidget", "RoadSideShopWindow/SidePanel", "ExitFriendMapButton"],
+            other => Assert.False(card.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the banner covers {other}")
+        );
+        var level = Canvas.ScreenRectOf(game.Find("UserStatInfoWidget/Level"));
+        Assert.All(
+            ["WatchOtherMapWindow/Setting_Button", "WatchOtherMapWindow/Conversations_Button"],
+            button => Assert.False(level.Overlaps(Canvas.ScreenRectOf(game.Find(button))), button)
+        );
+        var avatar = Canvas.ScreenRectOf(game.Find("MapOwnerPanel/LevelPanel/Avatar")).Center.X;
+        var star = Canvas.ScreenRectOf(game.Find("MapOwnerPanel/LevelPanel/Level")).Center.X;
+        Assert.Equal(UIText.IsRightToLeft, avatar > star);
+    }
+
+    // Over the clan's board, where buttons stand in every row, a warning and a thanks rise whole on the window and clear.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AToastOverTheClansBoardReadsWholeOnItsPanelInAColourThatStandsOut(string language)
+    {
+        using var game = Clans.ClanScenes.WithNeighbours(language, player => player.Level(12).Coins(5000));
+        Clans.ClanScenes.Found(game).Close();
+        game.Restart(away: 3.Hours());
+        var window = Clans.ClanScenes.OpenHall(game);
+        game.Tap("RequestBoardMenuButton");
+        game.Settle();
+        var frame = Canvas.ScreenRectOf(game.Find("ClanWindow/Frame"));
+        var texts = new[]
+        {
+            (window.notEnoughProductInInventoryText, Color.Red),
+            (window.donationCompleted, Color.Green),
+        };
+        foreach (var (text, color) in texts)
+        {
+            game.Wait(3.Seconds());
+            UINotifications.Instance.AddTextNotification(LocalizationManager.Instance.Get(text.ID).Value, color);
+            game.Wait(0.2.Seconds());
+            game.Screenshot($"layers-clan-toast-{color.G}");
+            var toast = game.Find<CollectedNotificationText>();
+            var pill = Canvas.ScreenRectOf(toast.Node);
+            Assert.True(pill == pill.Intersection(frame), $"the toast stands at {pill}, the window at {frame}");
+            var label = toast.itemCountText;
+            Assert.InRange(Color.Contrast(label.Color, label.OutlineColor), 4.5f, 21f);
+        }
+    }
+
+    // The sell panel's price row and its two buttons at the foot stand inside the panel, beside the barn's goods.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheSellPanelsButtonsStandInsideIt(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        StallScenes.Serve(game, StallScenes.Stall());
+        StallScenes.Open(game);
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Settle();
+        game.Screenshot("layers-sell-panel");
+
+        var details = Canvas.ScreenRectOf(game.Find("Columns/Details"));
+        string[] buttons = ["MinBoundButton", "MaxBoundButton", "AdvertiseToggle", "BackButton", "SubmitSaleButton"];
+        Assert.All(
+            buttons,
+            button =>
+            {
+                var rect = Canvas.ScreenRectOf(game.Find(button));
+                Assert.True(rect == rect.Intersection(details), $"{button} at {rect}, the panel at {details}");
+            }
+        );
+    }
+
+    // What a crate pays flies to the HUD behind the ship's title, and passes over it without staying there.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void WhatACratePaysDoesNotStayOverTheShipsTitle(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Ships.Harbour.Stock(game, 0);
+        Ships.Harbour.TapBoat(game);
+        var title = Canvas.ScreenRectOf(game.Find("TimeOrderWindow/Frame/Ribbon"));
+        game.Tap(Ships.Harbour.Cell(game, 0).FindDeep("SellButton")!);
+        var over = 0.0;
+        for (var time = 0.0; time < 3; time += HeadlessHost.FrameSeconds)
+        {
+            game.Step();
+            var captions = game.FindAll("CollectedNotificationItem/ItemCount").Select(node => node.Get<TextView>()!);
+            if (captions.Any(text => text.Enabled && Canvas.ScreenRectOf(text.Node).Overlaps(title)))
+                over += HeadlessHost.FrameSeconds;
+        }
+        Assert.InRange(over, 0, 0.4);
+    }
+
+    // The tutorial's arrows at the placing bar and the chest, from the sides the steps give, as the reading lays them out.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheTutorialsArrowPointsAtItsButtonAndStandsOnNothingElse(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Coins(300), language);
+        game.DragFromShop("Workshops", "FeedMill", 49, 32);
+        AssertArrowAt(game, "ConfirmButton", fromRight: true, "layers-arrow-placing", "CancelButton", "RemoveButton");
+        game.Tap("ConfirmButton");
+        game.Settle();
+
+        game.Tap(game.Object("DailyChest"));
+        AssertArrowAt(game, "OpenChestButton", fromRight: false, "layers-arrow-chest", "Chest/Days");
+    }
+
+    private static void AssertArrowAt(Game game, string button, bool fromRight, string picture, params string[] others)
+    {
+        var task = new ShowFlash(new TasksGroup(new Timeline()))
+        {
+            Is3D = false,
+            UIElementName = button,
+            RightToLeft = fromRight,
+        };
+        task.Activate();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            task.Update();
+            game.Step();
+        }
+        game.Screenshot(picture);
+
+        var arrow = WindowsManager.Instance.Canvas2D.Transform.Children.Single(node => node.Name == "ArrowPointer");
+        var (shape, target) = (Canvas.ScreenRectOf(arrow), Canvas.ScreenRectOf(game.Find(button)));
+        var pointing = (arrow.LocalRotation * Vector3.Right).X;
+        Assert.True(Math.Sign(pointing) == Math.Sign(target.Center.X - shape.Center.X), "the arrow points away");
+        Assert.InRange(Math.Min(Math.Abs(shape.XMax - target.X), Math.Abs(target.XMax - shape.X)), 0, 2);
+        Assert.All(
+            others.Where(game.Shows),
+            other => Assert.False(shape.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the arrow stands on {other}")
+        );
+        task.Deactivate();
+    }
+
+    private static Game LevelUp(string language)
+    {
+        var game = Game.Start(player => player.Level(1, experience: 14), language);
+        game.Wait(9.Seconds());
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        // The reveal of the first card is over, and the pop of the next not yet begun.
+        game.Wait(2.Seconds());
+        return game;
+    }
+
+    /// <summary>The share of the pixels inside a rectangle of the screen that differ between two pictures of it.</summary>
+    private static float ChangedWithin(SkiaSharp.SKBitmap a, SkiaSharp.SKBitmap b, Rect area)
+    {
+        var scale = (float)a.Height / Screen.Height;
+        var (left, right) = ((int)(area.X * scale), (int)(area.XMax * scale));
+        var (top, bottom) = ((int)(a.Height - area.YMax * scale), (int)(a.Height - area.Y * scale));
+        var (changed, all) = (0, 0);
+        for (var y = Math.Max(0, top); y < Math.Min(a.Height, bottom); y++)
+        for (var x = Math.Max(0, left); x < Math.Min(a.Width, right); x++, all++)
+        {
+            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+            if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 24)
+                changed++;
+        }
+        return all == 0 ? 1 : (float)changed / all;
     }
 
     [Theory]
@@ -209,21 +463,4 @@ public sealed class LayerTests
                 UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.ProductCollection)
             )
             .Y;
-
-    // Its outline, from every corner of its meshes: a box around a model so near the camera would be far too large.
-    private static Rect CharacterRect(UISpaceCharacter character)
-    {
-        var camera = CameraController.Camera;
-        var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
-        foreach (var renderer in character.Node.GetAllInChildren<MeshRenderer>())
-        {
-            foreach (var vertex in renderer.Mesh?.Vertices ?? [])
-            {
-                Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
-                var point = camera.WorldToScreenPoint(world).XY;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        }
-        return Rect.Between(min, max);
-    }
 }

@@ -67,7 +67,7 @@ public sealed class StallWindowTests
             Open(game);
             game.Wait(1.Seconds());
             Assert.NotNull(TapSellRoadSideShopBannerWindow.Instance.Picture);
-            Assert.Equal(new Vector2(0.1f, 0), game.Find("BackGround").AnchorMin);
+            Assert.Equal(new Vector2(0.11f, 0.02f), game.Find("BackGround").AnchorMin);
             game.Tap("RoadSideShopWindow/CloseButton");
             game.Wait(1.Seconds());
             Assert.Equal(new Vector2(-0.9f, 0.1f), game.Find("BackGround").AnchorMin);

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Okaro.Engine;
 
 /// <summary>
-/// All that one frame shows, for a backend to draw in this order: meshes, the world's layers, lines, the camera layer,
-/// foreground meshes, full-screen passes, the overlay layer.
+/// All that one frame shows, for a backend to draw in this order: meshes, the world's layers, lines, the camera layer
+/// below <see cref="ForegroundOrder"/>, foreground meshes, the rest of the camera layer, full-screen passes, the overlay
+/// layer.
 /// </summary>
 public sealed class DrawList
 {
@@ -27,6 +28,9 @@ public sealed class DrawList
     /// <summary>The meshes in view: by queue, the solid ones from near to far, the blended from far to near.</summary>
     public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(meshes);
     public ReadOnlySpan<MeshDraw> Foreground => CollectionsMarshal.AsSpan(foreground);
+
+    /// <summary>The sorting order of the camera layer from which its sprites are drawn over the foreground meshes.</summary>
+    public int ForegroundOrder { get; private set; } = int.MaxValue;
 
     /// <summary>All meshes that cast a shadow, in view or not.</summary>
     public ReadOnlySpan<MeshDraw> Casters => CollectionsMarshal.AsSpan(casters);
@@ -51,10 +55,13 @@ public sealed class DrawList
         sortKeys.Add(SortKey(draw, View.Value));
     }
 
-    public void AddForeground(in MeshDraw draw, float opacity)
+    /// <summary>Adds a mesh drawn over the camera layer, or under its sprites from an order on when one is given.</summary>
+    public void AddForeground(in MeshDraw draw, float opacity, int drawnUnder = int.MaxValue)
     {
-        if (opacity > 0)
-            foreground.Add(draw with { Opacity = opacity });
+        if (opacity <= 0)
+            return;
+        foreground.Add(draw with { Opacity = opacity });
+        ForegroundOrder = Math.Min(ForegroundOrder, drawnUnder);
     }
 
     public void AddLine(Vector3 from, Vector3 to, Color color)
@@ -97,6 +104,7 @@ public sealed class DrawList
         meshes.Clear();
         sortKeys.Clear();
         foreground.Clear();
+        ForegroundOrder = int.MaxValue;
         casters.Clear();
         lines.Clear();
         Passes.Clear();

@@ -65,6 +65,15 @@ public sealed class SpriteLayer
         corners[3] = new(center + right - up, new Vector2(1, 1), color, edge);
     }
 
+    /// <summary>How many of the sorted batches come before a sorting order.</summary>
+    public int BatchesBefore(int order)
+    {
+        int count = 0;
+        while (count < batches.Count && batches[count].Order < order)
+            count++;
+        return count;
+    }
+
     internal void Sort() => batches.Sort(ByOrder);
 
     internal void Clear()

@@ -18,6 +18,9 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     /// <summary>Divides the model's size.</summary>
     public float ScaleMultiplierValue = 1f;
 
+    /// <summary>The offset counts from the right edge of the view to the model's right side, as a mirrored window has it.</summary>
+    public bool FromRight;
+
     protected Camera cameraRef = null!;
 
     private readonly List<Renderer> renderers = [];
@@ -84,11 +87,38 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         var edge = (ViewportPoint(0f, 0f, cameraRef.FarClip) - near).Normalized;
         var corner = near + edge * CalculateDefaultBound().Size.Length;
         var depth = cameraRef.Node.ToLocal(corner).Z;
-        var shift = ViewportPoint(Math.Max(XOffset, LeftmostOffset), YOffset, depth) - ViewportPoint(0f, 0f, depth);
-
         var box = CalculateDynamicBound();
+        var x = FromRight ? XOffset : Math.Max(XOffset, LeftmostOffset);
+        var shift = ViewportPoint(x, YOffset, depth) - ViewportPoint(0f, 0f, depth);
+
         var pullBack = Vector3.Forward * (box.Size.Z - box.Extents.Z / 2f);
         Node.Position = corner + shift + (Node.Position - box.Min) - pullBack;
+        if (FromRight)
+            MirrorAcross();
+    }
+
+    // What is seen of the model, not its box, ends as far from the right edge as it begins from the left unmirrored.
+    private void MirrorAcross()
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        renderers.Clear();
+        Node.CollectInChildren(renderers, includeInactive: false);
+        foreach (var each in renderers)
+        {
+            if (each is not MeshRenderer renderer)
+                continue;
+            foreach (var vertex in renderer.Mesh?.Vertices ?? [])
+            {
+                Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
+                var x = cameraRef.WorldToViewportPoint(world).X;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+        }
+        if (left > right)
+            return;
+        var end = Math.Min(1 - left, RightmostEdge);
+        var depth = cameraRef.Node.ToLocal(CalculateDynamicBound().Center).Z;
+        Node.Position += ViewportPoint(end - right, 0f, depth) - ViewportPoint(0f, 0f, depth);
     }
 
     protected override void OnCreate()
@@ -129,6 +159,12 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         && WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME) is MainMenuWindow { isOpen: true } hud
             ? (hud.SideButtonsEdge + HUD_GAP) / Screen.Width
             : 0;
+
+    private static float RightmostEdge =>
+        WindowsManager.HasInstance
+        && WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME) is MainMenuWindow { isOpen: true } hud
+            ? (hud.OtherSideButtonsEdge - HUD_GAP) / Screen.Width
+            : 1;
 
     private Vector3 ViewportPoint(float x, float y, float depth) =>
         cameraRef.ViewportToWorldPoint(new Vector3(x, y, depth));

@@ -13,7 +13,8 @@ public class CollectedNotificationItem : UIMonoBehavior, IPoolObject
         SetImageState(true);
     }
 
-    public void SetImageState(bool isEnable) => itemIconImage.Enabled = isEnable;
+    /// <summary>The icon and its count come and go together: a count left where the icon landed covers what is there.</summary>
+    public void SetImageState(bool isEnable) => itemIconImage.Enabled = itemCount.Enabled = isEnable;
 
     public void SetSize(Vector2 minAnchor, Vector2 maxAnchor) =>
         (Node.AnchorMin, Node.AnchorMax) = (minAnchor, maxAnchor);

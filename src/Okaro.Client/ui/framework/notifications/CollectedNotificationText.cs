@@ -9,8 +9,9 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
     private const float TWO_LINES_HEIGHT = 136;
     private const float MORE_LINES_HEIGHT = 188;
 
-    private static readonly Color LightOutline = Color.FromRgb(0xfff6e0);
-    private static readonly Color DarkOutline = Color.FromRgb(0x4a2810);
+    private const float READABLE_CONTRAST = 4.5f;
+
+    private static readonly Color Outline = Color.FromRgb(0x4a2810);
 
     private OpacityGroup fade = null!;
 
@@ -19,12 +20,11 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
 
     public void SetData(string itemText, Color color)
     {
-        (itemCountText.Text, itemCountText.Color) = (itemText, color);
+        (itemCountText.Text, itemCountText.Color) = (itemText, Readable(color));
 
         // At once, and not by the job that applies writes, because the pill is measured on it.
         itemCountText.Show(itemText);
-        // Green carries most of a colour's brightness; a red warning is unreadable in a dark outline.
-        itemCountText.OutlineColor = color.G < 0.5f ? LightOutline : DarkOutline;
+        itemCountText.OutlineColor = Outline;
         FitToText(WIDEST);
         fade.Alpha = 1;
     }
@@ -36,6 +36,18 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
         // A narrow pill keeps the font readable on a third line rather than shrinking it.
         if (itemCountText.PreferredSize.X > 2 * TextRect.Size.X)
             Node.Size = new Vector2(Node.Size.X, MORE_LINES_HEIGHT);
+    }
+
+    /// <summary>
+    /// The colour lightened until it stands out from the dark pill and outline: a pure red is barely seen on them, and
+    /// in a light outline it turned pale pink over the beige of a window as the pill faded.
+    /// </summary>
+    public static Color Readable(Color color)
+    {
+        var readable = color;
+        for (var step = 1; step <= 10 && Color.Contrast(readable, Outline) < READABLE_CONTRAST; step++)
+            readable = Color.Lerp(color, Color.White, step / 10f).WithAlpha(color.A);
+        return readable;
     }
 
     public Tween FadeOut(float seconds) => Tween.Value(Node, fade.Alpha, 0f, seconds, alpha => fade.Alpha = alpha);

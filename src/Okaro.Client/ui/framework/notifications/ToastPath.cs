@@ -1,11 +1,11 @@
 namespace Okaro.UI;
 
 /// <summary>
-/// Where a toast rises so that it hides no button of the window in front: where it always rose if that is clear,
-/// else in the tallest band across the screen that holds no button, else in the widest such column. All in the
-/// screen's logical pixels.
+/// Where a toast rises so that it hides no button of the window in front: where it always rose if that is clear, else,
+/// whole on the window's panel, in the tallest band across it that holds no button, else in the widest such column.
+/// All in the screen's logical pixels.
 /// </summary>
-internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest)
+internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest, Rect Area)
 {
     private const float GAP = 16f;
 
@@ -16,28 +16,37 @@ internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest
     public Rect Swept(Vector2 size) =>
         Rect.Between(Vector2.Min(From, To) - size / 2f, Vector2.Max(From, To) + size / 2f);
 
-    public static ToastPath Clear(Vector2 size, float rise, IReadOnlyList<Rect> buttons, float widest)
+    /// <summary>A path on the panel of the window in front, or on the whole screen when there is none.</summary>
+    public static ToastPath Clear(
+        Vector2 size,
+        float rise,
+        IReadOnlyList<Rect> buttons,
+        float widest,
+        Rect? panel = null
+    )
     {
         var centre = Whole.Center;
-        var straight = new ToastPath(centre, centre + new Vector2(0, rise), widest);
-        if (buttons.Count == 0 || Fits(straight, size, buttons))
+        var straight = new ToastPath(centre, centre + new Vector2(0, rise), widest, Whole);
+        if (Fits(straight, size, buttons))
             return straight;
-        var (low, high) = LongestFree(buttons.Select(rect => (rect.Y, rect.YMax)), Whole.Y, Whole.YMax);
+        var area = panel?.Intersection(Whole) ?? Whole;
+        var (low, high) = LongestFree(buttons.Select(rect => (rect.Y, rect.YMax)), area.Y, area.YMax);
         if (high - low >= size.Y + 2 * GAP)
         {
-            var from = new Vector2(centre.X, low + GAP + size.Y / 2f);
-            return new ToastPath(from, from + new Vector2(0, Math.Min(rise, high - low - size.Y - 2 * GAP)), widest);
+            var from = new Vector2(area.Center.X, low + GAP + size.Y / 2f);
+            var climb = Math.Min(rise, high - low - size.Y - 2 * GAP);
+            return new ToastPath(from, from + new Vector2(0, climb), Math.Min(widest, area.Width - 2 * GAP), area);
         }
-        var (left, right) = LongestFree(buttons.Select(rect => (rect.X, rect.XMax)), Whole.X, Whole.XMax);
+        var (left, right) = LongestFree(buttons.Select(rect => (rect.X, rect.XMax)), area.X, area.XMax);
         var start = new Vector2((left + right) / 2f, centre.Y - rise / 2f);
-        return new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP);
+        return new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP, area);
     }
 
-    /// <summary>Whether the pill, as it rises along the path, stays on the screen and off every button.</summary>
+    /// <summary>Whether the pill, as it rises along the path, stays on its panel and off every button.</summary>
     public static bool Fits(ToastPath path, Vector2 size, IReadOnlyList<Rect> buttons)
     {
         var swept = path.Swept(size);
-        return Whole.Intersection(swept) == swept && !buttons.Any(swept.Overlaps);
+        return path.Area.Intersection(swept) == swept && !buttons.Any(swept.Overlaps);
     }
 
     /// <summary>The longest stretch between the two ends that none of the spans covers.</summary>

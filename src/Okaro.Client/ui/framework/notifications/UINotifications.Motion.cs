@@ -107,35 +107,63 @@ public sealed partial class UINotifications
     // A refusal is read while the player looks for the next button, so it must hide none of them.
     private ToastPath ClearPath(CollectedNotificationText toast)
     {
-        var buttons = FrontButtons();
-        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width);
+        var (buttons, panel) = (FrontButtons(), FrontPanel());
+        var path = ClearPath(toast, buttons, panel);
+        // A panel full of buttons may leave no room on it: then the toast rises where the screen has some.
+        return panel is null || ToastPath.Fits(path, Canvas.ScreenRectOf(toast.Node).Size, buttons)
+            ? path
+            : ClearPath(toast, buttons, null);
+    }
+
+    private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
+    {
+        var path = ToastPath.Clear(
+            Canvas.ScreenRectOf(toast.Node).Size,
+            TOAST_RISE * Scale,
+            buttons,
+            Screen.Width,
+            panel
+        );
         if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
             return path;
         toast.Narrow(path.Widest / Scale);
-        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width);
+        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width, panel);
     }
 
     // Banners and the HUD stand apart: the window in front is the one the player works in.
-    private static IReadOnlyList<Rect> FrontButtons()
+    private static WindowBase? FrontWindow()
     {
         var screen = WindowsManager.Instance.Canvas2D.Transform;
-        var front = WindowsManager
+        return WindowsManager
             .Instance.Windows.Where(window => window.IsAlive && window.IsUp && window.Node.IsWithin(screen))
             .Where(window => window.Layer is ScreenLayer.Windows or ScreenLayer.Dialogs)
             .OrderBy(window => ScreenLayers.SortingOrderOf(window.Node))
             .ThenBy(window => window.Node.SiblingIndex)
             .LastOrDefault();
-        return front is null
-            ? []
-            :
+    }
+
+    private static IReadOnlyList<Rect> FrontButtons() =>
+        FrontWindow() is { } front
+            ?
             [
                 .. front
                     .Node.GetAllInChildren<Button>()
                     .Where(button => button.Node.ActiveInHierarchy)
                     .Select(button => Canvas.ScreenRectOf(button.Node))
                     .Where(rect => !IsBackdrop(rect)),
-            ];
-    }
+            ]
+            : [];
+
+    // The largest picture of the window that is no backdrop: its frame, on which a toast is read whole.
+    private static Rect? FrontPanel() =>
+        FrontWindow()
+            ?.Node.GetAllInChildren<Image>()
+            .Where(image => image.Node.ActiveInHierarchy)
+            .Select(image => Canvas.ScreenRectOf(image.Node))
+            .Where(rect => !IsBackdrop(rect))
+            .OrderByDescending(rect => rect.Width * rect.Height)
+            .Cast<Rect?>()
+            .FirstOrDefault();
 
     // A tap anywhere beside the window may close it; that is no control to keep clear.
     private static bool IsBackdrop(Rect rect) => rect.Width >= Screen.Width && rect.Height >= Screen.Height;

@@ -12,6 +12,9 @@ public sealed partial class UserStatInfoWidget
     private static readonly Vector2 TopLeftInsideAnchorMin = new(0, 0.72f);
     private static readonly Vector2 TopLeftInsideAnchorMax = new(0.2f, 0.98f);
 
+    // On another player's farm the visit's settings and chat buttons stay in that corner; the widget comes in below them.
+    private static readonly Anchors BelowTheVisitCorner = new(new Vector2(0, 0.56f), new Vector2(0.2f, 0.82f));
+
     private static readonly Vector2 TopRightImageMinAnchor = new(0.6f, 0);
     private static readonly Vector2 TopRightTextMaxAnchor = new(0.6f, 1);
     private static readonly Vector2 TopRightBackMinAnchor = Vector2.Zero;
@@ -46,8 +49,11 @@ public sealed partial class UserStatInfoWidget
         corner.Back.ApplyTo(coinBack, gemBack);
         coinText.Alignment = gemText.Alignment = corner.TextAlignment;
         corner.Outside.ApplyTo(widgetRect);
-        Tween.Anchors(widgetRect, corner.Inside.Min, corner.Inside.Max, ShowWidgetAnimateTime).Eased(Ease.Spring);
+        var inside = corner == TopLeft && IsOnAVisit ? BelowTheVisitCorner : corner.Inside;
+        Tween.Anchors(widgetRect, inside.Min, inside.Max, ShowWidgetAnimateTime).Eased(Ease.Spring);
     }
+
+    private static bool IsOnAVisit => GameController.CurrentState == GameControllerBase.States.WatchOther;
 
     private sealed record Corner(
         Anchors Image,

@@ -23,6 +23,9 @@ public partial class WindowBase
     public float CharacterScaleMultiplier { get; set; } = 0.15f;
     public bool ResetPlaneDistance { get; set; }
 
+    /// <summary>The character stands on the other side in a right-to-left reading, as the window's own layout does.</summary>
+    public bool CharacterFollowsReading { get; set; }
+
     /// <summary>How far behind the camera's near plane the window's canvas is drawn.</summary>
     public float WindowDepth { get; set; }
 
@@ -35,6 +38,7 @@ public partial class WindowBase
         if (!string.IsNullOrEmpty(WindowCharacterName) && AttachCharacter(WindowCharacterName) is { } character)
         {
             WindowDepth = character.GetBoundMagnitude();
+            StandBehindPanel(character);
             FadeCharacterIn();
         }
         else
@@ -43,6 +47,10 @@ public partial class WindowBase
                 : WindowsManager.Instance.Canvas2D.Canvas.PlaneDistance - nearClip;
         windowCanvas?.PlaneDistance = nearClip + WindowDepth;
     }
+
+    // The figure stands over the HUD and the world, and behind this window and all that is shown over it.
+    private void StandBehindPanel(UISpaceCharacter character) =>
+        character.Node.GetOrAdd<ForegroundGroup>().DrawnUnder = ScreenLayers.SortingOrderOf(Node);
 
     public void RemoveWindowCharacter()
     {
@@ -70,7 +78,10 @@ public partial class WindowBase
         if (CharacterMaterial is { } material)
             (material.Shader, material.Color) = (orginShader ?? material.Shader, ActiveColor);
         RemoveWindowCharacter();
-        var userData = new UISpaceCharacterUserData(path, CharacterXOffset, CharacterYOffset, CharacterScaleMultiplier);
+        var userData = new UISpaceCharacterUserData(path, CharacterXOffset, CharacterYOffset, CharacterScaleMultiplier)
+        {
+            FromRight = CharacterFollowsReading && UIText.IsRightToLeft,
+        };
         return windowCharacterScript = ObjectPool<UISpaceCharacter>.Instance.GetFromPool(userData);
     }
 
@@ -95,7 +106,10 @@ public partial class WindowBase
         float CharacterXOffset,
         float CharacterYOffset,
         float CharacterScaleMultiplier
-    );
+    )
+    {
+        public bool FromRight { get; init; }
+    }
 
     public sealed class UISpaceCharacterObjectHolder
         : KeyedObjectHolder<UISpaceCharacter, UISpaceCharacterUserData, string>
@@ -125,6 +139,7 @@ public partial class WindowBase
         public override void BeforeGetFromPool(UISpaceCharacter item, object? userData)
         {
             var wanted = (UISpaceCharacterUserData)userData!;
+            item.FromRight = wanted.FromRight;
             item.SetData(wanted.CharacterXOffset, wanted.CharacterYOffset, wanted.CharacterScaleMultiplier);
             item.Node.Name = wanted.CharacterPath;
         }

@@ -29,9 +29,8 @@ public sealed partial class ShowFlash
         }
         if (IsArrow)
         {
-            var turn = RightToLeft ? HALF_TURN : 0;
             marker.Pivot = IsVertical ? new Vector2(0.5f, 0) : new Vector2(1, 0.5f);
-            marker.LocalEulerAngles = IsVertical ? new Vector3(0, turn, 0) : new Vector3(0, 0, turn);
+            Turn(marker, RightToLeft);
         }
         marker.LocalScale = Vector3.One * Scale;
         marker.SetActive(false);
@@ -51,7 +50,7 @@ public sealed partial class ShowFlash
             if (Is3D)
                 marker.Position = element.Position;
             else
-                PlaceOnScreen(marker, element.Get3DUIScreenRect());
+                PlaceOnScreen(marker, element, element.Get3DUIScreenRect());
             return true;
         }
         if (!Is3D || WorldPosition() is not { } position)
@@ -60,14 +59,44 @@ public sealed partial class ShowFlash
         return true;
     }
 
-    // By the rectangle on the screen, so that the element's pivot, scale and canvas make no difference.
-    private void PlaceOnScreen(Node marker, Rect element)
+    private void Turn(Node marker, bool fromRight)
     {
-        var side = RightToLeft ? -0.5f : 0.5f;
+        var turn = fromRight ? HALF_TURN : 0;
+        marker.LocalEulerAngles = IsVertical ? new Vector3(0, turn, 0) : new Vector3(0, 0, turn);
+    }
+
+    // By the rectangle on the screen, so that the element's pivot, scale and canvas make no difference.
+    private void PlaceOnScreen(Node marker, Node target, Rect element)
+    {
+        var fromRight = FromRight(target);
+        if (IsArrow)
+            Turn(marker, fromRight);
+        var side = fromRight ? -0.5f : 0.5f;
         var toEdge = IsVertical ? new Vector2(0, element.Height * side) : new Vector2(-element.Width * side, 0);
         marker.AnchoredPosition = element.Center - Screen.Center + (IsArrow ? toEdge : Vector2.Zero);
         if (marker.Parent!.GetChild(marker.Parent.ChildCount - 1) != marker)
             marker.SetAsLastSibling();
+    }
+
+    /// <summary>
+    /// The side is written for the left-to-right layout. Where the reading turns the element's row over, its neighbours
+    /// change sides, and so does the arrow: else it would stand on them, and point at the wrong one.
+    /// </summary>
+    private bool FromRight(Node element) =>
+        !IsVertical && ReadingDirection.IsRightToLeft && TurnedByReading(element) ? !RightToLeft : RightToLeft;
+
+    private static bool TurnedByReading(Node element)
+    {
+        for (var row = element.Parent; row is not null; row = row.Parent)
+        {
+            var turns =
+                row.Get<RowLayout>() is { FollowReadingDirection: true }
+                || row.Get<GridLayout>() is { FollowReadingDirection: true }
+                || row.Get<ReadingRow>() is not null;
+            if (turns)
+                return true;
+        }
+        return false;
     }
 
     private Vector3? WorldPosition()

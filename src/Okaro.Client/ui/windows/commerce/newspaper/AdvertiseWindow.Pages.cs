@@ -40,7 +40,7 @@ public sealed partial class AdvertiseWindow
         )
         {
             if (page == 0)
-                banner.SetPositionInside();
+                banner.SetPositionInside(FrontPageStart());
             else
                 banner.SetPositionOutside();
         }

@@ -12,6 +12,7 @@ public sealed partial class AdvertiseWindow : WindowBase
     private const float NARROW_MARGIN = 0.06f;
     private const float WIDE_MARGIN = 0.11f;
     private const string DATE_FORMAT = "MM/dd/yyyy";
+    private const float FRONT_PAGE_GAP = 24;
 
     public float swipeDistanceToChangePage = 400;
     public uint otherPagesColumnCount = 2;
@@ -76,6 +77,23 @@ public sealed partial class AdvertiseWindow : WindowBase
         if (WindowsManager.Instance.FindWindow(nameof(TapSellBannerWindow)) is TapSellBannerWindow banner)
             banner.SetPositionOutside();
     }
+
+    /// <summary>
+    /// The part of the front page that its words leave to the banner, in the screen's logical units, where the panel
+    /// comes to rest: the banner lies on the paper, inside its edge, and not over the newspaper's frame.
+    /// </summary>
+    private Rect FrontPageStart()
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        var (panelMin, panelMax) = (Scaled(advertisePanel.AnchorMin, screen), Scaled(advertisePanel.AnchorMax, screen));
+        var (min, max) = (panelMin + firstPagePanel.OffsetMin, panelMax + firstPagePanel.OffsetMax);
+        var words = min.X + (max.X - min.X) * firstPagePanel.FindDeep("Headline")!.AnchorMin.X - FRONT_PAGE_GAP;
+        // The page's turning button stands at its edge, in front of the banner's start.
+        var start = panelMin.X + prevPage.Node.Parent!.OffsetMin.X + prevPage.Node.Size.X + FRONT_PAGE_GAP;
+        return Rect.Between(new Vector2(Math.Max(min.X, start), min.Y), new Vector2(words, max.Y));
+    }
+
+    private static Vector2 Scaled(Vector2 anchor, Vector2 screen) => new(anchor.X * screen.X, anchor.Y * screen.Y);
 
     public void SetLoadingState(bool isLoading) => UIHelper.Instance.SetLoading(Node, isLoading);
 

@@ -20,6 +20,12 @@ public sealed class TapSellBannerWindow : WindowBase
 
     public void SetPositionInside() => Place(Inside);
 
+    /// <summary>On a place of the screen, in its logical units, such as the room that a page leaves for it.</summary>
+    public void SetPositionInside(Rect place)
+    {
+        Place((OnScreen(place.Min), OnScreen(place.Max)));
+    }
+
     public void SetPositionOutside() => Place(Outside);
 
     protected override void OnCreate()
@@ -28,6 +34,8 @@ public sealed class TapSellBannerWindow : WindowBase
         banner = new AdvertBanner(Child<Button>("TapSellAddBanner"), Child<RawImage>("TapSellAddBanner"));
         place = Child("TapSellAddBanner");
     }
+
+    private static Vector2 OnScreen(Vector2 point) => new(point.X / Screen.Width, point.Y / Screen.Height);
 
     private void Place((Vector2 Min, Vector2 Max) anchors)
     {
