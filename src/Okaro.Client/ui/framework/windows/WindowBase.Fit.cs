@@ -1,0 +1,104 @@
+namespace Okaro.UI;
+
+// A window drawn for a wider screen than the one it is shown on is laid out as wide as it needs and drawn smaller, so
+// that its panels, their buttons and whatever stands out of their edges stay on the screen.
+public partial class WindowBase
+{
+    // Room kept between what a window draws and the screen's edge.
+    private const float FIT_MARGIN = 8;
+
+    // Changes of scale smaller than this are not worth a new layout.
+    private const float FIT_STEP = 0.005f;
+
+    // While a window comes in, its panels may be moving or growing: it is measured again in each frame until then.
+    private const float FIT_SETTLE_TIME = 0.5f;
+
+    private int fittedWidth;
+    private float fitUntil;
+
+    private bool CoversTheCanvas =>
+        windowCanvas is { Mode: not CanvasMode.WorldSpace }
+        && Node.Parent == windowCanvas.Node
+        && Node.AnchorMin == Vector2.Zero
+        && Node.AnchorMax == Vector2.One;
+
+    private void FitLater() => (fittedWidth, fitUntil) = (0, Time.Now + ShowWindowAnimateTime + FIT_SETTLE_TIME);
+
+    private void FitToScreen()
+    {
+        if (!CoversTheCanvas || (fittedWidth == Screen.Width && Time.Now > fitUntil))
+            return;
+        fittedWidth = Screen.Width;
+        var room = Node.Parent!.Size;
+        var scale = MathF.Min(1, MathF.Min(room.X / Needed(0), room.Y / Needed(1)));
+        if (MathF.Abs(scale - Node.LocalScale.X) < FIT_STEP)
+            return;
+        Node.LocalScale = new Vector3(scale, scale, 1);
+        Node.SizeDelta = room * (1 / scale - 1);
+    }
+
+    /// <summary>
+    /// The width (axis 0) or height (axis 1) that the window's own rectangle must have for every panel that hangs from
+    /// a point of it to stay within it. Panels that stretch with the window are as large as the screen lets them be.
+    /// </summary>
+    private float Needed(int axis)
+    {
+        var needed = 0f;
+        var own = Canvas.ScreenRectOf(Node);
+        var unit = At(Node.Size, axis) > 0 ? At(own.Size, axis) / At(Node.Size, axis) : 1;
+        foreach (var panel in Node.Children)
+        {
+            if (!panel.ActiveSelf || !panel.HasRect || At(panel.AnchorMin, axis) != At(panel.AnchorMax, axis))
+                continue;
+            var anchor = At(panel.AnchorMin, axis);
+            var onScreen = Canvas.ScreenRectOf(panel);
+            var pivot = At(onScreen.Min, axis) + At(onScreen.Size, axis) * At(panel.Pivot, axis);
+            var grown = unit * At(panel.LocalScale, axis);
+            if (grown <= 0 || Extent(panel, axis) is not var (low, high))
+                continue;
+            // The panel as it stands once it has come in, whatever its own pop-in scale is now.
+            var from = At(panel.AnchoredPosition, axis) + (low - pivot) / grown;
+            var to = At(panel.AnchoredPosition, axis) + (high - pivot) / grown;
+            if (anchor > 0)
+                needed = MathF.Max(needed, (FIT_MARGIN - from) / anchor);
+            if (anchor < 1)
+                needed = MathF.Max(needed, (to + FIT_MARGIN) / (1 - anchor));
+        }
+        return needed;
+    }
+
+    /// <summary>The span of the screen along an axis that a branch draws on; a list counts as its mask.</summary>
+    private static (float Low, float High)? Extent(Node branch, int axis)
+    {
+        (float Low, float High)? span = null;
+        if (branch.HasRect && Draws(branch))
+        {
+            var rect = Canvas.ScreenRectOf(branch);
+            span = (At(rect.Min, axis), At(rect.Max, axis));
+        }
+        if (branch.Get<ClipMask>() is not null)
+            return span;
+        foreach (var child in branch.Children)
+            if (
+                child.ActiveSelf
+                && child.Get<OpacityGroup>() is not { Alpha: 0 }
+                && Extent(child, axis) is var (low, high)
+            )
+                span = span is var (l, h) ? (MathF.Min(l, low), MathF.Max(h, high)) : (low, high);
+        return span;
+    }
+
+    private static float At(Vector2 vector, int axis) => axis == 0 ? vector.X : vector.Y;
+
+    private static float At(Vector3 vector, int axis) => axis == 0 ? vector.X : vector.Y;
+
+    private static bool Draws(Node node) =>
+        node.Get<ClipMask>() is not null
+        || node.Get<Graphic>() switch
+        {
+            null or { Enabled: false } or { Color.A: 0 } => false,
+            TextView text => text.Text.Trim().Length > 0,
+            Image image => image.Sprite is not null,
+            _ => true,
+        };
+}
