@@ -14,41 +14,52 @@ public partial class WindowBase
     private const float FIT_SETTLE_TIME = 0.5f;
 
     private int fittedWidth;
+
+    // The scale that the fit last gave the window; a window that has always fitted is never touched.
+    private float fitScale = 1;
     private float fitUntil;
 
-    private bool CoversTheCanvas =>
-        windowCanvas is { Mode: not CanvasMode.WorldSpace }
-        && Node.Parent == windowCanvas.Node
-        && Node.AnchorMin == Vector2.Zero
-        && Node.AnchorMax == Vector2.One;
+    private bool OnTheScreenCanvas =>
+        windowCanvas is { Mode: not CanvasMode.WorldSpace } && Node.Parent == windowCanvas.Node;
 
     private void FitLater() => (fittedWidth, fitUntil) = (0, Time.Now + ShowWindowAnimateTime + FIT_SETTLE_TIME);
 
     private void FitToScreen()
     {
-        if (!CoversTheCanvas || (fittedWidth == Screen.Width && Time.Now > fitUntil))
+        if (!OnTheScreenCanvas || (fittedWidth == Screen.Width && Time.Now > fitUntil))
             return;
         fittedWidth = Screen.Width;
         var room = Node.Parent!.Size;
-        var scale = MathF.Min(1, MathF.Min(room.X / Needed(0), room.Y / Needed(1)));
-        if (MathF.Abs(scale - Node.LocalScale.X) < FIT_STEP)
+        var stretched = Node.AnchorMin == Vector2.Zero && Node.AnchorMax == Vector2.One;
+        var needed = stretched
+            ? new Vector2(Needed(Node, 0), Needed(Node, 1))
+            : Node.Size + Vector2.One * 2 * FIT_MARGIN;
+        var scale = MathF.Min(1, MathF.Min(room.X / needed.X, room.Y / needed.Y));
+        if (MathF.Abs(scale - fitScale) < FIT_STEP)
             return;
+        fitScale = scale;
         Node.LocalScale = new Vector3(scale, scale, 1);
-        Node.SizeDelta = room * (1 / scale - 1);
+        if (stretched)
+            Node.SizeDelta = room * (1 / scale - 1);
     }
 
     /// <summary>
-    /// The width (axis 0) or height (axis 1) that the window's own rectangle must have for every panel that hangs from
-    /// a point of it to stay within it. Panels that stretch with the window are as large as the screen lets them be.
+    /// The width (axis 0) or height (axis 1) that a rectangle that covers the window must have for every panel that
+    /// hangs from a point of it to stay within it. Panels that stretch with it are as large as the screen lets them be,
+    /// and those that cover it are looked into.
     /// </summary>
-    private float Needed(int axis)
+    private static float Needed(Node layer, int axis)
     {
         var needed = 0f;
-        var own = Canvas.ScreenRectOf(Node);
-        var unit = At(Node.Size, axis) > 0 ? At(own.Size, axis) / At(Node.Size, axis) : 1;
-        foreach (var panel in Node.Children)
+        var own = Canvas.ScreenRectOf(layer);
+        var unit = At(layer.Size, axis) > 0 ? At(own.Size, axis) / At(layer.Size, axis) : 1;
+        foreach (var panel in layer.Children)
         {
-            if (!panel.ActiveSelf || !panel.HasRect || At(panel.AnchorMin, axis) != At(panel.AnchorMax, axis))
+            if (!panel.ActiveSelf || !panel.HasRect)
+                continue;
+            if (Covers(panel))
+                needed = MathF.Max(needed, Needed(panel, axis));
+            if (At(panel.AnchorMin, axis) != At(panel.AnchorMax, axis))
                 continue;
             var anchor = At(panel.AnchorMin, axis);
             var onScreen = Canvas.ScreenRectOf(panel);
@@ -67,7 +78,17 @@ public partial class WindowBase
         return needed;
     }
 
-    /// <summary>The span of the screen along an axis that a branch draws on; a list counts as its mask.</summary>
+    private static bool Covers(Node node) =>
+        node.AnchorMin == Vector2.Zero
+        && node.AnchorMax == Vector2.One
+        && node.SizeDelta == Vector2.Zero
+        && node.AnchoredPosition == Vector2.Zero
+        && node.LocalScale == Vector3.One;
+
+    /// <summary>
+    /// The span of the screen along an axis that a branch draws on, or will once it has faded in; a list counts as its
+    /// mask.
+    /// </summary>
     private static (float Low, float High)? Extent(Node branch, int axis)
     {
         (float Low, float High)? span = null;
@@ -92,11 +113,16 @@ public partial class WindowBase
 
     private static float At(Vector3 vector, int axis) => axis == 0 ? vector.X : vector.Y;
 
+    /// <summary>Light, rays and sparks may spill over the screen's edge; they are not things to see whole.</summary>
+    public static bool IsLight(Graphic graphic) =>
+        graphic is ParticleEmitter || graphic is Image { Sprite.Name: "Rays" or "Glow" };
+
     private static bool Draws(Node node) =>
         node.Get<ClipMask>() is not null
         || node.Get<Graphic>() switch
         {
             null or { Enabled: false } or { Color.A: 0 } => false,
+            { } graphic when IsLight(graphic) => false,
             TextView text => text.Text.Trim().Length > 0,
             Image image => image.Sprite is not null,
             _ => true,

@@ -1,0 +1,145 @@
+using Okaro.Data.Localization;
+using Okaro.Engine;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+
+namespace MeadowHold.Tests.Interface;
+
+/// <summary>
+/// Every window, and the HUD beside it, is whole and reachable from 4:3 to 21:9: opened at that shape, and after the
+/// game's window has been resized to the other end of the range and back while it is open.
+/// </summary>
+public sealed class WholeWindowTests
+{
+    public static TheoryData<int, int, string> Shapes =>
+        new()
+        {
+            { 1024, 768, "en" },
+            { 1024, 768, "fa" },
+            { 1280, 800, "en" },
+            { 1280, 800, "fa" },
+            { 1920, 1080, "en" },
+            { 1920, 1080, "fa" },
+            { 2560, 1080, "en" },
+            { 2560, 1080, "fa" },
+        };
+
+    // The start-up's own screens, which come before the farm, and the HUD, which is looked at beside each window.
+    private static readonly HashSet<string> NotOverTheFarm =
+    [
+        "LoadingWindow",
+        "MainBase",
+        "BannedUserWindow",
+        "DataLoadWarningWindow",
+        "InvalidVersionWindow",
+        "MapLoadFailedWindow",
+        "NewVersionAvailableWindow",
+        "UnderMaintenanceWindow",
+        "VPNAlarmWindow",
+    ];
+
+    // Windows that stand for something being done with a building, a drag or a list, and open only in its midst.
+    private static readonly HashSet<string> OnlyInTheirMidst =
+    [
+        "AlarmPlacementWindow",
+        "BuildingPlacementWindow",
+        "DragAnimationWindow",
+        "InventoryNotificationPopUpWindow",
+        "NeedMoreLevelWindow",
+        "QueueProductionWindow",
+    ];
+
+    // Those opened as their callers open them; every other window opens with no arguments.
+    private static readonly Dictionary<string, Action<Game>> Openings = new()
+    {
+        ["NotificationDialogueWindow"] = game => Notice("NotificationDialogueWindow", "Models/Grandpa"),
+        ["NotificationBallonWindow"] = game => Notice("NotificationBallonWindow", "Models/Shirin"),
+        ["NotificationPopupWindow"] = game => Notice("NotificationPopupWindow", "Models/Kaveh", "Icons/Bakery"),
+        ["StoryBoardWindow"] = game => Notice("StoryBoardWindow", "", "Icons/Farmhouse"),
+        ["GemConsumeWindow"] = _ => GemConsumeWindow.Ask(5, () => { }, () => { }),
+        ["RemoveBuildingConfirmWindow"] = game =>
+        {
+            var well = game.Object("Well");
+            WindowsManager.Instance.Load2DWindow<RemoveBuildingConfirmWindow>().Show(well, well.Position);
+        },
+        ["StoryWindow"] = game => game.Tap(game.Object("Grandpa")),
+        ["ShopWindow"] = game => game.Tap("Shop_Button"),
+        // The advert's picture over the paper's left page is a window of its own, in front of it: here only the paper.
+        ["AdvertiseWindow"] = game =>
+        {
+            WindowsManager.Instance.Load2DWindow("AdvertiseWindow")!.Show();
+            game.Wait(1.Seconds());
+            WindowsManager.Instance.FindWindow("TapSellBannerWindow")?.Close();
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryWindowAndTheHudAreWholeAtEveryShapeAndAfterALiveResize(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        var (other, otherHeight) = width * 3 < height * 4 + 100 ? (2560, 1080) : (1024, 768);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.Wait(1.Seconds());
+        var faults = new List<string>();
+        faults.AddRange(Check(game, "MainBase", "the HUD"));
+        game.Screenshot($"whole-{width}x{height}-hud");
+
+        foreach (var name in WindowNames())
+        {
+            var window = Open(game, name);
+            if (window is not { IsUp: true })
+                continue;
+            faults.AddRange(Check(game, name, $"{name} at {width}x{height}"));
+            if (
+                name
+                is "ShopWindow"
+                    or "ClanWindow"
+                    or "StoryWindow"
+                    or "NotificationDialogueWindow"
+                    or "NotificationLevelUpWindow"
+            )
+                game.Screenshot($"whole-{width}x{height}-{name}");
+            Screen.TakeShapeOf(other, otherHeight);
+            game.Wait(0.6.Seconds());
+            Screen.TakeShapeOf(width, height);
+            game.Wait(0.6.Seconds());
+            faults.AddRange(Check(game, name, $"{name} after a resize to {other}x{otherHeight} and back"));
+            window.Close();
+            game.Wait(1.Seconds());
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static IEnumerable<string> WindowNames() =>
+        Directory
+            .GetFiles(Path.Combine(ContentFolder.Root, "prefabs", "Windows"), "*.yaml")
+            .Select(Path.GetFileNameWithoutExtension)
+            .Select(name => name!)
+            .Where(name => !name.Contains("3D") && !name.Contains("ThreeD", StringComparison.OrdinalIgnoreCase))
+            .Where(name => !NotOverTheFarm.Contains(name) && !OnlyInTheirMidst.Contains(name))
+            .Order(StringComparer.Ordinal);
+
+    private static WindowBase? Open(Game game, string name)
+    {
+        if (Openings.TryGetValue(name, out var open))
+            open(game);
+        else
+            WindowsManager.Instance.Load2DWindow(name)!.Show();
+        game.Wait(1.2.Seconds());
+        return WindowsManager.Instance.FindWindow(name);
+    }
+
+    private static IEnumerable<string> Check(Game game, string name, string where) =>
+        CutParts.Of(WindowsManager.Instance.FindWindow(name)!.Node).Select(fault => $"{where}: {fault}").ToArray();
+
+    private static void Notice(string name, string character, string image = "")
+    {
+        var window = WindowsManager.Instance.Load2DWindow(name)!;
+        window.WindowCharacterName = character;
+        var message = LocalizationManager.Instance.Get("story.Grandpa.2");
+        window.Show(image, message, 0f, null, false, false, true, 2f, StringID.Empty, false);
+    }
+}
