@@ -41,7 +41,7 @@ public static class CutParts
                     yield return $"{Game.PathOf(node)} \"{text.Text}\" at {Show(seen)} runs out of {Game.PathOf(panel)} at {Show(room)}";
             }
         }
-        foreach (var fault in Overlaps(root).Concat(Unreachable(root)))
+        foreach (var fault in Overlaps(root).Concat(Hidden(root)).Concat(Unreachable(root)))
             yield return fault;
     }
 
@@ -107,6 +107,30 @@ public static class CutParts
             )
                 return above;
         return null;
+    }
+
+    /// <summary>Texts that a panel drawn after them, and so in front of them, covers in part or whole.</summary>
+    private static IEnumerable<string> Hidden(Node root)
+    {
+        var drawn = Drawn(root, Everywhere).ToArray();
+        for (var i = 0; i < drawn.Length; i++)
+        {
+            if (drawn[i].Node.Get<TextView>() is not { } text)
+                continue;
+            var words = DrawnRect(drawn[i].Node).Intersection(drawn[i].Clip);
+            for (var j = i + 1; j < drawn.Length; j++)
+            {
+                var (cover, clip) = drawn[j];
+                if (cover.Get<Image>() is not { Sprite: { } sprite } || !IsBackground(sprite))
+                    continue;
+                var common = words.Intersection(Canvas.ScreenRectOf(cover).Intersection(clip));
+                if (common.Width > Touch && common.Height > Touch)
+                {
+                    yield return $"{Game.PathOf(drawn[i].Node)} \"{text.Text}\" is hidden under {Game.PathOf(cover)}";
+                    break;
+                }
+            }
+        }
     }
 
     private static IEnumerable<string> Overlaps(Node root)

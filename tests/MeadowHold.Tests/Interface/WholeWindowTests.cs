@@ -64,6 +64,17 @@ public sealed class WholeWindowTests
             WindowsManager.Instance.Load2DWindow<RemoveBuildingConfirmWindow>().Show(well, well.Position);
         },
         ["StoryWindow"] = game => game.Tap(game.Object("Grandpa")),
+        // Looked at once its new cards have grown over it and gone back to their places.
+        ["NotificationLevelUpWindow"] = game =>
+        {
+            var window = WindowsManager.Instance.Load2DWindow("NotificationLevelUpWindow")!;
+            window.Show();
+            game.Wait(1.Seconds());
+            game.WaitUntil(
+                () => !window.Node.Children.Any(card => card.ActiveSelf && card.Name == "LevelUpUnlockItem"),
+                within: 20.Seconds()
+            );
+        },
         ["ShopWindow"] = game => game.Tap("Shop_Button"),
         // The advert's picture over the paper's left page is a window of its own, in front of it: here only the paper.
         ["AdvertiseWindow"] = game =>
