@@ -57,6 +57,7 @@ public sealed class WholeWindowTests
         ["NotificationBallonWindow"] = game => Notice("NotificationBallonWindow", "Models/Shirin"),
         ["NotificationPopupWindow"] = game => Notice("NotificationPopupWindow", "Models/Kaveh", "Icons/Bakery"),
         ["StoryBoardWindow"] = game => Notice("StoryBoardWindow", "", "Icons/Farmhouse"),
+        ["NotificationTransparentWindow"] = game => Notice("NotificationTransparentWindow", ""),
         ["GemConsumeWindow"] = _ => GemConsumeWindow.Ask(5, () => { }, () => { }),
         ["RemoveBuildingConfirmWindow"] = game =>
         {

@@ -85,10 +85,7 @@ public partial class WindowBase
         && node.AnchoredPosition == Vector2.Zero
         && node.LocalScale == Vector3.One;
 
-    /// <summary>
-    /// The span of the screen along an axis that a branch draws on, or will once it has faded in; a list counts as its
-    /// mask.
-    /// </summary>
+    /// <summary>The span of the screen along an axis that a branch draws on; a list counts as its mask.</summary>
     private static (float Low, float High)? Extent(Node branch, int axis)
     {
         (float Low, float High)? span = null;
