@@ -39,9 +39,11 @@ public sealed class WholeWindowTests
         "VPNAlarmWindow",
     ];
 
-    // Windows that stand for something being done with a building, a drag or a list, and open only in its midst.
+    // Windows that stand for something being done with a building, a drag or a list, and open only in its midst, and
+    // one that stands in the world over a building.
     private static readonly HashSet<string> OnlyInTheirMidst =
     [
+        "ComingSoonWindow",
         "AlarmPlacementWindow",
         "BuildingPlacementWindow",
         "DragAnimationWindow",
@@ -105,6 +107,8 @@ public sealed class WholeWindowTests
             if (window is not { IsUp: true })
                 continue;
             faults.AddRange(Check(game, name, $"{name} at {width}x{height}"));
+            if (width * 9 == height * 16 && window.Node.LocalScale.X != 1)
+                faults.Add($"{name} is drawn smaller on the shape it was drawn for");
             if (
                 name
                 is "ShopWindow"

@@ -1,11 +1,11 @@
 namespace Okaro.UI;
 
 // A window drawn for a wider screen than the one it is shown on is laid out as wide as it needs and drawn smaller, so
-// that its panels, their buttons and whatever stands out of their edges stay on the screen.
+// that what stands on its panels, their buttons and whatever stands out of their edges stay on the screen.
 public partial class WindowBase
 {
-    // Room kept between what a window draws and the screen's edge.
-    private const float FIT_MARGIN = 8;
+    // Room kept between what a window draws and the screen's edge: none, since a panel may be as high as the screen.
+    private const float FIT_MARGIN = 0;
 
     // Changes of scale smaller than this are not worth a new layout.
     private const float FIT_STEP = 0.005f;
@@ -114,12 +114,21 @@ public partial class WindowBase
     public static bool IsLight(Graphic graphic) =>
         graphic is ParticleEmitter || graphic is Image { Sprite.Name: "Rays" or "Glow" };
 
+    /// <summary>
+    /// A panel's stretched background, which may lean past the screen's edge so that its rounded corners are out of
+    /// sight; what stands on it is what must be seen.
+    /// </summary>
+    public static bool IsBackground(Graphic graphic) =>
+        graphic is Image { Sprite: { } sprite }
+        && sprite.Border != default
+        && !sprite.Name.StartsWith("Button", StringComparison.Ordinal);
+
     private static bool Draws(Node node) =>
         node.Get<ClipMask>() is not null
         || node.Get<Graphic>() switch
         {
             null or { Enabled: false } or { Color.A: 0 } => false,
-            { } graphic when IsLight(graphic) => false,
+            { } graphic when IsLight(graphic) || IsBackground(graphic) => false,
             TextView text => text.Text.Trim().Length > 0,
             Image image => image.Sprite is not null,
             _ => true,
