@@ -88,45 +88,57 @@ public sealed class WholeWindowTests
         },
     };
 
+    // Those whose pictures are looked at beside the look.
+    private static readonly HashSet<string> Pictured =
+    [
+        "ClanWindow",
+        "FriendListWindow",
+        "NotificationDialogueWindow",
+        "NotificationLevelUpWindow",
+        "ShopWindow",
+        "StoryWindow",
+    ];
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void EveryWindowAndTheHudAreWholeAtEveryShapeAndAfterALiveResize(int width, int height, string language)
     {
         using var game = Game.Start(player => player.Level(12).Coins(5000), language);
-        var (other, otherHeight) = width * 3 < height * 4 + 100 ? (2560, 1080) : (1024, 768);
+        // Each shape is resized live to the far end of the range and back.
+        var far = width * 3 <= height * 4 ? (2560, 1080) : (1024, 768);
+        var (shape, resized) = ($"{width}x{height}", $"after a resize to {far.Item1}x{far.Item2} and back");
         Screen.TakeShapeOf(width, height);
         game.Settle();
         game.Wait(1.Seconds());
-        var faults = new List<string>();
-        faults.AddRange(Check(game, "MainBase", "the HUD"));
-        game.Screenshot($"whole-{width}x{height}-hud");
+        var faults = new List<string>(Check("MainBase", $"the HUD at {shape}"));
+        game.Screenshot($"whole-{shape}-hud");
 
         foreach (var name in WindowNames())
         {
             var window = Open(game, name);
             if (window is not { IsUp: true })
                 continue;
-            faults.AddRange(Check(game, name, $"{name} at {width}x{height}"));
+            faults.AddRange(Check(name, $"{name} at {shape}"));
             if (width * 9 == height * 16 && window.Node.LocalScale.X != 1)
                 faults.Add($"{name} is drawn smaller on the shape it was drawn for");
-            if (
-                name
-                is "ShopWindow"
-                    or "ClanWindow"
-                    or "StoryWindow"
-                    or "NotificationDialogueWindow"
-                    or "NotificationLevelUpWindow"
-            )
-                game.Screenshot($"whole-{width}x{height}-{name}");
-            Screen.TakeShapeOf(other, otherHeight);
-            game.Wait(0.6.Seconds());
-            Screen.TakeShapeOf(width, height);
-            game.Wait(0.6.Seconds());
-            faults.AddRange(Check(game, name, $"{name} after a resize to {other}x{otherHeight} and back"));
+            if (Pictured.Contains(name))
+                game.Screenshot($"whole-{shape}-{name}");
+            ResizeThereAndBack(game, far, (width, height));
+            faults.AddRange(Check(name, $"{name} {resized}"));
             window.Close();
             game.Wait(1.Seconds());
         }
+        ResizeThereAndBack(game, far, (width, height));
+        faults.AddRange(Check("MainBase", $"the HUD {resized}"));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static void ResizeThereAndBack(Game game, (int Width, int Height) far, (int Width, int Height) back)
+    {
+        Screen.TakeShapeOf(far.Width, far.Height);
+        game.Wait(0.6.Seconds());
+        Screen.TakeShapeOf(back.Width, back.Height);
+        game.Wait(0.6.Seconds());
     }
 
     private static IEnumerable<string> WindowNames() =>
@@ -148,7 +160,7 @@ public sealed class WholeWindowTests
         return WindowsManager.Instance.FindWindow(name);
     }
 
-    private static IEnumerable<string> Check(Game game, string name, string where) =>
+    private static IEnumerable<string> Check(string name, string where) =>
         CutParts.Of(WindowsManager.Instance.FindWindow(name)!.Node).Select(fault => $"{where}: {fault}").ToArray();
 
     private static void Notice(string name, string character, string image = "")
