@@ -141,7 +141,7 @@ public static class CutParts
                 .Node.Children.Where(child =>
                     child.ActiveSelf && child.HasRect && child.Get<LayoutElement>() is not { IgnoreLayout: true }
                 )
-                .Select(child => (child, Rect: Canvas.ScreenRectOf(child)))
+                .Select(child => (child, Rect: DrawnRect(child)))
                 .ToArray();
             for (var i = 0; i < laidOut.Length; i++)
             for (var j = i + 1; j < laidOut.Length; j++)
