@@ -10,24 +10,31 @@ public partial class WindowBase
     // Changes of scale smaller than this are not worth a new layout.
     private const float FIT_STEP = 0.005f;
 
-    // While a window comes in, its panels may be moving or growing: it is measured again in each frame until then.
+    // A window is measured in the frame after it opens, once it has been laid out, and again once it has come in and
+    // its panels have stopped moving and growing; and whenever the screen changes its shape.
     private const float FIT_SETTLE_TIME = 0.5f;
+    private const int FITS_AFTER_OPENING = 2;
 
     private int fittedWidth;
+    private int fitsLeft;
+    private int openedInFrame;
+    private float nextFitAt;
 
     // The scale that the fit last gave the window; a window that has always fitted is never touched.
     private float fitScale = 1;
-    private float fitUntil;
 
     private bool OnTheScreenCanvas =>
         windowCanvas is { Mode: not CanvasMode.WorldSpace } && Node.Parent == windowCanvas.Node;
 
-    private void FitLater() => (fittedWidth, fitUntil) = (0, Time.Now + ShowWindowAnimateTime + FIT_SETTLE_TIME);
+    private void FitLater() => (fitsLeft, openedInFrame, nextFitAt) = (FITS_AFTER_OPENING, Time.FrameCount, Time.Now);
 
     private void FitToScreen()
     {
-        if (!OnTheScreenCanvas || (fittedWidth == Screen.Width && Time.Now > fitUntil))
+        var due = fitsLeft > 0 && Time.FrameCount > openedInFrame && Time.Now >= nextFitAt;
+        if (!OnTheScreenCanvas || (!due && fittedWidth == Screen.Width))
             return;
+        if (due)
+            (fitsLeft, nextFitAt) = (fitsLeft - 1, Time.Now + ShowWindowAnimateTime + FIT_SETTLE_TIME);
         fittedWidth = Screen.Width;
         var room = Node.Parent!.Size;
         var stretched = Node.AnchorMin == Vector2.Zero && Node.AnchorMax == Vector2.One;
@@ -85,7 +92,7 @@ public partial class WindowBase
         && node.AnchoredPosition == Vector2.Zero
         && node.LocalScale == Vector3.One;
 
-    /// <summary>The span of the screen along an axis that a branch draws on; a list counts as its mask.</summary>
+    /// <summary>The span of the screen along an axis that a branch draws on; a list counts as its own rectangle.</summary>
     private static (float Low, float High)? Extent(Node branch, int axis)
     {
         (float Low, float High)? span = null;
@@ -94,7 +101,7 @@ public partial class WindowBase
             var rect = Canvas.ScreenRectOf(branch);
             span = (At(rect.Min, axis), At(rect.Max, axis));
         }
-        if (branch.Get<ClipMask>() is not null)
+        if (branch.Get<ClipMask>() is not null || branch.Get<ScrollView>() is not null)
             return span;
         foreach (var child in branch.Children)
             if (
@@ -125,6 +132,7 @@ public partial class WindowBase
 
     private static bool Draws(Node node) =>
         node.Get<ClipMask>() is not null
+        || node.Get<ScrollView>() is not null
         || node.Get<Graphic>() switch
         {
             null or { Enabled: false } or { Color.A: 0 } => false,
