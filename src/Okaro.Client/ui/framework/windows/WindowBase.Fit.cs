@@ -26,7 +26,14 @@ public partial class WindowBase
     private bool OnTheScreenCanvas =>
         windowCanvas is { Mode: not CanvasMode.WorldSpace } && Node.Parent == windowCanvas.Node;
 
-    private void FitLater() => (fitsLeft, openedInFrame, nextFitAt) = (FITS_AFTER_OPENING, Time.FrameCount, Time.Now);
+    // Nothing is measured in the frame of the opening itself, whose time is the player's.
+    private void FitLater() =>
+        (fitsLeft, openedInFrame, nextFitAt, fittedWidth) = (
+            FITS_AFTER_OPENING,
+            Time.FrameCount,
+            Time.Now,
+            Screen.Width
+        );
 
     private void FitToScreen()
     {
