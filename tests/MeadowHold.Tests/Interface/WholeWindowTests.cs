@@ -133,6 +133,23 @@ public sealed class WholeWindowTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    // The quest hint bar comes by itself to a player who has not yet found the quest book.
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "fa")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(2560, 1080, "fa")]
+    public void TheQuestHintBarIsWholeAtBothEndsOfTheRange(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => game.Shows("QuestHelperWindow/BallonText"), within: 15.Seconds());
+        game.Wait(1.Seconds());
+        game.Screenshot($"whole-{width}x{height}-quest-hint");
+        var faults = Check("QuestHelperWindow", $"the quest hint at {width}x{height}").ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+
     private static void ResizeThereAndBack(Game game, (int Width, int Height) far, (int Width, int Height) back)
     {
         Screen.TakeShapeOf(far.Width, far.Height);
