@@ -101,6 +101,9 @@ public partial class WindowBase
         transformRef.SizeDelta =
             SystemInfo.PhysicalScreenSize.X < MinimumInch ? size * new Vector2(ScreenSizeMultiply, 1) : size;
 
+    /// <summary>The size of a panel at the window's side: half the window, but never narrower than it was drawn.</summary>
+    protected Vector2 HalfOfWindowAtLeast(float drawnWidth) => new(MathF.Max(Node.Size.X / 2, drawnWidth), Node.Size.Y);
+
     public void FontSizeOptimizer(object[] arguments) => FontSizeOptimizer(arguments.Cast<TextExtension>().ToArray());
 
     public void FontSizeOptimizer(params TextExtension[] texts) => WindowsManager.Instance.FontSizeOptimizer(texts);

@@ -79,6 +79,7 @@ public partial class WindowBase
 
     protected override void OnLateFrame()
     {
+        FitToScreen();
         if (Time.Now < lateUpdateRefreshTime)
             return;
         lateUpdateRefreshTime = Time.Now + lateUpdateRate;

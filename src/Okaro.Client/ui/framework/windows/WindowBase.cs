@@ -66,6 +66,7 @@ public partial class WindowBase : UIMonoBehavior, IPoolObject, IStateController
         EventManager.BroadcastAll(OPENED_CODE_PREFIX + Node.Name);
         AddWidgets();
         Place();
+        FitLater();
         InstantiateWindowCharacter();
     }
 

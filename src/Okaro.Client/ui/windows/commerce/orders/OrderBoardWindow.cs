@@ -20,6 +20,7 @@ public sealed partial class OrderBoardWindow : WindowBase
     private Node secondRowContentPanel = null!;
     private Node thirdRowContentPanel = null!;
     private Node sidePanel = null!;
+    private float drawnWidth;
     private Node tradesContentPanel = null!;
     private Node tradesMaskPanel = null!;
     private ScrollView tradesPanelScrollRect = null!;
@@ -47,7 +48,7 @@ public sealed partial class OrderBoardWindow : WindowBase
         tradesPanelScrollRect.Vertical = false;
 
         Tween.Cancel(sidePanel);
-        ResizePanel(sidePanel, Node.Size * new Vector2(0.5f, 1));
+        ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         UpdateData();
 
@@ -96,6 +97,7 @@ public sealed partial class OrderBoardWindow : WindowBase
     {
         base.OnCreate();
         sidePanel = Child("SidePanel");
+        drawnWidth = sidePanel.Size.X;
         mainUIArea = Child<UIArea>("SidePanel");
         tradesContentPanel = Child("TradesContentPanel");
         tradesMaskPanel = Child("TradesMaskPanel");

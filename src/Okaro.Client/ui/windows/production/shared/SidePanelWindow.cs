@@ -1,6 +1,9 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A window whose panel slides over the left half of the screen, and leaves the farm in view.</summary>
+/// <summary>
+/// A window whose panel slides in from the left, as wide as it was drawn and as high as the screen, and leaves the rest
+/// of the farm in view: half of it on a 16:9 screen, more on a wider one and a third on a 4:3 one.
+/// </summary>
 public abstract class SidePanelWindow : WindowBase
 {
     public float panelSlideTime = 0.5f;
@@ -8,6 +11,8 @@ public abstract class SidePanelWindow : WindowBase
     protected Node SidePanel { get; private set; } = null!;
 
     protected bool IsSlidingOut { get; private set; }
+
+    private float panelWidth;
 
     protected Vector2 HalfOfWindow => Node.Size * new Vector2(0.5f, 1);
 
@@ -17,7 +22,7 @@ public abstract class SidePanelWindow : WindowBase
         IsSlidingOut = false;
         CloseControl = CloseControls.ByWorldTap;
         Tween.Cancel(SidePanel);
-        ResizePanel(SidePanel, HalfOfWindow);
+        ResizePanel(SidePanel, new Vector2(panelWidth, Node.Size.Y));
         AnimateToScreen(SidePanel, WindowAnimateDirection.LeftToRight, panelSlideTime, Ease.Spring);
     }
 
@@ -36,6 +41,7 @@ public abstract class SidePanelWindow : WindowBase
     {
         base.OnCreate();
         SidePanel = Child("SidePanel");
+        panelWidth = SidePanel.Size.X;
         Bind("CloseButton", Close);
         RequireUserStats(WidgetBase.Alignments.TopRight);
     }

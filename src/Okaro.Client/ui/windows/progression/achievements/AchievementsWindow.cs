@@ -13,6 +13,7 @@ public sealed class AchievementsWindow : WindowBase
 
     private readonly List<AchievementItem> achievementItemsList = [];
     private Node sidePanel = null!;
+    private float drawnWidth;
     private Node contentPanel = null!;
     private ScrollView scrollView = null!;
     private UIArea area = null!;
@@ -37,7 +38,7 @@ public sealed class AchievementsWindow : WindowBase
 
         // A slide-out that is still running would close this showing.
         Tween.Cancel(sidePanel);
-        ResizePanel(sidePanel, new Vector2(Node.Size.X / 2, Node.Size.Y));
+        ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         AddAchievements(null);
         PlayAudio("SFX/AchievementOpen");
@@ -90,6 +91,7 @@ public sealed class AchievementsWindow : WindowBase
     {
         base.OnCreate();
         (sidePanel, contentPanel) = (Child("SidePanel"), Child("AchievesContentPanel"));
+        drawnWidth = sidePanel.Size.X;
         scrollView = Child<ScrollView>("AchievesPanel");
         area = Node.Get<UIArea>()!;
         Bind("CloseButton", Close);

@@ -130,7 +130,22 @@ public sealed partial class NotificationLevelUpWindow
     }
 
     private void Grow(Node card) =>
-        Tween.Scale(card, Vector3.One * GROWN_SCALE, GROW_TIME).Eased(Ease.InOutSine).OnComplete(() => Shrink(card));
+        Tween
+            .Scale(card, Vector3.One * GrownScaleOf(card), GROW_TIME)
+            .Eased(Ease.InOutSine)
+            .OnComplete(() => Shrink(card));
+
+    // A card near the edge of a narrow screen grows only as far as the screen lets it, about its own middle.
+    private static float GrownScaleOf(Node card)
+    {
+        var rect = Canvas.ScreenRectOf(card);
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return GROWN_SCALE;
+        var pivot = rect.Min + rect.Size * card.Pivot;
+        var room = Vector2.Min(pivot - Screen.Rect.Min, Screen.Rect.Max - pivot);
+        var reach = Vector2.Max(pivot - rect.Min, rect.Max - pivot);
+        return MathF.Max(1, MathF.Min(GROWN_SCALE, MathF.Min(room.X / reach.X, room.Y / reach.Y)));
+    }
 
     private void Shrink(Node card)
     {
