@@ -214,7 +214,7 @@ internal sealed partial class GameProvider
             ["C"] = offer.Count,
             ["P"] = offer.Price,
             ["L"] = seller.Level,
-            ["UN"] = seller.Profile.Name,
+            ["UN"] = World.Neighbourhood.NameOf(seller.Id, Player.Profile.Language) ?? seller.Profile.Name,
             ["UUID"] = seller.Id,
             ["AI"] = seller.Profile.Avatar,
         };

@@ -83,6 +83,23 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     }
 
     [Fact]
+    public void TheNewspaperNamesTheNeighboursInItsReadersLanguage()
+    {
+        var (english, persian) = (Trader("english"), Trader("persian"));
+        persian.Do("Send_User_Settings_Data", 0, false, false, "{}");
+        foreach (var maker in new[] { "guide", "yasaman", "kamran" })
+            Service.Arrange(NeighbourId(maker), farm => farm.Item("Flour", 12).Item("Wheat", 8));
+        Clock.Advance(NeighbourEngine.SlotSeconds * 6);
+        english.Peer.Call("Get_Server_Time");
+
+        Assert.Subset(new HashSet<string> { "Guide Gol", "Yasaman", "Kamran" }, Sellers(english));
+        Assert.Subset(new HashSet<string> { "راهنما گل", "یاسمن", "کامران" }, Sellers(persian));
+
+        static HashSet<string> Sellers(Farmer reader) =>
+            [.. reader.Get("Get_Advertisement", true, false)["A"]!.AsArray().Select(advert => (string)advert!["UN"]!)];
+    }
+
+    [Fact]
     public void WhereTooFewOffersStandTheBuyerFindsThoseOfNeighboursWhoMakeTheGoods()
     {
         var asker = Trader("asker");
