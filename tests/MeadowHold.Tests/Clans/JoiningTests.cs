@@ -10,7 +10,7 @@ public sealed class JoiningTests
 {
     [Theory]
     [InlineData("en", "Golden Harvest", "Sunny Acres", "Old Mill Circle")]
-    [InlineData("fa", "خرمن طلایی", "کشتزار آفتاب", "حلقه‌ی آسیاب کهنه")]
+    [InlineData("fa", "خرمن طلایی", "کشتزار آفتاب", "حلقهٔ آسیاب کهنه")]
     public void TheHighClanRefusesThePublicAdmitsAndThePrivateLeaderAcceptsLater(
         string language,
         string high,
