@@ -199,7 +199,7 @@ internal sealed partial class GameProvider
             ["AFT"] = offer.AdvertEnd,
             ["S"] = offer.IsSold,
         };
-        return offer.Buyer is { } buyer ? record.With("B", WireJson.User(World.Accounts.FindByNumber(buyer)!)) : record;
+        return offer.Buyer is { } buyer ? record.With("B", PublicOf(World.Accounts.FindByNumber(buyer)!)) : record;
     }
 
     private string EditionRecord(IEnumerable<Offer> edition) =>
