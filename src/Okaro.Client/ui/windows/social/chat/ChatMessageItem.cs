@@ -95,9 +95,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         if (!this.IsAlive)
             return;
         commentText.Text = message;
-        // The day comes first in either reading: on the right in Persian, before the hour.
-        timeText.Direction = UIText.IsRightToLeft ? TextDirection.RightToLeft : TextDirection.Automatic;
-        timeText.Text = time;
+        timeText.ShowTimeStamp(time);
         var senderHeight = senderText.Node.Size.Y;
         menuButtonLayout.PreferredHeight = senderHeight;
         menuButtonLayout.PreferredWidth = width * MENU_BUTTON_WIDTH_SHARE;
