@@ -21,7 +21,7 @@ internal static class ContentCheck
 
         faults.AddRange(WrittenNameCheck.FaultsOf(code, texts));
         if (texts is not null)
-            faults.AddRange(TextCheck.FaultsOf(texts));
+            faults.AddRange([.. TextCheck.FaultsOf(texts), .. WordCheck.FaultsOf(texts)]);
         if (content is not null)
             faults.AddRange([
                 .. FormulaCheck.FaultsOf(content),

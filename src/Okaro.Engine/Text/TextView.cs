@@ -74,11 +74,11 @@ public partial class TextView : Graphic, IPreferredSize
         set => Reshape(ref field, value);
     }
 
-    /// <summary>In ems, so that it shrinks with the text; at most 0.18.</summary>
+    /// <summary>In ems, so that it shrinks with the text; at most 0.18. It widens the gaps of a count.</summary>
     public float OutlineWidth
     {
         get;
-        set => Change(ref field, value);
+        set => Reshape(ref field, value);
     }
     public Color OutlineColor
     {

@@ -1,7 +1,15 @@
 namespace Okaro.Server.Clans;
 
 /// <summary>The JSON of clans that clients read: a clan as outsiders see it, and a member's full view of their own.</summary>
-internal sealed class ClanWire(ClanBook clans, ItemRequestBook requests, Accounts accounts, int memberLimit)
+/// <param name="publicOf">What anyone may know of a player, with a neighbour's name in the reader's language.</param>
+internal sealed class ClanWire(
+    ClanBook clans,
+    ItemRequestBook requests,
+    Accounts accounts,
+    int memberLimit,
+    NeighbourClanTexts texts,
+    Func<Player, JsonObject> publicOf
+)
 {
     public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.Headcount(clan.Id));
 
@@ -20,15 +28,15 @@ internal sealed class ClanWire(ClanBook clans, ItemRequestBook requests, Account
         new JsonObject
         {
             ["CC"] = clan.Code,
-            ["N"] = clan.Name,
-            ["D"] = clan.Description,
+            ["N"] = texts.NameOf(clan.Code, clan.Name),
+            ["D"] = texts.DescriptionOf(clan.Code, clan.Description),
             ["IP"] = clan.IsPrivate,
             ["MLTJ"] = clan.JoinLevel,
             ["MMC"] = memberLimit,
             ["S"] = clan.Score,
             ["FD"] = clan.Flag,
             ["AD"] = clan.Achievements,
-        }.With("OI", Leader(clan) is { } leader ? WireJson.User(leader) : null);
+        }.With("OI", Leader(clan) is { } leader ? publicOf(leader) : null);
 
     private Player? Leader(Clan clan) =>
         clans.Members(clan.Id).FirstOrDefault(member => member is { IsAccepted: true, Rank: ClanMemberRank.Leader })
@@ -38,7 +46,7 @@ internal sealed class ClanWire(ClanBook clans, ItemRequestBook requests, Account
 
     private JsonNode Member(Membership member, ItemRequest? request)
     {
-        var record = WireJson.User(accounts.FindByNumber(member.Player)!);
+        var record = publicOf(accounts.FindByNumber(member.Player)!);
         record["R"] = (int)member.Rank;
         record["S"] = member.IsAccepted ? 1 : 0;
         record["NRT"] = requests.NextRequestTime(member.Player);

@@ -35,7 +35,9 @@ internal sealed partial class GameProvider
             ? LeagueWire.Board(
                 League.Rules,
                 record,
-                League.Board.Rank(Season.Number, League.Rules.TierOf(record.Score))
+                League
+                    .Board.Rank(Season.Number, League.Rules.TierOf(record.Score))
+                    .Select(place => place with { Name = NeighbourClanTexts.NameOf(place.Code, place.Name) })
             )
             : "";
 

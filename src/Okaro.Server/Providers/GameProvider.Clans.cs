@@ -10,7 +10,17 @@ internal sealed partial class GameProvider
 
     private ClanBook Clans => field ??= new ClanBook(Database);
     private ClanRules ClanRules => Content.Clans;
-    private ClanWire ClanWire => field ??= new ClanWire(Clans, ItemRequests, World.Accounts, ClanRules.MemberLimit);
+    private NeighbourClanTexts NeighbourClanTexts =>
+        field ??= new NeighbourClanTexts(Database, Clans, ClanRules, Player.Profile.Language);
+    private ClanWire ClanWire =>
+        field ??= new ClanWire(
+            Clans,
+            ItemRequests,
+            World.Accounts,
+            ClanRules.MemberLimit,
+            NeighbourClanTexts,
+            PublicOf
+        );
 
     public string Search_Clan(string value) =>
         value.Trim() is { Length: > 0 and <= MaxSearchLength } text ? ClanList(Clans.Search(text, ListedClans)) : "";

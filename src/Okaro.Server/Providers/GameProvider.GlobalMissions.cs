@@ -94,7 +94,7 @@ internal sealed partial class GameProvider
             mission.Id,
             TopDonorCount
         );
-        var donors = rows.Select(row => WireJson.User(World.Accounts.FindByNumber(row.Player)!).With("DC", row.Count));
+        var donors = rows.Select(row => PublicOf(World.Accounts.FindByNumber(row.Player)!).With("DC", row.Count));
         return StandingIn(mission).Write(Player.Profile.Language, WireJson.Array(donors));
     }
 }

@@ -199,7 +199,7 @@ internal sealed partial class GameProvider
             ["AFT"] = offer.AdvertEnd,
             ["S"] = offer.IsSold,
         };
-        return offer.Buyer is { } buyer ? record.With("B", WireJson.User(World.Accounts.FindByNumber(buyer)!)) : record;
+        return offer.Buyer is { } buyer ? record.With("B", PublicOf(World.Accounts.FindByNumber(buyer)!)) : record;
     }
 
     private string EditionRecord(IEnumerable<Offer> edition) =>
@@ -214,7 +214,7 @@ internal sealed partial class GameProvider
             ["C"] = offer.Count,
             ["P"] = offer.Price,
             ["L"] = seller.Level,
-            ["UN"] = seller.Profile.Name,
+            ["UN"] = World.Neighbourhood.NameOf(seller.Id, Player.Profile.Language) ?? seller.Profile.Name,
             ["UUID"] = seller.Id,
             ["AI"] = seller.Profile.Avatar,
         };

@@ -41,6 +41,9 @@ public sealed class ChatTests
         Assert.Equal([true, true], chat.ClanRows.Select(row => row.IsOthers));
         Assert.False(game.Shows("ChatNotificationIcon"));
         Assert.Contains("color=red", Of<TextView>(chat.ClanRows[1].Node, "CommentText").Text);
+        var time = Of<TextView>(chat.ClanRows[0].Node, "TimeText");
+        Assert.True(time.LocalNumerals);
+        Assert.Matches(@"^ \d{4}/\d{1,2}/\d{1,2} - \d{1,2}:\d{1,2} $", time.Text);
 
         game.Type("MessageInputField", new string('w', 400));
         Assert.Equal(

@@ -85,6 +85,15 @@ public sealed class ContentCheckTests : IDisposable
             ),
             new("text/goods.yaml", "en: \"Flour", "en: \"{0} Flour", "text/goods.yaml", "name.Flour:", "markers"),
             new("text/hud.yaml", "hud.nameless:", "hud.unnamed:", ".cs", null, "no text 'hud.nameless'"),
+            new(
+                "text/clans.yaml",
+                "fa: \"سرپرست\" }",
+                "fa: \"رهبر\" }",
+                "text/clans.yaml",
+                "clan.rank.leader",
+                "a leader"
+            ),
+            new("text/clans.yaml", "fa: \"همین حالا\" }", "fa: \"رد کن\" }", "text/clans.yaml", "clan.skip:", "a skip"),
         ],
     };
 

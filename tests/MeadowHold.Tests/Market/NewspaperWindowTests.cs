@@ -1,4 +1,5 @@
 using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI.Windows;
 using static MeadowHold.Tests.Market.StallScenes;
@@ -23,13 +24,17 @@ public sealed class NewspaperWindowTests
         game.Tap(game.Object("NewspaperStand"));
         Assert.True(game.Shows("FirstPagePanel"));
         game.Screenshot("newspaper-front");
+        // Year first, in the reader's digits, as the chat writes a line's day.
+        var date = game.Find("FirstPageDate").Get<TextView>()!;
+        Assert.True(date.LocalNumerals);
+        Assert.Matches(@"^\d{4}/\d{1,2}/\d{1,2}$", date.Text);
         game.Wait(4.Seconds());
         Assert.Equal(4, game.FindAll("AdvertiseItem").Count);
         game.Screenshot("newspaper-page");
 
         game.Tap("NextPage");
         Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
-        Assert.False(game.Find("NextPage").Get<Okaro.Engine.UI.Button>()!.Interactable);
+        Assert.False(game.Find("NextPage").Get<Button>()!.Interactable);
         Swipe(game, 300);
         Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
         Swipe(game, 500);

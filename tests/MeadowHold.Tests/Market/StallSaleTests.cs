@@ -44,8 +44,11 @@ public sealed class StallSaleTests
         game.Wait(2.Seconds());
         Assert.NotEqual(countdown, game.TextOf("NextAdvertiseTimeText"));
         game.Screenshot("stall-advert-gap");
-        // The barn's line reads as the barn does: what it holds, then its room.
-        Assert.EndsWith($" / {UIText.Number(NotificationManager.InventoryCapacity)}", game.TextOf("StorageCap"));
+        // The barn's line reads as the barn does: what it holds, then its room, in the count form after its colon.
+        Assert.EndsWith(
+            $": {UIText.Number(NotificationManager.TotalCount)}/{UIText.Number(NotificationManager.InventoryCapacity)}",
+            game.TextOf("StorageCap")
+        );
 
         var gems = game.Gems;
         game.Tap("SkipAdvertisePanel");

@@ -89,6 +89,10 @@ public sealed class CommentTests
         Assert.Equal("Mahsa", Shown(Window().Conversations[1], "SenderText"));
         var answer = Comments()[1]; // The newest comes first.
         Assert.Equal("Thank you, Bahar!", answer.Comment!.Text);
+        // Written as the chat writes a line's time: the day year first, in the reader's digits.
+        var time = answer.Node.FindDeep("TimeText")!.Get<TextView>()!;
+        Assert.True(time.LocalNumerals);
+        Assert.Matches(@"^ \d{4}/\d{1,2}/\d{1,2} - \d{1,2}:\d{1,2} $", time.Text);
         game.Screenshot("comments-wall");
         game.Tap(answer.Node.FindDeep("DeleteButton")!);
         game.WaitUntil(() => Comments().Count == 3);

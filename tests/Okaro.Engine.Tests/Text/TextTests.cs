@@ -97,6 +97,31 @@ public sealed class TextTests : InterfaceTest
         Assert.True(edges[0] < edges[^1]);
     }
 
+    [Fact]
+    public void ThePersianThousandsSeparatorStandsAboveTheBaselineWhereTheCommaSits()
+    {
+        var persian = Label("۲۰٬۰۰۰").PlacedGlyphs;
+        var latin = Label("20,000").PlacedGlyphs;
+        Assert.True(persian.Single(placed => placed.Glyph.Character == 2).Glyph.Offset.Y > 0.2f);
+        Assert.Equal(0, latin.Single(placed => placed.Glyph.Character == 2).Glyph.Offset.Y);
+        Assert.All(
+            persian.Where(placed => placed.Glyph.Character != 2),
+            placed => Assert.Equal(0, placed.Glyph.Offset.Y)
+        );
+    }
+
+    [Fact]
+    public void AnOutlineWidensTheGapsOfAPersianCount()
+    {
+        ReadingDirection.IsRightToLeft = true;
+        var text = Label("6/18");
+        var plain = text.PlacedGlyphs[^1].Pen.X - text.PlacedGlyphs[0].Pen.X;
+        text.OutlineWidth = 0.11f;
+        var outlined = text.PlacedGlyphs[^1].Pen.X - text.PlacedGlyphs[0].Pen.X;
+        ReadingDirection.IsRightToLeft = false;
+        Assert.True(outlined > plain + 0.4f * text.FontSize, $"{plain} then {outlined}");
+    }
+
     private static string Backwards(string word) => string.Concat(word.Reverse());
 
     private static string[] DrawnLines(TextView text) =>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
 using Okaro.Logic.CoreLogic;
 using Okaro.Server.Neighbours;
 using Okaro.Server.Providers;
@@ -33,6 +34,22 @@ public class ClanNeighbourTests : ClanTest
         RunSlots(3);
         Assert.Equal(clans["private"], (string)ClanOf(applicant)!["CC"]!);
         Assert.Contains(13, Operations(applicant));
+    }
+
+    [Fact]
+    public void ANeighboursClanIsListedInTheReadersLanguageUnlessAnotherClanHoldsThatName()
+    {
+        AddNeighbours(9);
+        RunSlots(6);
+        var sunny = NeighbourClans()["welcoming"];
+        var (english, persian) = (Player(), Player());
+        persian.Do("Send_User_Settings_Data", 0, false, false, "{}");
+
+        Assert.Equal(("Sunny", "All welcome"), Listed(english, sunny));
+        Assert.Equal(("آفتاب", "همه خوش آمدید"), Listed(persian, sunny));
+
+        Found(Player(), "آفتاب");
+        Assert.Equal(("Sunny", "همه خوش آمدید"), Listed(persian, sunny));
     }
 
     [Fact]
@@ -132,6 +149,12 @@ public class ClanNeighbourTests : ClanTest
         RunSlots(6);
         Assert.True(SpinWait.SpinUntil(() => Lines(code) > 0, 10_000));
         Assert.InRange(Lines(code), 1, 4);
+    }
+
+    private static (string Name, string Description) Listed(Farmer reader, string code)
+    {
+        var clan = JsonNode.Parse((string)reader.Peer.Call("Search_Clan", code)[1]!)!["C"]![0]!;
+        return ((string)clan["N"]!, (string)clan["D"]!);
     }
 
     private Dictionary<string, string> NeighbourClans() =>

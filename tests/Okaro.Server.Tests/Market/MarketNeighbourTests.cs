@@ -83,6 +83,32 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     }
 
     [Fact]
+    public void TheNewspaperAndTheStallNameTheNeighboursInTheReadersLanguage()
+    {
+        var (english, persian) = (Trader("english"), Trader("persian"));
+        persian.Do("Send_User_Settings_Data", 0, false, false, "{}");
+        foreach (var _ in Enumerable.Range(0, 4))
+            List(persian, 1, FlourLow);
+        foreach (var maker in new[] { "guide", "yasaman", "kamran" })
+            Service.Arrange(NeighbourId(maker), farm => farm.Item("Flour", 12).Item("Wheat", 8));
+        Clock.Advance(NeighbourEngine.SlotSeconds * 6);
+        english.Peer.Call("Get_Server_Time");
+
+        HashSet<string> persianNames = ["راهنما گل", "یاسمن", "کامران"];
+        Assert.Subset(new HashSet<string> { "Guide Gol", "Yasaman", "Kamran" }, Sellers(english));
+        Assert.Subset(persianNames, Sellers(persian));
+        string[] buyers =
+        [
+            .. Stall(persian, persian).Where(offer => (bool)offer["S"]!).Select(offer => (string)offer["B"]!["UN"]!),
+        ];
+        Assert.NotEmpty(buyers);
+        Assert.Subset(persianNames, buyers.ToHashSet());
+
+        static HashSet<string> Sellers(Farmer reader) =>
+            [.. reader.Get("Get_Advertisement", true, false)["A"]!.AsArray().Select(advert => (string)advert!["UN"]!)];
+    }
+
+    [Fact]
     public void WhereTooFewOffersStandTheBuyerFindsThoseOfNeighboursWhoMakeTheGoods()
     {
         var asker = Trader("asker");

@@ -58,22 +58,33 @@ public static class StringExtensions
         return Format(formats.MinutesAndSeconds.Text, span.Minutes, span.Seconds);
     }
 
-    /// <summary>A time since 1970, in the device's time zone and the player's calendar.</summary>
+    /// <summary>
+    /// A time since 1970, in the device's time zone and the player's calendar: the day year first, then the hour.
+    /// </summary>
     public static string GetLocalDateTime(this double time)
+    {
+        var (calendar, local) = InPlayersCalendar(time);
+        return Format(" {0} - {1}:{2} ", DateOf(calendar, local), local.Hour, local.Minute);
+    }
+
+    /// <summary>The day of a time since 1970, written as <see cref="GetLocalDateTime"/> writes it.</summary>
+    public static string GetLocalDate(this double time)
+    {
+        var (calendar, local) = InPlayersCalendar(time);
+        return DateOf(calendar, local);
+    }
+
+    private static (Calendar, DateTime) InPlayersCalendar(double time)
     {
         var local = DateTime.UnixEpoch.AddSeconds(time).ToLocalTime();
         var calendar = UserSpecificCalendar;
         if (local < calendar.MinSupportedDateTime || local > calendar.MaxSupportedDateTime)
             calendar = new GregorianCalendar();
-        return Format(
-            " {0}/{1}/{2} - {3}:{4} ",
-            calendar.GetYear(local),
-            calendar.GetMonth(local),
-            calendar.GetDayOfMonth(local),
-            local.Hour,
-            local.Minute
-        );
+        return (calendar, local);
     }
+
+    private static string DateOf(Calendar calendar, DateTime local) =>
+        Format("{0}/{1}/{2}", calendar.GetYear(local), calendar.GetMonth(local), calendar.GetDayOfMonth(local));
 
     /// <summary>A time since 1970, in UTC.</summary>
     public static string GetGregorianDateTime(this double time)

@@ -10,11 +10,14 @@ internal sealed class Typeface
 {
     private const int UnitsPerEm = 2048;
     private const char PersianSample = 'گ';
+    private const char PersianDigit = '۰';
+    private const char PersianThousands = '٬';
 
     private static readonly Lazy<Typeface> Regular = new(() => new Typeface("SemiBold", SKFontStyle.Normal));
     private static readonly Lazy<Typeface> Bold = new(() => new Typeface("ExtraBold", SKFontStyle.Bold));
 
     private readonly HarfBuzzSharp.Font shaper;
+    private readonly float thousandsLift;
 
     private Typeface(string weight, SKFontStyle systemStyle)
     {
@@ -29,6 +32,7 @@ internal sealed class Typeface
         shaper = new HarfBuzzSharp.Font(face);
         shaper.SetScale(UnitsPerEm, UnitsPerEm);
         shaper.SetFunctionsOpenType();
+        thousandsLift = ThousandsLift(Outlines);
     }
 
     public SKTypeface Outlines { get; }
@@ -54,8 +58,22 @@ internal sealed class Typeface
         {
             var i = rightToLeft ? infos.Length - 1 - n : n;
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) / UnitsPerEm;
+            if (text[(int)infos[i].Cluster] == PersianThousands)
+                offset.Y += thousandsLift;
             var advance = (float)positions[i].XAdvance / UnitsPerEm;
             glyphs.Add(new Glyph((ushort)infos[i].Codepoint, (int)infos[i].Cluster, level, advance, offset));
         }
+    }
+
+    /// <summary>
+    /// How far, in ems, the Persian thousands separator is raised so that its top is level with the digits'. A font
+    /// that draws it on the baseline makes it the Latin comma, and «۲۰٬۰۰۰» would read as English grouping.
+    /// </summary>
+    private static float ThousandsLift(SKTypeface face)
+    {
+        using var font = new SKFont(face, UnitsPerEm);
+        font.MeasureText(PersianDigit.ToString(), out var digit);
+        font.MeasureText(PersianThousands.ToString(), out var separator);
+        return MathF.Max(0, separator.Top - digit.Top) / UnitsPerEm;
     }
 }

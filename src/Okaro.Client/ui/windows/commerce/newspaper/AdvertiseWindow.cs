@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Okaro.UI.Windows;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed partial class AdvertiseWindow : WindowBase
     private const float NARROW_SCREEN_RATIO = 1.65f;
     private const float NARROW_MARGIN = 0.06f;
     private const float WIDE_MARGIN = 0.11f;
-    private const string DATE_FORMAT = "MM/dd/yyyy";
     private const float FRONT_PAGE_GAP = 24;
 
     public float swipeDistanceToChangePage = 400;
@@ -58,7 +55,7 @@ public sealed partial class AdvertiseWindow : WindowBase
         uiArea.Enabled = true;
         CloseControl = CloseControls.ByWorldTap;
 
-        var today = DateText(ServerInfo.Instance.CurrentDateTime);
+        var today = ServerInfo.Instance.CurrentTime.GetLocalDate();
         foreach (var date in dateTexts)
             date.Text = today;
         pageIndex = 0;
@@ -178,15 +175,6 @@ public sealed partial class AdvertiseWindow : WindowBase
             return;
         advertisePanel.AnchorMin = advertisePanel.AnchorMin with { X = margin };
         advertisePanel.AnchorMax = advertisePanel.AnchorMax with { X = 1 - margin };
-    }
-
-    /// <summary>In the reader's digits, but without the thousands apart that a text gives a year.</summary>
-    private static string DateText(DateTime date)
-    {
-        var text = date.ToString(DATE_FORMAT, CultureInfo.InvariantCulture).ToCharArray();
-        for (var i = 0; UIText.IsRightToLeft && i < text.Length; i++)
-            text[i] = char.IsAsciiDigit(text[i]) ? (char)(text[i] - '0' + '۰') : text[i];
-        return new string(text);
     }
 
     private void NoDataAvailable() => SetLoadingState(false);

@@ -95,7 +95,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         if (!this.IsAlive)
             return;
         commentText.Text = message;
-        timeText.Text = time;
+        timeText.ShowTimeStamp(time);
         var senderHeight = senderText.Node.Size.Y;
         menuButtonLayout.PreferredHeight = senderHeight;
         menuButtonLayout.PreferredWidth = width * MENU_BUTTON_WIDTH_SHARE;

@@ -26,7 +26,7 @@ public sealed class CommentItem : PooledCell<CommentItem>
         var isOthers = comment.Sender != CurrentPlayer.UUID;
         senderText.Text = PlayerLook.NameOf(sender);
         commentText.Text = UIText.Literal(comment.Text);
-        timeText.Text = ((double)comment.Time).GetLocalDateTime();
+        timeText.ShowTimeStamp(((double)comment.Time).GetLocalDateTime());
         bg.Color = isOthers ? otherColor : selfColor;
         mainLayout.ChildAlignment = childsLayout.ChildAlignment = isOthers
             ? Alignment.MiddleLeft
