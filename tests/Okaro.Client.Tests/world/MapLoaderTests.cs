@@ -19,6 +19,7 @@ public sealed class MapLoaderTests : WorldTest
         LoadOwnMap();
         Cache.MarkVGOAsDirty("b"); // while its write is still waiting
         Host.Run(2.1);
+        Cache.CompleteWrites();
         var aged = FileSystem.GetFilePath(VGOCacheSystem.GetFileName(VGOCacheSystem.GetIdentifier("c")));
         File.SetLastWriteTimeUtc(aged, File.GetLastWriteTimeUtc(aged).AddHours(-12.1));
 

@@ -168,10 +168,15 @@ public static partial class FileSystem
         }
         catch (Exception failure)
         {
-            isFunctional = false;
-            Log.Warning($"Local files are switched off: {failure.Message}");
-            OnError?.Invoke(failure);
+            SwitchOff(failure);
             return whenOff;
         }
+    }
+
+    private static void SwitchOff(Exception failure)
+    {
+        isFunctional = false;
+        Log.Warning($"Local files are switched off: {failure.Message}");
+        OnError?.Invoke(failure);
     }
 }

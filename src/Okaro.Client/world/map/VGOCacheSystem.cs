@@ -9,11 +9,13 @@ public sealed class VGOCacheSystem : WorldMonoBehaviorSingleton<VGOCacheSystem>
     public const float CACHE_VALIDITY_TIMEOUT = 43200f;
     public const string STATUS_PATH = "VGOsStatus/";
 
-    /// <summary>The real seconds that a frame spends on writing. A large map's flush goes on in the next frames.</summary>
+    /// <summary>The real seconds that a frame spends on putting records into words. A large map's flush goes on in the
+    /// next frames.</summary>
     private const float FLUSH_TIME_PER_FRAME = 0.004f;
 
     private readonly CachedDataMap cachedData = [];
     private readonly DirtyDataList dirtyData = [];
+    private readonly RecordQueue records = new();
     private float nextCheckDrityTime;
 
     public new bool Enabled { get; set; }
@@ -78,12 +80,13 @@ public sealed class VGOCacheSystem : WorldMonoBehaviorSingleton<VGOCacheSystem>
         if (cachedData.ContainsKey(identifier))
             cachedData[identifier] = new CachedData(null);
         dirtyData.RemoveAll(write => write.Identifier == identifier);
-        DeleteIfExists(identifier);
+        records.Delete(GetFileName(identifier));
     }
 
     public void ClearAllCachedData()
     {
         dirtyData.Clear();
+        records.Complete();
         if (!FileSystem.DirectoryExists(STATUS_PATH))
             return;
         foreach (var file in FileSystem.GetFiles(STATUS_PATH) ?? [])
@@ -93,12 +96,22 @@ public sealed class VGOCacheSystem : WorldMonoBehaviorSingleton<VGOCacheSystem>
     public void Write(int identifier, ISerializeObject data)
     {
         if (Enabled)
-            FileSystem.Write(GetFileName(identifier), data.Content);
+            records.Write(GetFileName(identifier), data.Content);
+    }
+
+    /// <summary>Waits until every record asked for is on the disk, or gone from it.</summary>
+    public void CompleteWrites() => records.Complete();
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        records.Complete();
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
+        records.Step();
         if (nextCheckDrityTime > Time.Unscaled)
             return;
 
