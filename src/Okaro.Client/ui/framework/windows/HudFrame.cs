@@ -23,7 +23,9 @@ public static class HudFrame
     /// </summary>
     public static void KeepInView(Node moved, Rect onScreen, VGO over)
     {
-        if (CameraExtensions.WorldCamera is not { } camera)
+        // Only one that the HUD covers moves at all, and most never are: the object's outline is not cheap.
+        var shift = ShiftInto(Free, onScreen);
+        if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
             return;
         var at = camera.WorldToScreenPoint(moved.Position);
         var outline = at.Z > 0 ? Outline(camera, over.WorldBound.Including(moved.Position)) : null;
@@ -36,7 +38,7 @@ public static class HudFrame
             Vector2.Min(shown.Min + middleToPoint, point),
             Vector2.Max(shown.Max + middleToPoint, point)
         );
-        var to = Vector2.Min(Vector2.Max(point + ShiftInto(Free, onScreen), reach.Min), reach.Max);
+        var to = Vector2.Min(Vector2.Max(point + shift, reach.Min), reach.Max);
         if (to != point)
             moved.Position = camera.ScreenToWorldPoint(new Vector3(to.X, to.Y, at.Z));
     }
