@@ -79,12 +79,11 @@ public sealed class WholeWindowTests
             );
         },
         ["ShopWindow"] = game => game.Tap("Shop_Button"),
-        // The advert's picture over the paper's left page is a window of its own, in front of it: here only the paper.
+        // With its advert's banner, which lies on the front page.
         ["AdvertiseWindow"] = game =>
         {
             WindowsManager.Instance.Load2DWindow("AdvertiseWindow")!.Show();
             game.Wait(1.Seconds());
-            WindowsManager.Instance.FindWindow("TapSellBannerWindow")?.Close();
         },
     };
 
