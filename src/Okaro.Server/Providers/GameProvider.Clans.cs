@@ -249,6 +249,7 @@ internal sealed partial class GameProvider
         {
             Clans.Members(clan.Id).ForEach(member => World.Clans.Touch(member.Player));
             ItemRequests.In(clan.Id).ForEach(request => CloseRequest(World.Accounts.FindByNumber(request.Player)!));
+            TurnAwayApplicants(clan);
             Clans.Dissolve(clan.Id);
             return;
         }
@@ -277,8 +278,18 @@ internal sealed partial class GameProvider
     private void Refuse(Player applicant, Clan clan)
     {
         Clans.Remove(applicant.Number);
-        Tell(applicant, new JsonObject { ["dataType"] = (int)OperationTypes.ApplicationRefused, ["clan"] = clan.Name });
+        TellRefused(applicant, clan);
     }
+
+    /// <summary>A clan that ends answers whoever still waits to join it, as a refusal would.</summary>
+    private void TurnAwayApplicants(Clan clan)
+    {
+        foreach (var member in Clans.Members(clan.Id).Where(member => !member.IsAccepted))
+            TellRefused(World.Accounts.FindByNumber(member.Player)!, clan);
+    }
+
+    private void TellRefused(Player applicant, Clan clan) =>
+        Tell(applicant, new JsonObject { ["dataType"] = (int)OperationTypes.ApplicationRefused, ["clan"] = clan.Name });
 
     private string ClanList(IEnumerable<Clan> clans) =>
         new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();

@@ -39,16 +39,42 @@ public sealed class RequestNewsTests
         game.Wait(1.Seconds());
         Assert.Equal("1/31", game.TextOf("CounterValueText"));
 
-        game.Tap("AddFriendButton");
-        game.Type("SearchFriendInputField", "Cleo");
-        game.Tap("SearchButton");
-        game.Wait(1.Seconds());
-        game.Tap("FriendSearchItem/MapOwnerItemPanel");
-        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen && game.Shows("MapOwnerPanel"));
+        VisitFound(game, "Cleo");
         game.Tap("AddOwnerButton");
         game.Wait(1.Seconds());
         game.Tap("AddOwnerButton");
         game.AssertToast("visit.request_waits");
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.False(game.Shows("FriendRequestAlarm"));
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AFriendRequestRaisesTheBadgeOnAFriendsFarmAsWell(string language)
+    {
+        const string badge = "WatchOtherMapWindow/Friends_Button/FriendRequestAlarm";
+        using var game = Game.Start(player => player.Level(6), language);
+        using var host = MarketPeer.Join(game, "Brook", player => player.Level(6));
+        using var asker = MarketPeer.Join(game, "Cleo", player => player.Level(6));
+        game.Wait(2.Seconds());
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        VisitFound(game, "Brook");
+        Assert.False(game.Shows(badge));
+
+        asker.Do("Add_Friend", game.PlayerId);
+        game.WaitUntil(() => game.Shows(badge), "the badge on the visit's Friends button");
+        game.Screenshot("friend-request-badge-on-a-visit");
+        game.Tap("WatchOtherMapWindow/Friends_Button");
+        game.Wait(1.Seconds());
+        game.Tap("RequestsButton");
+        game.Tap("AcceptRequestButton");
+        game.WaitUntil(() => !game.Shows(badge), "the badge gone once the request is answered");
+        game.Tap("FriendListWindow/CloseButton");
+        game.Wait(1.Seconds());
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         Assert.False(game.Shows("FriendRequestAlarm"));
@@ -95,6 +121,17 @@ public sealed class RequestNewsTests
 
     private static bool Applies(ClanWindow window, string player) =>
         window.MemberRows.Any(row => row.Shown is { State: Waiting.Waiting } member && member.Info.UUID == player);
+
+    /// <summary>Finds a player in the open friend list and goes to their farm.</summary>
+    private static void VisitFound(Game game, string name)
+    {
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", name);
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendSearchItem/MapOwnerItemPanel");
+        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen && game.Shows("MapOwnerPanel"));
+    }
 
     /// <summary>Applies through the window, and closes it again to wait on the farm.</summary>
     private static void Apply(Game game, string clan)

@@ -56,6 +56,31 @@ public class PendingOperationTests : ClanTest
         Assert.Equal([14], Operations(plain));
     }
 
+    [Fact]
+    public void ApplicantsAreToldWhenTheClanTheyWaitForEnds()
+    {
+        var (leader, heir, first, second) = (Player(), Player(), Player(), Player());
+        var code = Found(leader, "Last Light", isPrivate: true);
+        heir.Do("Join_Clan", code);
+        leader.Do("Response_Clan_Join_Request", code, heir.Id, true);
+        first.Do("Join_Clan", code);
+        second.Do("Join_Clan", code);
+        Operations(first);
+        Operations(second);
+
+        // A leader who hands over leaves the applications waiting for the heir.
+        leader.Do("Leave_Clan", code);
+        Assert.Empty(Operations(first));
+
+        heir.Do("Leave_Clan", code);
+        foreach (var applicant in new[] { first, second })
+        {
+            var answer = Fetch(applicant, readUpTo: 0).Single()!;
+            Assert.Equal((16, "Last Light"), ((int)answer["dataType"]!, (string)answer["clan"]!));
+        }
+        Assert.DoesNotContain(16, Operations(heir));
+    }
+
     private static JsonArray Fetch(Farmer farmer, long readUpTo) =>
         farmer.Get("Get_Operation", readUpTo)["data"]!.AsArray();
 }

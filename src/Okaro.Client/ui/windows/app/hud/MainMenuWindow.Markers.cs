@@ -2,14 +2,13 @@ using Okaro.Logic.SpecialOffersManager;
 
 namespace Okaro.UI.Windows;
 
-// The marks for a lost connection, a special offer, and news of friends, events and the shop.
+// The marks for a lost connection, a special offer, and news of events and the shop.
 public sealed partial class MainMenuWindow
 {
     private const float SHOP_BLOB_SCALE = 1.1f;
     private const float SHOP_BLOB_TIME = 0.25f;
 
     private Node disconnectObject = null!;
-    private Node friendRequestAlarm = null!;
     private Node eventsAlarm = null!;
     private Node shopCountBoard = null!;
     private TextExtension shopItemCountText = null!;
@@ -24,12 +23,6 @@ public sealed partial class MainMenuWindow
         disconnectObject.SetActive(!isConnected);
         GemResourceButton.Interactable = CoinResourceButton.Interactable = isConnected;
         SpecialOffer();
-    }
-
-    public void CheckFriendRequestsNotification()
-    {
-        if (GameStarted)
-            friendRequestAlarm.SetActive(PartnersManager.Instance.FriendRequests is { Length: > 0 });
     }
 
     public void SpecialOffer()
@@ -51,7 +44,6 @@ public sealed partial class MainMenuWindow
     private void FindMarkers()
     {
         (disconnectObject, eventsAlarm) = (Child("Disconnect"), Child("EventsAlarm"));
-        friendRequestAlarm = Child("FriendRequestAlarm");
         (shopCountBoard, shopItemCountText) = (Child("ShopAlarm"), Child<TextExtension>("ShopWarningText"));
         specialOffer = Child("EventRemainTimePanel");
         eventRemainTimeText = Child<TextExtension>("EventRemainTimeText");

@@ -62,7 +62,6 @@ public sealed partial class MainMenuWindow : MenuWindow
         AnimateObjectsToScreen(CheckAvailableQuest);
         isOpen = true;
         blocker.Enabled = false;
-        CheckFriendRequestsNotification();
         if (GameStarted && CurrentPlayer.Level > 5)
             ClanChatWindow.Instance.Show();
     }
@@ -136,7 +135,6 @@ public sealed partial class MainMenuWindow : MenuWindow
         base.OnActivate();
         EventManager.AddListener<uint>(UserEvents.XP_ADDED, SetUserXP);
         EventManager.AddListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
-        EventManager.AddListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
         EventManager.AddListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
@@ -147,7 +145,6 @@ public sealed partial class MainMenuWindow : MenuWindow
         base.OnDeactivate();
         EventManager.RemoveListener<uint>(UserEvents.XP_ADDED, SetUserXP);
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
-        EventManager.RemoveListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
         EventManager.RemoveListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
         if (ServerInfo.HasInstance)
         {

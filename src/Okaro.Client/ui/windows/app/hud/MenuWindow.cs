@@ -14,6 +14,8 @@ public abstract class MenuWindow : WindowBase
     protected Node hardCurrencyPlusIcon = null!;
     protected Node softCurrencyPlusIcon = null!;
 
+    private Node friendRequestAlarm = null!;
+
     private static uint Coins => (uint)ResourcesManager.Instance.SoftCurrencyAmount.Amount;
     private static uint Gems => (uint)ResourcesManager.Instance.HardCurrencyAmount.Amount;
 
@@ -24,6 +26,14 @@ public abstract class MenuWindow : WindowBase
             return;
         UserHardCurrencyAmountText.Text = UIText.Number(Gems);
         UserSoftCurrencyAmountText.Text = UIText.Number(Coins);
+        CheckFriendRequestsNotification();
+    }
+
+    /// <summary>The badge on the Friends button stands for the requests that wait for this player's answer.</summary>
+    public void CheckFriendRequestsNotification()
+    {
+        if (WindowsManager.Instance.GameStarted)
+            friendRequestAlarm.SetActive(PartnersManager.Instance.FriendRequests is { Length: > 0 });
     }
 
     /// <summary>Slides the panels off the screen.</summary>
@@ -93,6 +103,7 @@ public abstract class MenuWindow : WindowBase
         UserSoftCurrencyAmountText = Child<TextExtension>("CoinValue_Text");
         UserHardCurrencyAmountText = Child<TextExtension>("GemValue_Text");
         (softCurrencyPlusIcon, hardCurrencyPlusIcon) = (Child("CoinPlus_Button"), Child("GemPlus_Button"));
+        friendRequestAlarm = Child("FriendRequestAlarm");
     }
 
     protected virtual void AddOnClickHandlers()
@@ -118,6 +129,7 @@ public abstract class MenuWindow : WindowBase
         EventManager.AddListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnSoftCurrencyRemoved);
         EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
         EventManager.AddListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnHardCurrencyRemoved);
+        EventManager.AddListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
     }
 
     protected override void OnDeactivate()
@@ -127,6 +139,7 @@ public abstract class MenuWindow : WindowBase
         EventManager.RemoveListener<SoftCurrency>(ResourcesEvents.SOFT_CURRENCY_REMOVED, OnSoftCurrencyRemoved);
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_ADDED, OnHardCurrencyAdded);
         EventManager.RemoveListener<HardCurrency>(ResourcesEvents.HARD_CURRENCY_REMOVED, OnHardCurrencyRemoved);
+        EventManager.RemoveListener(UserEvents.PARTNERS_LIST_REFRESHED, CheckFriendRequestsNotification);
         Tween.Cancel(UserSoftCurrencyAmountText.Node);
         Tween.Cancel(UserHardCurrencyAmountText.Node);
     }
