@@ -9,16 +9,19 @@ namespace MeadowHold.Tests.Durability;
 
 public sealed class RestartTests(ITestOutputHelper output)
 {
-    private const int Restarts = 20;
+    private const int Restarts = 24;
 
-    /// <summary>By then every cache of the process is full.</summary>
-    private const int WarmUp = 4;
+    /// <summary>
+    /// By then every cache of the process is full: they grow in steps of about 100 KB over the first ten restarts, and
+    /// more slowly on a busy machine, then stay.
+    /// </summary>
+    private const int WarmUp = 12;
 
     /// <summary>Far less than one farm or one window weighs.</summary>
     private const long AllowedBytesPerRestart = 30_000;
 
     [Fact]
-    public void TwentyRestartsLeaveNothingBehind()
+    public void TwentyFourRestartsLeaveNothingBehind()
     {
         using var game = Game.Start(player => player.Level(8));
         List<WeakReference<Node>> departed = [];
