@@ -8,9 +8,6 @@ namespace MeadowHold;
 /// </summary>
 internal static partial class WordCheck
 {
-    private const string Skip = "Skip";
-    private const string PersianSkip = "همین حالا";
-
     private static readonly Rule[] Rules =
     [
         new(InEnglish: true, InPersian: false, EnglishClan(), "a clan is a 'Cropguild'"),
@@ -19,6 +16,7 @@ internal static partial class WordCheck
         new(InEnglish: false, InPersian: true, PersianSearch(), "a search is «جست‌وجو», not «جستجو»"),
         new(InEnglish: false, InPersian: true, EzafeWithYeh(), "the ezafe after «ه» is «هٔ», not «ه‌ی»"),
         new(InEnglish: true, InPersian: true, SpaceBeforeColon(), "a colon follows its word without a space"),
+        new(InEnglish: false, InPersian: true, Refusal(), "«رد کن» reads as a refusal; a wait ends with «همین حالا»"),
     ];
 
     public static IEnumerable<ContentFault> FaultsOf(TextTable texts)
@@ -28,9 +26,6 @@ internal static partial class WordCheck
             foreach (var rule in Rules)
                 if (rule.Breaks(text))
                     yield return new(text.Source, $"the text '{text.Key}': {rule.Says}");
-            // «رد کن» reads as "reject".
-            if (text.English.Trim() == Skip && text.Persian.Trim() != PersianSkip)
-                yield return new(text.Source, $"the text '{text.Key}': a skip is «{PersianSkip}»");
         }
     }
 
@@ -54,6 +49,10 @@ internal static partial class WordCheck
 
     [GeneratedRegex("\u0647\u200C\u06CC(?![\u0600-\u06FF])")]
     private static partial Regex EzafeWithYeh();
+
+    // As a word of its own: «وارد کن» ends in the same letters.
+    [GeneratedRegex("(?<![\u0600-\u06FF])ردش? کن")]
+    private static partial Regex Refusal();
 
     [GeneratedRegex(@"\s:")]
     private static partial Regex SpaceBeforeColon();

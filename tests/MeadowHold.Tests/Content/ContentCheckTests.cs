@@ -93,7 +93,14 @@ public sealed class ContentCheckTests : IDisposable
                 "clan.rank.leader",
                 "a leader"
             ),
-            new("text/clans.yaml", "fa: \"همین حالا\" }", "fa: \"رد کن\" }", "text/clans.yaml", "clan.skip:", "a skip"),
+            new(
+                "text/clans.yaml",
+                "fa: \"همین حالا\" }",
+                "fa: \"رد کن\" }",
+                "text/clans.yaml",
+                "clan.skip:",
+                "a refusal"
+            ),
         ],
     };
 
