@@ -19,9 +19,7 @@ public sealed class WorldLedgerTests
     public void EveryChangeOfAPurseOrABarnIsExplainedByARequestAndTheTables(string harm, string complaint)
     {
         using var game = new Game();
-        var ledger = new WorldLedger(() => game.Server);
-        game.Requests.Serving += ledger.Before;
-        game.Requests.Served += ledger.After;
+        var ledger = Watching(game);
         using var seller = MarketPeer.Join(game, "Seller", player => player.Level(9).Coins(1000).Item("Bread", 10));
         using var buyer = MarketPeer.Join(game, "Buyer", player => player.Level(9).Coins(1000).Item("Bread", 0));
         ledger.People.UnionWith([seller.Id, buyer.Id]);
@@ -51,9 +49,7 @@ public sealed class WorldLedgerTests
     public void GoodsGivenToAClanRequestReachTheAskerWhenTheRequestEndsUnclaimed(string ending)
     {
         using var game = new Game();
-        var ledger = new WorldLedger(() => game.Server);
-        game.Requests.Serving += ledger.Before;
-        game.Requests.Served += ledger.After;
+        var ledger = Watching(game);
         using var leader = MarketPeer.Join(game, "Leader", player => player.Level(12).Coins(50000).Item("Wheat", 5));
         using var asker = MarketPeer.Join(game, "Asker", player => player.Level(12).Coins(1000).Item("Wheat", 0));
         ledger.People.UnionWith([leader.Id, asker.Id]);
@@ -72,5 +68,14 @@ public sealed class WorldLedgerTests
 
         ledger.Check();
         Assert.Equal((2u, 2), (game.Server.Inspect(asker.Id).CountOf("Wheat"), ledger.Gifts));
+    }
+
+    /// <summary>Books that follow every request the game's server serves.</summary>
+    private static WorldLedger Watching(Game game)
+    {
+        var ledger = new WorldLedger(() => game.Server);
+        game.Requests.Serving += ledger.Before;
+        game.Requests.Served += ledger.After;
+        return ledger;
     }
 }
