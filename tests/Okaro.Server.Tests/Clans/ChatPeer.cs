@@ -54,6 +54,21 @@ public sealed class ChatPeer : IDisposable
         return Heard;
     }
 
+    /// <summary>Takes in what arrives until the handshake is answered, for a few seconds at most, then the stragglers.</summary>
+    public bool AwaitAdmission()
+    {
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Listen(quietMilliseconds: 50);
+                return IsAdmitted;
+            },
+            5_000
+        );
+        Listen();
+        return IsAdmitted;
+    }
+
     /// <summary>Moves to a channel, as a client's ping does.</summary>
     public void Ping(string channel) => Send(PacketTypes.Ping, channel);
 

@@ -176,8 +176,7 @@ public class ClanChatTests : ClanTest, IDisposable
     private ChatPeer Chat(Farmer farmer)
     {
         var peer = Open(farmer.Id, (string?)ClanOf(farmer)?["CC"] ?? "", Token(farmer));
-        peer.Listen();
-        Assert.True(peer.IsAdmitted);
+        Assert.True(peer.AwaitAdmission());
         return peer;
     }
 

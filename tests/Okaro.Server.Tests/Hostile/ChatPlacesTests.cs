@@ -54,8 +54,7 @@ public class ChatPlacesTests : ClanTest, IDisposable
     {
         var clan = ClanOf(farmer)!;
         peers.Add(new ChatPeer(Host.ChatPort, farmer.Id, (string)clan["CC"]!, (string)clan["CT"]!, from));
-        peers[^1].Listen();
-        Assert.True(peers[^1].IsAdmitted);
+        Assert.True(peers[^1].AwaitAdmission());
         return peers[^1];
     }
 }

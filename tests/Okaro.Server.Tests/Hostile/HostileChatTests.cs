@@ -155,8 +155,7 @@ public class HostileChatTests : ClanTest, IDisposable
     private ChatPeer Chat(Farmer farmer)
     {
         peers.Add(new ChatPeer(Host.ChatPort, farmer.Id, (string)ClanOf(farmer)!["CC"]!, Token(farmer)));
-        peers[^1].Listen();
-        Assert.True(peers[^1].IsAdmitted);
+        Assert.True(peers[^1].AwaitAdmission());
         return peers[^1];
     }
 }
