@@ -18,9 +18,9 @@ public sealed class ChatKey(string token)
     /// <summary>Whether the login has ended, and with it everything that this key sealed.</summary>
     public bool HasEnded => hasEnded;
 
-    public static ChatKey Draw() => new(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+    internal static ChatKey Draw() => new(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
 
-    public void End() => hasEnded = true;
+    internal void End() => hasEnded = true;
 
     /// <summary>Whether the datagram is sealed under this key, with a count not taken before. Takes the count if so.</summary>
     /// <remarks>On the chat's thread only.</remarks>
