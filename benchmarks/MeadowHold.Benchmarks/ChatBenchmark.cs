@@ -133,18 +133,20 @@ internal static class ChatBenchmark
         private JsonNode Page() => JsonNode.Parse((string)peer.Call("Get_Clans_Info", id)[1]!)!;
     }
 
-    /// <summary>One member's chat line, handshaken and ready.</summary>
+    /// <summary>One member's chat line, handshaken and ready, which seals what it sends as the game does.</summary>
     private sealed class ChatSocket : IDisposable
     {
         private readonly string user;
         private readonly string channel;
+        private readonly byte[] key;
+        private long sealedCount;
 
         public ChatSocket(IPAddress from, int port, string user, string channel, string token)
         {
-            (this.user, this.channel) = (user, channel);
+            (this.user, this.channel, key) = (user, channel, ChatSeal.KeyOf(token));
             Socket.Bind(new IPEndPoint(from, 0));
             Socket.Connect(IPAddress.Loopback, port);
-            Socket.Send(Packet(PacketTypes.Handshake, packet => packet.WriteString(token)));
+            Socket.Send(Packet(PacketTypes.Handshake, _ => { }));
             Socket.ReceiveTimeout = 10_000;
             var answer = new byte[16];
             if (Socket.Receive(answer) < 1 || answer[0] != (byte)PacketTypes.Handshake)
@@ -166,6 +168,7 @@ internal static class ChatBenchmark
             packet.WriteString(channel);
             packet.WriteString(user);
             rest(packet);
+            ChatSeal.Append(buffer, packet, key, ++sealedCount);
             return buffer[..(int)packet.Count];
         }
     }

@@ -4,8 +4,9 @@ using ChatSystem.Client;
 namespace Okaro.Server.Chat;
 
 /// <summary>
-/// Who is in the chat, and who hears what. A sender shakes hands with the token that the game gave its login, and is
-/// then known by the address and port it shook hands from.
+/// Who is in the chat, and who hears what. Every datagram is sealed under the key that the game gave the sender's login
+/// (<see cref="ChatSeal"/>); one whose seal fails, or whose count was taken before, is dropped unread. A sender shakes
+/// hands with its user id, and is then known by the address and port it shook hands from, and by its key.
 /// </summary>
 internal sealed class ChatRoom(IChatService service, ServerOptions options, Action<byte[], IPEndPoint> send)
 {
@@ -14,13 +15,18 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private readonly Dictionary<IPEndPoint, Member> members = [];
 
     /// <exception cref="InvalidDataException">A field runs past the end of the packet.</exception>
-    public void Receive(BufferStream packet, IPEndPoint from)
+    public void Receive(byte[] datagram, int length, IPEndPoint from)
     {
+        if (length <= ChatSeal.Length)
+            return;
+
+        var whole = datagram.AsSpan(0, length);
+        var packet = new BufferStream(datagram, length - ChatSeal.Length);
         var type = (PacketTypes)packet.ReadInt8();
         if (type == PacketTypes.Handshake)
-            Admit(from, channel: packet.ReadString(), user: packet.ReadString(), token: packet.ReadString());
+            Admit(from, channel: packet.ReadString(), user: packet.ReadString(), whole);
         // A stranger's ping stays unanswered: that is how a client learns to shake hands again after our restart.
-        else if (members.TryGetValue(from, out var member))
+        else if (members.TryGetValue(from, out var member) && member.Key.Opens(whole))
             Serve(member, type, packet);
     }
 
@@ -31,11 +37,15 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
             SendToAll(ChatPackets.Line(TypeOf(channel), line), AudienceOf(channel));
     }
 
-    public void ForgetSilentMembers()
+    /// <summary>A member goes when its login ends, or when it has been silent too long.</summary>
+    public void ForgetGoneMembers()
     {
         foreach (var member in members.Values)
         {
-            if (Environment.TickCount64 - member.LastHeard > options.SilenceTimeout.TotalMilliseconds)
+            if (
+                member.Key.HasEnded
+                || Environment.TickCount64 - member.LastHeard > options.SilenceTimeout.TotalMilliseconds
+            )
                 Remove(member);
         }
     }
@@ -43,20 +53,45 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private static PacketTypes TypeOf(string channel) =>
         channel == GlobalChannel ? PacketTypes.BroadcastMessage : PacketTypes.ChannelMessage;
 
-    private void Admit(IPEndPoint from, string channel, string user, string token)
+    private void Admit(IPEndPoint from, string channel, string user, ReadOnlySpan<byte> datagram)
     {
-        if (user.Length == 0 || !service.IsLoggedIn(user, token))
+        if (user.Length == 0 || KeyThatOpens(user, datagram) is not { } key)
             return;
 
         foreach (var earlier in members.Values.Where(other => other.User == user || other.Address.Equals(from)))
             Remove(earlier);
-        if (members.Count >= options.MaxConnections)
-            return;
+        MakeRoomFor(from);
 
-        var member = members[from] = new Member(user, from, options.Clock);
+        var member = members[from] = new Member(user, key, from, options.Clock);
         send(ChatPackets.Answer(PacketTypes.Handshake), from);
         MoveTo(member, channel);
     }
+
+    private ChatKey? KeyThatOpens(string user, ReadOnlySpan<byte> datagram)
+    {
+        foreach (var key in service.KeysOf(user))
+        {
+            if (key.Opens(datagram))
+                return key;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// One address holds only its share of the places, and gives up its own most silent member for a new one. A full
+    /// chat gives up the most silent member of the address that holds the most, so that one from another address
+    /// always gets in.
+    /// </summary>
+    private void MakeRoomFor(IPEndPoint from)
+    {
+        var ofAddress = members.Values.Where(member => member.Address.Address.Equals(from.Address)).ToList();
+        if (ofAddress.Count >= options.MaxConnectionsPerAddress)
+            Remove(MostSilent(ofAddress));
+        else if (members.Count >= options.MaxConnections)
+            Remove(MostSilent(members.Values.GroupBy(member => member.Address.Address).MaxBy(Enumerable.Count)!));
+    }
+
+    private static Member MostSilent(IEnumerable<Member> candidates) => candidates.MinBy(member => member.LastHeard)!;
 
     private void Serve(Member member, PacketTypes type, BufferStream packet)
     {
@@ -157,9 +192,10 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private bool MayUse(Member member, string channel) =>
         channel != GlobalChannel && service.IsMember(member.User, channel);
 
-    private sealed class Member(string user, IPEndPoint address, TimeProvider clock)
+    private sealed class Member(string user, ChatKey key, IPEndPoint address, TimeProvider clock)
     {
         public string User => user;
+        public ChatKey Key => key;
         public IPEndPoint Address => address;
         public string Channel { get; set; } = GlobalChannel;
         public long LastHeard { get; set; } = Environment.TickCount64;

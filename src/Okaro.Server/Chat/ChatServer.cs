@@ -73,7 +73,7 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
                 if (bound.Poll(SweepInterval, SelectMode.SelectRead))
                     ServeOne(bound, buffer, room);
                 room.RelayAnnouncements();
-                room.ForgetSilentMembers();
+                room.ForgetGoneMembers();
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
@@ -94,7 +94,7 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
             int count = bound.ReceiveFrom(buffer, ref from);
             try
             {
-                room.Receive(new BufferStream(buffer, count), (IPEndPoint)from);
+                room.Receive(buffer, count, (IPEndPoint)from);
             }
             catch (InvalidDataException)
             {

@@ -3,8 +3,8 @@ namespace Okaro.Server.Chat;
 /// <summary>What the chat server asks of the game: who may take part, and where lines are kept. Called on one thread.</summary>
 public interface IChatService
 {
-    /// <summary>Whether the token is the one that the game handed to a login of this user that is still on.</summary>
-    bool IsLoggedIn(string user, string token);
+    /// <summary>The chat keys that the game handed to the user's logins that are still on.</summary>
+    IEnumerable<ChatKey> KeysOf(string user);
 
     /// <summary>Whether the user may read and write a clan's channel. Asked for every line, as members come and go.</summary>
     bool IsMember(string user, string channel);

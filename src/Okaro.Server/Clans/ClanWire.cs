@@ -13,7 +13,7 @@ internal sealed class ClanWire(
 {
     public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.Headcount(clan.Id));
 
-    /// <param name="chatToken">What the member shows the chat server, which knows them by it.</param>
+    /// <param name="chatToken">The secret that seals what the member sends the chat server.</param>
     public JsonObject Page(Clan clan, string chatToken)
     {
         var open = requests.In(clan.Id).ToDictionary(request => request.Player);

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Okaro.Server;
 
 public sealed partial class GameService : IChatService
@@ -8,8 +5,8 @@ public sealed partial class GameService : IChatService
     /// <summary>How many of a channel's last lines a member finds on coming in.</summary>
     private const int RecentLines = 20;
 
-    bool IChatService.IsLoggedIn(string user, string token) =>
-        token.Length > 0 && World.Presence.Of(user).Any(entry => IsSameSecret(entry.Login.ChatToken, token));
+    IEnumerable<ChatKey> IChatService.KeysOf(string user) =>
+        World.Presence.Of(user).Select(entry => entry.Login.ChatKey).Where(key => !key.HasEnded);
 
     bool IChatService.IsMember(string user, string channel) => channel != "" && World.Clans.CodeOf(user) == channel;
 
@@ -34,8 +31,4 @@ public sealed partial class GameService : IChatService
                 World.Reports.Add(PlayerNamed(user), "chat", World.Now, line);
             return line;
         });
-
-    /// <summary>Takes as long whatever the token shown, so that its letters cannot be found one at a time.</summary>
-    private static bool IsSameSecret(string expected, string shown) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(shown));
 }

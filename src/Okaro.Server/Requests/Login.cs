@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Okaro.Server;
 
 /// <summary>Who has logged in on a connection, and which of their requests may have been waiting for it.</summary>
@@ -18,13 +16,13 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     private bool hasMovedOn;
     private double lastHeardOnLine = time;
     private (double From, double Until) lastSilence = (0, double.NegativeInfinity);
+    private ChatKey? chatKey;
 
     public string PlayerId => playerId;
 
-    /// <summary>What this login's client shows the chat server, which has no other proof of who speaks. Never stored.</summary>
+    /// <summary>What seals this login's chat datagrams, which have no other proof of who sent them. Never stored.</summary>
     /// <remarks>Drawn when first asked for: a neighbour's many logins never are.</remarks>
-    public string ChatToken =>
-        LazyInitializer.EnsureInitialized(ref field, () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+    public ChatKey ChatKey => LazyInitializer.EnsureInitialized(ref chatKey, ChatKey.Draw);
     public long Device => device;
 
     /// <summary>When the search of the player's travelling buyer ends, if one was still untold at the login.</summary>
@@ -53,6 +51,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
             lastSilence = (lastHeardOnLine, now);
         lastHeardOnLine = Math.Max(lastHeardOnLine, now);
     }
+
+    /// <summary>The login is over: its client is heard in the chat no more.</summary>
+    public void End() => Volatile.Read(ref chatKey)?.End();
 
     public void Served(GameRequest request)
     {

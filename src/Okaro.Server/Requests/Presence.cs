@@ -16,7 +16,17 @@ internal sealed class Presence
 
     public IEnumerable<(IClientSession Session, Login Login)> All => logins.Select(entry => (entry.Key, entry.Value));
 
-    public void Enter(IClientSession session, Login login) => session.State = logins[session] = login;
+    /// <summary>A login that the session held before ends.</summary>
+    public void Enter(IClientSession session, Login login)
+    {
+        if (logins.TryGetValue(session, out var earlier) && earlier != login)
+            earlier.End();
+        session.State = logins[session] = login;
+    }
 
-    public void Leave(IClientSession session) => logins.TryRemove(session, out _);
+    public void Leave(IClientSession session)
+    {
+        if (logins.TryRemove(session, out var login))
+            login.End();
+    }
 }

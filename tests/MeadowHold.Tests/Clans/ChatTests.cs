@@ -95,6 +95,34 @@ public sealed class ChatTests
         game.Screenshot("chat-own-line");
     }
 
+    /// <summary>
+    /// The chat's line of the second clan goes on sealing where that of the first stopped, since the login is the same:
+    /// the server, which takes each count once, keeps the line and sends it back without the direction override.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AfterLeavingOneClanAndFoundingAnotherTheOwnLineStillReachesTheServer(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        var window = Found(game);
+        game.Tap("LeaveClanButton");
+        game.Tap("ConfirmLeaveClanButton");
+        game.Settle();
+        Assert.Null(ClanManager.Instance.ClanInfo);
+        window.Close();
+        Found(game, "Elms").Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        game.Type("MessageInputField", "\u202EStill here");
+        game.Tap("SendMessageButton");
+        game.Wait(2.Seconds());
+        Assert.Equal("Still here", Assert.Single(ClanManager.Instance.ClanChatMessages).Message);
+        game.Screenshot("chat-second-clan");
+    }
+
     [Fact]
     public void LeavingForgetsTheHeldBackLinesAndOnlyTheNewestAreKept()
     {

@@ -38,9 +38,8 @@ public sealed class TwoPlayersTests
         var port = ChatPort();
         using var speaker = new ChatPeer(port, otherId, code, token);
         using var impostor = new ChatPeer(port, game.PlayerId, code, "not the token");
-        speaker.Listen();
+        Assert.True(speaker.AwaitAdmission());
         impostor.Listen();
-        Assert.True(speaker.IsAdmitted);
         Assert.False(impostor.IsAdmitted);
         speaker.Say("Hello from the second farm");
         impostor.Say("I am the founder");

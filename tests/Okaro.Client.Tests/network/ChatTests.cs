@@ -100,10 +100,10 @@ public sealed class ChatTests : ClientTest
         IPEndPoint? from = null;
         connection.BroadcastInChannel("Hi");
         Assert.False(connection.Connect());
-        Assert.Equal("00020000004B39020000007537020000005537", Convert.ToHexString(peer.Receive(ref from)));
+        Assert.Equal("00020000004B39020000007537", Unsealed(peer.Receive(ref from), count: 1));
 
         Reply("00");
-        Assert.Equal("02020000004B390200000075370200000048006900", Convert.ToHexString(peer.Receive(ref from)));
+        Assert.Equal("02020000004B390200000075370200000048006900", Unsealed(peer.Receive(ref from), count: 2));
         Reply("02" + "09000000" + "0000000000000000" + "0100000061" + "0400000048006900");
         Reply("63");
         Reply("02" + "09000000" + "0000000000000000" + "FFFFFF7F61");
@@ -113,6 +113,14 @@ public sealed class ChatTests : ClientTest
         {
             peer.Send(Convert.FromHexString(hex), from);
             Pump();
+        }
+
+        // What comes before the seal, which must hold under the login's token with the count given.
+        static string Unsealed(byte[] datagram, long count)
+        {
+            Assert.True(ChatSeal.TryOpen(datagram, ChatSeal.KeyOf(ScriptedService.TokenOf("u7")), out var sealedCount));
+            Assert.Equal(count, sealedCount);
+            return Convert.ToHexString(datagram[..^ChatSeal.Length]);
         }
     }
 
@@ -149,7 +157,7 @@ public sealed class ChatTests : ClientTest
             Address = "127.0.0.1",
             Port = (ushort)port,
             Username = user,
-            Token = ScriptedService.TokenOf(user),
+            Secret = new ChatSecret(ScriptedService.TokenOf(user)),
             ChannelName = channel,
             Clock = clock,
         };

@@ -36,7 +36,7 @@ public sealed class ScriptedServer : IGameService, IChatService
 
     public void OnClosed(IClientSession session) { }
 
-    public bool IsLoggedIn(string user, string token) => false;
+    public IEnumerable<ChatKey> KeysOf(string user) => [];
 
     public bool IsMember(string user, string channel) => false;
 

@@ -117,12 +117,17 @@ public sealed class ClanChatTests : SocialScenario
         After(Clan.UpdateClanInfo);
     }
 
-    /// <summary>Admits everyone, and numbers the lines from 1.</summary>
+    /// <summary>Admits everyone whose token is empty, as no clan page gave one, and numbers the lines from 1.</summary>
     private sealed class OpenChat : IChatService
     {
+        private readonly Dictionary<string, ChatKey> keys = [];
         private int lastId;
 
-        public bool IsLoggedIn(string user, string token) => true;
+        public IEnumerable<ChatKey> KeysOf(string user)
+        {
+            keys.TryAdd(user, new ChatKey(""));
+            return [keys[user]];
+        }
 
         public bool IsMember(string user, string channel) => true;
 

@@ -5,16 +5,20 @@ using ChatSystem.Client;
 
 namespace Okaro.Server.Tests;
 
-/// <summary>A chat client that speaks the datagrams and nothing else.</summary>
+/// <summary>A chat client that speaks the datagrams and nothing else, sealed under the token it is given.</summary>
 public sealed class ChatPeer : IDisposable
 {
-    private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly UdpClient socket;
+    private readonly string token;
+    private long sealedCount;
 
-    public ChatPeer(int port, string user, string channel, string token)
+    /// <param name="from">The address that the peer sends from: any of the loopback network.</param>
+    public ChatPeer(int port, string user, string channel, string token, IPAddress? from = null)
     {
-        (User, Channel) = (user, channel);
+        (User, Channel, this.token) = (user, channel, token);
+        socket = new(new IPEndPoint(from ?? IPAddress.Loopback, 0));
         socket.Connect(IPAddress.Loopback, port);
-        Send(PacketTypes.Handshake, channel, user, token);
+        Send(PacketTypes.Handshake, channel, user);
     }
 
     public string User { get; set; }
@@ -25,6 +29,9 @@ public sealed class ChatPeer : IDisposable
     public List<string> Heard { get; } = [];
 
     public bool IsAdmitted { get; private set; }
+
+    /// <summary>The last datagram sent, as sealed.</summary>
+    public byte[] LastSent { get; private set; } = [];
 
     public void Say(string text, int? mark = null) => SendText(PacketTypes.ChannelMessage, Channel, text, mark);
 
@@ -47,8 +54,43 @@ public sealed class ChatPeer : IDisposable
         return Heard;
     }
 
-    /// <summary>Sends a datagram as it stands, from this peer's address.</summary>
+    /// <summary>Takes in what arrives until the handshake is answered, for a few seconds at most, then the stragglers.</summary>
+    public bool AwaitAdmission()
+    {
+        SpinWait.SpinUntil(
+            () =>
+            {
+                Listen(quietMilliseconds: 50);
+                return IsAdmitted;
+            },
+            5_000
+        );
+        Listen();
+        return IsAdmitted;
+    }
+
+    /// <summary>Moves to a channel, as a client's ping does.</summary>
+    public void Ping(string channel) => Send(PacketTypes.Ping, channel);
+
+    /// <summary>Sends a datagram as it stands, from this peer's address and port.</summary>
     public void SendRaw(byte[] datagram) => socket.Send(datagram);
+
+    /// <summary>Sends a datagram after the next seal, as the client would.</summary>
+    public void SendSealed(byte[] datagram)
+    {
+        LastSent = Sealed(datagram, token, ++sealedCount);
+        socket.Send(LastSent);
+    }
+
+    /// <summary>The datagram followed by a seal under the token, with the count given.</summary>
+    public static byte[] Sealed(byte[] datagram, string token, long count)
+    {
+        var buffer = new byte[datagram.Length + ChatSeal.Length];
+        var packet = new BufferStream(buffer);
+        packet.Write(datagram);
+        ChatSeal.Append(buffer, packet, ChatSeal.KeyOf(token), count);
+        return buffer;
+    }
 
     public void Dispose() => socket.Dispose();
 
@@ -86,7 +128,7 @@ public sealed class ChatPeer : IDisposable
         packet.WriteWString(text);
         if (mark is { } given)
             packet.WriteInt32(given);
-        socket.Send(buffer.AsSpan(0, (int)packet.Count));
+        SendSealed(buffer[..(int)packet.Count]);
     }
 
     private void Send(PacketTypes type, params string[] names)
@@ -96,6 +138,6 @@ public sealed class ChatPeer : IDisposable
         packet.WriteInt8((byte)type);
         foreach (var name in names)
             packet.WriteString(name);
-        socket.Send(buffer.AsSpan(0, (int)packet.Count));
+        SendSealed(buffer[..(int)packet.Count]);
     }
 }

@@ -131,6 +131,19 @@ public class ClanChatTests : ClanTest, IDisposable
     }
 
     [Fact]
+    public void AMemberGoesWhenItsLoginEnds()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        omid.Peer.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => !Service.World.Presence.Of(omid.Id).Any(), 5_000));
+
+        omidChat.Say("after my logout");
+        saraChat.Say("anyone?");
+        Assert.Equal([$"clan {sara.Id}: anyone?"], saraChat.Listen());
+        Assert.Empty(omidChat.Listen());
+    }
+
+    [Fact]
     public void TheLinesAndTheMembershipOutliveARestartButTheOldTokenDoesNot()
     {
         var (oldToken, saraChat) = (Token(omid), Chat(sara));
@@ -163,8 +176,7 @@ public class ClanChatTests : ClanTest, IDisposable
     private ChatPeer Chat(Farmer farmer)
     {
         var peer = Open(farmer.Id, (string?)ClanOf(farmer)?["CC"] ?? "", Token(farmer));
-        peer.Listen();
-        Assert.True(peer.IsAdmitted);
+        Assert.True(peer.AwaitAdmission());
         return peer;
     }
 

@@ -32,11 +32,14 @@ public class HostileChatTests : ClanTest, IDisposable
         var (saraChat, omidChat, nimaChat) = (Chat(sara), Chat(omid), Chat(nima));
         var before = Dump();
         foreach (var datagram in Spoilt(omid.Id))
+        {
             omidChat.SendRaw(datagram);
+            omidChat.SendSealed(datagram);
+        }
         omidChat.User = sara.Id;
         omidChat.Say("I am sara");
         omidChat.User = omid.Id;
-        omidChat.SendRaw(Line(PacketTypes.ChannelMessage, elms, omid.Id, "into another clan"));
+        omidChat.SendSealed(Line(PacketTypes.ChannelMessage, elms, omid.Id, "into another clan"));
 
         Assert.Empty(nimaChat.Listen());
         Assert.Empty(saraChat.Listen());
@@ -49,6 +52,61 @@ public class HostileChatTests : ClanTest, IDisposable
         Assert.Equal(heard, omidChat.Listen()[^2..]);
         nimaChat.Say("and here");
         Assert.Equal([$"clan {nima.Id}: and here"], nimaChat.Listen());
+    }
+
+    /// <summary>
+    /// Datagrams from a member's own address and port, by one who cannot read its traffic: unsealed, sealed under
+    /// another's key or a key guessed, with the seal spoilt, and the member's own sent again.
+    /// </summary>
+    [Fact]
+    public void AForgedDatagramFromAMembersAddressIsNotHeardAndMovesNobody()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        omidChat.Say("mine");
+        var line = omidChat.LastSent;
+        omidChat.Ping("");
+        var pingOut = omidChat.LastSent;
+        omidChat.Ping(oaks);
+        Assert.Equal([$"clan {omid.Id}: mine"], saraChat.Listen());
+        int heardBefore = omidChat.Listen().Count;
+
+        var forgedLine = Line(PacketTypes.ChannelMessage, oaks, omid.Id, "forged");
+        byte[][] forgeries =
+        [
+            forgedLine,
+            ChatPeer.Sealed(forgedLine, Token(sara), count: 1_000),
+            ChatPeer.Sealed(forgedLine, "0123456789ABCDEF0123456789ABCDEF", count: 1_000),
+            Spoilt(ChatPeer.Sealed(forgedLine, Token(omid), count: 1_000)),
+            line,
+            Ping(""),
+            ChatPeer.Sealed(Ping(""), Token(sara), count: 1_001),
+            Spoilt(ChatPeer.Sealed(Ping(""), Token(omid), count: 1_001)),
+            pingOut,
+        ];
+        foreach (var forgery in forgeries)
+            omidChat.SendRaw(forgery);
+        saraChat.Say("are you there");
+
+        Assert.Equal([$"clan {omid.Id}: mine", $"clan {sara.Id}: are you there"], saraChat.Listen());
+        Assert.Equal([$"clan {sara.Id}: are you there"], omidChat.Listen()[heardBefore..]);
+        omidChat.Say("and on");
+        Assert.Equal($"clan {omid.Id}: and on", saraChat.Listen()[^1]);
+    }
+
+    private static byte[] Spoilt(byte[] datagram)
+    {
+        var spoilt = datagram.ToArray();
+        spoilt[^1] ^= 1;
+        return spoilt;
+    }
+
+    private static byte[] Ping(string channel)
+    {
+        var buffer = new byte[64];
+        var packet = new BufferStream(buffer);
+        packet.WriteInt8((byte)PacketTypes.Ping);
+        packet.WriteString(channel);
+        return buffer[..(int)packet.Count];
     }
 
     /// <summary>Every kind of packet, cut short, with lengths that run past its end, and as noise.</summary>
@@ -92,13 +150,12 @@ public class HostileChatTests : ClanTest, IDisposable
         return buffer[..(int)packet.Count];
     }
 
+    private static string Token(Farmer farmer) => (string)ClanOf(farmer)!["CT"]!;
+
     private ChatPeer Chat(Farmer farmer)
     {
-        peers.Add(
-            new ChatPeer(Host.ChatPort, farmer.Id, (string)ClanOf(farmer)!["CC"]!, (string)ClanOf(farmer)!["CT"]!)
-        );
-        peers[^1].Listen();
-        Assert.True(peers[^1].IsAdmitted);
+        peers.Add(new ChatPeer(Host.ChatPort, farmer.Id, (string)ClanOf(farmer)!["CC"]!, Token(farmer)));
+        Assert.True(peers[^1].AwaitAdmission());
         return peers[^1];
     }
 }

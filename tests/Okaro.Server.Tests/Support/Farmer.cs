@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Okaro.Logic.CoreLogic;
 
@@ -9,10 +10,11 @@ public sealed class Farmer
 {
     private readonly ServerTest test;
     private readonly string device;
+    private readonly IPAddress? from;
 
-    public Farmer(ServerTest test, string device)
+    public Farmer(ServerTest test, string device, IPAddress? from = null)
     {
-        (this.test, this.device) = (test, device);
+        (this.test, this.device, this.from) = (test, device, from);
         Reconnect();
     }
 
@@ -36,7 +38,7 @@ public sealed class Farmer
     {
         var lastNumber = Peer?.RunningNumber ?? 0;
         Peer?.Dispose();
-        Peer = WirePeer.Connect(test.Host.Port);
+        Peer = WirePeer.Connect(test.Host.Port, from);
         Peer.RunningNumber = lastNumber;
         Id = (string)LogIn(Peer, device)["UUID"]!;
     }

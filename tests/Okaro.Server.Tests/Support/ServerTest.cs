@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Okaro.Server.Content;
 using Okaro.Server.Transport;
 using Okaro.Utilities;
@@ -42,10 +43,14 @@ public abstract class ServerTest : IDisposable
     /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
     protected virtual int NewAccountsPerAddress => 100_000;
 
+    /// <summary>The bounds of the transport and the chat; tests of those bounds take smaller ones.</summary>
+    protected virtual ServerOptions Transport => new();
+
     /// <summary>Connects and logs in.</summary>
-    public Farmer Join(string device = "first device")
+    /// <param name="from">The address that the farmer connects from: any of the loopback network.</param>
+    public Farmer Join(string device = "first device", IPAddress? from = null)
     {
-        farmers.Add(new Farmer(this, device));
+        farmers.Add(new Farmer(this, device, from));
         return farmers[^1];
     }
 
@@ -96,7 +101,7 @@ public abstract class ServerTest : IDisposable
                 Neighbours = HasNeighbours,
             }
         );
-        Host = new ServerHost(Service, Service, new ServerOptions { Clock = Clock, Log = Log });
+        Host = new ServerHost(Service, Service, Transport with { Clock = Clock, Log = Log });
         Host.Start();
         isRunning = true;
     }

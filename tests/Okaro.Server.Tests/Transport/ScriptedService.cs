@@ -9,6 +9,7 @@ namespace Okaro.Server.Tests;
 /// <summary>Stands where the game does, and records what the transport hands over and logs.</summary>
 internal sealed class ScriptedService : IGameService, IChatService
 {
+    private readonly ConcurrentDictionary<string, ChatKey> keys = [];
     private int lastLineId;
 
     public Func<GameRequest, object?[]?> Answer { get; set; } = request => [request.Number];
@@ -45,7 +46,8 @@ internal sealed class ScriptedService : IGameService, IChatService
     /// <summary>The token that the game would have handed to the user's login.</summary>
     public static string TokenOf(string user) => user.ToUpperInvariant();
 
-    public bool IsLoggedIn(string user, string token) => Clans.ContainsKey(user) && token == TokenOf(user);
+    public IEnumerable<ChatKey> KeysOf(string user) =>
+        Clans.ContainsKey(user) ? [keys.GetOrAdd(user, _ => new ChatKey(TokenOf(user)))] : [];
 
     public bool IsMember(string user, string channel) => Clans[user] == channel;
 

@@ -15,7 +15,7 @@ public sealed partial class Connection
         Send(packet);
     }
 
-    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username, Token));
+    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username));
 
     private void SendPing()
     {
@@ -45,6 +45,7 @@ public sealed partial class Connection
     private void Send(BufferStream packet)
     {
         var open = socket ?? throw new InvalidOperationException("The chat connection is not open.");
+        Secret.Seal(buffer, packet);
         open.Send(buffer.AsSpan(0, (int)packet.Count), SocketFlags.None, out var error);
 
         if (error == SocketError.Shutdown)

@@ -38,8 +38,8 @@ public sealed partial class Connection(int bufferSize)
     public string ChannelName { get; set; } = "";
     public string Username { get; set; } = "";
 
-    /// <summary>What the game server handed to this login, which the chat server asks to see.</summary>
-    public string Token { get; set; } = "";
+    /// <summary>What the game server handed to this login, which seals every datagram.</summary>
+    public ChatSecret Secret { get; set; } = new("");
     public bool AutoReconnect { get; set; } = true;
     public States State { get; private set; }
     public bool IsConnected => State == States.Ready;

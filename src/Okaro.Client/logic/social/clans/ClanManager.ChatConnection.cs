@@ -15,6 +15,7 @@ public sealed partial class ClanManager
     private readonly float refreshRate = 60;
 
     private Connection? chatConnection;
+    private ChatSecret chatSecret = new("");
     private (string Host, ushort Port)? chatServer;
     private float nextConnectionRefreshTime;
 
@@ -34,7 +35,7 @@ public sealed partial class ClanManager
             return;
 
         chatConnection ??= CreateConnection(server.Host, server.Port, hasClan ? ClanInfo : null);
-        chatConnection.Token = ClanInfo?.ChatToken ?? "";
+        chatConnection.Secret = SecretOfLogin(ClanInfo?.ChatToken ?? "");
         chatConnection.Disconnect();
         GuardSocket(static connection => connection.Connect());
     }
@@ -53,6 +54,10 @@ public sealed partial class ClanManager
         connection.Disconnect();
         chatConnection = null;
     }
+
+    /// <summary>The secret of the token, which keeps its count from one connection to the next while the login lasts.</summary>
+    private ChatSecret SecretOfLogin(string token) =>
+        chatSecret = chatSecret.Token == token ? chatSecret : new ChatSecret(token);
 
     private static (string, ushort)? ParseAddress(string? address) =>
         address?.Split(':') is [{ Length: > 0 } host, var port]

@@ -1,0 +1,60 @@
+using System.Net;
+using Okaro.Server.Transport;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>Accounts that take the chat's places from one address, beside a clan of two who chat from another.</summary>
+public class ChatPlacesTests : ClanTest, IDisposable
+{
+    private const int Places = 8;
+    private const int Share = 4;
+
+    private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.3");
+    private static readonly IPAddress Home = IPAddress.Parse("127.0.0.2");
+
+    private readonly List<ChatPeer> peers = [];
+    private int crowders;
+
+    protected override ServerOptions Transport => new() { MaxConnections = Places, MaxConnectionsPerAddress = Share };
+
+    void IDisposable.Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Dispose();
+    }
+
+    [Fact]
+    public void OneAddressTakesOnlyItsShareAndAnotherAlwaysGetsIn()
+    {
+        for (int i = 1; i <= Places; i++)
+            Crowder(loginFrom: IPAddress.Parse($"127.0.1.{i}"));
+        var (sara, omid) = (Player(), Player());
+        var code = Found(sara, "Oaks");
+        omid.Do("Join_Clan", code);
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+
+        for (int i = 1; i <= Share; i++)
+            Crowder(loginFrom: Crowd).Peer.Dispose();
+        omidChat.Say("still here");
+        Assert.Equal([$"clan {omid.Id}: still here"], saraChat.Listen());
+    }
+
+    /// <summary>An account that founds a clan of its own and shakes hands from the crowd's address.</summary>
+    private Farmer Crowder(IPAddress loginFrom)
+    {
+        var farmer = Join($"crowd {++crowders}", loginFrom).Arrange(farm => farm.Level(3).Coins(500));
+        Found(farmer, $"Crowd {crowders}");
+        Open(farmer, Crowd);
+        return farmer;
+    }
+
+    private ChatPeer Chat(Farmer farmer) => Open(farmer, Home);
+
+    private ChatPeer Open(Farmer farmer, IPAddress from)
+    {
+        var clan = ClanOf(farmer)!;
+        peers.Add(new ChatPeer(Host.ChatPort, farmer.Id, (string)clan["CC"]!, (string)clan["CT"]!, from));
+        Assert.True(peers[^1].AwaitAdmission());
+        return peers[^1];
+    }
+}
