@@ -42,8 +42,13 @@ public sealed partial class WholeWindowTests
 
         Found(game);
         Look(game, window.Node, $"whole-{shape}-clan-page", faults);
+        game.Tap("LeaveClanButton");
+        Look(game, window.Node, $"whole-{shape}-clan-leave", faults);
+        game.Tap("CancelLeaveClanButton");
         game.Tap("EditClanButton");
         Look(game, window.Node, $"whole-{shape}-clan-edit", faults);
+        game.Tap("EditFlagButton");
+        Look(game, window.Node, $"whole-{shape}-clan-flag", faults);
         foreach (var tab in (string[])["RequestBoardMenuButton", "AchievementsMenuButton", "SearchMenuButton"])
         {
             game.Tap(tab);
@@ -87,6 +92,10 @@ public sealed partial class WholeWindowTests
         Assert.Equal([false, true], chat.ClanRows.Select(row => row.IsOthers));
         Assert.All(chat.ClanRows, row => Assert.Matches(@" \d{1,2}:\d\d $", Of<TextView>(row.Node, "TimeText").Text));
         Look(game, chat.Node, $"whole-{shape}-chat-long-lines", faults);
+        game.Tap("GlobalChatMenu");
+        Look(game, chat.Node, $"whole-{shape}-chat-global", faults);
+        game.Tap("NotificationsMenuButton");
+        Look(game, chat.Node, $"whole-{shape}-chat-news", faults);
 
         game.Tap("SideButton");
         game.Wait(1.Seconds());
