@@ -70,11 +70,17 @@ public sealed partial class WholeWindowTests
     {
         using var game = Game.Start(player => player.Level(12).Coins(5000), language);
         Screen.TakeShapeOf(width, height);
-        Found(game).Close();
-        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
         var chat = ClanChatWindow.Instance;
         var shape = $"{width}x{height}";
         var faults = new List<string>();
+        game.Wait(1.Seconds());
+        game.Tap("SideButton");
+        Look(game, chat.Node, $"whole-{shape}-chat-no-clan", faults);
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+
+        Found(game).Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
         game.Tap("SideButton");
         game.Wait(1.Seconds());
         Look(game, chat.Node, $"whole-{shape}-chat-empty", faults);
