@@ -46,7 +46,7 @@ public static class CutParts
     }
 
     /// <summary>Every node that draws something, with the part of the screen that its masks leave it.</summary>
-    private static IEnumerable<(Node Node, Rect Clip)> Drawn(Node node, Rect clip)
+    internal static IEnumerable<(Node Node, Rect Clip)> Drawn(Node node, Rect clip)
     {
         if (!node.ActiveSelf || node.Get<OpacityGroup>() is { Alpha: 0 })
             yield break;
@@ -67,7 +67,7 @@ public static class CutParts
             _ => true,
         };
 
-    private static Rect DrawnRect(Node node)
+    internal static Rect DrawnRect(Node node)
     {
         var rect = Canvas.ScreenRectOf(node);
         if (node.Get<TextView>() is not { } text || node.Rect.Width == 0 || node.Rect.Height == 0)

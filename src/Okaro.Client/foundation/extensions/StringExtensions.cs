@@ -59,12 +59,13 @@ public static class StringExtensions
     }
 
     /// <summary>
-    /// A time since 1970, in the device's time zone and the player's calendar: the day year first, then the hour.
+    /// A time since 1970, in the device's time zone and the player's calendar: the day year first, then the hour. The
+    /// minute has two digits, since "13:4" reads as a cut "13:45" rather than as four minutes past.
     /// </summary>
     public static string GetLocalDateTime(this double time)
     {
         var (calendar, local) = InPlayersCalendar(time);
-        return Format(" {0} - {1}:{2} ", DateOf(calendar, local), local.Hour, local.Minute);
+        return Format(" {0} - {1}:{2:D2} ", DateOf(calendar, local), local.Hour, local.Minute);
     }
 
     /// <summary>The day of a time since 1970, written as <see cref="GetLocalDateTime"/> writes it.</summary>

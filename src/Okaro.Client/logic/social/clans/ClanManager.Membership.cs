@@ -97,10 +97,23 @@ public sealed partial class ClanManager
             .OnTimeout(OnRequestTimedOut);
     }
 
+    /// <summary>
+    /// The server tells the clan's other members of a newcomer, and the one who let them in reads of it in the same
+    /// news, from the answer.
+    /// </summary>
     public void ResponseJoinRequest(Member member, bool acceptance)
     {
-        if (RequireClan() is { } clan)
-            Follow(LogicProxy.Response_Clan_Join_Request(Me, clan.Code, member.Info.UUID, acceptance));
+        if (RequireClan() is not { } clan)
+            return;
+        LogicProxy
+            .Response_Clan_Join_Request(Me, clan.Code, member.Info.UUID, acceptance)
+            .OnFinalized(result =>
+            {
+                if (acceptance && result.IsApproved)
+                    EventManager.BroadcastAll(Events.SOMEONE_JOINED_CLAN, member.Info);
+                Conclude(result, null, Events.CLAN_REQUEST_TIMED_OUT);
+            })
+            .OnTimeout(OnRequestTimedOut);
     }
 
     public void SetClanMemberRank(Member member, ClanMemberRank NewRank)

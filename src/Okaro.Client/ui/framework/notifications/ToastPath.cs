@@ -38,7 +38,9 @@ internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest
             return new ToastPath(from, from + new Vector2(0, climb), Math.Min(widest, area.Width - 2 * GAP), area);
         }
         var (left, right) = LongestFree(buttons.Select(rect => (rect.X, rect.XMax)), area.X, area.XMax);
-        var start = new Vector2((left + right) / 2f, centre.Y - rise / 2f);
+        // A column narrower than the narrowest pill leaves it over a button's edge rather than off the screen's.
+        var middle = Math.Clamp((left + right) / 2f, size.X / 2f, Math.Max(size.X / 2f, Whole.Width - size.X / 2f));
+        var start = new Vector2(middle, centre.Y - rise / 2f);
         return new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP, area);
     }
 

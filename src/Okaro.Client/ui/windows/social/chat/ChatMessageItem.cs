@@ -10,9 +10,14 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
     private const float TEXT_DELAY = 0.1f;
     private const float MENU_BUTTON_WIDTH_SHARE = 0.25f;
 
+    // The window allots a quarter of its list's width; the bubble takes 3.4 of them, and leaves the rest of the row
+    // beside it so that its side shows whose line it is, at any width of the panel.
+    private const float BUBBLE_WIDTH_SHARE = 3.4f;
+
     private TextExtension senderText = null!;
     private TextExtension commentText = null!;
     private Image bg = null!;
+    private LayoutElement bubbleLayout = null!;
     private ColumnLayout mainLayout = null!;
     private ColumnLayout childsLayout = null!;
     private Button menuButton = null!;
@@ -41,6 +46,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         IsOthers = chatMessage.Sender.UUID != CurrentPlayer.UUID;
         senderText.Text = PlayerLook.NameOf(chatMessage.Sender);
         bg.Color = IsOthers ? otherColor : selfColor;
+        bubbleLayout.PreferredWidth = width * BUBBLE_WIDTH_SHARE;
         mainLayout.ChildAlignment = childsLayout.ChildAlignment = IsOthers
             ? Alignment.MiddleLeft
             : Alignment.MiddleRight;
@@ -82,6 +88,7 @@ public abstract class ChatMessageItem<T> : PooledCell<T>
         mainLayout = Node.Get<ColumnLayout>()!;
         (senderText, commentText) = (Child<TextExtension>("SenderText"), Child<TextExtension>("CommentText"));
         (bg, childsLayout) = (Child<Image>("BG"), Child<ColumnLayout>("BG"));
+        bubbleLayout = Child<LayoutElement>("BG");
         (menuButton, menuButtonLayout) = (Child<Button>("MenuButton"), Child<LayoutElement>("MenuButton"));
         (timeText, timeLayout) = (Child<TextExtension>("TimeText"), Child<LayoutElement>("TimeText"));
         (reportIcon, reportText) = (Child("ReportIcon"), Child("ReportText"));

@@ -2,7 +2,10 @@ using ListedClan = Okaro.Logic.CoreLogic.LogicProxy.GetClansDataResult.ClanInfo;
 
 namespace Okaro.UI.Windows;
 
-/// <summary>A clan that a search found or the server suggests, with its flag, its room and a button to join.</summary>
+/// <summary>
+/// A clan that a search found or the server suggests, with its flag, its room and a button to join; a private clan,
+/// whose leaders answer first, is applied to.
+/// </summary>
 public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
 {
     private TextExtension clanNameText = null!;
@@ -10,10 +13,14 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
     private TextExtension clanCountText = null!;
     private TextExtension minLevelText = null!;
     private Button joinClanButton = null!;
+    private TextExtension joinText = null!;
     private Image clanFlagBG = null!;
     private Image clanFlagPattern = null!;
     private Image clanFlagSymbol = null!;
     private LayoutElement layout = null!;
+
+    public StringID joinID { get; set; }
+    public StringID applyID { get; set; }
 
     public ListedClan? Shown { get; private set; }
 
@@ -26,6 +33,7 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         minLevelText.Text = UIText.Number(ClanData.MinimumLevelToJoin);
         layout.PreferredHeight = height;
         new FlagPictures(clanFlagBG, clanFlagPattern, clanFlagSymbol).Show(ClanData.Flag);
+        joinText.Text = (ClanData.IsPrivate ? applyID : joinID).Text;
         joinClanButton.Rebind(OnJoinClick);
     }
 
@@ -37,6 +45,7 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         clanCountText = Child<TextExtension>("ClanCountText");
         minLevelText = Child<TextExtension>("JoinRequirementLevelValue");
         joinClanButton = Child<Button>("JoinClanButton");
+        joinText = Child<TextExtension>("JoinText");
         clanFlagBG = Child<Image>("ClanFlagBG");
         clanFlagPattern = Child<Image>("ClanFlagPattern");
         clanFlagSymbol = Child<Image>("ClanFlagSymbol");

@@ -18,6 +18,7 @@ public sealed partial class ClanWindow
     private Node replaceRequestPanel = null!;
     private Node claimOldRequestPanel = null!;
     private Node requestItemPanel = null!;
+    private Node[] boardUnderPicker = [];
     private Node allItemsContentPanel = null!;
     private Node allItemsMaskPanel = null!;
     private GridLayout? allItemsGrid;
@@ -92,7 +93,7 @@ public sealed partial class ClanWindow
         selectedVGOIDForRequest = VGOIdentifier.Invalid;
         selectedRequestItemIcon.Node.SetActive(false);
         requestItemButton.Interactable = false;
-        requestItemPanel.SetActive(true);
+        ShowPicker(true);
         replaceRequestPanel.SetActive(false);
     }
 
@@ -188,7 +189,7 @@ public sealed partial class ClanWindow
         foreach (var panel in (Node[])[skipRequestPanel, replaceRequestPanel, claimOldRequestPanel])
             panel.SetActive(false);
         OpenTab(requestBoardPanel, requestBoardMenuButton);
-        requestItemPanel.SetActive(false);
+        ShowPicker(false);
         checkNextRequest = true;
         ShowCurrentRequests();
     }
@@ -219,14 +220,22 @@ public sealed partial class ClanWindow
     private void OnItemRequestDone()
     {
         Confirm(requestSentText);
-        requestItemPanel.SetActive(false);
+        ShowPicker(false);
     }
 
     private void OnItemRequestFail()
     {
         Warn(timeOutText);
-        requestItemPanel.SetActive(false);
+        ShowPicker(false);
         SetLoadingState(false);
+    }
+
+    /// <summary>The picker takes the board's place while the player chooses, so that nothing of it peeks around.</summary>
+    private void ShowPicker(bool shown)
+    {
+        requestItemPanel.SetActive(shown);
+        foreach (var board in boardUnderPicker)
+            board.SetActive(!shown);
     }
 
     private void FindAskingButtons()
@@ -251,6 +260,7 @@ public sealed partial class ClanWindow
         );
         (skipRequestPanel, replaceRequestPanel) = (Child("SkipRequestPanel"), Child("ReplaceRequestPanel"));
         (claimOldRequestPanel, requestItemPanel) = (Child("ClaimOldRequestPanel"), Child("RequestItemPanel"));
+        boardUnderPicker = [Child("RequestBoardPanel/Top"), Child("RequestsMaskPanel")];
         (allItemsContentPanel, allItemsMaskPanel) = (Child("AllItemsContentPanel"), Child("AllItemsMaskPanel"));
     }
 

@@ -53,16 +53,19 @@ public sealed partial class ClanWindow
     public (int Background, int Pattern, int Symbol, Color Tint) SelectedFlag =>
         (selectedBGIndex, selectedPatternIndex, selectedSymbolIndex, selectedPatternColor);
 
+    /// <summary>The editor takes the form's place, so that nothing of the form peeks around it.</summary>
     public void OnEditClanFlagButtonClick()
     {
         SetEditFlagData();
         editFlagPanel!.SetActive(true);
+        createClanPanel.SetActive(false);
     }
 
     public void OnSaveClanFlagButtonClick()
     {
         SetSampleFlagData();
         editFlagPanel!.SetActive(false);
+        createClanPanel.SetActive(true);
     }
 
     public void OnRandomFlagButtonClick()

@@ -124,11 +124,13 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         base.OnActivate();
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
+        EventManager.AddListener(UserEvents.PARTNERS_LIST_REFRESHED, OnPartnersRefreshed);
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
+        EventManager.RemoveListener(UserEvents.PARTNERS_LIST_REFRESHED, OnPartnersRefreshed);
         if (!ServerInfo.HasInstance)
             return;
         ServerInfo.Instance.OnConnectionLost -= CheckConnection;
@@ -146,6 +148,13 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         var (bottom, top) = isFriend ? FriendLevelAnchors : StrangerLevelAnchors;
         levelPanelRect.AnchorMin = levelPanelRect.AnchorMin with { Y = bottom };
         levelPanelRect.AnchorMax = levelPanelRect.AnchorMax with { Y = top };
+    }
+
+    /// <summary>The owner may answer while the player is still on their farm: the button follows at once.</summary>
+    private void OnPartnersRefreshed()
+    {
+        if (isOpen)
+            ShowFriendship();
     }
 
     private void PulseExit()

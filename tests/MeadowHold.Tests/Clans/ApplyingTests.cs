@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.ClanSystem;
+using Okaro.Server.Tests;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
+using static MeadowHold.Tests.Clans.ClanScenes;
+
+namespace MeadowHold.Tests.Clans;
+
+/// <summary>Applying to a private clan and being let in, from either side, with a second player on the wire.</summary>
+public sealed class ApplyingTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void APrivateClanIsAppliedToAndItsAnswerIsToldWholeAtFourToThree(string language)
+    {
+        using var game = Game.Start(player => player.Level(12), language);
+        Screen.TakeShapeOf(1024, 768);
+        using var leader = Second(game, "Shirin");
+        Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", true, 1u, "")[0]);
+
+        var window = OpenHall(game);
+        Search(game, "Cropland");
+        var row = Assert.Single(window.SearchRows, row => row.Shown?.Name == "Cropland");
+        Assert.Equal(UIText.Of("clan.apply"), Of<TextView>(row.Node, "JoinText").Text);
+        game.Tap(row.Node.FindDeep("JoinClanButton")!);
+        game.Settle();
+        Assert.Equal(ClanWindow.WindowState.Search, window.Tab);
+
+        var code = row.Shown!.Code.Value;
+        Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
+        var accepted = UIText.Of("clan.application_accepted");
+        game.WaitUntil(() => Toast(accepted) is not null, within: 10.Seconds());
+        var toast = Toast(accepted)!;
+        for (var moment = 0; moment < 4; moment++)
+        {
+            var pill = Canvas.ScreenRectOf(toast.Node);
+            Assert.True(pill.X >= 0 && pill.XMax <= Screen.Width, $"The toast at {pill} runs off the screen.");
+            Assert.False(toast.itemCountText.Overflows);
+            game.Wait(0.3.Seconds());
+        }
+        game.Screenshot("clan-accepted-toast");
+        game.Settle();
+        Assert.Equal(ClanWindow.WindowState.Cropguild, window.Tab);
+        Assert.Equal("Cropland", game.TextOf("CropguildNameText"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheLeaderWhoLetsAnApplicantInReadsOfItInTheNews(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        var window = Found(game, "Harvesters", isPrivate: true);
+        using var applicant = Second(game, "Kaveh");
+        Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, ClanManager.Instance.ClanInfo!.Code.Value)[0]);
+
+        window.RefreshClanData();
+        game.Settle();
+        var row = window.MemberRows.Single(row => row.Shown!.Info.UUID.Value == applicant.Id);
+        game.Tap(row.Node.FindDeep("AcceptButton")!);
+        game.Settle();
+        window.Close();
+        game.Settle();
+
+        var chat = ClanChatWindow.Instance;
+        Assert.True(game.Shows("ClanNotificationIcon"));
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(ClanChatWindow.WindowState.Notifications, chat.Tab);
+        var line = Assert.Single(chat.NoticeRows);
+        Assert.Contains("Kaveh", Of<TextView>(line.Node, "NotificationText").Text);
+        game.Screenshot("clan-leader-news");
+    }
+
+    private static CollectedNotificationText? Toast(string text) =>
+        Scene
+            .FindComponents<CollectedNotificationText>()
+            .FirstOrDefault(toast => toast.Node.ActiveInHierarchy && toast.itemCountText.Text == text);
+
+    private static void Search(Game game, string name)
+    {
+        game.Type("SearchClanInputField", name);
+        game.Tap("StartSearchClanButton");
+        game.Settle();
+    }
+
+    private static Player Second(Game game, string name)
+    {
+        var peer = WirePeer.Connect(game.Port);
+        var answer = peer.Call("Authenticate_User", name + "'s device", 0, 6, 524338u, 0, 0, 0u);
+        var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
+        game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
+        return new Player(peer, id);
+    }
+
+    private sealed record Player(WirePeer Peer, string Id) : IDisposable
+    {
+        public void Dispose() => Peer.Dispose();
+    }
+}
