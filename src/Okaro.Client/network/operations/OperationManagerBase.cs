@@ -3,17 +3,13 @@ namespace Okaro.Data.Network;
 /// <summary>Fetches what happened to the player unseen, whenever their map has loaded or the server pushes.</summary>
 /// <remarks>
 /// The server keeps each operation until a fetch names an id at or past it as read, so an answer lost on the line is
-/// sent again. The highest id read is kept for the process, since reading an operation may restart the game.
+/// sent again. The highest id read is kept with the profile (<see cref="ReadMarks"/>).
 /// </remarks>
 public abstract class OperationManagerBase : Singleton<OperationManager>
 {
     public const string KEY_DATA = "data";
     public const string KEY_DATA_TYPE = "dataType";
     public const string KEY_ID = "id";
-
-    private static readonly Dictionary<string, long> readUpTo = [];
-
-    static OperationManagerBase() => ProcessState.OnReset(readUpTo.Clear);
 
     protected OperationManagerBase()
     {
@@ -27,7 +23,16 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     public void ReloadOperations()
     {
         var player = CurrentPlayer.UUID;
-        GetOperation(player, answer => HandleOperations(player, answer));
+        var asked = ReadUpTo(player);
+        LogicProxy
+            .Get_Operation(player, asked)
+            .OnFinalized(result =>
+            {
+                if (result.Status == GetDataStatus.Avaialable || asked == 0)
+                    HandleOperations(player, result.Data);
+                else
+                    ReadAgainFromStart(player);
+            });
     }
 
     public void GetOperation(UUID uuid, Action<ISerializeObject?> onResult) =>
@@ -37,7 +42,18 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
     protected virtual void OnUserMapLoaded() => ReloadOperations();
 
-    private static long ReadUpTo(UUID player) => readUpTo.GetValueOrDefault(player.Value);
+    private static long ReadUpTo(UUID player) => ReadMarks.Of(player);
+
+    /// <summary>
+    /// The server refuses a mark beyond any id that it gave, which only a server that lost its record can do: its news
+    /// are then all new to this device.
+    /// </summary>
+    private void ReadAgainFromStart(UUID player)
+    {
+        Log.Warning("The server has given no news as far as this device has read; reading all that it has.");
+        ReadMarks.Forget(player);
+        ReloadOperations();
+    }
 
     private void HandleOperations(UUID player, ISerializeObject? answer)
     {
@@ -65,7 +81,8 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
             if (id > 0 && id <= ReadUpTo(player))
                 return;
             // Counted as read before it is acted on, as acting on it may restart the game.
-            readUpTo[player.Value] = Math.Max(id, ReadUpTo(player));
+            if (id > ReadUpTo(player))
+                ReadMarks.Set(player, id);
             if (operation.Contains(KEY_DATA_TYPE))
                 HandleOperation(operation.GetInt32(KEY_DATA_TYPE), operation);
         }
