@@ -86,6 +86,8 @@ internal sealed class Inbox(Database database)
             """,
             player
         );
+        if (oldest is null && !HasExpired(player, now - MaxAgeSeconds))
+            return;
         const string Dropped = "player = $1 AND kind != $2 AND (id <= $3 OR made < $4)";
         var kinds = database.Rows(
             $"SELECT DISTINCT kind FROM operations WHERE {Dropped}",
@@ -107,6 +109,13 @@ internal sealed class Inbox(Database database)
         };
         Add(player, note, now);
     }
+
+    /// <summary>Operations are kept in the order in which they came, so the first is the oldest.</summary>
+    private bool HasExpired(long player, double before) =>
+        database.Real(
+            $"SELECT made FROM operations WHERE player = $1 AND kind != {(int)OperationTypes.NewsMissed} ORDER BY id LIMIT 1",
+            player
+        ) < before;
 
     private IEnumerable<int> MissedBefore(long player) =>
         database.Text(
