@@ -62,33 +62,52 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
         var before = ReadUpTo(player);
         var operations = answer.GetArray(KEY_DATA);
+        // Counted as read before any is acted on, as acting on one may restart the game; one write for the answer.
+        var newest = Enumerable
+            .Range(0, operations.Count)
+            .Select(index => IdOf(operations, index))
+            .DefaultIfEmpty()
+            .Max();
+        if (newest > before)
+            ReadMarks.Set(player, newest);
         for (var i = 0; i < operations.Count; i++)
-            Read(player, operations, i);
+            Read(operations, i, before);
 
         // Told at once what was read, the server lets go of it before anything else can be lost.
-        if (ReadUpTo(player) > before)
+        if (newest > before)
             ReloadOperations();
     }
 
     /// <summary>One operation that cannot be read is passed over, and those after it are still read.</summary>
-    private void Read(UUID player, ISerializeArray operations, int index)
+    /// <param name="readBefore">
+    /// The mark before this answer: two fetches that crossed bring the same operations, and those read are not acted on
+    /// again.
+    /// </param>
+    private void Read(ISerializeArray operations, int index, long readBefore)
     {
         try
         {
             var operation = operations.GetObject(index);
             var id = operation.Contains(KEY_ID) ? operation.GetInt64(KEY_ID) : 0;
-            // Two fetches that crossed bring the same operations; those already read are not acted on again.
-            if (id > 0 && id <= ReadUpTo(player))
-                return;
-            // Counted as read before it is acted on, as acting on it may restart the game.
-            if (id > ReadUpTo(player))
-                ReadMarks.Set(player, id);
-            if (operation.Contains(KEY_DATA_TYPE))
+            if ((id == 0 || id > readBefore) && operation.Contains(KEY_DATA_TYPE))
                 HandleOperation(operation.GetInt32(KEY_DATA_TYPE), operation);
         }
         catch (Exception exception) when (IsUnreadable(exception))
         {
             Log.Warning($"Pending operation {index} cannot be read: {exception.Message}");
+        }
+    }
+
+    private static long IdOf(ISerializeArray operations, int index)
+    {
+        try
+        {
+            var operation = operations.GetObject(index);
+            return operation.Contains(KEY_ID) ? operation.GetInt64(KEY_ID) : 0;
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            return 0;
         }
     }
 
