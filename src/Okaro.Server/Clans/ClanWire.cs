@@ -11,7 +11,7 @@ internal sealed class ClanWire(
     Func<Player, JsonObject> publicOf
 )
 {
-    public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.Headcount(clan.Id));
+    public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.MemberCount(clan.Id));
 
     /// <param name="chatToken">What the member shows the chat server, which knows them by it.</param>
     public JsonObject Page(Clan clan, string chatToken)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
 
 namespace Okaro.Server.Tests;
@@ -114,6 +115,8 @@ public class ClanMembershipTests : ClanTest
         }
         Assert.Equal(strangers.Skip(2).Select(stranger => stranger.Id), Applicants(leader));
         Assert.Equal([16], Operations(strangers[0]));
+        var listed = JsonNode.Parse((string)leader.Peer.Call("Search_Clan", "Walled Garden")[1]!)!["C"]![0]!;
+        Assert.Equal(2, (int)listed["MC"]!); // Applicants take no member's place.
 
         Clock.Advance(1);
         friend.Do("Join_Clan", code);
