@@ -17,6 +17,7 @@ internal static class Program
         ["newspaper"] = NewspaperBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,
+        ["news"] = NewsFloodBenchmark.Run,
         ["visit"] = VisitBenchmark.Run,
         ["start"] = StartBenchmark.Run,
     };

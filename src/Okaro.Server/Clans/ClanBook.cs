@@ -15,6 +15,9 @@ internal sealed class ClanBook(Database database)
     /// <summary>A real player has a device; neighbours have none.</summary>
     private const string IsRealPlayer = "EXISTS (SELECT 1 FROM devices WHERE devices.player = clan_members.player)";
 
+    private static string IsFriendOf(string member, string player) =>
+        $"EXISTS (SELECT 1 FROM friendships WHERE friendships.player = {player} AND other = {member} AND accepted = 1)";
+
     public Clan? Find(string code) =>
         database.Rows($"SELECT {ClanColumns} WHERE code = $1", ReadClan, code.Trim().ToUpperInvariant()) is [var clan]
             ? clan
@@ -40,9 +43,35 @@ internal sealed class ClanBook(Database database)
     public List<Membership> Members(long clan) =>
         database.Rows($"SELECT {MemberColumns} WHERE clan = $1 {MemberOrder}", ReadMember, clan);
 
-    /// <summary>Members and applicants alike, since both take a place.</summary>
+    /// <summary>Members and applicants alike.</summary>
     public int Headcount(long clan) =>
         (int)database.Integer("SELECT count(*) FROM clan_members WHERE clan = $1", clan)!.Value;
+
+    /// <summary>Accepted members alone: applicants have a bound of their own.</summary>
+    public int MemberCount(long clan) =>
+        (int)database.Integer("SELECT count(*) FROM clan_members WHERE clan = $1 AND accepted = 1", clan)!.Value;
+
+    /// <summary>Whether the player is a friend of one of the clan's members.</summary>
+    public bool IsFriendOfMember(long clan, long player) =>
+        database.Integer(
+            $"SELECT 1 FROM clan_members WHERE clan = $1 AND accepted = 1 AND {IsFriendOf("clan_members.player", "$2")}",
+            clan,
+            player
+        )
+            is not null;
+
+    /// <summary>Those who applied and are no member's friend, the oldest application first.</summary>
+    public List<long> StrangerApplicants(long clan) =>
+        database.Rows(
+            $"""
+            SELECT player FROM clan_members applicant WHERE clan = $1 AND accepted = 0 AND NOT EXISTS (
+                SELECT 1 FROM clan_members WHERE clan = $1 AND accepted = 1
+                    AND {IsFriendOf("clan_members.player", "applicant.player")})
+            ORDER BY joined, player
+            """,
+            row => row.GetInt64(0),
+            clan
+        );
 
     public bool HasRealMember(long clan) =>
         database.Integer($"SELECT 1 FROM clan_members WHERE clan = $1 AND accepted = 1 AND {IsRealPlayer}", clan)
@@ -145,7 +174,7 @@ internal sealed class ClanBook(Database database)
         database.Rows(
             $"""
             SELECT {ClanColumns} WHERE join_level <= $1 AND id != $2
-                AND (SELECT count(*) FROM clan_members WHERE clan = clans.id) < $3
+                AND (SELECT count(*) FROM clan_members WHERE clan = clans.id AND accepted = 1) < $3
             ORDER BY NOT EXISTS (SELECT 1 FROM clan_members WHERE clan = clans.id AND accepted = 1 AND {IsRealPlayer}),
                 (id * 2654435761 + $5) % 4294967296
             LIMIT $4

@@ -11,7 +11,7 @@ internal sealed class ClanWire(
     Func<Player, JsonObject> publicOf
 )
 {
-    public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.Headcount(clan.Id));
+    public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.MemberCount(clan.Id));
 
     /// <param name="chatToken">The secret that seals what the member sends the chat server.</param>
     public JsonObject Page(Clan clan, string chatToken)

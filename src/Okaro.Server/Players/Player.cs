@@ -12,7 +12,6 @@ internal sealed class Player(long number, string id, PlayerRecords records, Game
 
     public Profile Profile => records.Open<Profile>("profile");
     public Holdings Holdings => holdings.Value;
-    public Inbox Inbox => records.Open<Inbox>("inbox");
     public AdvertViews AdvertViews => records.Open<AdvertViews>("adverts");
     public BuyerHire Buyer => records.Open<BuyerHire>("buyer");
     public MarketDay MarketDay => records.Open<MarketDay>("market");

@@ -25,20 +25,23 @@ internal sealed partial class GameProvider
     /// What the device has not yet read. It names the highest id that it has read, and only those go: an answer lost on
     /// the line is sent again with the next one.
     /// </summary>
-    public string Get_Operation(string uuid, long readUpTo) => OperationsJson(Player.Inbox.After(readUpTo));
+    /// <remarks>An id beyond the last one given names nothing that was sent, and is refused.</remarks>
+    public string Get_Operation(string uuid, long readUpTo) =>
+        readUpTo > Inbox.LastId(Player.Number) ? "" : OperationsJson(Inbox.After(Player.Number, readUpTo, Time.Now));
 
     /// <summary>A device that names nothing that it has read is given each operation once.</summary>
     public string Get_Operation(string uuid)
     {
-        var json = OperationsJson(Player.Inbox.After(0));
-        Player.Inbox.Operations.Clear();
+        var json = OperationsJson(Inbox.After(Player.Number, 0, Time.Now));
+        Inbox.Clear(Player.Number);
         return json;
     }
 
     public void Set_Kick_User_Operation(string uuid, string targetUuid)
     {
         var restart = new JsonObject { ["dataType"] = RestartOperation, ["ET"] = Time.Now + RestartDeadline };
-        World.Accounts.Find(targetUuid)?.Inbox.Add(restart);
+        if (World.Accounts.Find(targetUuid) is { } target)
+            Messenger.Tell(target, restart);
     }
 
     public string Get_Migrate_Code(string uuid) =>
@@ -57,6 +60,12 @@ internal sealed partial class GameProvider
         }
         return true;
     }
+
+    private Messenger Messenger => field ??= new Messenger(Database, Run.Events, Time);
+
+    private Inbox Inbox => Messenger.Inbox;
+
+    private bool IsNeighbour(Player player) => Messenger.IsNeighbour(player);
 
     private static string OperationsJson(IEnumerable<string> operations) =>
         $"{{\"data\":[{string.Join(',', operations)}]}}";

@@ -8,7 +8,11 @@ internal sealed partial class GameProvider
     private const int MaxSearchLength = 64;
     private const int MaxFlagLength = 512;
 
+    /// <summary>Open applications of players who are no member's friend.</summary>
+    private const int StrangersApplying = 10;
+
     private ClanBook Clans => field ??= new ClanBook(Database);
+    private ClanMoves ClanMoves => Player.Records.Open<ClanMoves>("clan moves");
     private ClanRules ClanRules => Content.Clans;
     private NeighbourClanTexts NeighbourClanTexts =>
         field ??= new NeighbourClanTexts(Database, Clans, ClanRules, Player.Profile.Language);
@@ -90,9 +94,11 @@ internal sealed partial class GameProvider
         var earlier = MembershipOf(Player);
         if (Clans.Find(code) is not { } clan || earlier is { IsAccepted: true } || earlier?.Clan == clan.Id)
             return false;
-        if (Player.Level < clan.JoinLevel || Clans.Headcount(clan.Id) >= ClanRules.MemberLimit)
+        if (Player.Level < clan.JoinLevel || !HasRoom(clan) || !ClanMoves.TryTake(Time.Now))
             return false;
 
+        if (clan.IsPrivate)
+            MakeRoomForApplication(clan);
         Enter(Player, clan, ClanMemberRank.Member, isAccepted: !clan.IsPrivate);
         if (clan.IsPrivate)
             TellAnswerers(clan);
@@ -108,6 +114,7 @@ internal sealed partial class GameProvider
             Clans.Find(code) is not { } clan
             || MembershipOf(Player) is not { } membership
             || membership.Clan != clan.Id
+            || !ClanMoves.TryTake(Time.Now)
         )
             return false;
 
@@ -136,6 +143,8 @@ internal sealed partial class GameProvider
         if (MembershipOf(applicant) is not { IsAccepted: false } application || application.Clan != clan.Id)
             return false;
 
+        if (acceptance && !HasRoom(clan))
+            return false;
         if (acceptance)
             Clans.Accept(applicant.Number, Time.Now);
         else
@@ -275,6 +284,21 @@ internal sealed partial class GameProvider
         }
     }
 
+    private bool HasRoom(Clan clan) => Clans.MemberCount(clan.Id) < ClanRules.MemberLimit;
+
+    /// <summary>
+    /// Strangers' applications have a bound of their own, and the oldest of them goes to make room for a stranger's.
+    /// A member's friend always may apply, and is never pushed out.
+    /// </summary>
+    private void MakeRoomForApplication(Clan clan)
+    {
+        if (Clans.IsFriendOfMember(clan.Id, Player.Number))
+            return;
+        var strangers = Clans.StrangerApplicants(clan.Id).Where(applicant => applicant != Player.Number).ToList();
+        foreach (var oldest in strangers.Take(strangers.Count - (StrangersApplying - 1)))
+            Refuse(World.Accounts.FindByNumber(oldest)!, clan);
+    }
+
     private void Refuse(Player applicant, Clan clan)
     {
         Clans.Remove(applicant.Number);
@@ -294,20 +318,11 @@ internal sealed partial class GameProvider
     private string ClanList(IEnumerable<Clan> clans) =>
         new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();
 
-    /// <summary>Leaves a pending operation and wakes the player's clients. Neighbours have none, and fetch nothing.</summary>
     private void Tell(string playerId, JsonObject operation)
     {
         if (World.Accounts.Find(playerId) is { } player)
             Tell(player, operation);
     }
 
-    private void Tell(Player player, JsonObject operation)
-    {
-        if (!IsNeighbour(player))
-            player.Inbox.Add(operation);
-        Run.Events.Create(player.Id);
-    }
-
-    private bool IsNeighbour(Player player) =>
-        Database.Integer("SELECT 1 FROM devices WHERE player = $1", player.Number) is null;
+    private void Tell(Player player, JsonObject operation) => Messenger.Tell(player, operation);
 }

@@ -103,9 +103,7 @@ internal sealed partial class GameProvider
     private void Tell(long player)
     {
         var other = World.Accounts.FindByNumber(player)!;
-        if (!IsNeighbour(other))
-            other.Inbox.AddOnce(new JsonObject { ["dataType"] = (int)OperationTypes.FriendsChanged });
-        Run.Events.Create(other.Id);
+        Messenger.Tell(other, new JsonObject { ["dataType"] = (int)OperationTypes.FriendsChanged });
     }
 
     private static string UsersJson(IEnumerable<JsonNode> users) =>

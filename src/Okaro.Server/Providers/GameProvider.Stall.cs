@@ -161,8 +161,7 @@ internal sealed partial class GameProvider
     {
         if (!Offers.MarkSold(offer.Id, Player.Number, Time.Now))
             return false;
-        Operations.OfferSold(seller, offer.Id);
-        Run.Events.Create(seller.Id);
+        Messenger.Tell(seller, Operations.OfferSold(offer.Id));
         return true;
     }
 

@@ -13,11 +13,18 @@ internal sealed class EventBundle(Presence presence) : IEventBundle
 
     public void Clear() => notices.Clear();
 
-    public void Send() => notices.ForEach(notice => notice.Send());
+    /// <summary>One push a player, however many rules wanted them told: each push only says to fetch.</summary>
+    public void Send()
+    {
+        foreach (var notice in notices.DistinctBy(notice => notice.PlayerId))
+            notice.Send();
+    }
 
     /// <summary>A push to every connection of one player.</summary>
     private sealed class Notice(Presence presence, string playerId) : ValueList, IEvent
     {
+        public string PlayerId => playerId;
+
         public void Send()
         {
             foreach (var (session, _) in presence.Of(playerId))

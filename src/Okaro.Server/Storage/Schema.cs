@@ -103,6 +103,29 @@ internal static class Schema
             CREATE INDEX comments_by_wall ON comments (wall);
             CREATE INDEX comments_by_sender ON comments (sender, wall);
             """,
+        """
+            CREATE TABLE inboxes (player INTEGER PRIMARY KEY, last_id INTEGER NOT NULL);
+            CREATE TABLE operations (
+                player INTEGER, id INTEGER, kind INTEGER NOT NULL, made REAL NOT NULL, json TEXT NOT NULL,
+                PRIMARY KEY (player, id)) WITHOUT ROWID;
+            CREATE INDEX devices_by_player ON devices (player);
+            CREATE TEMP TABLE kept AS
+                SELECT r.player AS player, coalesce(json_extract(r.json, '$.LastId'), 0) AS last_id, o.key AS place,
+                    o.value AS json
+                FROM records r, json_each(r.json, '$.Operations') o
+                WHERE r.key = 'inbox' AND json_valid(r.json) AND json_valid(o.value);
+            INSERT INTO operations (player, id, kind, made, json)
+                SELECT player, coalesce(json_extract(json, '$.id'), last_id + place + 1),
+                    coalesce(json_extract(json, '$.dataType'), 0), (julianday('now') - 2440587.5) * 86400,
+                    json_set(json, '$.id', coalesce(json_extract(json, '$.id'), last_id + place + 1))
+                FROM kept;
+            INSERT INTO inboxes (player, last_id)
+                SELECT player,
+                    coalesce(json_extract(json, '$.LastId'), 0) + coalesce(json_array_length(json, '$.Operations'), 0)
+                FROM records WHERE key = 'inbox' AND json_valid(json);
+            DROP TABLE kept;
+            DELETE FROM records WHERE key = 'inbox';
+            """,
     ];
 
     public static int Version => Steps.Length;

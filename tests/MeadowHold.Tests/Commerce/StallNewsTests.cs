@@ -71,6 +71,47 @@ public sealed class StallNewsTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void NewsActedOnJustBeforeTheGameEndedIsNotActedOnAgainAfterARestart(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        var shop = PutUpBread(game);
+        var offer = shop.Store!.Slots[0]!.ID.Value;
+        game.Tap("RoadSideShopWindow/CloseButton");
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+
+        // The fetch that the sale calls for is answered; the one that would say it was read never reaches the server.
+        game.Requests.Hold("Get_Operation");
+        var fetches = game.Requests.Count("Get_Operation");
+        buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, offer);
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches, "the fetch that the sale calls for");
+        game.Requests.Ignore("Get_Operation");
+        game.Requests.Release("Get_Operation");
+        game.AssertToast("stall.sold_news");
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches + 1, "the fetch that says it was read");
+
+        game.Kill();
+        game.Requests.Restore("Get_Operation");
+        game.Requests.Forget();
+        game.Launch();
+        List<string> heard = [];
+        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, heard.Add);
+        game.ReachFarm();
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > 0, "the fetch after the farm has loaded");
+        game.Settle();
+        game.Screenshot("stall-news-after-restart");
+
+        Assert.Empty(heard);
+        Assert.All(
+            game.Requests.Arguments("Get_Operation"),
+            fetch => Assert.NotEqual(0L, Convert.ToInt64(fetch[1], null))
+        );
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the mark of the unclaimed sale");
+        game.AssertServerAgrees();
+    }
+
     private static Node[] SaleMarks(Game game) =>
         [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == game.Object("Stall").Node)];
 }

@@ -72,6 +72,53 @@ public class OperationTests : RequestTest
     }
 
     [Fact]
+    public void NewsThatTheServerLetGoOfUnreadIsReadAgainFromIt()
+    {
+        const string Friendships = nameof(LogicProxy.Get_Friendship_Data);
+        Server.On(Friendships, _ => null);
+        EventManager.AddListener(Logic.VGOSystem.Events.VBEHAVIOR_SEARCH_RESULT_READY, () => heard.Add("buyer"));
+        Answer("""{"data":[{"id":3,"dataType":40,"kinds":[5,6,14,14,99]}]}""");
+
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(1, Friendships);
+        AwaitAnswers();
+        Await(() => heard.Count > 0);
+
+        Assert.Equal(["buyer"], heard);
+    }
+
+    [Fact]
+    public void TheMarkOfWhatWasReadOutlivesTheProcessAndOneThatTheServerNeverGaveIsDropped()
+    {
+        Answer("""{"data":[{"id":7,"dataType":99}]}""");
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(2, GetOperation);
+        AwaitAnswers();
+
+        KillAndRelaunch();
+        HearSales();
+        Server.On(
+            GetOperation,
+            request =>
+                Convert.ToInt64(request.Arguments[1], null) switch
+                {
+                    7 => [GetDataStatus.NotAvaialable],
+                    0 => ScriptedServer.Data("""{"data":[{"id":2,"dataType":29,"offer":"o2"}]}"""),
+                    _ => ScriptedServer.Data("""{"data":[]}"""),
+                }
+        );
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(3, GetOperation);
+        AwaitAnswers();
+
+        Assert.Equal(
+            [7L, 0L, 2L],
+            Server.Received(GetOperation).Select(request => Convert.ToInt64(request.Arguments[1], null))
+        );
+        Assert.Equal(["sold o2"], heard);
+    }
+
+    [Fact]
     public void ARestartMakesEverySingletonAnewAndDoublesNoHandler()
     {
         var before = CreateSingletons();

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
 
 namespace Okaro.Server.Tests;
@@ -82,11 +83,76 @@ public class ClanMembershipTests : ClanTest
     {
         var leader = Player();
         var code = Found(leader, "Crowded", isPrivate: true);
+        var waiting = Player();
+        waiting.Do("Join_Clan", code);
         for (int i = 1; i < 25; i++)
-            Player().Do("Join_Clan", code);
+        {
+            var member = Player();
+            member.Do("Join_Clan", code);
+            leader.Do("Response_Clan_Join_Request", code, member.Id, true);
+        }
         Player().Fail(JoinClanFailed, "Join_Clan", code);
-        Assert.Equal(25, ClanOf(leader)!["M"]!.AsArray().Count);
+        leader.Fail(ClanJoinFailed, "Response_Clan_Join_Request", code, waiting.Id, true);
+        Assert.Equal(25, ClanOf(leader)!["M"]!.AsArray().Count(member => (int)member!["S"]! == 1));
     }
+
+    [Fact]
+    public void StrangersApplicationsHaveABoundOfTheirOwnThatNeverShutsOutAMembersFriend()
+    {
+        var (leader, member, friend) = (Player(), Player(), Player());
+        var code = Found(leader, "Walled Garden", isPrivate: true);
+        member.Do("Join_Clan", code);
+        leader.Do("Response_Clan_Join_Request", code, member.Id, true);
+        friend.Do("Add_Friend", member.Id);
+        member.Do("Add_Friend", friend.Id);
+
+        // Each stranger past the bound makes the oldest stranger's application give way, and tells them.
+        var strangers = Enumerable.Range(0, 12).Select(_ => Player()).ToList();
+        foreach (var stranger in strangers)
+        {
+            Clock.Advance(1);
+            stranger.Do("Join_Clan", code);
+        }
+        Assert.Equal(strangers.Skip(2).Select(stranger => stranger.Id), Applicants(leader));
+        Assert.Equal([16], Operations(strangers[0]));
+        var listed = JsonNode.Parse((string)leader.Peer.Call("Search_Clan", "Walled Garden")[1]!)!["C"]![0]!;
+        Assert.Equal(2, (int)listed["MC"]!); // Applicants take no member's place.
+
+        Clock.Advance(1);
+        friend.Do("Join_Clan", code);
+        var late = Player();
+        Clock.Advance(1);
+        late.Do("Join_Clan", code);
+        Assert.Equal([.. strangers.Skip(3).Select(stranger => stranger.Id), friend.Id, late.Id], Applicants(leader));
+        leader.Do("Response_Clan_Join_Request", code, friend.Id, true);
+        Assert.Equal(code, (string)ClanOf(friend)!["CC"]!);
+    }
+
+    [Fact]
+    public void JoiningApplyingAndLeavingArePacedPerPlayer()
+    {
+        var open = Found(Player(), "Open Gates");
+        var closed = Found(Player(), "Walled Garden", isPrivate: true);
+        var rover = Player();
+        for (var round = 0; round < 5; round++)
+        {
+            rover.Do("Join_Clan", round % 2 == 0 ? open : closed);
+            rover.Do("Leave_Clan", round % 2 == 0 ? open : closed);
+        }
+        rover.Fail(JoinClanFailed, "Join_Clan", open);
+
+        Clock.Advance(3600);
+        rover.Do("Join_Clan", open);
+        Assert.Equal(open, (string)ClanOf(rover)!["CC"]!);
+    }
+
+    private static string[] Applicants(Farmer leader) =>
+        [
+            .. ClanOf(leader)!["M"]!
+                .AsArray()
+                .Where(member => (int)member!["S"]! == 0)
+                .Select(member => (string)member!["UUID"]!),
+        ];
 
     [Fact]
     public void ASearchFoldsLettersOrTakesTheCodeAndSuggestionsPutRealPlayersFirst()

@@ -81,6 +81,66 @@ public class PendingOperationTests : ClanTest
         Assert.DoesNotContain(16, Operations(heir));
     }
 
+    [Fact]
+    public void NewsThatOnlySaysReadAgainWaitsOnceUnderAFreshId()
+    {
+        var (asker, asked) = (Player(), Player());
+        asker.Do("Add_Friend", asked.Id);
+        var first = Fetch(asked, readUpTo: 0).Single()!;
+
+        // The device may have fetched the first word without saying so: the later change must still reach it.
+        Assert.Equal([0d], asker.Send("Response_Friend_Request", asked.Id, asker.Id, false));
+        var second = Fetch(asked, readUpTo: 0).Single()!;
+        Assert.Equal((14, 14), ((int)first["dataType"]!, (int)second["dataType"]!));
+        Assert.True((long)second["id"]! > (long)first["id"]!);
+    }
+
+    [Fact]
+    public void AnInboxKeepsItsNewestAndNamesTheKindsOfThoseThatWent()
+    {
+        var (leader, applicant) = (Player(), Player());
+        var code = Found(leader, "Busy Gate", isPrivate: true);
+        applicant.Do("Add_Friend", leader.Id);
+        const int Applications = 105;
+        for (var made = 0; made < Applications; made++)
+        {
+            if (made % 5 == 0)
+                Clock.Advance(3600);
+            Assert.Equal([0d], applicant.Peer.Call("Join_Clan", applicant.Id, code));
+            Assert.Equal([0d], applicant.Peer.Call("Leave_Clan", applicant.Id, code));
+        }
+
+        var kept = Fetch(leader, readUpTo: 0);
+        Assert.Equal(101, kept.Count);
+        Assert.All(kept.SkipLast(1), news => Assert.Equal(15, (int)news!["dataType"]!));
+        Assert.Equal([14, 15], Kinds(kept[^1]!));
+
+        // News unread for a fortnight goes too, and the note that names what went stays until it is read.
+        Clock.Advance(15 * Day);
+        var note = Fetch(leader, readUpTo: 0).Single()!;
+        Assert.Equal([14, 15], Kinds(note));
+        Assert.Empty(Fetch(leader, readUpTo: (long)note["id"]!));
+    }
+
+    [Fact]
+    public void AnAcknowledgementBeyondTheLastIdGivenIsRefused()
+    {
+        var (asker, asked) = (Player(), Player());
+        asker.Do("Add_Friend", asked.Id);
+        var id = (long)Fetch(asked, readUpTo: 0).Single()!["id"]!;
+
+        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1));
+        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1_000_000));
+        Assert.Equal(id, (long)Fetch(asked, readUpTo: 0).Single()!["id"]!);
+        Assert.Empty(Fetch(asked, readUpTo: id));
+    }
+
+    private static int[] Kinds(JsonNode note)
+    {
+        Assert.Equal(40, (int)note["dataType"]!);
+        return [.. note["kinds"]!.AsArray().Select(kind => (int)kind!)];
+    }
+
     private static JsonArray Fetch(Farmer farmer, long readUpTo) =>
         farmer.Get("Get_Operation", readUpTo)["data"]!.AsArray();
 }

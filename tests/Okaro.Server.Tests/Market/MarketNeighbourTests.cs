@@ -77,6 +77,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
 
         var bought = (string)shown[0]["ID"]!;
         reader.Do("Buy_An_Offer", Service.Inspect(guide).First("Stall").Id, bought);
+        Assert.Equal(0, NewsKeptFor(guide)); // A neighbour has no device to read the sale.
         Clock.Advance(NeighbourEngine.SlotSeconds * 2);
         reader.Peer.Call("Get_Server_Time");
         Assert.DoesNotContain(bought, Stall(reader, guide).Select(offer => (string)offer["ID"]!));
@@ -146,6 +147,16 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     }
 
     private const int SearchEndedOperation = (int)Okaro.Data.Network.OperationTypes.SearchResultReady;
+
+    private long NewsKeptFor(string player) =>
+        Service.World.Store.Run(() =>
+            Service
+                .World.Store.Database.Integer(
+                    "SELECT count(*) FROM operations WHERE player = (SELECT id FROM players WHERE uuid = $1)",
+                    player
+                )!
+                .Value
+        );
 
     private void FillStall(string neighbour)
     {

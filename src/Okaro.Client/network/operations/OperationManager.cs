@@ -58,6 +58,9 @@ public sealed class OperationManager : OperationManagerBase
             case OperationTypes.AddToInventory:
                 Receive(new AddToInventory(data.GetInt32(KEY_RESOURCE), data.GetUInt32(KEY_COUNT)));
                 break;
+            case OperationTypes.NewsMissed:
+                MissedNews.ReadAgain(data);
+                break;
         }
     }
 

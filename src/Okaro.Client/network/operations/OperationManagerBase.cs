@@ -3,17 +3,13 @@ namespace Okaro.Data.Network;
 /// <summary>Fetches what happened to the player unseen, whenever their map has loaded or the server pushes.</summary>
 /// <remarks>
 /// The server keeps each operation until a fetch names an id at or past it as read, so an answer lost on the line is
-/// sent again. The highest id read is kept for the process, since reading an operation may restart the game.
+/// sent again. The highest id read is kept with the profile (<see cref="ReadMarks"/>).
 /// </remarks>
 public abstract class OperationManagerBase : Singleton<OperationManager>
 {
     public const string KEY_DATA = "data";
     public const string KEY_DATA_TYPE = "dataType";
     public const string KEY_ID = "id";
-
-    private static readonly Dictionary<string, long> readUpTo = [];
-
-    static OperationManagerBase() => ProcessState.OnReset(readUpTo.Clear);
 
     protected OperationManagerBase()
     {
@@ -27,7 +23,16 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     public void ReloadOperations()
     {
         var player = CurrentPlayer.UUID;
-        GetOperation(player, answer => HandleOperations(player, answer));
+        var asked = ReadUpTo(player);
+        LogicProxy
+            .Get_Operation(player, asked)
+            .OnFinalized(result =>
+            {
+                if (result.Status == GetDataStatus.Avaialable || asked == 0)
+                    HandleOperations(player, result.Data);
+                else
+                    ReadAgainFromStart(player);
+            });
     }
 
     public void GetOperation(UUID uuid, Action<ISerializeObject?> onResult) =>
@@ -37,7 +42,18 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
     protected virtual void OnUserMapLoaded() => ReloadOperations();
 
-    private static long ReadUpTo(UUID player) => readUpTo.GetValueOrDefault(player.Value);
+    private static long ReadUpTo(UUID player) => ReadMarks.Of(player);
+
+    /// <summary>
+    /// The server refuses a mark beyond any id that it gave, which only a server that lost its record can do: its news
+    /// are then all new to this device.
+    /// </summary>
+    private void ReadAgainFromStart(UUID player)
+    {
+        Log.Warning("The server has given no news as far as this device has read; reading all that it has.");
+        ReadMarks.Forget(player);
+        ReloadOperations();
+    }
 
     private void HandleOperations(UUID player, ISerializeObject? answer)
     {
@@ -46,32 +62,52 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
         var before = ReadUpTo(player);
         var operations = answer.GetArray(KEY_DATA);
+        // Counted as read before any is acted on, as acting on one may restart the game; one write for the answer.
+        var newest = Enumerable
+            .Range(0, operations.Count)
+            .Select(index => IdOf(operations, index))
+            .DefaultIfEmpty()
+            .Max();
+        if (newest > before)
+            ReadMarks.Set(player, newest);
         for (var i = 0; i < operations.Count; i++)
-            Read(player, operations, i);
+            Read(operations, i, before);
 
         // Told at once what was read, the server lets go of it before anything else can be lost.
-        if (ReadUpTo(player) > before)
+        if (newest > before)
             ReloadOperations();
     }
 
     /// <summary>One operation that cannot be read is passed over, and those after it are still read.</summary>
-    private void Read(UUID player, ISerializeArray operations, int index)
+    /// <param name="readBefore">
+    /// The mark before this answer: two fetches that crossed bring the same operations, and those read are not acted on
+    /// again.
+    /// </param>
+    private void Read(ISerializeArray operations, int index, long readBefore)
     {
         try
         {
             var operation = operations.GetObject(index);
             var id = operation.Contains(KEY_ID) ? operation.GetInt64(KEY_ID) : 0;
-            // Two fetches that crossed bring the same operations; those already read are not acted on again.
-            if (id > 0 && id <= ReadUpTo(player))
-                return;
-            // Counted as read before it is acted on, as acting on it may restart the game.
-            readUpTo[player.Value] = Math.Max(id, ReadUpTo(player));
-            if (operation.Contains(KEY_DATA_TYPE))
+            if ((id == 0 || id > readBefore) && operation.Contains(KEY_DATA_TYPE))
                 HandleOperation(operation.GetInt32(KEY_DATA_TYPE), operation);
         }
         catch (Exception exception) when (IsUnreadable(exception))
         {
             Log.Warning($"Pending operation {index} cannot be read: {exception.Message}");
+        }
+    }
+
+    private static long IdOf(ISerializeArray operations, int index)
+    {
+        try
+        {
+            var operation = operations.GetObject(index);
+            return operation.Contains(KEY_ID) ? operation.GetInt64(KEY_ID) : 0;
+        }
+        catch (Exception exception) when (IsUnreadable(exception))
+        {
+            return 0;
         }
     }
 

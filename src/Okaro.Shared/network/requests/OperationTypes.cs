@@ -14,4 +14,7 @@ public enum OperationTypes
     ApplicationRefused = 16,
     OfferSold = 29,
     AddToInventory = 30,
+
+    /// <summary>News went unread past the inbox's bounds; "kinds" names what it told of, to be read again.</summary>
+    NewsMissed = 40,
 }
