@@ -120,9 +120,15 @@ internal sealed class ClanBook(Database database)
             leaving
         );
 
-    /// <summary>Ends the clan, turning away whoever still waits to join it. Its requests are closed before.</summary>
+    /// <summary>
+    /// Ends the clan, turning away whoever still waits to join it, with its seasons: the chests that its members
+    /// earned are theirs, and kept apart. Its requests are closed before.
+    /// </summary>
     public void Dissolve(long clan)
     {
+        database.Execute("DELETE FROM league_tasks WHERE clan = $1", clan);
+        database.Execute("DELETE FROM league_gifts WHERE clan = $1", clan);
+        database.Execute("DELETE FROM league_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM clan_members WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_applications WHERE clan = $1", clan);
