@@ -215,7 +215,7 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
-            database.Execute("DELETE FROM sqlite_sequence WHERE name = 'clans'");
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'");
             database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
             return 0;
         });
