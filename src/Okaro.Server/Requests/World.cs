@@ -18,7 +18,7 @@ internal sealed class World
         newAccountLanguage = options.LanguageId;
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
-        Reports = new ReportLog(store.Database);
+        Reports = new ReportLog(store.Database, options.MaxReportBytes);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
         NewAccounts = new AccountQuota(options.Clock, options.MaxNewAccountsPerAddress, options.Log);
         Offers = new OfferBook(store.Database);

@@ -103,27 +103,25 @@ internal static class Schema
             CREATE INDEX comments_by_wall ON comments (wall);
             CREATE INDEX comments_by_sender ON comments (sender, wall);
             """,
+        // Reports are counted in bytes: each player's latest 256 KiB of them are kept, and the server counts them all.
+        """
+            ALTER TABLE reports ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
+            UPDATE reports SET bytes = length(CAST(text AS BLOB));
+            DELETE FROM reports WHERE id IN (
+                SELECT id FROM (SELECT id, sum(bytes) OVER (PARTITION BY player ORDER BY id DESC) AS newer FROM reports)
+                WHERE newer > 262144);
+            INSERT INTO world (key, value) SELECT 'report_bytes', coalesce(sum(bytes), 0) FROM reports WHERE true
+            ON CONFLICT DO UPDATE SET value = excluded.value;
+            """,
         // A clan's id is never given again, so that no new clan finds an ended one's season under its own id; the
         // count starts past every id that a clan, an ended one included, has left in any table.
         """
-            CREATE TABLE clans_kept (
-                id INTEGER PRIMARY KEY AUTOINCREMENT, code TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
-                folded TEXT NOT NULL, description TEXT NOT NULL, private INTEGER NOT NULL, join_level INTEGER NOT NULL,
-                flag TEXT NOT NULL, score INTEGER NOT NULL DEFAULT 0, achievements TEXT NOT NULL DEFAULT '{}',
-                created REAL NOT NULL);
-            INSERT INTO clans_kept (
-                id, code, name, folded, description, private, join_level, flag, score, achievements, created)
-            SELECT id, code, name, folded, description, private, join_level, flag, score, achievements, created
-            FROM clans;
-            DROP TABLE clans;
-            ALTER TABLE clans_kept RENAME TO clans;
-            CREATE INDEX clans_by_folded ON clans (folded);
-            DELETE FROM sqlite_sequence WHERE name = 'clans';
-            INSERT INTO sqlite_sequence (name, seq) SELECT 'clans', coalesce(max(id), 0) FROM (
+            INSERT INTO world (key, value) SELECT 'last_clan', coalesce(max(id), 0) FROM (
                 SELECT id FROM clans UNION ALL SELECT clan FROM clan_members UNION ALL SELECT clan FROM clan_requests
                 UNION ALL SELECT clan FROM league_tasks UNION ALL SELECT clan FROM league_gifts
                 UNION ALL SELECT clan FROM league_clans UNION ALL SELECT clan FROM neighbour_clans
-                UNION ALL SELECT clan FROM neighbour_applications);
+                UNION ALL SELECT clan FROM neighbour_applications) WHERE true
+            ON CONFLICT DO UPDATE SET value = max(value, excluded.value);
             DELETE FROM league_tasks WHERE clan NOT IN (SELECT id FROM clans);
             DELETE FROM league_gifts WHERE clan NOT IN (SELECT id FROM clans);
             DELETE FROM league_clans WHERE clan NOT IN (SELECT id FROM clans);

@@ -42,6 +42,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
     protected virtual int NewAccountsPerAddress => 100_000;
 
+    /// <summary>What the reports of all players may take together.</summary>
+    protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
+
     /// <summary>Connects and logs in.</summary>
     public Farmer Join(string device = "first device")
     {
@@ -93,6 +96,7 @@ public abstract class ServerTest : IDisposable
                 Language = language,
                 Log = Log,
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
+                MaxReportBytes = MaxReportBytes,
                 Neighbours = HasNeighbours,
             }
         );
