@@ -43,9 +43,10 @@ internal sealed partial class GameProvider
             ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
+    /// <summary>Refuses a name that shows nothing, as it refuses an avatar that the window does not offer.</summary>
     public bool Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
-        if (avatarIndex >= NeighbourRoster.AvatarCount)
+        if (avatarIndex >= NeighbourRoster.AvatarCount || ClanText.PlayerName(username).Length == 0)
             return false;
         var profile = Player.Profile;
         (profile.Name, profile.Email, profile.Avatar) = (username, email.Clip(MaxContactLength), avatarIndex);

@@ -113,9 +113,12 @@ internal static class Schema
             INSERT INTO world (key, value) SELECT 'report_bytes', coalesce(sum(bytes), 0) FROM reports WHERE true
             ON CONFLICT DO UPDATE SET value = excluded.value;
             """,
-        // A clan's id is never given again, so that no new clan finds an ended one's season under its own id; the
-        // count starts past every id that a clan, an ended one included, has left in any table.
+        // Ids are never given twice. A clan's count starts past every id that a clan, an ended one included, has left
+        // in any table, so that no new clan finds an ended one's season under its own id; an offer's id, which the
+        // device makes, is remembered once its offer is gone, so that an old edition of the newspaper never names a
+        // new offer.
         """
+            CREATE TABLE offers_gone (id TEXT PRIMARY KEY) WITHOUT ROWID;
             INSERT INTO world (key, value) SELECT 'last_clan', coalesce(max(id), 0) FROM (
                 SELECT id FROM clans UNION ALL SELECT clan FROM clan_members UNION ALL SELECT clan FROM clan_requests
                 UNION ALL SELECT clan FROM league_tasks UNION ALL SELECT clan FROM league_gifts
