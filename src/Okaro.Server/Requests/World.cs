@@ -29,7 +29,7 @@ internal sealed class World
         );
         MigrationGuesses = new AddressQuota(
             options.Clock,
-            MigrationGuessesPerAddress,
+            options.MaxMigrationGuessesPerAddress,
             TimeSpan.FromMinutes(10),
             "may try no more codes to move an account for now.",
             options.Log
@@ -50,9 +50,6 @@ internal sealed class World
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
     public AddressQuota NewAccounts { get; }
-
-    /// <summary>How often one address may try a code that moves an account to its device, in ten minutes.</summary>
-    public const int MigrationGuessesPerAddress = 10;
 
     public AddressQuota MigrationGuesses { get; }
     public ThrottledLog GrantRefusals { get; }

@@ -6,6 +6,9 @@ namespace Okaro.Server.Tests;
 
 public class AccountTests : ServerTest
 {
+    /// <summary>The guesses at a code are paced as the server's own are.</summary>
+    protected override int MigrationGuessesPerAddress => new GameServiceOptions().MaxMigrationGuessesPerAddress;
+
     [Fact]
     public void StartUpQuestionsAndDataSetsNeedNoLogin()
     {
@@ -152,7 +155,7 @@ public class AccountTests : ServerTest
     {
         var (owner, guesser) = (Join(), Join("second device"));
         var code = (string)owner.Get("Get_Migration_Code")["code"]!;
-        for (var guess = 0; guess < World.MigrationGuessesPerAddress; guess++)
+        for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
             guesser.Fail(None, "Migrate_User", $"WRONG{guess:D3}");
         guesser.Fail(None, "Migrate_User", code);
 

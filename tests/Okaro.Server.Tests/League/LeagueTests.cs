@@ -215,7 +215,7 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
-            database.Execute("DELETE FROM world WHERE key = 'last_clan'");
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
             database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
             return 0;
         });

@@ -42,6 +42,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
     protected virtual int NewAccountsPerAddress => 100_000;
 
+    /// <summary>How many codes that move an account the test's one address may try.</summary>
+    protected virtual int MigrationGuessesPerAddress => 100_000;
+
     /// <summary>What the reports of all players may take together.</summary>
     protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
 
@@ -97,6 +100,7 @@ public abstract class ServerTest : IDisposable
                 Log = Log,
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
                 MaxReportBytes = MaxReportBytes,
+                MaxMigrationGuessesPerAddress = MigrationGuessesPerAddress,
                 Neighbours = HasNeighbours,
             }
         );
