@@ -8,7 +8,13 @@ namespace Okaro.Server;
 /// hundreds of times a second.
 /// </summary>
 /// <param name="what">What is refused, for the log: "may make no more accounts for now."</param>
-internal sealed class AddressQuota(TimeProvider clock, int count, TimeSpan window, string what, Action<LogKind, string> log)
+internal sealed class AddressQuota(
+    TimeProvider clock,
+    int count,
+    TimeSpan window,
+    string what,
+    Action<LogKind, string> log
+)
 {
     private readonly ThrottledLog refusals = new(clock, log, LogKind.Warning);
 
