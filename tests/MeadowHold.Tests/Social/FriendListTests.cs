@@ -121,7 +121,8 @@ public sealed class FriendListTests
         game.Tap(first.FindDeep("AcceptRequestButton")!);
         game.Wait(1.Seconds());
         game.Screenshot("friends-strangers-accepted");
-        Visit(game, "Bahram");
+        RequestNewsTests.VisitFound(game, "Bahram");
+        Assert.Equal("Bahram", game.TextOf("OwnerNameText"));
         game.Tap("AddOwnerButton");
         game.Wait(1.Seconds());
 
@@ -144,17 +145,6 @@ public sealed class FriendListTests
 
     private static void LogIn(WirePeer peer, string device) =>
         Assert.Equal(0d, peer.Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u)[0]);
-
-    private static void Visit(Game game, string name)
-    {
-        game.Tap("AddFriendButton");
-        game.Type("SearchFriendInputField", name);
-        game.Tap("SearchButton");
-        game.Wait(1.Seconds());
-        game.Tap("FriendSearchItem/MapOwnerItemPanel");
-        game.WaitUntil(() => WatchOtherMapWindow.Instance.isOpen && game.Shows("MapOwnerPanel"));
-        Assert.Equal(name, game.TextOf("OwnerNameText"));
-    }
 
     private static bool Shown(Node card, string child) => card.FindDeep(child) is { ActiveInHierarchy: true };
 
