@@ -95,6 +95,12 @@ public class AccountTests : ServerTest
     public void ANameThatShowsNothingIsRefusedAndChangesNothing()
     {
         var (farmer, other) = (Join(), Join("second device"));
+
+        // Before a name is chosen, the picture may change all the same.
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "", "", 2u, farmer.Id));
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "\u3164", "", 2u, farmer.Id));
+        Assert.Equal(("", 2), ((string?)InfoOf(farmer, other)["UN"], (int)InfoOf(farmer, other)["AI"]!));
+
         Assert.Equal([0d], farmer.Send("Set_User_Info", "Nima", "", 3u, farmer.Id));
         string[] blanks =
         [
