@@ -12,7 +12,7 @@ internal sealed class ReportLog(Database database, long maxBytesInAll)
     public const int MaxBytesPerPlayer = 256 * 1024;
 
     /// <summary>Where the bytes of every report together are counted, in the world's table.</summary>
-    public const string TotalKey = "report_bytes";
+    private const string TotalKey = "report_bytes";
 
     private const int KeptPerKind = 50;
 
@@ -29,8 +29,8 @@ internal sealed class ReportLog(Database database, long maxBytesInAll)
             bytes
         );
         var total = Count(bytes - TrimKind(player, kind) - TrimPlayer(player));
-        while (total > maxBytesInAll)
-            total = Count(-TrimOldest());
+        while (total > maxBytesInAll && TrimOldest() is var removed and > 0)
+            total = Count(-removed);
     }
 
     private long TrimKind(Player player, string kind) =>
