@@ -5,6 +5,9 @@ internal sealed class ClanBook(Database database)
 {
     public const int CodeLength = 6;
 
+    /// <summary>The last id given to a clan, in the world's table.</summary>
+    private const string LastIdKey = "last_clan";
+
     private const string ClanColumns =
         "id, code, name, description, private, join_level, flag, score, achievements FROM clans";
     private const string MemberColumns = "player, clan, rank, accepted, joined FROM clan_members";
@@ -85,9 +88,10 @@ internal sealed class ClanBook(Database database)
         var id = database
             .Integer(
                 """
-                INSERT INTO clans (code, name, folded, description, private, join_level, flag, created)
-                VALUES ($1, $2, $3, $4, $5, $6, $7, $8) RETURNING id
+                INSERT INTO clans (id, code, name, folded, description, private, join_level, flag, created)
+                VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9) RETURNING id
                 """,
+                NextId(),
                 code,
                 details.Name,
                 ClanText.Fold(details.Name),
@@ -100,6 +104,18 @@ internal sealed class ClanBook(Database database)
             .Value;
         return Find(id)!;
     }
+
+    /// <summary>A clan's id is never given twice, so that nothing an ended clan left behind passes to a new one.</summary>
+    private long NextId() =>
+        database
+            .Integer(
+                """
+                UPDATE world SET value = max(value + 1, (SELECT coalesce(max(id), 0) + 1 FROM clans))
+                WHERE key = $1 RETURNING value
+                """,
+                LastIdKey
+            )!
+            .Value;
 
     public void Change(long clan, ClanDetails details) =>
         database.Execute(
@@ -149,9 +165,15 @@ internal sealed class ClanBook(Database database)
             leaving
         );
 
-    /// <summary>Ends the clan, turning away whoever still waits to join it. Its requests are closed before.</summary>
+    /// <summary>
+    /// Ends the clan, turning away whoever still waits to join it, with its seasons: the chests that its members
+    /// earned are theirs, and kept apart. Its requests are closed before.
+    /// </summary>
     public void Dissolve(long clan)
     {
+        database.Execute("DELETE FROM league_tasks WHERE clan = $1", clan);
+        database.Execute("DELETE FROM league_gifts WHERE clan = $1", clan);
+        database.Execute("DELETE FROM league_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM clan_members WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_applications WHERE clan = $1", clan);

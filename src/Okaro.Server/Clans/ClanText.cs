@@ -12,25 +12,33 @@ internal static class ClanText
     private const char ZeroWidthNonJoiner = '\u200C';
     private const char Tatweel = '\u0640';
 
-    /// <summary>The name as it is kept, or null when it is not a name: empty, too long, or with other than letters,
-    /// digits, marks, blanks, the joiner that Persian words need, and a little punctuation.</summary>
+    /// <summary>The name as it is kept, or null when it is not a name: empty, too long, showing nothing, or with other
+    /// than letters, digits, marks, blanks, the joiner that Persian words need, and a little punctuation.</summary>
     public static string? Name(string text)
     {
         var name = CollapseBlanks(text);
-        if (name.Length is 0 or > MaxNameLength || !name.Any(char.IsLetterOrDigit))
+        if (name.Length is 0 or > MaxNameLength || !name.Any(char.IsLetterOrDigit) || !VisibleText.Has(name))
             return null;
         return name.All(IsNameCharacter) ? name : null;
     }
 
-    /// <summary>The description as it is kept: without controls and direction overrides, blanks run together.</summary>
+    /// <summary>
+    /// The description as it is kept: without controls and direction overrides, blanks run together, and none at all
+    /// when it would show nothing.
+    /// </summary>
     public static string? Description(string text)
     {
         var kept = Shown(text);
-        return kept.Length <= MaxDescriptionLength ? kept : null;
+        return kept.Length <= MaxDescriptionLength ? OrNone(kept) : null;
     }
 
-    /// <summary>A player's name as it is kept: shown as a description is, and cut to a clan name's length.</summary>
-    public static string PlayerName(string text) => Shown(text).Clip(MaxNameLength).TrimEnd();
+    /// <summary>
+    /// A player's name as it is kept: shown as a description is, and cut to a clan name's length; a name that would
+    /// show nothing is none.
+    /// </summary>
+    public static string PlayerName(string text) => OrNone(Shown(text).Clip(MaxNameLength).TrimEnd());
+
+    private static string OrNone(string text) => VisibleText.Has(text) ? text : "";
 
     /// <summary>One form for the letters that Persian and Arabic keyboards write differently, without case, marks or
     /// stretching, and with a blank for the non-joiner that some type as one, so that a search or a name's uniqueness

@@ -27,9 +27,29 @@ internal sealed class Friendships(Database database)
             player
         );
 
-    /// <summary>Friends and open requests both ways: all that counts against the limit.</summary>
+    /// <summary>The most friends a player may have, the requests that they have made counted in.</summary>
+    public const int Limit = 30;
+
+    /// <summary>How many requests of others may wait for one player; past it, the oldest go.</summary>
+    public const int MaxAskedOf = 30;
+
+    /// <summary>
+    /// Friends and the requests that the player has made: all that counts against the limit. Requests that others
+    /// made of the player have a bound of their own, so that strangers cannot fill the place of friends.
+    /// </summary>
     public int CountOf(long player) =>
-        (int)database.Integer("SELECT count(*) FROM friendships WHERE player = $1", player)!.Value;
+        (int)
+            database
+                .Integer("SELECT count(*) FROM friendships WHERE player = $1 AND (accepted OR asker = $1)", player)!
+                .Value;
+
+    /// <summary>Withdraws the oldest requests made of the player beyond the bound, and gives who had made them.</summary>
+    public List<long> TrimAskedOf(long player)
+    {
+        var dropped = AskedOf(player).SkipLast(MaxAskedOf).Select(link => link.Other).ToList();
+        dropped.ForEach(asker => End(player, asker));
+        return dropped;
+    }
 
     /// <summary>The requests that others have made of the player and that wait for an answer.</summary>
     public List<Link> AskedOf(long player) =>

@@ -67,7 +67,17 @@ internal sealed class OfferBook(Database database)
             DBNull.Value
         );
 
-    public void Delete(string id) => database.Execute("DELETE FROM offers WHERE id = $1", id);
+    /// <summary>Takes the offer away; its id stays taken.</summary>
+    public void Delete(string id)
+    {
+        database.Execute("DELETE FROM offers WHERE id = $1", id);
+        database.Execute("INSERT OR IGNORE INTO offers_gone (id) VALUES ($1)", id);
+    }
+
+    /// <summary>Whether no offer, of now or before, has had the id.</summary>
+    public bool IsUnused(string id) =>
+        database.Integer("SELECT 1 FROM offers WHERE id = $1 UNION ALL SELECT 1 FROM offers_gone WHERE id = $1", id)
+            is null;
 
     /// <summary>False when somebody else was first.</summary>
     public bool MarkSold(string id, long buyer, double time) =>

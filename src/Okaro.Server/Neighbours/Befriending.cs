@@ -29,12 +29,16 @@ internal sealed class Befriending : INeighbourActivity
             AskSomeone(turn);
     }
 
-    /// <summary>Each request waits for a while of its own, drawn once for the neighbour and the one who asked.</summary>
+    /// <summary>
+    /// Each request waits for a while of its own, drawn once for the neighbour and the one who asked; then it is
+    /// accepted, or refused when the neighbour has no room left for a friend.
+    /// </summary>
     private void AcceptWaiting(NeighbourTurn turn)
     {
         var (neighbourhood, key) = (turn.World.Neighbourhood, turn.Neighbour.Key);
         var friendships = new Friendships(turn.World.Store.Database);
-        foreach (var request in friendships.AskedOf(neighbourhood.NumberOf(turn.Neighbour)))
+        var number = neighbourhood.NumberOf(turn.Neighbour);
+        foreach (var request in friendships.AskedOf(number))
         {
             var share = neighbourhood.Hash!.Of(key, 0, Purpose, request.Asker) % 1001 / 1000.0;
             if (turn.Time - request.Time >= LeastWait + (MostWait - LeastWait) * share)
@@ -42,7 +46,7 @@ internal sealed class Befriending : INeighbourActivity
                     "Response_Friend_Request",
                     turn.Neighbour.PlayerId,
                     turn.World.Accounts.FindByNumber(request.Asker)!.Id,
-                    true
+                    friendships.CountOf(number) < Friendships.Limit
                 );
         }
     }

@@ -47,9 +47,13 @@ internal sealed partial class GameProvider
     public string Get_Migrate_Code(string uuid) =>
         new JsonObject { ["code"] = World.Accounts.IssueMigrationCode(Player, Time.Now) }.ToJsonString();
 
+    /// <summary>Each try counts against the address's share, so that nobody can guess a code by trying them all.</summary>
     public bool Migrate_User(string uuid, string code)
     {
-        if (World.Accounts.Migrate(Login.Device, code, Time.Now) is not { } moved)
+        if (
+            !World.MigrationGuesses.TryTake(Run.Session.RemoteAddress)
+            || World.Accounts.Migrate(Login.Device, code, Time.Now) is not { } moved
+        )
             return false;
 
         // A device that still plays the account must start again, or two clients would each have their own farm.

@@ -33,17 +33,21 @@ internal sealed partial class GameProvider
 
     public bool Are_Friend_Together(string uuid, string targetUuid) => LinkWith(targetUuid) is not null;
 
-    /// <summary>Asking one who has asked first is accepting; asking again is refused.</summary>
+    /// <summary>Asking one who has asked first is accepting, while there is room; asking again is refused.</summary>
     public bool Update_Friend_Request_Status(string uuid, string targetUuid)
     {
-        if (LinkWith(targetUuid) is not { IsAccepted: false } link || link.Asker == Player.Number)
+        if (
+            LinkWith(targetUuid) is not { IsAccepted: false } link
+            || link.Asker == Player.Number
+            || !HasRoom(Player.Number)
+        )
             return false;
         Friendships.Accept(Player.Number, link.Other, Time.Now);
         Tell(link.Other);
         return true;
     }
 
-    /// <summary>Friends and open requests both ways: what the limit counts, on either side.</summary>
+    /// <summary>Friends and the player's own open requests: what the limit counts, on either side.</summary>
     public int Get_Friend_Count(string uuid) =>
         World.Accounts.Find(uuid) is { } player ? Friendships.CountOf(player.Number) : 0;
 
@@ -53,8 +57,12 @@ internal sealed partial class GameProvider
             return false;
         Friendships.Ask(Player.Number, target.Number, Time.Now);
         Tell(target.Number);
+        Friendships.TrimAskedOf(target.Number).ForEach(Tell);
         return true;
     }
+
+    /// <summary>Whether one more friend fits, beside the player's friends and the requests that they have made.</summary>
+    private bool HasRoom(long player) => Friendships.CountOf(player) < Friendships.Limit;
 
     /// <summary>The one asked may accept or refuse; the one who asked may only withdraw. Either may send it.</summary>
     /// <param name="uuid">The one who was asked.</param>
@@ -66,7 +74,7 @@ internal sealed partial class GameProvider
             || World.Accounts.Find(targetUuid) is not { } asker
             || Friendships.Between(asked.Number, asker.Number) is not { IsAccepted: false } link
             || link.Asker != asker.Number
-            || (acceptance && Login.PlayerId != asked.Id)
+            || (acceptance && (Login.PlayerId != asked.Id || !HasRoom(asked.Number)))
         )
             return false;
         if (acceptance)

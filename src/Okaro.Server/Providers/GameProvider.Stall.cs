@@ -43,7 +43,7 @@ internal sealed partial class GameProvider
 
     public bool Add_An_Offer(string uuid, string offerId, int item, uint count, uint price)
     {
-        var isNew = Guid.TryParseExact(offerId, "D", out _) && Offers.Find(offerId) is null;
+        var isNew = Guid.TryParseExact(offerId, "D", out _) && Offers.IsUnused(offerId);
         if (!isNew || OwnStall is not { } stall || FreePlace(stall) is not { } place)
             return false;
         if (!Listing.HasReachedStall(Content, Player, stall.Definition))

@@ -43,15 +43,21 @@ internal sealed partial class GameProvider
             ? PublicOf(player).With("E", Is_UUID_OK(uuid) ? player.Profile.Email : null).ToJsonString()
             : "";
 
+    /// <summary>
+    /// Refuses a name that shows nothing in place of one that shows, as it refuses an avatar that the window does not
+    /// offer. A player who has not yet chosen a name may still change the rest.
+    /// </summary>
     public bool Set_User_Info(string uuid, string username, string email, uint avatarIndex)
     {
-        if (avatarIndex >= NeighbourRoster.AvatarCount)
-            return false;
         var profile = Player.Profile;
+        if (avatarIndex >= NeighbourRoster.AvatarCount || IsNameless(username) && !IsNameless(profile.Name))
+            return false;
         (profile.Name, profile.Email, profile.Avatar) = (username, email.Clip(MaxContactLength), avatarIndex);
         Names.Remember(Database, Player.Number, profile.Name);
         return true;
     }
+
+    private static bool IsNameless(string name) => ClanText.PlayerName(name).Length == 0;
 
     public bool Set_User_Settings(string uuid, int languageId, bool musicMute, bool soundMute, string data)
     {

@@ -18,6 +18,12 @@ public sealed record GameServiceOptions
     /// <summary>How many new accounts one address may make in an hour. Friends behind one router share an address.</summary>
     public int MaxNewAccountsPerAddress { get; init; } = 20;
 
+    /// <summary>How many codes that move an account one address may try in ten minutes, right or wrong.</summary>
+    public int MaxMigrationGuessesPerAddress { get; init; } = 10;
+
+    /// <summary>How many bytes the reports of all players may take together; the oldest go first.</summary>
+    public long MaxReportBytes { get; init; } = 64L << 20;
+
     /// <summary>
     /// Whether the roster's neighbours live: their accounts are made and their time runs. Where they are off, those
     /// made before stay as they are.

@@ -18,9 +18,22 @@ internal sealed class World
         newAccountLanguage = options.LanguageId;
         Accounts = new Accounts(store, content, options.Random);
         Answers = new AnswerLog(store.Database);
-        Reports = new ReportLog(store.Database);
+        Reports = new ReportLog(store.Database, options.MaxReportBytes);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
-        NewAccounts = new AccountQuota(options.Clock, options.MaxNewAccountsPerAddress, options.Log);
+        NewAccounts = new AddressQuota(
+            options.Clock,
+            options.MaxNewAccountsPerAddress,
+            TimeSpan.FromHours(1),
+            "may make no more accounts for now.",
+            options.Log
+        );
+        MigrationGuesses = new AddressQuota(
+            options.Clock,
+            options.MaxMigrationGuessesPerAddress,
+            TimeSpan.FromMinutes(10),
+            "may try no more codes to move an account for now.",
+            options.Log
+        );
         Offers = new OfferBook(store.Database);
         Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
@@ -36,7 +49,9 @@ internal sealed class World
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
     public Presence Presence { get; } = new();
-    public AccountQuota NewAccounts { get; }
+    public AddressQuota NewAccounts { get; }
+
+    public AddressQuota MigrationGuesses { get; }
     public ThrottledLog GrantRefusals { get; }
     public Neighbourhood Neighbourhood { get; }
     public NeighbourEngine Neighbours { get; }

@@ -126,6 +126,32 @@ internal static class Schema
             DROP TABLE kept;
             DELETE FROM records WHERE key = 'inbox';
             """,
+        // Reports are counted in bytes: each player's latest 256 KiB of them are kept, and the server counts them all.
+        """
+            ALTER TABLE reports ADD COLUMN bytes INTEGER NOT NULL DEFAULT 0;
+            UPDATE reports SET bytes = length(CAST(text AS BLOB));
+            DELETE FROM reports WHERE id IN (
+                SELECT id FROM (SELECT id, sum(bytes) OVER (PARTITION BY player ORDER BY id DESC) AS newer FROM reports)
+                WHERE newer > 262144);
+            INSERT INTO world (key, value) SELECT 'report_bytes', coalesce(sum(bytes), 0) FROM reports WHERE true
+            ON CONFLICT DO UPDATE SET value = excluded.value;
+            """,
+        // Ids are never given twice. A clan's count starts past every id that a clan, an ended one included, has left
+        // in any table, so that no new clan finds an ended one's season under its own id; an offer's id, which the
+        // device makes, is remembered once its offer is gone, so that an old edition of the newspaper never names a
+        // new offer.
+        """
+            CREATE TABLE offers_gone (id TEXT PRIMARY KEY) WITHOUT ROWID;
+            INSERT INTO world (key, value) SELECT 'last_clan', coalesce(max(id), 0) FROM (
+                SELECT id FROM clans UNION ALL SELECT clan FROM clan_members UNION ALL SELECT clan FROM clan_requests
+                UNION ALL SELECT clan FROM league_tasks UNION ALL SELECT clan FROM league_gifts
+                UNION ALL SELECT clan FROM league_clans UNION ALL SELECT clan FROM neighbour_clans
+                UNION ALL SELECT clan FROM neighbour_applications) WHERE true
+            ON CONFLICT DO UPDATE SET value = max(value, excluded.value);
+            DELETE FROM league_tasks WHERE clan NOT IN (SELECT id FROM clans);
+            DELETE FROM league_gifts WHERE clan NOT IN (SELECT id FROM clans);
+            DELETE FROM league_clans WHERE clan NOT IN (SELECT id FROM clans);
+            """,
     ];
 
     public static int Version => Steps.Length;

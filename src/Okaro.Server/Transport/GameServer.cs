@@ -58,7 +58,9 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
         var session = peer.Session ?? throw new InvalidDataException("a request before the introduction");
         var request = ReadRequest(message);
         if (request is null)
-            unknownRequests.Add($"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table.");
+            unknownRequests.Add(
+                $"{Role} refused request {message.TypeRaw} of {peer.Remote}: not in the table, or its arguments do not fit."
+            );
 
         if ((request is null ? Refusal : Handle(session, request with { AnswerLater = Reply })) is { } answer)
             Reply(answer);

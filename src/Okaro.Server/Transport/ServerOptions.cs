@@ -23,8 +23,11 @@ public sealed record ServerOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
-    /// <summary>The largest message taken from a client, compressed or expanded.</summary>
-    public int MaxMessageBytes { get; init; } = 1 << 20;
+    /// <summary>
+    /// The largest message taken from a client, compressed or expanded: room for the longest text that a request's
+    /// arguments may hold (<see cref="Okaro.Data.LogicRequestSystem.TextBounds"/>), written out in JSON.
+    /// </summary>
+    public int MaxMessageBytes { get; init; } = 256 << 10;
 
     /// <summary>The most connections that each server holds.</summary>
     public int MaxConnections { get; init; } = 512;

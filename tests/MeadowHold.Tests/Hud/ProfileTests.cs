@@ -62,6 +62,29 @@ public sealed class ProfileTests
         game.AssertServerAgrees();
     }
 
+    [Theory]
+    [InlineData("en", "  Rose    Meadows ", "Rose Meadows")]
+    [InlineData("fa", " نرگس    خانم  ", "نرگس خانم")]
+    public void TheNameShowsAsTheServerKeptItAndOneThatShowsNothingIsNotSent(string language, string typed, string kept)
+    {
+        using var game = Game.Start(language: language);
+        game.OpenSettings("SetNameButton");
+        game.Retype("NameInputField", "   ");
+        Assert.False(game.CanPress("ConfirmButton"));
+        game.AssertToast("name.invalid");
+
+        game.Retype("NameInputField", typed);
+        game.Screenshot("name-blanks");
+        game.Tap("ConfirmButton");
+        game.Tap("SettingWindow/CloseButton");
+        Assert.Equal((kept, kept), (Player.Username, game.TextOf("UserName_Text")));
+        game.Screenshot("name-kept");
+
+        game.Restart();
+        Assert.Equal(kept, game.TextOf("UserName_Text"));
+        game.AssertServerAgrees();
+    }
+
     [Fact]
     public void ASwitchIsKeptWhenTheGameIsClosedWithTheSettingsOpen()
     {

@@ -1,6 +1,7 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.GameManager;
+using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
@@ -93,6 +94,57 @@ public sealed class FriendListTests
         game.Tap("FriendListWindow/CloseButton");
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void StrangersRequestsLeaveRoomToAskAndToAcceptAFriend(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        var (friend, neighbour) = (Register(game, "Nasrin"), Register(game, "Bahram"));
+        new Okaro.Server.WorldLedger(() => game.Server).Befriend(Register(game, "Old Tom"), game.PlayerId);
+
+        // Of all who asked, the oldest two go; the friend, who asked next, is left the oldest.
+        Ask(game, Register(game, "Stranger 0"));
+        Ask(game, Register(game, "Stranger 1"));
+        game.Clock.Advance(1);
+        Ask(game, friend);
+        game.Clock.Advance(1);
+        for (var stranger = 2; stranger < 31; stranger++)
+            Ask(game, Register(game, $"Stranger {stranger}"));
+
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        game.Tap("RequestsButton");
+        var first = game.FindAll("AddFriendItem")[0];
+        Assert.Equal("Nasrin", first.FindDeep("UserNameText")!.Get<TextView>()!.Text);
+        game.Tap(first.FindDeep("AcceptRequestButton")!);
+        game.Wait(1.Seconds());
+        game.Screenshot("friends-strangers-accepted");
+        RequestNewsTests.VisitFound(game, "Bahram");
+        Assert.Equal("Bahram", game.TextOf("OwnerNameText"));
+        game.Tap("AddOwnerButton");
+        game.Wait(1.Seconds());
+
+        var partners = Okaro.Logic.UserSystem.PartnersManager.Instance;
+        Assert.True(partners.IsFriend(new(friend.Id)));
+        Assert.Equal([neighbour.Id], partners.PendingRequests!.Select(request => request.UserInfo.UUID.Value));
+        Assert.Equal(29, partners.FriendRequests!.Length);
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>The other player asks the game's player for friendship, over a line of their own.</summary>
+    private static void Ask(Game game, Farmer asker)
+    {
+        using var peer = WirePeer.Connect(game.Port);
+        LogIn(peer, asker.Name);
+        Assert.Equal(0d, peer.Call("Add_Friend", asker.Id, game.PlayerId)[0]);
+    }
+
+    private static void LogIn(WirePeer peer, string device) =>
+        Assert.Equal(0d, peer.Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u)[0]);
 
     private static bool Shown(Node card, string child) => card.FindDeep(child) is { ActiveInHierarchy: true };
 

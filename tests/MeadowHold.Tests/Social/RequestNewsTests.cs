@@ -123,7 +123,7 @@ public sealed class RequestNewsTests
         window.MemberRows.Any(row => row.Shown is { State: Waiting.Waiting } member && member.Info.UUID == player);
 
     /// <summary>Finds a player in the open friend list and goes to their farm.</summary>
-    private static void VisitFound(Game game, string name)
+    internal static void VisitFound(Game game, string name)
     {
         game.Tap("AddFriendButton");
         game.Type("SearchFriendInputField", name);

@@ -40,6 +40,9 @@ public class ClanMembershipTests : ClanTest
     [InlineData("   ")]
     [InlineData("<color=red>x</color>")]
     [InlineData("\u202Eskao")]
+    [InlineData("\u3164\u3164\u3164")]
+    [InlineData("\U000E0041\U000E0042")]
+    [InlineData("\u200B\u2060\u115F")]
     [InlineData("A name far too long for any clan")]
     public void ANameThatIsNoNameIsRefused(string name) =>
         Player().Fail(CreateClanFailed, "Create_Clan", name, "", false, 1u, Flag);
@@ -51,6 +54,8 @@ public class ClanMembershipTests : ClanTest
         founder.Do("Create_Clan", "Oaks", "We <b>help</b>\u202E\u0007 all", false, 1u, """{"SI":  2}""");
         var clan = ClanOf(founder)!;
         Assert.Equal(("We <b>help</b> all", """{"SI":2}"""), ((string)clan["D"]!, (string)clan["FD"]!));
+        founder.Do("Edit_Clan_Info", (string)clan["CC"]!, "Oaks", "\u3164\u200B \u2800", false, 1u, Flag);
+        Assert.Equal("", (string)ClanOf(founder)!["D"]!);
         founder.Fail(EditClanInfoFailed, "Edit_Clan_Info", (string)clan["CC"]!, "Oaks", "", false, 1u, "{not json");
         founder.Fail(EditClanInfoFailed, "Edit_Clan_Info", (string)clan["CC"]!, "Oaks", "", false, 99u, Flag);
     }

@@ -96,13 +96,44 @@ public class FriendTests() : ServerTest(neighbours: true)
     [InlineData(Limit - 2, 1, 0, false)] // An open request takes a place too.
     [InlineData(0, 0, Limit - 2, true)]
     [InlineData(0, 0, Limit - 1, false)] // So does the other side's.
-    public void TheLimitCountsOpenRequestsOnBothSides(int friends, int requests, int theirs, bool isAdmitted)
+    public void TheLimitCountsFriendsAndOwnRequestsOnBothSides(int friends, int requests, int theirs, bool isAdmitted)
     {
         var (asker, asked) = (Join(), Join("second device"));
         Link(asker, friends, isAccepted: true);
         Link(asker, requests, isAccepted: false);
         Link(asked, theirs, isAccepted: true);
         Assert.Equal(isAdmitted ? [0d] : [1d], asker.Send("Add_Friend", asker.Id, asked.Id));
+    }
+
+    [Fact]
+    public void StrangersRequestsNeverShutOutFriendsAndTheOldestGoFirst()
+    {
+        var (player, friend, other) = (Join(), Join("friend"), Join("other friend"));
+        List<Farmer> strangers = [];
+        for (var n = 0; n < Friendships.MaxAskedOf + 5; n++)
+        {
+            var stranger = Join($"stranger {n}");
+            strangers.Add(stranger);
+            stranger.Do("Add_Friend", player.Id);
+            stranger.Peer.Dispose(); // One address holds only so many connections.
+            Clock.Advance(1);
+        }
+        strangers[0].Reconnect();
+
+        var waiting = Links(player).Where(link => link.Mine == 0).Select(link => link.Id).ToList();
+        Assert.Equal(strangers.TakeLast(Friendships.MaxAskedOf).Select(stranger => stranger.Id), waiting);
+        Assert.Equal([GuideId], Links(strangers[0]).Select(link => link.Id));
+        friend.Do("Add_Friend", player.Id);
+        player.Do("Add_Friend", other.Id);
+        Assert.Equal([0d], Answer(player, player, friend, true));
+        Assert.Equal([0d], Answer(other, other, player, true));
+        Assert.Contains((friend.Id, 2, 2), Links(player));
+        Assert.Contains((other.Id, 2, 2), Links(player));
+
+        // Accepting is the one way past the limit that a request left open, so it is refused at the limit.
+        Link(player, Limit - 3, isAccepted: true);
+        Assert.Equal([1d], Answer(player, player, strangers[^1], true));
+        player.Fail(None, "Add_Friend", strangers[^2].Id);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ namespace Okaro.Server.Tests;
 
 public class AccountTests : ServerTest
 {
+    /// <summary>The guesses at a code are paced as the server's own are.</summary>
+    protected override int MigrationGuessesPerAddress => new GameServiceOptions().MaxMigrationGuessesPerAddress;
+
     [Fact]
     public void StartUpQuestionsAndDataSetsNeedNoLogin()
     {
@@ -89,6 +92,39 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void ANameThatShowsNothingIsRefusedAndChangesNothing()
+    {
+        var (farmer, other) = (Join(), Join("second device"));
+
+        // Before a name is chosen, the picture may change all the same.
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "", "", 2u, farmer.Id));
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "\u3164", "", 2u, farmer.Id));
+        Assert.Equal(("", 2), ((string?)InfoOf(farmer, other)["UN"], (int)InfoOf(farmer, other)["AI"]!));
+
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "Nima", "", 3u, farmer.Id));
+        string[] blanks =
+        [
+            "",
+            " \t\n ",
+            "\u3164\u3164",
+            "\U000E0041\U000E0062\U000E007F",
+            "\u200B\u200C\u200D\u2060\uFEFF",
+            "\u2800\u115F\uFFA0",
+            "\u00A0\u3000\u0301\uFE0F",
+        ];
+        foreach (var blank in blanks)
+            Assert.Equal(
+                [(double)Okaro.Logic.CoreLogic.UserOperationStatus.Restricted, (double)InvalidUser],
+                farmer.Send("Set_User_Info", blank, "", 4u, farmer.Id)
+            );
+        Assert.Equal(("Nima", 3), ((string?)InfoOf(farmer, other)["UN"], (int)InfoOf(farmer, other)["AI"]!));
+
+        // What shows may stand beside what does not.
+        Assert.Equal([0d], farmer.Send("Set_User_Info", "\u3164Nima\u200B", "", 3u, farmer.Id));
+        Assert.Equal("\u3164Nima", (string?)InfoOf(farmer, other)["UN"]);
+    }
+
+    [Fact]
     public void ANewAccountStartsInTheServersLanguage()
     {
         Stop();
@@ -118,6 +154,22 @@ public class AccountTests : ServerTest
         Restart();
         Assert.Equal(farm, newcomer.Id);
         Assert.NotEqual(farm, owner.Id);
+    }
+
+    [Fact]
+    public void GuessesAtAMigrationCodeArePacedPerAddress()
+    {
+        var (owner, guesser) = (Join(), Join("second device"));
+        var code = (string)owner.Get("Get_Migration_Code")["code"]!;
+        for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
+            guesser.Fail(None, "Migrate_User", $"WRONG{guess:D3}");
+        guesser.Fail(None, "Migrate_User", code);
+
+        Clock.Advance(10 * 60);
+        guesser.Do("Migrate_User", code);
+        var farm = owner.Id;
+        guesser.Reconnect();
+        Assert.Equal(farm, guesser.Id);
     }
 
     [Fact]

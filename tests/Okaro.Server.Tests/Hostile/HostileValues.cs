@@ -3,7 +3,7 @@ namespace Okaro.Server.Tests;
 /// <summary>What no honest client sends.</summary>
 internal static class HostileValues
 {
-    /// <summary>Values that fit the request table, and so reach the rules.</summary>
+    /// <summary>Values of the request table's types: most reach the rules, and the longest texts are refused at the wire.</summary>
     public static readonly Dictionary<Type, object[]> OfType = new()
     {
         [typeof(string)] =

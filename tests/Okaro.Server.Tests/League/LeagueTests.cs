@@ -162,6 +162,79 @@ public class LeagueTests : ServerTest
         Assert.Equal((clanScore, """{"1IL":[0]}"""), Settled(clan));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClanFoundedAfterOneEndedStartsItsSeasonAtNothingAndTheOldChestsStayTheirs(bool isOlderDatabase)
+    {
+        var (first, second) = (Founder("first"), Founder("second"));
+        var ended = FoundOverTheWire(first, "Hens");
+        var firstTask = Tasks(first)[0]!;
+        for (var given = 0; given < (int)firstTask["IC"]!; given++)
+            first.Do("Donate_In_Clan_Mission");
+        Assert.NotNull(first.Get("Get_Mission_Reward_Info")["R"]![0]);
+        var endedId = ClanFixture.Find(Service, ended);
+        first.Do("Leave_Clan", ended);
+        if (isOlderDatabase)
+            LeaveAsAnOlderServerDid(endedId);
+
+        var founded = FoundOverTheWire(second, "Geese");
+        Assert.All(Tasks(second), task => Assert.Equal((0, false), ((int)task!["DC"]!, (bool)task["ID"]!)));
+        Assert.DoesNotContain(second.Get("Get_Mission_Info")["M"]!.AsArray(), member => (double)member!["S"]! > 0);
+        Assert.Equal([(founded, 0)], Ranked(second.Get("Get_Clan_Leader_Board")));
+        Assert.Null(second.Get("Get_Mission_Reward_Info")["R"]![0]);
+
+        first.Do("Join_Clan", founded);
+        var before = Total(first.State);
+        first.Do("Claim_Mission_Reward_Info", (int)firstTask["I"]!);
+        Assert.NotEqual(before, Total(first.State));
+    }
+
+    /// <summary>
+    /// Puts the database back as a server before this one left it: clans' ids given again, and an ended clan's season
+    /// left behind under the id that the next clan is given.
+    /// </summary>
+    private void LeaveAsAnOlderServerDid(long endedClan)
+    {
+        Service.World.Store.Run(() =>
+        {
+            var database = Service.World.Store.Database;
+            var season = (int)database.Integer("SELECT max(season) FROM league_rewards")!;
+            database.Execute(
+                "INSERT INTO league_tasks (season, clan, task, given, done) VALUES ($1, $2, 0, 60, 1)",
+                season,
+                endedClan
+            );
+            database.Execute(
+                "INSERT INTO league_gifts (season, clan, player, task, count) VALUES ($1, $2, 1, 0, 60)",
+                season,
+                endedClan
+            );
+            database.Execute(
+                "INSERT INTO league_clans (season, clan, earned, reached) VALUES ($1, $2, 60, 1)",
+                season,
+                endedClan
+            );
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            return 0;
+        });
+        Restart();
+    }
+
+    private Farmer Founder(string device)
+    {
+        var farmer = Join(device).Arrange(farm => farm.Level(3).Coins(500));
+        Stock(farmer);
+        return farmer;
+    }
+
+    private static string FoundOverTheWire(Farmer founder, string name)
+    {
+        founder.Do("Create_Clan", name, "Farmers who help.", false, 1u, ClanTest.Flag);
+        return (string)ClanTest.ClanOf(founder)!["CC"]!;
+    }
+
     [Fact]
     public void FifteenTwentyAndTwentyFiveGiversEachMarkTheClanOnce()
     {

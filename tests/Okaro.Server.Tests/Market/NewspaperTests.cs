@@ -101,6 +101,24 @@ public class NewspaperTests : MarketTest
         Assert.Equal([2], Newspaper(reader).Select(advert => (int)advert["C"]!));
     }
 
+    [Fact]
+    public void AnOfferIdIsNeverGivenAgainSoAnEditionReadAgainNamesNoNewOffer()
+    {
+        var (seller, reader) = (Trader("seller"), Trader("reader"));
+        var stall = seller.Find("Stall");
+        var (taken, claimed) = (List(seller, 1, FlourLow), List(seller, 2, 2 * FlourLow));
+        seller.Do("Advertise_Product", stall, taken);
+        Assert.Single(Newspaper(reader));
+        seller.Do("Remove_An_Offer", stall, taken);
+        Trader("buyer").Do("Buy_An_Offer", stall, claimed);
+        seller.Do("Claim_Offer_Money", stall, claimed);
+
+        foreach (var gone in new[] { taken, claimed })
+            seller.Fail(AddOfferFailed, "Add_An_Offer", stall, gone, Flour, 3u, 3 * FlourLow);
+        Restart();
+        Assert.Empty(Newspaper(reader));
+    }
+
     /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
     private static void Refresh(Farmer reader, bool byVideo) =>
         Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo)[0]);

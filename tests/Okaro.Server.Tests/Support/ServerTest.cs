@@ -46,6 +46,12 @@ public abstract class ServerTest : IDisposable
     /// <summary>The bounds of the transport and the chat; tests of those bounds take smaller ones.</summary>
     protected virtual ServerOptions Transport => new();
 
+    /// <summary>How many codes that move an account the test's one address may try.</summary>
+    protected virtual int MigrationGuessesPerAddress => 100_000;
+
+    /// <summary>What the reports of all players may take together.</summary>
+    protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
+
     /// <summary>Connects and logs in.</summary>
     /// <param name="from">The address that the farmer connects from: any of the loopback network.</param>
     public Farmer Join(string device = "first device", IPAddress? from = null)
@@ -98,6 +104,8 @@ public abstract class ServerTest : IDisposable
                 Language = language,
                 Log = Log,
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
+                MaxReportBytes = MaxReportBytes,
+                MaxMigrationGuessesPerAddress = MigrationGuessesPerAddress,
                 Neighbours = HasNeighbours,
             }
         );

@@ -71,6 +71,61 @@ public sealed class TransportTests
     }
 
     [Fact]
+    public void ALongTextIsRefusedBeforeTheGameSeesIt()
+    {
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+        var text = new string('ب', 40_000);
+        (string Name, object[] Arguments)[] hostile =
+        [
+            ("Set_User_Info", [text, "", 1u, "user"]),
+            ("Send_Quest_Actions", ["user", 1, 1, $$"""{"a":"{{text}}"}"""]),
+            ("Create_Clan", ["user", "Hens", text, false, 1u, "{}"]),
+            ("Edit_Clan_Info", ["user", "ABCDEF", "Hens", "", false, 1u, $$"""{"SI":"{{text}}"}"""]),
+            ("Send_Comment", ["user", "other", text]),
+            ("Search_User", [text]),
+            ("Send_Problem_Report", ["user", "words", text]),
+            ("Add_Friend", ["user", text]),
+        ];
+
+        foreach (var (name, arguments) in hostile)
+            Assert.Equal([Refused], peer.Call(name, arguments));
+        Assert.Empty(service.Requests);
+        Assert.NotEqual([Refused], peer.Call("Get_Server_Time"));
+    }
+
+    [Fact]
+    public void EveryTextTravelsUpToWhatItsFieldHoldsAndNoFurther()
+    {
+        using var host = service.Start();
+        using var peer = WirePeer.Connect(host.Port);
+        foreach (var request in RequestTable.All)
+        {
+            for (var i = 0; i < request.Declared.Count; i++)
+            {
+                if (request.Declared[i].Travel.TargetType != typeof(string))
+                    continue;
+                var bound = request.Declared[i].MaxLength;
+                Assert.InRange(bound, TextBounds.Id, TextBounds.Report);
+                Assert.NotEqual([Refused], Call(request, i, new string('a', bound)));
+                Assert.Equal([Refused], Call(request, i, new string('a', bound + 1)));
+            }
+        }
+
+        object?[] Call(RequestMetaData request, int textIndex, string text)
+        {
+            object[] arguments = [.. request.Declared.Select(parameter => Plain(parameter.Travel.TargetType))];
+            arguments[textIndex] = text;
+            return peer.CallRaw(request.Type, [request.SignatureCode, ++peer.RunningNumber, .. arguments]);
+        }
+
+        static object Plain(Type type) =>
+            type == typeof(string) ? "x"
+            : type == typeof(bool) ? true
+            : Convert.ChangeType(1, type, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void AFailureOfTheGameIsLoggedAndRefused()
     {
         service.Answer = _ => throw new InvalidOperationException("out of wheat");

@@ -24,21 +24,28 @@ public class UserInfo : UserInfoBase
     public override void UpdateInfo() => LogicProxy.Get_User_Info(UUID).OnClientRespond(OnInfo).OnFinalized(OnInfo);
 
     /// <summary>Takes the name, e-mail and avatar that the server holds, unless the player has changed them since asking.</summary>
-    public void Refresh()
+    public void Refresh() => Refresh(then: null);
+
+    private void Refresh(Action? then)
     {
         var asked = changesAsked;
         LogicProxy
             .Get_User_Info(UUID)
+            .OnTimeout(_ => then?.Invoke())
             .OnFinalized(result =>
             {
                 if (asked == changesAsked && result.Info is { } held && held.UUID == UUID)
                     (Username, Email, AvatarIndex) = (held.Username, held.Email, held.AvatarIndex);
+                then?.Invoke();
             });
     }
 
     public override void AddXP(uint amount) => CurrentPlayer.AddXP(amount);
 
-    /// <summary>Asks for a change of the record, which the request's own rule makes. It completes on any verdict, or on none in time.</summary>
+    /// <summary>
+    /// Asks for a change of the record, which the request's own rule makes. It completes on any verdict, or on none in
+    /// time. An approved change is then read back, since the server keeps a name as it cleans it, and only then told.
+    /// </summary>
     public void Set(string username, string email, uint avatarIndex, Action? onComplete, Action? onApprove = null)
     {
         changesAsked++;
@@ -47,9 +54,16 @@ public class UserInfo : UserInfoBase
             .OnTimeout(_ => onComplete?.Invoke())
             .OnFinalized(result =>
             {
-                if (result.Status == UserOperationStatus.Approved)
+                if (result.Status != UserOperationStatus.Approved)
+                {
+                    onComplete?.Invoke();
+                    return;
+                }
+                Refresh(then: () =>
+                {
                     onApprove?.Invoke();
-                onComplete?.Invoke();
+                    onComplete?.Invoke();
+                });
             });
     }
 

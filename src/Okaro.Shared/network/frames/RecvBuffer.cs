@@ -5,6 +5,9 @@ namespace Zmq;
 public sealed class RecvBuffer(int capacity)
 {
     private const int InitialSize = 1024;
+
+    /// <summary>The largest buffer kept once it is empty: one grown for a rare large frame is let go.</summary>
+    private const int KeptSize = 64 * 1024;
     private const byte LongFlag = 2;
     private const byte CommandFlag = 4;
 
@@ -85,6 +88,7 @@ public sealed class RecvBuffer(int capacity)
         var body = new byte[length];
         CopyFront(body, length);
         Drop(length);
+        ShrinkWhenEmpty();
         return new Message(body, (flags & CommandFlag) != 0);
     }
 
@@ -103,6 +107,14 @@ public sealed class RecvBuffer(int capacity)
         var larger = new byte[Math.Min(capacity, Math.Max(needed, 2 * buffer.Length))];
         CopyFront(larger, currentSize);
         buffer = larger;
+        front = 0;
+    }
+
+    private void ShrinkWhenEmpty()
+    {
+        if (currentSize > 0 || buffer.Length <= KeptSize)
+            return;
+        buffer = new byte[Math.Min(InitialSize, capacity)];
         front = 0;
     }
 

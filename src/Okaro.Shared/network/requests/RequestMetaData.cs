@@ -14,6 +14,9 @@ public sealed class RequestMetaData(
 {
     public RequestAttribute Attribute { get; } = attribute;
 
+    /// <summary>The parameters as the table declares them, with their bounds.</summary>
+    public IReadOnlyList<RequestParameter> Declared { get; } = parameters;
+
     /// <summary>The request's number, which is the message type on the wire.</summary>
     public int Type => Attribute.Number;
     public RequestAttribute.CachingModes CachingMode => Attribute.CachingMode;
@@ -28,7 +31,10 @@ public sealed class RequestMetaData(
     public ObsoleteRequestAttribute? ObsoleteRequest { get; } =
         markers.OfType<ObsoleteRequestAttribute>().FirstOrDefault();
 
-    /// <summary>Gives values read from JSON their table types back. Fails on a wrong count, kind or range.</summary>
+    /// <summary>
+    /// Gives values read from JSON their table types back. Fails on a wrong count, kind or range, and on a text longer
+    /// than its parameter holds.
+    /// </summary>
     public bool TryConvertArguments(IReadOnlyList<object?> values, [NotNullWhen(true)] out object[]? arguments)
     {
         arguments = null;
@@ -39,7 +45,7 @@ public sealed class RequestMetaData(
         var converted = new object[values.Count];
         for (var i = 0; i < converted.Length; i++)
         {
-            if (TravelTypes.Restore(values[i], expected[i].Type) is not { } argument)
+            if (!Declared[i].Fits(values[i]) || TravelTypes.Restore(values[i], expected[i].Type) is not { } argument)
                 return false;
             converted[i] = argument;
         }

@@ -15,7 +15,10 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
 
     public int MaximumFriendShipCount => maximumFriendshipCount;
 
-    /// <summary>Friends and open requests in both directions.</summary>
+    /// <summary>
+    /// Friends and the requests that the player has sent, as the server counts its limit: requests that others have
+    /// sent have a bound of their own there, so that strangers cannot take the place of friends.
+    /// </summary>
     public int CurrentFriendShipCount
     {
         get => currentFriendShipCount;
@@ -102,10 +105,11 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
             return;
 
         var entries = result.Friendships ?? [];
-        CurrentFriendShipCount = result.Friendships?.Length ?? CurrentFriendShipCount;
         Friends = Array.FindAll(entries, entry => entry.MyStatus == Friendship.Status.Accepted);
         PendingRequests = Array.FindAll(entries, entry => entry.MyStatus == Friendship.Status.Waiting);
         FriendRequests = Array.FindAll(entries, entry => entry.TheOtherStatus == Friendship.Status.Waiting);
+        if (result.Friendships is not null)
+            CurrentFriendShipCount = Friends.Length + PendingRequests.Length;
         EventManager.BroadcastAll(Events.PARTNERS_LIST_REFRESHED);
     }
 }

@@ -14,7 +14,7 @@ public static partial class RequestTable
                 UserId,
                 ObjectId,
                 Int("MaterialID"),
-                Text("State"),
+                Text("State", TextBounds.Record),
                 Float("TotalTime")
             ),
             Game(1181, "Catch_Fishing", Local | Durable, UserId, ObjectId, Int("ReadyToCollectID")),

@@ -7,17 +7,17 @@ public static partial class RequestTable
     /// <summary>Clans and their donations.</summary>
     private static RequestMetaData[] ClansRequests() =>
         [
-            Game(1132, "Search_Clan", Plain, Text("Value")),
+            Game(1132, "Search_Clan", Plain, Text("Value", TextBounds.Name)),
             Game(
                 1133,
                 "Create_Clan",
                 Local | Durable,
                 UserId,
-                Text("Name"),
-                Text("Description"),
+                Text("Name", TextBounds.Name),
+                Text("Description", TextBounds.Line),
                 Bool("IsPrivate"),
                 UInt("MinimumLevelToJoin"),
-                Text("FlagData")
+                Text("FlagData", TextBounds.Line)
             ),
             Game(
                 1134,
@@ -25,11 +25,11 @@ public static partial class RequestTable
                 Durable,
                 UserId,
                 Text("Code"),
-                Text("Name"),
-                Text("Description"),
+                Text("Name", TextBounds.Name),
+                Text("Description", TextBounds.Line),
                 Bool("IsPrivate"),
                 UInt("MinimumLevelToJoin"),
-                Text("FlagData")
+                Text("FlagData", TextBounds.Line)
             ),
             Game(1135, "Join_Clan", Durable, UserId, Text("Code")),
             Game(1136, "Leave_Clan", Durable, UserId, Text("Code")),

@@ -7,7 +7,7 @@ public static partial class RequestTable
     /// <summary>Friends and invitations.</summary>
     private static RequestMetaData[] FriendsRequests() =>
         [
-            Game(1108, "Search_User", Plain, Text("FilterValue")),
+            Game(1108, "Search_User", Plain, Text("FilterValue", TextBounds.Name)),
             Game(1123, "Add_Friend", Durable, UserId, Text("TargetUUID")),
             Game(1124, "Remove_Friend", Durable, UserId, Text("TargetUUID")),
             Game(1125, "Response_Friend_Request", Cached | Logged, UserId, Text("TargetUUID"), Bool("Acceptance")),

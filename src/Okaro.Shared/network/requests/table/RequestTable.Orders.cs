@@ -8,7 +8,14 @@ public static partial class RequestTable
     private static RequestMetaData[] OrdersRequests() =>
         [
             Game(1106, "Get_OrderBoard_State", Local | Retired, UserId),
-            Game(1107, "Send_OrderBoard_Config", Local | Durable | Retired, UserId, Text("Data"), Long("Version")),
+            Game(
+                1107,
+                "Send_OrderBoard_Config",
+                Local | Durable | Retired,
+                UserId,
+                Text("Data", TextBounds.Record),
+                Long("Version")
+            ),
             Game(1241, "Get_Orderboard_Data", Plain, UserId),
             Game(1242, "Complete_Orderboard_Order", Local | Durable, UserId, Int("ID"), Bool("WithReward")),
             Game(1243, "Cancel_Orderboard_Order", Local | Durable, UserId, Int("ID")),

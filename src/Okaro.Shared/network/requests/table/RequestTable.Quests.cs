@@ -36,6 +36,14 @@ public static partial class RequestTable
             ),
             Game(1164, "Spend_Quest_Hint_Cost", Local | Durable, UserId, Int("QuestID"), Int("QuestPartID")),
             Game(1165, "Spend_Quest_Item_Cost", Local | Durable, UserId, Int("QuestID"), Int("QuestPartID")),
-            Game(1166, "Send_Quest_Actions", Durable, UserId, Int("QuestID"), Int("QuestPartID"), Text("Data")),
+            Game(
+                1166,
+                "Send_Quest_Actions",
+                Durable,
+                UserId,
+                Int("QuestID"),
+                Int("QuestPartID"),
+                Text("Data", TextBounds.Record)
+            ),
         ];
 }

@@ -7,7 +7,15 @@ public static partial class RequestTable
     /// <summary>Daily and subscription rewards.</summary>
     private static RequestMetaData[] RewardsRequests() =>
         [
-            Game(1179, "Claim_Daily_Reward", Local | Durable, UserId, ObjectId, UInt("DayIndex"), Text("RewardData")),
+            Game(
+                1179,
+                "Claim_Daily_Reward",
+                Local | Durable,
+                UserId,
+                ObjectId,
+                UInt("DayIndex"),
+                Text("RewardData", TextBounds.Record)
+            ),
             Game(1196, "Activate_Subscription_Reward", Local | Durable, UserId, ObjectId),
             Game(
                 1197,
@@ -16,7 +24,7 @@ public static partial class RequestTable
                 UserId,
                 ObjectId,
                 Int("ClaimedMask"),
-                Text("RewardData")
+                Text("RewardData", TextBounds.Record)
             ),
         ];
 }

@@ -8,13 +8,21 @@ public static partial class RequestTable
     private static RequestMetaData[] UsersRequests() =>
         [
             Game(1116, "Get_User_Info", Local, UserId),
-            Game(1117, "Set_User_Info", Local | Durable, Text("Username"), Text("Email"), UInt("AvatarIndex"), UserId),
+            Game(
+                1117,
+                "Set_User_Info",
+                Local | Durable,
+                Text("Username", TextBounds.Name),
+                Text("Email", TextBounds.Line),
+                UInt("AvatarIndex"),
+                UserId
+            ),
             Game(1120, "Add_Charity", Local | Durable, UserId, Int("Value")),
             Game(
                 1127,
                 "Authenticate_User",
                 Plain,
-                Text("UDID"),
+                Text("UDID", TextBounds.Device),
                 Int("Machine"),
                 Int("Market"),
                 UInt("Version"),
@@ -25,7 +33,7 @@ public static partial class RequestTable
                 1127,
                 "Authenticate_User",
                 Plain,
-                Text("UDID"),
+                Text("UDID", TextBounds.Device),
                 Int("Machine"),
                 Int("Market"),
                 UInt("Version"),
@@ -45,10 +53,10 @@ public static partial class RequestTable
                 Int("LanguageID"),
                 Bool("MusicMute"),
                 Bool("SoundMute"),
-                Text("Data")
+                Text("Data", TextBounds.Record)
             ),
-            Game(1201, "Send_Push_Notification_ID", Logged, UserId, Int("API"), Text("ID")),
-            Game(1201, "Send_Push_Notification_ID", Logged, UserId, Text("ID")),
-            Game(1207, "Send_MisMatch_Data", Plain, UserId, Int("RequestType"), Text("Data")),
+            Game(1201, "Send_Push_Notification_ID", Logged, UserId, Int("API"), Text("ID", TextBounds.Line)),
+            Game(1201, "Send_Push_Notification_ID", Logged, UserId, Text("ID", TextBounds.Line)),
+            Game(1207, "Send_MisMatch_Data", Plain, UserId, Int("RequestType"), Text("Data", TextBounds.Report)),
         ];
 }

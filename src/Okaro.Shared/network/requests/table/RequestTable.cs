@@ -50,7 +50,9 @@ public static partial class RequestTable
     private static RequestParameter RoutingId =>
         new("RoutingID", new(typeof(uint), "const uint32_t RoutingID = Message.routing_id;"));
 
-    private static RequestParameter Text(string name) => new(name, new(typeof(string)));
+    /// <summary>A text that holds an id, unless it is said to hold more.</summary>
+    private static RequestParameter Text(string name, int maxLength = TextBounds.Id) =>
+        new(name, new(typeof(string)), maxLength);
 
     private static RequestParameter Bool(string name) => new(name, new(typeof(bool)));
 

@@ -51,7 +51,7 @@ public sealed class SetNameWindow : WindowBase
     private void CheckName(string name)
     {
         nameInputField.Text = name;
-        var isValid = confirmNameButton.Interactable = UIInputField.IsRegexValid(name);
+        var isValid = confirmNameButton.Interactable = UIInputField.IsRegexValid(name) && VisibleText.Has(name);
         EventManager.BroadcastAll(isValid ? WindowEvents.USERNAME_IS_VALID : WindowEvents.USERNAME_IS_INVALID);
         if (!isValid)
             Toasts.Warn(userNameError.Text);
@@ -59,8 +59,11 @@ public sealed class SetNameWindow : WindowBase
 
     private void Confirm()
     {
-        if (nameInputField.Text.Length == 0)
+        if (!VisibleText.Has(nameInputField.Text))
+        {
+            Toasts.Warn(userNameError.Text);
             return;
+        }
         confirmNameButton.Interactable = false;
 
         // An emptied field removes the address, but a slip of the finger must not.

@@ -1,0 +1,79 @@
+using Okaro.Data.LogicRequestSystem;
+using Okaro.Logic.CoreLogic;
+
+namespace Okaro.Server.Tests;
+
+/// <summary>Problem reports, sent as fast and as long as the wire lets them, take only their bounds of the disk.</summary>
+public class ReportBoundTests : ServerTest
+{
+    private const long ServerBytes = 1 << 20;
+
+    /// <summary>Three bytes of UTF-8 to a character: the costliest text for its length.</summary>
+    private static readonly string Longest = Euros(TextBounds.Record);
+
+    protected override long MaxReportBytes => ServerBytes;
+
+    [Fact]
+    public void OnePlayersReportsOfEveryKindTogetherKeepTheirNewestBytesOnly()
+    {
+        var (sender, other) = (Join(), Join("other"));
+        other.Do("Send_Problem_Report", "the cow is stuck", "a log");
+        for (var report = 0; report < 40; report++)
+        {
+            sender.Do("Send_Problem_Report", $"{report} {Longest}", "");
+            sender.Do("Send_MisMatch_Data", 4, $"{report} {Euros(TextBounds.Report)}");
+            sender.Peer.Call("Record_Progression", sender.Id, 1, $"{report} {Euros(TextBounds.Name)}");
+        }
+
+        var kept = BytesOf(sender);
+        Assert.InRange(
+            kept,
+            Storage.ReportLog.MaxBytesPerPlayer - Storage.ReportLog.MaxBytes,
+            Storage.ReportLog.MaxBytesPerPlayer
+        );
+        Assert.Contains("39 €", Dump());
+        Assert.DoesNotContain("\n0 €", Dump());
+        Assert.InRange(Largest(), 1, Storage.ReportLog.MaxBytes);
+        Assert.Contains("the cow is stuck", Dump());
+    }
+
+    [Fact]
+    public void TheServersReportsKeepTheirBoundAndTheOldestGoFirst()
+    {
+        var first = Join("first");
+        first.Do("Send_Problem_Report", "the first words", "");
+        for (var player = 0; player < 6; player++)
+        {
+            var sender = Join($"device {player}");
+            for (var report = 0; report < 20; report++)
+                sender.Do("Send_Problem_Report", Longest, "");
+        }
+        Restart();
+        Join("last").Do("Send_Problem_Report", "the last words", "");
+
+        var all = Service.World.Store.Run(() =>
+            Service.World.Store.Database.Integer("SELECT sum(length(CAST(text AS BLOB))) FROM reports")!.Value
+        );
+        Assert.InRange(all, ServerBytes - Storage.ReportLog.MaxBytes, ServerBytes);
+        Assert.Contains("the last words", Dump());
+        Assert.DoesNotContain("the first words", Dump());
+    }
+
+    /// <summary>As many as a text of that bound holds beside a number.</summary>
+    private static string Euros(int bound) => new('€', bound - 8);
+
+    private long BytesOf(Farmer farmer) =>
+        Service.World.Store.Run(() =>
+            Service
+                .World.Store.Database.Integer(
+                    "SELECT sum(length(CAST(text AS BLOB))) FROM reports WHERE player = $1",
+                    Service.World.Accounts.Find(farmer.Id)!.Number
+                )!
+                .Value
+        );
+
+    private long Largest() =>
+        Service.World.Store.Run(() =>
+            Service.World.Store.Database.Integer("SELECT max(length(CAST(text AS BLOB))) FROM reports")!.Value
+        );
+}
