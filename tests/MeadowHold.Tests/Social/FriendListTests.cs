@@ -2,6 +2,7 @@ using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.GameManager;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 
@@ -67,6 +68,32 @@ public sealed class FriendListTests
         Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);
         game.Restart(kill: true);
         game.AssertServerAgrees();
+    }
+
+    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ASearchThatFindsNobodySaysSo(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        game.Requests.Answer("Search_User", 0, Users(new Farmer(game.PlayerId, "Me")));
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", " \t ");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Empty(game.Requests.Arguments("Search_User"));
+        Assert.Equal(UIText.Of("friends.search.none"), game.TextOf("FriendsNotFind"));
+        Assert.True(game.Shows("FriendsNotFind"));
+        game.Screenshot("friends-search-blank");
+
+        game.Type("SearchFriendInputField", "Me");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Single(game.Requests.Arguments("Search_User"));
+        Assert.Empty(game.FindAll("FriendSearchItem"));
+        Assert.True(game.Shows("FriendsNotFind"));
     }
 
     [Fact]
