@@ -101,6 +101,14 @@ public sealed class ContentCheckTests : IDisposable
                 "clan.skip:",
                 "a refusal"
             ),
+            new(
+                "text/settings.yaml",
+                "fa: \"کد بازیکن\" }",
+                "fa: \"شناسهٔ بازیکن\" }",
+                "text/settings.yaml",
+                "settings.player_id",
+                "a 'player code'"
+            ),
         ],
     };
 

@@ -1,3 +1,4 @@
+using Okaro.Common;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.AudioSystem;
@@ -60,6 +61,29 @@ public sealed class ProfileTests
         Assert.True(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Music));
         Assert.False(AudioManager.Instance.GetMute(AudioManager.SoundTypes.Effect));
         game.AssertServerAgrees();
+    }
+
+    // The version in the reader's digits and the server by its name in the reader's language, and the player's code by
+    // the one name that the search gives it too.
+    [Theory]
+    [InlineData("en", "\nGame Server: Meadow")]
+    [InlineData("fa", "\nسرور: چمنزار")]
+    public void TheFooterSpeaksTheReadersLanguage(string language, string server)
+    {
+        using var game = Game.Start(language: language);
+        game.OpenSettings();
+        game.Wait(1.Seconds());
+        var footer = game.Find("VersionText").Get<TextView>()!;
+        Assert.True(footer.LocalNumerals);
+        Assert.EndsWith(server, footer.Text);
+        Assert.Contains(BuildSystemHelper.VERSION.ToString(), footer.Text);
+        game.Screenshot("settings-footer");
+        var code = game.TextOf("Identity/Caption");
+        game.Tap("SettingWindow/CloseButton");
+
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        Assert.Contains(code, game.TextOf("SearchFriendInputField/Placeholder"), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
