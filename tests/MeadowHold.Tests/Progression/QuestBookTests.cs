@@ -20,8 +20,8 @@ public sealed class QuestBookTests
     private const int Riddle = 1432;
 
     [Theory]
-    [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba Rahim")]
-    [InlineData("fa", "<color=green>4</color>\u00A0تا <color=green>ذرت</color> برای بابا رحیم جمع کن")]
+    [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba\u00A0Rahim")]
+    [InlineData("fa", "<color=green>4</color>\u00A0تا <color=green>ذرت</color> برای بابا\u00A0رحیم جمع کن")]
     public void TheHintLeadsThroughAQuestWhoseCardOpensTheBookAndWhoseRewardFlies(string language, string firstHint)
     {
         using var game = Game.Start(player => player.Level(4), language);
