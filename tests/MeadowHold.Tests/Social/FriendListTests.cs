@@ -72,11 +72,14 @@ public sealed class FriendListTests
 
     // A blank, and a search that finds only the player, say so rather than leave the list empty without a word.
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void ASearchThatFindsNobodySaysSo(string language)
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void ASearchThatFindsNobodySaysSo(string language, int width, int height)
     {
         using var game = Game.Start(player => player.Level(6), language);
+        Screen.TakeShapeOf(width, height);
         game.Requests.Answer("Search_User", 0, Users(new Farmer(game.PlayerId, "Me")));
         game.Tap("Friends_Button");
         game.Tap("AddFriendButton");
@@ -86,7 +89,7 @@ public sealed class FriendListTests
         Assert.Empty(game.Requests.Arguments("Search_User"));
         Assert.Equal(UIText.Of("friends.search.none"), game.TextOf("FriendsNotFind"));
         Assert.True(game.Shows("FriendsNotFind"));
-        game.Screenshot("friends-search-blank");
+        game.Screenshot($"friends-search-blank-{width}x{height}");
 
         game.Type("SearchFriendInputField", "Me");
         game.Tap("SearchButton");
