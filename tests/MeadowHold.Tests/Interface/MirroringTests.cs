@@ -92,12 +92,15 @@ public sealed class MirroringTests
                 game.Tap("Quests_Button");
                 game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
                 game.Tap("QuestPreviewItem0");
+                game.Tap(game.FindAll("QuestInfoText")[2]);
                 game.Wait(1.Seconds());
-                // The story comes before the objectives, and the way back stands at the reading's start.
+                // The story comes before the objectives, the way back stands at the reading's start, and an item's
+                // note leans towards the start of its row.
                 return (
                     [
                         ("QuestInfoPanel/Letter", "QuestInfoObjectivePanel"),
                         ("QuestWindow/BackButton", "QuestWindow/CloseButton"),
+                        ("QuestOrderInfoPanel", "QuestInfoObjectivePanel"),
                     ],
                     [("QuestWindow/BackButton/Icon", false)]
                 );
