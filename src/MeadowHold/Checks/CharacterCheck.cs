@@ -14,29 +14,42 @@ internal static partial class CharacterCheck
     private const string MODELS = "Models/";
     private const char NO_BREAK = '\u00A0';
 
+    // Persian letters and marks, and the joiner that holds a word's parts together; not its punctuation.
+    private const string NOT_AFTER_A_LETTER = "(?<![\u0620-\u065F\u0670-\u06D3\u200C])";
+    private const string NOT_BEFORE_A_LETTER = "(?![\u0620-\u065F\u0670-\u06D3\u200C])";
+
     public static IEnumerable<ContentFault> FaultsOf(GameContent content)
     {
-        var texts = content.Texts;
         var spoken = SpokenLines(content);
         foreach (var speaker in spoken.Select(line => line.Speaker).Distinct())
         {
-            var stories = texts.Entries.Where(text =>
-                text.Key.StartsWith($"story.{speaker}.", StringComparison.Ordinal)
-            );
-            foreach (
-                var line in spoken.Where(line => line.Speaker == speaker).Select(line => line.Text).Concat(stories)
-            )
+            var lines = spoken.Where(line => line.Speaker == speaker).Select(line => line.Text);
+            foreach (var line in lines.Concat(StoriesOf(content.Texts, speaker)).Distinct())
             {
-                foreach (var verb in WrittenVerb().Matches(line.Persian).Select(match => match.Value).Distinct())
-                    yield return new(line.Source, $"the text '{line.Key}' is spoken: «{verb}» is written, not said");
+                foreach (var fault in VoiceFaults(line))
+                    yield return fault;
             }
-            if (texts.Find($"name.{speaker}") is { } name)
+            if (content.Texts.Find($"name.{speaker}") is { } name)
             {
-                foreach (var fault in NameFaults(texts, name))
+                foreach (var fault in NameFaults(content.Texts, name))
                     yield return fault;
             }
         }
     }
+
+    // What a character says when it is tapped.
+    private static IEnumerable<TextEntry> StoriesOf(TextTable texts, string speaker) =>
+        texts.Entries.Where(text => text.Key.StartsWith($"story.{speaker}.", StringComparison.Ordinal));
+
+    private static IEnumerable<ContentFault> VoiceFaults(TextEntry line) =>
+        WrittenVerb()
+            .Matches(line.Persian)
+            .Select(match => match.Value)
+            .Distinct()
+            .Select(verb => new ContentFault(
+                line.Source,
+                $"the text '{line.Key}' is spoken: «{verb}» is written, not said"
+            ));
 
     private static IEnumerable<ContentFault> NameFaults(TextTable texts, TextEntry name)
     {
@@ -75,12 +88,17 @@ internal static partial class CharacterCheck
                 .Select(line => (line.Speaker, line.Text!)),
         ];
 
-    // The written forms of the verbs that the tutorial's people use, each of which speech says otherwise.
+    // The written forms of the verbs that the tutorial's people use, each of which speech says otherwise, and the
+    // written «ـ‌اند» of «آبی‌اند».
     [GeneratedRegex(
-        "(?<![\u0620-\u065F\u0670-\u06D3\u200C])(?:است|هستند|نیستند|آمدی|آمد|آمده|بیاید|می‌آید|درمی‌آید|می‌آورد|می‌کند|نمی‌کند|می‌کنند|نمی‌کنند|"
-            + "می‌شود|نمی‌شود|بشود|شود|می‌دهد|می‌دهند|می‌دهم|بدهم|بدهی|بگویم|می‌گویم|می‌گوید|می‌گذارد|نمی‌گذارد|"
-            + "می‌گذارند|بگذار|بگذارم|گذاشته‌ام|می‌روم|می‌روی|می‌رود|برویم|دارد|ندارد|دارند|باشد|نباشد|مانده|نمانده|"
-            + "می‌خواهی|می‌خواهم|می‌زنند|نخورند|نوشته‌ایم|بچرخانیم|برسان|\\S+\u200Cاند)(?![\u0620-\u065F\u0670-\u06D3\u200C])"
+        NOT_AFTER_A_LETTER
+            + "(?:است|هستند|نیستند|آمدی|آمد|آمده|بیاید|می‌آید|درمی‌آید|می‌آورد|"
+            + "می‌کند|نمی‌کند|می‌کنند|نمی‌کنند|می‌شود|نمی‌شود|بشود|شود|"
+            + "می‌دهد|می‌دهند|می‌دهم|بدهم|بدهی|بگویم|می‌گویم|می‌گوید|"
+            + "می‌گذارد|نمی‌گذارد|می‌گذارند|بگذار|بگذارم|گذاشته‌ام|می‌روم|می‌روی|می‌رود|برویم|"
+            + "دارد|ندارد|دارند|باشد|نباشد|مانده|نمانده|می‌خواهی|می‌خواهم|"
+            + "می‌زنند|نخورند|نوشته‌ایم|بچرخانیم|برسان|\\S+\u200Cاند)"
+            + NOT_BEFORE_A_LETTER
     )]
     private static partial Regex WrittenVerb();
 }
