@@ -33,6 +33,7 @@ internal static class ContentCheck
                 .. new MarketCheck(content).Run(),
                 .. new ModelPartCheck(content, prefabs).Run(),
                 .. TimelineCheck.FaultsOf(content),
+                .. CharacterCheck.FaultsOf(content),
                 .. ElementCheck.FaultsOf(content, prefabs, code),
             ]);
         return

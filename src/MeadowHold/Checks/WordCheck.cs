@@ -17,6 +17,7 @@ internal static partial class WordCheck
         new(InEnglish: false, InPersian: true, EzafeWithYeh(), "the ezafe after «ه» is «هٔ», not «ه‌ی»"),
         new(InEnglish: true, InPersian: true, SpaceBeforeColon(), "a colon follows its word without a space"),
         new(InEnglish: false, InPersian: true, Refusal(), "«رد کن» reads as a refusal; a wait ends with «همین حالا»"),
+        new(InEnglish: true, InPersian: true, PlayerId(), "a player's six characters are «کد بازیکن», a 'player code'"),
     ];
 
     public static IEnumerable<ContentFault> FaultsOf(TextTable texts)
@@ -53,6 +54,9 @@ internal static partial class WordCheck
     // As a word of its own: «وارد کن» ends in the same letters.
     [GeneratedRegex("(?<![\u0600-\u06FF])ردش? کن")]
     private static partial Regex Refusal();
+
+    [GeneratedRegex(@"شناسه|\bID\b")]
+    private static partial Regex PlayerId();
 
     [GeneratedRegex(@"\s:")]
     private static partial Regex SpaceBeforeColon();

@@ -8,22 +8,21 @@ namespace Okaro.Engine.UI;
 /// percent sign. A Persian reader takes "18/3" for a fraction, so a count of a whole has spaces around its slash.
 /// </summary>
 /// <remarks>
-/// An outline grows every letter into the space beside it and closes a plain one, so outlined writing sets a count's
-/// slash between en spaces. Neither kind of space lets a line break inside the count.
+/// A count's slash stands between en spaces, plain or outlined, so that it is spaced alike wherever it is written: an
+/// outline grows every letter into the space beside it and would close a narrower one. No line breaks inside the count.
 /// </remarks>
 public static partial class Numerals
 {
     private const int GroupSize = 3;
-    private const string CountGap = "$1\u00A0/\u00A0$2";
-    private const string OutlinedCountGap = "$1\u2002/\u2002$2";
+    private const string CountGap = "$1\u2002/\u2002$2";
 
     /// <summary>Tags, and digits that are part of a Latin word such as a code, are left as they are.</summary>
-    public static string Localize(string text, bool persian, bool outlined = false)
+    public static string Localize(string text, bool persian)
     {
         if (!text.AsSpan().ContainsAnyInRange('0', '9'))
             return text;
         if (persian)
-            text = CountOfAWhole().Replace(text, outlined ? OutlinedCountGap : CountGap);
+            text = CountOfAWhole().Replace(text, CountGap);
         var written = TagOrNumber()
             .Replace(
                 text,

@@ -70,7 +70,7 @@ public partial class TextView
             return shaped;
         (fittedFor, measuredFor, shapedRightToLeft) = (null, null, ReadingDirection.IsRightToLeft);
         MarkDirty();
-        var drawn = LocalNumerals ? Numerals.Localize(text, shapedRightToLeft, OutlineWidth > 0) : text;
+        var drawn = LocalNumerals ? Numerals.Localize(text, shapedRightToLeft) : text;
         return shaped = new ShapedText(drawn, Bold, RichText, Direction);
     }
 

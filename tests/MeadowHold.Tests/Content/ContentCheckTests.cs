@@ -101,6 +101,39 @@ public sealed class ContentCheckTests : IDisposable
                 "clan.skip:",
                 "a refusal"
             ),
+            new(
+                "text/settings.yaml",
+                "fa: \"کد بازیکن\" }",
+                "fa: \"شناسهٔ بازیکن\" }",
+                "text/settings.yaml",
+                "settings.player_id",
+                "a 'player code'"
+            ),
+            new(
+                "text/tutorial.yaml",
+                "fa: \"اومدی،",
+                "fa: \"آمدی،",
+                "text/tutorial.yaml",
+                "tutorial.welcome:",
+                "«آمدی»"
+            ),
+            new("text/stories.yaml", "یه کم کجه", "کمی کج است", "text/stories.yaml", "story.Grandpa.2:", "«است»"),
+            new(
+                "text/objects.yaml",
+                "fa: \"بابا\\u00A0رحیم\" }",
+                "fa: \"بابا رحیم\" }",
+                "text/objects.yaml",
+                "name.Grandpa:",
+                "non-breaking"
+            ),
+            new(
+                "text/quests.yaml",
+                "Baba\\u00A0Rahim's",
+                "Baba Rahim's",
+                "text/quests.yaml",
+                "quest.riddle:",
+                "across lines"
+            ),
         ],
     };
 

@@ -1,3 +1,4 @@
+using Okaro.Common;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.AudioSystem;
@@ -83,6 +84,32 @@ public sealed class ProfileTests
         game.Restart();
         Assert.Equal(kept, game.TextOf("UserName_Text"));
         game.AssertServerAgrees();
+    }
+
+    // The version in the reader's digits and the server by its name in the reader's language, and the player's code by
+    // the one name that the search gives it too.
+    [Theory]
+    [InlineData("en", "\nGame Server: Meadow", 1024, 768)]
+    [InlineData("fa", "\nسرور: چمنزار", 1024, 768)]
+    [InlineData("en", "\nGame Server: Meadow", 2560, 1080)]
+    [InlineData("fa", "\nسرور: چمنزار", 2560, 1080)]
+    public void TheFooterSpeaksTheReadersLanguage(string language, string server, int width, int height)
+    {
+        using var game = Game.Start(language: language);
+        Screen.TakeShapeOf(width, height);
+        game.OpenSettings();
+        game.Wait(1.Seconds());
+        var footer = game.Find("VersionText").Get<TextView>()!;
+        Assert.True(footer.LocalNumerals);
+        Assert.EndsWith(server, footer.Text);
+        Assert.Contains(BuildSystemHelper.VERSION.ToString(), footer.Text);
+        game.Screenshot($"settings-footer-{width}x{height}");
+        var code = game.TextOf("Identity/Caption");
+        game.Tap("SettingWindow/CloseButton");
+
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        Assert.Contains(code, game.TextOf("SearchFriendInputField/Placeholder"), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class MirroringTests
         );
     }
 
-    // Each case: a window, two of its pieces that stand in the reading's order, and arrows that point along it or back.
+    // Each case: a window, pairs of its pieces that stand in the reading's order, and arrows that point along it or back.
     [Theory]
     [InlineData("en", "hint")]
     [InlineData("fa", "hint")]
@@ -46,16 +46,16 @@ public sealed class MirroringTests
     public void APiecesOrderAndItsArrowsFollowTheReading(string language, string window)
     {
         using var game = Game.Start(player => player.Level(10).Coins(5000), language);
-        var (first, then, arrows) = Open(game, window);
+        var (pairs, arrows) = Open(game, window);
         game.Screenshot($"mirror-{window}");
 
-        if (first.Length > 0)
+        foreach (var (first, then) in pairs)
         {
             var (start, end) = (
                 Canvas.ScreenRectOf(game.Find(first)).Center.X,
                 Canvas.ScreenRectOf(game.Find(then)).Center.X
             );
-            Assert.Equal(UIText.IsRightToLeft, start > end);
+            Assert.True(UIText.IsRightToLeft == start > end, $"{first} and {then} keep their order");
         }
         foreach (var (arrow, forward) in arrows)
         {
@@ -64,7 +64,10 @@ public sealed class MirroringTests
         }
     }
 
-    private static (string First, string Then, (string Arrow, bool Forward)[] Arrows) Open(Game game, string window)
+    private static ((string First, string Then)[] Pairs, (string Arrow, bool Forward)[] Arrows) Open(
+        Game game,
+        string window
+    )
     {
         switch (window)
         {
@@ -73,7 +76,7 @@ public sealed class MirroringTests
                     .Instance.Load2DWindow("NotificationTransparentWindow")!
                     .Show("", Text("tutorial.book"), 0f);
                 game.Wait(1.5.Seconds());
-                return ("LightBorder/Clip/Icon", "LightBorder/Clip/BallonText", []);
+                return ([("LightBorder/Clip/Icon", "LightBorder/Clip/BallonText")], []);
             case "flag":
                 game.Wait(6.Seconds());
                 game.Tap(game.Object("ClanHall"));
@@ -82,17 +85,25 @@ public sealed class MirroringTests
                 game.Tap("EditFlagButton");
                 game.Wait(1.Seconds());
                 return (
-                    "PrevBackgroundButton",
-                    "NextBackgroundButton",
+                    [("PrevBackgroundButton", "NextBackgroundButton")],
                     [("PrevBackgroundButton/Icon", false), ("NextBackgroundButton/Icon", true)]
                 );
             default:
                 game.Tap("Quests_Button");
                 game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
                 game.Tap("QuestPreviewItem0");
+                game.Tap(game.FindAll("QuestInfoText")[2]);
                 game.Wait(1.Seconds());
-                // The way back keeps its corner, across from the close button, and only turns its arrow.
-                return ("", "", [("QuestWindow/BackButton/Icon", false)]);
+                // The story comes before the objectives, the way back stands at the reading's start, and an item's
+                // note leans towards the start of its row.
+                return (
+                    [
+                        ("QuestInfoPanel/Letter", "QuestInfoObjectivePanel"),
+                        ("QuestWindow/BackButton", "QuestWindow/CloseButton"),
+                        ("QuestOrderInfoPanel", "QuestInfoObjectivePanel"),
+                    ],
+                    [("QuestWindow/BackButton/Icon", false)]
+                );
         }
     }
 

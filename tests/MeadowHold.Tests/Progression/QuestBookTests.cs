@@ -1,3 +1,5 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
@@ -18,8 +20,8 @@ public sealed class QuestBookTests
     private const int Riddle = 1432;
 
     [Theory]
-    [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba Rahim")]
-    [InlineData("fa", "<color=green>4</color>\u00A0تا <color=green>ذرت</color> برای بابا رحیم جمع کن")]
+    [InlineData("en", "Collect <color=green>4</color> × <color=green>Corn</color> for Baba\u00A0Rahim")]
+    [InlineData("fa", "<color=green>4</color>\u00A0تا <color=green>ذرت</color> برای بابا\u00A0رحیم جمع کن")]
     public void TheHintLeadsThroughAQuestWhoseCardOpensTheBookAndWhoseRewardFlies(string language, string firstHint)
     {
         using var game = Game.Start(player => player.Level(4), language);
@@ -129,6 +131,39 @@ public sealed class QuestBookTests
         game.Wait(4.Seconds());
         game.Screenshot("quest-book-empty");
         game.AssertServerAgrees();
+    }
+
+    // The span from one number to the other, for the size it is drawn at, is the same on the card and on the page.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void ACountIsSpacedAlikeOnTheCardAndOnThePage(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(10), language);
+        Screen.TakeShapeOf(width, height);
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        game.Wait(1.Seconds());
+        var card = SpanOf(game.Find("QuestPreviewItem0/CounterText").Get<TextView>()!);
+        game.Screenshot($"quest-cards-{width}x{height}");
+
+        game.Tap("QuestPreviewItem0");
+        game.Wait(1.Seconds());
+        var page = SpanOf(game.Find("QuestCounterText").Get<TextView>()!);
+        game.Screenshot($"quest-page-{width}x{height}");
+        Assert.True(Math.Abs(card - page) < 0.1f, $"{card} on the card, {page} on the page");
+    }
+
+    // In Persian a gap stands on each side of the slash, which the count's written form does not hold.
+    private static float SpanOf(TextView count)
+    {
+        var written = count.Text;
+        var (slash, gaps) = (written.IndexOf('/'), UIText.IsRightToLeft ? 2 : 0);
+        var from = count.CaretRect(slash).X;
+        var to = count.CaretRect(slash + 1 + gaps).X;
+        return Math.Abs(to - from) / count.FittedFontSize;
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Okaro.Engine.UI;
 using Okaro.Logic.GameManager;
 using Okaro.Server.Tests;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 
@@ -68,6 +69,35 @@ public sealed class FriendListTests
         Assert.Equal(GameControllerBase.States.WatchSelf, GameController.CurrentState);
         game.Restart(kill: true);
         game.AssertServerAgrees();
+    }
+
+    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void ASearchThatFindsNobodySaysSo(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        Screen.TakeShapeOf(width, height);
+        game.Requests.Answer("Search_User", 0, Users(new Farmer(game.PlayerId, "Me")));
+        game.Tap("Friends_Button");
+        game.Tap("AddFriendButton");
+        game.Type("SearchFriendInputField", " \t ");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Empty(game.Requests.Arguments("Search_User"));
+        Assert.Equal(UIText.Of("friends.search.none"), game.TextOf("FriendsNotFind"));
+        Assert.True(game.Shows("FriendsNotFind"));
+        game.Screenshot($"friends-search-blank-{width}x{height}");
+
+        game.Type("SearchFriendInputField", "Me");
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Single(game.Requests.Arguments("Search_User"));
+        Assert.Empty(game.FindAll("FriendSearchItem"));
+        Assert.True(game.Shows("FriendsNotFind"));
     }
 
     [Fact]

@@ -13,13 +13,14 @@ namespace MeadowHold.Tests.Startup;
 public sealed class StartTests
 {
     [Theory]
-    [InlineData("en", "Joining the game", "Setting the clock", "ID")]
-    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "شناسه")]
+    [InlineData("en", "Joining the game", "Setting the clock", "Player code", "Meadow")]
+    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "کد بازیکن", "چمنزار")]
     public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(
         string language,
         string connected,
         string step,
-        string id
+        string id,
+        string server
     )
     {
         using var game = new Game(language);
@@ -30,6 +31,7 @@ public sealed class StartTests
         game.WaitUntil(() => game.TextOf("LoadingStat") == step);
         game.Wait(2.Seconds());
         Assert.Matches("^2[23]%$", game.TextOf("LoadingText"));
+        Assert.Equal(server, game.TextOf("GameServerText"));
         game.Screenshot("loading");
 
         game.Requests.Restore("Get_Server_Version");

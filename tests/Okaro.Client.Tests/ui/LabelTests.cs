@@ -18,6 +18,7 @@ public sealed class LabelTests : InterfaceTest
     [Theory]
     [InlineData("w1 w2 w3 w4", "w3 w4\nw1 w2")]
     [InlineData("w1 w2 w3", "w2 w3\nw1")]
+    [InlineData("w1 w2\u00A0w3 w4", "w4\nw2\u00A0w3\nw1")]
     [InlineData("a\r\n\r\nb\n\rc\rd", "a\nb\nc\nd")]
     public void TheTopLineIsFilledFromTheEndOfTheString(string written, string shown)
     {

@@ -110,16 +110,54 @@ public sealed class TextTests : InterfaceTest
         );
     }
 
+    // One spacing wherever a count is written, and gaps wide enough that an outline does not close them.
     [Fact]
-    public void AnOutlineWidensTheGapsOfAPersianCount()
+    public void APersianCountIsSpacedAlikePlainOrOutlined()
     {
         ReadingDirection.IsRightToLeft = true;
         var text = Label("6/18");
         var plain = text.PlacedGlyphs[^1].Pen.X - text.PlacedGlyphs[0].Pen.X;
         text.OutlineWidth = 0.11f;
         var outlined = text.PlacedGlyphs[^1].Pen.X - text.PlacedGlyphs[0].Pen.X;
+        var unspaced = Label("۶/۱۸");
+        var bare = unspaced.PlacedGlyphs[^1].Pen.X - unspaced.PlacedGlyphs[0].Pen.X;
         ReadingDirection.IsRightToLeft = false;
-        Assert.True(outlined > plain + 0.4f * text.FontSize, $"{plain} then {outlined}");
+        Assert.Equal(plain, outlined);
+        Assert.True(plain > bare + 0.8f * text.FontSize, $"{bare} then {plain}");
+    }
+
+    // At every width from one line down to the longest word, a joined name keeps to one line, where a plain space
+    // lets the lines break inside it.
+    [Theory]
+    [InlineData("en", "Collect 4 eggs at the farm for Baba\u00A0Rahim today", "Baba\u00A0Rahim")]
+    [InlineData("fa", "۳ تا تخم‌مرغ برای بابا\u00A0رحیم جمع کن", "بابا\u00A0رحیم")]
+    public void ANameJoinedByANonBreakingSpaceIsNeverBroken(string language, string sentence, string name)
+    {
+        ReadingDirection.IsRightToLeft = language == "fa";
+        var broken = BreaksSomewhere(sentence.Replace('\u00A0', ' '), name.Replace('\u00A0', ' '));
+        var joined = BreaksSomewhere(sentence, name);
+        ReadingDirection.IsRightToLeft = false;
+        Assert.True(broken);
+        Assert.False(joined);
+    }
+
+    private bool BreaksSomewhere(string sentence, string name)
+    {
+        var text = Label(sentence, height: 1000);
+        var start = sentence.IndexOf(name, StringComparison.Ordinal);
+        var end = start + name.Length;
+        var narrowest = sentence.Split(' ').Max(word => TextMeasurer.Measure(word, text.FontSize).X);
+        for (var width = TextMeasurer.Measure(sentence, text.FontSize).X; width > narrowest; width -= 4)
+        {
+            text.Node.Size = new Vector2(width, 1000);
+            var lines = text
+                .PlacedGlyphs.Where(placed => placed.Glyph.Character >= start && placed.Glyph.Character < end)
+                .Select(placed => placed.Pen.Y)
+                .Distinct();
+            if (lines.Count() > 1)
+                return true;
+        }
+        return false;
     }
 
     private static string Backwards(string word) => string.Concat(word.Reverse());

@@ -27,9 +27,15 @@ public sealed partial class MainMenuWindow : MenuWindow
     /// <summary>The x on the screen beyond which nothing hides the quest and shop buttons down the HUD's side.</summary>
     public float SideButtonsEdge => Math.Max(Canvas.ScreenRectOf(questPanel).XMax, Canvas.ScreenRectOf(shopPanel).XMax);
 
-    /// <summary>The x on the screen before which nothing hides the events and friends buttons down the other side.</summary>
+    /// <summary>
+    /// The x on the screen before which nothing hides the events and friends buttons down the other side, nor the
+    /// dock's button beside them once it is shown.
+    /// </summary>
     public float OtherSideButtonsEdge =>
-        Math.Min(Canvas.ScreenRectOf(eventsPanel).X, Canvas.ScreenRectOf(friendsPanel).X);
+        Math.Min(
+            Math.Min(Canvas.ScreenRectOf(eventsPanel).X, Canvas.ScreenRectOf(friendsPanel).X),
+            shipPanel.ActiveSelf ? Canvas.ScreenRectOf(shipPanel).X : float.MaxValue
+        );
 
     /// <summary>Where things that go back into the shop fly to.</summary>
     public Node shopButtonRect { get; private set; } = null!;

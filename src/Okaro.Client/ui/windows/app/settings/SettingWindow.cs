@@ -102,7 +102,7 @@ public sealed partial class SettingWindow : WindowBase
         + BuildSystemHelper.VERSION
         + (
             NetworkManager.Instance.ClientInstance is { } client
-                ? UIText.Pick("\nسرور: ", "\nGame Server: ") + client.GetServerName()
+                ? UIText.Pick("\nسرور: ", "\nGame Server: ") + ServerNames.Shown(client.GetServerName())
                 : "N"
         );
 

@@ -63,7 +63,7 @@ public sealed partial class VelmoraInitialization : StartupScreen
         if (progress > hintPercentage)
             hintBackGround.SetActive(true);
         if (gameServerText.RequestedText == "" && NetworkManager.Instance.ClientInstance is { Connected: true } client)
-            gameServerText.Text = client.GetServerName();
+            gameServerText.Text = ServerNames.Shown(client.GetServerName());
         CheckForVPN();
         if (progress > ContactThreshold)
             ShowNews();

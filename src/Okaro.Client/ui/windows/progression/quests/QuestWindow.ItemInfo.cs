@@ -36,7 +36,9 @@ public sealed partial class QuestWindow
             return;
 
         itemInfoPanel.Position = row.Node.Position;
-        itemInfoPanel.AnchoredPosition += itemInfoPanel.Size * ItemInfoShift;
+        // Towards the start of the row, which Persian reads from the right.
+        var shift = UIText.IsRightToLeft ? ItemInfoShift with { X = -ItemInfoShift.X } : ItemInfoShift;
+        itemInfoPanel.AnchoredPosition += itemInfoPanel.Size * shift;
         var isSecret = card.ActiveQuest.IsPuzzle && !part.IsDone && !part.ShowItemCostSpent;
         var catalogue = SystemVGOsList.Instance;
         itemTitleText.Text = isSecret ? SECRET : catalogue.GetVGONameByIdentifier(part.VGOID).Text;

@@ -20,7 +20,9 @@ public sealed partial class FriendListWindow
         var compact = string.Concat(typed.Split(whitespace));
         if (compact.Length == 0)
         {
+            // Nothing is asked for a blank, and nobody goes by it.
             searchItems.Resize(0);
+            friendsNotFind.SetActive(true);
             return;
         }
 
@@ -71,7 +73,7 @@ public sealed partial class FriendListWindow
         searchItems.Resize(others.Length, listContent);
         for (var i = 0; i < others.Length; i++)
             ShowFound(searchItems[i], others[i]);
-        friendsNotFind.SetActive(users.Length == 0);
+        friendsNotFind.SetActive(others.Length == 0);
         searchButton.Interactable = true;
     }
 
