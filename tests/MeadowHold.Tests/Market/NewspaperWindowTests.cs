@@ -52,12 +52,49 @@ public sealed class NewspaperWindowTests
         game.Settle();
         Assert.Equal(gems - price, game.Gems);
         game.Wait(4.Seconds());
-        Assert.True(game.Shows("FirstPagePanel"));
+        Assert.True(game.Shows("OtherPagesPanel"));
+        Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
         game.AssertServerAgrees();
 
         game.Restart(kill: true);
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AFreshEditionOpensAtItsFirstPageOfAdvertsWhereTheFriendsAdvertStands(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var first = Seller(game, "Brook");
+        using var second = Seller(game, "Cleo");
+        using var friend = Seller(game, "Bahar");
+        _ = Advertise(first, 3).Concat(Advertise(second, 3)).Concat(Advertise(friend, 1)).ToArray();
+        Befriend(game, friend);
+        game.Wait(11.Minutes());
+
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        Assert.Equal("Bahar", FirstSeller(game));
+
+        // The paid edition is read where it begins, and not one page on from the page that was read.
+        game.Tap("RefreshNewsButtonLeft");
+        game.Tap("ConsumeButton");
+        game.Settle();
+        game.Wait(4.Seconds());
+        Assert.Equal("Bahar", FirstSeller(game));
+        game.Screenshot("newspaper-fresh-edition");
+        game.Tap("NextPage");
+        Assert.DoesNotContain("Bahar", game.FindAll("AdvertiseItem/SellerNameText").Select(Text));
+    }
+
+    private static string FirstSeller(Game game)
+    {
+        Assert.True(game.Shows("OtherPagesPanel"));
+        return Text(game.FindAll("AdvertiseItem/SellerNameText")[0]);
+    }
+
+    private static string Text(Node label) => label.Get<TextView>()!.Text;
 
     private static MarketPeer Seller(Game game, string name) =>
         MarketPeer.Join(game, name, player => player.Level(5).Item("Egg", 20).Gems(10));
