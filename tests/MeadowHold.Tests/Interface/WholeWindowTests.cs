@@ -10,7 +10,7 @@ namespace MeadowHold.Tests.Interface;
 /// Every window, and the HUD beside it, is whole and reachable from 4:3 to 21:9: opened at that shape, and after the
 /// game's window has been resized to the other end of the range and back while it is open.
 /// </summary>
-public sealed class WholeWindowTests
+public sealed partial class WholeWindowTests
 {
     public static TheoryData<int, int, string> Shapes =>
         new()
