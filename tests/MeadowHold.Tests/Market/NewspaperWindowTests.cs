@@ -2,6 +2,7 @@ using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 using static MeadowHold.Tests.Market.StallScenes;
 
 namespace MeadowHold.Tests.Market;
@@ -86,6 +87,35 @@ public sealed class NewspaperWindowTests
         game.Screenshot("newspaper-fresh-edition");
         game.Tap("NextPage");
         Assert.DoesNotContain("Bahar", game.FindAll("AdvertiseItem/SellerNameText").Select(Text));
+    }
+
+    // The kiosk stands beside the Achievements building, whose box reaches in front of it: every part of the kiosk's
+    // own body opens the newspaper, and the building beside it still opens its own window.
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(2560, 1080, "fa")]
+    public void EveryPartOfTheKiosksBodyOpensTheNewspaper(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        var kiosk = game.Object("NewspaperStand");
+        game.LookAt(kiosk);
+        var body = kiosk.Node.FindDeep("Body")!;
+        foreach (var across in (float[])[-1.6f, 0, 1.6f])
+        foreach (var up in (float[])[1, 3, 5])
+        {
+            game.Tap(Game.ToScreen(body.ToWorld(new Vector3(across, up, 0.6f))));
+            game.Wait(1.Seconds());
+            Assert.True(game.Shows<AdvertiseWindow>(), $"the kiosk's body {across} across and {up} up");
+            game.Tap("NewsPaperClose");
+            game.Wait(1.Seconds());
+        }
+
+        var hall = game.Object("AchievementHall");
+        game.Tap(Game.ToScreen(hall.Node.FindDeep("Body")!.ToWorld(new Vector3(0, 4, 1.8f))));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows<AchievementsWindow>());
     }
 
     private static string FirstSeller(Game game)
