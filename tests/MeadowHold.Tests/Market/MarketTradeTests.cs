@@ -130,13 +130,7 @@ public sealed class MarketTradeTests
         using var game = Game.Start(player => player.Level(5).Coins(500).Item("Egg", 0), language);
         using var friend = MarketPeer.Join(game, "Bahar", player => player.Level(5).Item("Egg", 10));
         friend.List(friend.Find(RoadSideShopWindow.STAND_VGO_ID), Egg, 2, EggPrice(game, 2));
-        friend.Do("Add_Friend", game.PlayerId);
-        game.Tap("Friends_Button");
-        game.Tap("RequestsButton");
-        game.Tap("AcceptRequestButton");
-        game.Wait(1.Seconds());
-        game.Tap("FriendListWindow/CloseButton");
-        game.Wait(1.Seconds());
+        Befriend(game, friend);
 
         Open(game);
         Assert.Equal("Bahar", game.TextOf("NextFriendNameText"));

@@ -2,6 +2,7 @@ using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 using static MeadowHold.Tests.Market.StallScenes;
 
 namespace MeadowHold.Tests.Market;
@@ -52,12 +53,78 @@ public sealed class NewspaperWindowTests
         game.Settle();
         Assert.Equal(gems - price, game.Gems);
         game.Wait(4.Seconds());
-        Assert.True(game.Shows("FirstPagePanel"));
+        Assert.True(game.Shows("OtherPagesPanel"));
+        Assert.Equal(2, game.FindAll("AdvertiseItem").Count);
         game.AssertServerAgrees();
 
         game.Restart(kill: true);
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AFreshEditionOpensAtItsFirstPageOfAdvertsWhereTheFriendsAdvertStands(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var first = Seller(game, "Brook");
+        using var second = Seller(game, "Cleo");
+        using var friend = Seller(game, "Bahar");
+        _ = Advertise(first, 3).Concat(Advertise(second, 3)).Concat(Advertise(friend, 1)).ToArray();
+        Befriend(game, friend);
+        game.Wait(11.Minutes());
+
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        Assert.Equal("Bahar", FirstSeller(game));
+
+        // The paid edition is read where it begins, and not one page on from the page that was read.
+        game.Tap("RefreshNewsButtonLeft");
+        game.Tap("ConsumeButton");
+        game.Settle();
+        game.Wait(4.Seconds());
+        Assert.Equal("Bahar", FirstSeller(game));
+        game.Screenshot("newspaper-fresh-edition");
+        game.Tap("NextPage");
+        Assert.DoesNotContain("Bahar", game.FindAll("AdvertiseItem/SellerNameText").Select(Text));
+    }
+
+    // The kiosk stands beside the Achievements building, whose box reaches in front of it: every part of the kiosk's
+    // own body opens the newspaper, and the building beside it still opens its own window.
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(2560, 1080, "fa")]
+    public void EveryPartOfTheKiosksBodyOpensTheNewspaper(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        var kiosk = game.Object("NewspaperStand");
+        game.LookAt(kiosk);
+        var body = kiosk.Node.FindDeep("Body")!;
+        foreach (var across in (float[])[-1.6f, 0, 1.6f])
+        foreach (var up in (float[])[1, 3, 5])
+        {
+            game.Tap(Game.ToScreen(body.ToWorld(new Vector3(across, up, 0.6f))));
+            game.Wait(1.Seconds());
+            Assert.True(game.Shows<AdvertiseWindow>(), $"the kiosk's body {across} across and {up} up");
+            game.Tap("NewsPaperClose");
+            game.Wait(1.Seconds());
+        }
+
+        var hall = game.Object("AchievementHall");
+        game.Tap(Game.ToScreen(hall.Node.FindDeep("Body")!.ToWorld(new Vector3(0, 4, 1.8f))));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows<AchievementsWindow>());
+    }
+
+    private static string FirstSeller(Game game)
+    {
+        Assert.True(game.Shows("OtherPagesPanel"));
+        return Text(game.FindAll("AdvertiseItem/SellerNameText")[0]);
+    }
+
+    private static string Text(Node label) => label.Get<TextView>()!.Text;
 
     private static MarketPeer Seller(Game game, string name) =>
         MarketPeer.Join(game, name, player => player.Level(5).Item("Egg", 20).Gems(10));

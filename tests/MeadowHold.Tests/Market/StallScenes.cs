@@ -47,6 +47,18 @@ internal static class StallScenes
         game.Settle();
     }
 
+    /// <summary>The other player asks, and the player says yes in the Friends window.</summary>
+    public static void Befriend(Game game, MarketPeer friend)
+    {
+        friend.Do("Add_Friend", game.PlayerId);
+        game.Tap("Friends_Button");
+        game.Tap("RequestsButton");
+        game.Tap("AcceptRequestButton");
+        game.Wait(1.Seconds());
+        game.Tap("FriendListWindow/CloseButton");
+        game.Wait(1.Seconds());
+    }
+
     public static RoadSideShopWindow Open(Game game)
     {
         game.Tap(game.Object("Stall"));

@@ -24,8 +24,9 @@ public partial class GameControllerBase
     /// <summary>False for a mode that works on the grid and the camera of another.</summary>
     protected virtual bool MakesTheWorld => true;
 
+    /// <summary>The object whose own shape is under the point: a building's box must not answer for its neighbour.</summary>
     public static VGO? GetVGOUnderTouch(Vector2 screenPosition) =>
-        ScreenInputRay.Instance.RaycastPoint(screenPosition, out var hit, ~Layers.TERRAIN_LAYER_MASK)
+        ScreenInputRay.Instance.RaycastShape(screenPosition, out var hit, ~Layers.TERRAIN_LAYER_MASK)
             ? hit.Node?.Get<VGO>()
             : null;
 

@@ -24,7 +24,10 @@ public sealed partial class HilighterActivator
             return;
         }
 
-        if (!ScreenInputRay.Instance.RaycastPoint(position, out var hit) || GridItemOf(hit.Node) is not { Time: > 0 })
+        if (
+            !ScreenInputRay.Instance.RaycastShape(position, out var hit, ScreenInputRay.ANY_LAYER)
+            || GridItemOf(hit.Node) is not { Time: > 0 }
+        )
             return;
         hilightGo = hit.Node?.FindDeep("Highlighter");
         if (hilightGo is not null)

@@ -1,6 +1,6 @@
 namespace Okaro.Logic.GamePlay;
 
-/// <summary>Reacts to a tap in the world that lands on its own collider.</summary>
+/// <summary>Reacts to a tap in the world that lands on its own shape.</summary>
 public abstract class TapTarget : WorldMonoBehavior
 {
     protected static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;
@@ -11,7 +11,7 @@ public abstract class TapTarget : WorldMonoBehavior
     {
         if (
             layer == TouchState.Layers.World
-            && ScreenInputRay.Instance.RaycastPoint(position, out var hit, RayMask)
+            && ScreenInputRay.Instance.RaycastShape(position, out var hit, RayMask)
             && hit.Node == Node
         )
             OnTapped(hit.Point);

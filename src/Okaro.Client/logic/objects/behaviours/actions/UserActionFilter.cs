@@ -62,7 +62,9 @@ public partial class VBehaviorGenericActions
                 lastTap = (
                     Time.FrameCount,
                     position,
-                    ScreenInputRay.Instance.RaycastPoint(position, out var hit) ? hit.Node : null
+                    ScreenInputRay.Instance.RaycastShape(position, out var hit, ScreenInputRay.ANY_LAYER)
+                        ? hit.Node
+                        : null
                 );
             return lastTap.Node;
         }

@@ -130,13 +130,17 @@ public sealed partial class AdvertiseWindow
 
     private void OnNewspaperDataUpdated() => UpdateData(true);
 
+    /// <summary>
+    /// A fresh edition opens at its first page of adverts, whichever page the last one was read at: the turn is the
+    /// front page's to the adverts, and one page on from a later page would pass over what the player paid for.
+    /// </summary>
     private void ApplyUpdate(int number, bool setPage)
     {
         if (!isShown || number != updateNumber)
             return;
         totalPagesCount = PagesOf(Adverts.Count);
         nextPage.Interactable = totalPagesCount > 0;
-        ChangePage(setPage && totalPagesCount > 0 ? shownPage + 1 : shownPage);
+        ChangePage(setPage && totalPagesCount > 0 ? 1 : shownPage);
         SetLoadingState(false);
         EventManager.BroadcastAll(WindowEvents.NEWSPAPER_FIRSTPAGE_OPENED);
     }

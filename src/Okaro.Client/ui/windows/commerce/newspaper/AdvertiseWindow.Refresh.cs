@@ -3,8 +3,9 @@ namespace Okaro.UI.Windows;
 // A new edition before its time, for gems or for a video.
 public sealed partial class AdvertiseWindow
 {
-    private TextExtension[] refreshTexts = [];
-    private TextExtension[] priceTexts = [];
+    // The next edition is told once, under the middle of the spread.
+    private TextExtension refreshText = null!;
+    private TextExtension priceText = null!;
     private SecondTicker refreshTicker;
 
     private static uint RefreshPrice =>
@@ -15,11 +16,8 @@ public sealed partial class AdvertiseWindow
         var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
         if (!refreshTicker.Turned(remaining))
             return;
-        var (time, price) = (remaining.FormatTime(), UIText.Number(RefreshPrice));
-        foreach (var text in refreshTexts)
-            text.Text = time;
-        foreach (var text in priceTexts)
-            text.Text = price;
+        refreshText.Text = remaining.FormatTime();
+        priceText.Text = UIText.Number(RefreshPrice);
     }
 
     public void OnSkipRefreshTimeClick()

@@ -117,12 +117,10 @@ public sealed partial class AdvertiseWindow : WindowBase
         otherPagesContentPanel = Child("OtherPagesContentPanel");
         otherPagesGrid = Child<GridLayout>("OtherPagesContentPanel");
         dateTexts = [Child<TextExtension>("DateTextLeft"), Child<TextExtension>("DateTextRight"), firstPageDate];
-        refreshTexts = [Child<TextExtension>("NewsRefreshLeftText"), Child<TextExtension>("NewsRefreshRightText")];
-        priceTexts = [Child<TextExtension>("RefreshPriceLeft"), Child<TextExtension>("RefreshPriceRight")];
+        refreshText = Child<TextExtension>("NewsRefreshLeftText");
+        priceText = Child<TextExtension>("RefreshPriceLeft");
         Bind("RefreshNewsButtonLeft", OnSkipRefreshTimeClick);
-        Bind("RefreshNewsButtonRight", OnSkipRefreshTimeClick);
         Bind("WatchVideoLeft", OnWatchVideoClick);
-        Bind("WatchVideoRight", OnWatchVideoClick);
         Bind("NewsPaperClose", Close);
         inWindowBannerPlace = Child("TapSellAddBanner");
         inWindowBanner = new AdvertBanner(inWindowBannerPlace.Get<Button>()!, inWindowBannerPlace.Get<RawImage>()!);

@@ -8,7 +8,6 @@ public sealed partial class RoadSideShopWindow : WindowBase
 {
     public const int STAND_VGO_ID = 105;
 
-    private const float SIDE_PANEL_WIDTH = 0.5f;
     private const float BUYER_PANEL_WIDTH = 0.125f * 1.5f;
     private const int CELLS_MADE_AHEAD = 9;
 
@@ -36,6 +35,7 @@ public sealed partial class RoadSideShopWindow : WindowBase
     private VBehaviorStore? storeInfo;
     private ParticleManager.ParticlePlayer? coinParticle;
     private bool isShown;
+    private float drawnWidth;
 
     public static RoadSideShopWindow Instance => Kept2D<RoadSideShopWindow>();
 
@@ -82,7 +82,8 @@ public sealed partial class RoadSideShopWindow : WindowBase
         roadSideShopScroll.Vertical = true;
 
         Tween.Cancel(sidePanel);
-        ResizePanel(sidePanel, Node.Size * new Vector2(SIDE_PANEL_WIDTH, 1));
+        // Narrower than it was drawn, the sale form would cut its count, its advert and its button at a 4:3 screen.
+        ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
         ResizePanel(buyerPanel, new Vector2(Node.Size.X * BUYER_PANEL_WIDTH, roadSideShopMaskPanel.Size.Y));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         SetGridCellSize(
@@ -152,6 +153,7 @@ public sealed partial class RoadSideShopWindow : WindowBase
         base.OnCreate();
         RoadSideShopInventoryItem.Pool.Factory = new RoadSideShopInventoryItemFactory();
         sidePanel = Child("SidePanel");
+        drawnWidth = sidePanel.Size.X;
         contentPanel = Child("ContentPanel");
         roadSideShopPanel = Child("RoadSideShopPanel");
         roadSideShopScroll = Child<ScrollView>("RoadSideShopPanel");

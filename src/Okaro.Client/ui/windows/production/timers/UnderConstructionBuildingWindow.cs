@@ -159,7 +159,7 @@ public sealed class UnderConstructionBuildingWindow : WindowBase
             Close();
         else if (!IsOnOwnFarm || layer == TouchState.Layers.UI)
             Collapse();
-        else if (ScreenInputRay.Instance.RaycastPoint(point, out var hit))
+        else if (ScreenInputRay.Instance.RaycastShape(point, out var hit, ScreenInputRay.ANY_LAYER))
             OnWorldTap(hit.Node);
     }
 

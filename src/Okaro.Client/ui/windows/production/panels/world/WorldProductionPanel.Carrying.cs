@@ -12,7 +12,7 @@ public abstract partial class WorldProductionPanel
         cameraCache.WorldToScreenPoint(cell.Node.Position).XY;
 
     protected static Node? NodeAt(Vector2 screenPoint) =>
-        ScreenInputRay.Instance.RaycastPoint(screenPoint, out var hit) ? hit.Node : null;
+        ScreenInputRay.Instance.RaycastShape(screenPoint, out var hit, ScreenInputRay.ANY_LAYER) ? hit.Node : null;
 
     /// <summary>The carried product has moved from one point of the screen to another.</summary>
     protected abstract void OnCarried(ProductionMaterialItem cell, Vector2 from, Vector2 to);
