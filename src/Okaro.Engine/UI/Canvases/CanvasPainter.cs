@@ -41,7 +41,7 @@ internal sealed class CanvasPainter : CanvasWalker
 
     private static bool IsMaskedOut(Graphic graphic, in BranchState state) =>
         state.Clip is { } clip
-        && !clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(graphic.Node.Rect)));
+        && !clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(graphic.DrawnRect)));
 
     private static void Desaturate(ref SpriteVertex vertex)
     {

@@ -44,6 +44,9 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>Multiplies the mesh's colours as it is drawn, so that a fade rebuilds nothing.</summary>
     protected internal virtual Color VertexTint => Color;
 
+    /// <summary>Where the mesh lies, in the node's space; a mask that this misses hides the graphic.</summary>
+    internal virtual Rect DrawnRect => Node.Rect;
+
     public void MarkDirty() => builtFor = null;
 
     internal virtual GraphicMesh CurrentMesh()

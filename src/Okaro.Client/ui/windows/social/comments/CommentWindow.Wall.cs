@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
 // What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other,
-// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose
-// comments the player may take off, and an answer left on that one's wall.
+// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, and an
+// answer left on that one's wall. One deletes what one wrote, and at home also removes what others left there.
 public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
@@ -29,8 +29,24 @@ public sealed partial class CommentWindow
             return;
         isSending = true;
         FollowInput();
-        // A comment whose answer is late stays in the request cache, and goes with the next connection.
-        LogicProxy.Send_Comment(CurrentPlayer.UUID, Addressee, text).OnTimeout(OnLeft).OnFinalized(OnSent);
+        // A comment whose answer is late stays in the request cache, and goes with the next connection; meanwhile
+        // the field is the next comment's.
+        var isLate = false;
+        LogicProxy
+            .Send_Comment(CurrentPlayer.UUID, Addressee, text)
+            .OnTimeout(_ =>
+            {
+                isLate = true;
+                OnLeft();
+            })
+            .OnFinalized(result => OnSent(result, text, isLate));
+    }
+
+    /// <summary>Shows the walls again as they are now, when another has written on them or taken a comment off.</summary>
+    public void OnCommentsChanged()
+    {
+        if (Node.ActiveSelf)
+            LoadWall();
     }
 
     /// <summary>Picks whose conversation the wall shows at home.</summary>
@@ -122,9 +138,17 @@ public sealed partial class CommentWindow
     private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)
     {
         var sender = people.GetValueOrDefault(comment.Sender) ?? new UserInfo { UUID = comment.Sender };
-        var mayDelete = comment.Wall == CurrentPlayer.UUID;
-        row.SetData(comment, sender, mayDelete ? () => Delete(comment) : null);
+        row.SetData(comment, sender, BinOf(comment), () => Delete(comment));
     }
+
+    /// <summary>
+    /// One's own comment, wherever it stands; at home, also another's on the own wall. On a visit the owner's answers
+    /// are kept on the player's wall too, but they are the owner's words there, and stay.
+    /// </summary>
+    private CommentItem.Bin BinOf(LogicProxy.CommentInfo comment) =>
+        comment.Sender == CurrentPlayer.UUID ? CommentItem.Bin.Delete
+        : layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID ? CommentItem.Bin.Remove
+        : CommentItem.Bin.None;
 
     private void Delete(LogicProxy.CommentInfo comment) =>
         LogicProxy
@@ -135,20 +159,25 @@ public sealed partial class CommentWindow
                     LoadWall();
             });
 
-    private void OnSent(LogicProxy.UserOperationResult result)
+    /// <summary>A refused comment stays in the field to be sent again, or comes back to it if it was late.</summary>
+    private void OnSent(LogicProxy.UserOperationResult result, string text, bool wasLate)
     {
+        if (!wasLate)
+            isSending = false;
         if (!result.IsApproved)
         {
-            isSending = false;
             UINotifications.Instance.AddTextNotification(commentRefusedText.Text, Color.Red);
+            if (wasLate && commentInputField.Text.Trim().Length == 0)
+                commentInputField.Text = text;
             FollowInput();
             return;
         }
-        OnLeft(result);
+        if (!wasLate)
+            OnLeft();
         LoadWall();
     }
 
-    private void OnLeft(LogicProxy.UserOperationResult result)
+    private void OnLeft()
     {
         isSending = false;
         commentInputField.Text = "";
@@ -161,6 +190,7 @@ public sealed partial class CommentWindow
         var canWrite = IsSomeone(Addressee);
         commentInputField.Interactable = canWrite;
         sendCommentButton.Interactable = canWrite && !isSending && commentInputField.Text.Trim().Length > 0;
+        lengthCount.Follow(commentInputField.Text.Length);
     }
 
     private static bool IsSomeone(UUID player) => !string.IsNullOrEmpty(player.Value);
