@@ -50,6 +50,7 @@ public sealed class CommentTests
         Assert.True(Send(game).Interactable);
         Assert.Empty(WallOf(farmer, farmer.Id));
         game.Screenshot("comments-visit");
+        AssertThePlaneFliesTheWayOfTheLine(game, language);
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();
@@ -213,6 +214,27 @@ public sealed class CommentTests
         game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 1);
         Assert.Equal(written, WallOf(farmer, farmer.Id)[0]);
         Assert.False(game.Shows("CommentLengthText"));
+    }
+
+    /// <summary>The plane points the way of sending, behind the word, and the word keeps clear of the edges.</summary>
+    private static void AssertThePlaneFliesTheWayOfTheLine(Game game, string language)
+    {
+        var (button, icon) = (Canvas.ScreenRectOf(Send(game).Node), game.Find("SendCommentButton/Icon"));
+        var word = game.Find("SendCommentButton/Text").Get<TextView>()!;
+        var box = Canvas.ScreenRectOf(word.Node);
+        var scale = box.Width / word.Node.Rect.Width;
+        var (wordLeft, wordRight) = (
+            box.X + (word.TextBounds.X - word.Node.Rect.X) * scale,
+            box.X + (word.TextBounds.XMax - word.Node.Rect.X) * scale
+        );
+        var forwards = language == "fa" ? -1 : 1;
+        Assert.Equal(forwards, MathF.Sign(icon.WorldScale.X));
+        Assert.Equal(forwards, MathF.Sign(wordLeft - Canvas.ScreenRectOf(icon).Center.X));
+        var margin = button.Height / 6;
+        Assert.True(
+            wordLeft - button.X > margin && button.XMax - wordRight > margin,
+            $"{button}: {wordLeft}..{wordRight}"
+        );
     }
 
     private static string None => "";

@@ -7,7 +7,10 @@ public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
 
-    /// <summary>How many comment rows are made in a frame, so that a full wall opens without a stutter.</summary>
+    /// <summary>
+    /// The most comment rows made in a frame, so that a full wall opens without a stutter. The first frames make fewer,
+    /// one more each, since their rows are the first to show letters that nothing has drawn yet.
+    /// </summary>
     private const int ROWS_A_FRAME = 10;
 
     private readonly Dictionary<UUID, UserInfo> people = [];
@@ -18,6 +21,7 @@ public sealed partial class CommentWindow
     private UUID wallOwner = UUID.Invalid;
     private UUID conversation = UUID.Invalid;
     private bool isSending;
+    private int rowsThisFrame;
 
     /// <summary>Whom the comment being written is for: the farm's owner on a visit, the picked sender at home.</summary>
     public UUID Addressee => layout == Layout.OwnFarm ? conversation : wallOwner;
@@ -118,6 +122,8 @@ public sealed partial class CommentWindow
                 ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
                 : wallComments;
         shownComments = [.. Enumerable.Reverse(shown)];
+        // Shown again, the rows that stood come back at once.
+        rowsThisFrame = Math.Clamp(commentsList.Count, 1, ROWS_A_FRAME);
         commentsList.Resize(0);
         AddRows();
         commentsScroll.VerticalPosition = 1;
@@ -126,7 +132,8 @@ public sealed partial class CommentWindow
     /// <summary>The newest comments come at once, the older ones under them in the frames after.</summary>
     private void AddRows()
     {
-        var count = Math.Min(shownComments.Length, commentsList.Count + ROWS_A_FRAME);
+        var count = Math.Min(shownComments.Length, commentsList.Count + rowsThisFrame);
+        rowsThisFrame = Math.Min(ROWS_A_FRAME, rowsThisFrame + 1);
         for (var i = commentsList.Count; i < count; i++)
         {
             var row = CommentItem.Take(commentsContentPanel);
