@@ -105,15 +105,8 @@ public partial class TextView : Graphic, IPreferredSize
 
     public override Texture MainTexture => GlyphAtlas.Texture;
 
-    /// <summary>A line longer than the rectangle, such as a field's that slides to its caret, is drawn past it.</summary>
-    internal override Rect DrawnRect
-    {
-        get
-        {
-            var (rect, text) = (Node.Rect, TextBounds);
-            return Rect.Between(Vector2.Min(rect.Min, text.Min), Vector2.Max(rect.Max, text.Max));
-        }
-    }
+    /// <summary>A line that is not wrapped, such as a field's that slides to its caret, is drawn past the rectangle.</summary>
+    internal override Rect? Overflow => Wrap ? null : TextBounds;
 
     protected internal override Color VertexTint => Color.White.WithAlpha(Color.A);
 

@@ -15,6 +15,7 @@ public sealed class CommentItem : PooledCell<CommentItem>
     private ColumnLayout childsLayout = null!;
     private Button deleteButton = null!;
     private TextExtension deleteText = null!;
+    private SettledLayouts layouts = null!;
 
     /// <summary>What the bin does to the comment, if the player may take it off.</summary>
     public enum Bin
@@ -37,6 +38,7 @@ public sealed class CommentItem : PooledCell<CommentItem>
     public void SetData(LogicProxy.CommentInfo comment, UserInfo sender, Bin bin, Action onDelete)
     {
         Comment = comment;
+        layouts.Unsettle();
         var isOthers = comment.Sender != CurrentPlayer.UUID;
         senderText.Text = PlayerLook.NameOf(sender);
         commentText.Text = UIText.Literal(comment.Text);
@@ -60,6 +62,13 @@ public sealed class CommentItem : PooledCell<CommentItem>
         timeText = Child<TextExtension>("TimeText");
         deleteButton = Child<Button>("DeleteButton");
         deleteText = Child<TextExtension>("DeleteButton/Text");
+        layouts = new(Node, senderText, commentText, timeText, deleteText);
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        layouts.Follow();
     }
 
     protected override void OnDeactivate()

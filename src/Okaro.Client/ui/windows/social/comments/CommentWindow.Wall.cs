@@ -8,10 +8,12 @@ public sealed partial class CommentWindow
     private const float CONVERSATION_HEIGHT = 104;
 
     /// <summary>
-    /// The most comment rows made in a frame, so that a full wall opens without a stutter. The first frames make fewer,
-    /// one more each, since their rows are the first to show letters that nothing has drawn yet.
+    /// The most comment rows made in a frame, so that a full wall opens without a stutter. The first few come one a
+    /// frame, and then one more each frame, since the first rows are the first to show letters that nothing has drawn.
     /// </summary>
     private const int ROWS_A_FRAME = 10;
+
+    private const int ROWS_ALONE = 4;
 
     private readonly Dictionary<UUID, UserInfo> people = [];
     private LogicProxy.CommentInfo[] wallComments = [];
@@ -122,18 +124,18 @@ public sealed partial class CommentWindow
                 ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
                 : wallComments;
         shownComments = [.. Enumerable.Reverse(shown)];
-        // Shown again, the rows that stood come back at once.
+        // Shown again, the rows that stood come back at once; the frames make them.
         rowsThisFrame = Math.Clamp(commentsList.Count, 1, ROWS_A_FRAME);
         commentsList.Resize(0);
-        AddRows();
         commentsScroll.VerticalPosition = 1;
     }
 
-    /// <summary>The newest comments come at once, the older ones under them in the frames after.</summary>
+    /// <summary>The newest comments come first, the older ones under them in the frames after.</summary>
     private void AddRows()
     {
         var count = Math.Min(shownComments.Length, commentsList.Count + rowsThisFrame);
-        rowsThisFrame = Math.Min(ROWS_A_FRAME, rowsThisFrame + 1);
+        if (count >= ROWS_ALONE)
+            rowsThisFrame = Math.Min(ROWS_A_FRAME, rowsThisFrame + 1);
         for (var i = commentsList.Count; i < count; i++)
         {
             var row = CommentItem.Take(commentsContentPanel);
