@@ -131,7 +131,7 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 1);
         // The friend's words are kept on the visitor's wall, but here they are the friend's, and stay.
         Assert.Equal([None], Bins());
-        game.Type("CommentInputField", "Lovely hens! مرغ‌هایت قشنگ‌اند");
+        game.Type("CommentInputField", "مرغ‌هایت چه قشنگ‌اند!");
         game.Hit(Key.Enter);
         game.WaitUntil(() => Comments().Count == 2);
         Assert.Equal([Delete, None], Bins());
@@ -139,6 +139,8 @@ public sealed class CommentTests
         // What the owner writes, and takes off again, shows on the open wall at once.
         farmer.Do("Send_Comment", game.PlayerId, "Thank you! See you at the market on Friday, I will bring eggs.");
         game.WaitUntil(() => Comments().Count == 3);
+        // Each comment keeps to the side of its own language, whatever the reader's.
+        Assert.Equal([Side.Left, Side.Right], Comments().Take(2).Select(SideOf));
         farmer.Do("Delete_Comment", IdOf(farmer, "Come and see my hens"));
         game.WaitUntil(() => Comments().Count == 2);
         Assert.Equal([None, Delete], Bins());
@@ -235,6 +237,21 @@ public sealed class CommentTests
             wordLeft - button.X > margin && button.XMax - wordRight > margin,
             $"{button}: {wordLeft}..{wordRight}"
         );
+    }
+
+    private enum Side
+    {
+        Left,
+        Right,
+    }
+
+    /// <summary>The half of its bubble in which a comment's last letter stands, where a short last line keeps to the
+    /// side that its language starts from.</summary>
+    private static Side SideOf(CommentItem row)
+    {
+        var text = row.Node.FindDeep("CommentText")!.Get<TextView>()!;
+        var (last, rect) = (text.CaretRect(text.Text.Length), text.Node.Rect);
+        return last.Center.X < rect.Center.X ? Side.Left : Side.Right;
     }
 
     private static string None => "";
