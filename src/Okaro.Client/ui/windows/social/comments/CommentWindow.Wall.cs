@@ -49,7 +49,7 @@ public sealed partial class CommentWindow
     }
 
     /// <summary>Shows the walls again as they are now, when another has written on them or taken a comment off.</summary>
-    public void OnCommentsChanged()
+    private void OnCommentsChanged()
     {
         if (Node.ActiveSelf)
             LoadWall();
