@@ -44,6 +44,8 @@ public partial class TextView
         {
             Fit();
             var (rect, size, slack) = (Node.Rect, SizeOf(lines, fittedSize), Alignment.Slack());
+            if (IsAlignedByParagraph)
+                size.X = MathF.Max(size.X, rect.Width); // Each line finds its own side of the whole width.
             return new Rect(rect.Min + (rect.Size - size) * new Vector2(slack.X, 1 - slack.Y), size);
         }
     }
@@ -63,6 +65,8 @@ public partial class TextView
             return preferredSize;
         }
     }
+
+    private bool IsAlignedByParagraph => AlignsEachParagraph && Alignment.FollowsDirection();
 
     private ShapedText Shaped()
     {

@@ -121,7 +121,10 @@ public partial class TextView
     private Vector2 LineOrigin(int line)
     {
         var bounds = TextBounds;
-        var indent = (bounds.Width - lines[line].Width * fittedSize) * Alignment.Slack().X;
+        var slack = IsAlignedByParagraph
+            ? Alignment.Slack(Shaped().ReadsRightToLeftAt(lines[line].Start))
+            : Alignment.Slack();
+        var indent = (bounds.Width - lines[line].Width * fittedSize) * slack.X;
         return new Vector2(
             bounds.X + indent,
             bounds.YMax - (ShapedText.Ascent + line * ShapedText.LineHeight * LineSpacing) * fittedSize

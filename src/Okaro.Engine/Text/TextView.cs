@@ -74,6 +74,16 @@ public partial class TextView : Graphic, IPreferredSize
         set => Reshape(ref field, value);
     }
 
+    /// <summary>
+    /// Whether a start or end alignment puts each line at the start or end of its own paragraph's direction, rather
+    /// than the interface's: for what players write, where an English line in a Persian list begins at the left.
+    /// </summary>
+    public bool AlignsEachParagraph
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>In ems, so that it shrinks with the text; at most 0.18. It widens the gaps of a count.</summary>
     public float OutlineWidth
     {
@@ -94,6 +104,9 @@ public partial class TextView : Graphic, IPreferredSize
     }
 
     public override Texture MainTexture => GlyphAtlas.Texture;
+
+    /// <summary>A line that is not wrapped, such as a field's that slides to its caret, is drawn past the rectangle.</summary>
+    internal override Rect? Overflow => Wrap ? null : TextBounds;
 
     protected internal override Color VertexTint => Color.White.WithAlpha(Color.A);
 

@@ -2,7 +2,8 @@ namespace Okaro.Server.Comments;
 
 /// <summary>
 /// The comments that players leave on each other's farms, kept by wall. A wall keeps its newest comments, and one sender
-/// only a share of them, so that nobody can fill another's wall alone.
+/// only a share of them, so that nobody can fill another's wall alone; when it is full, strangers' comments make room
+/// before those of the owner's friends and clanmates.
 /// </summary>
 internal sealed class CommentWall(Database database)
 {
@@ -42,19 +43,24 @@ internal sealed class CommentWall(Database database)
             sender,
             MostKeptOfOne
         );
-        database.Execute(
-            """
-            DELETE FROM comments WHERE wall = $1 AND id <= (
-                SELECT id FROM comments WHERE wall = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)
-            """,
-            wall,
-            MostKept
-        );
+        MakeRoom(wall);
     }
 
-    /// <summary>False when the wall has no such comment.</summary>
-    public bool Delete(long wall, long id) =>
-        database.Execute("DELETE FROM comments WHERE wall = $1 AND id = $2", wall, id) > 0;
+    /// <summary>
+    /// Takes a comment off its wall for the one who wrote it or the wall's owner, and gives the other of the two; null
+    /// when neither is the player or there is no such comment.
+    /// </summary>
+    public long? Delete(long player, long id)
+    {
+        var other = database.Integer(
+            "SELECT CASE WHEN wall = $1 THEN sender ELSE wall END FROM comments WHERE id = $2 AND $1 IN (wall, sender)",
+            player,
+            id
+        );
+        if (other is not null)
+            database.Execute("DELETE FROM comments WHERE id = $1", id);
+        return other;
+    }
 
     /// <summary>Who has written on the wall, the one who wrote last first.</summary>
     public List<long> SendersOf(long wall) =>
@@ -77,14 +83,32 @@ internal sealed class CommentWall(Database database)
     public List<Comment> Between(long player, long other) =>
         Read("WHERE (wall = $1 AND sender = $2) OR (wall = $2 AND sender = $1)", player, other);
 
-    /// <summary>Whether the sender may leave one more comment now, at the pace of the chat.</summary>
-    public bool MayWrite(long sender, double now) =>
-        database.Integer("SELECT count(*) FROM comments WHERE sender = $1 AND time > $2", sender, now - While)
-        < MostInAWhile;
-
     /// <summary>The last time the sender wrote on the wall, or 0.</summary>
     public double LastFrom(long wall, long sender) =>
         database.Real("SELECT max(time) FROM comments WHERE wall = $1 AND sender = $2", wall, sender) ?? 0;
+
+    /// <summary>Past <see cref="MostKept"/>, the oldest of strangers' comments go, and only then the oldest of the rest.</summary>
+    private void MakeRoom(long wall)
+    {
+        var excess = database.Integer("SELECT count(*) FROM comments WHERE wall = $1", wall) - MostKept;
+        if (excess > 0)
+            database.Execute(
+                """
+                DELETE FROM comments WHERE id IN (
+                    SELECT id FROM comments WHERE wall = $1
+                    ORDER BY EXISTS (
+                        SELECT 1 FROM friendships WHERE player = $1 AND other = comments.sender AND accepted
+                    ) OR EXISTS (
+                        SELECT 1 FROM clan_members AS owners JOIN clan_members AS senders ON senders.clan = owners.clan
+                        WHERE owners.player = $1 AND senders.player = comments.sender
+                            AND owners.accepted AND senders.accepted
+                    ), id
+                    LIMIT $2)
+                """,
+                wall,
+                excess
+            );
+    }
 
     /// <summary>The newest comments that meet the condition, no more than two walls hold.</summary>
     private List<Comment> Read(string condition, params object[] values)

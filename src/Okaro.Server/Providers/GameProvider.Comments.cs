@@ -4,7 +4,7 @@ namespace Okaro.Server.Providers;
 
 /// <summary>
 /// The comment walls. A comment keeps the chat's rules: controls and direction overrides go, it is cut at the chat's
-/// length, and one player may leave them only at the pace at which one may speak.
+/// length, and one player may leave them only at the pace at which one may speak. One of nothing visible is refused.
 /// </summary>
 internal sealed partial class GameProvider
 {
@@ -25,18 +25,29 @@ internal sealed partial class GameProvider
         }.ToJsonString();
     }
 
+    /// <summary>The wall's owner is told, and hears of it at once if online.</summary>
     public bool Add_Comment(string uuid, string ownerUuid, string comment)
     {
         if (World.Accounts.Find(ownerUuid) is not { } owner || owner.Number == Player.Number)
             return false;
         var text = ChatText.Clean(comment);
-        if (text.Length == 0 || !Comments.MayWrite(Player.Number, Time.Now))
+        var pace = Player.Records.Open<CommentPace>("comment_pace");
+        if (!Invisibles.ShowsAnything(text) || !pace.Allows(Time.Now, CommentWall.MostInAWhile, CommentWall.While))
             return false;
+        pace.Count(Time.Now);
         Comments.Add(owner.Number, Player.Number, Time.Now, text);
+        Tell(owner, new JsonObject { ["dataType"] = (int)OperationTypes.CommentLeft });
         return true;
     }
 
-    public bool Delete_Comment(string uuid, int commentId) => Comments.Delete(Player.Number, commentId);
+    /// <summary>One takes off what one wrote, and anything on one's own wall; the other of the two is told.</summary>
+    public bool Delete_Comment(string uuid, int commentId)
+    {
+        if (Comments.Delete(Player.Number, commentId) is not { } other)
+            return false;
+        Tell(World.Accounts.FindByNumber(other)!, new JsonObject { ["dataType"] = (int)OperationTypes.CommentRemoved });
+        return true;
+    }
 
     private static JsonNode CommentJson(CommentWall.Comment comment) =>
         new JsonObject

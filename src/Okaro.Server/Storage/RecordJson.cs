@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Okaro.Server.Comments;
 using Okaro.Server.Missions;
 using Okaro.Server.Orders;
 using Okaro.Server.Progression;
@@ -24,4 +25,5 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(ShipCall))]
 [JsonSerializable(typeof(BuyerHire))]
 [JsonSerializable(typeof(MarketDay))]
+[JsonSerializable(typeof(CommentPace))]
 internal sealed partial class RecordJson : JsonSerializerContext;

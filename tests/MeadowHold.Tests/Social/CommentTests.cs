@@ -1,15 +1,21 @@
 using System.Globalization;
+using ChatSystem;
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
+using Okaro.Data.LogicRequestSystem;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Social;
 
-/// <summary>The comment wall: one layout at home, one on a visit, and what a visitor writes reaching the owner.</summary>
+/// <summary>
+/// The comment wall: one layout at home, one on a visit, what a visitor writes reaching the owner, who takes off what,
+/// and the news of the other's comments.
+/// </summary>
 public sealed class CommentTests
 {
     [Theory]
@@ -44,6 +50,7 @@ public sealed class CommentTests
         Assert.True(Send(game).Interactable);
         Assert.Empty(WallOf(farmer, farmer.Id));
         game.Screenshot("comments-visit");
+        AssertThePlaneFliesTheWayOfTheLine(game, language);
         game.Tap("CommentWindow/CloseButton");
         game.Restart(kill: true);
         game.AssertServerAgrees();
@@ -70,7 +77,7 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 2);
         Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
         Assert.Equal("What a <b>barn</b>!", Shown(Comments()[^1], "CommentText")); // Markup is shown as written.
-        Assert.False(Comments()[0].Node.FindDeep("DeleteButton")!.ActiveSelf);
+        Assert.Equal([Delete, Delete], Bins());
         game.Screenshot("comments-written");
         game.Tap("CommentWindow/CloseButton");
         game.Tap("ExitFriendMapButton");
@@ -106,13 +113,182 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 4);
         Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
         Assert.Equal(["What a <b>barn</b>!", "See you at the market", "Any time!"], WallOf(farmer, farmer.Id));
-        // Only what was left on the owner's own wall can be taken off it.
-        Assert.Equal(
-            [false, true, false, false],
-            Comments().Select(row => row.Node.FindDeep("DeleteButton")!.ActiveSelf)
-        );
+        // The owner deletes what they wrote, and removes what was left on their own wall.
+        Assert.Equal([Delete, Remove, Delete, Delete], Bins());
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void OnAFriendsFarmTheBinStandsOnOnesOwnWordsAndEachWallFollowsTheOtherAtOnce(string language)
+    {
+        using var game = Game.Start(player => player.Level(6).Name("Bahar"), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        farmer.Do("Send_Comment", game.PlayerId, "Come and see my hens");
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        game.WaitUntil(() => Comments().Count == 1);
+        // The friend's words are kept on the visitor's wall, but here they are the friend's, and stay.
+        Assert.Equal([None], Bins());
+        game.Type("CommentInputField", "مرغ‌هایت چه قشنگ‌اند!");
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Comments().Count == 2);
+        Assert.Equal([Delete, None], Bins());
+
+        // What the owner writes, and takes off again, shows on the open wall at once.
+        farmer.Do("Send_Comment", game.PlayerId, "Thank you! See you at the market on Friday, I will bring eggs.");
+        game.WaitUntil(() => Comments().Count == 3);
+        // Each comment keeps to the side of its own language, whatever the reader's.
+        Assert.Equal([Side.Left, Side.Right], Comments().Take(2).Select(SideOf));
+        farmer.Do("Delete_Comment", IdOf(farmer, "Come and see my hens"));
+        game.WaitUntil(() => Comments().Count == 2);
+        Assert.Equal([None, Delete], Bins());
+        Screenshots(game, "comments-visit-bins");
+        game.Tap(Comments()[1].Node.FindDeep("DeleteButton")!);
+        game.WaitUntil(() => Comments().Count == 1);
+        Assert.Empty(WallOf(farmer, farmer.Id));
+        Assert.Equal(["Thank you! See you at the market on Friday, I will bring eggs."], WallOf(farmer, game.PlayerId));
+
+        // The answer came to the player's own wall while they were away from it, and waits there, through a restart.
+        game.Tap("CommentWindow/CloseButton");
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        Assert.True(game.Shows("CommentAlarm"));
+        game.Screenshot("comments-badge");
+        game.Restart(kill: true);
+        Assert.True(game.Shows("CommentAlarm"));
+        OpenWall(game);
+        game.WaitUntil(() => Comments().Count == 1);
+        Assert.False(game.Shows("CommentAlarm"));
+        Assert.Equal([Remove], Bins());
+
+        // A comment that comes while the own wall is open is read there; one that comes after lights the badge.
+        using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
+        kian.Do("Send_Comment", game.PlayerId, "Hello from over the hill");
+        game.WaitUntil(() => Window().Conversations.Count == 2);
+        Screenshots(game, "comments-own-bins");
+        game.Tap("CommentWindow/CloseButton");
+        Assert.False(game.Shows("CommentAlarm"));
+        kian.Do("Send_Comment", game.PlayerId, "Are you there?");
+        game.WaitUntil(() => game.Shows("CommentAlarm"));
+        game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACommentRefusedAfterALateAnswerComesBackToTheFieldAndALongOneShowsItsCount(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+
+        // A filler that shows nothing passes the field, but not the server; its answer comes after the field has
+        // been cleared for the next comment.
+        game.Requests.Hold("Send_Comment");
+        game.Type("CommentInputField", "\u3164");
+        game.Hit(Key.Enter);
+        game.Wait(TimeSpan.FromSeconds(ResultCollectorManager.REQUEST_TIMEOUT + 1));
+        Assert.Equal("", Field(game).Text);
+        game.Requests.Release("Send_Comment");
+        game.WaitUntil(() => Field(game).Text == "\u3164", "the refused comment back in the field");
+        game.AssertToast("comments.refused");
+        game.Tap("CommentInputField");
+        game.Hit(Key.SelectAll);
+        game.Hit(Key.Backspace);
+        Assert.Equal("", Field(game).Text);
+
+        var sentence =
+            language == "fa" ? "چه مرغ‌های زیادی و چه تخم‌مرغ‌های زیادی! " : "So many hens and so many eggs! ";
+        var words = string.Concat(Enumerable.Repeat(sentence, 10));
+        game.Type("CommentInputField", words[..240]);
+        Assert.False(game.Shows("CommentLengthText"));
+        game.Type("CommentInputField", words[240..262]);
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == "262/300");
+        game.Type("CommentInputField", words[262..]);
+        var written = Field(game).Text;
+        Assert.Equal(ChatLimits.MaxLineLength, written.Length);
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == "300/300");
+        Screenshots(game, "comments-count");
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 1);
+        Assert.Equal(written, WallOf(farmer, farmer.Id)[0]);
+        Assert.False(game.Shows("CommentLengthText"));
+    }
+
+    /// <summary>The plane points the way of sending, behind the word, and the word keeps clear of the edges.</summary>
+    private static void AssertThePlaneFliesTheWayOfTheLine(Game game, string language)
+    {
+        var (button, icon) = (Canvas.ScreenRectOf(Send(game).Node), game.Find("SendCommentButton/Icon"));
+        var word = game.Find("SendCommentButton/Text").Get<TextView>()!;
+        var box = Canvas.ScreenRectOf(word.Node);
+        var scale = box.Width / word.Node.Rect.Width;
+        var (wordLeft, wordRight) = (
+            box.X + (word.TextBounds.X - word.Node.Rect.X) * scale,
+            box.X + (word.TextBounds.XMax - word.Node.Rect.X) * scale
+        );
+        var forwards = language == "fa" ? -1 : 1;
+        Assert.Equal(forwards, MathF.Sign(icon.WorldScale.X));
+        Assert.Equal(forwards, MathF.Sign(wordLeft - Canvas.ScreenRectOf(icon).Center.X));
+        var margin = button.Height / 6;
+        Assert.True(
+            wordLeft - button.X > margin && button.XMax - wordRight > margin,
+            $"{button}: {wordLeft}..{wordRight}"
+        );
+    }
+
+    private enum Side
+    {
+        Left,
+        Right,
+    }
+
+    /// <summary>The half of its bubble in which a comment's last letter stands, where a short last line keeps to the
+    /// side that its language starts from.</summary>
+    private static Side SideOf(CommentItem row)
+    {
+        var text = row.Node.FindDeep("CommentText")!.Get<TextView>()!;
+        var (last, rect) = (text.CaretRect(text.Text.Length), text.Node.Rect);
+        return last.Center.X < rect.Center.X ? Side.Left : Side.Right;
+    }
+
+    private static string None => "";
+    private static string Delete => UIText.Of("comments.delete");
+    private static string Remove => UIText.Of("comments.remove");
+
+    /// <summary>What each row's bin says, newest first; empty where it has none.</summary>
+    private static string[] Bins() =>
+        [
+            .. Comments()
+                .Select(row =>
+                    row.Node.FindDeep("DeleteButton") is { ActiveSelf: true } bin
+                        ? bin.FindDeep("Text")!.Get<TextExtension>()!.RequestedText
+                        : None
+                ),
+        ];
+
+    private static int IdOf(MarketPeer owner, string text) =>
+        (int)
+            owner.Get("Get_Comments", owner.Id)["CL"]!.AsArray().Single(comment => (string)comment!["M"]! == text)![
+                "ID"
+            ]!;
+
+    /// <summary>The wall at the narrowest and the widest shape that the game takes.</summary>
+    private static void Screenshots(Game game, string name)
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            game.Screenshot($"{name}-{width}x{height}");
+        }
+        Screen.TakeShapeOf(1920, 1080);
+        game.Settle();
+    }
+
+    private static InputField Field(Game game) => game.Find("CommentInputField").Get<InputField>()!;
 
     private static void OpenWall(Game game, string hud = "")
     {

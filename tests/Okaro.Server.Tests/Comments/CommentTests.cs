@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
 using ChatSystem;
+using Okaro.Data.Network;
 using Okaro.Server.Comments;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
 
 namespace Okaro.Server.Tests;
 
-public class CommentTests : ServerTest
+public class CommentTests : ClanTest
 {
     /// <summary>How often a member may speak in the chat, once the first few lines are said.</summary>
     private const double Refill = 2;
@@ -33,7 +34,7 @@ public class CommentTests : ServerTest
         Assert.Equal([1d], stranger.Peer.Call("Get_Comments", owner.Id, owner.Id));
 
         var id = (int)wall["CL"]![0]!["ID"]!;
-        visitor.Fail(None, "Delete_Comment", id); // Only the wall's owner takes a comment off it.
+        stranger.Fail(None, "Delete_Comment", id);
         owner.Do("Delete_Comment", id);
         owner.Fail(None, "Delete_Comment", id);
         Restart();
@@ -43,12 +44,77 @@ public class CommentTests : ServerTest
         Assert.Equal([owner.Id], visitorsWall["UL"]!.AsArray().Select(Uuid));
     }
 
+    [Fact]
+    public void OneTakesOffWhatOneWroteTheOwnerAnythingOnTheWallAndTheOtherOfTheTwoHearsOfIt()
+    {
+        var (visitor, owner, stranger) = (Join(), Join("second device"), Join("third device"));
+        visitor.Do("Send_Comment", owner.Id, "First");
+        visitor.Do("Send_Comment", owner.Id, "Second");
+        stranger.Do("Send_Comment", owner.Id, "Passing by");
+        owner.Do("Send_Comment", visitor.Id, "An answer");
+        Assert.Equal([CommentLeft], Operations(owner).Distinct());
+        Assert.Equal([CommentLeft], Operations(visitor));
+        Assert.Empty(Operations(stranger));
+        var ids = Numbered(owner.Get("Get_Comments", owner.Id)).ToDictionary(c => c.Text, c => c.Id);
+
+        stranger.Fail(None, "Delete_Comment", ids["First"]); // Neither its sender nor the wall's owner.
+        visitor.Do("Delete_Comment", ids["First"]);
+        Assert.Equal([CommentRemoved], Operations(owner));
+        owner.Do("Delete_Comment", ids["Passing by"]);
+        Assert.Equal([CommentRemoved], Operations(stranger));
+        owner.Do("Delete_Comment", ids["An answer"]); // What the owner wrote on the visitor's wall.
+        Assert.Equal([CommentRemoved], Operations(visitor));
+        owner.Fail(None, "Delete_Comment", ids["An answer"]);
+        owner.Do("Send_Comment", visitor.Id, "Another answer");
+        var answer = Numbered(visitor.Get("Get_Comments", visitor.Id)).Single(c => c.Sender == owner.Id);
+        visitor.Do("Delete_Comment", answer.Id); // The visitor owns the wall that holds it.
+        Assert.Equal([CommentRemoved], Operations(owner).Distinct());
+
+        Restart();
+        Assert.Equal([(owner.Id, visitor.Id, "Second")], Comments(owner.Get("Get_Comments", owner.Id)));
+        Assert.Equal([(owner.Id, visitor.Id, "Second")], Comments(visitor.Get("Get_Comments", owner.Id)));
+    }
+
+    [Fact]
+    public void AFullWallMakesRoomWithStrangersCommentsBeforeFriendsAndClanmates()
+    {
+        var (owner, friend, clanmate) = (Player(), Player(), Player());
+        owner.Do("Add_Friend", friend.Id);
+        friend.Do("Response_Friend_Request", owner.Id, true);
+        clanmate.Do("Join_Clan", Found(owner, "Green Row"));
+        var applicant = Player();
+        applicant.Do("Join_Clan", Found(Player(), "Closed Gate", isPrivate: true)); // Waiting elsewhere is no tie.
+        friend.Do("Send_Comment", owner.Id, "From a friend");
+        clanmate.Do("Send_Comment", owner.Id, "From the clan");
+        applicant.Do("Send_Comment", owner.Id, "From a stranger");
+
+        // Five strangers at the allowed pace, each up to the share of one sender.
+        foreach (var stranger in Enumerable.Range(0, 5).Select(_ => Player()))
+        {
+            for (var sent = 0; sent < CommentWall.MostKeptOfOne; sent++)
+            {
+                Clock.Advance(Refill);
+                stranger.Do("Send_Comment", owner.Id, $"{stranger.Id} {sent}");
+            }
+        }
+
+        var texts = Comments(owner.Get("Get_Comments", owner.Id)).Select(comment => comment.Text).ToList();
+        Assert.Equal(CommentWall.MostKept, texts.Count);
+        Assert.Equal(["From a friend", "From the clan"], texts.Take(2));
+        Assert.DoesNotContain("From a stranger", texts);
+    }
+
     [Theory]
     [InlineData("Hi <color=red>there</color> [b]", "Hi <color=red>there</color> [b]")] // Markup is kept as written.
     [InlineData("a\u202Eb\u2066c\nd\u0007e", "abcde")] // Controls and direction overrides go.
     [InlineData("سلام، می\u200Cخواهم", "سلام، می\u200Cخواهم")] // The non-joiner that Persian needs stays.
     [InlineData("  \u202E\t ", null)] // Nothing is left to say.
     [InlineData("", null)]
+    [InlineData("\u3164\u3164 \uFFA0", null)] // Fillers that fonts draw empty.
+    [InlineData("\U000E0041\U000E0042\U000E007F", null)] // Tag characters.
+    [InlineData("\u200C\u200D\u200B\uFEFF\u2800", null)] // Zero-width characters and the blank Braille cell.
+    [InlineData("\u0301\u0651\uFE0F", null)] // Marks with no letter to sit on.
+    [InlineData("\U0001F3F4\U000E0067\U000E0062\U000E007F", "\U0001F3F4\U000E0067\U000E0062\U000E007F")] // A flag.
     public void ACommentKeepsTheChatsTextRules(string written, string? kept)
     {
         var (visitor, owner) = (Join(), Join("second device"));
@@ -81,6 +147,10 @@ public class CommentTests : ServerTest
         for (var sent = 0; sent < CommentWall.MostInAWhile; sent++)
             visitors[0].Do("Send_Comment", sent % 2 == 0 ? owner.Id : visitors[2].Id, $"burst {sent}");
         visitors[0].Fail(None, "Send_Comment", owner.Id, "one too many");
+        // Taking a comment off again gives back none of the allowance.
+        var burst = Numbered(owner.Get("Get_Comments", owner.Id)).First(c => c.Sender == visitors[0].Id);
+        visitors[0].Do("Delete_Comment", burst.Id);
+        visitors[0].Fail(None, "Send_Comment", owner.Id, "one too many still");
         visitors[1].Do("Send_Comment", owner.Id, "another's allowance is their own");
         Clock.Advance(CommentWall.While - Refill);
         visitors[0].Fail(None, "Send_Comment", owner.Id, "too soon");
@@ -107,7 +177,17 @@ public class CommentTests : ServerTest
         Assert.Equal($"{visitors[^1].Id} {CommentWall.MostKeptOfOne + 4}", comments[^1].Text);
     }
 
+    private const int CommentLeft = (int)OperationTypes.CommentLeft;
+    private const int CommentRemoved = (int)OperationTypes.CommentRemoved;
+
     private static string Uuid(JsonNode? user) => (string)user!["UUID"]!;
+
+    private static List<(int Id, string Sender, string Text)> Numbered(JsonNode wall) =>
+        [
+            .. wall["CL"]!
+                .AsArray()
+                .Select(comment => ((int)comment!["ID"]!, (string)comment["S"]!, (string)comment["M"]!)),
+        ];
 
     private static List<(string Wall, string Sender, string Text)> Comments(JsonNode wall) =>
         [

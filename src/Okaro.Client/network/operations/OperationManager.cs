@@ -52,6 +52,13 @@ public sealed class OperationManager : OperationManagerBase
             case OperationTypes.FriendsChanged:
                 PartnersManager.Instance.UpdateAndReload();
                 break;
+            case OperationTypes.CommentLeft:
+                WallNews.Heard();
+                EventManager.BroadcastAll(UserEvents.COMMENTS_CHANGED);
+                break;
+            case OperationTypes.CommentRemoved:
+                EventManager.BroadcastAll(UserEvents.COMMENTS_CHANGED);
+                break;
             case OperationTypes.OfferSold:
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
                 break;

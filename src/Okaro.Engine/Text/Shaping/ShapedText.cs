@@ -17,6 +17,9 @@ internal sealed class ShapedText
     private readonly RichText source;
     private readonly List<Glyph> glyphs = [];
 
+    /// <summary>Where each paragraph starts, and whether it reads from the right.</summary>
+    private readonly List<(int Start, bool RightToLeft)> paragraphs = [];
+
     /// <summary>The width of everything before each character.</summary>
     private readonly float[] widthBefore;
 
@@ -93,6 +96,19 @@ internal sealed class ShapedText
         Bidi.Reorder(added, levels);
     }
 
+    /// <summary>Whether the paragraph that holds the character reads from the right.</summary>
+    public bool ReadsRightToLeftAt(int character)
+    {
+        var rightToLeft = false;
+        foreach (var paragraph in paragraphs)
+        {
+            if (paragraph.Start > character)
+                break;
+            rightToLeft = paragraph.RightToLeft;
+        }
+        return rightToLeft;
+    }
+
     private float Width(int start, int end) => widthBefore[end] - widthBefore[start];
 
     private int TrimSpaces(int start, int end) => start + Plain.AsSpan(start, end - start).TrimEnd(' ').Length;
@@ -108,6 +124,7 @@ internal sealed class ShapedText
                 : direction == TextDirection.RightToLeft;
         if (!asGiven)
             Bidi.ResolveLevels(paragraph, rightToLeft, levels);
+        paragraphs.Add((start, rightToLeft && !asGiven));
 
         for (int run = 0, i = 1; i <= levels.Length; i++)
         {

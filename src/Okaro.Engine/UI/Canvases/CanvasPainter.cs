@@ -41,7 +41,11 @@ internal sealed class CanvasPainter : CanvasWalker
 
     private static bool IsMaskedOut(Graphic graphic, in BranchState state) =>
         state.Clip is { } clip
-        && !clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(graphic.Node.Rect)));
+        && !Reaches(clip, graphic.Node.Rect, state)
+        && !(graphic.Overflow is { } overflow && Reaches(clip, overflow, state));
+
+    private static bool Reaches(Rect clip, Rect drawn, in BranchState state) =>
+        clip.Overlaps(state.Canvas.Project(state.Placement, Overhang.Shrink(drawn)));
 
     private static void Desaturate(ref SpriteVertex vertex)
     {

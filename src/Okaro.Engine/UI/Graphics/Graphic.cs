@@ -44,6 +44,9 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>Multiplies the mesh's colours as it is drawn, so that a fade rebuilds nothing.</summary>
     protected internal virtual Color VertexTint => Color;
 
+    /// <summary>Where the mesh reaches past the node's rectangle, in the node's space; null where it stays inside.</summary>
+    internal virtual Rect? Overflow => null;
+
     public void MarkDirty() => builtFor = null;
 
     internal virtual GraphicMesh CurrentMesh()

@@ -12,6 +12,8 @@ public enum OperationTypes
     FriendsChanged = 14,
     SomeoneAppliedToClan = 15,
     ApplicationRefused = 16,
+    CommentLeft = 17,
+    CommentRemoved = 18,
     OfferSold = 29,
     AddToInventory = 30,
 

@@ -12,6 +12,6 @@ public interface ICommentProvider
     /// <summary>Leaves the comment on another player's wall. False refuses the request.</summary>
     bool Add_Comment(string uuid, string ownerUuid, string comment);
 
-    /// <summary>Takes a comment off the player's own wall. False refuses the request.</summary>
+    /// <summary>Takes off a comment that the player wrote, or any on the player's own wall. False refuses the request.</summary>
     bool Delete_Comment(string uuid, int commentId);
 }

@@ -2,7 +2,7 @@ using Okaro.Logic.SpecialOffersManager;
 
 namespace Okaro.UI.Windows;
 
-// The marks for a lost connection, a special offer, and news of events and the shop.
+// The marks for a lost connection, a special offer, and news of events, the shop and the wall.
 public sealed partial class MainMenuWindow
 {
     private const float SHOP_BLOB_SCALE = 1.1f;
@@ -10,6 +10,7 @@ public sealed partial class MainMenuWindow
 
     private Node disconnectObject = null!;
     private Node eventsAlarm = null!;
+    private Node commentAlarm = null!;
     private Node shopCountBoard = null!;
     private TextExtension shopItemCountText = null!;
     private Node specialOffer = null!;
@@ -44,12 +45,16 @@ public sealed partial class MainMenuWindow
     private void FindMarkers()
     {
         (disconnectObject, eventsAlarm) = (Child("Disconnect"), Child("EventsAlarm"));
+        commentAlarm = Child("CommentAlarm");
         (shopCountBoard, shopItemCountText) = (Child("ShopAlarm"), Child<TextExtension>("ShopWarningText"));
         specialOffer = Child("EventRemainTimePanel");
         eventRemainTimeText = Child<TextExtension>("EventRemainTimeText");
     }
 
     private void ShowEventsAlarm() => eventsAlarm.SetActive(true);
+
+    /// <summary>The badge on the conversations button stands for comments on the own wall that wait to be read.</summary>
+    private void ShowCommentNews() => commentAlarm.SetActive(WallNews.IsWaiting);
 
     private void CountDownSpecialOffer()
     {

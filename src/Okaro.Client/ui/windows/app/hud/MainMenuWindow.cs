@@ -142,6 +142,8 @@ public sealed partial class MainMenuWindow : MenuWindow
         EventManager.AddListener<uint>(UserEvents.XP_ADDED, SetUserXP);
         EventManager.AddListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
         EventManager.AddListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
+        EventManager.AddListener(UserEvents.COMMENT_NEWS_CHANGED, ShowCommentNews);
+        ShowCommentNews();
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
     }
@@ -152,6 +154,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         EventManager.RemoveListener<uint>(UserEvents.XP_ADDED, SetUserXP);
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, SetUserLevel);
         EventManager.RemoveListener(WindowEvents.DONATION_EVENT_REWARD_EXISTS, ShowEventsAlarm);
+        EventManager.RemoveListener(UserEvents.COMMENT_NEWS_CHANGED, ShowCommentNews);
         if (ServerInfo.HasInstance)
         {
             ServerInfo.Instance.OnConnectionRestore -= CheckConnection;

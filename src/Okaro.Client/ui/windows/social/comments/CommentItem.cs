@@ -1,8 +1,9 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>
-/// A comment as a bubble, in the chat's colours: the player's own on the right, another's on the left. The wall's
-/// owner has a button on each comment of the wall to take it off. Everything in it is shown as it was written.
+/// A comment as a bubble, in the chat's colours: the player's own on the right, another's on the left. A bin takes it
+/// off where the player may, and says whether it deletes the player's own words or removes another's from the wall.
+/// Everything in it is shown as it was written, each line from the side that its own language starts at.
 /// </summary>
 public sealed class CommentItem : PooledCell<CommentItem>
 {
@@ -13,16 +14,31 @@ public sealed class CommentItem : PooledCell<CommentItem>
     private ColumnLayout mainLayout = null!;
     private ColumnLayout childsLayout = null!;
     private Button deleteButton = null!;
+    private TextExtension deleteText = null!;
+    private SettledLayouts layouts = null!;
+
+    /// <summary>What the bin does to the comment, if the player may take it off.</summary>
+    public enum Bin
+    {
+        None,
+        Delete,
+        Remove,
+    }
 
     public Color selfColor { get; set; } = new(0.72156864f, 0.7490196f, 0.74509805f, 1);
     public Color otherColor { get; set; } = new(1, 0.8901961f, 0.6509804f, 1);
 
+    /// <summary>The bin's word on one's own comment, and on another's.</summary>
+    public StringID deleteLabel { get; set; }
+    public StringID removeLabel { get; set; }
+
     public LogicProxy.CommentInfo? Comment { get; private set; }
 
-    /// <param name="onDelete">Takes the comment off the wall; null where the player may not.</param>
-    public void SetData(LogicProxy.CommentInfo comment, UserInfo sender, Action? onDelete)
+    /// <param name="onDelete">Takes the comment off the wall, where the bin stands.</param>
+    public void SetData(LogicProxy.CommentInfo comment, UserInfo sender, Bin bin, Action onDelete)
     {
         Comment = comment;
+        layouts.Unsettle();
         var isOthers = comment.Sender != CurrentPlayer.UUID;
         senderText.Text = PlayerLook.NameOf(sender);
         commentText.Text = UIText.Literal(comment.Text);
@@ -31,8 +47,10 @@ public sealed class CommentItem : PooledCell<CommentItem>
         mainLayout.ChildAlignment = childsLayout.ChildAlignment = isOthers
             ? Alignment.MiddleLeft
             : Alignment.MiddleRight;
-        deleteButton.Rebind(onDelete);
-        deleteButton.Node.SetActive(onDelete is not null);
+        deleteButton.Rebind(bin == Bin.None ? null : onDelete);
+        deleteButton.Node.SetActive(bin != Bin.None);
+        if (bin != Bin.None)
+            deleteText.Localize(bin == Bin.Delete ? deleteLabel : removeLabel);
     }
 
     protected override void OnCreate()
@@ -43,6 +61,14 @@ public sealed class CommentItem : PooledCell<CommentItem>
         (senderText, commentText) = (Child<TextExtension>("SenderText"), Child<TextExtension>("CommentText"));
         timeText = Child<TextExtension>("TimeText");
         deleteButton = Child<Button>("DeleteButton");
+        deleteText = Child<TextExtension>("DeleteButton/Text");
+        layouts = new(Node, senderText, commentText, timeText, deleteText);
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        layouts.Follow();
     }
 
     protected override void OnDeactivate()

@@ -1,14 +1,19 @@
 namespace Okaro.UI.Windows;
 
 // What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other,
-// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, whose
-// comments the player may take off, and an answer left on that one's wall.
+// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, and an
+// answer left on that one's wall. One deletes what one wrote, and at home also removes what others left there.
 public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
 
-    /// <summary>How many comment rows are made in a frame, so that a full wall opens without a stutter.</summary>
+    /// <summary>
+    /// The most comment rows made in a frame, so that a full wall opens without a stutter. The first few come one a
+    /// frame, and then one more each frame, since the first rows are the first to show letters that nothing has drawn.
+    /// </summary>
     private const int ROWS_A_FRAME = 10;
+
+    private const int ROWS_ALONE = 4;
 
     private readonly Dictionary<UUID, UserInfo> people = [];
     private LogicProxy.CommentInfo[] wallComments = [];
@@ -18,6 +23,7 @@ public sealed partial class CommentWindow
     private UUID wallOwner = UUID.Invalid;
     private UUID conversation = UUID.Invalid;
     private bool isSending;
+    private int rowsThisFrame;
 
     /// <summary>Whom the comment being written is for: the farm's owner on a visit, the picked sender at home.</summary>
     public UUID Addressee => layout == Layout.OwnFarm ? conversation : wallOwner;
@@ -29,8 +35,24 @@ public sealed partial class CommentWindow
             return;
         isSending = true;
         FollowInput();
-        // A comment whose answer is late stays in the request cache, and goes with the next connection.
-        LogicProxy.Send_Comment(CurrentPlayer.UUID, Addressee, text).OnTimeout(OnLeft).OnFinalized(OnSent);
+        // A comment whose answer is late stays in the request cache, and goes with the next connection; meanwhile
+        // the field is the next comment's.
+        var isLate = false;
+        LogicProxy
+            .Send_Comment(CurrentPlayer.UUID, Addressee, text)
+            .OnTimeout(_ =>
+            {
+                isLate = true;
+                OnLeft();
+            })
+            .OnFinalized(result => OnSent(result, text, isLate));
+    }
+
+    /// <summary>Shows the walls again as they are now, when another has written on them or taken a comment off.</summary>
+    private void OnCommentsChanged()
+    {
+        if (Node.ActiveSelf)
+            LoadWall();
     }
 
     /// <summary>Picks whose conversation the wall shows at home.</summary>
@@ -102,15 +124,18 @@ public sealed partial class CommentWindow
                 ? Array.FindAll(wallComments, comment => comment.Sender == conversation || comment.Wall == conversation)
                 : wallComments;
         shownComments = [.. Enumerable.Reverse(shown)];
+        // Shown again, the rows that stood come back at once; the frames make them.
+        rowsThisFrame = Math.Clamp(commentsList.Count, 1, ROWS_A_FRAME);
         commentsList.Resize(0);
-        AddRows();
         commentsScroll.VerticalPosition = 1;
     }
 
-    /// <summary>The newest comments come at once, the older ones under them in the frames after.</summary>
+    /// <summary>The newest comments come first, the older ones under them in the frames after.</summary>
     private void AddRows()
     {
-        var count = Math.Min(shownComments.Length, commentsList.Count + ROWS_A_FRAME);
+        var count = Math.Min(shownComments.Length, commentsList.Count + rowsThisFrame);
+        if (count >= ROWS_ALONE)
+            rowsThisFrame = Math.Min(ROWS_A_FRAME, rowsThisFrame + 1);
         for (var i = commentsList.Count; i < count; i++)
         {
             var row = CommentItem.Take(commentsContentPanel);
@@ -122,9 +147,17 @@ public sealed partial class CommentWindow
     private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)
     {
         var sender = people.GetValueOrDefault(comment.Sender) ?? new UserInfo { UUID = comment.Sender };
-        var mayDelete = comment.Wall == CurrentPlayer.UUID;
-        row.SetData(comment, sender, mayDelete ? () => Delete(comment) : null);
+        row.SetData(comment, sender, BinOf(comment), () => Delete(comment));
     }
+
+    /// <summary>
+    /// One's own comment, wherever it stands; at home, also another's on the own wall. On a visit the owner's answers
+    /// are kept on the player's wall too, but they are the owner's words there, and stay.
+    /// </summary>
+    private CommentItem.Bin BinOf(LogicProxy.CommentInfo comment) =>
+        comment.Sender == CurrentPlayer.UUID ? CommentItem.Bin.Delete
+        : layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID ? CommentItem.Bin.Remove
+        : CommentItem.Bin.None;
 
     private void Delete(LogicProxy.CommentInfo comment) =>
         LogicProxy
@@ -135,20 +168,25 @@ public sealed partial class CommentWindow
                     LoadWall();
             });
 
-    private void OnSent(LogicProxy.UserOperationResult result)
+    /// <summary>A refused comment stays in the field to be sent again, or comes back to it if it was late.</summary>
+    private void OnSent(LogicProxy.UserOperationResult result, string text, bool wasLate)
     {
+        if (!wasLate)
+            isSending = false;
         if (!result.IsApproved)
         {
-            isSending = false;
             UINotifications.Instance.AddTextNotification(commentRefusedText.Text, Color.Red);
+            if (wasLate && commentInputField.Text.Trim().Length == 0)
+                commentInputField.Text = text;
             FollowInput();
             return;
         }
-        OnLeft(result);
+        if (!wasLate)
+            OnLeft();
         LoadWall();
     }
 
-    private void OnLeft(LogicProxy.UserOperationResult result)
+    private void OnLeft()
     {
         isSending = false;
         commentInputField.Text = "";
@@ -161,6 +199,7 @@ public sealed partial class CommentWindow
         var canWrite = IsSomeone(Addressee);
         commentInputField.Interactable = canWrite;
         sendCommentButton.Interactable = canWrite && !isSending && commentInputField.Text.Trim().Length > 0;
+        lengthCount.Follow(commentInputField.Text.Length);
     }
 
     private static bool IsSomeone(UUID player) => !string.IsNullOrEmpty(player.Value);

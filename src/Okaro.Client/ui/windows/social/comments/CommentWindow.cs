@@ -28,6 +28,7 @@ public sealed partial class CommentWindow : WindowBase
     private Node helpPanel = null!;
     private ScrollView commentsScroll = null!;
     private ReadingSide[] readingSides = [];
+    private LengthCount lengthCount = null!;
     private Layout layout = Layout.Neither;
 
     private enum Layout
@@ -39,6 +40,9 @@ public sealed partial class CommentWindow : WindowBase
 
     public IReadOnlyList<CommentItem> Comments => commentsList;
     public IReadOnlyList<ConversationItem> Conversations => conversationList;
+
+    /// <summary>Whether the window shows the player's own wall, on which new comments are read as they come.</summary>
+    public bool ShowsOwnWall => layout == Layout.OwnFarm;
 
     /// <summary>The red toast when a comment is refused, as when one writes faster than the chat allows.</summary>
     public StringID commentRefusedText { get; set; }
@@ -56,6 +60,8 @@ public sealed partial class CommentWindow : WindowBase
                 _ => Layout.Neither,
             }
         );
+        if (ShowsOwnWall)
+            WallNews.Read();
         DelayedCall(ShowMessages, MESSAGES_DELAY);
     }
 
@@ -81,7 +87,13 @@ public sealed partial class CommentWindow : WindowBase
         commentsScroll = commentsMaskPanel.Get<ScrollView>()!;
         conversationsContentPanel = Child("ConversationsContentPanel");
         helpPanel = Child("HelpPanel");
-        readingSides = [new(Child("Layout")), new(sendCommentButton.Node)];
+        lengthCount = new(
+            Child<TextExtension>("CommentLengthText"),
+            Child("CommentInputField/Area"),
+            ChatSystem.ChatLimits.MaxLineLength
+        );
+        // The paper plane flies the way that the line is read.
+        readingSides = [new(Child("Layout")), new(sendCommentButton.Node, "Icon")];
         Bind("HelpButton", () => helpPanel.SetActive(!helpPanel.ActiveSelf));
         Bind("CloseButton", Close);
         AddListenerToButtonClick(sendCommentButton, OnSendCommentButtonClick);
@@ -91,6 +103,13 @@ public sealed partial class CommentWindow : WindowBase
     {
         base.OnActivate();
         helpPanel.SetActive(false);
+        EventManager.AddListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        EventManager.RemoveListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
     }
 
     private void Arrange(Layout shown)
