@@ -7,8 +7,11 @@ using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Tutorial;
 
-/// <summary>On every shape of screen the tutorial's hand starts on the thing to carry and ends on its target.</summary>
-public sealed class HandTests
+/// <summary>
+/// On every shape of screen the tutorial's hand starts on the thing to carry and ends on its target, and its arrows
+/// stand whole on the screen, pointing at what the step names.
+/// </summary>
+public sealed class PointerTests
 {
     public static TheoryData<int, int, string> Shapes =>
         new()
@@ -38,6 +41,7 @@ public sealed class HandTests
                     game.Screenshot($"tutorial-{width}x{height}-{level}-{++pictures:00}");
                     if (cue.DragTo is { } end)
                         drags.Add(AssertRunsFromThingToTarget(cue.Point, end));
+                    AssertArrowsAreWhole(game);
                 },
             }.Follow();
             Assert.Equal(level, game.Level);
@@ -53,6 +57,26 @@ public sealed class HandTests
             drags
         );
     }
+
+    private static void AssertArrowsAreWhole(Game game)
+    {
+        foreach (var arrow in Okaro.UI.WindowsManager.Instance.Canvas2D.Transform.Children.Where(IsArrow))
+        {
+            var body = Canvas.ScreenRectOf(arrow.FindDeep("Arrow")!);
+            Assert.True(
+                body.X >= 0 && body.Y >= 0 && body.XMax <= Screen.Width && body.YMax <= Screen.Height,
+                $"At {Newcomer.Step} an arrow stands at {body}, beyond the screen."
+            );
+            if (Newcomer.Step.EndsWith("after Star"))
+            {
+                var tip = Screen.Center + arrow.AnchoredPosition;
+                var star = Canvas.ScreenRectOf(game.Find("UserLevelStat_Panel/LevelPanel"));
+                Assert.True(star.Contains(tip), $"The arrow's tip at {tip} is not on the level's star at {star}.");
+            }
+        }
+    }
+
+    private static bool IsArrow(Node node) => node is { Name: "ArrowPointer", ActiveSelf: true };
 
     private static string AssertRunsFromThingToTarget(Vector2 start, Vector2 end)
     {
