@@ -118,6 +118,25 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheOrderBoardsAlarmComesDownBelowTheHudRatherThanPeepingOutBehindIt(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        var board = game.Object("OrderBoard");
+        // What an order that the barn can fill raises.
+        var alarm = board.Node.Child("Alarm");
+        alarm.SetActive(true);
+        BringNearTheTop(game, board);
+        game.Wait(0.5.Seconds());
+        game.Screenshot("layers-alarm");
+
+        var rect = HudFrame.Outline(CameraController.Camera, alarm.GetInChildren<Renderer>()!.Bounds)!.Value;
+        Assert.True(rect.YMax <= HudFrame.Free.YMax + 1, $"The alarm reaches up to {rect.YMax}, under the HUD.");
+        Assert.Equal(rect, rect.Intersection(Screen.Rect));
+    }
+
+    [Theory]
     [InlineData("en", 1200)]
     [InlineData("fa", 2150)]
     public void ATutorialCharacterLeavesTheHudsButtonsInSight(string language, int width)

@@ -44,7 +44,7 @@ public static class HudFrame
     }
 
     /// <summary>A box as the screen shows it; none while any of it is behind the camera.</summary>
-    private static Rect? Outline(Camera camera, Bounds box)
+    public static Rect? Outline(Camera camera, Bounds box)
     {
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
         for (var corner = 0; corner < 8; corner++)
