@@ -120,6 +120,36 @@ public sealed class LayerTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
+    public void ATapOnTheWildernessAtTheBottomEdgeOpensItsNoticeWhollyInViewAboveTheStrip(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Screen.TakeShapeOf(1024, 768);
+        // The untouched land south of the farm, with only its top in sight along the bottom edge, brought to the middle.
+        var corner = new Vector2(100, 30);
+        var wild = GameControllerBase.GetVGOUnderTouch(corner)!;
+        Assert.Equal("WildWayside", wild.Identifier.Name);
+        static Vector3 Ground(Vector2 point) => CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
+        var edge = new Vector2(Screen.Width / 2f, corner.Y);
+        game.LookAt(Ground(Screen.Center) + Ground(corner) - Ground(edge));
+        Assert.Equal(wild, GameControllerBase.GetVGOUnderTouch(edge));
+
+        game.Tap(edge);
+        game.Wait(0.5.Seconds());
+        game.Screenshot("coming-soon-edge");
+        var notice = Canvas.ScreenRectOf(game.Find("ComingSoonWindow/Notice"));
+        var room = HudFrame.AboveStrip;
+        Assert.True(
+            notice.X >= room.X - 1
+                && notice.Y >= room.Y - 1
+                && notice.XMax <= room.XMax + 1
+                && notice.YMax <= room.YMax + 1,
+            $"The notice stands at {notice}, beyond {room}."
+        );
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
     public void TheOrderBoardsAlarmComesDownBelowTheHudRatherThanPeepingOutBehindIt(string language)
     {
         using var game = Game.Start(player => player.Level(8), language);
