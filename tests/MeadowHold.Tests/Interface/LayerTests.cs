@@ -345,25 +345,30 @@ public sealed class LayerTests
         );
     }
 
-    // What a crate pays flies to the HUD behind the ship's title, and passes over it without staying there.
+    // What a crate pays flies to the HUD under the ship's window, and passes behind its title without staying there.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void WhatACratePaysDoesNotStayOverTheShipsTitle(string language)
+    public void WhatACratePaysFliesUnderTheShipsWindowAndDoesNotStayBehindItsTitle(string language)
     {
         using var game = Game.Start(player => player.Level(8), language);
         Ships.Harbour.Stock(game, 0);
         Ships.Harbour.TapBoat(game);
+        var window = ScreenLayers.SortingOrderOf(game.Find("TimeOrderWindow"));
         var title = Canvas.ScreenRectOf(game.Find("TimeOrderWindow/Frame/Ribbon"));
         game.Tap(Ships.Harbour.Cell(game, 0).FindDeep("SellButton")!);
-        var over = 0.0;
+        var (over, flights) = (0.0, 0);
         for (var time = 0.0; time < 3; time += HeadlessHost.FrameSeconds)
         {
             game.Step();
+            var flying = game.FindAll("CollectedNotificationItem");
+            flights = Math.Max(flights, flying.Count);
+            Assert.All(flying, flight => Assert.True(ScreenLayers.SortingOrderOf(flight) < window));
             var captions = game.FindAll("CollectedNotificationItem/ItemCount").Select(node => node.Get<TextView>()!);
             if (captions.Any(text => text.Enabled && Canvas.ScreenRectOf(text.Node).Overlaps(title)))
                 over += HeadlessHost.FrameSeconds;
         }
+        Assert.True(flights > 0, "nothing flew");
         Assert.InRange(over, 0, 0.4);
     }
 

@@ -59,7 +59,7 @@ public sealed partial class UINotifications
         var start = GetScreenPosition(data.StartPosition).XY + offset;
         // Without a target the icon still shows what was earned, and stays where it is.
         var target = data.EndPosition.IsAlive ? GetScreenPosition(data.EndPosition.Position).XY : start;
-        PutOnTop(node, start);
+        PutOnTop(node, start, FlightLayer);
         node.LocalScale = Vector3.One * START_SCALE;
 
         var half = tweenObjectTime / 2f;
@@ -173,11 +173,20 @@ public sealed partial class UINotifications
 
     private Vector2 OnCanvas(Vector2 onScreen) => (onScreen - new Vector2(Screen.Width, Screen.Height) / 2f) / Scale;
 
-    private void PutOnTop(Node piece, Vector2 position)
+    /// <summary>
+    /// Over the farm a flight is drawn over everything but questions; while a window is open it passes under it, so
+    /// that it covers none of the window's counts, buttons and titles, and is seen again where it reaches the HUD.
+    /// </summary>
+    private static ScreenLayer FlightLayer =>
+        WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows) || WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs)
+            ? ScreenLayer.Hud
+            : ScreenLayer.Banners;
+
+    private void PutOnTop(Node piece, Vector2 position, ScreenLayer layer = ScreenLayer.Banners)
     {
         piece.SetParent(canvas2DTransform, keepWorld: false);
         piece.SetAsLastSibling();
-        ScreenLayers.Put(piece, ScreenLayer.Banners);
+        ScreenLayers.Put(piece, layer);
         piece.AnchoredPosition = position;
     }
 }
