@@ -1,11 +1,15 @@
 using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 
 namespace MeadowHold.Tests.Interface;
 
-/// <summary>The box that holding a product opens names it, its time and what it takes, whole, on any screen.</summary>
+/// <summary>
+/// The box that holding a product opens names it, its time and what it takes, whole, on any screen, beside the toast that
+/// says what it lacks.
+/// </summary>
 public sealed class RecipeBoxTests
 {
     public static TheoryData<int, int, string> Shapes =>
@@ -29,10 +33,13 @@ public sealed class RecipeBoxTests
         game.Screenshot($"recipe-{width}x{height}");
 
         var box = game.Find<ItemCostWindow>().Node.OnScreen();
-        Assert.True(
-            box.X >= 0 && box.Y >= 0 && box.XMax <= Screen.Width && box.YMax <= Screen.Height,
-            $"The recipe stands at {box}."
-        );
+        Assert.True(IsWithinScreen(box), $"The recipe stands at {box}.");
+        // The toast that says what the bread lacks is read whole beside the recipe.
+        var toast = game.Find<CollectedNotificationText>().Node.OnScreen();
+        Assert.True(IsWithinScreen(toast) && !toast.Overlaps(box), $"The toast at {toast} meets the recipe at {box}.");
         game.Lift();
     }
+
+    private static bool IsWithinScreen(Rect rect) =>
+        rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Screen.Width && rect.YMax <= Screen.Height;
 }

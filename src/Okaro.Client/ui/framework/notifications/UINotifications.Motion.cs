@@ -9,6 +9,7 @@ public sealed partial class UINotifications
     private const float LINGER_TIME = 0.75f;
     private const float TOAST_TIME = 1.5f;
     private const int TOAST_RISE = Screen.Height / 4;
+    private const float RECIPE_GAP = 12;
 
     private static readonly Vector2 IconAnchorMin = new(0.45f, 0.45f);
     private static readonly Vector2 IconAnchorMax = new(0.55f, 0.55f);
@@ -107,6 +108,8 @@ public sealed partial class UINotifications
     // A refusal is read while the player looks for the next button, so it must hide none of them.
     private ToastPath ClearPath(CollectedNotificationText toast)
     {
+        if (ShownRecipe() is { } recipe)
+            return UnderRecipe(toast, recipe);
         var (buttons, panel) = (FrontButtons(), FrontPanel());
         var path = ClearPath(toast, buttons, panel);
         // A panel full of buttons may leave no room on it: then the toast rises where the screen has some.
@@ -130,6 +133,29 @@ public sealed partial class UINotifications
         return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width, panel);
     }
 
+    /// <summary>
+    /// What a held product lacks is said under its recipe, as narrow as the recipe, and above it where the screen has no
+    /// room below: there it covers neither the recipe nor the products beside which the recipe stands.
+    /// </summary>
+    private ToastPath UnderRecipe(CollectedNotificationText toast, Rect recipe)
+    {
+        toast.Narrow(recipe.Width / Scale);
+        var size = Canvas.ScreenRectOf(toast.Node).Size;
+        var below = recipe.Y - RECIPE_GAP - size.Y / 2f;
+        var y = below - size.Y / 2f >= 0 ? below : recipe.YMax + RECIPE_GAP + size.Y / 2f;
+        var x = Math.Clamp(recipe.Center.X, size.X / 2f, Screen.Width - size.X / 2f);
+        var at = new Vector2(x, y);
+        return new ToastPath(at, at, recipe.Width, new Rect(0, 0, Screen.Width, Screen.Height));
+    }
+
+    private static Rect? ShownRecipe() =>
+        FrontWindow()
+            ?.Node.GetAllInChildren<ItemCostWindow>()
+            .Where(recipe => recipe.Node.ActiveInHierarchy)
+            .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
+            .Cast<Rect?>()
+            .FirstOrDefault();
+
     // Banners and the HUD stand apart: the window in front is the one the player works in.
     private static WindowBase? FrontWindow()
     {
@@ -142,6 +168,7 @@ public sealed partial class UINotifications
             .LastOrDefault();
     }
 
+    // The recipe that holding a product opens is read beside the toast that says what it lacks, and kept clear too.
     private static IReadOnlyList<Rect> FrontButtons() =>
         FrontWindow() is { } front
             ?
@@ -150,6 +177,12 @@ public sealed partial class UINotifications
                     .Node.GetAllInChildren<Button>()
                     .Where(button => button.Node.ActiveInHierarchy)
                     .Select(button => Canvas.ScreenRectOf(button.Node))
+                    .Concat(
+                        front
+                            .Node.GetAllInChildren<ItemCostWindow>()
+                            .Where(recipe => recipe.Node.ActiveInHierarchy)
+                            .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
+                    )
                     .Where(rect => !IsBackdrop(rect)),
             ]
             : [];
