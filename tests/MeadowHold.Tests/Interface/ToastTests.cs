@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
@@ -68,6 +69,36 @@ public sealed class ToastTests
             }
         }
         Assert.Equal([$"done: {finished.Title.Text}", $"new: {begun.Title.Text}"], shown);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ALongToastStandsWholeOnANarrowScreenOverTheFarmAndOverAWindow(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Screen.TakeShapeOf(1024, 768);
+        game.Settle();
+        var words = UIText.Of("clan.application_refused").Replace("%%", "The Golden Wheat of the Northern Hills");
+        foreach (var over in (string?[])[null, "OrderBoard"])
+        {
+            if (over is not null)
+                game.Open(game.Object(over));
+            game.Wait(3.Seconds());
+            UINotifications.Instance.AddTextNotification(words, Color.Red);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                if (!game.Shows<CollectedNotificationText>())
+                    continue;
+                var pill = Canvas.ScreenRectOf(game.Find<CollectedNotificationText>().Node);
+                Assert.True(
+                    pill.X >= 0 && pill.Y >= 0 && pill.XMax <= Screen.Width && pill.YMax <= Screen.Height,
+                    $"The toast stands at {pill}."
+                );
+            }
+            game.Screenshot($"toast-long-{over ?? "farm"}-1024x768");
+        }
     }
 
     [Theory]

@@ -10,6 +10,7 @@ public sealed partial class UINotifications
     private const float TOAST_TIME = 1.5f;
     private const int TOAST_RISE = Screen.Height / 4;
     private const float RECIPE_GAP = 12;
+    private const float EDGE_GAP = 40;
 
     private static readonly Vector2 IconAnchorMin = new(0.45f, 0.45f);
     private static readonly Vector2 IconAnchorMax = new(0.55f, 0.55f);
@@ -120,17 +121,11 @@ public sealed partial class UINotifications
 
     private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
     {
-        var path = ToastPath.Clear(
-            Canvas.ScreenRectOf(toast.Node).Size,
-            TOAST_RISE * Scale,
-            buttons,
-            Screen.Width,
-            panel
-        );
+        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
         if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
             return path;
         toast.Narrow(path.Widest / Scale);
-        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width, panel);
+        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
     }
 
     /// <summary>
@@ -200,6 +195,9 @@ public sealed partial class UINotifications
 
     // A tap anywhere beside the window may close it; that is no control to keep clear.
     private static bool IsBackdrop(Rect rect) => rect.Width >= Screen.Width && rect.Height >= Screen.Height;
+
+    // On a narrow screen a long toast keeps off the edges, rather than running from one to the other.
+    private static float Widest => Screen.Width - 2 * EDGE_GAP;
 
     // Logical pixels of the screen for each unit of the canvas.
     private float Scale => Screen.Width / canvasRect.Size.X;
