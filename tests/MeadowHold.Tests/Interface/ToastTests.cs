@@ -17,6 +17,9 @@ public sealed class ToastTests
 {
     private const string Card = "QuestNotificationWindow/Plate";
 
+    /// <summary>How far from the sides of the screen a toast keeps, so that it reads as one and not as a band.</summary>
+    private const float Margin = 16;
+
     private static readonly string[] HudTop =
     [
         "UserLevelStat_Panel/Plate",
@@ -93,8 +96,8 @@ public sealed class ToastTests
                     continue;
                 var pill = Canvas.ScreenRectOf(game.Find<CollectedNotificationText>().Node);
                 Assert.True(
-                    pill.X >= 0 && pill.Y >= 0 && pill.XMax <= Screen.Width && pill.YMax <= Screen.Height,
-                    $"The toast stands at {pill}."
+                    pill.X >= Margin && pill.Y >= 0 && pill.XMax <= Screen.Width - Margin && pill.YMax <= Screen.Height,
+                    $"The toast stands at {pill}, at or over an edge."
                 );
             }
             game.Screenshot($"toast-long-{over ?? "farm"}-1024x768");
