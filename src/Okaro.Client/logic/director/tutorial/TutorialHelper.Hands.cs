@@ -23,7 +23,10 @@ public sealed partial class TutorialHelper
         ShowOnPanel(Events.SHOW_DRAG_ANIMATION_WHEAT, wheatID);
         ShowOnPanel(Events.SHOW_DRAG_ANIMATION_MILK, eggID);
         ShowOnPanel(Events.SHOW_DRAG_FOR_LOTUS, blueLotus);
-        ShowHand(Events.SHOW_DRAG_FOR_FLOUR, () => CellOf(flourID), () => QueueSlots);
+        EventManager.AddListener(
+            Events.SHOW_DRAG_FOR_FLOUR,
+            () => ShowHand(MiddleOf(() => CellOf(flourID)), MiddleOf(() => QueueSlots))
+        );
         EventManager.AddListener(
             Events.SHOW_DRAG_FOR_BUILDING,
             () => ShowHand(MiddleOf(() => ShopCard(PROCESSING_PLANT_CARD)), GroundFor(PROCESSING_PLANT_CARD))
@@ -41,24 +44,30 @@ public sealed partial class TutorialHelper
 
     /// <summary>A drag from a product of the panel over an object onto that object.</summary>
     private static void ShowOnPanel(string request, VGOIdentifier product) =>
-        ShowHand(request, () => CellOf(product), () => OwnerOf(product));
-
-    private static void ShowHand(string request, Func<Node?> thing, Func<Vector2?> target) =>
-        EventManager.AddListener(request, () => ShowHand(MiddleOf(thing), target));
+        EventManager.AddListener(
+            request,
+            () =>
+            {
+                var panel = Kept(() => PanelWith(product)?.Node);
+                ShowHand(MiddleOf(() => CellOf(product)), () => OwnerOnScreen(panel()));
+            }
+        );
 
     private static void ShowHand(object from, object to) =>
         WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to);
 
-    /// <summary>The middle of a node on the screen, found again only once it is gone or hidden.</summary>
-    private static Func<Vector2?> MiddleOf(Func<Node?> find)
+    /// <summary>What a search finds, searched for again only once it is gone or hidden: the hand asks in every frame.</summary>
+    private static Func<Node?> Kept(Func<Node?> find)
     {
         Node? found = null;
-        return () =>
-        {
-            if (found is not { IsAlive: true, ActiveInHierarchy: true })
-                found = find();
-            return found is null ? null : found.Get3DUIScreenRect().Center;
-        };
+        return () => found is { IsAlive: true, ActiveInHierarchy: true } ? found : found = find();
+    }
+
+    /// <summary>The middle on the screen of what a search finds.</summary>
+    private static Func<Vector2?> MiddleOf(Func<Node?> find)
+    {
+        var kept = Kept(find);
+        return () => kept()?.Get3DUIScreenRect().Center;
     }
 
     private static ProductionWindow? PanelWith(VGOIdentifier product) =>
@@ -72,15 +81,14 @@ public sealed partial class TutorialHelper
     private static Node? CellOf(VGOIdentifier product) =>
         PanelWith(product)?.MaterialItems.First(cell => IsShownCellOf(cell, product)).Node;
 
-    private static Vector2? OwnerOf(VGOIdentifier product) =>
-        PanelWith(product)?.OwnerVGO is { } owner
+    private static Vector2? OwnerOnScreen(Node? panel) =>
+        panel?.Get<ProductionWindow>()?.OwnerVGO is { } owner
             ? OnScreen(Grid.Instance.GetWorldPosition(owner.Position, owner.Bounds))
             : null;
 
-    private static Vector2? QueueSlots =>
+    private static Node? QueueSlots =>
         WindowsManager.Instance.Windows.OfType<QueueProductionWindow>().FirstOrDefault(panel => panel.IsUp) is { } panel
-        && panel.Node.FindDeep("SlotsPanel", includeDisables: false) is { } slots
-            ? slots.Get3DUIScreenRect().Center
+            ? panel.Node.FindDeep("SlotsPanel", includeDisables: false)
             : null;
 
     private static Node? ShopCard(string name) =>

@@ -10,6 +10,7 @@ public sealed partial class UINotifications
     private const float TOAST_TIME = 1.5f;
     private const int TOAST_RISE = Screen.Height / 4;
     private const float RECIPE_GAP = 12;
+    private const int RECIPE_TOAST_LINES = 3;
     private const float EDGE_GAP = 40;
 
     private static readonly Vector2 IconAnchorMin = new(0.45f, 0.45f);
@@ -109,9 +110,9 @@ public sealed partial class UINotifications
     // A refusal is read while the player looks for the next button, so it must hide none of them.
     private ToastPath ClearPath(CollectedNotificationText toast)
     {
-        if (ShownRecipe() is { } recipe)
-            return UnderRecipe(toast, recipe);
         var (buttons, panel) = (FrontButtons(), FrontPanel());
+        if (ShownRecipe() is { } recipe && BesideRecipe(toast, recipe, buttons) is { } beside)
+            return beside;
         var path = ClearPath(toast, buttons, panel);
         // A panel full of buttons may leave no room on it: then the toast rises where the screen has some.
         return panel is null || ToastPath.Fits(path, Canvas.ScreenRectOf(toast.Node).Size, buttons)
@@ -129,18 +130,27 @@ public sealed partial class UINotifications
     }
 
     /// <summary>
-    /// What a held product lacks is said under its recipe, as narrow as the recipe, and above it where the screen has no
-    /// room below: there it covers neither the recipe nor the products beside which the recipe stands.
+    /// What a held product lacks is said right under its recipe, or over it: there it covers neither the recipe nor the
+    /// products beside which the recipe stands. In three lines where there is room, else as narrow as the recipe; none
+    /// where even that would cover a button.
     /// </summary>
-    private ToastPath UnderRecipe(CollectedNotificationText toast, Rect recipe)
+    private ToastPath? BesideRecipe(CollectedNotificationText toast, Rect recipe, IReadOnlyList<Rect> buttons)
     {
-        toast.Narrow(recipe.Width / Scale);
-        var size = Canvas.ScreenRectOf(toast.Node).Size;
-        var below = recipe.Y - RECIPE_GAP - size.Y / 2f;
-        var y = below - size.Y / 2f >= 0 ? below : recipe.YMax + RECIPE_GAP + size.Y / 2f;
-        var x = Math.Clamp(recipe.Center.X, size.X / 2f, Screen.Width - size.X / 2f);
-        var at = new Vector2(x, y);
-        return new ToastPath(at, at, recipe.Width, new Rect(0, 0, Screen.Width, Screen.Height));
+        var threeLines = Math.Min(Math.Max(recipe.Width, toast.WidthInLines(RECIPE_TOAST_LINES) * Scale), Widest);
+        foreach (var width in (float[])[threeLines, recipe.Width])
+        {
+            toast.Narrow(width / Scale);
+            var size = Canvas.ScreenRectOf(toast.Node).Size;
+            var x = Math.Clamp(recipe.Center.X, EDGE_GAP + size.X / 2f, Screen.Width - EDGE_GAP - size.X / 2f);
+            foreach (var y in (float[])[recipe.Y - RECIPE_GAP - size.Y / 2f, recipe.YMax + RECIPE_GAP + size.Y / 2f])
+            {
+                var at = new Vector2(x, y);
+                var path = new ToastPath(at, at, size.X, new Rect(0, 0, Screen.Width, Screen.Height));
+                if (ToastPath.Fits(path, size, buttons))
+                    return path;
+            }
+        }
+        return null;
     }
 
     private static Rect? ShownRecipe() =>
