@@ -30,6 +30,9 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     {
         base.GameStarted();
         isGameStarted = true;
+        // A card cut short by the restart must not hold back those that come after it.
+        isPresenting = false;
+        waiting.Clear();
 
         // The quests that are active from the start are no news.
         DelayedCall(ListenToActivations, QUIET_START_TIME);
