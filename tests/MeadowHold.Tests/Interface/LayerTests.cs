@@ -118,6 +118,55 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ATapOnTheWildernessAtTheBottomEdgeOpensItsNoticeWhollyInViewAboveTheStrip(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        Screen.TakeShapeOf(1024, 768);
+        // The untouched land south of the farm, with only its top in sight along the bottom edge, brought to the middle.
+        var corner = new Vector2(100, 30);
+        var wild = GameControllerBase.GetVGOUnderTouch(corner)!;
+        Assert.Equal("WildWayside", wild.Identifier.Name);
+        static Vector3 Ground(Vector2 point) => CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
+        var edge = new Vector2(Screen.Width / 2f, corner.Y);
+        game.LookAt(Ground(Screen.Center) + Ground(corner) - Ground(edge));
+        Assert.Equal(wild, GameControllerBase.GetVGOUnderTouch(edge));
+
+        game.Tap(edge);
+        game.Wait(0.5.Seconds());
+        game.Screenshot("coming-soon-edge");
+        var notice = Canvas.ScreenRectOf(game.Find("ComingSoonWindow/Notice"));
+        var room = HudFrame.AboveStrip;
+        Assert.True(
+            notice.X >= room.X - 1
+                && notice.Y >= room.Y - 1
+                && notice.XMax <= room.XMax + 1
+                && notice.YMax <= room.YMax + 1,
+            $"The notice stands at {notice}, beyond {room}."
+        );
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheOrderBoardsAlarmComesDownBelowTheHudRatherThanPeepingOutBehindIt(string language)
+    {
+        using var game = Game.Start(player => player.Level(8), language);
+        var board = game.Object("OrderBoard");
+        // What an order that the barn can fill raises.
+        var alarm = board.Node.Child("Alarm");
+        alarm.SetActive(true);
+        BringNearTheTop(game, board);
+        game.Wait(0.5.Seconds());
+        game.Screenshot("layers-alarm");
+
+        var rect = HudFrame.Outline(CameraController.Camera, alarm.GetInChildren<Renderer>()!.Bounds)!.Value;
+        Assert.True(rect.YMax <= HudFrame.Free.YMax + 1, $"The alarm reaches up to {rect.YMax}, under the HUD.");
+        Assert.Equal(rect, rect.Intersection(Screen.Rect));
+    }
+
+    [Theory]
     [InlineData("en", 1200)]
     [InlineData("fa", 2150)]
     public void ATutorialCharacterLeavesTheHudsButtonsInSight(string language, int width)
@@ -296,25 +345,30 @@ public sealed class LayerTests
         );
     }
 
-    // What a crate pays flies to the HUD behind the ship's title, and passes over it without staying there.
+    // What a crate pays flies to the HUD under the ship's window, and passes behind its title without staying there.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void WhatACratePaysDoesNotStayOverTheShipsTitle(string language)
+    public void WhatACratePaysFliesUnderTheShipsWindowAndDoesNotStayBehindItsTitle(string language)
     {
         using var game = Game.Start(player => player.Level(8), language);
         Ships.Harbour.Stock(game, 0);
         Ships.Harbour.TapBoat(game);
+        var window = ScreenLayers.SortingOrderOf(game.Find("TimeOrderWindow"));
         var title = Canvas.ScreenRectOf(game.Find("TimeOrderWindow/Frame/Ribbon"));
         game.Tap(Ships.Harbour.Cell(game, 0).FindDeep("SellButton")!);
-        var over = 0.0;
+        var (over, flights) = (0.0, 0);
         for (var time = 0.0; time < 3; time += HeadlessHost.FrameSeconds)
         {
             game.Step();
+            var flying = game.FindAll("CollectedNotificationItem");
+            flights = Math.Max(flights, flying.Count);
+            Assert.All(flying, flight => Assert.True(ScreenLayers.SortingOrderOf(flight) < window));
             var captions = game.FindAll("CollectedNotificationItem/ItemCount").Select(node => node.Get<TextView>()!);
             if (captions.Any(text => text.Enabled && Canvas.ScreenRectOf(text.Node).Overlaps(title)))
                 over += HeadlessHost.FrameSeconds;
         }
+        Assert.True(flights > 0, "nothing flew");
         Assert.InRange(over, 0, 0.4);
     }
 

@@ -128,6 +128,18 @@ public sealed class ScriptedWindowTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ABalloonShownAgainHasItsNewWordsInTheFrameInWhichItOpens(string language)
+    {
+        using var game = Game.Start(language: language);
+        Open("NotificationBallonWindow").Close();
+        game.Wait(1.Seconds());
+        var balloon = Open("NotificationBallonWindow", words: "story.Grandpa.3");
+        Assert.Equal(UIText.Of("story.Grandpa.3"), balloon.Node.Child<TextExtension>("BallonText").Text);
+    }
+
     [Fact]
     public void AHowToClosedAtOnceNeverStartsItsHand()
     {
@@ -158,11 +170,12 @@ public sealed class ScriptedWindowTests
         float timeout = 0,
         bool slides = false,
         string image = "",
-        string character = ""
+        string character = "",
+        string words = "story.Grandpa.2"
     )
     {
         var window = WindowsManager.Instance.Load2DWindow(name)!;
-        var message = LocalizationManager.Instance.Get("story.Grandpa.2");
+        var message = LocalizationManager.Instance.Get(words);
         window.WindowCharacterName = character;
         window.Show(
             image,

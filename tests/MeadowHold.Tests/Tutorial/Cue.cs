@@ -16,7 +16,7 @@ internal sealed record Cue(Vector2 Point, Vector2? DragTo = null)
 
     public static bool IsShown(Game game) => game.Shows<DragAnimationWindow>() || TapShown(game) is not null;
 
-    /// <summary>A drag takes as long to read as the hand takes to show it.</summary>
+    /// <summary>A drag takes as long to read as the hand takes to show it, and runs where the hand is drawn.</summary>
     public static Cue? Read(Game game) =>
         game.Shows<DragAnimationWindow>() ? WatchHand(game)
         : TapShown(game) is { } point ? new Cue(point)
@@ -54,11 +54,11 @@ internal sealed record Cue(Vector2 Point, Vector2? DragTo = null)
     private static Cue? WatchHand(Game game)
     {
         var hand = game.Find("DragAnimationWindow/HandIcon");
-        var last = hand.AnchoredPosition * Screen.Size;
+        var last = Canvas.ScreenRectOf(hand).Center;
         while (hand.ActiveInHierarchy)
         {
             game.Step();
-            var now = hand.AnchoredPosition * Screen.Size;
+            var now = Canvas.ScreenRectOf(hand).Center;
             if (Vector2.Distance(last, now) > 2 * BeyondTheTip)
                 return new Cue(now, last);
             last = now;

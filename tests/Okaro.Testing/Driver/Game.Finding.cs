@@ -57,7 +57,8 @@ public sealed partial class Game
     private static IEnumerable<Node> ActiveNodes(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(ActiveNodes).Prepend(node) : [];
 
-    private static IEnumerable<Node> Lineage(Node? node)
+    /// <summary>The node, its parent, and so on up to its root.</summary>
+    public static IEnumerable<Node> Lineage(Node? node)
     {
         for (; node is not null; node = node.Parent)
             yield return node;

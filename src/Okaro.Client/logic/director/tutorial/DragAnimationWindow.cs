@@ -1,31 +1,25 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A hand that slides from one point to another until it is closed. Points are fractions of the screen.</summary>
+/// <summary>
+/// A hand that slides from one point of the screen to another until it is closed. Each end is asked for its point in
+/// every frame, so that the hand stays on a thing that moves, and it hides while either end has none.
+/// </summary>
 public sealed class DragAnimationWindow : WindowBase
 {
     private const float SLIDE_TIME = 2;
 
     private Node handIconRect = null!;
-    private Vector2 startPos;
-    private Vector2 endPos;
+    private Func<Vector2?> from = () => null;
+    private Func<Vector2?> to = () => null;
+    private float startTime;
 
+    /// <summary>Takes the two ends, each a <see cref="Vector2"/> in pixels of the screen or a function that gives one.</summary>
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
-        (startPos, endPos) = ((Vector2)arguments[0]!, (Vector2)arguments[1]!);
-        StartTween();
-    }
-
-    public override void Close()
-    {
-        base.Close();
-        Tween.Cancel(handIconRect);
-    }
-
-    public void StartTween()
-    {
-        handIconRect.AnchoredPosition = startPos;
-        Tween.MoveLocal(handIconRect, new Vector3(endPos.X, endPos.Y, 0), SLIDE_TIME).OnComplete(StartTween);
+        (from, to) = (EndOf(arguments[0]), EndOf(arguments[1]));
+        startTime = Time.Now;
+        Place();
     }
 
     protected override void OnCreate()
@@ -33,5 +27,29 @@ public sealed class DragAnimationWindow : WindowBase
         base.OnCreate();
         CloseControl = CloseControls.ByCode;
         handIconRect = Child("HandIcon");
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        Place();
+    }
+
+    private static Func<Vector2?> EndOf(object? end) =>
+        end switch
+        {
+            Vector2 point => () => point,
+            Func<Vector2?> moving => moving,
+            _ => throw new ArgumentException($"A hand's end is a point or a function, not {end}."),
+        };
+
+    private void Place()
+    {
+        var (start, end) = (from(), to());
+        handIconRect.SetActive(start is not null && end is not null);
+        if (start is not { } a || end is not { } b)
+            return;
+        var share = (Time.Now - startTime) % SLIDE_TIME / SLIDE_TIME;
+        handIconRect.AnchoredPosition = Vector2.Lerp(a, b, share);
     }
 }

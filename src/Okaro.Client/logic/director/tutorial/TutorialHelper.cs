@@ -16,20 +16,6 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     private readonly VGOIdentifier shovelID = 327;
     private readonly VGOIdentifier milkID = 28;
 
-    // Where the drag hints run, as shares of the screen's width and height.
-    public Vector2 DragWheatStartPosition = new(0.48f, 0.63f);
-    public Vector2 DragWheatEndPosition = new(0.52f, 0.40f);
-    public Vector2 DragMilkStartPosition = new(0.54f, 0.57f);
-    public Vector2 DragWMilkEndPosition = new(0.54f, 0.38f);
-    public Vector2 DragBuildingStartPosition = new(0.35f, 0.38f);
-    public Vector2 DragBuildingEndPosition = new(0.60f, 0.34f);
-    public Vector2 DragCowBuildingStartPosition = new(0.35f, 0.59f);
-    public Vector2 DragCowBuildingEndPosition = new(0.60f, 0.51f);
-    public Vector2 DragFlourStartPosition = new(0.22f, 0.63f);
-    public Vector2 DragFlourEndPosition = new(0.18f, 0.15f);
-    public Vector2 DragLotusStartPosition = new(0.47f, 0.73f);
-    public Vector2 DragLotusEndPosition = new(0.45f, 0.38f);
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -37,38 +23,6 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
         ListenForQuestQuestions();
         ListenForGifts();
         ListenForHints();
-    }
-
-    private static void ShowDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(request, () => ShowHand(from, to));
-
-    /// <summary>A drag within a window that stands mirrored about the screen's middle in a right-to-left language.</summary>
-    private static void ShowWindowDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(request, () => ShowHand(Mirrored(from, 0.5f), Mirrored(to, 0.5f)));
-
-    /// <summary>A drag out of the panel over an object, whose row of products runs right to left in such a language.</summary>
-    private static void ShowPanelDragHint(string request, Vector2 from, Vector2 to) =>
-        EventManager.AddListener(request, () => ShowHand(Mirrored(from, WorldProductionPanel.OpenRowsMiddle), to));
-
-    private static void ShowHand(Vector2 from, Vector2 to) =>
-        WindowsManager.Instance.Load2DWindow<DragAnimationWindow>().Show(from, to);
-
-    private static Vector2 Mirrored(Vector2 place, float? middle) =>
-        UIText.IsRightToLeft && middle is { } x ? place with { X = 2 * x - place.X } : place;
-
-    private void ListenForHints()
-    {
-        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_WHEAT, DragWheatStartPosition, DragWheatEndPosition);
-        ShowPanelDragHint(Events.SHOW_DRAG_ANIMATION_MILK, DragMilkStartPosition, DragWMilkEndPosition);
-        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING, DragBuildingStartPosition, DragBuildingEndPosition);
-        ShowDragHint(Events.SHOW_DRAG_FOR_BUILDING_COW, DragCowBuildingStartPosition, DragCowBuildingEndPosition);
-        ShowWindowDragHint(Events.SHOW_DRAG_FOR_FLOUR, DragFlourStartPosition, DragFlourEndPosition);
-        ShowPanelDragHint(Events.SHOW_DRAG_FOR_LOTUS, DragLotusStartPosition, DragLotusEndPosition);
-
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP0, () => MainMenuWindow.Instance.MenuControls(0));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP1, () => MainMenuWindow.Instance.MenuControls(1));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP2, () => MainMenuWindow.Instance.MenuControls(2));
-        EventManager.AddListener(Events.CONTROL_MAINMENU_STEP3, () => MainMenuWindow.Instance.MenuControls(3));
     }
 
     private void ListenForGifts()

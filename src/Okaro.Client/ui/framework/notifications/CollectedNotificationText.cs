@@ -11,6 +11,9 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
 
     private const float READABLE_CONTRAST = 4.5f;
 
+    /// <summary>Room for the words that do not break evenly across the lines.</summary>
+    private const float UNEVEN_BREAKS = 1.1f;
+
     private static readonly Color Outline = Color.FromRgb(0x4a2810);
 
     private OpacityGroup fade = null!;
@@ -28,6 +31,10 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
         FitToText(WIDEST);
         fade.Alpha = 1;
     }
+
+    /// <summary>How wide the pill must be, in units of its canvas, to hold its text in that many lines.</summary>
+    public float WidthInLines(int lines) =>
+        itemCountText.PreferredSize.X / lines * UNEVEN_BREAKS + Node.Size.X - TextRect.Size.X;
 
     /// <summary>Fits the pill, and its text, into a narrower space than the screen's.</summary>
     public void Narrow(float widest)

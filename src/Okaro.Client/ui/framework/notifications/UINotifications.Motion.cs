@@ -9,6 +9,9 @@ public sealed partial class UINotifications
     private const float LINGER_TIME = 0.75f;
     private const float TOAST_TIME = 1.5f;
     private const int TOAST_RISE = Screen.Height / 4;
+    private const float RECIPE_GAP = 12;
+    private const int RECIPE_TOAST_LINES = 3;
+    private const float EDGE_GAP = 40;
 
     private static readonly Vector2 IconAnchorMin = new(0.45f, 0.45f);
     private static readonly Vector2 IconAnchorMax = new(0.55f, 0.55f);
@@ -59,7 +62,7 @@ public sealed partial class UINotifications
         var start = GetScreenPosition(data.StartPosition).XY + offset;
         // Without a target the icon still shows what was earned, and stays where it is.
         var target = data.EndPosition.IsAlive ? GetScreenPosition(data.EndPosition.Position).XY : start;
-        PutOnTop(node, start);
+        PutOnTop(node, start, FlightLayer);
         node.LocalScale = Vector3.One * START_SCALE;
 
         var half = tweenObjectTime / 2f;
@@ -108,6 +111,8 @@ public sealed partial class UINotifications
     private ToastPath ClearPath(CollectedNotificationText toast)
     {
         var (buttons, panel) = (FrontButtons(), FrontPanel());
+        if (ShownRecipe() is { } recipe && BesideRecipe(toast, recipe, buttons) is { } beside)
+            return beside;
         var path = ClearPath(toast, buttons, panel);
         // A panel full of buttons may leave no room on it: then the toast rises where the screen has some.
         return panel is null || ToastPath.Fits(path, Canvas.ScreenRectOf(toast.Node).Size, buttons)
@@ -117,18 +122,44 @@ public sealed partial class UINotifications
 
     private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
     {
-        var path = ToastPath.Clear(
-            Canvas.ScreenRectOf(toast.Node).Size,
-            TOAST_RISE * Scale,
-            buttons,
-            Screen.Width,
-            panel
-        );
+        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
         if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
             return path;
         toast.Narrow(path.Widest / Scale);
-        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Screen.Width, panel);
+        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
     }
+
+    /// <summary>
+    /// What a held product lacks is said right under its recipe, or over it: there it covers neither the recipe nor the
+    /// products beside which the recipe stands. In three lines where there is room, else as narrow as the recipe; none
+    /// where even that would cover a button.
+    /// </summary>
+    private ToastPath? BesideRecipe(CollectedNotificationText toast, Rect recipe, IReadOnlyList<Rect> buttons)
+    {
+        var threeLines = Math.Min(Math.Max(recipe.Width, toast.WidthInLines(RECIPE_TOAST_LINES) * Scale), Widest);
+        foreach (var width in (float[])[threeLines, recipe.Width])
+        {
+            toast.Narrow(width / Scale);
+            var size = Canvas.ScreenRectOf(toast.Node).Size;
+            var x = Math.Clamp(recipe.Center.X, EDGE_GAP + size.X / 2f, Screen.Width - EDGE_GAP - size.X / 2f);
+            foreach (var y in (float[])[recipe.Y - RECIPE_GAP - size.Y / 2f, recipe.YMax + RECIPE_GAP + size.Y / 2f])
+            {
+                var at = new Vector2(x, y);
+                var path = new ToastPath(at, at, size.X, new Rect(0, 0, Screen.Width, Screen.Height));
+                if (ToastPath.Fits(path, size, buttons))
+                    return path;
+            }
+        }
+        return null;
+    }
+
+    private static Rect? ShownRecipe() =>
+        FrontWindow()
+            ?.Node.GetAllInChildren<ItemCostWindow>()
+            .Where(recipe => recipe.Node.ActiveInHierarchy)
+            .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
+            .Cast<Rect?>()
+            .FirstOrDefault();
 
     // Banners and the HUD stand apart: the window in front is the one the player works in.
     private static WindowBase? FrontWindow()
@@ -142,6 +173,7 @@ public sealed partial class UINotifications
             .LastOrDefault();
     }
 
+    // The recipe that holding a product opens is read beside the toast that says what it lacks, and kept clear too.
     private static IReadOnlyList<Rect> FrontButtons() =>
         FrontWindow() is { } front
             ?
@@ -150,6 +182,12 @@ public sealed partial class UINotifications
                     .Node.GetAllInChildren<Button>()
                     .Where(button => button.Node.ActiveInHierarchy)
                     .Select(button => Canvas.ScreenRectOf(button.Node))
+                    .Concat(
+                        front
+                            .Node.GetAllInChildren<ItemCostWindow>()
+                            .Where(recipe => recipe.Node.ActiveInHierarchy)
+                            .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
+                    )
                     .Where(rect => !IsBackdrop(rect)),
             ]
             : [];
@@ -168,16 +206,28 @@ public sealed partial class UINotifications
     // A tap anywhere beside the window may close it; that is no control to keep clear.
     private static bool IsBackdrop(Rect rect) => rect.Width >= Screen.Width && rect.Height >= Screen.Height;
 
+    // On a narrow screen a long toast keeps off the edges, rather than running from one to the other.
+    private static float Widest => Screen.Width - 2 * EDGE_GAP;
+
     // Logical pixels of the screen for each unit of the canvas.
     private float Scale => Screen.Width / canvasRect.Size.X;
 
     private Vector2 OnCanvas(Vector2 onScreen) => (onScreen - new Vector2(Screen.Width, Screen.Height) / 2f) / Scale;
 
-    private void PutOnTop(Node piece, Vector2 position)
+    /// <summary>
+    /// Over the farm a flight is drawn over everything but questions; while a window is open it passes under it, so
+    /// that it covers none of the window's counts, buttons and titles, and is seen again where it reaches the HUD.
+    /// </summary>
+    private static ScreenLayer FlightLayer =>
+        WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows) || WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs)
+            ? ScreenLayer.Hud
+            : ScreenLayer.Banners;
+
+    private void PutOnTop(Node piece, Vector2 position, ScreenLayer layer = ScreenLayer.Banners)
     {
         piece.SetParent(canvas2DTransform, keepWorld: false);
         piece.SetAsLastSibling();
-        ScreenLayers.Put(piece, ScreenLayer.Banners);
+        ScreenLayers.Put(piece, layer);
         piece.AnchoredPosition = position;
     }
 }

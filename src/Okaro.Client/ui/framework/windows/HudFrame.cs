@@ -11,6 +11,11 @@ public static class HudFrame
 
     public static Rect Free => Margins.Shrink(Screen.Rect);
 
+    /// <summary>The free part above the strip along the bottom, in which the tutorial's hints and the quest tracker show.</summary>
+    public static Rect AboveStrip => (Margins with { Bottom = STRIP_TOP }).Shrink(Screen.Rect);
+
+    private const float STRIP_TOP = 136;
+
     /// <summary>The pixels by which a rectangle of the screen must move to lie within an area.</summary>
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
         Vector2.Max(area.Min - rect.Min, Vector2.Zero) + Vector2.Min(area.Max - rect.Max, Vector2.Zero);
@@ -43,8 +48,22 @@ public static class HudFrame
             moved.Position = camera.ScreenToWorldPoint(new Vector3(to.X, to.Y, at.Z));
     }
 
+    /// <summary>
+    /// Moves a node of the world as far as its rectangle on the screen must go to lie wholly in an area, whatever
+    /// the screen shows of its object: for what answers a tap on an object that is in sight.
+    /// </summary>
+    public static void BringInto(Rect area, Node moved, Rect onScreen)
+    {
+        var shift = ShiftInto(area, onScreen);
+        if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
+            return;
+        var at = camera.WorldToScreenPoint(moved.Position);
+        if (at.Z > 0)
+            moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
+    }
+
     /// <summary>A box as the screen shows it; none while any of it is behind the camera.</summary>
-    private static Rect? Outline(Camera camera, Bounds box)
+    public static Rect? Outline(Camera camera, Bounds box)
     {
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
         for (var corner = 0; corner < 8; corner++)

@@ -5,6 +5,9 @@ public sealed partial class ShowFlash
 {
     private const float HALF_TURN = 180;
 
+    /// <summary>How far the arrow's bob carries it back from its tip.</summary>
+    private const float ARROW_SWING = 28;
+
     private bool IsArrow => !Is3D && !IsTapIndicator;
 
     private string MarkerPath =>
@@ -69,25 +72,51 @@ public sealed partial class ShowFlash
     private void PlaceOnScreen(Node marker, Node target, Rect element)
     {
         var fromRight = FromRight(target);
+        if (IsArrow && !IsVertical && !FitsBeside(marker, element, fromRight))
+            fromRight = !fromRight;
         if (IsArrow)
             Turn(marker, fromRight);
         var side = fromRight ? -0.5f : 0.5f;
         var toEdge = IsVertical ? new Vector2(0, element.Height * side) : new Vector2(-element.Width * side, 0);
-        marker.AnchoredPosition = element.Center - Screen.Center + (IsArrow ? toEdge : Vector2.Zero);
+        var tip = element.Center + (IsArrow ? toEdge : Vector2.Zero);
+        marker.AnchoredPosition = (IsArrow ? WithinScreenAcross(marker, tip) : tip) - Screen.Center;
         if (marker.Parent!.GetChild(marker.Parent.ChildCount - 1) != marker)
             marker.SetAsLastSibling();
     }
 
+    /// <summary>The tip moved along the element's edge, as far as the arrow's breadth needs to stand whole on the screen.</summary>
+    private Vector2 WithinScreenAcross(Node marker, Vector2 tip)
+    {
+        var half = (IsVertical ? marker.Rect.Width : marker.Rect.Height) * Scale / 2;
+        return IsVertical
+            ? tip with
+            {
+                X = Math.Clamp(tip.X, half, Screen.Width - half),
+            }
+            : tip with
+            {
+                Y = Math.Clamp(tip.Y, half, Screen.Height - half),
+            };
+    }
+
+    /// <summary>Whether the arrow's body, swing included, stays on the screen on that side of the element.</summary>
+    private bool FitsBeside(Node marker, Rect element, bool fromRight)
+    {
+        var reach = marker.Rect.Width * Scale + ARROW_SWING;
+        return fromRight ? element.XMax + reach <= Screen.Width : element.X - reach >= 0;
+    }
+
     /// <summary>
     /// The side is written for the left-to-right layout. Where the reading turns the element's row over, its neighbours
-    /// change sides, and so does the arrow: else it would stand on them, and point at the wrong one.
+    /// change sides, and so does the arrow: else it would stand on them, and point at the wrong one. So do the ends of an
+    /// element whose own children are turned over, as the level's star and the avatar at the two ends of the HUD's bar.
     /// </summary>
     private bool FromRight(Node element) =>
         !IsVertical && ReadingDirection.IsRightToLeft && TurnedByReading(element) ? !RightToLeft : RightToLeft;
 
     private static bool TurnedByReading(Node element)
     {
-        for (var row = element.Parent; row is not null; row = row.Parent)
+        for (var row = element; row is not null; row = row.Parent)
         {
             var turns =
                 row.Get<RowLayout>() is { FollowReadingDirection: true }

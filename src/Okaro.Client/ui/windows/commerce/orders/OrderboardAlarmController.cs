@@ -23,6 +23,8 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
     /// <summary>The orders that were fillable at the last look: each raises the alarm once.</summary>
     private readonly HashSet<int> ordersList = [];
     private Node alarmIcon = null!;
+    private Renderer? alarmPicture;
+    private Vector3 alarmRest;
 
     public void UpdateData()
     {
@@ -43,6 +45,24 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
     {
         base.OnCreate();
         alarmIcon = Node.Child("Alarm");
+        alarmPicture = alarmIcon.GetInChildren<Renderer>(includeInactive: true);
+        alarmRest = alarmIcon.LocalPosition;
+    }
+
+    // The alarm is drawn in the world, behind the HUD: under a counter it would read as a badge on it.
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (
+            !alarmIcon.ActiveSelf
+            || alarmPicture is null
+            || Node.GetInParent<VGO>() is not { } board
+            || CameraExtensions.WorldCamera is not { } camera
+        )
+            return;
+        alarmIcon.LocalPosition = alarmRest;
+        if (HudFrame.Outline(camera, alarmPicture.Bounds) is { } onScreen)
+            HudFrame.KeepInView(alarmIcon, onScreen, board);
     }
 
     protected override void OnActivate()

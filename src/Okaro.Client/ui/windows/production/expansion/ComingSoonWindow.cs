@@ -22,13 +22,14 @@ public sealed class ComingSoonWindow : ComingSoonWindow2D
         notice = Child("Notice");
     }
 
-    // Over a building near the top of the screen, the notice comes down below the HUD.
+    // It answers a tap on something in sight, which may be a wide stretch of land whose top is far off the screen: the
+    // notice comes wholly into view, below the HUD and above the hints and the quest tracker along the bottom.
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
         if (OwnerVGO is not { } building)
             return;
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(building, UIHelper.HeaderPositionType.None);
-        HudFrame.KeepInView(Node, Canvas.ScreenRectOf(notice), building);
+        HudFrame.BringInto(HudFrame.AboveStrip, Node, Canvas.ScreenRectOf(notice));
     }
 }

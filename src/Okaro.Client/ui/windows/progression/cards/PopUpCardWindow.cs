@@ -11,8 +11,13 @@ public abstract class PopUpCardWindow : WindowBase
     private const float STAY_TIME = 5;
     private const float TURN_GAP = 1;
 
-    private static readonly Vector2 mainStatInsideMin = new(0.2f, 0.78f);
-    private static readonly Vector2 mainStatInsideMax = new(0.8f, 0.98f);
+    // Below the HUD's top row, whose level bar and counters it must not cover on a narrow screen.
+    private static readonly Vector2 belowHudMin = new(0.2f, 0.64f);
+    private static readonly Vector2 belowHudMax = new(0.8f, 0.84f);
+
+    // Over an open window, which hides the HUD's top row, it keeps to the top edge and off the window's buttons.
+    private static readonly Vector2 atTopMin = new(0.2f, 0.78f);
+    private static readonly Vector2 atTopMax = new(0.8f, 0.98f);
     private static readonly Vector2 mainStatOutsideMin = new(0.2f, 1.02f);
     private static readonly Vector2 mainStatOutsideMax = new(0.8f, 1.22f);
 
@@ -21,6 +26,8 @@ public abstract class PopUpCardWindow : WindowBase
     private AudioPlayerInstance? popUpAudio;
     private bool doneOnComplete;
     private int showings;
+    private Vector2 mainStatInsideMin = belowHudMin;
+    private Vector2 mainStatInsideMax = belowHudMax;
 
     /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
     public bool IsOpen { get; set; }
@@ -59,6 +66,9 @@ public abstract class PopUpCardWindow : WindowBase
         }
         IsShowing = true;
         showings++;
+        (mainStatInsideMin, mainStatInsideMax) = WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows)
+            ? (atTopMin, atTopMax)
+            : (belowHudMin, belowHudMax);
         Node.SetAsLastSibling();
         Slide(mainStatOutsideMin, mainStatInsideMin, UpdateStatMinAnchor).OnComplete(OnSlidIn);
         Slide(mainStatOutsideMax, mainStatInsideMax, UpdateStatMaxAnchor);
@@ -71,7 +81,7 @@ public abstract class PopUpCardWindow : WindowBase
             popUpAudio!.Stop();
             popUpAudio.Play();
         }
-        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor).OnComplete(() => IsShowing = false);
+        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor).OnComplete(Left);
         Slide(mainStatInsideMax, mainStatOutsideMax, UpdateStatMaxAnchor);
     }
 
@@ -120,8 +130,12 @@ public abstract class PopUpCardWindow : WindowBase
     {
         Tween.Cancel(mainPanel);
         (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
-        (doneOnComplete, IsShowing) = (false, false);
+        doneOnComplete = false;
+        Left();
     }
+
+    /// <summary>The card is back above the screen, and the next announcement may come.</summary>
+    protected virtual void Left() => IsShowing = false;
 
     protected override void OnCreate()
     {

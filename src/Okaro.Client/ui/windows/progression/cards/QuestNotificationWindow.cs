@@ -11,8 +11,11 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     private Node newQuestCaption = null!;
     private Node finishedQuestCaption = null!;
 
-    /// <summary>From the choice of a card until it has slid in; quest events are dropped meanwhile.</summary>
-    private bool isDirty;
+    /// <summary>Announcements that wait for the card to be back above the screen, in the order in which they came.</summary>
+    private readonly Queue<(Quest Quest, bool IsFinished)> waiting = [];
+
+    /// <summary>From the choice of a card until it has left.</summary>
+    private bool isPresenting;
     private bool isGameStarted;
     private bool isLevelUpOpned;
 
@@ -27,6 +30,9 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     {
         base.GameStarted();
         isGameStarted = true;
+        // A card cut short by the restart must not hold back those that come after it.
+        isPresenting = false;
+        waiting.Clear();
 
         // The quests that are active from the start are no news.
         DelayedCall(ListenToActivations, QUIET_START_TIME);
@@ -44,17 +50,11 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
             Announce(questPart.Quest, isFinished: true);
     }
 
-    protected override void OnSlidIn()
+    protected override void Left()
     {
-        isDirty = false;
-        base.OnSlidIn();
-    }
-
-    // A tap can cut the slide-in short, whose end would have done this.
-    protected override void Dismiss()
-    {
-        base.Dismiss();
-        isDirty = false;
+        base.Left();
+        isPresenting = false;
+        PresentNext();
     }
 
     protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
@@ -99,13 +99,24 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
     private void Announce(Quest quest, bool isFinished)
     {
-        if (isDirty || !quest.IsVisible || !QuestManager.Instance.Quests.Contains(quest))
+        if (!quest.IsVisible || !QuestManager.Instance.Quests.Contains(quest) || waiting.Contains((quest, isFinished)))
             return;
-        isDirty = true;
-        questCompletedIcon.SetActive(isFinished);
-        finishedQuestCaption.SetActive(isFinished);
-        newQuestCaption.SetActive(!isFinished);
-        questText.Text = quest.Title.Text;
-        Present(quest.QuestGiverAvatarPath);
+        waiting.Enqueue((quest, isFinished));
+        PresentNext();
+    }
+
+    private void PresentNext()
+    {
+        if (isPresenting || !waiting.TryDequeue(out var next))
+            return;
+        isPresenting = true;
+        questCompletedIcon.SetActive(next.IsFinished);
+        finishedQuestCaption.SetActive(next.IsFinished);
+        newQuestCaption.SetActive(!next.IsFinished);
+        // At once, and not by the job that applies writes: the card may be in sight before that job runs.
+        var title = next.Quest.Title.Text;
+        questText.Text = title;
+        questText.Show(title);
+        Present(next.Quest.QuestGiverAvatarPath);
     }
 }

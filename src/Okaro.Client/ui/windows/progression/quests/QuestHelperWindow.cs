@@ -76,11 +76,16 @@ public sealed class QuestHelperWindow : WindowBase
         bar.StopListening();
     }
 
-    private void WriteHint() =>
-        ballonText.Text =
+    // At once, and not by the job that applies writes: the bar shows its words as it appears.
+    private void WriteHint()
+    {
+        var hint =
             currentQuest is { IsDone: false } && currentQuest.Parts.FirstOrDefault(part => !part.IsDone) is { } next
                 ? GetProperQuestPartHint(next)
                 : TakeRewardStringID.Text;
+        ballonText.Text = hint;
+        ballonText.Show(hint);
+    }
 
     private string GetProperQuestPartHint(QuestPart part) => sentences.Describe(part, highlightValues: true);
 

@@ -1,6 +1,6 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A bar of text that is drawn out while the HUD is open, and folds into its right edge while it is closed.</summary>
+/// <summary>A bar of text that stands drawn out while the HUD is open, and folds into its right edge while it is closed.</summary>
 public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
 {
     private const string WOMainBase = WindowBase.OPENED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
@@ -30,7 +30,13 @@ public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
             Collapse();
     }
 
-    public void Extend() => SlideTo(extendedAnchor).OnComplete(() => text.SetActive(true));
+    // Drawn out at once: words that waited for a slide left an empty bar for a second.
+    public void Extend()
+    {
+        slide?.Cancel();
+        bar.AnchorMin = new Vector2(extendedAnchor, bar.AnchorMin.Y);
+        text.SetActive(true);
+    }
 
     private void Collapse()
     {

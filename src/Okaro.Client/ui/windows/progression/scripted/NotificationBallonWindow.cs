@@ -10,7 +10,9 @@ public sealed class NotificationBallonWindow : SpeakerWindow
         base.Show(arguments);
         var popup = new PopupArguments(arguments);
         TakeWindowSize();
-        (ballonText.Text, OnClose) = (popup.Message.Text, popup.OnClose);
+        // At once, as the dialogue's words are: a write waits for a job, and the balloon would show the last words.
+        ballonText.Show(ballonText.Text = popup.Message.Text);
+        OnClose = popup.OnClose;
         CloseAfter(popup.Timeout);
     }
 

@@ -58,8 +58,12 @@ public sealed class NotificationTransparentWindow : ScriptedWindow
 
     private void Read(object?[] arguments)
     {
-        if (Argument<StringID?>(arguments, 1, null) is { } message)
-            ballonText.Text = message.Text;
+        // At once, since the bar shows its words as it appears.
+        if (Argument<StringID?>(arguments, 1, null) is { Text: var message })
+        {
+            ballonText.Text = message;
+            ballonText.Show(message);
+        }
         fadeTime = Argument(arguments, 2, DEFAULT_FADE_TIME);
         OnClose = Argument(arguments, 3, OnClose);
         forceVisible = Argument(arguments, 9, forceVisible);

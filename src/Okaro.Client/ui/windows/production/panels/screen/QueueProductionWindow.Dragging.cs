@@ -38,6 +38,8 @@ public sealed partial class QueueProductionWindow
         tooltip.Node.SetParent(costPanel, keepWorld: false);
         tooltip.Node.FillParent();
         tooltip.SetCostItemSize();
+        // Beside the frame there may be no room on a narrow screen: there it comes in over the frame's edge.
+        ShowCost();
     }
 
     protected override void OnTapBegin(Vector2 position, TouchState.Layers layer)

@@ -28,13 +28,6 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     /// <summary>The farm's camera, as it was when the panel opened.</summary>
     protected Camera cameraCache { get; private set; } = null!;
 
-    /// <summary>The middle of the shown panel's row of products, as a share of the screen's width; null when none is shown.</summary>
-    public static float? OpenRowsMiddle =>
-        WindowsManager.Instance.Windows.OfType<WorldProductionPanel>().FirstOrDefault(panel => !panel.Minimized)
-            is { } panel
-            ? panel.productionPanelRect.Get3DUIScreenRect().Center.X / Screen.Width
-            : null;
-
     protected virtual UIHelper.HeaderPositionType HeaderType => UIHelper.HeaderPositionType.SingleProduction;
 
     /// <summary>Whether experience that is gained while the panel is open flies from its object.</summary>

@@ -1,0 +1,110 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.GameManager;
+using Okaro.Testing;
+using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
+
+namespace MeadowHold.Tests.Tutorial;
+
+/// <summary>
+/// On every shape of screen the tutorial's hand starts on the thing to carry and ends on its target, and its arrows
+/// stand whole on the screen, pointing at what the step names.
+/// </summary>
+public sealed class PointerTests
+{
+    public static TheoryData<int, int, string> Shapes =>
+        new()
+        {
+            { 1024, 768, "en" },
+            { 1024, 768, "fa" },
+            { 1680, 720, "fa" },
+            { 2560, 1080, "en" },
+            { 2560, 1080, "fa" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EachDragOfTheFirstChaptersRunsFromTheThingToItsTarget(int width, int height, string language)
+    {
+        var drags = new List<string>();
+        foreach (var level in (uint[])[1, 2, 3])
+        {
+            using var game = Game.Start(player => player.Level(level), language, tutorial: true);
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            var pictures = 0;
+            new Newcomer(game)
+            {
+                OnNewStep = cue =>
+                {
+                    game.Screenshot($"tutorial-{width}x{height}-{level}-{++pictures:00}");
+                    if (cue.DragTo is { } end)
+                        drags.Add(AssertRunsFromThingToTarget(cue.Point, end));
+                    AssertArrowsAreWhole(game);
+                },
+            }.Follow();
+            Assert.Equal(level, game.Level);
+        }
+        Assert.Equal(
+            [
+                "Wheat to Field",
+                "Egg to ChickenCoop",
+                "ProcessingPlant to ground",
+                "Flour to SlotsPanel",
+                "BlueLotus to FishingSpot",
+            ],
+            drags
+        );
+    }
+
+    private static void AssertArrowsAreWhole(Game game)
+    {
+        foreach (var arrow in Okaro.UI.WindowsManager.Instance.Canvas2D.Transform.Children.Where(IsArrow))
+        {
+            var body = Canvas.ScreenRectOf(arrow.FindDeep("Arrow")!);
+            Assert.True(
+                body.X >= 0 && body.Y >= 0 && body.XMax <= Screen.Width && body.YMax <= Screen.Height,
+                $"At {Newcomer.Step} an arrow stands at {body}, beyond the screen."
+            );
+            if (Newcomer.Step.EndsWith("after Star"))
+            {
+                var tip = Screen.Center + arrow.AnchoredPosition;
+                var star = Canvas.ScreenRectOf(game.Find("UserLevelStat_Panel/LevelPanel"));
+                Assert.True(star.Contains(tip), $"The arrow's tip at {tip} is not on the level's star at {star}.");
+            }
+        }
+    }
+
+    private static bool IsArrow(Node node) => node is { Name: "ArrowPointer", ActiveSelf: true };
+
+    private static string AssertRunsFromThingToTarget(Vector2 start, Vector2 end)
+    {
+        var thing = EventSystem.Raycast(start).Node;
+        var lineage = Game.Lineage(thing).ToList();
+        if (
+            lineage.Select(node => node.Get<ProductionMaterialItem>()).FirstOrDefault(cell => cell is not null) is
+            { } cell
+        )
+            return $"{cell.VGOID.Name} to {TargetOf(cell, end)}";
+        Assert.True(lineage.Any(node => node.Name == "ProcessingPlant"), $"The hand starts on {Game.PathOf(thing)}.");
+        Assert.Null(GameControllerBase.GetVGOUnderTouch(end));
+        return "ProcessingPlant to ground";
+    }
+
+    private static string TargetOf(ProductionMaterialItem cell, Vector2 end)
+    {
+        var panel = Game.Lineage(cell.Node)
+            .Select(node => node.Get<ProductionWindow>())
+            .First(panel => panel is not null)!;
+        if (panel is QueueProductionWindow)
+        {
+            var slots = panel.Node.FindDeep("SlotsPanel")!;
+            Assert.True(Canvas.ScreenRectOf(slots).Contains(end), $"The hand ends at {end}, off the queue.");
+            return slots.Name;
+        }
+        var target = GameControllerBase.GetVGOUnderTouch(end);
+        Assert.Equal(panel.OwnerVGO, target);
+        return target!.Identifier.Name;
+    }
+}
