@@ -32,7 +32,7 @@ internal sealed partial class GameProvider
             return false;
         var text = ChatText.Clean(comment);
         var pace = Player.Records.Open<CommentPace>("comment_pace");
-        if (!Invisibles.ShowsAnything(text) || !pace.Allows(Time.Now, CommentWall.MostInAWhile, CommentWall.While))
+        if (!VisibleText.Has(text) || !pace.Allows(Time.Now, CommentWall.MostInAWhile, CommentWall.While))
             return false;
         pace.Count(Time.Now);
         Comments.Add(owner.Number, Player.Number, Time.Now, text);
