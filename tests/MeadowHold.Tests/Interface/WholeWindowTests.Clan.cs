@@ -16,15 +16,6 @@ public sealed partial class WholeWindowTests
     private const string LongLine =
         "Hello clan! Who has wheat to spare for my bakery this evening? I will send eggs and milk back tomorrow morning.";
 
-    public static TheoryData<int, int, string> EndsOfTheRange =>
-        new()
-        {
-            { 1024, 768, "en" },
-            { 1024, 768, "fa" },
-            { 2560, 1080, "en" },
-            { 2560, 1080, "fa" },
-        };
-
     [Theory]
     [MemberData(nameof(EndsOfTheRange))]
     public void EveryTabOfTheClanWindowIsWhole(int width, int height, string language)

@@ -12,17 +12,8 @@ namespace MeadowHold.Tests.Interface;
 // the HUD or the bar over another farm beside it.
 public sealed partial class WholeWindowTests
 {
-    public static TheoryData<int, int, string> Ends =>
-        new()
-        {
-            { 1024, 768, "en" },
-            { 1024, 768, "fa" },
-            { 2560, 1080, "en" },
-            { 2560, 1080, "fa" },
-        };
-
     [Theory]
-    [MemberData(nameof(Ends))]
+    [MemberData(nameof(EndsOfTheRange))]
     public void TheStallsSaleFormAndAFriendsStallAreWhole(int width, int height, string language)
     {
         using var game = Game.Start(player => player.Level(5).Coins(500).Item("Bread", 5), language);
@@ -60,7 +51,7 @@ public sealed partial class WholeWindowTests
     }
 
     [Theory]
-    [MemberData(nameof(Ends))]
+    [MemberData(nameof(EndsOfTheRange))]
     public void TheNewspapersPagesAreWhole(int width, int height, string language)
     {
         using var game = Game.Start(player => player.Level(5).Gems(30), language);

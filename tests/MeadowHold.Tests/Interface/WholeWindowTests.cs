@@ -25,6 +25,16 @@ public sealed partial class WholeWindowTests
             { 2560, 1080, "fa" },
         };
 
+    // The states that windows' buttons reach are looked at the narrowest and the widest.
+    public static TheoryData<int, int, string> EndsOfTheRange =>
+        new()
+        {
+            { 1024, 768, "en" },
+            { 1024, 768, "fa" },
+            { 2560, 1080, "en" },
+            { 2560, 1080, "fa" },
+        };
+
     // The start-up's own screens, which come before the farm, and the HUD, which is looked at beside each window.
     private static readonly HashSet<string> NotOverTheFarm =
     [
