@@ -4,6 +4,8 @@ using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.AchievementSystem;
+using Okaro.Logic.QuestSystem;
 using Okaro.Server;
 using Okaro.Testing;
 using Okaro.UI;
@@ -222,6 +224,28 @@ public sealed class ReadingDirectionTests
             },
             game => game.Find<RemoveBuildingConfirmWindow>().Node
         ),
+        ["quest card"] = new(
+            player => player.Level(8),
+            game => ShowCard(game, () => QuestNotificationWindow.Instance.SomeQuestActivated(FirstVisibleQuest())),
+            game => game.Find("QuestNotificationWindow/Plate")
+        ),
+        ["achievement card"] = new(
+            player => player.Level(8),
+            game =>
+                ShowCard(
+                    game,
+                    () =>
+                        AchievementNotificationWindow.Instance.AchievementDone(
+                            AchievementManager.Instance.Timelines[0].Achievements[0]
+                        )
+                ),
+            game => game.Find("AchievementNotificationWindow/Plate")
+        ),
+        ["coming soon"] = new(
+            Anyone,
+            game => WindowsManager.Instance.Load2DWindow("ComingSoonWindow2D")!.Show(),
+            game => game.Find("ComingSoonWindow2D")
+        ),
         ["clan board"] = new(
             player => player.Level(12).Coins(5000),
             game =>
@@ -383,6 +407,17 @@ public sealed class ReadingDirectionTests
         game.Tap("OpenChestButton");
         game.WaitUntil(() => game.Shows("ClaimButton") && game.Find("ClaimButton").Get<UIButton>()!.Interactable);
     }
+
+    // A card comes in a few seconds after the farm, once the start's own cards have had their turn.
+    private static void ShowCard(Game game, Action show)
+    {
+        game.Wait(9.Seconds());
+        show();
+        game.Wait(1.5.Seconds());
+    }
+
+    private static Quest FirstVisibleQuest() =>
+        QuestManager.Instance.Quests.OfType<Quest>().First(quest => quest.IsVisible);
 
     private static void Notice(Game game, string name)
     {
