@@ -41,8 +41,9 @@ public class DurabilityTests : ServerTest
     {
         var kills = Rounds(6);
         var random = new Random(7);
-        // The killed server keeps the time that its options give by default, and so the league's season.
-        Clock.Advance(new GameServiceOptions().Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0 - Clock.Now);
+        // An hour into a season's giving, where the killed servers' clocks start too.
+        var season = Content.League.Period;
+        Clock.Advance(season - Clock.Now % season + 3600);
         var (rehearsed, played) = (new Village(this, 1, 5 * kills), new Village(this, 2, 5 * kills));
         List<(double Code, string Tally)> expected = [(0, rehearsed.Tally(Service))];
         await rehearsed
@@ -54,7 +55,7 @@ public class DurabilityTests : ServerTest
 
         for (var kill = 0; kill < kills && played.Done < played.Length; kill++)
         {
-            var server = new DoomedServer(Folder);
+            var server = new DoomedServer(Folder, Clock.GetUtcNow());
             var run = played.PlayUntilCut(
                 server.Port,
                 random.Next(1, 25),

@@ -10,10 +10,12 @@ namespace Okaro.Server.Tests;
 public sealed class DoomedServer : IDisposable
 {
     private const string FolderVariable = "MEADOWHOLD_DOOMED_SERVER";
+    private const string TimeVariable = "MEADOWHOLD_DOOMED_SERVER_TIME";
 
     private readonly Process process;
 
-    public DoomedServer(string folder)
+    /// <param name="time">Where the server's clock starts, to run on at the real pace; else the real time.</param>
+    public DoomedServer(string folder, DateTimeOffset? time = null)
     {
         var program = Path.Combine(
             AppContext.BaseDirectory,
@@ -21,6 +23,8 @@ public sealed class DoomedServer : IDisposable
         );
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardInput = true };
         start.Environment[FolderVariable] = folder;
+        if (time is { } from)
+            start.Environment[TimeVariable] = from.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
         process = Process.Start(start)!;
         Port = int.Parse(process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
     }
@@ -39,7 +43,15 @@ public sealed class DoomedServer : IDisposable
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is not { } folder)
             return;
-        var service = new GameService(GameContent.Load(ServerTest.FixtureFolder), folder);
+        var options = new GameServiceOptions();
+        if (Environment.GetEnvironmentVariable(TimeVariable) is { } time)
+            options = options with
+            {
+                Clock = new RunningFrom(
+                    DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(time, CultureInfo.InvariantCulture))
+                ),
+            };
+        var service = new GameService(GameContent.Load(ServerTest.FixtureFolder), folder, options);
         var host = new ServerHost(service, service, new ServerOptions { Log = new GameServiceOptions().Log });
         host.Start();
         Console.WriteLine(host.Port);
@@ -47,5 +59,13 @@ public sealed class DoomedServer : IDisposable
         // The input ends with the test run, should that die first.
         Console.ReadLine();
         Environment.Exit(1);
+    }
+
+    /// <summary>A clock that starts at a chosen time and runs on as the real one does.</summary>
+    private sealed class RunningFrom(DateTimeOffset start) : TimeProvider
+    {
+        private readonly long began = Stopwatch.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => start + Stopwatch.GetElapsedTime(began);
     }
 }
