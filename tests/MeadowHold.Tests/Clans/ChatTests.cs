@@ -31,14 +31,17 @@ public sealed class ChatTests
         var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
         Say(game, new ChatMessage(neighbour, 900, now, "Welcome to the clan!"));
         Say(game, new ChatMessage(neighbour, 901, now, Markup));
-        Assert.Equal((2, 2), (chat.MessageBadgeCount, chat.HeldBack.Count));
-        Assert.Equal("2", game.TextOf("ChatNotificationText"));
+        Say(game, new ChatMessage(neighbour, 902, now, "خوش آمدی!"));
+        Assert.Equal((3, 3), (chat.MessageBadgeCount, chat.HeldBack.Count));
+        Assert.Equal("3", game.TextOf("ChatNotificationText"));
         game.Screenshot("chat-badge");
 
         game.Tap("SideButton");
         game.Wait(1.Seconds());
         Assert.Equal(ClanChatWindow.WindowState.Messages, chat.Tab);
-        Assert.Equal([true, true], chat.ClanRows.Select(row => row.IsOthers));
+        Assert.Equal([true, true, true], chat.ClanRows.Select(row => row.IsOthers));
+        // Each line keeps to the side of its own language, whatever the reader's.
+        Assert.Equal([Side.Left, Side.Right], new[] { chat.ClanRows[0], chat.ClanRows[2] }.Select(SideOf));
         Assert.False(game.Shows("ChatNotificationIcon"));
         Assert.Contains("color=red", Of<TextView>(chat.ClanRows[1].Node, "CommentText").Text);
         var time = Of<TextView>(chat.ClanRows[0].Node, "TimeText");
@@ -173,5 +176,20 @@ public sealed class ChatTests
     {
         EventManager.BroadcastAll(Okaro.Logic.ClanSystem.Events.CHAT_MESSAGE_RECIEVED, line);
         game.Step();
+    }
+
+    private enum Side
+    {
+        Left,
+        Right,
+    }
+
+    /// <summary>The side of its bubble that a line of one row stands nearer to.</summary>
+    private static Side SideOf(ClanChatMessageItem row)
+    {
+        var text = Of<TextView>(row.Node, "CommentText");
+        var (first, last, rect) = (text.CaretRect(0), text.CaretRect(text.Text.Length), text.Node.Rect);
+        var (left, right) = (Math.Min(first.Center.X, last.Center.X), Math.Max(first.Center.X, last.Center.X));
+        return left - rect.X < rect.XMax - right ? Side.Left : Side.Right;
     }
 }
