@@ -20,8 +20,9 @@ public sealed class MarketTradeTests
         game.ReachFarm();
         var shop = Open(game);
 
-        // Each neighbour may pass an offer by; of two at the bottom of the band, one is all but sure to sell.
-        for (var offer = 0; offer < 2; offer++)
+        // A neighbour passes an offer at the bottom of its band by one time in ten, as the offer's id falls; of four,
+        // one is all but sure to sell.
+        for (var offer = 0; offer < 4; offer++)
         {
             game.Tap("RSSSlotSellNewProduct");
             game.Tap(game.Icon("Bread"));
