@@ -18,6 +18,12 @@ public sealed class DragAnimationWindow : WindowBase
     {
         base.Show(arguments);
         (from, to) = (EndOf(arguments[0]), EndOf(arguments[1]));
+        StartTween();
+    }
+
+    /// <summary>Puts the hand back on its start, to slide to the end again.</summary>
+    public void StartTween()
+    {
         startTime = Time.Now;
         Place();
     }
@@ -32,7 +38,10 @@ public sealed class DragAnimationWindow : WindowBase
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        Place();
+        if (Time.Now - startTime >= SLIDE_TIME)
+            StartTween();
+        else
+            Place();
     }
 
     private static Func<Vector2?> EndOf(object? end) =>
@@ -49,7 +58,7 @@ public sealed class DragAnimationWindow : WindowBase
         handIconRect.SetActive(start is not null && end is not null);
         if (start is not { } a || end is not { } b)
             return;
-        var share = (Time.Now - startTime) % SLIDE_TIME / SLIDE_TIME;
+        var share = Math.Min(1, (Time.Now - startTime) / SLIDE_TIME);
         handIconRect.AnchoredPosition = Vector2.Lerp(a, b, share);
     }
 }
