@@ -14,6 +14,7 @@ internal static class Program
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,
         ["market"] = ServerBenchmark.RunMarket,
+        ["full"] = FullServerBenchmark.Run,
         ["newspaper"] = NewspaperBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,

@@ -29,6 +29,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     public double UntoldSearchEnd { get; init; } = double.PositiveInfinity;
     public double Time { get; } = time;
 
+    /// <summary>When anything last came on the login's line.</summary>
+    public double LastHeardOnLine => Volatile.Read(ref lastHeardOnLine);
+
     /// <summary>
     /// New requests follow the login number by number; one out of turn was made before it, at any time since we last
     /// heard. One that the line held up was made at any time since the line went quiet.
@@ -49,7 +52,7 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     {
         if (now - lastHeardOnLine > Moment.Slack)
             lastSilence = (lastHeardOnLine, now);
-        lastHeardOnLine = Math.Max(lastHeardOnLine, now);
+        Volatile.Write(ref lastHeardOnLine, Math.Max(lastHeardOnLine, now));
     }
 
     /// <summary>The login is over: its client is heard in the chat no more.</summary>

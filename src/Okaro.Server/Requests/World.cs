@@ -17,6 +17,7 @@ internal sealed class World
         Options = options;
         newAccountLanguage = options.LanguageId;
         Accounts = new Accounts(store, content, options.Random);
+        Presence = new Presence(options.MaxSessionsPerAccount);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database, options.MaxReportBytes);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
@@ -48,7 +49,7 @@ internal sealed class World
     public Accounts Accounts { get; }
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
-    public Presence Presence { get; } = new();
+    public Presence Presence { get; }
     public AddressQuota NewAccounts { get; }
 
     public AddressQuota MigrationGuesses { get; }

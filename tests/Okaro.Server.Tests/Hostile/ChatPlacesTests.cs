@@ -28,7 +28,10 @@ public class ChatPlacesTests : ClanTest, IDisposable
     {
         for (int i = 1; i <= Places; i++)
             Crowder(loginFrom: IPAddress.Parse($"127.0.1.{i}"));
-        var (sara, omid) = (Player(), Player());
+        // Each logs in to the game from an address of its own, as the crowd does, so that the full game server takes
+        // its places from the most silent of all.
+        var sara = Join("sara's device", Home).Arrange(farm => farm.Level(3).Coins(500));
+        var omid = Join("omid's device", IPAddress.Parse("127.0.0.4"));
         var code = Found(sara, "Oaks");
         omid.Do("Join_Clan", code);
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
