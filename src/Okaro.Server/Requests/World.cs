@@ -28,12 +28,10 @@ internal sealed class World
             "may make no more accounts for now.",
             options.Log
         );
-        MigrationGuesses = new AddressQuota(
-            options.Clock,
+        MigrationGuesses = new MigrationGuesses(
+            store.Database,
             options.MaxMigrationGuessesPerAddress,
-            TimeSpan.FromMinutes(10),
-            "may try no more codes to move an account for now.",
-            options.Log
+            new ThrottledLog(options.Clock, options.Log, LogKind.Warning)
         );
         Offers = new OfferBook(store.Database);
         Chat = new ChatArchive(store, options.Log);
@@ -52,7 +50,7 @@ internal sealed class World
     public Presence Presence { get; }
     public AddressQuota NewAccounts { get; }
 
-    public AddressQuota MigrationGuesses { get; }
+    public MigrationGuesses MigrationGuesses { get; }
     public ThrottledLog GrantRefusals { get; }
     public Neighbourhood Neighbourhood { get; }
     public NeighbourEngine Neighbours { get; }

@@ -152,6 +152,12 @@ internal static class Schema
             DELETE FROM league_gifts WHERE clan NOT IN (SELECT id FROM clans);
             DELETE FROM league_clans WHERE clan NOT IN (SELECT id FROM clans);
             """,
+        // The codes that each address tried to move an account with, so that a restart starts nobody's pace again.
+        """
+            CREATE TABLE migration_guesses (id INTEGER PRIMARY KEY, address TEXT NOT NULL, time REAL NOT NULL);
+            CREATE INDEX migration_guesses_by_address ON migration_guesses (address, time);
+            CREATE INDEX migration_guesses_by_time ON migration_guesses (time);
+            """,
     ];
 
     public static int Version => Steps.Length;

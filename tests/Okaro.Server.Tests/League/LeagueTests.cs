@@ -216,7 +216,8 @@ public class LeagueTests : ServerTest
                 endedClan
             );
             database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            database.Execute("DROP TABLE migration_guesses");
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 2}");
             return 0;
         });
         Restart();
