@@ -139,18 +139,20 @@ internal static class ChatBenchmark
         private readonly string user;
         private readonly string channel;
         private readonly byte[] key;
+        private readonly uint keyId;
         private long sealedCount;
 
+        /// <summary>Shakes hands, and again with the cookie that the server sends.</summary>
         public ChatSocket(IPAddress from, int port, string user, string channel, string token)
         {
-            (this.user, this.channel, key) = (user, channel, ChatSeal.KeyOf(token));
+            (this.user, this.channel, key, keyId) = (user, channel, ChatSeal.KeyOf(token), ChatSeal.IdOf(token));
             Socket.Bind(new IPEndPoint(from, 0));
             Socket.Connect(IPAddress.Loopback, port);
-            Socket.Send(Packet(PacketTypes.Handshake, _ => { }));
             Socket.ReceiveTimeout = 10_000;
-            var answer = new byte[16];
-            if (Socket.Receive(answer) < 1 || answer[0] != (byte)PacketTypes.Handshake)
-                throw new InvalidOperationException("The chat server did not take the handshake.");
+            Socket.Send(Packet(PacketTypes.Handshake, _ => { }));
+            var cookie = Answer(PacketTypes.Cookie)[1..];
+            Socket.Send(Packet(PacketTypes.Handshake, packet => packet.Write(cookie)));
+            Answer(PacketTypes.Handshake);
         }
 
         public Socket Socket { get; } = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
@@ -160,6 +162,15 @@ internal static class ChatBenchmark
 
         public void Dispose() => Socket.Dispose();
 
+        private byte[] Answer(PacketTypes expected)
+        {
+            var answer = new byte[64];
+            int count = Socket.Receive(answer);
+            if (count < 1 || answer[0] != (byte)expected)
+                throw new InvalidOperationException("The chat server did not take the handshake.");
+            return answer[..count];
+        }
+
         private byte[] Packet(PacketTypes type, Action<BufferStream> rest)
         {
             var buffer = new byte[512];
@@ -168,7 +179,7 @@ internal static class ChatBenchmark
             packet.WriteString(channel);
             packet.WriteString(user);
             rest(packet);
-            ChatSeal.Append(buffer, packet, key, ++sealedCount);
+            ChatSeal.Append(buffer, packet, keyId, key, ++sealedCount);
             return buffer[..(int)packet.Count];
         }
     }
