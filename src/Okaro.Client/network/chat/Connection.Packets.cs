@@ -70,8 +70,13 @@ public sealed partial class Connection
     /// <summary>Takes in every datagram waiting, up to a bound that keeps a flood from holding the frame.</summary>
     private void ReceiveWaiting()
     {
+        // A failure, or a listener that ends the connection, leaves what waits on the old socket unread.
         var receiving = socket;
-        for (int taken = 0; taken < MaxDatagramsPerUpdate && socket == receiving && ReceiveOne(); taken++) { }
+        for (int taken = 0; taken < MaxDatagramsPerUpdate; taken++)
+        {
+            if (socket != receiving || !ReceiveOne())
+                return;
+        }
     }
 
     /// <returns>Whether a datagram was taken in.</returns>
