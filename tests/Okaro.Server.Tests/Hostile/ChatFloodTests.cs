@@ -28,12 +28,13 @@ public class ChatFloodTests : ClanTest, IDisposable
     [Fact]
     public void AnHonestMemberLosesNothingUnderAFloodOfBadSeals()
     {
-        var (sara, omid, mallory) = (Player(), Player(), Player());
+        var (sara, omid) = (Player(), Player());
+        var mallory = Join("mallory").Arrange(farm => farm.Level(3).Coins(500));
         var code = Found(sara, "Oaks");
         omid.Do("Join_Clan", code);
         Found(mallory, "Crows");
         var keyId = ChatSeal.IdOf((string)ClanOf(mallory)!["CT"]!);
-        LogInAgain("device 3", Logins - 1);
+        LogInAgain("mallory", Logins - 1);
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
 
         using var stop = new CancellationTokenSource(Flood);

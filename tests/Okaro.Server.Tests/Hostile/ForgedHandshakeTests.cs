@@ -18,6 +18,7 @@ public class ForgedHandshakeTests : ClanTest, IDisposable
 
     private readonly List<ChatPeer> peers = [];
     private long sealedByForgers;
+    private int players;
 
     protected override ServerOptions Transport => new() { MaxConnectionsPerAddress = 2 };
 
@@ -67,7 +68,7 @@ public class ForgedHandshakeTests : ClanTest, IDisposable
 
     /// <summary>A player whose game connects from an address of its own, beyond the share of the test's one.</summary>
     private Farmer Player(string device) =>
-        Join(device, IPAddress.Parse($"127.0.1.{device.Length}")).Arrange(farm => farm.Level(3).Coins(500));
+        Join(device, IPAddress.Parse($"127.0.1.{++players}")).Arrange(farm => farm.Level(3).Coins(500));
 
     /// <summary>Whether the member is still heard: its own line comes back to it.</summary>
     private static bool Says(ChatPeer member)
