@@ -31,7 +31,9 @@ internal sealed partial class GameProvider
 
     /// <summary>A waiting applicant has no clan yet.</summary>
     public string Get_Clans_Info(string uuid) =>
-        Clans.ClanOf(Player.Number) is { } clan ? ClanWire.Page(clan, Login.ChatKey.Token).ToJsonString() : "";
+        Clans.ClanOf(Player.Number) is { } clan
+            ? ClanWire.Page(clan, Login.ChatKeyFrom(World.ChatKeys).Token).ToJsonString()
+            : "";
 
     public string Get_Random_Clans(string uuid) =>
         ClanList(

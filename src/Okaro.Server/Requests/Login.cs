@@ -22,7 +22,9 @@ internal sealed class Login(string playerId, long device, double time, int numbe
 
     /// <summary>What seals this login's chat datagrams, which have no other proof of who sent them. Never stored.</summary>
     /// <remarks>Drawn when first asked for: a neighbour's many logins never are.</remarks>
-    public ChatKey ChatKey => LazyInitializer.EnsureInitialized(ref chatKey, ChatKey.Draw);
+    public ChatKey ChatKeyFrom(ChatKeys keys) =>
+        LazyInitializer.EnsureInitialized(ref chatKey, () => keys.Draw(playerId));
+
     public long Device => device;
 
     /// <summary>When the search of the player's travelling buyer ends, if one was still untold at the login.</summary>

@@ -64,6 +64,9 @@ internal sealed class World
     public LeagueSeasons Seasons { get; } = new();
     public ChatArchive Chat { get; }
 
+    /// <summary>The chat keys of the logins that are on.</summary>
+    public ChatKeys ChatKeys { get; } = new();
+
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 

@@ -42,6 +42,28 @@ public class ChatPlacesTests : ClanTest, IDisposable
         Assert.Equal([$"clan {omid.Id}: still here"], saraChat.Listen());
     }
 
+    /// <summary>Below the chat's bound, an address beyond its share gives up its own most silent member.</summary>
+    [Fact]
+    public void AnAddressBeyondItsShareGivesUpItsOwnMostSilentMember()
+    {
+        var crowd = Enumerable
+            .Range(1, Share + 1)
+            .Select(i => Crowder(loginFrom: IPAddress.Parse($"127.0.2.{i}")))
+            .ToList();
+        var chats = peers.ToList();
+
+        Assert.Equal([false, .. Enumerable.Repeat(true, Share)], chats.Select(Says));
+        Assert.Equal(crowd.Count, chats.Count);
+    }
+
+    /// <summary>Whether the member is still heard: its own line comes back to it.</summary>
+    private static bool Says(ChatPeer member)
+    {
+        int before = member.Listen().Count;
+        member.Say("anyone?");
+        return member.Listen().Count > before;
+    }
+
     /// <summary>An account that founds a clan of its own and shakes hands from the crowd's address.</summary>
     private Farmer Crowder(IPAddress loginFrom)
     {
