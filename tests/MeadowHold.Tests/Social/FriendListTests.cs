@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CoreLogic;
 using Okaro.Logic.GameManager;
 using Okaro.Server.Tests;
 using Okaro.Testing;
@@ -30,7 +31,7 @@ public sealed class FriendListTests
         Assert.Equal(2, cards.Count);
         Assert.False(Shown(cards[0], "RemoveFriendButton"));
         Assert.True(Shown(cards[1], "RemoveFriendButton"));
-        Assert.Equal("2/31", game.TextOf("CounterValueText"));
+        Assert.Equal("2/30", game.TextOf("CounterValueText"));
         Assert.Equal("<\u2060b>Mahsaaa...", cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!.Text);
         game.Screenshot("friends");
 
@@ -160,6 +161,36 @@ public sealed class FriendListTests
         Assert.True(partners.IsFriend(new(friend.Id)));
         Assert.Equal([neighbour.Id], partners.PendingRequests!.Select(request => request.UserInfo.UUID.Value));
         Assert.Equal(29, partners.FriendRequests!.Length);
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        game.AssertServerAgrees();
+    }
+
+    // The window counts against the server's own limit: at it, it sends no request that the server would refuse.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AtTheServersLimitTheWindowSendsNoRequest(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        var partners = Okaro.Logic.UserSystem.PartnersManager.Instance;
+        game.WaitUntil(() => partners.Friends is not null);
+        var ledger = new Okaro.Server.WorldLedger(() => game.Server);
+        for (var friend = partners.CurrentFriendShipCount; friend < GameLogic.FriendLimit; friend++)
+            ledger.Befriend(Register(game, $"Friend {friend}"), game.PlayerId);
+        Register(game, "Bahram");
+
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        var limit = UIText.Number(GameLogic.FriendLimit);
+        Assert.Equal($"{limit}/{limit}", game.TextOf("CounterValueText"));
+        RequestNewsTests.VisitFound(game, "Bahram");
+        game.Requests.Forget();
+        game.Tap("AddOwnerButton");
+        game.Wait(0.5.Seconds());
+        game.Screenshot("friends-at-the-limit");
+        Assert.Empty(game.Requests.Arguments("Add_Friend"));
+        Assert.NotNull(game.Label(UIText.Of("visit.friend_limit")));
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         game.AssertServerAgrees();
