@@ -20,7 +20,7 @@ public sealed class FriendListTests
     {
         using var game = Game.Start(player => player.Level(6), language);
         var guide = Register(game, "Aunt Rosa");
-        var friend = Register(game, "<b>Mahsaaaaaaaa</b>");
+        var friend = Register(game, "<b>Mahsaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa</b>");
         var stranger = Register(game, "Bahram");
         game.Requests.Answer("Get_Friendship_Data", 0, Friendships((guide, 2, 2), (friend, 2, 2), (stranger, 0, 1)));
         game.Requests.Answer("Search_User", 0, Users(stranger));
@@ -32,9 +32,13 @@ public sealed class FriendListTests
         Assert.False(Shown(cards[0], "RemoveFriendButton"));
         Assert.True(Shown(cards[1], "RemoveFriendButton"));
         Assert.Equal("2/30", game.TextOf("CounterValueText"));
-        Assert.Equal("<\u2060b>Mahsaaa...", cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!.Text);
+        var cut = cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!;
+        Assert.Matches("^<\u2060b>Mahsaa+\\.\\.\\.$", cut.Text);
+        Assert.False(cut.Overflows);
         game.Screenshot("friends");
 
+        Assert.Equal(UIText.Number(1), game.TextOf("RequestsBadgeText"));
+        Assert.True(game.Shows("RequestsBadge"));
         game.Tap("RequestsButton");
         Assert.Single(game.FindAll("AddFriendItem"));
         Assert.True(game.Shows("AcceptRequestButton") && game.Shows("IgnoreRequestButton"));
@@ -72,7 +76,8 @@ public sealed class FriendListTests
         game.AssertServerAgrees();
     }
 
-    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word.
+    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word; one's
+    // own code is told for what it is.
     [Theory]
     [InlineData("en", 1024, 768)]
     [InlineData("fa", 1024, 768)]
@@ -82,8 +87,14 @@ public sealed class FriendListTests
     {
         using var game = Game.Start(player => player.Level(6), language);
         Screen.TakeShapeOf(width, height);
+        var (guide, asker) = (Register(game, "Aunt Parvin"), Register(game, "Bahram"));
+        game.Requests.Answer("Get_Friendship_Data", 0, Friendships((guide, 2, 2), (asker, 0, 1)));
         game.Requests.Answer("Search_User", 0, Users(new Farmer(game.PlayerId, "Me")));
         game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        Assert.Equal("Aunt Parvin", game.TextOf("FriendListItem/OwnerNameText"));
+        Assert.Equal(UIText.Number(1), game.TextOf("RequestsBadgeText"));
+        game.Screenshot($"friends-{width}x{height}");
         game.Tap("AddFriendButton");
         game.Type("SearchFriendInputField", " \t ");
         game.Tap("SearchButton");
@@ -99,6 +110,18 @@ public sealed class FriendListTests
         Assert.Single(game.Requests.Arguments("Search_User"));
         Assert.Empty(game.FindAll("FriendSearchItem"));
         Assert.True(game.Shows("FriendsNotFind"));
+
+        game.Find("SearchFriendInputField").Get<InputField>()!.Text = "";
+        game.Type(
+            "SearchFriendInputField",
+            Okaro.Logic.UserSystem.UserManager.Instance.User.Info.Code!.ToLowerInvariant()
+        );
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Empty(game.FindAll("FriendSearchItem"));
+        Assert.Equal(UIText.Of("friends.search.own_code"), game.TextOf("FriendsNotFind"));
+        Assert.False(game.Find("FriendsNotFind").Get<TextView>()!.Overflows);
+        game.Screenshot($"friends-search-own-code-{width}x{height}");
     }
 
     [Fact]
@@ -146,11 +169,13 @@ public sealed class FriendListTests
 
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
+        Assert.Equal(UIText.Number(30), game.TextOf("RequestsBadgeText"));
         game.Tap("RequestsButton");
         var first = game.FindAll("AddFriendItem")[0];
         Assert.Equal("Nasrin", first.FindDeep("UserNameText")!.Get<TextView>()!.Text);
         game.Tap(first.FindDeep("AcceptRequestButton")!);
         game.Wait(1.Seconds());
+        Assert.Equal(UIText.Number(29), game.TextOf("RequestsBadgeText"));
         game.Screenshot("friends-strangers-accepted");
         RequestNewsTests.VisitFound(game, "Bahram");
         Assert.Equal("Bahram", game.TextOf("OwnerNameText"));
