@@ -46,10 +46,6 @@ internal sealed class ClanBook(Database database)
     public List<Membership> Members(long clan) =>
         database.Rows($"SELECT {MemberColumns} WHERE clan = $1 {MemberOrder}", ReadMember, clan);
 
-    /// <summary>Members and applicants alike.</summary>
-    public int Headcount(long clan) =>
-        (int)database.Integer("SELECT count(*) FROM clan_members WHERE clan = $1", clan)!.Value;
-
     /// <summary>Accepted members alone: applicants have a bound of their own.</summary>
     public int MemberCount(long clan) =>
         (int)database.Integer("SELECT count(*) FROM clan_members WHERE clan = $1 AND accepted = 1", clan)!.Value;

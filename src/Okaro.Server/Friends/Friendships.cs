@@ -28,7 +28,7 @@ internal sealed class Friendships(Database database)
         );
 
     /// <summary>The most friends a player may have, the requests that they have made counted in.</summary>
-    public const int Limit = 30;
+    public const int Limit = GameLogic.FriendLimit;
 
     /// <summary>How many requests of others may wait for one player; past it, the oldest go.</summary>
     public const int MaxAskedOf = 30;

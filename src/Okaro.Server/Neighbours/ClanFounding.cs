@@ -2,7 +2,7 @@ namespace Okaro.Server.Neighbours;
 
 /// <summary>
 /// The neighbours' own clans, as content describes them: clanless neighbours found those that do not exist yet, one
-/// each, and lead them; the next ones fill them to their size, in the order of content.
+/// each, and lead them; the next ones fill them to their size in members, players who wait on an answer left out, in the order of content.
 /// </summary>
 internal sealed class ClanFounding : INeighbourActivity
 {
@@ -18,7 +18,7 @@ internal sealed class ClanFounding : INeighbourActivity
         if (kinds.FirstOrDefault(kind => kind.Clan is null).Wanted is { } missing)
             Found(place, missing);
         else if (
-            kinds.FirstOrDefault(kind => place.Clans.Headcount(kind.Clan!.Value) <= kind.Wanted.Members) is
+            kinds.FirstOrDefault(kind => place.Clans.MemberCount(kind.Clan!.Value) <= kind.Wanted.Members) is
             { Clan: { } lacking }
         )
         {

@@ -317,8 +317,16 @@ internal sealed partial class GameProvider
     private void TellRefused(Player applicant, Clan clan) =>
         Tell(applicant, new JsonObject { ["dataType"] = (int)OperationTypes.ApplicationRefused, ["clan"] = clan.Name });
 
-    private string ClanList(IEnumerable<Clan> clans) =>
-        new JsonObject { ["C"] = WireJson.Array(clans.Select(ClanWire.Listing)) }.ToJsonString();
+    /// <summary>The clans as outsiders see them; the one that the reader has applied to says so.</summary>
+    private string ClanList(IEnumerable<Clan> clans)
+    {
+        var applied =
+            run.Login is not null && MembershipOf(Player) is { IsAccepted: false } application ? application.Clan : 0;
+        var listed = clans.Select(clan =>
+            ClanWire.Listing(clan).With("AP", clan.Id == applied ? JsonValue.Create(true) : null)
+        );
+        return new JsonObject { ["C"] = WireJson.Array(listed) }.ToJsonString();
+    }
 
     private void Tell(string playerId, JsonObject operation)
     {

@@ -32,6 +32,12 @@ public sealed record GameServiceOptions
     public long MaxReportBytes { get; init; } = 64L << 20;
 
     /// <summary>
+    /// How many bytes the players held in memory may take, by an estimate of what their records hold; past it, those
+    /// used least lately are read again from the database when next asked for.
+    /// </summary>
+    public long MaxCachedPlayerBytes { get; init; } = 64L << 20;
+
+    /// <summary>
     /// Whether the roster's neighbours live: their accounts are made and their time runs. Where they are off, those
     /// made before stay as they are.
     /// </summary>

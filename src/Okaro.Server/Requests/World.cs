@@ -16,7 +16,7 @@ internal sealed class World
         Store = store;
         Options = options;
         newAccountLanguage = options.LanguageId;
-        Accounts = new Accounts(store, content, options.Random);
+        Accounts = new Accounts(store, content, options.Random, options.MaxCachedPlayerBytes);
         Presence = new Presence(options.MaxSessionsPerAccount);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database, options.MaxReportBytes);

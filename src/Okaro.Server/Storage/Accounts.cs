@@ -3,23 +3,22 @@ using System.Security.Cryptography;
 namespace Okaro.Server.Storage;
 
 /// <summary>The players, the devices that open them, and the codes that move one to another device.</summary>
-internal sealed class Accounts(Store store, GameContent content, Random random)
+internal sealed class Accounts(Store store, GameContent content, Random random, long maxCachedBytes)
 {
     public const double MigrationCodeLifetime = 30 * 60;
 
-    private const int MaxRemembered = 2048;
     private const int MigrationCodeLength = 8;
 
     /// <summary>Without the characters that are easily mistaken for each other.</summary>
     private const string MigrationCodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
-    private readonly Dictionary<string, Player> remembered = [];
+    private readonly PlayerCache remembered = new(maxCachedBytes);
     private readonly Database database = store.Database;
 
     public List<string> AllIds() => database.Rows("SELECT uuid FROM players ORDER BY id", row => row.GetString(0));
 
     public Player? Find(string uuid) =>
-        remembered.GetValueOrDefault(uuid)
+        remembered.Find(uuid)
         ?? (
             database.Integer("SELECT id FROM players WHERE uuid = $1", uuid) is { } number
                 ? Remember(number, uuid)
@@ -91,12 +90,11 @@ internal sealed class Accounts(Store store, GameContent content, Random random)
         return FindByNumber(number);
     }
 
+    /// <summary>What the players held in memory are estimated to take, as of the last trim.</summary>
+    public long CachedBytes => remembered.Bytes;
+
     /// <summary>Only between pieces of work: a player who is in use must stay the one copy.</summary>
-    public void Trim()
-    {
-        if (remembered.Count > MaxRemembered)
-            ForgetAll();
-    }
+    public void Trim() => remembered.Trim();
 
     public void ForgetAll() => remembered.Clear();
 
@@ -106,5 +104,5 @@ internal sealed class Accounts(Store store, GameContent content, Random random)
     private Player? Found(string? uuid) => uuid is null ? null : Find(uuid);
 
     private Player Remember(long number, string uuid) =>
-        remembered[uuid] = new Player(number, uuid, new PlayerRecords(number, store.Changes), content);
+        remembered.Add(new Player(number, uuid, new PlayerRecords(number, store.Changes), content));
 }

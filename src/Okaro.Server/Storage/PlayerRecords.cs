@@ -21,6 +21,18 @@ internal sealed class PlayerRecords(long player, ChangeSet changes)
     /// </summary>
     public int Round => changes.Round;
 
+    /// <summary>About how many bytes of memory the records read so far take.</summary>
+    public long EstimatedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var record in records.Values)
+                bytes += record.EstimatedBytes;
+            return bytes;
+        }
+    }
+
     /// <summary>The record, new if there is none. Whatever is done to it is saved or undone with the request.</summary>
     public T Open<T>(string key)
         where T : class, new()

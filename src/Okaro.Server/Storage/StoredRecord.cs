@@ -6,9 +6,24 @@ namespace Okaro.Server.Storage;
 /// <param name="changed">Called whenever the record may have come or gone, or its object been dropped for another.</param>
 internal sealed class StoredRecord(long player, string key, string? saved, Action changed)
 {
+    /// <summary>The record's object, its key and its place among the player's records, about.</summary>
+    private const int Overhead = 160;
+
+    /// <summary>A character of JSON, held as UTF-16.</summary>
+    private const int TextBytesPerCharacter = 2;
+
+    /// <summary>What a character of JSON becomes once read into objects, about, as measured on new farms.</summary>
+    private const int ObjectBytesPerCharacter = 5;
+
     private object? value;
     private string? blank;
     private bool isRemoved;
+
+    /// <summary>About how many bytes of memory the record takes: its text, and the objects read from it.</summary>
+    public long EstimatedBytes =>
+        Overhead
+        + (long)((saved ?? blank)?.Length ?? 0)
+            * (TextBytesPerCharacter + (value is null ? 0 : ObjectBytesPerCharacter));
 
     public bool Exists => !isRemoved && (saved is not null || value is not null);
 

@@ -31,6 +31,11 @@ public sealed class ApplyingTests
         game.Tap(row.Node.FindDeep("JoinClanButton")!);
         game.Settle();
         Assert.Equal(ClanWindow.WindowState.Search, window.Tab);
+        AssertApplied(row);
+        Search(game, "Cropland");
+        AssertApplied(Assert.Single(window.SearchRows, row => row.Shown?.Name == "Cropland"));
+        game.Screenshot("clan-applied");
+        row = Assert.Single(window.SearchRows, row => row.Shown?.Name == "Cropland");
 
         var code = row.Shown!.Code.Value;
         Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
@@ -48,6 +53,14 @@ public sealed class ApplyingTests
         game.Settle();
         Assert.Equal(ClanWindow.WindowState.Cropguild, window.Tab);
         Assert.Equal("Cropland", game.TextOf("CropguildNameText"));
+    }
+
+    /// <summary>The row says, greyed, that the clan was applied to, and takes no second application.</summary>
+    private static void AssertApplied(ClanSearchItem row)
+    {
+        Assert.Equal(UIText.Of("clan.applied"), Of<TextView>(row.Node, "JoinText").Text);
+        Assert.False(Of<Button>(row.Node, "JoinClanButton").Interactable);
+        Assert.False(Of<TextView>(row.Node, "JoinText").Overflows);
     }
 
     [Theory]
@@ -85,6 +98,7 @@ public sealed class ApplyingTests
 
     private static void Search(Game game, string name)
     {
+        game.Find("SearchClanInputField").Get<InputField>()!.Text = "";
         game.Type("SearchClanInputField", name);
         game.Tap("StartSearchClanButton");
         game.Settle();

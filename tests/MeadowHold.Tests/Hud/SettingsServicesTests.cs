@@ -1,9 +1,11 @@
+using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.UserSystem;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Hud;
 
@@ -36,6 +38,37 @@ public sealed class SettingsServicesTests
         );
         game.Settle();
         Assert.Equal(("First", "4321"), (game.TextOf("UserName_Text"), game.TextOf("CoinResource_Image")));
+    }
+
+    // The notice of a level too low stands by the tab that was refused, at its reading end, and leaves the tab shown.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void LockedInvitationsAreSaidBesideTheirTab(string language, int width, int height)
+    {
+        using var game = Game.Start(p => p.Level(SettingWindow.INVITATION_LEVEL - 1), language);
+        Screen.TakeShapeOf(width, height);
+        game.OpenSettings();
+        game.Wait(1.Seconds());
+        game.Tap("FriendInvitationPanelButton");
+        game.Wait(0.5.Seconds());
+
+        var (note, tab) = (game.Find("InvitationLockedNote"), game.Find("FriendInvitationPanelButton"));
+        Assert.True(note.ActiveInHierarchy);
+        Assert.False(game.Shows("FriendInvitationPanel"));
+        Assert.Contains(UIText.Number(SettingWindow.INVITATION_LEVEL), game.TextOf("InvitationLockedText"));
+        Assert.False(game.Find("InvitationLockedText").Get<TextView>()!.Overflows);
+        var (beside, by) = (Canvas.ScreenRectOf(note), Canvas.ScreenRectOf(tab));
+        Assert.InRange(beside.Center.Y, by.Y, by.YMax);
+        var gap = UIText.IsRightToLeft ? by.X - beside.XMax : beside.X - by.XMax;
+        Assert.InRange(gap, 0, by.Height);
+        Assert.True(beside.X >= 0 && beside.XMax <= Screen.Width, $"The note at {beside} runs off the screen.");
+        game.Screenshot($"settings-invitations-locked-{width}x{height}");
+
+        game.Wait(4.Seconds());
+        Assert.False(note.ActiveInHierarchy);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CoreLogic;
 using Okaro.Logic.GameManager;
 using Okaro.Server.Tests;
 using Okaro.Testing;
@@ -19,7 +20,7 @@ public sealed class FriendListTests
     {
         using var game = Game.Start(player => player.Level(6), language);
         var guide = Register(game, "Aunt Rosa");
-        var friend = Register(game, "<b>Mahsaaaaaaaa</b>");
+        var friend = Register(game, "<b>Mahsaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa</b>");
         var stranger = Register(game, "Bahram");
         game.Requests.Answer("Get_Friendship_Data", 0, Friendships((guide, 2, 2), (friend, 2, 2), (stranger, 0, 1)));
         game.Requests.Answer("Search_User", 0, Users(stranger));
@@ -30,10 +31,14 @@ public sealed class FriendListTests
         Assert.Equal(2, cards.Count);
         Assert.False(Shown(cards[0], "RemoveFriendButton"));
         Assert.True(Shown(cards[1], "RemoveFriendButton"));
-        Assert.Equal("2/31", game.TextOf("CounterValueText"));
-        Assert.Equal("<\u2060b>Mahsaaa...", cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!.Text);
+        Assert.Equal("2/30", game.TextOf("CounterValueText"));
+        var cut = cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!;
+        Assert.Matches("^<\u2060b>Mahsaa+\\.\\.\\.$", cut.Text);
+        Assert.False(cut.Overflows);
         game.Screenshot("friends");
 
+        Assert.Equal(UIText.Number(1), game.TextOf("RequestsBadgeText"));
+        Assert.True(game.Shows("RequestsBadge"));
         game.Tap("RequestsButton");
         Assert.Single(game.FindAll("AddFriendItem"));
         Assert.True(game.Shows("AcceptRequestButton") && game.Shows("IgnoreRequestButton"));
@@ -71,7 +76,8 @@ public sealed class FriendListTests
         game.AssertServerAgrees();
     }
 
-    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word.
+    // A blank, and a search that finds only the player, say so rather than leave the list empty without a word; one's
+    // own code is told for what it is.
     [Theory]
     [InlineData("en", 1024, 768)]
     [InlineData("fa", 1024, 768)]
@@ -81,8 +87,14 @@ public sealed class FriendListTests
     {
         using var game = Game.Start(player => player.Level(6), language);
         Screen.TakeShapeOf(width, height);
+        var (guide, asker) = (Register(game, "Aunt Parvin"), Register(game, "Bahram"));
+        game.Requests.Answer("Get_Friendship_Data", 0, Friendships((guide, 2, 2), (asker, 0, 1)));
         game.Requests.Answer("Search_User", 0, Users(new Farmer(game.PlayerId, "Me")));
         game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        Assert.Equal("Aunt Parvin", game.TextOf("FriendListItem/OwnerNameText"));
+        Assert.Equal(UIText.Number(1), game.TextOf("RequestsBadgeText"));
+        game.Screenshot($"friends-{width}x{height}");
         game.Tap("AddFriendButton");
         game.Type("SearchFriendInputField", " \t ");
         game.Tap("SearchButton");
@@ -98,6 +110,18 @@ public sealed class FriendListTests
         Assert.Single(game.Requests.Arguments("Search_User"));
         Assert.Empty(game.FindAll("FriendSearchItem"));
         Assert.True(game.Shows("FriendsNotFind"));
+
+        game.Find("SearchFriendInputField").Get<InputField>()!.Text = "";
+        game.Type(
+            "SearchFriendInputField",
+            Okaro.Logic.UserSystem.UserManager.Instance.User.Info.Code!.ToLowerInvariant()
+        );
+        game.Tap("SearchButton");
+        game.Wait(1.Seconds());
+        Assert.Empty(game.FindAll("FriendSearchItem"));
+        Assert.Equal(UIText.Of("friends.search.own_code"), game.TextOf("FriendsNotFind"));
+        Assert.False(game.Find("FriendsNotFind").Get<TextView>()!.Overflows);
+        game.Screenshot($"friends-search-own-code-{width}x{height}");
     }
 
     [Fact]
@@ -145,11 +169,13 @@ public sealed class FriendListTests
 
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
+        Assert.Equal(UIText.Number(30), game.TextOf("RequestsBadgeText"));
         game.Tap("RequestsButton");
         var first = game.FindAll("AddFriendItem")[0];
         Assert.Equal("Nasrin", first.FindDeep("UserNameText")!.Get<TextView>()!.Text);
         game.Tap(first.FindDeep("AcceptRequestButton")!);
         game.Wait(1.Seconds());
+        Assert.Equal(UIText.Number(29), game.TextOf("RequestsBadgeText"));
         game.Screenshot("friends-strangers-accepted");
         RequestNewsTests.VisitFound(game, "Bahram");
         Assert.Equal("Bahram", game.TextOf("OwnerNameText"));
@@ -160,6 +186,36 @@ public sealed class FriendListTests
         Assert.True(partners.IsFriend(new(friend.Id)));
         Assert.Equal([neighbour.Id], partners.PendingRequests!.Select(request => request.UserInfo.UUID.Value));
         Assert.Equal(29, partners.FriendRequests!.Length);
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        game.AssertServerAgrees();
+    }
+
+    // The window counts against the server's own limit: at it, it sends no request that the server would refuse.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AtTheServersLimitTheWindowSendsNoRequest(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        var partners = Okaro.Logic.UserSystem.PartnersManager.Instance;
+        game.WaitUntil(() => partners.Friends is not null);
+        var ledger = new Okaro.Server.WorldLedger(() => game.Server);
+        for (var friend = partners.CurrentFriendShipCount; friend < GameLogic.FriendLimit; friend++)
+            ledger.Befriend(Register(game, $"Friend {friend}"), game.PlayerId);
+        Register(game, "Bahram");
+
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        var limit = UIText.Number(GameLogic.FriendLimit);
+        Assert.Equal($"{limit}/{limit}", game.TextOf("CounterValueText"));
+        RequestNewsTests.VisitFound(game, "Bahram");
+        game.Requests.Forget();
+        game.Tap("AddOwnerButton");
+        game.Wait(0.5.Seconds());
+        game.Screenshot("friends-at-the-limit");
+        Assert.Empty(game.Requests.Arguments("Add_Friend"));
+        Assert.NotNull(game.Label(UIText.Of("visit.friend_limit")));
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         game.AssertServerAgrees();

@@ -21,7 +21,7 @@ public sealed class NeighbourFriendsTests
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
         var guideCard = Assert.Single(game.FindAll("FriendListItem"));
-        Assert.Equal(FriendListItem.ShortName(guide), TextIn(guideCard, "OwnerNameText"));
+        Assert.Equal(guide, TextIn(guideCard, "OwnerNameText"));
         Assert.False(guideCard.FindDeep("RemoveFriendButton")!.ActiveSelf);
         game.Screenshot("neighbours-friends");
 
@@ -51,10 +51,7 @@ public sealed class NeighbourFriendsTests
         game.Restart(kill: true);
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        Assert.Equal(
-            FriendListItem.ShortName(guide),
-            TextIn(Assert.Single(game.FindAll("FriendListItem")), "OwnerNameText")
-        );
+        Assert.Equal(guide, TextIn(Assert.Single(game.FindAll("FriendListItem")), "OwnerNameText"));
         game.AssertServerAgrees();
     }
 

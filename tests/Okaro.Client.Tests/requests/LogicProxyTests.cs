@@ -141,7 +141,9 @@ public class LogicProxyTests : RequestTest
     public void TheUserLogHoldsEachStepButNothingThatOpensTheAccount()
     {
         Server.On(nameof(Get_Migration_Code), _ => ScriptedServer.Data("""{"Code":"secret"}"""));
+        Server.On(nameof(Get_Clans_Info), _ => ScriptedServer.Data("""{"N":"Cropguild","CT":"secret chat"}"""));
         Get_Migration_Code(Player);
+        Get_Clans_Info(Player);
         Migrate_User(Player, "secret");
         Get_Last_Request_Number("secret");
         AwaitAnswers();
@@ -151,6 +153,7 @@ public class LogicProxyTests : RequestTest
 
         Assert.Contains("-> sent Migrate_User(player, ***)", log);
         Assert.Contains("-> respond Migrate_User(player, ***)(0)", log);
+        Assert.Contains("Cropguild", log);
         Assert.DoesNotContain("secret", log);
     }
 

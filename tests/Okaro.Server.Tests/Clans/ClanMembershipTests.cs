@@ -231,6 +231,21 @@ public class ClanMembershipTests : ClanTest
         Assert.DoesNotContain("Passing On", Dump());
     }
 
+    // Whatever a clan leaves behind under its id, a new clan must not find: ids go on from the last one given.
+    [Fact]
+    public void AClansIdIsNeverGivenAgainThoughTheClanThatHadTheHighestEndedBeforeARestart()
+    {
+        var (passing, later) = (Player(), Player());
+        Found(Player(), "Staying");
+        var ended = Found(passing, "Passing On");
+        var endedId = ClanFixture.Find(Service, ended);
+        passing.Do("Leave_Clan", ended);
+        Restart();
+
+        var founded = Found(later, "Newcomers");
+        Assert.True(ClanFixture.Find(Service, founded) > endedId, "the ended clan's id was given again");
+    }
+
     /// <summary>Whichever comes first, the clan keeps one leader among those who stay.</summary>
     [Theory]
     [InlineData(false, 2)]

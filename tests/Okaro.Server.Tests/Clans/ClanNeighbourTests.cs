@@ -77,6 +77,21 @@ public class ClanNeighbourTests : ClanTest
     }
 
     [Fact]
+    public void PlayersWhoWaitOnANeighboursClanTakeNoneOfTheNeighboursPlaces()
+    {
+        AddNeighbours(3);
+        RunSlots(1);
+        var circle = NeighbourClans()["private"];
+        Player(level: 2).Do("Join_Clan", circle);
+        Player(level: 2).Do("Join_Clan", circle);
+
+        AddNeighbours(9);
+        RunSlots(1);
+        var wanted = Content.Clans.NeighbourClans.Single(clan => clan.Kind == "private").Members;
+        Assert.Equal(1 + wanted, MembersOf(circle));
+    }
+
+    [Fact]
     public void AtMostThreeNeighboursWaitToJoinAPlayersClanUntilItsLeaderAccepts()
     {
         var leader = Player();
@@ -157,6 +172,16 @@ public class ClanNeighbourTests : ClanTest
         return ((string)clan["N"]!, (string)clan["D"]!);
     }
 
+    private long MembersOf(string clan) =>
+        Service.World.Store.Run(() =>
+            Service
+                .World.Store.Database.Integer(
+                    "SELECT count(*) FROM clan_members JOIN clans ON clans.id = clan WHERE code = $1 AND accepted",
+                    clan
+                )!
+                .Value
+        );
+
     private Dictionary<string, string> NeighbourClans() =>
         Service.World.Store.Run(() =>
             Service
@@ -184,7 +209,7 @@ public class ClanNeighbourTests : ClanTest
     /// <summary>Accounts without a device, as the roster's neighbours are.</summary>
     private void AddNeighbours(int count, bool withWheat = false)
     {
-        for (int number = 0; number < count; number++)
+        for (int added = 0, number = neighbours.Count; added < count; added++, number++)
         {
             var id = Service.Register($"neighbour {number}");
             Service.Arrange(id, farm => farm.Level(3).Item("Wheat", withWheat ? 20u : 0u));

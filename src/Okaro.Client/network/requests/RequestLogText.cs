@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Okaro.Data.LogicRequestSystem;
 
 /// <summary>Requests as the plain-text user log shows them: without the values that would open the account to a reader.</summary>
-internal static class RequestLogText
+internal static partial class RequestLogText
 {
     private const string HIDDEN = "***";
 
@@ -16,9 +18,18 @@ internal static class RequestLogText
     }
 
     public static string Response(RequestBase request) =>
-        request.MetaData.Name == nameof(LogicProxy.Get_Migration_Code) ? HIDDEN : request.GetResponseInfo();
+        request.MetaData.Name switch
+        {
+            nameof(LogicProxy.Get_Migration_Code) => HIDDEN,
+            nameof(LogicProxy.Get_Clans_Info) => ChatToken().Replace(request.GetResponseInfo(), $"$1{HIDDEN}$2"),
+            _ => request.GetResponseInfo(),
+        };
 
     private static bool IsSecret(RequestBase request, MethodMetaData.Parameter parameter) =>
         parameter.Name == nameof(UDID)
         || (request.MetaData.Name == nameof(LogicProxy.Migrate_User) && parameter.Name == "Code");
+
+    /// <summary>The clan's page carries the secret that seals the player's chat datagrams.</summary>
+    [GeneratedRegex("(\"CT\"\\s*:\\s*\")[^\"]*(\")")]
+    private static partial Regex ChatToken();
 }

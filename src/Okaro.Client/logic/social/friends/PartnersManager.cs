@@ -10,10 +10,10 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
     private const string AskingOneself = "Sending connection request to current logged in user, is that a joke ?";
     private const string AnsweringOneself = "Accept connection request for current logged in user, is that a joke ?";
 
-    private readonly int maximumFriendshipCount = 31;
     private int currentFriendShipCount;
 
-    public int MaximumFriendShipCount => maximumFriendshipCount;
+    /// <summary>The server's own limit, so that the window never lets through a request that would be refused.</summary>
+    public int MaximumFriendShipCount => GameLogic.FriendLimit;
 
     /// <summary>
     /// Friends and the requests that the player has sent, as the server counts its limit: requests that others have

@@ -22,7 +22,10 @@ public static partial class LogicProxy
                 Score: clan.GetUInt32("S"),
                 FlagText: clan.GetString("FD"),
                 AchievementText: clan.GetString("AD")
-            );
+            )
+            {
+                HasApplied = clan.Contains("AP") && clan.GetBoolean("AP"),
+            };
 
         /// <summary>A clan as an outsider sees it.</summary>
         public sealed record ClanInfo(
@@ -40,6 +43,9 @@ public static partial class LogicProxy
         )
         {
             public FlagInfo? Flag { get; } = FlagInfo.Parse(FlagText);
+
+            /// <summary>Whether the player has applied to the clan and waits for its leaders' answer.</summary>
+            public bool HasApplied { get; init; }
             public ClanAchievement[]? Achievements { get; } = ClanAchievement.GetAchievements(AchievementText);
         }
     }

@@ -3,7 +3,11 @@ namespace Okaro.Logic.CoreLogic;
 // Friends and invitations.
 public static partial class GameLogic
 {
-    private const int FriendLimit = 30;
+    /// <summary>
+    /// The most friends a player may have, the requests that they have made counted in: the server refuses past it,
+    /// and the friends window counts against it.
+    /// </summary>
+    public const int FriendLimit = 30;
 
     public static void Get_Friendship_Data(
         IResponder responder,

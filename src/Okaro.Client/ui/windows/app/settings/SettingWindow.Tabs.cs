@@ -30,7 +30,7 @@ public sealed partial class SettingWindow
     {
         if (state == windowStates.Invitation && !InvitationsAreOpen)
         {
-            Toasts.Warn(DescriptionID.With(INVITATION_LEVEL));
+            SayInvitationsAreLocked();
             if (Array.Exists(tabs, tab => tab.Panel.ActiveSelf))
                 return;
             state = windowStates.Community;

@@ -74,6 +74,7 @@ public sealed partial class SettingWindow : WindowBase
         SetUpBugReport();
         SetUpMigration();
         SetUpInvitations();
+        SetUpLockedNote();
     }
 
     protected override void OnActivate()

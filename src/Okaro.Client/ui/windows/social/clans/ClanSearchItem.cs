@@ -22,6 +22,9 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
     public StringID joinID { get; set; }
     public StringID applyID { get; set; }
 
+    /// <summary>What the button says, greyed, once the player has applied.</summary>
+    public StringID appliedID { get; set; }
+
     public ListedClan? Shown { get; private set; }
 
     public void SetData(ListedClan ClanData, Action OnJoinClick, float height)
@@ -33,8 +36,28 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         minLevelText.Text = UIText.Number(ClanData.MinimumLevelToJoin);
         layout.PreferredHeight = height;
         new FlagPictures(clanFlagBG, clanFlagPattern, clanFlagSymbol).Show(ClanData.Flag);
-        joinText.Text = (ClanData.IsPrivate ? applyID : joinID).Text;
         joinClanButton.Rebind(OnJoinClick);
+        ShowApplication();
+    }
+
+    /// <summary>Marks the clan applied to when it is this row's, and clears an earlier application elsewhere.</summary>
+    public void ShowAppliedTo(ClanCode clan)
+    {
+        if (Shown is not { IsPrivate: true } shown)
+            return;
+        Shown = shown with { HasApplied = shown.Code == clan };
+        ShowApplication();
+    }
+
+    private void ShowApplication()
+    {
+        var clan = Shown!;
+        joinText.Text = (
+            clan.HasApplied ? appliedID
+            : clan.IsPrivate ? applyID
+            : joinID
+        ).Text;
+        joinClanButton.Interactable = !clan.HasApplied;
     }
 
     protected override void OnCreate()

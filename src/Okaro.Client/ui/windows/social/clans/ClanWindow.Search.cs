@@ -8,6 +8,7 @@ public sealed partial class ClanWindow
     private const float VISIBLE_SEARCH_ROWS = 4;
 
     private readonly List<ClanSearchItem> clanSearchItems = [];
+    private ClanCode joining;
     private InputField searchClanInputField = null!;
     private TextExtension searchInputFileldText = null!;
     private Button startSearchClanButton = null!;
@@ -50,6 +51,7 @@ public sealed partial class ClanWindow
     public void OnJoinClanClick(ListedClan clanInfo, ClanSearchItem item)
     {
         SetLoadingState(true);
+        joining = clanInfo.Code;
         Clans.JoinClan(clanInfo.Code);
     }
 
@@ -71,8 +73,15 @@ public sealed partial class ClanWindow
         }
     }
 
-    /// <summary>The busy overlay stays: the clan data that follow decide where the window goes.</summary>
-    private void OnJoinClanDone() => Tell(requestSentText);
+    /// <summary>
+    /// The busy overlay stays: the clan data that follow decide where the window goes. A private clan's row shows at
+    /// once that it was applied to, since the list stays.
+    /// </summary>
+    private void OnJoinClanDone()
+    {
+        Tell(requestSentText);
+        clanSearchItems.ForEach(row => row.ShowAppliedTo(joining));
+    }
 
     private void OnJoinClanFail()
     {

@@ -11,6 +11,8 @@ public sealed partial class FriendListWindow
     private Node listContent = null!;
     private Node listMask = null!;
     private TextExtension counterText = null!;
+    private Node requestsBadge = null!;
+    private TextExtension requestsBadgeText = null!;
 
     /// <summary>How many cards fit across the visible list.</summary>
     public float friendItemCount { get; set; } = 4.5f;
@@ -26,6 +28,8 @@ public sealed partial class FriendListWindow
         listContent = Child("FriendsListContentPanel");
         listMask = Child("FriendsListMaskPanel");
         counterText = Child<TextExtension>("CounterValueText");
+        requestsBadge = Child("RequestsBadge");
+        requestsBadgeText = Child<TextExtension>("RequestsBadgeText");
     }
 
     private void OnPartnersRefreshed()
@@ -33,8 +37,17 @@ public sealed partial class FriendListWindow
         // Open requests count against the limit, but the counter is of friends.
         var friends = Partners.Friends?.Length ?? 0;
         counterText.Text = $"{UIText.Number(friends)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
+        CountRequests();
         if (WindowState != windowState.AddFriend)
             ListCurrentTab();
+    }
+
+    /// <summary>The requests tab says how many wait for an answer, as the friends button does that there are some.</summary>
+    private void CountRequests()
+    {
+        var waiting = Partners.FriendRequests?.Length ?? 0;
+        requestsBadge.SetActive(waiting > 0);
+        requestsBadgeText.Text = UIText.Number(waiting);
     }
 
     private void ListCurrentTab()

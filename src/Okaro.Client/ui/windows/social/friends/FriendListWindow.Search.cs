@@ -12,6 +12,8 @@ public sealed partial class FriendListWindow
     private Button searchButton = null!;
     private TextExtension fixedText = null!;
     private Node friendsNotFind = null!;
+    private TextExtension friendsNotFindText = null!;
+    private string searched = "";
 
     public void OnSearchButtonClick()
     {
@@ -22,13 +24,14 @@ public sealed partial class FriendListWindow
         {
             // Nothing is asked for a blank, and nobody goes by it.
             searchItems.Resize(0);
-            friendsNotFind.SetActive(true);
+            SayNobodyFound(isOwnCode: false);
             return;
         }
 
         searchButton.Interactable = false;
         UIHelper.Instance.AddLoading(contentPanel);
-        Partners.SearchForUser(typed.Trim(whitespace), OnSearchUserResult);
+        searched = typed.Trim(whitespace);
+        Partners.SearchForUser(searched, OnSearchUserResult);
         Log($"Search User [Name: {compact}]");
     }
 
@@ -49,6 +52,7 @@ public sealed partial class FriendListWindow
         searchButton = Bind("SearchButton", OnSearchButtonClick);
         fixedText = Child<TextExtension>("FixedText");
         friendsNotFind = Child("FriendsNotFind");
+        friendsNotFindText = friendsNotFind.Get<TextExtension>()!;
         searchInput.EditEnded.Add(text => fixedText.Text = UIText.Literal(text));
         // The keyboard's return is the button, and waits for the answer as the button does.
         searchInput.Submitted.Add(_ =>
@@ -73,8 +77,19 @@ public sealed partial class FriendListWindow
         searchItems.Resize(others.Length, listContent);
         for (var i = 0; i < others.Length; i++)
             ShowFound(searchItems[i], others[i]);
-        friendsNotFind.SetActive(others.Length == 0);
+        if (others.Length == 0)
+            SayNobodyFound(IsOwnCode(searched));
         searchButton.Interactable = true;
+    }
+
+    private static bool IsOwnCode(string text) =>
+        string.Equals(text, UserManager.Instance.User.Info.Code, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>One's own code finds only oneself, which the list leaves out: that is said, rather than nobody.</summary>
+    private void SayNobodyFound(bool isOwnCode)
+    {
+        friendsNotFindText.Text = UIText.Of(isOwnCode ? "friends.search.own_code" : "friends.search.none");
+        friendsNotFind.SetActive(true);
     }
 
     private void ShowFound(FriendSearchItem row, UserInfo user)

@@ -46,6 +46,7 @@ public sealed partial class FriendListWindow : WindowBase
         ResizePanel(friendsListPanel, new Vector2(friendsListPanel.SizeDelta.X, Node.Size.Y / 2));
         AnimateToScreen(friendsListPanel, WindowAnimateDirection.BottomToTop, panelSlideTime, Ease.Spring);
         PartnersManager.Instance.UpdateAndReload();
+        CountRequests();
         ChangeWindowState(windowState.Friends);
     }
 

@@ -4,12 +4,11 @@ namespace Okaro.UI.Windows;
 public abstract class PlayerCard<T> : PooledCell<T>
     where T : PlayerCard<T>
 {
-    private const int SHORT_NAME_LENGTH = 10;
-
     private static readonly Color Unreachable = new(0.55f, 0.55f, 0.55f);
 
     private LayoutElement layout = null!;
     private TextExtension nameText = null!;
+    private FittedName? fittedName;
     private TextExtension levelText = null!;
     private Image avatarImage = null!;
 
@@ -19,14 +18,13 @@ public abstract class PlayerCard<T> : PooledCell<T>
     protected virtual (string Name, string Level, string Avatar) ChildNames =>
         ("OwnerNameText", "OwnerLevelText", "OwnerAvatarImage");
 
-    /// <summary>Long names end in "..." after ten characters, counted before they are made safe to show.</summary>
-    public static string ShortName(string name) =>
-        name.Length > SHORT_NAME_LENGTH ? name[..SHORT_NAME_LENGTH] + "..." : name;
-
     protected void Fill(UserInfo user, Action onWatch, float width, bool canWatch, bool shortens)
     {
         layout.PreferredWidth = width;
-        nameText.Text = NameOf(user, shortens);
+        if (shortens)
+            (fittedName ??= nameText.Node.GetOrAdd<FittedName>()).Show(user.Username ?? "");
+        else
+            nameText.Text = FittedName.Shown(user.Username);
         levelText.Text = UIText.Number((uint)user.Level);
         avatarImage.Sprite = PlayerLook.AvatarOf(user);
         avatarImage.Color = canWatch ? Color.White : Unreachable;
@@ -50,9 +48,4 @@ public abstract class PlayerCard<T> : PooledCell<T>
         base.OnDeactivate();
         WatchButton.Rebind(null);
     }
-
-    private static string NameOf(UserInfo user, bool shortens) =>
-        string.IsNullOrEmpty(user.Username) ? UIText.Of("hud.nameless")
-        : shortens ? UIText.Literal(ShortName(user.Username))
-        : UIText.Literal(user.Username);
 }
