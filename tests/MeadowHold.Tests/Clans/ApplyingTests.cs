@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
-using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -88,19 +86,5 @@ public sealed class ApplyingTests
         game.Type("SearchClanInputField", name);
         game.Tap("StartSearchClanButton");
         game.Settle();
-    }
-
-    private static Player Second(Game game, string name)
-    {
-        var peer = WirePeer.Connect(game.Port);
-        var answer = peer.Call("Authenticate_User", name + "'s device", 0, 6, 524338u, 0, 0, 0u);
-        var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
-        game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
-        return new Player(peer, id);
-    }
-
-    private sealed record Player(WirePeer Peer, string Id) : IDisposable
-    {
-        public void Dispose() => Peer.Dispose();
     }
 }

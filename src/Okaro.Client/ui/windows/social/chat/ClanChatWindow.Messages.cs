@@ -66,6 +66,7 @@ public sealed partial class ClanChatWindow
         if (MessageOf(messageInputField) is not { } message)
             return;
         OnClanMessageReceived(message);
+        FollowerOf(messagesContentPanel)?.Follow();
         Clans.SendChatMessage(message.Message, message);
         Empty(messageInputField, fixedInputFieldText);
     }
@@ -75,6 +76,7 @@ public sealed partial class ClanChatWindow
         if (MessageOf(globalMessageInputField) is not { } message)
             return;
         OnGlobalMessageReceived(message);
+        FollowerOf(globalMessagesContentPanel)?.Follow();
         Clans.SendChatMessageToGlobal(message.Message);
         Empty(globalMessageInputField, fixedGlobalInputFieldText);
     }
@@ -137,6 +139,9 @@ public sealed partial class ClanChatWindow
         var time = (long)Math.Floor(ServerInfo.Instance.CurrentTime);
         return new ChatMessage(UserManager.Instance.User.Info, Clans.LastChatID + 1, time, text);
     }
+
+    /// <summary>What keeps a list at its newest line; after one's own line it goes there, wherever the reader was.</summary>
+    private static EndFollower? FollowerOf(Node content) => content.GetInParent<EndFollower>();
 
     private static void Empty(InputField input, TextExtension mirror)
     {
