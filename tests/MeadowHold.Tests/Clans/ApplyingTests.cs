@@ -56,15 +56,7 @@ public sealed class ApplyingTests
         using var game = Game.Start(player => player.Level(12).Coins(5000), language);
         var window = Found(game, "Harvesters", isPrivate: true);
         using var applicant = Second(game, "Kaveh");
-        Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, ClanManager.Instance.ClanInfo!.Code.Value)[0]);
-
-        window.RefreshClanData();
-        game.Settle();
-        var row = window.MemberRows.Single(row => row.Shown!.Info.UUID.Value == applicant.Id);
-        game.Tap(row.Node.FindDeep("AcceptButton")!);
-        game.Settle();
-        window.Close();
-        game.Settle();
+        LetIn(game, window, applicant);
 
         var chat = ClanChatWindow.Instance;
         Assert.True(game.Shows("ClanNotificationIcon"));

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Okaro.Engine;
+using Okaro.Logic.ClanSystem;
 using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
@@ -53,6 +54,19 @@ internal static class ClanScenes
         var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
         game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
         return new Player(peer, id);
+    }
+
+    /// <summary>The second player applies to the player's clan, and the player lets them in on the clan's page.</summary>
+    public static void LetIn(Game game, ClanWindow window, Player applicant)
+    {
+        Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, ClanManager.Instance.ClanInfo!.Code.Value)[0]);
+        window.RefreshClanData();
+        game.Settle();
+        var row = window.MemberRows.Single(row => row.Shown!.Info.UUID.Value == applicant.Id);
+        game.Tap(row.Node.FindDeep("AcceptButton")!);
+        game.Settle();
+        window.Close();
+        game.Settle();
     }
 
     /// <summary>The port of the chat's server, as the settings give it to the game.</summary>

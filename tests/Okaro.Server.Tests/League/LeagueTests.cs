@@ -215,8 +215,9 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
-            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            // Before the step that keeps ids, and the clan's news that came after it.
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone; DROP TABLE clan_news");
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 2}");
             return 0;
         });
         Restart();
