@@ -158,6 +158,13 @@ internal static class Schema
             CREATE INDEX migration_guesses_by_address ON migration_guesses (address, time);
             CREATE INDEX migration_guesses_by_time ON migration_guesses (time);
             """,
+        // A clan's newest news, who joined and who let them in, which its members read again after a restart.
+        """
+            CREATE TABLE clan_news (
+                id INTEGER PRIMARY KEY AUTOINCREMENT, clan INTEGER NOT NULL, time REAL NOT NULL,
+                newcomer INTEGER NOT NULL, host INTEGER NOT NULL);
+            CREATE INDEX clan_news_by_clan ON clan_news (clan, id);
+            """,
     ];
 
     public static int Version => Steps.Length;

@@ -215,9 +215,10 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
+            // Before the step that keeps ids, and those that came after it.
             database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute("DROP TABLE migration_guesses");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 2}");
+            database.Execute("DROP TABLE migration_guesses; DROP TABLE clan_news");
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 3}");
             return 0;
         });
         Restart();
