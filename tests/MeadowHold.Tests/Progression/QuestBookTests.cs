@@ -51,9 +51,12 @@ public sealed class QuestBookTests
         game.Make("Egg", game.Object("ChickenCoop"));
         game.Wait(1.2.Seconds());
         Assert.Equal(UIText.Of("questbook.claim_hint"), game.TextOf(Hint));
+        Assert.Equal(UIText.Of("hud.quests.reward"), game.TextOf("Quests_Button/QuestAlert"));
+        game.Screenshot("quest-button-reward");
         game.Tap("QuestNotificationWindow/Plate");
         game.WaitUntil(() => game.Shows("QuestPreviewItem3"));
         game.Wait(0.4.Seconds());
+        Assert.False(game.Shows("Quests_Button/QuestAlert"));
         game.Screenshot("quest-book");
 
         game.Tap("OnQuestPreviewButton0");
@@ -109,7 +112,7 @@ public sealed class QuestBookTests
             $"{UIText.Number(1)}/{UIText.Number(quest.Parts[0].Count)}",
             game.FindAll("QuestCounterText")[0].Get<TextExtension>()!.Text
         );
-        game.Screenshot($"quest-after-one-order-{language}");
+        game.Screenshot("quest-after-one-order");
         game.AssertServerAgrees();
     }
 
