@@ -13,8 +13,8 @@ namespace MeadowHold.Tests.Startup;
 public sealed class StartTests
 {
     [Theory]
-    [InlineData("en", "Joining the game", "Setting the clock", "Player code", "Meadow")]
-    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "کد بازیکن", "چمنزار")]
+    [InlineData("en", "Joining the game", "Setting the clock", "Player code", "Server: Meadow")]
+    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "کد بازیکن", "سرور: چمنزار")]
     public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(
         string language,
         string connected,
