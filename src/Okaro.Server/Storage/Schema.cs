@@ -18,7 +18,7 @@ internal static class Schema
     private const int NotADatabase = 26;
 
     /// <summary>Step n brings a database from version n to n + 1. Add steps; never change one that has been released.</summary>
-    private static readonly string[] Steps =
+    internal static readonly string[] Steps =
     [
         """
             CREATE TABLE players (id INTEGER PRIMARY KEY, uuid TEXT NOT NULL UNIQUE, code TEXT NOT NULL UNIQUE);

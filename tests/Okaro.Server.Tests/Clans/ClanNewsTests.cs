@@ -34,8 +34,7 @@ public class ClanNewsTests : ClanTest
         // A database from before the clan's news gains it, empty.
         Service.World.Store.Run(() =>
         {
-            Service.World.Store.Database.Execute("DROP TABLE clan_news");
-            Service.World.Store.Database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            OlderSchema.Before(Service.World.Store.Database, "clan_news");
             return 0;
         });
         Restart();

@@ -198,8 +198,7 @@ public class AccountTests : ServerTest
     {
         Service.World.Store.Run(() =>
         {
-            Service.World.Store.Database.Execute("DROP TABLE migration_guesses");
-            Service.World.Store.Database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            OlderSchema.Before(Service.World.Store.Database, "migration_guesses");
             return 0;
         });
         Restart();

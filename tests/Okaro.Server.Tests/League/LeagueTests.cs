@@ -215,10 +215,8 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
-            // Before the step that keeps ids, and those that came after it.
-            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute("DROP TABLE migration_guesses; DROP TABLE clan_news");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 3}");
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'");
+            OlderSchema.Before(database, "offers_gone");
             return 0;
         });
         Restart();
