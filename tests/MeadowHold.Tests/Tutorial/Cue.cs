@@ -1,6 +1,7 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.GamePlay;
 using Okaro.Testing;
 using Okaro.UI.Windows;
 
@@ -31,7 +32,7 @@ internal sealed record Cue(Vector2 Point, Vector2? DragTo = null, bool ByArrow =
         if (InWorld("Tap") is { } hand)
             return new Cue(hand);
         if (InWorld("Flash") is { } flash)
-            return new Cue(flash - new Vector2(0, BelowTheFlash));
+            return WaitsForABite() ? null : new Cue(flash - new Vector2(0, BelowTheFlash));
 
         var canvas = Okaro.UI.WindowsManager.Instance.Canvas2D.Transform;
         return canvas.Children.FirstOrDefault(node => node is { Name: "ArrowPointer", ActiveSelf: true }) is { } arrow
@@ -50,6 +51,12 @@ internal sealed record Cue(Vector2 Point, Vector2? DragTo = null, bool ByArrow =
             is { Interactable: true } shown
             ? Canvas.ScreenRectOf(shown.Node).Center
             : null;
+
+    /// <summary>A line is in the water, and no fish has bitten yet: the pole shows, but not the mark over its float.</summary>
+    private static bool WaitsForABite() =>
+        Scene.FindComponent<BiteMark>(includeInactive: true)?.Node is { } mark
+        && mark.Parent is { ActiveInHierarchy: true }
+        && !mark.ActiveSelf;
 
     private static Vector2? InWorld(string marker) =>
         Scene.Roots.FirstOrDefault(node => node.Name == marker && node.ActiveSelf) is { } shown
