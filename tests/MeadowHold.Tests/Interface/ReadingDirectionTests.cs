@@ -287,6 +287,7 @@ public sealed class ReadingDirectionTests
     public void TheQuestBookClosesFromTheCornerOfEveryOtherWindowWithTheWayBackClearOfIt(string language)
     {
         using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(1024, 768);
         var events = CloseCornerOf(game, () => game.Tap("Events_Button"), "EventsWindow");
         game.Tap("EventsWindow/CloseButton");
         game.Wait(1.Seconds());
@@ -299,6 +300,8 @@ public sealed class ReadingDirectionTests
             Canvas.ScreenRectOf(game.Find("QuestWindow/BackButton"))
         );
         Assert.False(close.Overlaps(back), $"The way back {back} lies under the close button {close}.");
+        var page = Canvas.ScreenRectOf(game.Find("QuestWindow/NoteBookBG"));
+        Assert.True(page.X >= 0 && page.XMax <= Screen.Width, $"The book {page} runs off the screen.");
     }
 
     /// <summary>The corner of its frame that a window's close button stands in: 0 or 1 across, 0 or 1 up.</summary>
