@@ -94,12 +94,12 @@ public sealed class MirroringTests
                 game.Tap("QuestPreviewItem0");
                 game.Tap(game.FindAll("QuestInfoText")[2]);
                 game.Wait(1.Seconds());
-                // The story comes before the objectives, the way back stands at the reading's start, and an item's
-                // note leans towards the start of its row.
+                // The story comes before the objectives, and an item's note leans towards the start of its row. The
+                // way back and the close button keep the corner that every window's close button has, in either
+                // reading.
                 return (
                     [
                         ("QuestInfoPanel/Letter", "QuestInfoObjectivePanel"),
-                        ("QuestWindow/BackButton", "QuestWindow/CloseButton"),
                         ("QuestOrderInfoPanel", "QuestInfoObjectivePanel"),
                     ],
                     [("QuestWindow/BackButton/Icon", false)]
