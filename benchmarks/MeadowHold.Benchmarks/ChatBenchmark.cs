@@ -10,9 +10,14 @@ using Okaro.Server.Transport;
 
 namespace MeadowHold.Benchmarks;
 
-/// <summary>How long a clan's line takes from its sender to the other members, with many clans talking at once.</summary>
+/// <summary>
+/// How long a clan's line takes from its sender to the other members, with many clans talking at once; and how many
+/// handshakes with a bad seal the chat serves a second.
+/// </summary>
 internal static class ChatBenchmark
 {
+    /// <summary>Bad handshakes sent before each honest ping, few enough for the server's socket to hold them.</summary>
+    private const int FloodBurst = 1_000;
     private const int Players = 200;
     private const int ClanSize = 10;
     private const int LinesPerSecond = 50;
@@ -37,6 +42,7 @@ internal static class ChatBenchmark
 
         var latencies = Measure(chats, effort.Period);
         Samples.Report("chat_p99_ms", latencies.Percentile(99), "ms");
+        Samples.Report("chat_bad_handshakes_per_s", ServeFlood(chats[0], chats[1], effort.Period), "/s");
         foreach (var chat in chats)
             chat.Dispose();
         foreach (var member in members)
@@ -68,6 +74,30 @@ internal static class ChatBenchmark
         foreach (var latency in arrivals)
             measured.Add(latency);
         return measured;
+    }
+
+    /// <summary>
+    /// Bursts of handshakes that name the victim's key with a bad seal, each followed by the honest member's ping, whose
+    /// answer comes once the server has served the burst before it.
+    /// </summary>
+    private static double ServeFlood(ChatSocket honest, ChatSocket victim, TimeSpan period)
+    {
+        using var flood = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        flood.Bind(new IPEndPoint(IPAddress.Parse("127.0.3.1"), 0));
+        flood.Connect(honest.Socket.RemoteEndPoint!);
+        var badHandshake = victim.BadHandshake();
+        honest.Ping();
+
+        var clock = Stopwatch.StartNew();
+        long served = 0;
+        while (clock.Elapsed < period)
+        {
+            for (int i = 0; i < FloodBurst; i++)
+                flood.Send(badHandshake);
+            honest.Ping();
+            served += FloodBurst + 1;
+        }
+        return served / clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Takes in every datagram on any member's socket, and notes how long a line took to reach another.</summary>
@@ -139,18 +169,20 @@ internal static class ChatBenchmark
         private readonly string user;
         private readonly string channel;
         private readonly byte[] key;
+        private readonly uint keyId;
         private long sealedCount;
 
+        /// <summary>Shakes hands, and again with the cookie that the server sends.</summary>
         public ChatSocket(IPAddress from, int port, string user, string channel, string token)
         {
-            (this.user, this.channel, key) = (user, channel, ChatSeal.KeyOf(token));
+            (this.user, this.channel, key, keyId) = (user, channel, ChatSeal.KeyOf(token), ChatSeal.IdOf(token));
             Socket.Bind(new IPEndPoint(from, 0));
             Socket.Connect(IPAddress.Loopback, port);
-            Socket.Send(Packet(PacketTypes.Handshake, _ => { }));
             Socket.ReceiveTimeout = 10_000;
-            var answer = new byte[16];
-            if (Socket.Receive(answer) < 1 || answer[0] != (byte)PacketTypes.Handshake)
-                throw new InvalidOperationException("The chat server did not take the handshake.");
+            Socket.Send(Packet(PacketTypes.Handshake, _ => { }));
+            var cookie = Answer(PacketTypes.Cookie)[1..];
+            Socket.Send(Packet(PacketTypes.Handshake, packet => packet.Write(cookie)));
+            Answer(PacketTypes.Handshake);
         }
 
         public Socket Socket { get; } = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
@@ -158,7 +190,32 @@ internal static class ChatBenchmark
         public void Say(string text) =>
             Socket.Send(Packet(PacketTypes.ChannelMessage, packet => packet.WriteWString(text)));
 
+        /// <summary>Pings and waits for the answer, passing over whatever else comes first.</summary>
+        public void Ping()
+        {
+            Socket.Send(Packet(PacketTypes.Ping, _ => { }));
+            var answer = new byte[4096];
+            while (Socket.Receive(answer) < 1 || answer[0] != (byte)PacketTypes.Ping) { }
+        }
+
+        /// <summary>A handshake that names this socket's user and key, with a seal that the key does not make.</summary>
+        public byte[] BadHandshake()
+        {
+            var handshake = Packet(PacketTypes.Handshake, _ => { });
+            handshake[^1] ^= 1;
+            return handshake;
+        }
+
         public void Dispose() => Socket.Dispose();
+
+        private byte[] Answer(PacketTypes expected)
+        {
+            var answer = new byte[64];
+            int count = Socket.Receive(answer);
+            if (count < 1 || answer[0] != (byte)expected)
+                throw new InvalidOperationException("The chat server did not take the handshake.");
+            return answer[..count];
+        }
 
         private byte[] Packet(PacketTypes type, Action<BufferStream> rest)
         {
@@ -168,7 +225,7 @@ internal static class ChatBenchmark
             packet.WriteString(channel);
             packet.WriteString(user);
             rest(packet);
-            ChatSeal.Append(buffer, packet, key, ++sealedCount);
+            ChatSeal.Append(buffer, packet, keyId, key, ++sealedCount);
             return buffer[..(int)packet.Count];
         }
     }

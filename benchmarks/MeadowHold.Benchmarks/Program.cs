@@ -15,6 +15,7 @@ internal static class Program
         ["neighbours"] = NeighbourBenchmark.Run,
         ["accounts"] = AccountsBenchmark.Run,
         ["market"] = ServerBenchmark.RunMarket,
+        ["full"] = FullServerBenchmark.Run,
         ["newspaper"] = NewspaperBenchmark.Run,
         ["league"] = LeagueBenchmark.Run,
         ["chat"] = ChatBenchmark.Run,

@@ -21,7 +21,12 @@ internal static class ContentCheck
 
         faults.AddRange(WrittenNameCheck.FaultsOf(code, texts));
         if (texts is not null)
-            faults.AddRange([.. TextCheck.FaultsOf(texts), .. WordCheck.FaultsOf(texts)]);
+            faults.AddRange([
+                .. TextCheck.FaultsOf(texts),
+                .. WordCheck.FaultsOf(texts),
+                .. VoiceCheck.FaultsOf(texts),
+                .. NameCheck.FaultsOf(texts),
+            ]);
         if (content is not null)
             faults.AddRange([
                 .. FormulaCheck.FaultsOf(content),
@@ -33,7 +38,6 @@ internal static class ContentCheck
                 .. new MarketCheck(content).Run(),
                 .. new ModelPartCheck(content, prefabs).Run(),
                 .. TimelineCheck.FaultsOf(content),
-                .. CharacterCheck.FaultsOf(content),
                 .. ElementCheck.FaultsOf(content, prefabs, code),
             ]);
         return

@@ -1,12 +1,11 @@
-using System.Security.Cryptography;
-
 namespace Okaro.Server.Chat;
 
 /// <summary>
 /// The chat's secret of one login, which the game hands over on its own line, and which seals everything that the
-/// login's client sends the chat server. It is never stored, logged or sent on the chat's line.
+/// login's client sends the chat server. It is never stored, logged or sent on the chat's line; only its id, with which
+/// the token starts, is.
 /// </summary>
-public sealed class ChatKey(string token)
+public sealed class ChatKey(string token, Action? ended = null)
 {
     private readonly byte[] key = ChatSeal.KeyOf(token);
     private readonly ReplayWindow counts = new();
@@ -15,12 +14,17 @@ public sealed class ChatKey(string token)
     /// <summary>The secret as the game hands it over.</summary>
     public string Token => token;
 
+    /// <summary>What a datagram sealed under this key names it by.</summary>
+    public uint Id { get; } = ChatSeal.IdOf(token);
+
     /// <summary>Whether the login has ended, and with it everything that this key sealed.</summary>
     public bool HasEnded => hasEnded;
 
-    internal static ChatKey Draw() => new(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
-
-    internal void End() => hasEnded = true;
+    internal void End()
+    {
+        hasEnded = true;
+        ended?.Invoke();
+    }
 
     /// <summary>Whether the datagram is sealed under this key, with a count not taken before. Takes the count if so.</summary>
     /// <remarks>On the chat's thread only.</remarks>

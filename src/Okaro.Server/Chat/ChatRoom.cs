@@ -5,14 +5,28 @@ namespace Okaro.Server.Chat;
 
 /// <summary>
 /// Who is in the chat, and who hears what. Every datagram is sealed under the key that the game gave the sender's login
-/// (<see cref="ChatSeal"/>); one whose seal fails, or whose count was taken before, is dropped unread. A sender shakes
-/// hands with its user id, and is then known by the address and port it shook hands from, and by its key.
+/// and names that key (<see cref="ChatSeal"/>); one whose seal fails, or whose count was taken before, is dropped
+/// unread. A sender shakes hands twice with its user id: the first time it is sent a cookie, and the second time, when
+/// it brings the cookie back from the address and port it was sent to (<see cref="AddressProof"/>), it is placed. It is
+/// then known by that address and port, and by its key.
 /// </summary>
-internal sealed class ChatRoom(IChatService service, ServerOptions options, Action<byte[], IPEndPoint> send)
+internal sealed class ChatRoom
 {
     private const string GlobalChannel = "";
 
     private readonly Dictionary<IPEndPoint, Member> members = [];
+    private readonly IChatService service;
+    private readonly ServerOptions options;
+    private readonly Action<byte[], IPEndPoint> send;
+    private readonly AddressProof proof;
+    private readonly NoticeBoard notices;
+
+    public ChatRoom(IChatService service, ServerOptions options, Action<byte[], IPEndPoint> send)
+    {
+        (this.service, this.options, this.send) = (service, options, send);
+        proof = new AddressProof(options.Clock);
+        notices = new NoticeBoard(options.Clock, Announce);
+    }
 
     /// <exception cref="InvalidDataException">A field runs past the end of the packet.</exception>
     public void Receive(byte[] datagram, int length, IPEndPoint from)
@@ -24,7 +38,13 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         var packet = new BufferStream(datagram, length - ChatSeal.Length);
         var type = (PacketTypes)packet.ReadInt8();
         if (type == PacketTypes.Handshake)
-            Admit(from, channel: packet.ReadString(), user: packet.ReadString(), whole);
+            Greet(
+                from,
+                channel: packet.ReadString(),
+                user: packet.ReadString(),
+                cookie: packet.IsAtEnd ? null : packet.Read(ChatPackets.CookieLength),
+                whole
+            );
         // A stranger's ping stays unanswered: that is how a client learns to shake hands again after our restart.
         else if (members.TryGetValue(from, out var member) && member.Key.Opens(whole))
             Serve(member, type, packet);
@@ -37,8 +57,15 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
             SendToAll(ChatPackets.Line(TypeOf(channel), line), AudienceOf(channel));
     }
 
+    /// <summary>Tells the listeners what has waited, and forgets the members who have gone.</summary>
+    public void Sweep()
+    {
+        ForgetGoneMembers();
+        notices.TellDue();
+    }
+
     /// <summary>A member goes when its login ends, or when it has been silent too long.</summary>
-    public void ForgetGoneMembers()
+    private void ForgetGoneMembers()
     {
         foreach (var member in members.Values)
         {
@@ -53,28 +80,40 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private static PacketTypes TypeOf(string channel) =>
         channel == GlobalChannel ? PacketTypes.BroadcastMessage : PacketTypes.ChannelMessage;
 
-    private void Admit(IPEndPoint from, string channel, string user, ReadOnlySpan<byte> datagram)
+    /// <summary>
+    /// A first handshake is answered with a cookie, at one check of its seal; one that brings the cookie back is placed.
+    /// A forged source address never gets in, since the cookie goes to the address forged.
+    /// </summary>
+    private void Greet(IPEndPoint from, string channel, string user, byte[]? cookie, ReadOnlySpan<byte> datagram)
     {
-        if (user.Length == 0 || KeyThatOpens(user, datagram) is not { } key)
+        if (user.Length == 0 || service.KeyOf(user, ChatSeal.IdOf(datagram)) is not { } key)
             return;
+        if (cookie is null)
+        {
+            if (key.Opens(datagram))
+                send(ChatPackets.Cookie(proof.CookieFor(from, key.Id)), from);
+        }
+        else if (proof.Holds(cookie, from, key.Id) && key.Opens(datagram))
+            Admit(from, channel, user, key);
+    }
 
-        foreach (var earlier in members.Values.Where(other => other.User == user || other.Address.Equals(from)))
-            Remove(earlier);
+    /// <summary>The user's earlier member, and whoever was at the address, give way; a rejoin only so often.</summary>
+    private void Admit(IPEndPoint from, string channel, string user, ChatKey key)
+    {
+        var earlier = members.Values.Where(other => other.User == user || other.Address.Equals(from)).ToList();
+        if (earlier.Any(other => other.User == user) && !notices.TryMove(user))
+            return;
+        foreach (var other in earlier)
+        {
+            members.Remove(other.Address);
+            if (other.User != user)
+                notices.Leave(other.User);
+        }
         MakeRoomFor(from);
 
         var member = members[from] = new Member(user, key, from, options.Clock);
         send(ChatPackets.Answer(PacketTypes.Handshake), from);
-        MoveTo(member, channel);
-    }
-
-    private ChatKey? KeyThatOpens(string user, ReadOnlySpan<byte> datagram)
-    {
-        foreach (var key in service.KeysOf(user))
-        {
-            if (key.Opens(datagram))
-                return key;
-        }
-        return null;
+        Place(member, ChannelFor(member, channel));
     }
 
     /// <summary>
@@ -84,11 +123,12 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     /// </summary>
     private void MakeRoomFor(IPEndPoint from)
     {
-        var ofAddress = members.Values.Where(member => member.Address.Address.Equals(from.Address)).ToList();
+        var group = AddressGroup.Of(from.Address);
+        var ofAddress = members.Values.Where(member => member.Group == group).ToList();
         if (ofAddress.Count >= options.MaxConnectionsPerAddress)
             Remove(MostSilent(ofAddress));
         else if (members.Count >= options.MaxConnections)
-            Remove(MostSilent(members.Values.GroupBy(member => member.Address.Address).MaxBy(Enumerable.Count)!));
+            Remove(MostSilent(members.Values.GroupBy(member => member.Group).MaxBy(Enumerable.Count)!));
     }
 
     private static Member MostSilent(IEnumerable<Member> candidates) => candidates.MinBy(member => member.LastHeard)!;
@@ -146,17 +186,25 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
             SendToAll(line, ListenersOf(channel));
     }
 
+    /// <summary>A member changes channel only so often; a ping names its channel again a few seconds later.</summary>
     private void MoveTo(Member member, string channel)
     {
         if (channel == member.Channel)
             return;
+        var next = ChannelFor(member, channel);
+        if (next != member.Channel && notices.TryMove(member.User))
+            Place(member, next);
+    }
 
-        Announce(PacketTypes.Leave, member);
-        member.Channel = MayUse(member, channel) ? channel : GlobalChannel;
-        Announce(PacketTypes.Join, member);
-        if (member.Channel != GlobalChannel && member.Comings.TryTake())
+    private void Place(Member member, string channel)
+    {
+        member.Channel = channel;
+        notices.Place(member.User, channel);
+        if (channel != GlobalChannel && member.Comings.TryTake())
             SendHistory(member);
     }
+
+    private string ChannelFor(Member member, string channel) => MayUse(member, channel) ? channel : GlobalChannel;
 
     private void SendHistory(Member member)
     {
@@ -167,19 +215,23 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
     private void Remove(Member member)
     {
         members.Remove(member.Address);
-        Announce(PacketTypes.Leave, member);
+        notices.Leave(member.User);
     }
 
-    private void Announce(PacketTypes type, Member member)
+    private void Announce(PacketTypes type, string channel, string user)
     {
-        byte[] notice = ChatPackets.Notice(type, options.Clock.GetUtcNow().ToUnixTimeSeconds(), member.User);
-        SendToAll(notice, ListenersOf(member.Channel).Where(listener => listener != member));
+        byte[] notice = ChatPackets.Notice(type, options.Clock.GetUtcNow().ToUnixTimeSeconds(), user);
+        SendToAll(notice, ListenersOf(channel).Where(listener => listener.User != user));
     }
 
+    /// <summary>A member whose login has just ended hears nothing, before the sweep forgets it.</summary>
     private void SendToAll(byte[] packet, IEnumerable<Member> audience)
     {
         foreach (var member in audience)
-            send(packet, member.Address);
+        {
+            if (!member.Key.HasEnded)
+                send(packet, member.Address);
+        }
     }
 
     private IEnumerable<Member> AudienceOf(string channel) =>
@@ -197,6 +249,7 @@ internal sealed class ChatRoom(IChatService service, ServerOptions options, Acti
         public string User => user;
         public ChatKey Key => key;
         public IPEndPoint Address => address;
+        public AddressGroup Group { get; } = AddressGroup.Of(address.Address);
         public string Channel { get; set; } = GlobalChannel;
         public long LastHeard { get; set; } = Environment.TickCount64;
         public ChatAllowance Allowance { get; } = new(clock);

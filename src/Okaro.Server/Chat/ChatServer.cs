@@ -10,7 +10,16 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
     /// <summary>The size of a client's send buffer; nothing longer comes from the game.</summary>
     private const int MaxDatagram = 4096;
 
-    private static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// Room for what a flood sends while the chat's thread waits for a core, so that a busy machine drops no member's
+    /// datagram. The system may grant less.
+    /// </summary>
+    private const int ReceiveBufferBytes = 4 << 20;
+
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How many datagrams are served between two sweeps, at most, under a flood.</summary>
+    private const int Batch = 256;
 
     private readonly Lock serving = new();
     private Socket? socket;
@@ -35,6 +44,7 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
             anyIfTaken: true
         );
         bound.Blocking = false;
+        bound.ReceiveBufferSize = ReceiveBufferBytes;
         Port = ((IPEndPoint)bound.LocalEndPoint!).Port;
         socket = bound;
         thread = new Thread(() => Run(bound)) { IsBackground = true, Name = "chat server" };
@@ -66,14 +76,19 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
     {
         var room = new ChatRoom(service, options, (packet, to) => Send(bound, packet, to));
         var buffer = new byte[MaxDatagram];
+        long lastSweep = 0;
         while (Volatile.Read(ref socket) == bound)
         {
             try
             {
-                if (bound.Poll(SweepInterval, SelectMode.SelectRead))
-                    ServeOne(bound, buffer, room);
+                if (bound.Poll(PollInterval, SelectMode.SelectRead))
+                    ServeWaiting(bound, buffer, room);
                 room.RelayAnnouncements();
-                room.ForgetGoneMembers();
+                if (Environment.TickCount64 - lastSweep >= PollInterval.TotalMilliseconds)
+                {
+                    room.Sweep();
+                    lastSweep = Environment.TickCount64;
+                }
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
@@ -84,6 +99,14 @@ internal sealed class ChatServer(IChatService service, ServerOptions options)
                 options.Log(LogKind.Error, $"chat server failed: {error}");
             }
         }
+    }
+
+    /// <summary>The datagram that the poll found, and those that wait behind it.</summary>
+    private void ServeWaiting(Socket bound, byte[] buffer, ChatRoom room)
+    {
+        int served = 0;
+        do ServeOne(bound, buffer, room);
+        while (++served < Batch && bound.Available > 0);
     }
 
     private void ServeOne(Socket bound, byte[] buffer, ChatRoom room)

@@ -3,8 +3,8 @@ namespace Okaro.Server.Chat;
 /// <summary>What the chat server asks of the game: who may take part, and where lines are kept. Called on one thread.</summary>
 public interface IChatService
 {
-    /// <summary>The chat keys that the game handed to the user's logins that are still on.</summary>
-    IEnumerable<ChatKey> KeysOf(string user);
+    /// <summary>The chat key of that id, when the game handed it to a login of the user that is still on.</summary>
+    ChatKey? KeyOf(string user, uint keyId);
 
     /// <summary>Whether the user may read and write a clan's channel. Asked for every line, as members come and go.</summary>
     bool IsMember(string user, string channel);

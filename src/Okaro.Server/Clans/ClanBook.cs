@@ -173,6 +173,7 @@ internal sealed class ClanBook(Database database)
         database.Execute("DELETE FROM clan_members WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_clans WHERE clan = $1", clan);
         database.Execute("DELETE FROM neighbour_applications WHERE clan = $1", clan);
+        database.Execute("DELETE FROM clan_news WHERE clan = $1", clan);
         database.Execute("DELETE FROM clans WHERE id = $1", clan);
     }
 

@@ -4,6 +4,7 @@ namespace Okaro.Server.Clans;
 /// <param name="publicOf">What anyone may know of a player, with a neighbour's name in the reader's language.</param>
 internal sealed class ClanWire(
     ClanBook clans,
+    ClanNews news,
     ItemRequestBook requests,
     Accounts accounts,
     int memberLimit,
@@ -20,8 +21,20 @@ internal sealed class ClanWire(
         var members = clans.Members(clan.Id);
         return Common(clan)
             .With("M", WireJson.Array(members.Select(member => Member(member, open.GetValueOrDefault(member.Player)))))
+            .With("CN", WireJson.Array(news.Of(clan.Id).Select(Piece).OfType<JsonObject>()))
             .With("CT", chatToken);
     }
+
+    /// <summary>A piece of news about a player who is no longer known is left out.</summary>
+    private JsonObject? Piece(ClanNewsPiece piece) =>
+        accounts.FindByNumber(piece.Newcomer) is { } newcomer
+            ? new JsonObject
+            {
+                ["ID"] = piece.Id,
+                ["T"] = piece.Time,
+                ["U"] = publicOf(newcomer),
+            }.With("A", piece.Host is { } host && accounts.FindByNumber(host) is { } by ? publicOf(by) : null)
+            : null;
 
     /// <summary>Keys shared by both views; the owner is the leader.</summary>
     private JsonObject Common(Clan clan) =>

@@ -47,13 +47,16 @@ internal sealed partial class GameProvider
     public string Get_Migrate_Code(string uuid) =>
         new JsonObject { ["code"] = World.Accounts.IssueMigrationCode(Player, Time.Now) }.ToJsonString();
 
-    /// <summary>Each try counts against the address's share, so that nobody can guess a code by trying them all.</summary>
+    /// <summary>
+    /// Each try counts against the address's share, right or wrong, so that nobody can guess a code by trying them all.
+    /// </summary>
     public bool Migrate_User(string uuid, string code)
     {
-        if (
-            !World.MigrationGuesses.TryTake(Run.Session.RemoteAddress)
-            || World.Accounts.Migrate(Login.Device, code, Time.Now) is not { } moved
-        )
+        var (from, now) = (Run.Session.RemoteAddress, Time.Now);
+        if (!World.MigrationGuesses.MayTry(from, now))
+            return false;
+        Run.Costs.Add(() => World.MigrationGuesses.Note(from, now));
+        if (World.Accounts.Migrate(Login.Device, code, now) is not { } moved)
             return false;
 
         // A device that still plays the account must start again, or two clients would each have their own farm.

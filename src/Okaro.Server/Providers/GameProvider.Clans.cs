@@ -16,9 +16,11 @@ internal sealed partial class GameProvider
     private ClanRules ClanRules => Content.Clans;
     private NeighbourClanTexts NeighbourClanTexts =>
         field ??= new NeighbourClanTexts(Database, Clans, ClanRules, Player.Profile.Language);
+    private ClanNews ClanNews => field ??= new ClanNews(Database);
     private ClanWire ClanWire =>
         field ??= new ClanWire(
             Clans,
+            ClanNews,
             ItemRequests,
             World.Accounts,
             ClanRules.MemberLimit,
@@ -31,7 +33,9 @@ internal sealed partial class GameProvider
 
     /// <summary>A waiting applicant has no clan yet.</summary>
     public string Get_Clans_Info(string uuid) =>
-        Clans.ClanOf(Player.Number) is { } clan ? ClanWire.Page(clan, Login.ChatKey.Token).ToJsonString() : "";
+        Clans.ClanOf(Player.Number) is { } clan
+            ? ClanWire.Page(clan, Login.ChatKeyFrom(World.ChatKeys).Token).ToJsonString()
+            : "";
 
     public string Get_Random_Clans(string uuid) =>
         ClanList(
@@ -173,13 +177,14 @@ internal sealed partial class GameProvider
         Tell(memberUuid, new JsonObject { ["dataType"] = (int)OperationTypes.KickedFromClan });
 
     /// <summary>
-    /// Tells the newcomer and the clan's other members, but not the one who let them in. A newcomer whom another let
-    /// in is told that the application was accepted.
+    /// Tells the newcomer and the clan's other members, but not the one who let them in, and keeps it in the clan's
+    /// news. A newcomer whom another let in is told that the application was accepted.
     /// </summary>
     public void Set_Join_Clan_Operation(string uuid, string memberUuid)
     {
         if (World.Accounts.Find(memberUuid) is not { } newcomer || Clans.ClanOf(newcomer.Number) is not { } clan)
             return;
+        ClanNews.Joined(clan.Id, newcomer.Number, newcomer == Player ? null : Player.Number, Time.Now);
         var operation = new JsonObject
         {
             ["dataType"] = (int)OperationTypes.SomeoneJoinedClan,

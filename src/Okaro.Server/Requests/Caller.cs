@@ -27,6 +27,12 @@ internal class Caller
     public Moment Time { get; }
     public EventBundle Events { get; }
 
+    /// <summary>
+    /// What a request costs whether or not it is approved, such as a guess at a code: written once its rule's changes
+    /// have been kept or undone, in the same transaction.
+    /// </summary>
+    public List<Action> Costs { get; } = [];
+
     /// <summary>Who is asking. A login sets it, and it holds for the connection once the request is committed.</summary>
     public Login? Login { get; set; }
 }

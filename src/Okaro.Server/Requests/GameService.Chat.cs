@@ -5,8 +5,7 @@ public sealed partial class GameService : IChatService
     /// <summary>How many of a channel's last lines a member finds on coming in.</summary>
     private const int RecentLines = 20;
 
-    IEnumerable<ChatKey> IChatService.KeysOf(string user) =>
-        World.Presence.Of(user).Select(entry => entry.Login.ChatKey).Where(key => !key.HasEnded);
+    ChatKey? IChatService.KeyOf(string user, uint keyId) => World.ChatKeys.Of(user, keyId);
 
     bool IChatService.IsMember(string user, string channel) => channel != "" && World.Clans.CodeOf(user) == channel;
 

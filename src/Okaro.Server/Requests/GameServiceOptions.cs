@@ -21,6 +21,13 @@ public sealed record GameServiceOptions
     /// <summary>How many codes that move an account one address may try in ten minutes, right or wrong.</summary>
     public int MaxMigrationGuessesPerAddress { get; init; } = 10;
 
+    /// <summary>
+    /// How many connections one device, or one account, holds logged in at once. The game holds one, and a second for
+    /// a while when it connects again before its old line has gone; a login past them takes the place of the most
+    /// silent.
+    /// </summary>
+    public int MaxSessionsPerAccount { get; init; } = 3;
+
     /// <summary>How many bytes the reports of all players may take together; the oldest go first.</summary>
     public long MaxReportBytes { get; init; } = 64L << 20;
 

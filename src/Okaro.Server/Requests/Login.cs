@@ -22,12 +22,17 @@ internal sealed class Login(string playerId, long device, double time, int numbe
 
     /// <summary>What seals this login's chat datagrams, which have no other proof of who sent them. Never stored.</summary>
     /// <remarks>Drawn when first asked for: a neighbour's many logins never are.</remarks>
-    public ChatKey ChatKey => LazyInitializer.EnsureInitialized(ref chatKey, ChatKey.Draw);
+    public ChatKey ChatKeyFrom(ChatKeys keys) =>
+        LazyInitializer.EnsureInitialized(ref chatKey, () => keys.Draw(playerId));
+
     public long Device => device;
 
     /// <summary>When the search of the player's travelling buyer ends, if one was still untold at the login.</summary>
     public double UntoldSearchEnd { get; init; } = double.PositiveInfinity;
     public double Time { get; } = time;
+
+    /// <summary>When anything last came on the login's line.</summary>
+    public double LastHeardOnLine => Volatile.Read(ref lastHeardOnLine);
 
     /// <summary>
     /// New requests follow the login number by number; one out of turn was made before it, at any time since we last
@@ -49,7 +54,7 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     {
         if (now - lastHeardOnLine > Moment.Slack)
             lastSilence = (lastHeardOnLine, now);
-        lastHeardOnLine = Math.Max(lastHeardOnLine, now);
+        Volatile.Write(ref lastHeardOnLine, Math.Max(lastHeardOnLine, now));
     }
 
     /// <summary>The login is over: its client is heard in the chat no more.</summary>

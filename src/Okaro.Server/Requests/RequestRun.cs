@@ -14,6 +14,7 @@ internal sealed class RequestRun : Caller
         this.request = request;
         policy = RequestPolicy.Of(request);
         Answer = policy.IsChangeFor(request) ? Change(Login) : Query();
+        Costs.ForEach(cost => cost());
     }
 
     public object?[] Answer { get; }

@@ -17,6 +17,7 @@ internal sealed class World
         Options = options;
         newAccountLanguage = options.LanguageId;
         Accounts = new Accounts(store, content, options.Random, options.MaxCachedPlayerBytes);
+        Presence = new Presence(options.MaxSessionsPerAccount);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database, options.MaxReportBytes);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);
@@ -27,12 +28,10 @@ internal sealed class World
             "may make no more accounts for now.",
             options.Log
         );
-        MigrationGuesses = new AddressQuota(
-            options.Clock,
+        MigrationGuesses = new MigrationGuesses(
+            store.Database,
             options.MaxMigrationGuessesPerAddress,
-            TimeSpan.FromMinutes(10),
-            "may try no more codes to move an account for now.",
-            options.Log
+            new ThrottledLog(options.Clock, options.Log, LogKind.Warning)
         );
         Offers = new OfferBook(store.Database);
         Chat = new ChatArchive(store, options.Log);
@@ -48,10 +47,10 @@ internal sealed class World
     public Accounts Accounts { get; }
     public AnswerLog Answers { get; }
     public ReportLog Reports { get; }
-    public Presence Presence { get; } = new();
+    public Presence Presence { get; }
     public AddressQuota NewAccounts { get; }
 
-    public AddressQuota MigrationGuesses { get; }
+    public MigrationGuesses MigrationGuesses { get; }
     public ThrottledLog GrantRefusals { get; }
     public Neighbourhood Neighbourhood { get; }
     public NeighbourEngine Neighbours { get; }
@@ -64,6 +63,9 @@ internal sealed class World
     /// <summary>The league's season last drawn.</summary>
     public LeagueSeasons Seasons { get; } = new();
     public ChatArchive Chat { get; }
+
+    /// <summary>The chat keys of the logins that are on.</summary>
+    public ChatKeys ChatKeys { get; } = new();
 
     /// <summary>The server's time, in seconds since 1970.</summary>
     public double Now => Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;

@@ -18,7 +18,7 @@ internal static class Schema
     private const int NotADatabase = 26;
 
     /// <summary>Step n brings a database from version n to n + 1. Add steps; never change one that has been released.</summary>
-    private static readonly string[] Steps =
+    internal static readonly string[] Steps =
     [
         """
             CREATE TABLE players (id INTEGER PRIMARY KEY, uuid TEXT NOT NULL UNIQUE, code TEXT NOT NULL UNIQUE);
@@ -151,6 +151,19 @@ internal static class Schema
             DELETE FROM league_tasks WHERE clan NOT IN (SELECT id FROM clans);
             DELETE FROM league_gifts WHERE clan NOT IN (SELECT id FROM clans);
             DELETE FROM league_clans WHERE clan NOT IN (SELECT id FROM clans);
+            """,
+        // The codes that each address tried to move an account with, so that a restart starts nobody's pace again.
+        """
+            CREATE TABLE migration_guesses (id INTEGER PRIMARY KEY, address TEXT NOT NULL, time REAL NOT NULL);
+            CREATE INDEX migration_guesses_by_address ON migration_guesses (address, time);
+            CREATE INDEX migration_guesses_by_time ON migration_guesses (time);
+            """,
+        // A clan's newest news, who joined and who let them in, which its members read again after a restart.
+        """
+            CREATE TABLE clan_news (
+                id INTEGER PRIMARY KEY AUTOINCREMENT, clan INTEGER NOT NULL, time REAL NOT NULL,
+                newcomer INTEGER NOT NULL, host INTEGER NOT NULL);
+            CREATE INDEX clan_news_by_clan ON clan_news (clan, id);
             """,
     ];
 

@@ -26,4 +26,6 @@ internal sealed class ClientSession(PeerConnection peer, int chatPort) : IClient
     }
 
     public void Close() => peer.Close();
+
+    public bool IsClosed => peer.IsClosed;
 }

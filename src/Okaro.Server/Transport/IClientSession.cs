@@ -18,4 +18,7 @@ public interface IClientSession
 
     /// <summary>Drops the line. Safe on any thread.</summary>
     void Close();
+
+    /// <summary>Whether the line has been dropped, though its last request may still be being served.</summary>
+    bool IsClosed => false;
 }

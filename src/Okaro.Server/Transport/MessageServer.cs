@@ -9,6 +9,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
 {
     private static readonly TimeSpan PauseAfterAcceptError = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>A game pings every five seconds; a line that has missed two pings has been left by its game.</summary>
+    private static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
+
     /// <summary>
     /// Threads that accept at once. Starting a connection's thread waits until the system runs it, which on a busy
     /// machine takes milliseconds, and a single acceptor would let clients queue behind that.
@@ -139,26 +142,46 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     }
 
     /// <summary>
-    /// One address may hold only its share, and gives up its own most silent connection for a new one. A full server
-    /// drops the oldest connection that never logged in, and failing that the session that has been silent longest.
+    /// One address (an IPv4 address, or an IPv6 /64) may hold only its share, and gives up one of its own for a new
+    /// connection. A full server takes the place from the address that holds the most, the new connection counted, so
+    /// that a crowd of busy connections from a few addresses never pushes out a player who comes from another.
     /// </summary>
     private void MakeRoomFor(PeerConnection peer)
     {
-        var open = connections.Where(other => !other.IsClosed && other != peer).ToList();
-        var ofAddress = open.Where(other => other.Remote.Address.Equals(peer.Remote.Address)).ToList();
-        if (ofAddress.Count >= options.MaxConnectionsPerAddress)
-            MostSilent(ofAddress).Close("too many connections from one address");
-        else if (open.Count >= options.MaxConnections)
-            (Oldest(open.FindAll(other => other.Session?.State is null)) ?? MostSilent(open)).Close(
-                "too many connections"
-            );
+        var open = connections.FindAll(other => !other.IsClosed);
+        var ofGroup = open.FindAll(other => other != peer && other.Group == peer.Group);
+        if (ofGroup.Count >= options.MaxConnectionsPerAddress)
+            Displaced(ofGroup)?.Close("too many connections from one address");
+        else if (open.Count > options.MaxConnections)
+            DisplacedInFull(peer, open, ofGroup)?.Close("too many connections");
     }
 
     /// <summary>
-    /// By the order in which they were accepted: acceptors run side by side, so the list may hold them otherwise.
+    /// When the address that holds the most is the new connection's own, the new one goes, unless one of its own has
+    /// never logged in or has been left by its game: a crowd that comes back at once then takes nothing, not even from
+    /// itself, while a player whose game starts again is not kept out by its old line for long.
     /// </summary>
-    private static PeerConnection? Oldest(List<PeerConnection> candidates) => candidates.MinBy(other => other.Order);
+    private static PeerConnection? DisplacedInFull(
+        PeerConnection peer,
+        List<PeerConnection> open,
+        List<PeerConnection> ofGroup
+    )
+    {
+        var counts = open.CountBy(other => other.Group).ToDictionary();
+        int most = counts.Values.Max();
+        if (ofGroup.Count + 1 < most || ofGroup.Count == 0)
+            return Displaced(open.FindAll(other => other != peer && counts[other.Group] == most));
+        var own = Displaced(ofGroup)!;
+        return own.Session?.State is null || Environment.TickCount64 - own.LastHeard > LeftAfter.TotalMilliseconds
+            ? own
+            : peer;
+    }
 
-    private static PeerConnection MostSilent(List<PeerConnection> candidates) =>
-        candidates.MinBy(other => other.LastHeard)!;
+    /// <summary>
+    /// The oldest that never logged in, by the order in which they were accepted (acceptors run side by side, so the
+    /// list may hold them otherwise), or else the one silent longest.
+    /// </summary>
+    private static PeerConnection? Displaced(List<PeerConnection> candidates) =>
+        candidates.Where(other => other.Session?.State is null).MinBy(other => other.Order)
+        ?? candidates.MinBy(other => other.LastHeard);
 }

@@ -44,6 +44,7 @@ internal sealed class PeerConnection
         outbox.Written += NoteWritten;
         outbox.Failed += () => Close();
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
+        Group = AddressGroup.Of(Remote.Address);
         LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
         if (server.ServesOnOwnThread)
             reader = new Thread(() => RunAsync().GetAwaiter().GetResult())
@@ -54,6 +55,9 @@ internal sealed class PeerConnection
     }
 
     public IPEndPoint Remote { get; }
+
+    /// <summary>The address as the bounds count it.</summary>
+    public AddressGroup Group { get; }
 
     /// <summary>The address at which this peer reached us, and so can reach the other servers.</summary>
     public IPAddress LocalAddress { get; }

@@ -6,8 +6,8 @@ namespace Okaro.Server.Transport;
 
 /// <summary>The random ids with which one server hands a client to the next. Each is good once, and for a while.</summary>
 /// <remarks>
-/// A connection holds one hand-over at a time, and an address no more than a few, so that nobody who floods the table
-/// can push out the id of a client that takes its time between the two steps.
+/// A connection holds one hand-over at a time, and an address (an IPv6 /64 counted as one) no more than a few, so that
+/// nobody who floods the table can push out the id of a client that takes its time between the two steps.
 /// </remarks>
 internal sealed class PeerIds(TimeProvider clock, int perAddress)
 {
@@ -16,24 +16,25 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
     private const int Length = 32;
 
     private readonly OrderedDictionary<string, Handover> outstanding = [];
-    private readonly Dictionary<IPAddress, List<string>> byAddress = [];
+    private readonly Dictionary<AddressGroup, List<string>> byAddress = [];
     private readonly Dictionary<object, string> byIssuer = new(ReferenceEqualityComparer.Instance);
 
     /// <param name="issuer">The connection that asks; a second id replaces its first.</param>
     public string Issue(object issuer, IPAddress address)
     {
         string id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
+        var group = AddressGroup.Of(address);
         lock (outstanding)
         {
             ForgetExpired();
             if (byIssuer.TryGetValue(issuer, out var earlier))
                 Forget(earlier);
-            while (byAddress.GetValueOrDefault(address) is { } ofAddress && ofAddress.Count >= perAddress)
+            while (byAddress.GetValueOrDefault(group) is { } ofAddress && ofAddress.Count >= perAddress)
                 Forget(ofAddress[0]);
 
-            outstanding.Add(id, new Handover(issuer, address, clock.GetTimestamp()));
+            outstanding.Add(id, new Handover(issuer, group, clock.GetTimestamp()));
             byIssuer[issuer] = id;
-            (byAddress.TryGetValue(address, out var ids) ? ids : byAddress[address] = []).Add(id);
+            (byAddress.TryGetValue(group, out var ids) ? ids : byAddress[group] = []).Add(id);
         }
         return id;
     }
@@ -73,11 +74,11 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
         if (byIssuer.TryGetValue(handover.Issuer, out var current) && current == id)
             byIssuer.Remove(handover.Issuer);
 
-        var ofAddress = byAddress[handover.Address];
+        var ofAddress = byAddress[handover.Group];
         ofAddress.Remove(id);
         if (ofAddress.Count == 0)
-            byAddress.Remove(handover.Address);
+            byAddress.Remove(handover.Group);
     }
 
-    private readonly record struct Handover(object Issuer, IPAddress Address, long At);
+    private readonly record struct Handover(object Issuer, AddressGroup Group, long At);
 }

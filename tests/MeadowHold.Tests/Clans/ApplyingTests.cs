@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
-using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -71,15 +69,7 @@ public sealed class ApplyingTests
         using var game = Game.Start(player => player.Level(12).Coins(5000), language);
         var window = Found(game, "Harvesters", isPrivate: true);
         using var applicant = Second(game, "Kaveh");
-        Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, ClanManager.Instance.ClanInfo!.Code.Value)[0]);
-
-        window.RefreshClanData();
-        game.Settle();
-        var row = window.MemberRows.Single(row => row.Shown!.Info.UUID.Value == applicant.Id);
-        game.Tap(row.Node.FindDeep("AcceptButton")!);
-        game.Settle();
-        window.Close();
-        game.Settle();
+        LetIn(game, window, applicant);
 
         var chat = ClanChatWindow.Instance;
         Assert.True(game.Shows("ClanNotificationIcon"));
@@ -102,19 +92,5 @@ public sealed class ApplyingTests
         game.Type("SearchClanInputField", name);
         game.Tap("StartSearchClanButton");
         game.Settle();
-    }
-
-    private static Player Second(Game game, string name)
-    {
-        var peer = WirePeer.Connect(game.Port);
-        var answer = peer.Call("Authenticate_User", name + "'s device", 0, 6, 524338u, 0, 0, 0u);
-        var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
-        game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
-        return new Player(peer, id);
-    }
-
-    private sealed record Player(WirePeer Peer, string Id) : IDisposable
-    {
-        public void Dispose() => Peer.Dispose();
     }
 }

@@ -1,4 +1,7 @@
+using System.Text.Json.Nodes;
 using Okaro.Engine;
+using Okaro.Logic.ClanSystem;
+using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -43,6 +46,41 @@ internal static class ClanScenes
         return window;
     }
 
+    /// <summary>A second player of that name, who speaks the wire from a socket of its own.</summary>
+    public static Player Second(Game game, string name)
+    {
+        var peer = WirePeer.Connect(game.Port);
+        var answer = peer.Call("Authenticate_User", name + "'s device", 0, 6, 524338u, 0, 0, 0u);
+        var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
+        game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
+        return new Player(peer, id);
+    }
+
+    /// <summary>The second player applies to the player's clan, and the player lets them in on the clan's page.</summary>
+    public static void LetIn(Game game, ClanWindow window, Player applicant)
+    {
+        Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, ClanManager.Instance.ClanInfo!.Code.Value)[0]);
+        window.RefreshClanData();
+        game.Settle();
+        var row = window.MemberRows.Single(row => row.Shown!.Info.UUID.Value == applicant.Id);
+        game.Tap(row.Node.FindDeep("AcceptButton")!);
+        game.Settle();
+        window.Close();
+        game.Settle();
+    }
+
+    /// <summary>The port of the chat's server, as the settings give it to the game.</summary>
+    public static int ChatPort() =>
+        int.Parse(
+            Okaro.Logic.GameManager.ApplicationSettingsManager.Instance.Chat!.GetString("A", "").Split(':')[1],
+            null
+        );
+
     public static T Of<T>(Node row, string child)
         where T : class => row.FindDeep(child)!.Get<T>()!;
+}
+
+internal sealed record Player(WirePeer Peer, string Id) : IDisposable
+{
+    public void Dispose() => Peer.Dispose();
 }

@@ -60,7 +60,4 @@ public sealed class TwoPlayersTests
         Assert.Equal(0d, answer[0]);
         return JsonNode.Parse((string)answer[1]!)!;
     }
-
-    private static int ChatPort() =>
-        int.Parse(ApplicationSettingsManager.Instance.Chat!.GetString("A", "").Split(':')[1], null);
 }

@@ -3,6 +3,7 @@ using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Commerce;
 
@@ -22,12 +23,13 @@ public sealed class DailyChestTests
         game.Tap("ClaimButton");
         Assert.Equal(shownCoins, $"X{game.Coins}");
 
-        var untilMidnight = TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay;
-        Assert.Equal(
-            untilMidnight.TotalSeconds,
-            TimeSpan.Parse(game.TextOf("TimeReminder"), null).TotalSeconds,
-            tolerance: 3
+        // The countdown says its units, as every other timer that is read alone does.
+        var untilMidnight = (TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay).TotalSeconds;
+        Assert.Contains(
+            game.TextOf("TimeReminder"),
+            new[] { 0, 1, 2, 3 }.Select(late => (untilMidnight - late).FormatSmartDateTime())
         );
+        Assert.Contains(UIText.IsRightToLeft ? "ساعت" : "h", game.TextOf("TimeReminder"));
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());
         game.Tap("OpenChestButton");

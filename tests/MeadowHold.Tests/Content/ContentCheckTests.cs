@@ -118,6 +118,47 @@ public sealed class ContentCheckTests : IDisposable
                 "«آمدی»"
             ),
             new("text/stories.yaml", "یه کم کجه", "کمی کج است", "text/stories.yaml", "story.Grandpa.2:", "«است»"),
+            // Not the tutor's lines alone: a quest's task, a question of the window, a hint of the loading screen.
+            new(
+                "text/quests.yaml",
+                "سفارشای تابلو رو",
+                "سفارش‌های تابلو را",
+                "text/quests.yaml",
+                "quest.part.VBOSO:",
+                "«را»"
+            ),
+            new(
+                "text/commerce.yaml",
+                "یه جای دیگه باز بشه؟",
+                "یک جای دیگر باز شود؟",
+                "text/commerce.yaml",
+                "gems.ask.slot:",
+                "«شود»"
+            ),
+            new(
+                "text/startup.yaml",
+                "رشد می‌کنن.",
+                "رشد می‌کنند.",
+                "text/startup.yaml",
+                "loading.hint.away:",
+                "«می‌کنند»"
+            ),
+            new(
+                "text/quests.yaml",
+                "برگا زرد شدن.",
+                "برگ‌ها زرد شده‌اند.",
+                "text/quests.yaml",
+                "quest.autumn.text:",
+                "«شده‌اند»"
+            ),
+            new(
+                "text/tutorial.yaml",
+                "fa: \"رو آسیاب\\u00A0بادی بزن.",
+                "fa: \"رو آسیاب بادی بزن.",
+                "text/tutorial.yaml",
+                "tutorial.flour.tap:",
+                "'name.ProcessingPlant' across lines"
+            ),
             new(
                 "text/objects.yaml",
                 "fa: \"بابا\\u00A0رحیم\" }",

@@ -43,8 +43,6 @@ public sealed class ReadingDirectionTests
     private const float OffTheMiddle = 0.05f;
     private const float NarrowestParent = 20;
 
-    // The shop is not among them: each card keeps its picture on the farm's side, where a drag leaves the card and the
-    // tutorial's hand starts.
     private static readonly Dictionary<string, Window> Windows = new()
     {
         ["queue"] = new(
@@ -194,6 +192,13 @@ public sealed class ReadingDirectionTests
             game => game.Tap("Quests_Button"),
             game => game.Find("QuestWindow")
         ),
+        ["quest page"] = new(player => player.Level(5), OpenQuestPage, game => game.Find("QuestWindow")),
+        // The shop's panel and its tabs keep the side of the screen that they slide in from; its cards turn.
+        ["shop"] = new(
+            player => player.Level(5),
+            game => game.OpenShop("Farming"),
+            game => game.Find("ItemsContentPanel")
+        ),
         ["removing a friend"] = new(
             player => player.Level(6),
             AskToRemoveAFriend,
@@ -274,6 +279,46 @@ public sealed class ReadingDirectionTests
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
         Assert.NotEmpty(english.Keys.Intersect(persian.Keys));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheQuestBookClosesFromTheCornerOfEveryOtherWindowWithTheWayBackClearOfIt(string language)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(1024, 768);
+        var events = CloseCornerOf(game, () => game.Tap("Events_Button"), "EventsWindow");
+        game.Tap("EventsWindow/CloseButton");
+        game.Wait(1.Seconds());
+        var book = CloseCornerOf(game, () => OpenQuestPage(game), "QuestWindow");
+
+        Assert.Equal(events, book);
+        Assert.Equal((1, 1), book);
+        var (close, back) = (
+            Canvas.ScreenRectOf(game.Find("QuestWindow/CloseButton")),
+            Canvas.ScreenRectOf(game.Find("QuestWindow/BackButton"))
+        );
+        Assert.False(close.Overlaps(back), $"The way back {back} lies under the close button {close}.");
+        var page = Canvas.ScreenRectOf(game.Find("QuestWindow/NoteBookBG"));
+        Assert.True(page.X >= 0 && page.XMax <= Screen.Width, $"The book {page} runs off the screen.");
+    }
+
+    /// <summary>The corner of its frame that a window's close button stands in: 0 or 1 across, 0 or 1 up.</summary>
+    private static (int Across, int Up) CloseCornerOf(Game game, Action open, string window)
+    {
+        open();
+        game.Wait(1.Seconds());
+        var close = game.Find($"{window}/CloseButton");
+        var (button, frame) = (Canvas.ScreenRectOf(close), Canvas.ScreenRectOf(close.Parent!));
+        return (button.Center.X > frame.Center.X ? 1 : 0, button.Center.Y > frame.Center.Y ? 1 : 0);
+    }
+
+    private static void OpenQuestPage(Game game)
+    {
+        game.Tap("Quests_Button");
+        game.Wait(1.Seconds());
+        game.Tap("QuestPreviewItem0");
     }
 
     private static IEnumerable<string> RowsThatKeepTheirOrder(Layout english, Layout persian)

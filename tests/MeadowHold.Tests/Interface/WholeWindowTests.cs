@@ -101,9 +101,12 @@ public sealed partial class WholeWindowTests
     private static readonly HashSet<string> Pictured =
     [
         "ClanWindow",
+        "DailyRewardWindow",
+        "EventsWindow",
         "FriendListWindow",
         "NotificationDialogueWindow",
         "NotificationLevelUpWindow",
+        "QuestWindow",
         "ShopWindow",
         "StoryWindow",
     ];

@@ -51,9 +51,12 @@ public sealed class QuestBookTests
         game.Make("Egg", game.Object("ChickenCoop"));
         game.Wait(1.2.Seconds());
         Assert.Equal(UIText.Of("questbook.claim_hint"), game.TextOf(Hint));
+        Assert.Equal(UIText.Of("hud.quests.reward"), game.TextOf("Quests_Button/QuestAlert"));
+        game.Screenshot("quest-button-reward");
         game.Tap("QuestNotificationWindow/Plate");
         game.WaitUntil(() => game.Shows("QuestPreviewItem3"));
         game.Wait(0.4.Seconds());
+        Assert.False(game.Shows("Quests_Button/QuestAlert"));
         game.Screenshot("quest-book");
 
         game.Tap("OnQuestPreviewButton0");
@@ -64,16 +67,19 @@ public sealed class QuestBookTests
         game.Wait(0.3.Seconds());
         Assert.Equal(1u, game.CountOf("Shovel"));
         Assert.Equal(RoomToGrow, game.Find("QuestPreviewItem0").Get<QuestPreviewItem>()!.ActiveQuest.ID);
-        Assert.Equal(UIText.Of("quest.part.OBIS"), game.TextOf(Hint));
+        Assert.Equal(UIText.Of("quest.part.VBOSO"), game.TextOf(Hint));
         Assert.False(game.Shows("QuestIconColored"));
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void DeliveriesWorkshopGoodsAndClearedLandCount()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnOrderFilledAtTheBoardWorkshopGoodsAndClearedLandCount(string language)
     {
-        using var game = Game.Start(player =>
-            player.Level(6).Item("Shovel", 1).Item("Wheat", 20).Place("ProcessingPlant", 56, 28)
+        using var game = Game.Start(
+            player => player.Level(6).Item("Shovel", 1).Item("Wheat", 20).Place("ProcessingPlant", 56, 28),
+            language
         );
         var quest = QuestOf(RoomToGrow);
 
@@ -93,10 +99,20 @@ public sealed class QuestBookTests
             ]
         );
 
+        // The part counts orders, as its words say, however many goods the order took.
+        Assert.Equal([1u, 1u, 1u], QuestOf(quest.ID).Parts.Select(part => part.DoneCount.GetValue()));
+        game.Tap("OrderBoardWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        game.Tap(CardOf(game, RoomToGrow));
+        game.Wait(1.Seconds());
+        Assert.Equal(UIText.Of("quest.part.VBOSO"), game.FindAll("QuestInfoText")[0].Get<TextExtension>()!.Text);
         Assert.Equal(
-            [Math.Min(wanted.Count, 4), 1, 1],
-            QuestOf(quest.ID).Parts.Select(part => part.DoneCount.GetValue())
+            $"{UIText.Number(1)}/{UIText.Number(quest.Parts[0].Count)}",
+            game.FindAll("QuestCounterText")[0].Get<TextExtension>()!.Text
         );
+        game.Screenshot("quest-after-one-order");
         game.AssertServerAgrees();
     }
 
@@ -180,6 +196,11 @@ public sealed class QuestBookTests
 
         Assert.Equal((level, staysOpen), (game.Level, game.Shows<QuestWindow>()));
     }
+
+    private static QuestPreviewItem CardOf(Game game, int questID) =>
+        game.Find<QuestWindow>()
+            .Node.GetAllInChildren<QuestPreviewItem>()
+            .First(card => card.Node.ActiveInHierarchy && card.ActiveQuest.ID == questID);
 
     private static Quest QuestOf(int id) => (Quest)QuestManager.Instance.Quests.First(quest => quest.ID == id);
 

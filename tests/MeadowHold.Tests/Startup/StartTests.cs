@@ -13,8 +13,8 @@ namespace MeadowHold.Tests.Startup;
 public sealed class StartTests
 {
     [Theory]
-    [InlineData("en", "Joining the game", "Setting the clock", "Player code", "Meadow")]
-    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "کد بازیکن", "چمنزار")]
+    [InlineData("en", "Joining the game", "Setting the clock", "Player code", "Server: Meadow")]
+    [InlineData("fa", "پیوستن به بازی", "تنظیم ساعت", "کد بازیکن", "سرور: چمنزار")]
     public void TheLoadingScreenNamesEachStepAndGivesWayToTheFarm(
         string language,
         string connected,
@@ -46,6 +46,38 @@ public sealed class StartTests
         Assert.False(game.Shows<StartupScreen>());
         game.Screenshot("farm");
         game.AssertServerAgrees();
+    }
+
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheLoadingScreenLabelsTheServerItJoinsAndStandsWholeAtBothEndsOfTheRange(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = new Game(language);
+        game.Requests.Ignore("Get_Map_Data");
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => game.TextOf("GameServerText") != "");
+        game.Wait(2.Seconds());
+
+        Assert.Equal(
+            FixedText.Of("startup.server").Text.Replace("%%", FixedText.Of("server.Meadow").Text),
+            game.TextOf("GameServerText")
+        );
+        // The label stands whole on the screen, clear of the step's name under the bar; the screenshot holds its text.
+        var label = Canvas.ScreenRectOf(game.Find("GameServerText"));
+        Assert.True(
+            Screen.Rect.Contains(label.Min) && Screen.Rect.Contains(label.Max - Vector2.One),
+            $"{label} is cut"
+        );
+        Assert.False(label.Overlaps(Canvas.ScreenRectOf(game.Find("LoadingStat"))));
+        game.Screenshot($"loading-{width}x{height}");
     }
 
     [Fact]

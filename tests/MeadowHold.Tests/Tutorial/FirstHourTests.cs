@@ -1,4 +1,7 @@
+using MeadowHold.Tests.Production;
+using Okaro.Engine;
 using Okaro.Logic.QuestSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI.Windows;
 
@@ -9,20 +12,29 @@ public sealed class FirstHourTests
     private const int MostRounds = 40;
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void ANewPlayerReachesLevelFiveByDoingWhatTheScreenShows(string language)
+    [InlineData("en", 1600, 900)]
+    [InlineData("fa", 1600, 900)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    public void ANewPlayerReachesLevelFiveByDoingWhatTheScreenShows(string language, int width, int height)
     {
         using var game = Game.Start(language: language, tutorial: true);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
         var pictures = 0;
         var menus = new List<string>();
         var newcomer = new Newcomer(game)
         {
-            OnNewStep = _ =>
+            OnNewStep = cue =>
             {
                 Assert.DoesNotContain('+', Newcomer.Step);
+                if (cue.DragTo is { } end)
+                    PointerTests.AssertRunsFromThingToTarget(cue.Point, end);
+                else
+                    PointerTests.AssertTapsWhatTheArrowNames(cue);
+                AssertEachLessonWasDone(game);
                 game.Wait(0.8.Seconds());
-                game.Screenshot($"tutorial-{++pictures:00}");
+                game.Screenshot($"tutorial-hour-{width}x{height}-{++pictures:00}");
                 menus.Add(
                     string.Join(
                         ' ',
@@ -61,5 +73,20 @@ public sealed class FirstHourTests
             quest => Assert.True(quest.IsCompleted, $"{quest.ID}")
         );
         game.AssertServerAgrees();
+    }
+
+    /// <summary>A chapter goes past a lesson only once the player has done what it taught.</summary>
+    private static void AssertEachLessonWasDone(Game game)
+    {
+        var step = Newcomer.Step;
+        if (step.EndsWith("after Grinding"))
+            Assert.True(
+                game.Object("ProcessingPlant").Production()
+                    is VBehaviorProductionBuildingQueue { CurrentInProgress.ProductVGO.Identifier.Name: "Flour" }
+                    || game.CountOf("Flour") > 0,
+                $"At {step} the windmill makes no flour."
+            );
+        if (step.EndsWith("after Caught"))
+            Assert.True(game.Requests.Count("Catch_Fishing") > 0, $"At {step} nothing was caught.");
     }
 }

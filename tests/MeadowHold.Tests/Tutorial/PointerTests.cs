@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Testing;
 using Okaro.UI.Windows;
@@ -41,6 +42,8 @@ public sealed class PointerTests
                     game.Screenshot($"tutorial-{width}x{height}-{level}-{++pictures:00}");
                     if (cue.DragTo is { } end)
                         drags.Add(AssertRunsFromThingToTarget(cue.Point, end));
+                    else
+                        AssertTapsWhatTheArrowNames(cue);
                     AssertArrowsAreWhole(game);
                 },
             }.Follow();
@@ -51,7 +54,7 @@ public sealed class PointerTests
                 "Wheat to Field",
                 "Egg to ChickenCoop",
                 "ProcessingPlant to ground",
-                "Flour to SlotsPanel",
+                "Flour to first empty slot",
                 "BlueLotus to FishingSpot",
             ],
             drags
@@ -76,9 +79,34 @@ public sealed class PointerTests
         }
     }
 
+    /// <summary>A tap where an arrow of the screen points lands on the element that its step names, not beside it.</summary>
+    internal static void AssertTapsWhatTheArrowNames(Cue cue)
+    {
+        if (!cue.ByArrow)
+            return;
+        var named = Director
+            .Instance.RunningTimeLines.SelectMany(timeline => timeline.Groups)
+            .Where(group => group.IsActive)
+            .Select(group => group.GetTask<ShowFlash>())
+            .FirstOrDefault(arrow => arrow is { Is3D: false, IsTapIndicator: false })
+            ?.UIElementName;
+        if (named is null)
+            return;
+        // The element, or the button that holds it, as a tab holds its icon.
+        var hit = EventSystem.Raycast(cue.Point).Node;
+        Assert.True(
+            Game.Lineage(hit)
+                .Any(node =>
+                    node.Name == named
+                    || node.Get<Button>() is not null && node.FindDeep(named, includeDisables: false) is not null
+                ),
+            $"At {Newcomer.Step} the arrow's tip at {cue.Point} is on {Game.PathOf(hit)}, not on {named}."
+        );
+    }
+
     private static bool IsArrow(Node node) => node is { Name: "ArrowPointer", ActiveSelf: true };
 
-    private static string AssertRunsFromThingToTarget(Vector2 start, Vector2 end)
+    internal static string AssertRunsFromThingToTarget(Vector2 start, Vector2 end)
     {
         var thing = EventSystem.Raycast(start).Node;
         var lineage = Game.Lineage(thing).ToList();
@@ -97,11 +125,17 @@ public sealed class PointerTests
         var panel = Game.Lineage(cell.Node)
             .Select(node => node.Get<ProductionWindow>())
             .First(panel => panel is not null)!;
-        if (panel is QueueProductionWindow)
+        if (panel is QueueProductionWindow queue)
         {
-            var slots = panel.Node.FindDeep("SlotsPanel")!;
-            Assert.True(Canvas.ScreenRectOf(slots).Contains(end), $"The hand ends at {end}, off the queue.");
-            return slots.Name;
+            // Read as a player would: what is drawn under the fingertip, whichever side the queue starts from.
+            var slot = Game.Lineage(EventSystem.Raycast(end).Node)
+                .Select(node => node.Get<ProductionSlotItem>())
+                .FirstOrDefault(slot => slot is not null);
+            Assert.True(
+                slot is { SlotIsAvailableForProduction: true } && slot == queue.SlotItems[0],
+                $"The hand ends at {end} on {Game.PathOf(EventSystem.Raycast(end).Node)}, not on the first empty slot."
+            );
+            return "first empty slot";
         }
         var target = GameControllerBase.GetVGOUnderTouch(end);
         Assert.Equal(panel.OwnerVGO, target);

@@ -7,7 +7,7 @@ namespace Okaro.Client.Tests;
 public class TimeTextTests : ClientTest
 {
     [Theory]
-    [InlineData(0, "00:00:00", "00d 00:00", "00:00:00")]
+    [InlineData(0, "00:00:00", "0d 00:00", "00:00:00")]
     [InlineData(59.9996, "00:01:00", "0d 00:01", "1m 0s")]
     [InlineData(3599.4, "00:59:59", "0d 00:59", "59m 59s")]
     [InlineData(3599.9996, "01:00:00", "0d 01:00", "1h 0m")]
@@ -32,6 +32,7 @@ public class TimeTextTests : ClientTest
     }
 
     [Theory]
+    [InlineData(0, "00:00:00", "0 روز و 0 ساعت")]
     [InlineData(30, "30 ثانیه", "0 روز و 0 ساعت")]
     [InlineData(754, "12:34", "0 روز و 0 ساعت")]
     [InlineData(3754, "01:02:34", "0 روز و 1 ساعت")]
@@ -61,7 +62,20 @@ public class TimeTextTests : ClientTest
         caller.Send("HTTP/1.1 200 OK\r\nContent-Length: 16\r\n\r\n{\"country\":\"ir\"}"u8);
         StepUntil(() => StringExtensions.UserSpecificCalendar is PersianCalendar);
         Assert.StartsWith(" 1403/1/", noonInMarch2024.GetLocalDateTime());
-        Assert.Equal("2024/3/24 12:0", noonInMarch2024.GetGregorianDateTime());
+        Assert.Equal("2024/3/24 12:00", noonInMarch2024.GetGregorianDateTime());
+    }
+
+    [Theory]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(0, 5, "00:05")]
+    [InlineData(9, 30, "09:30")]
+    [InlineData(23, 59, "23:59")]
+    public void EveryTimeStampHasTwoDigitsOfHourAndTwoOfMinute(int hour, int minute, string shown)
+    {
+        var local = new DateTime(2024, 3, 24, hour, minute, 0, DateTimeKind.Local);
+        var seconds = (local.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds;
+
+        Assert.EndsWith($" - {shown} ", seconds.GetLocalDateTime());
     }
 
     [Fact]

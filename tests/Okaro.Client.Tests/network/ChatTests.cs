@@ -125,6 +125,27 @@ public sealed class ChatTests : ClientTest
     }
 
     [Fact]
+    public void TheHandshakeBringsItsCookieBackAndOneUpdateTakesInEveryDatagramWaiting()
+    {
+        using var peer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)) { Client = { ReceiveTimeout = 60_000 } };
+        var connection = Open("u7", "K9", ((IPEndPoint)peer.Client.LocalEndPoint!).Port);
+        IPEndPoint? from = null;
+        var first = peer.Receive(ref from)[..^ChatSeal.Length];
+        byte[] cookie = [.. Enumerable.Range(1, ChatPackets.CookieLength).Select(value => (byte)value)];
+        peer.Send([(byte)PacketTypes.Cookie, .. cookie], from);
+        Pump();
+        Assert.Equal([.. first, .. cookie], peer.Receive(ref from)[..^ChatSeal.Length]);
+        Assert.Empty(heard[connection]);
+
+        peer.Send([(byte)PacketTypes.Handshake], from);
+        for (int id = 1; id <= 10; id++)
+            peer.Send(ChatPackets.Line(PacketTypes.ChannelMessage, new ChatLine(id, 0, "a", "Hi")), from);
+        // On loopback a datagram waits at its receiver once it is sent.
+        connection.Update();
+        Assert.Equal(["connected", .. Enumerable.Range(1, 10).Select(id => $"clan {id} a: Hi")], heard[connection]);
+    }
+
+    [Fact]
     public void TheServerOutlivesRandomDatagrams()
     {
         Connection sara = Join("sara", "K9"),

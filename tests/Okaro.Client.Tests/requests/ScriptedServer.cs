@@ -36,7 +36,7 @@ public sealed class ScriptedServer : IGameService, IChatService
 
     public void OnClosed(IClientSession session) { }
 
-    public IEnumerable<ChatKey> KeysOf(string user) => [];
+    public ChatKey? KeyOf(string user, uint keyId) => null;
 
     public bool IsMember(string user, string channel) => false;
 

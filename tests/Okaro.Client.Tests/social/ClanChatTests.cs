@@ -123,10 +123,10 @@ public sealed class ClanChatTests : SocialScenario
         private readonly Dictionary<string, ChatKey> keys = [];
         private int lastId;
 
-        public IEnumerable<ChatKey> KeysOf(string user)
+        public ChatKey? KeyOf(string user, uint keyId)
         {
             keys.TryAdd(user, new ChatKey(""));
-            return [keys[user]];
+            return keys[user];
         }
 
         public bool IsMember(string user, string channel) => true;

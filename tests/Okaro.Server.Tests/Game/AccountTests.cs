@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Okaro.Server.Content;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
@@ -156,13 +157,21 @@ public class AccountTests : ServerTest
         Assert.NotEqual(farm, owner.Id);
     }
 
+    /// <summary>The pace is kept in the database, which an older server made without it.</summary>
     [Fact]
-    public void GuessesAtAMigrationCodeArePacedPerAddress()
+    public void GuessesAtAMigrationCodeArePacedPerAddressAcrossRestarts()
     {
+        LeaveAsAnOlderServerDid();
         var (owner, guesser) = (Join(), Join("second device"));
         var code = (string)owner.Get("Get_Migration_Code")["code"]!;
         for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
+        {
             guesser.Fail(None, "Migrate_User", $"WRONG{guess:D3}");
+            if (guess == MigrationGuessesPerAddress / 2)
+                Restart();
+        }
+        guesser.Fail(None, "Migrate_User", code);
+        Restart();
         guesser.Fail(None, "Migrate_User", code);
 
         Clock.Advance(10 * 60);
@@ -170,6 +179,29 @@ public class AccountTests : ServerTest
         var farm = owner.Id;
         guesser.Reconnect();
         Assert.Equal(farm, guesser.Id);
+    }
+
+    [Fact]
+    public void TheGuessesKeptAreBounded()
+    {
+        var store = Service.World.Store;
+        var kept = store.Run(() =>
+        {
+            for (var guess = 0; guess < MigrationGuesses.MaxKept + 100; guess++)
+                Service.World.MigrationGuesses.Note(IPAddress.Parse($"127.1.{guess / 250}.{guess % 250}"), Clock.Now);
+            return store.Database.Integer("SELECT count(*) FROM migration_guesses");
+        });
+        Assert.Equal(MigrationGuesses.MaxKept, kept);
+    }
+
+    private void LeaveAsAnOlderServerDid()
+    {
+        Service.World.Store.Run(() =>
+        {
+            OlderSchema.Before(Service.World.Store.Database, "migration_guesses");
+            return 0;
+        });
+        Restart();
     }
 
     [Fact]

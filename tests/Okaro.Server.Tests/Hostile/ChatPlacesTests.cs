@@ -28,7 +28,10 @@ public class ChatPlacesTests : ClanTest, IDisposable
     {
         for (int i = 1; i <= Places; i++)
             Crowder(loginFrom: IPAddress.Parse($"127.0.1.{i}"));
-        var (sara, omid) = (Player(), Player());
+        // Each logs in to the game from an address of its own, as the crowd does, so that the full game server takes
+        // its places from the most silent of all.
+        var sara = Join("sara's device", Home).Arrange(farm => farm.Level(3).Coins(500));
+        var omid = Join("omid's device", IPAddress.Parse("127.0.0.4"));
         var code = Found(sara, "Oaks");
         omid.Do("Join_Clan", code);
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
@@ -37,6 +40,28 @@ public class ChatPlacesTests : ClanTest, IDisposable
             Crowder(loginFrom: Crowd).Peer.Dispose();
         omidChat.Say("still here");
         Assert.Equal([$"clan {omid.Id}: still here"], saraChat.Listen());
+    }
+
+    /// <summary>Below the chat's bound, an address beyond its share gives up its own most silent member.</summary>
+    [Fact]
+    public void AnAddressBeyondItsShareGivesUpItsOwnMostSilentMember()
+    {
+        var crowd = Enumerable
+            .Range(1, Share + 1)
+            .Select(i => Crowder(loginFrom: IPAddress.Parse($"127.0.2.{i}")))
+            .ToList();
+        var chats = peers.ToList();
+
+        Assert.Equal([false, .. Enumerable.Repeat(true, Share)], chats.Select(Says));
+        Assert.Equal(crowd.Count, chats.Count);
+    }
+
+    /// <summary>Whether the member is still heard: its own line comes back to it.</summary>
+    private static bool Says(ChatPeer member)
+    {
+        int before = member.Listen().Count;
+        member.Say("anyone?");
+        return member.Listen().Count > before;
     }
 
     /// <summary>An account that founds a clan of its own and shakes hands from the crowd's address.</summary>

@@ -93,6 +93,28 @@ public class HostileChatTests : ClanTest, IDisposable
         Assert.Equal($"clan {omid.Id}: and on", saraChat.Listen()[^1]);
     }
 
+    /// <summary>Omid flips between his clan's channel and none, and shakes hands again from new ports, at full speed.</summary>
+    [Fact]
+    public void AMemberWhoFlipsAndRejoinsSendsOthersOnlyItsLastState()
+    {
+        var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        for (int ping = 0; ping < 1_000; ping++)
+            omidChat.Ping(ping % 2 == 0 ? "" : oaks);
+        var rejoins = Enumerable.Range(1, 10).Select(i => Open(omid, sealedBefore: 10_000 * i)).ToList();
+        rejoins.ForEach(rejoin => rejoin.Listen());
+        Clock.Advance(3);
+        Thread.Sleep(300);
+
+        saraChat.Say("where are you?");
+        bool isThere = omidChat
+            .Listen()
+            .Concat(rejoins.SelectMany(rejoin => rejoin.Listen()))
+            .Any(line => line.EndsWith("where are you?", StringComparison.Ordinal));
+        saraChat.Listen();
+        Assert.InRange(saraChat.Notices.Count, 1, 3);
+        Assert.Equal($"{omid.Id} {(isThere ? "joined" : "left")}", saraChat.Notices[^1]);
+    }
+
     private static byte[] Spoilt(byte[] datagram)
     {
         var spoilt = datagram.ToArray();
@@ -154,8 +176,22 @@ public class HostileChatTests : ClanTest, IDisposable
 
     private ChatPeer Chat(Farmer farmer)
     {
-        peers.Add(new ChatPeer(Host.ChatPort, farmer.Id, (string)ClanOf(farmer)!["CC"]!, Token(farmer)));
-        Assert.True(peers[^1].AwaitAdmission());
+        var peer = Open(farmer);
+        Assert.True(peer.AwaitAdmission());
+        return peer;
+    }
+
+    private ChatPeer Open(Farmer farmer, long sealedBefore = 0)
+    {
+        peers.Add(
+            new ChatPeer(
+                Host.ChatPort,
+                farmer.Id,
+                (string)ClanOf(farmer)!["CC"]!,
+                Token(farmer),
+                sealedBefore: sealedBefore
+            )
+        );
         return peers[^1];
     }
 }

@@ -215,8 +215,8 @@ public class LeagueTests : ServerTest
                 season,
                 endedClan
             );
-            database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            database.Execute("DELETE FROM world WHERE key = 'last_clan'");
+            OlderSchema.Before(database, "offers_gone");
             return 0;
         });
         Restart();

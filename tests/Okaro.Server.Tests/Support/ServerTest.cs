@@ -60,7 +60,7 @@ public abstract class ServerTest : IDisposable
         return farmers[^1];
     }
 
-    /// <summary>Every row of the database but the stored answers, once the neighbours have caught up.</summary>
+    /// <summary>Every row of the database but what a refusal writes too, once the neighbours have caught up.</summary>
     public string Dump()
     {
         Service.CatchUpNeighbours();
@@ -85,10 +85,13 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(Errors);
     }
 
-    /// <summary>Only within the store's work.</summary>
+    /// <summary>
+    /// Only within the store's work. Without the stored answers and the guesses at codes, which a refused request
+    /// writes too.
+    /// </summary>
     protected List<string> Tables() =>
         Service.World.Store.Database.Rows(
-            "SELECT name FROM sqlite_schema WHERE type = 'table' AND name != 'answers'",
+            "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT IN ('answers', 'migration_guesses')",
             row => row.GetString(0)
         );
 

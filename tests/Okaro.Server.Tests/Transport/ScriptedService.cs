@@ -46,8 +46,8 @@ internal sealed class ScriptedService : IGameService, IChatService
     /// <summary>The token that the game would have handed to the user's login.</summary>
     public static string TokenOf(string user) => user.ToUpperInvariant();
 
-    public IEnumerable<ChatKey> KeysOf(string user) =>
-        Clans.ContainsKey(user) ? [keys.GetOrAdd(user, _ => new ChatKey(TokenOf(user)))] : [];
+    public ChatKey? KeyOf(string user, uint keyId) =>
+        Clans.ContainsKey(user) ? keys.GetOrAdd(user, _ => new ChatKey(TokenOf(user))) : null;
 
     public bool IsMember(string user, string channel) => Clans[user] == channel;
 

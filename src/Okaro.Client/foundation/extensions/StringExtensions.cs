@@ -21,13 +21,11 @@ public static class StringExtensions
                 : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
             : NO_TIME;
 
-    /// <summary>Days, hours and minutes; in Persian, days and hours in words.</summary>
+    /// <summary>Days, hours and minutes; in Persian, days and hours in words. What is due reads as none of each.</summary>
     public static string FormatDateTime(this double time) =>
-        time > 0 && Split(time) is var span
-            ? ReadingDirection.IsRightToLeft
-                ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
-                : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
-            : "00d 00:00";
+        Split(time > 0 ? time : 0) is var span && ReadingDirection.IsRightToLeft
+            ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
+            : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes);
 
     private static string PersianTime(TimeSpan span) =>
         span.Hours > 0 ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
@@ -60,12 +58,12 @@ public static class StringExtensions
 
     /// <summary>
     /// A time since 1970, in the device's time zone and the player's calendar: the day year first, then the hour. The
-    /// minute has two digits, since "13:4" reads as a cut "13:45" rather than as four minutes past.
+    /// hour and the minute have two digits each, from 00:00 to 23:59, so that the stamps of a list stand even.
     /// </summary>
     public static string GetLocalDateTime(this double time)
     {
         var (calendar, local) = InPlayersCalendar(time);
-        return Format(" {0} - {1}:{2:D2} ", DateOf(calendar, local), local.Hour, local.Minute);
+        return Format(" {0} - {1:D2}:{2:D2} ", DateOf(calendar, local), local.Hour, local.Minute);
     }
 
     /// <summary>The day of a time since 1970, written as <see cref="GetLocalDateTime"/> writes it.</summary>
@@ -91,7 +89,7 @@ public static class StringExtensions
     public static string GetGregorianDateTime(this double time)
     {
         var date = DateTime.UnixEpoch.AddSeconds(time);
-        return Format("{0}/{1}/{2} {3}:{4}", date.Year, date.Month, date.Day, date.Hour, date.Minute);
+        return Format("{0}/{1}/{2} {3:D2}:{4:D2}", date.Year, date.Month, date.Day, date.Hour, date.Minute);
     }
 
     /// <summary>Turns "gameStarted" into "Game Started".</summary>

@@ -6,11 +6,13 @@ namespace ChatSystem.Client;
 /// </summary>
 public sealed class ChatSecret(string token)
 {
+    private readonly uint keyId = ChatSeal.IdOf(token);
     private readonly byte[] key = ChatSeal.KeyOf(token);
     private long sealedCount;
 
     public string Token => token;
 
     /// <summary>Ends what <paramref name="packet"/> has written into <paramref name="buffer"/> with the next seal.</summary>
-    internal void Seal(byte[] buffer, BufferStream packet) => ChatSeal.Append(buffer, packet, key, ++sealedCount);
+    internal void Seal(byte[] buffer, BufferStream packet) =>
+        ChatSeal.Append(buffer, packet, keyId, key, ++sealedCount);
 }

@@ -15,7 +15,13 @@ public sealed partial class Connection
         Send(packet);
     }
 
-    private void SendHandshake() => Send(StartPacket(PacketTypes.Handshake, ChannelName, Username));
+    /// <summary>The first handshake, or, with the cookie that the server sent to this address, the one that gets in.</summary>
+    private void SendHandshake(ReadOnlySpan<byte> cookie = default)
+    {
+        var packet = StartPacket(PacketTypes.Handshake, ChannelName, Username);
+        packet.Write(cookie);
+        Send(packet);
+    }
 
     private void SendPing()
     {
@@ -61,18 +67,32 @@ public sealed partial class Connection
     private static bool IsRefusal(SocketError error) =>
         error is SocketError.ConnectionRefused or SocketError.ConnectionReset;
 
-    private void ReceiveOne()
+    /// <summary>Takes in every datagram waiting, up to a bound that keeps a flood from holding the frame.</summary>
+    private void ReceiveWaiting()
+    {
+        // A failure, or a listener that ends the connection, leaves what waits on the old socket unread.
+        var receiving = socket;
+        for (int taken = 0; taken < MaxDatagramsPerUpdate; taken++)
+        {
+            if (socket != receiving || !ReceiveOne())
+                return;
+        }
+    }
+
+    /// <returns>Whether a datagram was taken in.</returns>
+    private bool ReceiveOne()
     {
         try
         {
             if (socket is null || !socket.Poll(0, SelectMode.SelectRead))
-                return;
+                return false;
 
             int count = socket.Receive(datagram, SocketFlags.None, out var error);
             if (error == SocketError.Success)
                 HandlePacket(new BufferStream(datagram, count));
             else if (error != SocketError.WouldBlock && !IsRefusal(error))
                 throw new SocketException((int)error);
+            return error == SocketError.Success;
         }
         catch (Exception error)
         {
@@ -80,6 +100,7 @@ public sealed partial class Connection
             if (error is not (SocketException or InvalidDataException))
                 Log.Exception(error);
             HandleFailure();
+            return false;
         }
     }
 
@@ -92,6 +113,9 @@ public sealed partial class Connection
             case PacketTypes.Handshake:
                 State = States.Ready;
                 OnConnected?.Invoke();
+                break;
+            case PacketTypes.Cookie when State == States.Handshaking:
+                SendHandshake(packet.Read(ChatPackets.CookieLength));
                 break;
             case PacketTypes.ChannelMessage:
                 OnChannelMessageReceived?.Invoke(new(ChatPackets.ReadLine(packet)));

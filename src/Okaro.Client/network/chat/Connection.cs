@@ -11,6 +11,9 @@ public sealed partial class Connection(int bufferSize)
 
     private const int SocketTimeoutMilliseconds = 500;
 
+    /// <summary>Far more than a paced server sends a member between two updates.</summary>
+    private const int MaxDatagramsPerUpdate = 1024;
+
     private readonly Queue<(string Text, int? Mark)> channelTexts = new();
     private readonly Queue<string> broadcastTexts = new();
     private Socket? socket;
@@ -87,13 +90,13 @@ public sealed partial class Connection(int bufferSize)
     /// <summary>Queues a text for everybody.</summary>
     public void Broadcast(string text) => broadcastTexts.Enqueue(text);
 
-    /// <summary>Takes in at most one datagram, sends the queued texts and keeps the connection alive.</summary>
+    /// <summary>Takes in the datagrams waiting, sends the queued texts and keeps the connection alive.</summary>
     public void Update()
     {
         if (State == States.None)
             return;
 
-        ReceiveOne();
+        ReceiveWaiting();
         if (State == States.Ready)
             ServeReady();
         else if (State == States.Handshaking && EpochTime - lastPingResponseTime >= PING_TIME)

@@ -8,42 +8,16 @@ internal static class ReadMarks
 {
     public const string PATH = "OperationsRead";
 
-    private static Dictionary<string, long>? marks;
+    private static KeptNumbers? marks;
 
     static ReadMarks() => ProcessState.OnReset(() => marks = null);
 
-    private static Dictionary<string, long> Marks => marks ??= Load();
+    private static KeptNumbers Marks => marks ??= new KeptNumbers(PATH);
 
-    public static long Of(UUID player) => Marks.GetValueOrDefault(player.Value);
+    public static long Of(UUID player) => Marks.Of(player.Value);
 
     /// <summary>On the disk before it returns.</summary>
-    public static void Set(UUID player, long id)
-    {
-        Marks[player.Value] = id;
-        Save();
-    }
+    public static void Set(UUID player, long id) => Marks.Set(player.Value, id);
 
-    public static void Forget(UUID player)
-    {
-        if (Marks.Remove(player.Value))
-            Save();
-    }
-
-    private static Dictionary<string, long> Load()
-    {
-        Dictionary<string, long> read = [];
-        if (FileSystem.ReadObject(PATH) is not { } stored)
-            return read;
-        for (var i = 0; i < stored.Count; i++)
-            read[stored[i]] = stored.GetInt64(stored[i]);
-        return read;
-    }
-
-    private static void Save()
-    {
-        var data = Serialization.CreateSerializer();
-        foreach (var (player, id) in Marks)
-            data.AddInt64(player, id);
-        FileSystem.Write(PATH, data.Content);
-    }
+    public static void Forget(UUID player) => Marks.Forget(player.Value);
 }

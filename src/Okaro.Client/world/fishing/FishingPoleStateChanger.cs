@@ -11,9 +11,6 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
     private const string productReady = "ProductionReady";
     private const string productionStarted = "ProductionStarted";
     private const string FisherManGetItem = "Done";
-    private const string BITE_SOUND = "FishingAudio/Bite";
-    private const string BITE_SPLASH = "Particles/Splash";
-    private const string FLOAT_PART = "Float";
 
     /// <summary>The pole's parameters, in the order of the bite states.</summary>
     private static readonly string[] animationStateName =
@@ -31,6 +28,7 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
     private Node? fisherMan;
     private Animator? fishPoleAnimator;
     private Animator? fisherManAnimator;
+    private BiteMark? biteMark;
 
     private static VGOIdentifier Spot => new(FISHING_SPOT_ID);
 
@@ -61,25 +59,24 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
         if (state == TokState.None && duration == 0)
             ShowFloatLater(false);
 
+        MarkBite(state, duration);
+
         // A normal bite leaves the pole as it is.
         if (state is not (TokState.None or TokState.Riz or TokState.Mashti or TokState.AbarMashti))
             return;
         foreach (var parameter in animationStateName)
             fishPoleAnimator?.SetBool(parameter, false);
-        if (state == TokState.None)
-            return;
-        fishPoleAnimator?.SetBool(animationStateName[(int)state], true);
-        Splash(floatGo);
+        if (state != TokState.None)
+            fishPoleAnimator?.SetBool(animationStateName[(int)state], true);
     }
 
-    // A bite must stand out from the float's bobbing: the water splashes where it is pulled under, with a plop.
-    private static void Splash(Node pole)
+    // A bite must stand out from the float's bobbing for as long as it lasts, not only as it begins.
+    private void MarkBite(TokState state, float duration)
     {
-        if (!pole.ActiveInHierarchy)
-            return;
-        var bob = pole.FindDeep(FLOAT_PART) ?? pole;
-        ParticleManager.Instance.Load(BITE_SPLASH, bob.Position)?.Play(autoDestroy: true);
-        AudioManager.Instance.PlayOnce(BITE_SOUND);
+        if (state == TokState.None)
+            biteMark?.Hide();
+        else
+            biteMark?.Show(duration, waits: state == TokState.AbarMashti);
     }
 
     public void ResetFisherManAnimaton()
@@ -87,6 +84,7 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
         if (fisherManAnimator is null)
             return;
         floatGo?.SetActive(false);
+        biteMark?.Hide();
         fisherManAnimator.SetBool(productReady, false);
         fisherManAnimator.Play(startFishingState);
         ShowFloatLater(true);
@@ -103,6 +101,7 @@ public sealed class FishingPoleStateChanger : MonoBehaviorBase
         base.OnCreate();
         floatGo = Node.GetInChildren<FilterFisherMan>(includeInactive: true)?.Node;
         fishPoleAnimator = floatGo?.Get<Animator>();
+        biteMark = floatGo?.GetInChildren<BiteMark>(includeInactive: true);
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
         floatGo?.SetActive(false);
     }

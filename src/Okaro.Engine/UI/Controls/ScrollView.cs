@@ -3,6 +3,9 @@ namespace Okaro.Engine.UI;
 /// <summary>Moves a content node behind a viewport: by drag, with inertia and springy ends, by wheel and by scrollbar.</summary>
 public partial class ScrollView : Component, IScrollHandler
 {
+    // Within this of an end, the view counts as standing there.
+    private const float AtEndTolerance = 1;
+
     private Vector2 reportedPosition;
     private Vector2 reportedRange;
 
@@ -59,6 +62,18 @@ public partial class ScrollView : Component, IScrollHandler
     private Vector2 Overshoot => (Vector2.Min(Vector2.Max(Scrolled, Vector2.Zero), Range) - Scrolled) * Axes;
 
     public void StopMovement() => Velocity = Vector2.Zero;
+
+    /// <summary>Whether the view shows the bottom of the content, or beyond it.</summary>
+    internal bool IsAtBottom => Scrolled.Y <= AtEndTolerance;
+
+    /// <summary>Brings the bottom of the content into the view; one pulled beyond it springs back by itself.</summary>
+    internal void ShowBottom()
+    {
+        if (IsAtBottom)
+            return;
+        StopMovement();
+        Move(new Vector2(0, Scrolled.Y));
+    }
 
     public virtual void OnScroll(PointerEvent pointer)
     {

@@ -5,7 +5,12 @@ namespace ChatSystem;
 /// <summary>The packets that the chat server sends.</summary>
 public static class ChatPackets
 {
+    /// <summary>The bytes of a cookie, which a handshake that proves its address carries after its names.</summary>
+    public const int CookieLength = 17;
+
     public static byte[] Answer(PacketTypes type) => [(byte)type];
+
+    public static byte[] Cookie(ReadOnlySpan<byte> cookie) => [(byte)PacketTypes.Cookie, .. cookie];
 
     public static byte[] Line(PacketTypes type, ChatLine line)
     {

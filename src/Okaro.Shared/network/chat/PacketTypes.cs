@@ -16,4 +16,10 @@ public enum PacketTypes : byte
     /// it; a client that gives no mark hears its line back as a channel message.
     /// </summary>
     OwnMessage,
+
+    /// <summary>
+    /// The server's answer to a first handshake: a cookie that the client sends back in its handshake, to show that it
+    /// hears at the address that it sends from.
+    /// </summary>
+    Cookie,
 }

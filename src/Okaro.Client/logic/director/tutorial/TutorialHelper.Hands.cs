@@ -25,7 +25,7 @@ public sealed partial class TutorialHelper
         ShowOnPanel(Events.SHOW_DRAG_FOR_LOTUS, blueLotus);
         EventManager.AddListener(
             Events.SHOW_DRAG_FOR_FLOUR,
-            () => ShowHand(MiddleOf(() => CellOf(flourID)), MiddleOf(() => QueueSlots))
+            () => ShowHand(MiddleOf(() => CellOf(flourID)), MiddleOf(() => FreeQueueSlot))
         );
         EventManager.AddListener(
             Events.SHOW_DRAG_FOR_BUILDING,
@@ -86,10 +86,12 @@ public sealed partial class TutorialHelper
             ? OnScreen(Grid.Instance.GetWorldPosition(owner.Position, owner.Bounds))
             : null;
 
-    private static Node? QueueSlots =>
-        WindowsManager.Instance.Windows.OfType<QueueProductionWindow>().FirstOrDefault(panel => panel.IsUp) is { } panel
-            ? panel.Node.FindDeep("SlotsPanel", includeDisables: false)
-            : null;
+    /// <summary>The slot that the product would be queued in, found by what it is rather than where it stands.</summary>
+    private static Node? FreeQueueSlot =>
+        WindowsManager
+            .Instance.Windows.OfType<QueueProductionWindow>()
+            .FirstOrDefault(panel => panel.IsUp)
+            ?.FirstFreeSlot?.Node;
 
     private static Node? ShopCard(string name) =>
         WindowsManager.Instance.Windows.OfType<ShopWindow>().FirstOrDefault(shop => shop.IsUp) is { } shop

@@ -98,22 +98,13 @@ public sealed partial class ClanManager
     }
 
     /// <summary>
-    /// The server tells the clan's other members of a newcomer, and the one who let them in reads of it in the same
-    /// news, from the answer.
+    /// The server tells the clan's other members of a newcomer; the one who let them in reads of it in the clan's news,
+    /// which the clan read again after the answer brings.
     /// </summary>
     public void ResponseJoinRequest(Member member, bool acceptance)
     {
-        if (RequireClan() is not { } clan)
-            return;
-        LogicProxy
-            .Response_Clan_Join_Request(Me, clan.Code, member.Info.UUID, acceptance)
-            .OnFinalized(result =>
-            {
-                if (acceptance && result.IsApproved)
-                    EventManager.BroadcastAll(Events.SOMEONE_JOINED_CLAN, member.Info);
-                Conclude(result, null, Events.CLAN_REQUEST_TIMED_OUT);
-            })
-            .OnTimeout(OnRequestTimedOut);
+        if (RequireClan() is { } clan)
+            Follow(LogicProxy.Response_Clan_Join_Request(Me, clan.Code, member.Info.UUID, acceptance));
     }
 
     public void SetClanMemberRank(Member member, ClanMemberRank NewRank)

@@ -21,10 +21,23 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
         private set => currentUserInfo = value;
     }
 
-    // The highest index of each kind of flag sprite.
-    public int MaxFlagBackgrounds { get; private set; }
-    public int MaxFlagPatterns { get; private set; }
-    public int MaxFlagSymbols { get; private set; }
+    // The highest index of each kind of flag sprite. Every flag is drawn with them, so whatever draws one first counts
+    // the sprites, without waiting for the count that the start puts off.
+    public int MaxFlagBackgrounds => FlagCounts.Backgrounds;
+    public int MaxFlagPatterns => FlagCounts.Patterns;
+    public int MaxFlagSymbols => FlagCounts.Symbols;
+
+    private (int Backgrounds, int Patterns, int Symbols)? flagCounts;
+
+    private (int Backgrounds, int Patterns, int Symbols) FlagCounts
+    {
+        get
+        {
+            if (flagCounts is null)
+                LoadFlags();
+            return flagCounts!.Value;
+        }
+    }
 
     private static UUID Me => CurrentPlayer.UUID;
 
@@ -40,12 +53,12 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
 
     public Member[] GetClanPendingMembers() => MembersIn(Member.States.Waiting);
 
-    public void LoadFlags()
-    {
-        MaxFlagBackgrounds = HighestIndexIn(GameResources.CLAN_BG_ICON_PATH);
-        MaxFlagPatterns = HighestIndexIn(GameResources.CLAN_PATTERN_ICON_PATH);
-        MaxFlagSymbols = HighestIndexIn(GameResources.CLAN_SYMBOL_ICON_PATH);
-    }
+    public void LoadFlags() =>
+        flagCounts = (
+            HighestIndexIn(GameResources.CLAN_BG_ICON_PATH),
+            HighestIndexIn(GameResources.CLAN_PATTERN_ICON_PATH),
+            HighestIndexIn(GameResources.CLAN_SYMBOL_ICON_PATH)
+        );
 
     protected override void OnCreate()
     {

@@ -19,6 +19,9 @@ public static partial class LogicProxy
         public FlagInfo? Flag { get; private set; }
         public ClanAchievement[]? Achievements { get; private set; }
 
+        /// <summary>Who joined the clan and who let them in, oldest first; an older server sends none.</summary>
+        public NewsPiece[] News { get; private set; } = [];
+
         /// <summary>What the player shows the chat server; an older server sends none.</summary>
         public string ChatToken { get; private set; } = "";
 
@@ -35,8 +38,12 @@ public static partial class LogicProxy
             Flag = FlagInfo.Parse(data.GetString("FD"));
             Achievements = ClanAchievement.GetAchievements(data.GetString("AD"));
             Members = data.ReadAll("M", ReadMember);
+            News = data.FindAll("CN", ReadNews) ?? [];
             ChatToken = data.Contains("CT") ? data.GetString("CT") : "";
         }
+
+        private static NewsPiece ReadNews(ISerializeObject entry) =>
+            new(entry.GetInt64("ID"), entry.GetObject("U").ToUser(), entry.FindObject("A")?.ToUser());
 
         private static Member ReadMember(ISerializeObject entry)
         {
@@ -56,6 +63,9 @@ public static partial class LogicProxy
                 DonatedItemCount = entry.GetUInt32("DRC"),
             };
         }
+
+        /// <summary>A player joined, let in by the host, or by nobody into an open clan. The server numbers them in order.</summary>
+        public sealed record NewsPiece(long ID, UserInfo Newcomer, UserInfo? Host);
 
         /// <summary>A member or an applicant, with the items asked of the clan, if any.</summary>
         public sealed record Member(

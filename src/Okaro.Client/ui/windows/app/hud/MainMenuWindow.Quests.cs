@@ -1,6 +1,6 @@
 namespace Okaro.UI.Windows;
 
-// The quest button: its count, its alert, and the arrow that leads new players to it.
+// The quest button: its count, its word of what is new in the book, and the arrow that leads new players to it.
 public sealed partial class MainMenuWindow
 {
     private const string QUEST_WINDOW = "QuestWindow";
@@ -25,6 +25,7 @@ public sealed partial class MainMenuWindow
     private Node questIconColoredRect = null!;
     private Node questAlert = null!;
     private Node questAlertRect = null!;
+    private TextExtension questAlertText = null!;
     private Node questCountBoard = null!;
     private TextExtension questCountText = null!;
     private Node questHelperArrow = null!;
@@ -82,6 +83,7 @@ public sealed partial class MainMenuWindow
         questButtonImage = Child<Image>("Quests_Button");
         (questIcon, questIconColored) = (Child("QuestIcon"), Child("QuestIconColored"));
         (questAlert, questHelperArrow) = (Child("QuestAlert"), Child("QuestHelperArrow"));
+        questAlertText = Child<TextExtension>("QuestAlertText");
         (questIconColoredRect, questAlertRect) = (questIconColored, questAlert);
         (questCountBoard, questCountText) = (Child("QuestAlarm"), Child<TextExtension>("QuestaWarningText"));
     }
@@ -101,7 +103,7 @@ public sealed partial class MainMenuWindow
     private void SomeQuestActivated(Quest NewQuest)
     {
         if (QuestManager.Instance.IsUserStateLoaded && NewQuest.IsVisible)
-            questAlert.SetActive(true);
+            Alert("hud.quests.new");
     }
 
     private void SomeQuestGetDone(Quest quest)
@@ -109,8 +111,17 @@ public sealed partial class MainMenuWindow
         if (!QuestManager.Instance.IsUserStateLoaded)
             return;
         if (quest.IsVisible)
-            questAlert.SetActive(true);
+            Alert("hud.quests.reward");
         CheckAvailableQuest();
+    }
+
+    // A reward waiting says more than a new quest, so it is not overwritten by one.
+    private void Alert(string key)
+    {
+        if (questAlert.ActiveSelf && questAlertText.RequestedText == UIText.Of("hud.quests.reward"))
+            return;
+        questAlertText.Text = UIText.Of(key);
+        questAlert.SetActive(true);
     }
 
     private void SomeQuestClaimed(Quest quest) => CheckAvailableQuest();

@@ -63,7 +63,9 @@ public sealed partial class VelmoraInitialization : StartupScreen
         if (progress > hintPercentage)
             hintBackGround.SetActive(true);
         if (gameServerText.RequestedText == "" && NetworkManager.Instance.ClientInstance is { Connected: true } client)
-            gameServerText.Text = ServerNames.Shown(client.GetServerName());
+            gameServerText.Text = FixedText
+                .Of("startup.server")
+                .Text.Replace("%%", ServerNames.Shown(client.GetServerName()));
         CheckForVPN();
         if (progress > ContactThreshold)
             ShowNews();

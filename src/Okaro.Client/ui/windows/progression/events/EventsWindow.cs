@@ -33,6 +33,7 @@ public sealed class EventsWindow : WindowBase
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
+        CloseControl = CloseControls.ByWorldTap;
         UpdateEventsData();
     }
 

@@ -40,7 +40,7 @@ public sealed class ObjectivePicture(Node item, string iconName)
         {
             VGOEvents.ITEM_TO_ADDED_SHOP_WITH_ADVERTISEMENT => "Roadside Shop",
             VGOEvents.ITEM_TO_ADDED_SHOP_WITHOUT_ADVERTISEMENT or VGOEvents.ITEM_BOUGHT_FROM_SHOP => "Newspaper ad",
-            OrderBoardEvents.SIMPLE_ORDER_ITEM_SOLD => "OrderBoard",
+            OrderBoardEvents.SIMPLE_ORDER_ITEM_SOLD or VGOEvents.VBEHAVIOR_ORDER_SOLD_OUT => "OrderBoard",
             VGOEvents.VBEHAVIOR_GRID_ITEM_REMOVED => "Expansion",
             WindowEvents.USERNAME_CHANGED or WindowEvents.EMAIL_CHANGED => "setting",
             _ => null,

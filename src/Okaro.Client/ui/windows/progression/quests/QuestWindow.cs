@@ -25,6 +25,7 @@ public sealed partial class QuestWindow : WindowBase
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
+        CloseControl = CloseControls.ByWorldTap;
         HideItemInfo();
         NotificationManager.Instance.ResetQuestNotification();
         var questID = Argument(arguments, 0, NO_QUEST);

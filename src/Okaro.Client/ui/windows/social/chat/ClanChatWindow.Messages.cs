@@ -21,18 +21,21 @@ public sealed partial class ClanChatWindow
     public IReadOnlyList<ChatMessage> GlobalHeldBack => globalCachedMessages;
     public int MessageBadgeCount => messageNotifiCount;
 
+    /// <summary>
+    /// While the panel is out a line is held back, and counted only when another wrote it after the last line read: the
+    /// chat's server sends a clan's last lines again to each new connection.
+    /// </summary>
     public void OnClanMessageReceived(ChatMessage message)
     {
         if (!panelIsInside)
         {
-            messageNotifiCount++;
-            chatNotifiText.Text = UIText.Number(messageNotifiCount);
-            chatNotifiIcon.SetActive(true);
-            PlayAudio(MESSAGE_SOUND);
             HoldBack(cachedMessages, message);
+            if (IsUnread(message))
+                CountUnread();
             return;
         }
         AddRow(messageItems, messagesContentPanel, message);
+        MarkRead(message);
         if (chatNotifiIcon.ActiveSelf)
             ClearMessageBadge();
     }
@@ -54,6 +57,7 @@ public sealed partial class ClanChatWindow
         if (messageItems.Find(row => row.ChatData == guess) is not { } row)
             return;
         Fill(row, messagesContentPanel, message);
+        MarkRead(message);
         lastClanItemCount = -1;
     }
 
@@ -66,6 +70,7 @@ public sealed partial class ClanChatWindow
         if (MessageOf(messageInputField) is not { } message)
             return;
         OnClanMessageReceived(message);
+        FollowerOf(messagesContentPanel)?.Follow();
         Clans.SendChatMessage(message.Message, message);
         Empty(messageInputField, fixedInputFieldText);
     }
@@ -75,6 +80,7 @@ public sealed partial class ClanChatWindow
         if (MessageOf(globalMessageInputField) is not { } message)
             return;
         OnGlobalMessageReceived(message);
+        FollowerOf(globalMessagesContentPanel)?.Follow();
         Clans.SendChatMessageToGlobal(message.Message);
         Empty(globalMessageInputField, fixedGlobalInputFieldText);
     }
@@ -85,6 +91,24 @@ public sealed partial class ClanChatWindow
         messageItems.Resize(0);
         cachedMessages.Clear();
         ClearMessageBadge();
+    }
+
+    private bool IsUnread(ChatMessage message) =>
+        message.Sender.UUID != CurrentPlayer.UUID
+        && (Clans.ClanInfo is not { } clan || message.ID > ChatReadMarks.Of(ChatReadMarks.Kind.Lines, clan.Code));
+
+    private void CountUnread()
+    {
+        messageNotifiCount++;
+        chatNotifiText.Text = UIText.Number(messageNotifiCount);
+        chatNotifiIcon.SetActive(true);
+        PlayAudio(MESSAGE_SOUND);
+    }
+
+    private void MarkRead(ChatMessage message)
+    {
+        if (Clans.ClanInfo is { } clan)
+            ChatReadMarks.Read(ChatReadMarks.Kind.Lines, clan.Code, message.ID);
     }
 
     private void ClearMessageBadge()
@@ -137,6 +161,9 @@ public sealed partial class ClanChatWindow
         var time = (long)Math.Floor(ServerInfo.Instance.CurrentTime);
         return new ChatMessage(UserManager.Instance.User.Info, Clans.LastChatID + 1, time, text);
     }
+
+    /// <summary>What keeps a list at its newest line; after one's own line it goes there, wherever the reader was.</summary>
+    private static EndFollower? FollowerOf(Node content) => content.GetInParent<EndFollower>();
 
     private static void Empty(InputField input, TextExtension mirror)
     {

@@ -1,12 +1,15 @@
 namespace Okaro.UI.Windows;
 
-// Short lines about the clan: a member who joined, a gift to the player's request, a change of rank, a removal.
+// Short lines about the clan: a member who joined, and who let them in, from the clan's news on the server; and, as
+// they are told, a gift to the player's request, a change of rank, a removal.
 public sealed partial class ClanChatWindow
 {
     private const int NOTIFICATIONS_LIMIT = 10;
 
     private readonly List<ChatNotificationItem> notificationItems = [];
     private float notificationsHeight = 100;
+    private ClanCode newsClan = ClanCode.Invalid;
+    private long newestNewsShown;
 
     public IReadOnlyList<ChatNotificationItem> NoticeRows => notificationItems;
 
@@ -22,8 +25,6 @@ public sealed partial class ClanChatWindow
             ClanMemberRank.Leader => leaderID,
             _ => StringID.Empty,
         };
-
-    private void OnSomeoneJoined(UserInfo member) => AddNotice(joinedYourClanID.With(PlayerLook.NameOf(member)));
 
     private void OnSomeoneDonated(UserInfo donor) => AddNotice(donatedToYourRequestID.With(PlayerLook.NameOf(donor)));
 
@@ -41,7 +42,38 @@ public sealed partial class ClanChatWindow
 
     private void OnLeftClan() => ForgetClanChat();
 
-    private void AddNotice(string text)
+    /// <summary>
+    /// Puts up the clan's news that is not shown yet, newest on top. The server keeps it, so it comes back after a
+    /// restart; only what came after the newest piece read lights the badge again.
+    /// </summary>
+    private void ShowClanNews(LogicProxy.GetClanDataResult clan)
+    {
+        if (clan.Code != newsClan)
+            (newsClan, newestNewsShown) = (clan.Code, 0);
+        var read = ChatReadMarks.Of(ChatReadMarks.Kind.News, clan.Code);
+        foreach (var piece in clan.News.Where(piece => piece.ID > newestNewsShown))
+        {
+            AddNotice(TextOf(piece), lightsBadge: piece.ID > read);
+            newestNewsShown = piece.ID;
+        }
+        if (panelIsInside && Tab == WindowState.Notifications)
+            MarkNewsRead();
+    }
+
+    private void MarkNewsRead()
+    {
+        if (newestNewsShown > 0)
+            ChatReadMarks.Read(ChatReadMarks.Kind.News, newsClan, newestNewsShown);
+    }
+
+    private string TextOf(LogicProxy.GetClanDataResult.NewsPiece piece) =>
+        piece.Host is { } host && host.UUID != piece.Newcomer.UUID
+            ? joinedYourClanByID
+                .Text.Replace("$$", PlayerLook.NameOf(host))
+                .Replace("%%", PlayerLook.NameOf(piece.Newcomer))
+            : joinedYourClanID.With(PlayerLook.NameOf(piece.Newcomer));
+
+    private void AddNotice(string text, bool lightsBadge = true)
     {
         if (notificationItems.Count >= NOTIFICATIONS_LIMIT)
         {
@@ -52,7 +84,7 @@ public sealed partial class ClanChatWindow
         row.Node.SetAsFirstSibling();
         row.SetData(text, notificationsHeight);
         notificationItems.Add(row);
-        if (!panelIsInside)
+        if (!panelIsInside && lightsBadge)
             clanNotifi.SetActive(true);
     }
 
@@ -65,6 +97,5 @@ public sealed partial class ClanChatWindow
         EventSwitch.Set(listen, ClanEvents.KICKED_FROM_CLAN, OnKicked);
         EventSwitch.Set<UserInfo>(listen, ClanEvents.SOMEONE_DONATED_TO_USER, OnSomeoneDonated);
         EventSwitch.Set<UserInfo, ClanMemberRank>(listen, ClanEvents.SOMEONE_CHANGED_USER_RANK, OnRankChanged);
-        EventSwitch.Set<UserInfo>(listen, ClanEvents.SOMEONE_JOINED_CLAN, OnSomeoneJoined);
     }
 }

@@ -48,6 +48,9 @@ public sealed partial class ClanChatWindow
     public StringID hasPromotedYouID { get; set; }
     public StringID hasDemotedYouID { get; set; }
     public StringID joinedYourClanID { get; set; }
+
+    /// <summary>"$$" is replaced by the name of who let the newcomer in, "%%" by the newcomer's.</summary>
+    public StringID joinedYourClanByID { get; set; }
     public StringID leaderID { get; set; }
     public StringID coLeaderID { get; set; }
     public StringID elderID { get; set; }

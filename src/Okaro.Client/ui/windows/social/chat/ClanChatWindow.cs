@@ -93,6 +93,7 @@ public sealed partial class ClanChatWindow : WindowBase
                 break;
             case WindowState.Notifications:
                 OpenPage(notificationsMenuButton, notificationsPanel);
+                MarkNewsRead();
                 break;
         }
     }
@@ -126,6 +127,7 @@ public sealed partial class ClanChatWindow : WindowBase
         new FlagPictures(flagBG, flagPattern, flagSymbol).Show(clan.Flag);
         clanNameText.Text = UIText.Literal(clan.Name);
         clanTagText.Text = UIText.Literal(clan.Code.Value);
+        ShowClanNews(clan);
     }
 
     protected override void OnActivate()

@@ -15,6 +15,12 @@ public sealed partial class QueueProductionWindow
     /// <summary>Shown when a product short of goods is touched; it says that they can be bought.</summary>
     public StringID BuyMissingNotification { get; set; }
 
+    /// <summary>
+    /// The empty slot that a product let go is queued in: the first of the queue, wherever the reading direction lays
+    /// it out, and never the offer of a further slot.
+    /// </summary>
+    public ProductionSlotItem? FirstFreeSlot => slotItems.Find(slot => slot.SlotIsAvailableForProduction);
+
     private bool StripOverflows => MaterialsContentPanelTransform.Size.X > materialsMaskPanel.Size.X;
 
     protected override void OnCellTapped(float holdTime) => Toast(HowToProduceNotification.Text);
@@ -89,7 +95,7 @@ public sealed partial class QueueProductionWindow
 
     private void Queue(ProductionMaterialItem cell)
     {
-        if (slotItems.Find(slot => slot.SlotIsAvailableForProduction) is not { } free || OwnerVGO is not { } owner)
+        if (FirstFreeSlot is not { } free || OwnerVGO is not { } owner)
             return;
         var (product, sprite, price) = (cell.VGOID, cell.MaterialSprite, cell.Price(CostMultiplier));
         if (CostRewardManager.Instance.CheckCost(price, CostTypes.All))

@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+using Okaro.Data.AssetsManagement;
+using Okaro.Engine;
+using Okaro.Engine.UI;
+using Okaro.Logic.ClanSystem;
+using Okaro.Logic.UserSystem;
+using Okaro.Server.Tests;
+using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
+using static MeadowHold.Tests.Clans.ClanScenes;
+
+namespace MeadowHold.Tests.Clans;
+
+/// <summary>What the chat's panel knows again after the game has ended, cleanly or not.</summary>
+public sealed class ChatAfterRestartTests
+{
+    private const string Flag =
+        """{"SI":1,"SC":"RGBA(0.780, 0.075, 0.149, 1.000)","BI":2,"BC":"RGBA(1.000, 1.000, 1.000, 1.000)","PI":1}""";
+
+    private static readonly TimeSpan LinePace = 2.1.Seconds();
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheBadgeCountsOnlyOthersLinesSinceTheLastOneReadThroughEitherKindOfRestart(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        Found(game).Close();
+        using var friend = Second(game, "Shirin");
+        using var speaker = Joined(game, friend);
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        foreach (var line in (string[])["Hello", "How is the wheat?", "Mine is ripe"])
+            Say(game, speaker, line);
+        game.Type("MessageInputField", "Ripe here too");
+        game.Tap("SendMessageButton");
+        game.Wait(1.Seconds());
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+
+        game.Restart();
+        AwaitTheClansLastLines(game, 4);
+        Assert.False(game.Shows("ChatNotificationIcon"));
+        Say(game, speaker, "Are you back?");
+        Assert.Equal("1", Badge(game));
+
+        game.Restart(kill: true);
+        AwaitTheClansLastLines(game, 5);
+        Assert.Equal("1", Badge(game));
+        game.Screenshot("chat-badge-after-restart");
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        // The news of the friend's joining, not read yet, opens first.
+        game.Tap("MessagesMenuButton");
+        Assert.Contains(ClanChatWindow.Instance.ClanRows, row => row.ChatData.Message == "Are you back?");
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+
+        game.Restart(kill: true);
+        AwaitTheClansLastLines(game, 5);
+        Assert.False(game.Shows("ChatNotificationIcon"));
+    }
+
+    /// <summary>The leader lets the newcomer in by the window; the news comes back from the server.</summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void TheLeaderReadsWhomTheyLetInAfterAKill(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        Screen.TakeShapeOf(width, height);
+        var window = Found(game, "Harvesters", isPrivate: true);
+        using var applicant = Second(game, "Kaveh");
+        LetIn(game, window, applicant);
+
+        game.Restart(kill: true);
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
+        game.Settle();
+        var line = OpenTheNews(game);
+        Assert.Contains("Kaveh", line);
+        Assert.Contains(PlayerLook.NameOf(UserManager.Instance.User.Info), line);
+        game.Screenshot($"chat-news-after-restart-{width}x{height}");
+    }
+
+    /// <summary>The header draws the flag as soon as the clan is read, as the clan window does.</summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void TheNewcomerReadsWhoLetThemInAndSeesTheClansFlagAfterARestart(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(12), language);
+        Screen.TakeShapeOf(width, height);
+        using var leader = Second(game, "Shirin");
+        Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", true, 1u, Flag)[0]);
+        var code = (string)JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["CC"]!;
+        var window = OpenHall(game);
+        game.Type("SearchClanInputField", code);
+        game.Tap("StartSearchClanButton");
+        game.Settle();
+        game.Tap(Assert.Single(window.SearchRows).Node.FindDeep("JoinClanButton")!);
+        game.Settle();
+        window.Close();
+        Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
+
+        game.Restart();
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
+        game.Step(2);
+        var header = HeaderFlag(game);
+        Assert.Equal(Expected(ClanManager.Instance.ClanInfo!.Flag!), header);
+        game.Settle();
+        Assert.True(game.Shows("ClanNotificationIcon"));
+        var line = OpenTheNews(game);
+        Assert.Contains("Shirin", line);
+        game.Screenshot($"chat-newcomer-news-{width}x{height}");
+        game.Tap("ClanInfoPanel");
+        game.Settle();
+        Assert.Equal(
+            FlagOf(game.Find("ClanWindow"), "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol"),
+            header
+        );
+        game.Screenshot($"clan-flag-after-restart-{width}x{height}");
+
+        // What was read lights nothing when it comes back.
+        game.Restart(kill: true);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
+        game.Settle();
+        Assert.False(game.Shows("ClanNotificationIcon"));
+        Assert.Equal(line, OpenTheNews(game));
+    }
+
+    private static ChatPeer Joined(Game game, Player friend)
+    {
+        var code = ClanManager.Instance.ClanInfo!.Code.Value;
+        Assert.Equal(0d, friend.Peer.Call("Join_Clan", friend.Id, code)[0]);
+        var token = (string)JsonNode.Parse((string)friend.Peer.Call("Get_Clans_Info", friend.Id)[1]!)!["CT"]!;
+        var speaker = new ChatPeer(ChatPort(), friend.Id, code, token);
+        Assert.True(speaker.AwaitAdmission());
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        return speaker;
+    }
+
+    private static void Say(Game game, ChatPeer speaker, string text)
+    {
+        game.Wait(LinePace);
+        speaker.Say(text);
+        game.WaitUntil(() => ClanManager.Instance.ClanChatMessages.Any(line => line.Message == text));
+        game.Step(2);
+    }
+
+    /// <summary>A new connection hears the clan's last lines again.</summary>
+    private static void AwaitTheClansLastLines(Game game, int count)
+    {
+        game.WaitUntil(() => ClanManager.Instance.ClanChatMessages.Count >= count);
+        game.Wait(1.Seconds());
+    }
+
+    private static string? Badge(Game game) =>
+        game.Shows("ChatNotificationIcon") ? game.TextOf("ChatNotificationText") : null;
+
+    /// <summary>Slides the panel in, which opens the news when it has something new, or taps its tab; the newest line.</summary>
+    private static string OpenTheNews(Game game)
+    {
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        if (ClanChatWindow.Instance.Tab != ClanChatWindow.WindowState.Notifications)
+            game.Tap("NotificationsMenuButton");
+        var line = ClanChatWindow.Instance.NoticeRows[^1];
+        Assert.NotNull(Game.Reach(line.Node));
+        return Of<TextView>(line.Node, "NotificationText").Text;
+    }
+
+    private static (string?, string?, string?, Color) HeaderFlag(Game game) =>
+        FlagOf(game.Find("ClanChatWindow/ClanInfoPanel"), "FlagBG", "FlagPattern", "FlagSymbol");
+
+    private static (string?, string?, string?, Color) FlagOf(
+        Node root,
+        string background,
+        string pattern,
+        string symbol
+    )
+    {
+        Image Picture(string name) => root.FindDeep(name)!.Get<Image>()!;
+        return (
+            Picture(background).Sprite?.Name,
+            Picture(pattern).Sprite?.Name,
+            Picture(symbol).Sprite?.Name,
+            Picture(pattern).Color
+        );
+    }
+
+    private static (string?, string?, string?, Color) Expected(Okaro.Logic.CoreLogic.LogicProxy.FlagInfo flag) =>
+        (
+            GameResources.LoadFlagBackground(UIText.Number(flag.BackgroundIndex))?.Name,
+            GameResources.LoadFlagPattern(UIText.Number(flag.PatternIndex))?.Name,
+            GameResources.LoadFlagSymbol(UIText.Number(flag.SymbolIndex))?.Name,
+            flag.SymbolColor
+        );
+}
