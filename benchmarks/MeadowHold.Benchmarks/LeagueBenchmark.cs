@@ -25,14 +25,11 @@ internal static class LeagueBenchmark
         var player = (string)System.Text.Json.Nodes.JsonNode.Parse((string)login[1]!)!["UUID"]!;
         LeagueCrowd.Fill(server, Clans, Players, player, new Random(11));
 
-        var samples = new Samples();
-        var clock = Stopwatch.StartNew();
-        for (var turn = 0; turn < Warmup || clock.Elapsed < effort.Period; turn++)
-        {
-            var time = Samples.Milliseconds(() => Board(peer, player));
-            if (turn >= Warmup)
-                samples.Add(time);
-        }
+        var samples = Samples.AfterWarmup(
+            Warmup,
+            effort.Period,
+            _ => [Samples.Milliseconds(() => Board(peer, player))]
+        );
         Samples.Report("league_board_ms", samples.Percentile(99), "ms");
     }
 

@@ -46,18 +46,19 @@ internal static class NewspaperBenchmark
         for (var hour = 0; hour < NeighboursAhead.TotalHours; hour++)
             LetNeighboursPlay(peer, clock, 3600);
 
-        var samples = new Samples();
-        var watch = Stopwatch.StartNew();
-        for (var turn = 0; turn < Warmup || watch.Elapsed < effort.Period; turn++)
-        {
-            LetNeighboursPlay(peer, clock, NewspaperGap);
-            var free = Samples.Milliseconds(() => Edition(peer, reader, firstTime: true));
-            var paid = Samples.Milliseconds(() => Edition(peer, reader, firstTime: false));
-            if (turn < Warmup)
-                continue;
-            samples.Add(free);
-            samples.Add(paid);
-        }
+        var samples = Samples.AfterWarmup(
+            Warmup,
+            effort.Period,
+            _ =>
+            {
+                LetNeighboursPlay(peer, clock, NewspaperGap);
+                return
+                [
+                    Samples.Milliseconds(() => Edition(peer, reader, firstTime: true)),
+                    Samples.Milliseconds(() => Edition(peer, reader, firstTime: false)),
+                ];
+            }
+        );
         Samples.Report("newspaper_ms", samples.Max, "ms");
     }
 

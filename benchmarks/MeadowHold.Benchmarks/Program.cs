@@ -13,6 +13,7 @@ internal static class Program
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,
+        ["accounts"] = AccountsBenchmark.Run,
         ["market"] = ServerBenchmark.RunMarket,
         ["full"] = FullServerBenchmark.Run,
         ["newspaper"] = NewspaperBenchmark.Run,
@@ -34,11 +35,24 @@ internal static class Program
             return 2;
         }
 
-        foreach (var (name, run) in Benchmarks)
+        var effort = arguments.Contains(Quick) ? Effort.Quick : Effort.Full;
+        var unmeasured = Benchmarks.Count(part => (named is [] || named.Contains(part.Key)) && !Measures(part, effort));
+        return unmeasured == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs one part; one that cannot measure says why on one line, and the parts after it still run.</summary>
+    private static bool Measures(KeyValuePair<string, Action<Effort>> part, Effort effort)
+    {
+        try
         {
-            if (named is [] || named.Contains(name))
-                run(arguments.Contains(Quick) ? Effort.Quick : Effort.Full);
+            part.Value(effort);
+            return true;
         }
-        return 0;
+        catch (Exception failure)
+        {
+            var reason = failure.Message.ReplaceLineEndings(" ");
+            Console.WriteLine($"{part.Key} not measured: {failure.GetType().Name}: {reason}");
+            return false;
+        }
     }
 }

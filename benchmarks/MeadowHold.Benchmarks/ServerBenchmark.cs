@@ -98,17 +98,15 @@ internal static class ServerBenchmark
         MarketCrowd.Fill(server, MarketPlayers, MarketOffers, new Random(5));
         var goods = MarketCrowd.Goods(server);
 
-        var samples = new Samples();
-        var watch = Stopwatch.StartNew();
-        for (int turn = 0; turn < Warmup || watch.Elapsed < period; turn++)
-        {
-            double newspaper = Samples.Milliseconds(() => Expect(peer.Call("Get_Advertisement", player, true, false)));
-            double search = Search(peer, clock, player, goods[turn % goods.Length]);
-            if (turn < Warmup)
-                continue;
-            samples.Add(newspaper);
-            samples.Add(search);
-        }
+        var samples = Samples.AfterWarmup(
+            Warmup,
+            period,
+            turn =>
+                [
+                    Samples.Milliseconds(() => Expect(peer.Call("Get_Advertisement", player, true, false))),
+                    Search(peer, clock, player, goods[turn % goods.Length]),
+                ]
+        );
         return samples.Percentile(99);
     }
 

@@ -16,6 +16,25 @@ internal sealed class Samples
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Plays the warm-up's turns untimed, then turns for as long as the period lasts from the warm-up's end, at least
+    /// one, and keeps what those give: a slow warm-up never leaves the period empty.
+    /// </summary>
+    public static Samples AfterWarmup(int warmup, TimeSpan period, Func<int, double[]> turn)
+    {
+        var turns = 0;
+        while (turns < warmup)
+            turn(turns++);
+        var samples = new Samples();
+        var watch = Stopwatch.StartNew();
+        do
+        {
+            foreach (var value in turn(turns++))
+                samples.Add(value);
+        } while (watch.Elapsed < period);
+        return samples;
+    }
+
     public static void Report(string name, double value, string unit) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###} {unit}"));
 

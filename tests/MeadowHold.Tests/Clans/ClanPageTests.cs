@@ -84,11 +84,15 @@ public sealed class ClanPageTests
         );
     }
 
+    // An applicant is no member: the clan ends with its last member all the same.
     [Fact]
     public void AClanThatEndsWhileTheBoardIsOpenLeavesTheSearchAndTheLastMemberIsWarned()
     {
         using var game = Game.Start(player => player.Level(12));
-        new ScriptedClan().Member(game.PlayerId, "Me", ClanMemberRank.Leader).Serve(game);
+        new ScriptedClan()
+            .Member(game.PlayerId, "Me", ClanMemberRank.Leader)
+            .Member("applicant", "Kaveh", ClanMemberRank.Member, waiting: true)
+            .Serve(game);
         var window = OpenHall(game);
         game.Tap("LeaveClanButton");
         Assert.True(game.Shows("LastMemberLeaveText"));

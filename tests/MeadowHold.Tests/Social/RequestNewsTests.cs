@@ -33,11 +33,11 @@ public sealed class RequestNewsTests
         game.Screenshot("friend-request-badge");
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        Assert.Equal("0/31", game.TextOf("CounterValueText"));
+        Assert.Equal("0/30", game.TextOf("CounterValueText"));
         game.Tap("RequestsButton");
         game.Tap("AcceptRequestButton");
         game.Wait(1.Seconds());
-        Assert.Equal("1/31", game.TextOf("CounterValueText"));
+        Assert.Equal("1/30", game.TextOf("CounterValueText"));
 
         VisitFound(game, "Cleo");
         game.Tap("AddOwnerButton");

@@ -128,7 +128,8 @@ public sealed partial class ClanWindow
 
     public void OnLeaveClanButtonClick()
     {
-        lastMemberLeaveText.SetActive(Clan?.Members.Length == 1);
+        // Applicants are turned away when the last member leaves, so they are not counted.
+        lastMemberLeaveText.SetActive(Clans.GetAcceptedClanMembers().Length == 1);
         leaveConfirmWindow.SetActive(true);
     }
 
