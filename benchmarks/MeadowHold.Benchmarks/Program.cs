@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace MeadowHold.Benchmarks;
 
 /// <summary>Runs each benchmark in turn, or those that are named.</summary>
@@ -28,6 +30,11 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        if (arguments is [FullServerBenchmark.SiegeCommand, var port])
+        {
+            FullServerBenchmark.Besiege(int.Parse(port, CultureInfo.InvariantCulture));
+            return 0;
+        }
         string[] named = [.. arguments.Where(argument => argument != Quick)];
         if (!named.All(Benchmarks.ContainsKey))
         {
