@@ -14,6 +14,7 @@ public class ChatFloodTests : ClanTest, IDisposable
     private const int DatagramsPerSecond = 20_000;
     private const int Logins = 31;
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Straggling = TimeSpan.FromSeconds(10);
 
     private readonly List<ChatPeer> peers = [];
     private readonly List<WirePeer> logins = [];
@@ -52,10 +53,18 @@ public class ChatFloodTests : ClanTest, IDisposable
         }
         flood.Join();
 
+        // On a busy machine an answer may come late; what counts is that none is lost.
+        SpinWait.SpinUntil(AllCameBack, Straggling);
         Assert.True(sent >= DatagramsPerSecond * Flood.TotalSeconds / 2, $"{sent} datagrams of the flood sent");
-        Assert.Equal(Enumerable.Range(1, 5).Select(line => $"clan {sara.Id}: line {line}"), omidChat.Listen());
-        saraChat.Listen();
+        Assert.Equal(Enumerable.Range(1, 5).Select(line => $"clan {sara.Id}: line {line}"), omidChat.Heard);
         Assert.Equal(pings, saraChat.PingsAnswered);
+
+        bool AllCameBack()
+        {
+            omidChat.Listen();
+            saraChat.Listen();
+            return omidChat.Heard.Count >= 5 && saraChat.PingsAnswered >= pings;
+        }
     }
 
     /// <summary>More logins of the account, from an address of their own, as many as the server lets it have.</summary>

@@ -235,11 +235,11 @@ public sealed partial class ClanChatWindow : WindowBase
     }
 
     /// <summary>Both pages follow the connection, so that neither offers to send what cannot go.</summary>
-    private void OnChatConnected()
-    {
-        ClearMessageBadge();
-        OnChatDisconnected();
-    }
+    /// <remarks>
+    /// The badge is left as it is: it counts only lines not read, and the lines that a new connection brings may come in
+    /// the very update that connected, before this is told.
+    /// </remarks>
+    private void OnChatConnected() => OnChatDisconnected();
 
     private void OnChatDisconnected()
     {
