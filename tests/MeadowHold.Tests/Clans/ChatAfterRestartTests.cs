@@ -120,6 +120,10 @@ public sealed class ChatAfterRestartTests
             FlagOf(game.Find("ClanWindow"), "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol"),
             header
         );
+        // Opened this soon after the start, the page keeps its members when the window wires its buttons.
+        var clanWindow = game.Find<ClanWindow>();
+        game.WaitUntil(() => clanWindow.IsWired);
+        Assert.Equal(2, clanWindow.MemberRows.Count(row => Game.Reach(row.Node) is not null));
         game.Screenshot($"clan-flag-after-restart-{width}x{height}");
 
         // What was read lights nothing when it comes back.
