@@ -1,49 +1,97 @@
 namespace Okaro.Server.Clans;
 
 /// <summary>
-/// The newest pieces of a clan's news, which every member reads in the chat's news whenever they come: who joined, and
-/// who let them in. Used within the store's work only.
+/// The newest pieces of a clan's news, which its members read in the chat's news whenever they come: who joined and
+/// who let them in, for everyone; who gave to a member's request, and who moved a member to another rank, for that
+/// member. Used within the store's work only.
 /// </summary>
 internal sealed class ClanNews(Database database)
 {
-    /// <summary>As many as the chat's news shows.</summary>
+    /// <summary>For everyone, and for each member: as many as the chat's news shows.</summary>
     public const int Kept = 10;
 
-    /// <summary>Stands for nobody: a newcomer who joined an open clan let themselves in.</summary>
+    /// <summary>Stands for nobody: a newcomer to an open clan let themselves in, and a piece for everyone has no reader.</summary>
     private const long Nobody = 0;
 
-    public void Joined(long clan, long newcomer, long? host, double now)
+    private const int NoRank = -1;
+
+    public enum Kinds
     {
-        database.Execute(
-            "INSERT INTO clan_news (clan, time, newcomer, host) VALUES ($1, $2, $3, $4)",
-            clan,
-            now,
-            newcomer,
-            host ?? Nobody
-        );
-        database.Execute(
-            """
-            DELETE FROM clan_news WHERE clan = $1
-                AND id NOT IN (SELECT id FROM clan_news WHERE clan = $1 ORDER BY id DESC LIMIT $2)
-            """,
-            clan,
-            Kept
-        );
+        Joined = 0,
+        Donated = 1,
+        RankChanged = 2,
     }
 
-    /// <summary>The clan's news, oldest first.</summary>
-    public List<ClanNewsPiece> Of(long clan) =>
+    public void Joined(long clan, long newcomer, long? host, double now) =>
+        Add(clan, Nobody, new ClanNewsPiece(0, now, Kinds.Joined, newcomer, host));
+
+    public void Donated(long clan, long owner, long donor, double now) =>
+        Add(clan, owner, new ClanNewsPiece(0, now, Kinds.Donated, owner, donor));
+
+    public void RankChanged(long clan, long member, long changer, ClanMemberRank from, ClanMemberRank to, double now) =>
+        Add(clan, member, new ClanNewsPiece(0, now, Kinds.RankChanged, member, changer, to, IsRaised: to > from));
+
+    /// <summary>What the member reads: the newest of the pieces for everyone and for them, oldest first.</summary>
+    public List<ClanNewsPiece> For(long clan, long member) =>
         database.Rows(
-            "SELECT id, time, newcomer, host FROM clan_news WHERE clan = $1 ORDER BY id",
+            """
+            SELECT * FROM (
+                SELECT id, time, kind, subject, actor, rank, raised FROM clan_news
+                WHERE clan = $1 AND reader IN (0, $2) ORDER BY id DESC LIMIT $3)
+            ORDER BY id
+            """,
             row => new ClanNewsPiece(
                 row.GetInt64(0),
                 row.GetDouble(1),
-                row.GetInt64(2),
-                row.GetInt64(3) is var host and not Nobody ? host : null
+                (Kinds)row.GetInt32(2),
+                row.GetInt64(3),
+                row.GetInt64(4) is var actor and not Nobody ? actor : null,
+                row.GetInt32(5) is var rank and not NoRank ? (ClanMemberRank)rank : null,
+                row.GetBoolean(6)
             ),
-            clan
+            clan,
+            member,
+            Kept
         );
+
+    private void Add(long clan, long reader, ClanNewsPiece piece)
+    {
+        database.Execute(
+            """
+            INSERT INTO clan_news (clan, reader, time, kind, subject, actor, rank, raised)
+            VALUES ($1, $2, $3, $4, $5, $6, $7, $8)
+            """,
+            clan,
+            reader,
+            piece.Time,
+            (int)piece.Kind,
+            piece.Subject,
+            piece.Actor ?? Nobody,
+            piece.Rank is { } rank ? (int)rank : NoRank,
+            piece.IsRaised
+        );
+        database.Execute(
+            """
+            DELETE FROM clan_news WHERE clan = $1 AND reader = $2 AND id NOT IN (
+                SELECT id FROM clan_news WHERE clan = $1 AND reader = $2 ORDER BY id DESC LIMIT $3)
+            """,
+            clan,
+            reader,
+            Kept
+        );
+    }
 }
 
-/// <summary>A player joined the clan at that time, let in by the host, or by nobody into an open clan.</summary>
-internal sealed record ClanNewsPiece(long Id, double Time, long Newcomer, long? Host);
+/// <summary>
+/// A piece of a clan's news: the subject joined, let in by the actor or by nobody; the actor gave to the subject's
+/// request; or the actor moved the subject to the rank, up or down.
+/// </summary>
+internal sealed record ClanNewsPiece(
+    long Id,
+    double Time,
+    ClanNews.Kinds Kind,
+    long Subject,
+    long? Actor,
+    ClanMemberRank? Rank = null,
+    bool IsRaised = false
+);

@@ -15,25 +15,29 @@ internal sealed class ClanWire(
     public JsonObject Listing(Clan clan) => Common(clan).With("MC", clans.MemberCount(clan.Id));
 
     /// <param name="chatToken">The secret that seals what the member sends the chat server.</param>
-    public JsonObject Page(Clan clan, string chatToken)
+    public JsonObject Page(Clan clan, Player reader, string chatToken)
     {
         var open = requests.In(clan.Id).ToDictionary(request => request.Player);
         var members = clans.Members(clan.Id);
         return Common(clan)
             .With("M", WireJson.Array(members.Select(member => Member(member, open.GetValueOrDefault(member.Player)))))
-            .With("CN", WireJson.Array(news.Of(clan.Id).Select(Piece).OfType<JsonObject>()))
+            .With("CN", WireJson.Array(news.For(clan.Id, reader.Number).Select(Piece).OfType<JsonObject>()))
             .With("CT", chatToken);
     }
 
-    /// <summary>A piece of news about a player who is no longer known is left out.</summary>
+    /// <summary>A piece about a player who is no longer known is left out.</summary>
     private JsonObject? Piece(ClanNewsPiece piece) =>
-        accounts.FindByNumber(piece.Newcomer) is { } newcomer
+        accounts.FindByNumber(piece.Subject) is { } subject
             ? new JsonObject
             {
                 ["ID"] = piece.Id,
+                ["K"] = (int)piece.Kind,
                 ["T"] = piece.Time,
-                ["U"] = publicOf(newcomer),
-            }.With("A", piece.Host is { } host && accounts.FindByNumber(host) is { } by ? publicOf(by) : null)
+                ["U"] = publicOf(subject),
+            }
+                .With("A", piece.Actor is { } actor && accounts.FindByNumber(actor) is { } by ? publicOf(by) : null)
+                .With("R", piece.Rank is { } rank ? (int)rank : null)
+                .With("UP", piece.Rank is null ? null : piece.IsRaised)
             : null;
 
     /// <summary>Keys shared by both views; the owner is the leader.</summary>

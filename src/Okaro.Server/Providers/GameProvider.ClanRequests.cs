@@ -35,11 +35,16 @@ internal sealed partial class GameProvider
         World.Accounts.Find(requestedUuid) is { } owner
         && ItemRequests.Donate(owner.Number, itemCount, byNeighbour: IsNeighbour(Player));
 
-    public void Set_Donate_Request_In_Clan_Operation(string uuid, string requestedUuid) =>
+    /// <summary>Tells the owner of the request, and keeps it in the clan's news for them.</summary>
+    public void Set_Donate_Request_In_Clan_Operation(string uuid, string requestedUuid)
+    {
+        if (World.Accounts.Find(requestedUuid) is { } owner && Clans.ClanOf(owner.Number) is { } clan)
+            ClanNews.Donated(clan.Id, owner.Number, Player.Number, Time.Now);
         Tell(
             requestedUuid,
             new JsonObject { ["dataType"] = (int)OperationTypes.SomeoneDonated, ["U"] = WireJson.User(Player) }
         );
+    }
 
     /// <summary>The caller's own request may be claimed once it is filled, or once its wait is over.</summary>
     public bool Is_Clan_Request_OK(string code, string requestedUuid) =>

@@ -34,7 +34,7 @@ internal sealed partial class GameProvider
     /// <summary>A waiting applicant has no clan yet.</summary>
     public string Get_Clans_Info(string uuid) =>
         Clans.ClanOf(Player.Number) is { } clan
-            ? ClanWire.Page(clan, Login.ChatKeyFrom(World.ChatKeys).Token).ToJsonString()
+            ? ClanWire.Page(clan, Player, Login.ChatKeyFrom(World.ChatKeys).Token).ToJsonString()
             : "";
 
     public string Get_Random_Clans(string uuid) =>
@@ -168,6 +168,7 @@ internal sealed partial class GameProvider
             return false;
 
         Clans.SetRank(member.Number, newRank);
+        ClanNews.RankChanged(clan.Id, member.Number, Player.Number, membership.Rank, newRank, Time.Now);
         if (newRank == ClanMemberRank.Leader)
             Clans.SetRank(Player.Number, ClanMemberRank.CoLeader);
         return true;

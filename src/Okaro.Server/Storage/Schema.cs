@@ -158,12 +158,14 @@ internal static class Schema
             CREATE INDEX migration_guesses_by_address ON migration_guesses (address, time);
             CREATE INDEX migration_guesses_by_time ON migration_guesses (time);
             """,
-        // A clan's newest news, who joined and who let them in, which its members read again after a restart.
+        // A clan's newest news, which its members read again after a restart: for everyone (reader 0) who joined and
+        // who let them in; for one member, who gave to their request and who moved their rank.
         """
             CREATE TABLE clan_news (
-                id INTEGER PRIMARY KEY AUTOINCREMENT, clan INTEGER NOT NULL, time REAL NOT NULL,
-                newcomer INTEGER NOT NULL, host INTEGER NOT NULL);
-            CREATE INDEX clan_news_by_clan ON clan_news (clan, id);
+                id INTEGER PRIMARY KEY AUTOINCREMENT, clan INTEGER NOT NULL, reader INTEGER NOT NULL,
+                time REAL NOT NULL, kind INTEGER NOT NULL, subject INTEGER NOT NULL, actor INTEGER NOT NULL,
+                rank INTEGER NOT NULL, raised INTEGER NOT NULL);
+            CREATE INDEX clan_news_by_reader ON clan_news (clan, reader, id);
             """,
     ];
 

@@ -94,13 +94,7 @@ public sealed class ChatAfterRestartTests
         using var leader = Second(game, "Shirin");
         Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", true, 1u, Flag)[0]);
         var code = (string)JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["CC"]!;
-        var window = OpenHall(game);
-        game.Type("SearchClanInputField", code);
-        game.Tap("StartSearchClanButton");
-        game.Settle();
-        game.Tap(Assert.Single(window.SearchRows).Node.FindDeep("JoinClanButton")!);
-        game.Settle();
-        window.Close();
+        JoinByCode(game, code);
         Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
 
         game.Restart();
@@ -120,6 +114,10 @@ public sealed class ChatAfterRestartTests
             FlagOf(game.Find("ClanWindow"), "CropguildFlagBG", "CropguildFlagPattern", "CropguildFlagSymbol"),
             header
         );
+        // Opened this soon after the start, the page keeps its members when the window wires its buttons.
+        var clanWindow = game.Find<ClanWindow>();
+        game.WaitUntil(() => clanWindow.IsWired);
+        Assert.Equal(2, clanWindow.MemberRows.Count(row => Game.Reach(row.Node) is not null));
         game.Screenshot($"clan-flag-after-restart-{width}x{height}");
 
         // What was read lights nothing when it comes back.
@@ -129,6 +127,71 @@ public sealed class ChatAfterRestartTests
         Assert.False(game.Shows("ClanNotificationIcon"));
         Assert.Equal(line, OpenTheNews(game));
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AGiftAndAPromotionAreToldAtOnceAndAgainAfterAKill(string language)
+    {
+        using var game = Game.Start(player => player.Level(12), language);
+        using var leader = Second(game, "Shirin");
+        game.Server.Arrange(leader.Id, player => player.Item("Wheat", 5));
+        Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", false, 1u, Flag)[0]);
+        var code = (string)JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["CC"]!;
+        JoinByCode(game, code);
+        ClanManager.Instance.RequestItem(Okaro.Logic.VGOSystem.SystemVGOsList.Instance.GetVGOByName("Wheat"), 2);
+        game.Settle();
+        var wheat = (int)MemberOf(leader, game.PlayerId)["RRI"]!;
+        Assert.Equal(0d, leader.Peer.Call("Donate_Request_In_Clan", leader.Id, code, game.PlayerId, 1u)[0]);
+        Assert.Equal(0d, leader.Peer.Call("Set_Clan_Member_Rank", leader.Id, code, game.PlayerId, 1u)[0]);
+        Assert.NotEqual(0, wheat);
+
+        game.WaitUntil(() => ClanChatWindow.Instance.NoticeRows.Count == 3);
+        string[] told = [.. Lines(game)];
+        Assert.Contains(told, line => line.Contains("Shirin") && line.Contains(UIText.Of("clan.rank.elder")));
+        Assert.Equal(2, told.Count(line => line.Contains("Shirin")));
+
+        game.Restart(kill: true);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
+        game.Settle();
+        Assert.False(game.Shows("ClanNotificationIcon"));
+        Assert.Equal(told, Lines(game));
+        OpenTheNews(game);
+        game.Screenshot("chat-gift-and-rank-after-restart");
+    }
+
+    /// <summary>Finds the clan by its code on the clan window's search, and joins or applies.</summary>
+    private static void JoinByCode(Game game, string code)
+    {
+        var window = OpenHall(game);
+        game.Type("SearchClanInputField", code);
+        game.Tap("StartSearchClanButton");
+        game.Settle();
+        game.Tap(Assert.Single(window.SearchRows).Node.FindDeep("JoinClanButton")!);
+        game.Settle();
+        window.Close();
+        game.Settle();
+    }
+
+    /// <summary>The news as the panel shows it, newest first.</summary>
+    private static string[] Lines(Game game)
+    {
+        OpenTheNews(game);
+        string[] lines =
+        [
+            .. ClanChatWindow
+                .Instance.NoticeRows.Reverse()
+                .Select(row => Of<TextView>(row.Node, "NotificationText").Text),
+        ];
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        return lines;
+    }
+
+    private static JsonNode MemberOf(Player leader, string member) =>
+        JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["M"]!
+            .AsArray()
+            .Single(entry => (string)entry!["UUID"]! == member)!;
 
     private static ChatPeer Joined(Game game, Player friend)
     {

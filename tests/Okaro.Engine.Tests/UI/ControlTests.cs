@@ -74,6 +74,27 @@ public sealed class ControlTests : InterfaceTest
         Assert.Equal(0.5, list.VerticalPosition, 0.001);
     }
 
+    /// <summary>Between its rows the pointer hits the picture that the list lies on; the wheel still moves the list.</summary>
+    [Fact]
+    public void TheWheelMovesTheListUnderThePointerBetweenItsRowsButNotOneCoveredByAnother()
+    {
+        var board = Box(600, 600);
+        var list = List(rows: 5);
+        list.Node.Get<Image>()!.DestroyNow();
+        list.Content!.Get<ColumnLayout>()!.Spacing = 60;
+        Host.Step();
+        var gap = CenterOf(list.Content.Children[0]) - new Vector2(0, 80);
+        Assert.Equal(board, EventSystem.Raycast(gap).Node);
+
+        Host.MoveTo(gap);
+        Host.Scroll(-1);
+        Assert.Equal(list.WheelStep, list.Content.AnchoredPosition.Y, 0.01);
+
+        Box(600, 600);
+        Host.Scroll(-1);
+        Assert.Equal(list.WheelStep, list.Content.AnchoredPosition.Y, 0.01);
+    }
+
     [Fact]
     public void ADropdownOffersItsOptionsAndTakesTheClickedOne()
     {

@@ -24,7 +24,7 @@ public class ClanNewsTests : ClanTest
 
         Restart();
         var news = NewsOf(walkIn);
-        Assert.Equal([.. applicants.Skip(1).Select(applicant => applicant.Id), walkIn.Id], news.Select(Newcomer));
+        Assert.Equal([.. applicants.Skip(1).Select(applicant => applicant.Id), walkIn.Id], news.Select(Subject));
         Assert.All(news[..^1], piece => Assert.Equal(leader.Id, (string)piece["A"]!["UUID"]!));
         Assert.Null(news[^1]["A"]);
         Assert.Equal(news.Select(piece => piece.ToJsonString()), NewsOf(leader).Select(piece => piece.ToJsonString()));
@@ -41,11 +41,33 @@ public class ClanNewsTests : ClanTest
         Assert.Empty(NewsOf(leader));
         var late = Player();
         late.Do("Join_Clan", code);
-        Assert.Equal([late.Id], NewsOf(leader).Select(Newcomer));
+        Assert.Equal([late.Id], NewsOf(leader).Select(Subject));
+    }
+
+    [Fact]
+    public void AGiftAndAMoveOfRankAreNewsForTheirMemberAlone()
+    {
+        var (leader, asker, other) = (Player(), Player(), Player().Arrange(farm => farm.Item("Wheat", 10)));
+        var code = Found(leader, "Helpers");
+        asker.Do("Join_Clan", code);
+        other.Do("Join_Clan", code);
+        asker.Do("Send_Request_In_Clan", code, Farmer.IdOf("Wheat"), 2u);
+        other.Do("Donate_Request_In_Clan", code, asker.Id, 1u);
+        leader.Do("Set_Clan_Member_Rank", code, asker.Id, 1u);
+        leader.Do("Set_Clan_Member_Rank", code, asker.Id, 0u);
+
+        Restart();
+        var own = NewsOf(asker).Where(piece => (int)piece["K"]! != 0).ToList();
+        Assert.Equal(
+            [(1, other.Id, null, null), (2, leader.Id, 1, true), (2, leader.Id, 0, false)],
+            own.Select(piece => ((int)piece["K"]!, (string)piece["A"]!["UUID"]!, (int?)piece["R"], (bool?)piece["UP"]))
+        );
+        Assert.All(own, piece => Assert.Equal(asker.Id, Subject(piece)));
+        Assert.All([.. NewsOf(leader), .. NewsOf(other)], piece => Assert.Equal(0, (int)piece["K"]!));
     }
 
     private static List<JsonNode> NewsOf(Farmer member) =>
         [.. ClanOf(member)!["CN"]!.AsArray().Select(piece => piece!)];
 
-    private static string Newcomer(JsonNode piece) => (string)piece["U"]!["UUID"]!;
+    private static string Subject(JsonNode piece) => (string)piece["U"]!["UUID"]!;
 }

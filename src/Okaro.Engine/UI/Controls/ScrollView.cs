@@ -105,6 +105,7 @@ public partial class ScrollView : Component, IScrollHandler
 
     protected override void OnDeactivate()
     {
+        Running.Remove(this);
         IsDragging = false;
         StopMovement();
     }

@@ -30,7 +30,9 @@ public abstract class PointerModule : Component
         if (Input.Wheel != Vector2.Zero)
         {
             (wheel.Position, wheel.Wheel) = (Input.MousePosition, Input.Wheel);
-            UIEvents.Scroll.SendUp(EventSystem.Raycast(wheel.Position).Node, wheel);
+            var hit = EventSystem.Raycast(wheel.Position).Node;
+            if (UIEvents.Scroll.SendUp(hit, wheel) is null && hit is not null)
+                ScrollView.Over(hit, wheel.Position)?.OnScroll(wheel);
         }
         if (Time.Unscaled >= nextHoverTime)
         {

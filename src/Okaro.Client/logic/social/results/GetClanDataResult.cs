@@ -19,7 +19,7 @@ public static partial class LogicProxy
         public FlagInfo? Flag { get; private set; }
         public ClanAchievement[]? Achievements { get; private set; }
 
-        /// <summary>Who joined the clan and who let them in, oldest first; an older server sends none.</summary>
+        /// <summary>The clan's news for the player, oldest first; an older server sends none.</summary>
         public NewsPiece[] News { get; private set; } = [];
 
         /// <summary>What the player shows the chat server; an older server sends none.</summary>
@@ -43,7 +43,14 @@ public static partial class LogicProxy
         }
 
         private static NewsPiece ReadNews(ISerializeObject entry) =>
-            new(entry.GetInt64("ID"), entry.GetObject("U").ToUser(), entry.FindObject("A")?.ToUser());
+            new(
+                entry.GetInt64("ID"),
+                (NewsPiece.Kinds)entry.GetInt32("K"),
+                entry.GetObject("U").ToUser(),
+                entry.FindObject("A")?.ToUser(),
+                entry.Contains("R") ? (ClanMemberRank)entry.GetInt32("R") : null,
+                entry.Contains("UP") && entry.GetBoolean("UP")
+            );
 
         private static Member ReadMember(ISerializeObject entry)
         {
@@ -64,8 +71,26 @@ public static partial class LogicProxy
             };
         }
 
-        /// <summary>A player joined, let in by the host, or by nobody into an open clan. The server numbers them in order.</summary>
-        public sealed record NewsPiece(long ID, UserInfo Newcomer, UserInfo? Host);
+        /// <summary>
+        /// A piece of the clan's news, numbered in order by the server: the subject joined, let in by the actor or by
+        /// nobody; the actor gave to the subject's request; or the actor moved the subject to the rank, up or down.
+        /// </summary>
+        public sealed record NewsPiece(
+            long ID,
+            NewsPiece.Kinds Kind,
+            UserInfo Subject,
+            UserInfo? Actor,
+            ClanMemberRank? Rank,
+            bool IsRaised
+        )
+        {
+            public enum Kinds
+            {
+                Joined = 0,
+                Donated = 1,
+                RankChanged = 2,
+            }
+        }
 
         /// <summary>A member or an applicant, with the items asked of the clan, if any.</summary>
         public sealed record Member(

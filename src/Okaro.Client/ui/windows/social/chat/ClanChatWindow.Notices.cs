@@ -1,7 +1,9 @@
+using NewsKinds = Okaro.Logic.CoreLogic.LogicProxy.GetClanDataResult.NewsPiece.Kinds;
+
 namespace Okaro.UI.Windows;
 
-// Short lines about the clan: a member who joined, and who let them in, from the clan's news on the server; and, as
-// they are told, a gift to the player's request, a change of rank, a removal.
+// Short lines about the clan, from its news on the server: a member who joined and who let them in, a gift to the
+// player's request, a change of the player's rank; and, as it is told, the player's removal.
 public sealed partial class ClanChatWindow
 {
     private const int NOTIFICATIONS_LIMIT = 10;
@@ -13,9 +15,6 @@ public sealed partial class ClanChatWindow
 
     public IReadOnlyList<ChatNotificationItem> NoticeRows => notificationItems;
 
-    public static bool IsPromoted(ClanMemberRank NewRank) =>
-        ClanManager.Instance.CurrentUserInfo is not { } self || self.Rank < NewRank;
-
     public StringID GetMemberRank(ClanMemberRank rank) =>
         rank switch
         {
@@ -25,14 +24,6 @@ public sealed partial class ClanChatWindow
             ClanMemberRank.Leader => leaderID,
             _ => StringID.Empty,
         };
-
-    private void OnSomeoneDonated(UserInfo donor) => AddNotice(donatedToYourRequestID.With(PlayerLook.NameOf(donor)));
-
-    private void OnRankChanged(UserInfo changer, ClanMemberRank NewRank)
-    {
-        var sentence = IsPromoted(NewRank) ? hasPromotedYouID : hasDemotedYouID;
-        AddNotice(sentence.With(PlayerLook.NameOf(changer)).Replace("$$", GetMemberRank(NewRank).Text));
-    }
 
     private void OnKicked()
     {
@@ -66,12 +57,21 @@ public sealed partial class ClanChatWindow
             ChatReadMarks.Read(ChatReadMarks.Kind.News, newsClan, newestNewsShown);
     }
 
-    private string TextOf(LogicProxy.GetClanDataResult.NewsPiece piece) =>
-        piece.Host is { } host && host.UUID != piece.Newcomer.UUID
-            ? joinedYourClanByID
-                .Text.Replace("$$", PlayerLook.NameOf(host))
-                .Replace("%%", PlayerLook.NameOf(piece.Newcomer))
-            : joinedYourClanID.With(PlayerLook.NameOf(piece.Newcomer));
+    private string TextOf(LogicProxy.GetClanDataResult.NewsPiece piece)
+    {
+        var (subject, actor) = (PlayerLook.NameOf(piece.Subject), piece.Actor is { } by ? PlayerLook.NameOf(by) : "");
+        return piece switch
+        {
+            { Kind: NewsKinds.Donated } => donatedToYourRequestID.With(actor),
+            { Kind: NewsKinds.RankChanged, Rank: { } rank } => (piece.IsRaised ? hasPromotedYouID : hasDemotedYouID)
+                .With(actor)
+                .Replace("$$", GetMemberRank(rank).Text),
+            { Actor: { } host } when host.UUID != piece.Subject.UUID => joinedYourClanByID
+                .Text.Replace("$$", actor)
+                .Replace("%%", subject),
+            _ => joinedYourClanID.With(subject),
+        };
+    }
 
     private void AddNotice(string text, bool lightsBadge = true)
     {
@@ -95,7 +95,5 @@ public sealed partial class ClanChatWindow
         EventSwitch.Set<ChatMessage, ChatMessage>(listen, ClanEvents.OWN_CHAT_MESSAGE_CONFIRMED, OnOwnMessageConfirmed);
         EventSwitch.Set(listen, ClanEvents.LEAVE_CLAN_SUCCESS, OnLeftClan);
         EventSwitch.Set(listen, ClanEvents.KICKED_FROM_CLAN, OnKicked);
-        EventSwitch.Set<UserInfo>(listen, ClanEvents.SOMEONE_DONATED_TO_USER, OnSomeoneDonated);
-        EventSwitch.Set<UserInfo, ClanMemberRank>(listen, ClanEvents.SOMEONE_CHANGED_USER_RANK, OnRankChanged);
     }
 }

@@ -31,19 +31,24 @@ public sealed partial class ClanWindow
         IsWired = true;
     }
 
-    /// <summary>The rows of a full clan are made now, so that the first opening of its page only fills them.</summary>
+    /// <summary>
+    /// The rows of a full clan are made now, so that the first opening of its page only fills them. A page opened
+    /// before, as it may be soon after a start, keeps the rows it shows.
+    /// </summary>
     private void WarmMemberRows()
     {
-        clanMemberItems.Resize(WARMED_MEMBER_ROWS, cropguildMembersContentPanel);
-        clanMemberItems.Resize(0);
+        var shown = clanMemberItems.Count;
+        clanMemberItems.Resize(Math.Max(WARMED_MEMBER_ROWS, shown), cropguildMembersContentPanel);
+        clanMemberItems.Resize(shown);
     }
 
     private void Wire(Button button, Action handler) => AddListenerToButtonClick(button, handler);
 
     private void WarmPicker()
     {
-        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(WARMED_PICKER_CELLS);
-        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(0);
+        var shown = clanRequestItems.Count;
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(Math.Max(WARMED_PICKER_CELLS, shown));
+        clanRequestItems.Resize<ClanRequestItem, RequestItemPoolHelper>(shown);
     }
 
     // Made from "Items/" and the row's name, and destroyed with their scene object.
