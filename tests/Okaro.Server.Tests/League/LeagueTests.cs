@@ -216,7 +216,9 @@ public class LeagueTests : ServerTest
                 endedClan
             );
             database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 1}");
+            // And as it was before the steps after that one: the reports' own count.
+            database.Execute("DROP TRIGGER reports_in; DROP TRIGGER reports_out; DROP TRIGGER reports_changed");
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 3}");
             return 0;
         });
         Restart();
