@@ -65,7 +65,11 @@ internal sealed partial class GameProvider
         return true;
     }
 
-    private Messenger Messenger => field ??= new Messenger(Database, Run.Events, Time);
+    private Messenger Messenger =>
+        field ??= new Messenger(Database, Run.Events, Time, Circle, run.Login is null ? null : Player.Number);
+
+    /// <summary>Who is close to whom as this request finds them.</summary>
+    private Circle Circle => Circle.Of(World, Time.Now);
 
     private Inbox Inbox => Messenger.Inbox;
 

@@ -169,6 +169,10 @@ internal static class Schema
             UPDATE offers_gone SET gone = (julianday('now') - 2440587.5) * 86400;
             CREATE INDEX offers_gone_by_time ON offers_gone (gone);
             """,
+        // News tells whether it is of the player's own affairs or of someone close, which a full inbox keeps longer.
+        """
+            ALTER TABLE operations ADD COLUMN close INTEGER NOT NULL DEFAULT 1;
+            """,
     ];
 
     public static int Version => Steps.Length;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Okaro.Data.Network;
 
 namespace Okaro.Server.Tests;
 
@@ -120,6 +121,36 @@ public class PendingOperationTests : ClanTest
         var note = Fetch(leader, readUpTo: 0).Single()!;
         Assert.Equal([14, 15], Kinds(note));
         Assert.Empty(Fetch(leader, readUpTo: (long)note["id"]!));
+    }
+
+    [Fact]
+    public void AFullInboxLetsStrangersNewsGoBeforeAFriendsAndNamesWhatWent()
+    {
+        var (leader, friend, asker) = (Player(), Player(), Player());
+        var code = Found(leader, "Busy Gate", isPrivate: true);
+        leader.Do("Add_Friend", friend.Id);
+        friend.Do("Response_Friend_Request", leader.Id, true);
+        Operations(leader);
+        friend.Do("Send_Comment", leader.Id, "See you at the fair");
+        asker.Do("Add_Friend", leader.Id);
+
+        // Strangers apply and withdraw, each as often as the clan's pace allows, far past what an inbox keeps.
+        var strangers = Enumerable.Range(0, 26).Select(_ => Player()).ToList();
+        for (var round = 0; round < 5; round++)
+        {
+            Clock.Advance(3600);
+            foreach (var stranger in strangers)
+            {
+                Assert.Equal([0d], stranger.Peer.Call("Join_Clan", stranger.Id, code));
+                Assert.Equal([0d], stranger.Peer.Call("Leave_Clan", stranger.Id, code));
+            }
+        }
+
+        var kept = Fetch(leader, readUpTo: 0);
+        Assert.Equal(101, kept.Count);
+        Assert.Equal((int)OperationTypes.CommentLeft, (int)kept[0]!["dataType"]!);
+        Assert.All(kept.Skip(1).SkipLast(1), news => Assert.Equal(15, (int)news!["dataType"]!));
+        Assert.Equal([14, 15], Kinds(kept[^1]!));
     }
 
     [Fact]

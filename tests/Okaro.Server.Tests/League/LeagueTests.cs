@@ -216,9 +216,14 @@ public class LeagueTests : ServerTest
                 endedClan
             );
             database.Execute("DELETE FROM world WHERE key = 'last_clan'; DROP TABLE offers_gone");
-            // And as it was before the steps after that one: the reports' own count.
-            database.Execute("DROP TRIGGER reports_in; DROP TRIGGER reports_out; DROP TRIGGER reports_changed");
-            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 3}");
+            // And as it was before the steps after that one: the news' closeness and the reports' own count.
+            database.Execute(
+                """
+                ALTER TABLE operations DROP COLUMN close;
+                DROP TRIGGER reports_in; DROP TRIGGER reports_out; DROP TRIGGER reports_changed;
+                """
+            );
+            database.Execute($"PRAGMA user_version = {Storage.Schema.Version - 4}");
             return 0;
         });
         Restart();

@@ -89,4 +89,7 @@ public enum ErrorCodes
     SkipConstructionTimeFailed = 87,
     OutOfSlotsBound = 117,
     AddVGOToOwnedFailed = 125,
+
+    /// <summary>A wall full of its owner's friends' and clanmates' comments has no room for a stranger's.</summary>
+    WallFull = 126,
 }
