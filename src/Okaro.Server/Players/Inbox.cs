@@ -12,6 +12,9 @@ internal sealed class Inbox(Database database)
     public const string KindKey = "dataType";
     public const string MissedKindsKey = "kinds";
 
+    /// <summary>Where an answer gives the last id given, so that a device can tell when the ids started again.</summary>
+    public const string LastKey = "last";
+
     /// <summary>Operations kept for one player, besides the note of those that went.</summary>
     public const int MaxOperations = 100;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Okaro.Data.Network;
+using Okaro.Logic.CoreLogic;
 
 namespace Okaro.Server.Tests;
 
@@ -153,15 +154,27 @@ public class PendingOperationTests : ClanTest
         Assert.Equal([14, 15], Kinds(kept[^1]!));
     }
 
+    /// <summary>
+    /// A fetch from a line that has not logged in, one that names another player and one that names an id beyond the
+    /// last given each answer differently, and none of them lets anything go.
+    /// </summary>
     [Fact]
-    public void AnAcknowledgementBeyondTheLastIdGivenIsRefused()
+    public void RefusedAcknowledgementsAreToldApartAndNoneLetsTheNewsGo()
     {
         var (asker, asked) = (Player(), Player());
         asker.Do("Add_Friend", asked.Id);
         var id = (long)Fetch(asked, readUpTo: 0).Single()!["id"]!;
 
-        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1));
-        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1_000_000));
+        Assert.Equal([1d, (double)ErrorCodes.InvalidUser], asked.Peer.Call("Get_Operation", asker.Id, id));
+        using (var stranger = WirePeer.Connect(Host.Port))
+            Assert.Equal([1d, (double)ErrorCodes.NotLoggedIn], stranger.Call("Get_Operation", asked.Id, id));
+        // The server's ids have not come as far as the device's mark: all that waits is new to that device.
+        foreach (var beyond in new[] { id + 1, id + 1_000_000 })
+        {
+            var answer = asked.Get("Get_Operation", beyond);
+            Assert.Equal(id, (long)answer["last"]!);
+            Assert.Equal(id, (long)answer["data"]!.AsArray().Single()!["id"]!);
+        }
         Assert.Equal(id, (long)Fetch(asked, readUpTo: 0).Single()!["id"]!);
         Assert.Empty(Fetch(asked, readUpTo: id));
     }

@@ -23,12 +23,6 @@ internal static class ReadMarks
         Save();
     }
 
-    public static void Forget(UUID player)
-    {
-        if (Marks.Remove(player.Value))
-            Save();
-    }
-
     private static Dictionary<string, long> Load()
     {
         Dictionary<string, long> read = [];

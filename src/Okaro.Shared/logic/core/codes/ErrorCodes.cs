@@ -92,4 +92,7 @@ public enum ErrorCodes
 
     /// <summary>A wall full of its owner's friends' and clanmates' comments has no room for a stranger's.</summary>
     WallFull = 126,
+
+    /// <summary>The line that the request came on has no login.</summary>
+    NotLoggedIn = 127,
 }
