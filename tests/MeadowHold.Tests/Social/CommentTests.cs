@@ -32,6 +32,7 @@ public sealed class CommentTests
         Assert.Equal(0.15f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
         Assert.True(game.Shows("NoComments"));
         game.Screenshot("comments");
+        Screenshots(game, "comments-home");
         game.Tap("CommentWindow/CloseButton");
 
         using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
