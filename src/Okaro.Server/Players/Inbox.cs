@@ -88,7 +88,8 @@ internal sealed class Inbox(Database database)
     /// </summary>
     private void Trim(long player, double now)
     {
-        var kinds = Expire(player, now - MaxAgeSeconds).Concat(TakeExcess(player)).ToList();
+        var before = now - MaxAgeSeconds;
+        var kinds = (HasExpired(player, before) ? Expire(player, before) : []).Concat(TakeExcess(player)).ToList();
         if (kinds is [])
             return;
         var note = new JsonObject
@@ -100,6 +101,13 @@ internal sealed class Inbox(Database database)
         };
         Add(player, note, now, isClose: true);
     }
+
+    /// <summary>Operations are kept in the order in which they came, so the first is the oldest.</summary>
+    private bool HasExpired(long player, double before) =>
+        database.Real(
+            $"SELECT made FROM operations WHERE player = $1 AND kind != {(int)OperationTypes.NewsMissed} ORDER BY id LIMIT 1",
+            player
+        ) < before;
 
     /// <summary>The kinds of the news that was older than the bound, which goes.</summary>
     private List<int> Expire(long player, double before) =>
