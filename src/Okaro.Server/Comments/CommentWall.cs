@@ -3,9 +3,9 @@ namespace Okaro.Server.Comments;
 /// <summary>
 /// The comments that players leave on each other's farms, kept by wall. A wall keeps its newest comments, and one sender
 /// only a share of them, so that nobody can fill another's wall alone; when it is full, strangers' comments make room
-/// before those of the owner's friends and clanmates.
+/// before those of the owner's circle, and a stranger's finds none on a wall that holds only theirs.
 /// </summary>
-internal sealed class CommentWall(Database database)
+internal sealed class CommentWall(Database database, Circle circle)
 {
     /// <summary>The most comments that one wall keeps, and so the most that its owner is shown from it.</summary>
     public const int MostKept = 200;
@@ -24,6 +24,22 @@ internal sealed class CommentWall(Database database)
     /// <summary>A comment, with the uuids of the wall's owner and of its sender.</summary>
     /// <param name="Id">Never given again, so that a late deletion cannot take a newer comment.</param>
     public sealed record Comment(long Id, string Wall, string Sender, double Time, string Text);
+
+    /// <summary>
+    /// Whether a comment from the sender would stay on the wall: it has room, or the sender's own oldest makes it, or
+    /// the sender is close to its owner, or a comment of someone who is not would make it.
+    /// </summary>
+    public bool HasRoomFor(long wall, long sender) =>
+        database.Integer("SELECT count(*) FROM comments WHERE wall = $1", wall) < MostKept
+        || database.Integer("SELECT count(*) FROM comments WHERE wall = $1 AND sender = $2", wall, sender)
+            >= MostKeptOfOne
+        || circle.IsClose(wall, sender)
+        || database.Integer(
+            $"SELECT 1 FROM comments WHERE wall = $1 AND NOT {Circle.CloseSql("$1", "comments.sender", "$2")} LIMIT 1",
+            wall,
+            circle.Since
+        )
+            is not null;
 
     public void Add(long wall, long sender, double time, string text)
     {
@@ -87,26 +103,24 @@ internal sealed class CommentWall(Database database)
     public double LastFrom(long wall, long sender) =>
         database.Real("SELECT max(time) FROM comments WHERE wall = $1 AND sender = $2", wall, sender) ?? 0;
 
-    /// <summary>Past <see cref="MostKept"/>, the oldest of strangers' comments go, and only then the oldest of the rest.</summary>
+    /// <summary>
+    /// Past <see cref="MostKept"/>, the oldest of comments from outside the owner's circle go, and only then the oldest
+    /// of the rest.
+    /// </summary>
     private void MakeRoom(long wall)
     {
         var excess = database.Integer("SELECT count(*) FROM comments WHERE wall = $1", wall) - MostKept;
         if (excess > 0)
             database.Execute(
-                """
+                $"""
                 DELETE FROM comments WHERE id IN (
                     SELECT id FROM comments WHERE wall = $1
-                    ORDER BY EXISTS (
-                        SELECT 1 FROM friendships WHERE player = $1 AND other = comments.sender AND accepted
-                    ) OR EXISTS (
-                        SELECT 1 FROM clan_members AS owners JOIN clan_members AS senders ON senders.clan = owners.clan
-                        WHERE owners.player = $1 AND senders.player = comments.sender
-                            AND owners.accepted AND senders.accepted
-                    ), id
+                    ORDER BY {Circle.CloseSql("$1", "comments.sender", "$3")}, id
                     LIMIT $2)
                 """,
                 wall,
-                excess
+                excess,
+                circle.Since
             );
     }
 

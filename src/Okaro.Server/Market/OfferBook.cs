@@ -3,6 +3,12 @@ namespace Okaro.Server.Market;
 /// <summary>The offers of every stall, in the table that all players share.</summary>
 internal sealed class OfferBook(Database database)
 {
+    /// <summary>
+    /// How long the id of an offer that went stays taken: a day, far longer than the ten minutes for which an edition
+    /// of the newspaper is given again, so that one read again never names a newer offer.
+    /// </summary>
+    public const double GoneIdSeconds = 86_400;
+
     private const string Columns = "id, seller, stall, place, item, count, price, listed, advert_end, buyer, sold";
 
     private const string Neighbours = "seller IN (SELECT player FROM neighbours)";
@@ -67,14 +73,17 @@ internal sealed class OfferBook(Database database)
             DBNull.Value
         );
 
-    /// <summary>Takes the offer away; its id stays taken.</summary>
-    public void Delete(string id)
+    /// <summary>
+    /// Takes the offer away; its id stays taken for <see cref="GoneIdSeconds"/>, and ids that went before are let go.
+    /// </summary>
+    public void Delete(string id, double now)
     {
         database.Execute("DELETE FROM offers WHERE id = $1", id);
-        database.Execute("INSERT OR IGNORE INTO offers_gone (id) VALUES ($1)", id);
+        database.Execute("INSERT OR REPLACE INTO offers_gone (id, gone) VALUES ($1, $2)", id, now);
+        database.Execute("DELETE FROM offers_gone WHERE gone < $1", now - GoneIdSeconds);
     }
 
-    /// <summary>Whether no offer, of now or before, has had the id.</summary>
+    /// <summary>Whether no offer of now, or of the last <see cref="GoneIdSeconds"/>, has had the id.</summary>
     public bool IsUnused(string id) =>
         database.Integer("SELECT 1 FROM offers WHERE id = $1 UNION ALL SELECT 1 FROM offers_gone WHERE id = $1", id)
             is null;

@@ -26,7 +26,14 @@ internal sealed class Commenting : INeighbourActivity
         if (friends is [])
             return;
         var friend = friends[turn.Pick("wall", friends.Count)];
-        if (turn.Time - new CommentWall(turn.World.Store.Database).LastFrom(friend.Number, self) < Rest)
+        if (
+            turn.Time
+                - new CommentWall(turn.World.Store.Database, Circle.Of(turn.World, turn.Time)).LastFrom(
+                    friend.Number,
+                    self
+                )
+            < Rest
+        )
             return;
         var reader = turn.World.Accounts.FindByNumber(friend.Number)!;
         var text = phrases[turn.Pick("phrase", phrases.Count)].In(reader.Profile.Language);

@@ -22,17 +22,24 @@ internal sealed partial class GameProvider
         World.Accounts.FindDevice(udid) is { } device ? World.Answers.LastNumber(device) : 0;
 
     /// <summary>
-    /// What the device has not yet read. It names the highest id that it has read, and only those go: an answer lost on
-    /// the line is sent again with the next one.
+    /// What the device has not yet read, and under "last" the last id given. It names the highest id that it has read,
+    /// and only those go: an answer lost on the line is sent again with the next one.
     /// </summary>
-    /// <remarks>An id beyond the last one given names nothing that was sent, and is refused.</remarks>
-    public string Get_Operation(string uuid, long readUpTo) =>
-        readUpTo > Inbox.LastId(Player.Number) ? "" : OperationsJson(Inbox.After(Player.Number, readUpTo, Time.Now));
+    /// <remarks>
+    /// An id beyond the last one given names nothing that was sent, and lets nothing go: the answer holds all that waits,
+    /// and its last id, below the device's, tells the device that this server's ids started again.
+    /// </remarks>
+    public string Get_Operation(string uuid, long readUpTo)
+    {
+        var isBeyond = readUpTo > Inbox.LastId(Player.Number);
+        var operations = Inbox.After(Player.Number, isBeyond ? 0 : readUpTo, Time.Now);
+        return OperationsJson(operations, $",\"{Inbox.LastKey}\":{Inbox.LastId(Player.Number)}");
+    }
 
     /// <summary>A device that names nothing that it has read is given each operation once.</summary>
     public string Get_Operation(string uuid)
     {
-        var json = OperationsJson(Inbox.After(Player.Number, 0, Time.Now));
+        var json = OperationsJson(Inbox.After(Player.Number, 0, Time.Now), "");
         Inbox.Clear(Player.Number);
         return json;
     }
@@ -68,14 +75,18 @@ internal sealed partial class GameProvider
         return true;
     }
 
-    private Messenger Messenger => field ??= new Messenger(Database, Run.Events, Time);
+    private Messenger Messenger =>
+        field ??= new Messenger(Database, Run.Events, Time, Circle, run.Login is null ? null : Player.Number);
+
+    /// <summary>Who is close to whom as this request finds them.</summary>
+    private Circle Circle => Circle.Of(World, Time.Now);
 
     private Inbox Inbox => Messenger.Inbox;
 
     private bool IsNeighbour(Player player) => Messenger.IsNeighbour(player);
 
-    private static string OperationsJson(IEnumerable<string> operations) =>
-        $"{{\"data\":[{string.Join(',', operations)}]}}";
+    private static string OperationsJson(IEnumerable<string> operations, string more) =>
+        $"{{\"data\":[{string.Join(',', operations)}]{more}}}";
 
     public void Send_Problem_Report(string uuid, string description, string recordData) =>
         Report("problem", $"{description}\n{recordData}");

@@ -91,7 +91,7 @@ internal sealed partial class GameProvider
     public void Notify_Search_Result_Ready(string uuid, string targetUuid)
     {
         if (World.Accounts.Find(targetUuid) is { } target)
-            Messenger.Tell(target, Operations.SearchEnded());
+            Messenger.TellOfOwnAffairs(target, Operations.SearchEnded());
     }
 
     /// <summary>Brings back the cheapest open offers of anyone but the player, and tells the player.</summary>

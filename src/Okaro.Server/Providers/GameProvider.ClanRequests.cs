@@ -96,7 +96,7 @@ internal sealed partial class GameProvider
             return;
         var count = Math.Min(request.Donated, request.Total);
         asker.Grant(RewardInfo.OfItem(Catalogue.Identify(request.Item), count));
-        Tell(
+        Messenger.TellOfOwnAffairs(
             asker,
             new JsonObject
             {

@@ -8,7 +8,7 @@ namespace Okaro.Server.Providers;
 /// </summary>
 internal sealed partial class GameProvider
 {
-    private CommentWall Comments => new(Database);
+    private CommentWall Comments => new(Database, Circle);
 
     /// <summary>"CL": the comments, oldest first; "UL": on one's own wall its senders, the latest first, else the owner.</summary>
     public string Get_Comments(string uuid, string ownerUuid)
@@ -24,6 +24,10 @@ internal sealed partial class GameProvider
             ["UL"] = WireJson.Array(users.Select(number => PublicOf(World.Accounts.FindByNumber(number)!))),
         }.ToJsonString();
     }
+
+    /// <summary>A wall full of its owner's circle has no room for a stranger's word, which would go at once.</summary>
+    public bool Has_Room_On_Wall(string uuid, string ownerUuid) =>
+        World.Accounts.Find(ownerUuid) is not { } owner || Comments.HasRoomFor(owner.Number, Player.Number);
 
     /// <summary>The wall's owner is told, and hears of it at once if online.</summary>
     public bool Add_Comment(string uuid, string ownerUuid, string comment)

@@ -65,7 +65,7 @@ internal sealed partial class GameProvider
     {
         if (OwnOffer(offerId) is not { IsSold: false })
             return false;
-        Offers.Delete(offerId);
+        Offers.Delete(offerId, Time.Now);
         return true;
     }
 
@@ -95,7 +95,7 @@ internal sealed partial class GameProvider
     public void Set_Offer_Status(string ouid, string offerId, OfferStatus status)
     {
         if (status == OfferStatus.Claimed && OwnOffer(offerId) is { IsSold: true })
-            Offers.Delete(offerId);
+            Offers.Delete(offerId, Time.Now);
     }
 
     public string Get_Road_Side_Shop_Items(string uuid) =>
@@ -161,7 +161,7 @@ internal sealed partial class GameProvider
     {
         if (!Offers.MarkSold(offer.Id, Player.Number, Time.Now))
             return false;
-        Messenger.Tell(seller, Operations.OfferSold(offer.Id));
+        Messenger.TellOfOwnAffairs(seller, Operations.OfferSold(offer.Id));
         return true;
     }
 

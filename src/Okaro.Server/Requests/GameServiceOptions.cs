@@ -38,6 +38,12 @@ public sealed record GameServiceOptions
     public long MaxCachedPlayerBytes { get; init; } = 64L << 20;
 
     /// <summary>
+    /// How long two players must have shared a clan that lets in only whom it accepts before each counts as close to
+    /// the other: their comments and news then keep their room as a friend's do.
+    /// </summary>
+    public TimeSpan ClanmateStanding { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>
     /// Whether the roster's neighbours live: their accounts are made and their time runs. Where they are off, those
     /// made before stay as they are.
     /// </summary>

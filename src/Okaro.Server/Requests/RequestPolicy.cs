@@ -74,9 +74,13 @@ internal sealed class RequestPolicy
             )
         );
 
-    /// <summary>A no in the form that the request's result record reads.</summary>
+    /// <summary>
+    /// A no in the form that the request's result record reads. The fetch of news says why, so that a device never
+    /// takes a line that is not logged in for a server that lost its record.
+    /// </summary>
     public object?[] Refusal(ErrorCodes error) =>
         IsChange ? [(int)UserOperationStatus.Restricted, (int)error]
         : name == nameof(GameLogic.Get_User_Info) ? [""]
+        : name == nameof(CommonLogic.Get_Operation) ? [(int)GetDataStatus.NotAvaialable, (int)error]
         : [(int)GetDataStatus.NotAvaialable];
 }

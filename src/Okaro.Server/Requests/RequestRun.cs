@@ -19,7 +19,10 @@ internal sealed class RequestRun : Caller
 
     public object?[] Answer { get; }
 
-    private object?[] Query() => policy.Admits(Login, request) ? RunRule() : policy.Refusal(ErrorCodes.InvalidUser);
+    private object?[] Query() =>
+        policy.Admits(Login, request) ? RunRule()
+        : Login is null ? policy.Refusal(ErrorCodes.NotLoggedIn)
+        : policy.Refusal(ErrorCodes.InvalidUser);
 
     private object?[] Change(Login? login)
     {

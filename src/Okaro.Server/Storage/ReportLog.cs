@@ -11,7 +11,10 @@ internal sealed class ReportLog(Database database, long maxBytesInAll)
     public const int MaxBytes = 16 * 1024;
     public const int MaxBytesPerPlayer = 256 * 1024;
 
-    /// <summary>Where the bytes of every report together are counted, in the world's table.</summary>
+    /// <summary>
+    /// Where the bytes of every report together are counted, in the world's table. The table of reports moves the count
+    /// itself with each row that comes or goes, whatever removes it, so the count is always what the table holds.
+    /// </summary>
     private const string TotalKey = "report_bytes";
 
     private const int KeptPerKind = 50;
@@ -28,51 +31,36 @@ internal sealed class ReportLog(Database database, long maxBytesInAll)
             kept,
             bytes
         );
-        var total = Count(bytes - TrimKind(player, kind) - TrimPlayer(player));
-        while (total > maxBytesInAll && TrimOldest() is var removed and > 0)
-            total = Count(-removed);
+        TrimKind(player, kind);
+        TrimPlayer(player);
+        // A count left wrong by a hand cannot make the trimming go on once nothing is left to take.
+        while (Total() > maxBytesInAll && TrimOldest()) { }
     }
 
-    private long TrimKind(Player player, string kind) =>
-        Removed(
+    private void TrimKind(Player player, string kind) =>
+        database.Execute(
             """
             DELETE FROM reports WHERE id IN (
                 SELECT id FROM reports WHERE player = $1 AND kind = $2 ORDER BY id DESC LIMIT -1 OFFSET $3)
-            RETURNING bytes
             """,
             player.Number,
             kind,
             KeptPerKind
         );
 
-    private long TrimPlayer(Player player) =>
-        Removed(
+    private void TrimPlayer(Player player) =>
+        database.Execute(
             """
             DELETE FROM reports WHERE id IN (
                 SELECT id FROM (SELECT id, sum(bytes) OVER (ORDER BY id DESC) AS newer FROM reports WHERE player = $1)
                 WHERE newer > $2)
-            RETURNING bytes
             """,
             player.Number,
             MaxBytesPerPlayer
         );
 
-    private long TrimOldest() =>
-        Removed("DELETE FROM reports WHERE id = (SELECT min(id) FROM reports) RETURNING bytes");
+    /// <summary>False when there was nothing to take.</summary>
+    private bool TrimOldest() => database.Execute("DELETE FROM reports WHERE id = (SELECT min(id) FROM reports)") > 0;
 
-    private long Removed(string sql, params ReadOnlySpan<object> values) =>
-        database.Rows(sql, row => row.GetInt64(0), values).Sum();
-
-    /// <summary>Adds to the count of every report's bytes, and gives the new count.</summary>
-    private long Count(long change) =>
-        database
-            .Integer(
-                """
-                INSERT INTO world (key, value) VALUES ($1, $2) ON CONFLICT DO UPDATE SET value = value + $2
-                RETURNING value
-                """,
-                TotalKey,
-                change
-            )!
-            .Value;
+    private long Total() => database.Integer("SELECT value FROM world WHERE key = $1", TotalKey) ?? 0;
 }

@@ -167,6 +167,27 @@ internal static class Schema
                 rank INTEGER NOT NULL, raised INTEGER NOT NULL);
             CREATE INDEX clan_news_by_reader ON clan_news (clan, reader, id);
             """,
+        // The count of the reports' bytes is the table's own, moved by every row that comes or goes, by whatever way.
+        """
+            CREATE TRIGGER reports_in AFTER INSERT ON reports
+                BEGIN UPDATE world SET value = value + new.bytes WHERE key = 'report_bytes'; END;
+            CREATE TRIGGER reports_out AFTER DELETE ON reports
+                BEGIN UPDATE world SET value = value - old.bytes WHERE key = 'report_bytes'; END;
+            CREATE TRIGGER reports_changed AFTER UPDATE OF bytes ON reports
+                BEGIN UPDATE world SET value = value - old.bytes + new.bytes WHERE key = 'report_bytes'; END;
+            INSERT INTO world (key, value) SELECT 'report_bytes', coalesce(sum(bytes), 0) FROM reports WHERE true
+            ON CONFLICT DO UPDATE SET value = excluded.value;
+            """,
+        // An offer's id stays taken for a day after it went, far longer than an edition is read again, and then goes.
+        """
+            ALTER TABLE offers_gone ADD COLUMN gone REAL NOT NULL DEFAULT 0;
+            UPDATE offers_gone SET gone = (julianday('now') - 2440587.5) * 86400;
+            CREATE INDEX offers_gone_by_time ON offers_gone (gone);
+            """,
+        // News tells whether it is of the player's own affairs or of someone close, which a full inbox keeps longer.
+        """
+            ALTER TABLE operations ADD COLUMN close INTEGER NOT NULL DEFAULT 1;
+            """,
     ];
 
     public static int Version => Steps.Length;

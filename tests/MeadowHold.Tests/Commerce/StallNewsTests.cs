@@ -1,6 +1,7 @@
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
 using Okaro.Engine;
+using Okaro.Logic.CoreLogic;
 using Okaro.Testing;
 using Okaro.Utilities.EventSystem;
 using static MeadowHold.Tests.Market.StallScenes;
@@ -104,6 +105,53 @@ public sealed class StallNewsTests
         game.Screenshot("stall-news-after-restart");
 
         Assert.Empty(heard);
+        Assert.All(
+            game.Requests.Arguments("Get_Operation"),
+            fetch => Assert.NotEqual(0L, Convert.ToInt64(fetch[1], null))
+        );
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the mark of the unclaimed sale");
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The fetch that says what was read is refused, as on a line whose login has gone: the news waits on the server,
+    /// and the game, which acted on it, acts on it neither again then nor after a restart.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void NewsActedOnIsNotActedOnAgainAfterARefusedAcknowledgementNorAfterARestart(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        var shop = PutUpBread(game);
+        var offer = shop.Store!.Slots[0]!.ID.Value;
+        game.Tap("RoadSideShopWindow/CloseButton");
+        List<string> heard = [];
+        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, heard.Add);
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+
+        // The fetch that the sale calls for is answered; every one after it is refused.
+        game.Requests.Hold("Get_Operation");
+        var fetches = game.Requests.Count("Get_Operation");
+        buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, offer);
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches, "the fetch that the sale calls for");
+        game.Requests.Answer("Get_Operation", 1, (int)ErrorCodes.NotLoggedIn);
+        game.Requests.Release("Get_Operation");
+        game.AssertToast("stall.sold_news");
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches + 1, "the fetch that says it was read");
+        game.Settle();
+        Assert.Equal([offer], heard);
+
+        game.Kill();
+        game.Requests.Restore("Get_Operation");
+        game.Requests.Forget();
+        game.Launch();
+        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, heard.Add);
+        game.ReachFarm();
+        game.WaitUntil(() => game.Requests.Count("Get_Operation") > 0, "the fetch after the farm has loaded");
+        game.Settle();
+        game.Screenshot("stall-news-after-refusal");
+        Assert.Equal([offer], heard);
         Assert.All(
             game.Requests.Arguments("Get_Operation"),
             fetch => Assert.NotEqual(0L, Convert.ToInt64(fetch[1], null))

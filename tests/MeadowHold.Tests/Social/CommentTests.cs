@@ -1,10 +1,12 @@
 using System.Globalization;
 using ChatSystem;
+using MeadowHold.Tests.Clans;
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
 using Okaro.Data.LogicRequestSystem;
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.ClanSystem;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -26,10 +28,11 @@ public sealed class CommentTests
         using var game = Game.Start(player => player.Level(6), language);
         OpenWall(game);
         Assert.True(game.Shows("SenderPanel"));
-        Assert.False(Send(game).Interactable);
+        AssertNoFieldButAHint(game);
         Assert.Equal(0.15f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
         Assert.True(game.Shows("NoComments"));
         game.Screenshot("comments");
+        Screenshots(game, "comments-home");
         game.Tap("CommentWindow/CloseButton");
 
         using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
@@ -103,18 +106,16 @@ public sealed class CommentTests
         game.Screenshot("comments-wall");
         game.Tap(answer.Node.FindDeep("DeleteButton")!);
         game.WaitUntil(() => Comments().Count == 3);
-        game.Type("CommentInputField", "Any time!"); // An answer goes to the wall of the one picked.
-        game.Hit(Key.Enter);
-        game.WaitUntil(() => Comments().Count == 4);
+        AssertNoFieldButAHint(game); // One answers a visitor on the visitor's own farm.
 
         game.Restart(kill: true);
         OpenWall(game);
         Pick(game, farmer.Id);
-        game.WaitUntil(() => Comments().Count == 4);
+        game.WaitUntil(() => Comments().Count == 3);
         Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
-        Assert.Equal(["What a <b>barn</b>!", "See you at the market", "Any time!"], WallOf(farmer, farmer.Id));
+        Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
         // The owner deletes what they wrote, and removes what was left on their own wall.
-        Assert.Equal([Delete, Remove, Delete, Delete], Bins());
+        Assert.Equal([Remove, Delete, Delete], Bins());
         game.AssertServerAgrees();
     }
 
@@ -218,6 +219,81 @@ public sealed class CommentTests
         Assert.False(game.Shows("CommentLengthText"));
     }
 
+    /// <summary>
+    /// A wall full of its farmer's friends has no room for a stranger's comment: the window says so, the comment stays
+    /// in the field, and nothing is kept or told.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AStrangersCommentOnAWallFullOfFriendsIsRefusedAndTheWindowSaysWhy(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        var friends = Enumerable
+            .Range(0, WallSize / SendersShare)
+            .Select(number => MarketPeer.Join(game, $"Friend {number}", player => player.Level(7)))
+            .ToList();
+        foreach (var friend in friends)
+        {
+            friend.Do("Add_Friend", farmer.Id);
+            farmer.Do("Response_Friend_Request", friend.Id, true);
+            for (var sent = 0; sent < SendersShare; sent++)
+            {
+                game.Clock.Advance(ChatRefill);
+                friend.Do("Send_Comment", farmer.Id, $"Hello {sent}");
+            }
+        }
+        farmer.Get("Get_Operation");
+
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        game.Type("CommentInputField", "May I say hello?");
+        game.Hit(Key.Enter);
+        game.AssertToast("comments.wall_full");
+        Screenshots(game, "comments-wall-full");
+        Assert.Equal("May I say hello?", Field(game).Text.Trim());
+        Assert.Empty(Comments());
+        Assert.DoesNotContain("May I say hello?", WallOf(farmer, farmer.Id));
+        Assert.Empty(farmer.Get("Get_Operation")["data"]!.AsArray());
+        friends.ForEach(friend => friend.Dispose());
+    }
+
+    /// <summary>
+    /// News of a stranger's comment that the inbox let go of unread, while applications to the player's clan poured
+    /// in, still lights the badge: the game reads again what the news that went told of.
+    /// </summary>
+    [Fact]
+    public void ACommentWhoseNewsWentUnreadStillLightsTheBadge()
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), "fa");
+        ClanScenes.Found(game, "Harvesters", isPrivate: true);
+        var code = ClanManager.Instance.ClanInfo!.Code.Value;
+        game.Tap("ClanWindow/CloseButton");
+        game.Settle();
+        Assert.False(game.Shows("CommentAlarm"));
+
+        game.Requests.Hold("Get_Operation");
+        using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
+        kian.Do("Send_Comment", game.PlayerId, "Hello from over the hill");
+        var strangers = Enumerable
+            .Range(0, 21)
+            .Select(number => MarketPeer.Join(game, $"Applicant {number}", player => player.Level(5)))
+            .ToList();
+        for (var round = 0; round < 5; round++)
+        {
+            foreach (var stranger in strangers)
+            {
+                stranger.Do("Join_Clan", code);
+                stranger.Do("Leave_Clan", code);
+            }
+        }
+        game.Requests.Release("Get_Operation");
+        game.WaitUntil(() => game.Shows("CommentAlarm"), "the badge of the comment whose news went");
+        game.Screenshot("comments-badge-after-missed-news");
+        strangers.ForEach(stranger => stranger.Dispose());
+    }
+
     /// <summary>The plane points the way of sending, behind the word, and the word keeps clear of the edges.</summary>
     private static void AssertThePlaneFliesTheWayOfTheLine(Game game, string language)
     {
@@ -286,6 +362,20 @@ public sealed class CommentTests
         }
         Screen.TakeShapeOf(1920, 1080);
         game.Settle();
+    }
+
+    /// <summary>A wall keeps 200 comments, 50 of one sender, who may write one every two seconds.</summary>
+    private const int WallSize = 200;
+
+    private const int SendersShare = 50;
+    private const double ChatRefill = 2;
+
+    /// <summary>At home the wall offers no field to write in, and says where one answers instead.</summary>
+    private static void AssertNoFieldButAHint(Game game)
+    {
+        Assert.False(game.Shows("CommentInputField"));
+        Assert.False(game.Shows("SendCommentButton"));
+        Assert.True(game.Shows("AnswerHint"));
     }
 
     private static InputField Field(Game game) => game.Find("CommentInputField").Get<InputField>()!;

@@ -87,36 +87,80 @@ public class OperationTests : RequestTest
         Assert.Equal(["buyer"], heard);
     }
 
+    /// <summary>
+    /// The mark outlives the process. A refusal, for a line not logged in or for another player's id, leaves it as it
+    /// is; only a server whose last id is below it, one that lost its record, has news that are all new.
+    /// </summary>
     [Fact]
-    public void TheMarkOfWhatWasReadOutlivesTheProcessAndOneThatTheServerNeverGaveIsDropped()
+    public void TheMarkOutlivesTheProcessNoRefusalMovesItAndAServerThatStartedAgainIsReadAnew()
     {
-        Answer("""{"data":[{"id":7,"dataType":99}]}""");
+        Answer("""{"data":[{"id":7,"dataType":29,"offer":"o7"}],"last":7}""");
         OperationManager.Instance.ReloadOperations();
         AwaitRequests(2, GetOperation);
         AwaitAnswers();
 
         KillAndRelaunch();
         HearSales();
+        foreach (var error in new[] { ErrorCodes.NotLoggedIn, ErrorCodes.InvalidUser })
+        {
+            Server.On(GetOperation, _ => [GetDataStatus.NotAvaialable, error]);
+            OperationManager.Instance.ReloadOperations();
+            AwaitAnswers();
+        }
+        Assert.Empty(heard);
+
         Server.On(
             GetOperation,
             request =>
                 Convert.ToInt64(request.Arguments[1], null) switch
                 {
-                    7 => [GetDataStatus.NotAvaialable],
-                    0 => ScriptedServer.Data("""{"data":[{"id":2,"dataType":29,"offer":"o2"}]}"""),
-                    _ => ScriptedServer.Data("""{"data":[]}"""),
+                    7 => ScriptedServer.Data("""{"data":[{"id":2,"dataType":29,"offer":"o2"}],"last":2}"""),
+                    _ => ScriptedServer.Data("""{"data":[],"last":2}"""),
                 }
         );
         OperationManager.Instance.ReloadOperations();
-        AwaitRequests(3, GetOperation);
+        AwaitRequests(4, GetOperation);
         AwaitAnswers();
-
         Assert.Equal(
-            [7L, 0L, 2L],
+            [7L, 7L, 7L, 2L],
             Server.Received(GetOperation).Select(request => Convert.ToInt64(request.Arguments[1], null))
         );
         Assert.Equal(["sold o2"], heard);
     }
+
+    /// <summary>
+    /// News is counted as read before it is acted on: a game that ends in the middle of acting on one, as a restart
+    /// that it asks for may end it, acts on none of that answer again when it starts.
+    /// </summary>
+    [Fact]
+    public void AGameThatEndsWhileActingOnNewsActsOnNoneOfItAgain()
+    {
+        Answer("""{"data":[{"id":4,"dataType":29,"offer":"o4"},{"id":5,"dataType":29,"offer":"o5"}],"last":5}""");
+        EventManager.AddListener<string>(
+            Logic.VGOSystem.Events.VBEHAVIOR_INFORM_SELL,
+            offer =>
+            {
+                heard.Add($"sold {offer}");
+                throw new GameEnded();
+            }
+        );
+        OperationManager.Instance.ReloadOperations();
+        AwaitAnswers();
+        ExpectError(nameof(GameEnded));
+
+        KillAndRelaunch();
+        HearSales();
+        OperationManager.Instance.ReloadOperations();
+        AwaitRequests(1, GetOperation);
+        AwaitAnswers();
+        Assert.Equal(["sold o4"], heard);
+        Assert.All(
+            Server.Received(GetOperation),
+            request => Assert.Equal(5L, Convert.ToInt64(request.Arguments[1], null))
+        );
+    }
+
+    private sealed class GameEnded : Exception;
 
     [Fact]
     public void ARestartMakesEverySingletonAnewAndDoublesNoHandler()

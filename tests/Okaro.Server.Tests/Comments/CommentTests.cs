@@ -75,33 +75,67 @@ public class CommentTests : ClanTest
         Assert.Equal([(owner.Id, visitor.Id, "Second")], Comments(visitor.Get("Get_Comments", owner.Id)));
     }
 
-    [Fact]
-    public void AFullWallMakesRoomWithStrangersCommentsBeforeFriendsAndClanmates()
+    /// <summary>
+    /// A friend's comment keeps its place on a full wall, and a clanmate's only after a week together in a clan that
+    /// admits whom it accepts: one who walked into an open clan, or was let in lately, is a stranger here.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 8, true)]
+    [InlineData(true, 6, false)]
+    [InlineData(false, 30, false)]
+    public void AFullWallMakesRoomWithStrangersCommentsBeforeFriendsAndClanmatesOfAWeek(
+        bool isPrivate,
+        int daysTogether,
+        bool isKept
+    )
     {
         var (owner, friend, clanmate) = (Player(), Player(), Player());
-        owner.Do("Add_Friend", friend.Id);
-        friend.Do("Response_Friend_Request", owner.Id, true);
-        clanmate.Do("Join_Clan", Found(owner, "Green Row"));
+        Befriend(owner, friend);
+        var code = Found(owner, "Green Row", isPrivate);
+        clanmate.Do("Join_Clan", code);
+        if (isPrivate)
+            owner.Do("Response_Clan_Join_Request", code, clanmate.Id, true);
         var applicant = Player();
         applicant.Do("Join_Clan", Found(Player(), "Closed Gate", isPrivate: true)); // Waiting elsewhere is no tie.
+        Clock.Advance(daysTogether * Day);
         friend.Do("Send_Comment", owner.Id, "From a friend");
         clanmate.Do("Send_Comment", owner.Id, "From the clan");
         applicant.Do("Send_Comment", owner.Id, "From a stranger");
 
         // Five strangers at the allowed pace, each up to the share of one sender.
         foreach (var stranger in Enumerable.Range(0, 5).Select(_ => Player()))
-        {
-            for (var sent = 0; sent < CommentWall.MostKeptOfOne; sent++)
-            {
-                Clock.Advance(Refill);
-                stranger.Do("Send_Comment", owner.Id, $"{stranger.Id} {sent}");
-            }
-        }
+            Fill(stranger, owner, CommentWall.MostKeptOfOne);
 
         var texts = Comments(owner.Get("Get_Comments", owner.Id)).Select(comment => comment.Text).ToList();
         Assert.Equal(CommentWall.MostKept, texts.Count);
-        Assert.Equal(["From a friend", "From the clan"], texts.Take(2));
+        Assert.Equal("From a friend", texts[0]);
+        Assert.Equal(isKept, texts.Contains("From the clan"));
         Assert.DoesNotContain("From a stranger", texts);
+    }
+
+    [Fact]
+    public void AStrangersCommentOnAWallFullOfFriendsIsRefusedAndTellsNobody()
+    {
+        var owner = Player();
+        var friends = Enumerable.Range(0, CommentWall.MostKept / CommentWall.MostKeptOfOne).Select(_ => Player());
+        foreach (var friend in friends.ToList())
+        {
+            Befriend(owner, friend);
+            Fill(friend, owner, CommentWall.MostKeptOfOne);
+        }
+        Operations(owner);
+
+        var stranger = Player();
+        stranger.Fail(WallFull, "Send_Comment", owner.Id, "Nobody will read this");
+        Assert.Empty(Operations(owner));
+        Assert.DoesNotContain(stranger.Id, Comments(owner.Get("Get_Comments", owner.Id)).Select(c => c.Sender));
+        Assert.Empty(Comments(stranger.Get("Get_Comments", owner.Id)));
+
+        // A friend still writes, in the place of the oldest.
+        var last = Player();
+        Befriend(owner, last);
+        last.Do("Send_Comment", owner.Id, "Still room for me");
+        Assert.Equal("Still room for me", Comments(owner.Get("Get_Comments", owner.Id))[^1].Text);
     }
 
     [Theory]
@@ -175,6 +209,22 @@ public class CommentTests : ClanTest
         Assert.Equal(visitors.Skip(1).Select(visitor => visitor.Id).Order(), senders.Keys.Order());
         Assert.All(senders.Values, count => Assert.Equal(CommentWall.MostKeptOfOne, count));
         Assert.Equal($"{visitors[^1].Id} {CommentWall.MostKeptOfOne + 4}", comments[^1].Text);
+    }
+
+    private static void Befriend(Farmer owner, Farmer friend)
+    {
+        owner.Do("Add_Friend", friend.Id);
+        friend.Do("Response_Friend_Request", owner.Id, true);
+    }
+
+    /// <summary>Leaves that many comments on the owner's wall, at the pace that the chat allows.</summary>
+    private void Fill(Farmer sender, Farmer owner, int count)
+    {
+        for (var sent = 0; sent < count; sent++)
+        {
+            Clock.Advance(Refill);
+            Assert.Equal([0d], sender.Peer.Call("Send_Comment", sender.Id, owner.Id, $"{sender.Id} {sent}"));
+        }
     }
 
     private const int CommentLeft = (int)OperationTypes.CommentLeft;

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Okaro.Data.Network;
+using Okaro.Logic.CoreLogic;
 
 namespace Okaro.Server.Tests;
 
@@ -123,14 +125,56 @@ public class PendingOperationTests : ClanTest
     }
 
     [Fact]
-    public void AnAcknowledgementBeyondTheLastIdGivenIsRefused()
+    public void AFullInboxLetsStrangersNewsGoBeforeAFriendsAndNamesWhatWent()
+    {
+        var (leader, friend, asker) = (Player(), Player(), Player());
+        var code = Found(leader, "Busy Gate", isPrivate: true);
+        leader.Do("Add_Friend", friend.Id);
+        friend.Do("Response_Friend_Request", leader.Id, true);
+        Operations(leader);
+        friend.Do("Send_Comment", leader.Id, "See you at the fair");
+        asker.Do("Add_Friend", leader.Id);
+
+        // Strangers apply and withdraw, each as often as the clan's pace allows, far past what an inbox keeps.
+        var strangers = Enumerable.Range(0, 26).Select(_ => Player()).ToList();
+        for (var round = 0; round < 5; round++)
+        {
+            Clock.Advance(3600);
+            foreach (var stranger in strangers)
+            {
+                Assert.Equal([0d], stranger.Peer.Call("Join_Clan", stranger.Id, code));
+                Assert.Equal([0d], stranger.Peer.Call("Leave_Clan", stranger.Id, code));
+            }
+        }
+
+        var kept = Fetch(leader, readUpTo: 0);
+        Assert.Equal(101, kept.Count);
+        Assert.Equal((int)OperationTypes.CommentLeft, (int)kept[0]!["dataType"]!);
+        Assert.All(kept.Skip(1).SkipLast(1), news => Assert.Equal(15, (int)news!["dataType"]!));
+        Assert.Equal([14, 15], Kinds(kept[^1]!));
+    }
+
+    /// <summary>
+    /// A fetch from a line that has not logged in, one that names another player and one that names an id beyond the
+    /// last given each answer differently, and none of them lets anything go.
+    /// </summary>
+    [Fact]
+    public void RefusedAcknowledgementsAreToldApartAndNoneLetsTheNewsGo()
     {
         var (asker, asked) = (Player(), Player());
         asker.Do("Add_Friend", asked.Id);
         var id = (long)Fetch(asked, readUpTo: 0).Single()!["id"]!;
 
-        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1));
-        Assert.Equal([1d], asked.Peer.Call("Get_Operation", asked.Id, id + 1_000_000));
+        Assert.Equal([1d, (double)ErrorCodes.InvalidUser], asked.Peer.Call("Get_Operation", asker.Id, id));
+        using (var stranger = WirePeer.Connect(Host.Port))
+            Assert.Equal([1d, (double)ErrorCodes.NotLoggedIn], stranger.Call("Get_Operation", asked.Id, id));
+        // The server's ids have not come as far as the device's mark: all that waits is new to that device.
+        foreach (var beyond in new[] { id + 1, id + 1_000_000 })
+        {
+            var answer = asked.Get("Get_Operation", beyond);
+            Assert.Equal(id, (long)answer["last"]!);
+            Assert.Equal(id, (long)answer["data"]!.AsArray().Single()!["id"]!);
+        }
         Assert.Equal(id, (long)Fetch(asked, readUpTo: 0).Single()!["id"]!);
         Assert.Empty(Fetch(asked, readUpTo: id));
     }

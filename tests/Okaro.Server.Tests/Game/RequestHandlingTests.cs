@@ -31,7 +31,10 @@ public class RequestHandlingTests : ServerTest
         foreach (
             var secret in new[] { "Get_Migration_Code", "Get_Operation", "Get_Resources_State", "Get_Orderboard_Data" }
         )
-            Assert.Equal([1d], intruder.Peer.Call(secret, victim.Id));
+            Assert.Equal(
+                secret == "Get_Operation" ? [1d, (double)InvalidUser] : [1d], // The fetch of news says why.
+                intruder.Peer.Call(secret, victim.Id)
+            );
         Assert.Equal([1d], anonymous.Call("Get_Map_Data", victim.Id, false));
         Assert.Equal(0d, intruder.Peer.Call("Get_Map_Data", victim.Id, false)[0]);
         intruder.Fail(InvalidVGO, "Queue_Production", field, "wheat", Farmer.IdOf("Wheat"), Clock.Now);

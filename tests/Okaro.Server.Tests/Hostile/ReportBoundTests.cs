@@ -59,6 +59,54 @@ public class ReportBoundTests : ServerTest
         Assert.DoesNotContain("the first words", Dump());
     }
 
+    /// <summary>
+    /// Reports that go by another way than the server's trimming, as when whoever runs it clears the table or takes a
+    /// player's away, leave their room to new ones: a report answered as kept is kept.
+    /// </summary>
+    [Fact]
+    public void ReportsTakenAwayByAnyOtherWayLeaveTheirRoomToNewOnes()
+    {
+        var senders = Enumerable.Range(0, 5).Select(player => Join($"device {player}")).ToList();
+        senders.ForEach(sender => SendLongest(sender, 15));
+        var gone = Service.World.Accounts.Find(senders[^1].Id)!.Number;
+        Execute($"DELETE FROM reports WHERE player = {gone}");
+        var left = Count();
+        SendLongest(Join("newcomer"), 10);
+        Assert.Equal(left + 10, Count()); // Nobody's reports went to make room for these.
+
+        Execute("DELETE FROM reports");
+        Restart();
+        SendLongest(Join("late comer"), 3);
+        Assert.Equal(3, Count());
+    }
+
+    /// <summary>
+    /// A count that a hand has left far too high takes what there is, and the trimming stops there: the report is
+    /// answered, and the server goes on. A trimming that went on would hold the store for good.
+    /// </summary>
+    [Fact]
+    public void TheTrimmingStopsWhenNothingIsLeftWhateverTheCountSays()
+    {
+        var sender = Join();
+        sender.Do("Send_Problem_Report", "the first words", "");
+        Execute("UPDATE world SET value = value + (1 << 40) WHERE key = 'report_bytes'");
+
+        sender.Do("Send_Problem_Report", "the last words", "");
+        Assert.DoesNotContain("the first words", Dump());
+        Join("another device").Do("Send_Problem_Report", "still heard", "");
+    }
+
+    private static void SendLongest(Farmer sender, int count)
+    {
+        for (var report = 0; report < count; report++)
+            sender.Do("Send_Problem_Report", Longest, "");
+    }
+
+    private long Count() =>
+        Service.World.Store.Run(() => Service.World.Store.Database.Integer("SELECT count(*) FROM reports")!.Value);
+
+    private void Execute(string sql) => Service.World.Store.Run(() => Service.World.Store.Database.Execute(sql));
+
     /// <summary>As many as a text of that bound holds beside a number.</summary>
     private static string Euros(int bound) => new('€', bound - 8);
 

@@ -101,8 +101,12 @@ public class NewspaperTests : MarketTest
         Assert.Equal([2], Newspaper(reader).Select(advert => (int)advert["C"]!));
     }
 
+    /// <summary>
+    /// An edition is read again only until the next free one, so an id that stays taken for a day keeps it from naming a
+    /// newer offer; the ids that went longer ago are let go, so that their list never grows without end.
+    /// </summary>
     [Fact]
-    public void AnOfferIdIsNeverGivenAgainSoAnEditionReadAgainNamesNoNewOffer()
+    public void AnOfferIdStaysTakenForADaySoAnEditionReadAgainNamesNoNewOfferAndThenGoes()
     {
         var (seller, reader) = (Trader("seller"), Trader("reader"));
         var stall = seller.Find("Stall");
@@ -117,7 +121,15 @@ public class NewspaperTests : MarketTest
             seller.Fail(AddOfferFailed, "Add_An_Offer", stall, gone, Flour, 3u, 3 * FlourLow);
         Restart();
         Assert.Empty(Newspaper(reader));
+
+        Clock.Advance(Market.OfferBook.GoneIdSeconds + 1);
+        seller.Do("Remove_An_Offer", stall, List(seller, 1, FlourLow));
+        Assert.Equal(1, GoneIds());
+        seller.Do("Add_An_Offer", stall, taken, Flour, 3u, 3 * FlourLow);
     }
+
+    private long GoneIds() =>
+        Service.World.Store.Run(() => Service.World.Store.Database.Integer("SELECT count(*) FROM offers_gone")!.Value);
 
     /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
     private static void Refresh(Farmer reader, bool byVideo) =>

@@ -16,6 +16,8 @@ internal static class MissedNews
         Friends,
         Stall,
         Barn,
+        Wall,
+        Walls,
     }
 
     public static void ReadAgain(ISerializeObject data)
@@ -42,6 +44,8 @@ internal static class MissedNews
             OperationTypes.FriendsChanged => Concern.Friends,
             OperationTypes.OfferSold => Concern.Stall,
             OperationTypes.AddToInventory => Concern.Barn,
+            OperationTypes.CommentLeft => Concern.Wall,
+            OperationTypes.CommentRemoved => Concern.Walls,
             _ => Concern.None, // A restart that was not read in time is past its moment.
         };
 
@@ -57,6 +61,9 @@ internal static class MissedNews
                 break;
             case Concern.Friends:
                 PartnersManager.Instance.UpdateAndReload();
+                break;
+            case Concern.Wall or Concern.Walls:
+                OperationManager.WallsChanged(hasComeToOwn: concern == Concern.Wall);
                 break;
             // Away from home, the own farm's stall and barn are read when it loads again.
             case Concern.Stall when CurrentPlayer.IsOnOwnMap:

@@ -53,11 +53,10 @@ public sealed class OperationManager : OperationManagerBase
                 PartnersManager.Instance.UpdateAndReload();
                 break;
             case OperationTypes.CommentLeft:
-                WallNews.Heard();
-                EventManager.BroadcastAll(UserEvents.COMMENTS_CHANGED);
+                WallsChanged(hasComeToOwn: true);
                 break;
             case OperationTypes.CommentRemoved:
-                EventManager.BroadcastAll(UserEvents.COMMENTS_CHANGED);
+                WallsChanged(hasComeToOwn: false);
                 break;
             case OperationTypes.OfferSold:
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
@@ -76,6 +75,14 @@ public sealed class OperationManager : OperationManagerBase
         base.OnUserMapLoaded();
         while (addToInventoryQueue.TryDequeue(out var goods))
             Store(VGOEvents.VBEHAVIOR_ADD_TO_INVENTORY, goods);
+    }
+
+    /// <summary>An open wall reads itself again; a comment come to the own wall lights its badge.</summary>
+    internal static void WallsChanged(bool hasComeToOwn)
+    {
+        if (hasComeToOwn)
+            WallNews.Heard();
+        EventManager.BroadcastAll(UserEvents.COMMENTS_CHANGED);
     }
 
     private void Receive(AddToInventory goods)

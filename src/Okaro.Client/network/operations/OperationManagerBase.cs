@@ -11,6 +11,9 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     public const string KEY_DATA_TYPE = "dataType";
     public const string KEY_ID = "id";
 
+    /// <summary>The last id that the server gave; below the one read, it says that the server's ids started again.</summary>
+    public const string KEY_LAST = "last";
+
     protected OperationManagerBase()
     {
         NetworkManager.Instance.OnEvent = OnEvent;
@@ -23,15 +26,14 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
     public void ReloadOperations()
     {
         var player = CurrentPlayer.UUID;
-        var asked = ReadUpTo(player);
         LogicProxy
-            .Get_Operation(player, asked)
+            .Get_Operation(player, ReadUpTo(player))
             .OnFinalized(result =>
             {
-                if (result.Status == GetDataStatus.Avaialable || asked == 0)
+                // A refusal (a line not yet logged in, or another player's id) changes nothing: the news waits on the
+                // server, and the mark of what was acted on stays, so that nothing is acted on twice.
+                if (result.Status == GetDataStatus.Avaialable)
                     HandleOperations(player, result.Data);
-                else
-                    ReadAgainFromStart(player);
             });
     }
 
@@ -44,17 +46,6 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
     private static long ReadUpTo(UUID player) => ReadMarks.Of(player);
 
-    /// <summary>
-    /// The server refuses a mark beyond any id that it gave, which only a server that lost its record can do: its news
-    /// are then all new to this device.
-    /// </summary>
-    private void ReadAgainFromStart(UUID player)
-    {
-        Log.Warning("The server has given no news as far as this device has read; reading all that it has.");
-        ReadMarks.Forget(player);
-        ReloadOperations();
-    }
-
     private void HandleOperations(UUID player, ISerializeObject? answer)
     {
         if (answer is null || !answer.Contains(KEY_DATA))
@@ -62,21 +53,33 @@ public abstract class OperationManagerBase : Singleton<OperationManager>
 
         var before = ReadUpTo(player);
         var operations = answer.GetArray(KEY_DATA);
-        // Counted as read before any is acted on, as acting on one may restart the game; one write for the answer.
         var newest = Enumerable
             .Range(0, operations.Count)
             .Select(index => IdOf(operations, index))
             .DefaultIfEmpty()
             .Max();
-        if (newest > before)
-            ReadMarks.Set(player, newest);
+        var startedAgain = StartedAgainAt(answer, before);
+        if (startedAgain is not null)
+            Log.Warning("The server has given no news as far as this device has read; all that it has is new.");
+        var actedAfter = startedAgain is null ? before : 0;
+        var mark = startedAgain ?? Math.Max(newest, before);
+        // Counted as read before any is acted on, as acting on one may restart the game; one write for the answer.
+        if (mark != before)
+            ReadMarks.Set(player, mark);
         for (var i = 0; i < operations.Count; i++)
-            Read(operations, i, before);
+            Read(operations, i, actedAfter);
 
         // Told at once what was read, the server lets go of it before anything else can be lost.
-        if (newest > before)
+        if (newest > actedAfter)
             ReloadOperations();
     }
+
+    /// <summary>
+    /// The server's last id when it is below the mark of what was read, which only a server that lost its record can
+    /// give: its ids started again, and its news are then all new to this device.
+    /// </summary>
+    private static long? StartedAgainAt(ISerializeObject answer, long readBefore) =>
+        answer.Contains(KEY_LAST) && answer.GetInt64(KEY_LAST) is var last && last < readBefore ? last : null;
 
     /// <summary>One operation that cannot be read is passed over, and those after it are still read.</summary>
     /// <param name="readBefore">

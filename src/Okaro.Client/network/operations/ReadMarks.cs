@@ -18,6 +18,4 @@ internal static class ReadMarks
 
     /// <summary>On the disk before it returns.</summary>
     public static void Set(UUID player, long id) => Marks.Set(player.Value, id);
-
-    public static void Forget(UUID player) => Marks.Forget(player.Value);
 }

@@ -89,4 +89,10 @@ public enum ErrorCodes
     SkipConstructionTimeFailed = 87,
     OutOfSlotsBound = 117,
     AddVGOToOwnedFailed = 125,
+
+    /// <summary>A wall full of its owner's friends' and clanmates' comments has no room for a stranger's.</summary>
+    WallFull = 126,
+
+    /// <summary>The line that the request came on has no login.</summary>
+    NotLoggedIn = 127,
 }

@@ -9,6 +9,9 @@ public interface ICommentProvider
     /// </summary>
     string Get_Comments(string uuid, string ownerUuid);
 
+    /// <summary>Whether a comment of the player's would keep its place on the wall rather than go at once.</summary>
+    bool Has_Room_On_Wall(string uuid, string ownerUuid);
+
     /// <summary>Leaves the comment on another player's wall. False refuses the request.</summary>
     bool Add_Comment(string uuid, string ownerUuid, string comment);
 

@@ -23,7 +23,11 @@ public static partial class GameLogic
     )
     {
         var rule = new Ruling(responder, game, uuid);
-        if (rule.KnowsUser() && rule.RejectUnless(ownerUuid != uuid, ErrorCodes.InvalidUser))
+        if (
+            rule.KnowsUser()
+            && rule.RejectUnless(ownerUuid != uuid, ErrorCodes.InvalidUser)
+            && rule.RejectUnless(game.Has_Room_On_Wall(uuid, ownerUuid), ErrorCodes.WallFull)
+        )
             rule.ConcludeOrReject(game.Add_Comment(uuid, ownerUuid, comment));
     }
 

@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
 // What the wall holds, the newest first. On a visit, what the player and the farm's owner have written to each other,
-// and a comment for the owner. At home, those who wrote, the latest first; the conversation with the one picked, and an
-// answer left on that one's wall. One deletes what one wrote, and at home also removes what others left there.
+// and a comment for the owner. At home, those who wrote, the latest first, and the conversation with the one picked.
+// One deletes what one wrote, and at home also removes what others left there.
 public sealed partial class CommentWindow
 {
     private const float CONVERSATION_HEIGHT = 104;
@@ -25,8 +25,8 @@ public sealed partial class CommentWindow
     private bool isSending;
     private int rowsThisFrame;
 
-    /// <summary>Whom the comment being written is for: the farm's owner on a visit, the picked sender at home.</summary>
-    public UUID Addressee => layout == Layout.OwnFarm ? conversation : wallOwner;
+    /// <summary>Whom the comment being written is for: the farm's owner on a visit; nobody at home.</summary>
+    public UUID Addressee => layout == Layout.Visit ? wallOwner : UUID.Invalid;
 
     public void OnSendCommentButtonClick()
     {
@@ -60,7 +60,6 @@ public sealed partial class CommentWindow
     {
         conversation = sender;
         ShowConversation();
-        FollowInput();
     }
 
     protected override void OnFrame()
@@ -175,7 +174,8 @@ public sealed partial class CommentWindow
             isSending = false;
         if (!result.IsApproved)
         {
-            UINotifications.Instance.AddTextNotification(commentRefusedText.Text, Color.Red);
+            var why = result.ErrorCode == ErrorCodes.WallFull ? wallFullText : commentRefusedText;
+            UINotifications.Instance.AddTextNotification(why.Text, Color.Red);
             if (wasLate && commentInputField.Text.Trim().Length == 0)
                 commentInputField.Text = text;
             FollowInput();

@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>
-/// The comment wall. On the player's own farm it lists who wrote beside the comments; on another farm it is one view
-/// with a field and a send button.
+/// The comment wall. On the player's own farm it lists who wrote beside the comments, and offers no field: one answers a
+/// visitor on the visitor's farm. On another farm it is one view with a field and a send button.
 /// </summary>
 public sealed partial class CommentWindow : WindowBase
 {
@@ -26,6 +26,7 @@ public sealed partial class CommentWindow : WindowBase
     private Node commentsMaskPanel = null!;
     private Node conversationsContentPanel = null!;
     private Node helpPanel = null!;
+    private Node answerHint = null!;
     private ScrollView commentsScroll = null!;
     private ReadingSide[] readingSides = [];
     private LengthCount lengthCount = null!;
@@ -46,6 +47,9 @@ public sealed partial class CommentWindow : WindowBase
 
     /// <summary>The red toast when a comment is refused, as when one writes faster than the chat allows.</summary>
     public StringID commentRefusedText { get; set; }
+
+    /// <summary>The red toast when the wall is full of its owner's friends' and clanmates' comments.</summary>
+    public StringID wallFullText { get; set; }
 
     public override void Show(params object?[] arguments)
     {
@@ -87,6 +91,7 @@ public sealed partial class CommentWindow : WindowBase
         commentsScroll = commentsMaskPanel.Get<ScrollView>()!;
         conversationsContentPanel = Child("ConversationsContentPanel");
         helpPanel = Child("HelpPanel");
+        answerHint = Child("AnswerHint");
         lengthCount = new(
             Child<TextExtension>("CommentLengthText"),
             Child("CommentInputField/Area"),
@@ -119,6 +124,9 @@ public sealed partial class CommentWindow : WindowBase
         senderPanel.SetActive(own);
         multiBG.SetActive(own);
         singleBG.SetActive(layout == Layout.Visit);
+        commentInputField.Node.SetActive(layout == Layout.Visit);
+        sendCommentButton.Node.SetActive(layout == Layout.Visit);
+        answerHint.SetActive(own);
         var (min, max) = own ? (multiMinAnchor, multiMaxAnchor) : (singleMinAnchor, singleMaxAnchor);
         (viewCommentPanel.AnchorMin, viewCommentPanel.AnchorMax) = UIText.IsRightToLeft
             ? (min with { X = 1 - max.X }, max with { X = 1 - min.X })
