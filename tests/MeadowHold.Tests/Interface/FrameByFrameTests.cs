@@ -29,11 +29,17 @@ public sealed class FrameByFrameTests
     ];
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void TheQuestCardsComeAndGoClearOfTheLevelBarTheCountersAndTheBarnsGauge(string language)
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheQuestCardsComeAndGoClearOfTheLevelBarTheCountersAndTheBarnsGauge(
+        string language,
+        int width,
+        int height
+    )
     {
-        using var game = Restarted(player => player.Level(2), language);
+        using var game = Restarted(player => player.Level(2), language, width, height);
         // Goods come into the barn, whose gauge then shows below the counters.
         EventManager.BroadcastAll(
             Okaro.Logic.VGOSystem.Events.VBEHAVIOR_VGO_ADDED_TO_INVENTORY,
@@ -58,18 +64,22 @@ public sealed class FrameByFrameTests
                         )
                 );
                 if (seen == 40)
-                    game.Screenshot("frames-card");
+                    game.Screenshot($"frames-card-{width}");
             }
         }
         Assert.True(seen > 40, "no card came");
     }
 
+    // He speaks over the open quest book: his box and his figure stand in front of it.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheTutorsBoxShowsItsWordsFromItsFirstFrame(string language)
+    public void TheTutorsBoxShowsItsWordsFromItsFirstFrameInFrontOfTheBook(string language)
     {
         using var game = Restarted(player => player.Level(2), language);
+        game.Tap("Quests_Button");
+        game.Settle();
+        var book = ScreenLayers.SortingOrderOf(game.Find<QuestWindow>().Node);
         var dialogue = WindowsManager.Instance.Load2DWindow<NotificationDialogueWindow>();
         dialogue.WindowCharacterName = "Models/Grandpa";
         var line = Text("tutorial.book");
@@ -79,6 +89,9 @@ public sealed class FrameByFrameTests
         {
             Assert.Equal(line.Text, words.Text);
             Assert.True(words.Color.A > 0.9f, $"the words are see-through in frame {frame}");
+            var tutor = game.Find<UISpaceCharacter>();
+            Assert.True(ScreenLayers.SortingOrderOf(dialogue.Node) > book, "the box is behind the book");
+            Assert.True(tutor.Node.Get<ForegroundGroup>()!.DrawnUnder > book, "the tutor is behind the book");
             game.Step();
         }
         game.Screenshot("frames-dialogue");
@@ -137,11 +150,13 @@ public sealed class FrameByFrameTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void AToastRisesClearOfTheSeedsBesideAField(string language)
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void AToastRisesClearOfTheSeedsBesideAField(string language, int width, int height)
     {
-        using var game = Restarted(player => player.Level(5), language);
+        using var game = Restarted(player => player.Level(5), language, width, height);
         var field = game.Objects("Field")[0];
         game.LookAt(field);
         game.Settle();
@@ -165,17 +180,17 @@ public sealed class FrameByFrameTests
                 );
             }
             if (risen == 10)
-                game.Screenshot("frames-toast-seeds");
+                game.Screenshot($"frames-toast-seeds-{width}");
         }
         Assert.True(risen > 0, "no toast rose");
     }
 
-    private static Game Restarted(Action<PlayerArranger> arrange, string language)
+    private static Game Restarted(Action<PlayerArranger> arrange, string language, int width = 1024, int height = 768)
     {
         var game = Game.Start(arrange, language);
-        Screen.TakeShapeOf(1024, 768);
+        Screen.TakeShapeOf(width, height);
         game.Restart();
-        Screen.TakeShapeOf(1024, 768);
+        Screen.TakeShapeOf(width, height);
         game.Settle();
         return game;
     }
