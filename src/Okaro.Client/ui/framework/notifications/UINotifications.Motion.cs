@@ -26,11 +26,18 @@ public sealed partial class UINotifications
 
     private void Land(CollectedNotificationItem item, Action? onComplete)
     {
-        flying.Remove(item.Node);
         Tween.Cancel(item.Node);
         item.SetImageState(false);
         item.SetParticleEmition(0);
-        DelayedCall(() => Items.SendToPool(item), LINGER_TIME);
+        // Its count stays a moment where it landed, and under a window that opens meanwhile too.
+        DelayedCall(
+            () =>
+            {
+                flying.Remove(item.Node);
+                Items.SendToPool(item);
+            },
+            LINGER_TIME
+        );
         onComplete?.Invoke();
     }
 

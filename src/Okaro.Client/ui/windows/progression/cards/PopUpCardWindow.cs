@@ -58,6 +58,7 @@ public abstract class PopUpCardWindow : WindowBase
         showings++;
         Node.SetAsLastSibling();
         place = PlaceNow();
+        Put(0);
         Slide(0, 1).OnComplete(OnSlidIn);
     }
 
