@@ -161,7 +161,7 @@ internal sealed partial class GameProvider
     {
         if (!Offers.MarkSold(offer.Id, Player.Number, Time.Now))
             return false;
-        Messenger.TellOfOwnAffairs(seller, Operations.OfferSold(offer.Id));
+        Messenger.TellOfOwnAffairs(seller, Operations.OfferSold(offer, Player));
         return true;
     }
 

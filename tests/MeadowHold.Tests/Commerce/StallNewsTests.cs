@@ -26,7 +26,7 @@ public sealed class StallNewsTests
 
         using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
         buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, offer);
-        game.AssertToast("stall.sold_news");
+        game.AssertToast("stall.sold_to_news");
         game.WaitUntil(() => SaleMarks(game).Length == 1, "the stall is marked");
         game.Screenshot("stall-sold-mark");
 
@@ -90,7 +90,7 @@ public sealed class StallNewsTests
         game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches, "the fetch that the sale calls for");
         game.Requests.Ignore("Get_Operation");
         game.Requests.Release("Get_Operation");
-        game.AssertToast("stall.sold_news");
+        game.AssertToast("stall.sold_to_news");
         game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches + 1, "the fetch that says it was read");
 
         game.Kill();

@@ -36,7 +36,11 @@ public class BuyerTests : MarketTest
         Assert.Equal([offers[0], offers[3], offers[2]], found["SR"]!.AsArray().Select(offer => (string)offer!["OID"]!));
 
         asker.Do("Send_Buy_Request", offers[2]);
-        JsonAssert.Equal($"{{'dataType':29,'offer':'{offers[2]}'}}", Assert.Single(Operations(sellers[2])));
+        var news = Assert.Single(Operations(sellers[2]));
+        Assert.Equal(
+            (29, offers[2], asker.Id),
+            ((int)news["dataType"]!, (string)news["offer"]!, (string)news["U"]!["UUID"]!)
+        );
         Assert.Equal((980u, 19u), (asker.State.Coins, asker.State.CountOf("Flour")));
         Restart();
         Assert.Equal((3, 1), ((int)State(asker)["S"]!, (int)State(asker)["BR"]!["C"]!));

@@ -20,7 +20,18 @@ public class StallTests : MarketTest
         buyer.Do("Buy_An_Offer", seller.Find("Stall"), offer);
         seller.Peer.Ping();
         Assert.True(seller.Peer.Pushes > pushes);
-        JsonAssert.Equal($"{{'dataType':29,'offer':'{offer}'}}", Assert.Single(Operations(seller)));
+        // The news says who bought what, so that the seller's game can tell it wherever its player is.
+        var news = Assert.Single(Operations(seller));
+        Assert.Equal(
+            (29, offer, Flour, 3u, buyer.Id),
+            (
+                (int)news["dataType"]!,
+                (string)news["offer"]!,
+                (int)news["resource"]!,
+                (uint)news["count"]!,
+                (string)news["U"]!["UUID"]!
+            )
+        );
         Assert.Equal((1000 - 90u, 23u), (buyer.State.Coins, buyer.State.CountOf("Flour")));
 
         Restart();

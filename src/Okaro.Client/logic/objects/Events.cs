@@ -81,6 +81,10 @@ public static partial class Events
     [Event(typeof(string))]
     public const string VBEHAVIOR_INFORM_SELL = "VBGIS";
 
+    /// <summary>The same sale, with whatever the news names of its buyer and goods.</summary>
+    [Event(typeof(Okaro.Data.Network.SaleNews))]
+    public const string VBEHAVIOR_SALE_TOLD = "VBGST";
+
     [Event]
     public const string VBEHAVIOR_STORE_DATA_UPDATED = "VBSDU";
 

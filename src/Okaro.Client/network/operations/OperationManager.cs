@@ -60,6 +60,7 @@ public sealed class OperationManager : OperationManagerBase
                 break;
             case OperationTypes.OfferSold:
                 EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_INFORM_SELL, data.GetString(KEY_OFFER));
+                EventManager.BroadcastAll(VGOEvents.VBEHAVIOR_SALE_TOLD, ReadSale(data));
                 break;
             case OperationTypes.AddToInventory:
                 Receive(new AddToInventory(data.GetInt32(KEY_RESOURCE), data.GetUInt32(KEY_COUNT)));
@@ -98,6 +99,11 @@ public sealed class OperationManager : OperationManagerBase
         var isAdded = false;
         SyncRequestManager.SendSyncAll(query, ref isAdded, (VGO?)null, goods.VGOID, goods.Count);
     }
+
+    private static SaleNews ReadSale(ISerializeObject data) =>
+        data.Contains(KEY_RESOURCE) && data.Contains(KEY_COUNT)
+            ? new(data.GetString(KEY_OFFER), ReadUser(data), data.GetInt32(KEY_RESOURCE), data.GetUInt32(KEY_COUNT))
+            : new(data.GetString(KEY_OFFER), ReadUser(data), VGOIdentifier.Invalid, 0);
 
     private static UserInfo? ReadUser(ISerializeObject data)
     {

@@ -1,6 +1,7 @@
 namespace Okaro.Logic.NotificationSystem;
 
-// News of the stall: a sale is told at once on the own farm, and the stall is marked while coins wait there.
+// News of the stall: a sale is told at once wherever the player is, with who bought what, and the stall is marked
+// while coins wait there.
 public sealed partial class NotificationManager
 {
     private const int SALE_ALARM_VGO_ID = 105;
@@ -25,20 +26,21 @@ public sealed partial class NotificationManager
 
     private void ListenToStall(bool listen)
     {
-        EventManager.RemoveListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, OnOfferSold);
+        EventManager.RemoveListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.RemoveListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
         if (!listen)
             return;
-        EventManager.AddListener<string>(VGOEvents.VBEHAVIOR_INFORM_SELL, OnOfferSold);
+        EventManager.AddListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.AddListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
     }
 
-    private void OnOfferSold(string offerId)
+    private void OnOfferSold(SaleNews sale)
     {
-        if (OwnStall is not { } stall)
+        // Older news says only which offer sold, which only the own farm's stall can tell.
+        if (!sale.NamesTheGoods && OwnStall is null)
             return;
-        var offer = stall.GetVBehavior<VBehaviorStore>()?.FindOffer(offerId);
-        UINotifications.Instance.AddTextNotification(SaleNews(offer));
+        var offer = OwnStall?.GetVBehavior<VBehaviorStore>()?.FindOffer(sale.OfferId);
+        UINotifications.Instance.AddTextNotification(NewsOf(sale, offer));
         AudioManager.Instance.PlayOnce(SALE_SOUND);
         ItemSoldInRoadSideShop();
     }
@@ -50,10 +52,20 @@ public sealed partial class NotificationManager
             ItemSoldInRoadSideShop();
     }
 
-    private static string SaleNews(VBehaviorStore.Slot? offer) =>
-        offer is null
-            ? UIText.Of("stall.sold_news_unnamed")
-            : UIText
-                .Of("stall.sold_news")
-                .Replace("%%", AmountWords.Counted(offer.Count, Produce.NameOf(offer.ItemID)));
+    private static string NewsOf(SaleNews sale, VBehaviorStore.Slot? offer)
+    {
+        var goods =
+            sale.NamesTheGoods ? AmountWords.Counted(sale.Count, Produce.NameOf(sale.Item))
+            : offer is null ? null
+            : AmountWords.Counted(offer.Count, Produce.NameOf(offer.ItemID));
+        return (sale.Buyer?.Username, goods) switch
+        {
+            ({ Length: > 0 } buyer, { } bought) => UIText
+                .Of("stall.sold_to_news")
+                .Replace("%%", UIText.Literal(buyer))
+                .Replace("$$", bought),
+            (_, { } bought) => UIText.Of("stall.sold_news").Replace("%%", bought),
+            _ => UIText.Of("stall.sold_news_unnamed"),
+        };
+    }
 }

@@ -97,10 +97,10 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
             MirrorAcross();
     }
 
-    // What is seen of the model, not its box, ends as far from the right edge as it begins from the left unmirrored.
-    private void MirrorAcross()
+    /// <summary>What the screen shows of the model, from every corner of its meshes: its box, so near, is far larger.</summary>
+    public Rect SeenRect()
     {
-        var (left, right) = (float.MaxValue, float.MinValue);
+        var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
         renderers.Clear();
         Node.CollectInChildren(renderers, includeInactive: false);
         foreach (var each in renderers)
@@ -110,12 +110,20 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
             foreach (var vertex in renderer.Mesh?.Vertices ?? [])
             {
                 Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
-                var x = cameraRef.WorldToViewportPoint(world).X;
-                (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                var point = cameraRef.WorldToScreenPoint(world).XY;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }
-        if (left > right)
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
+    // What is seen of the model, not its box, ends as far from the right edge as it begins from the left unmirrored.
+    private void MirrorAcross()
+    {
+        var seen = SeenRect();
+        if (seen.Width <= 0)
             return;
+        var (left, right) = (seen.X / Screen.Width, seen.XMax / Screen.Width);
         var end = Math.Min(1 - left, RightmostEdge);
         var depth = cameraRef.Node.ToLocal(CalculateDynamicBound().Center).Z;
         Node.Position += ViewportPoint(end - right, 0f, depth) - ViewportPoint(0f, 0f, depth);

@@ -17,18 +17,27 @@ public sealed partial class UINotifications
     private static readonly Vector2 IconAnchorMax = new(0.55f, 0.55f);
 
     private readonly float tweenObjectTime = 2f;
+    private readonly List<Node> flying = [];
 
     private static ObjectPool<CollectedNotificationItem> Items => ObjectPool<CollectedNotificationItem>.Instance;
     private static ObjectPool<CollectedNotificationText> Texts => ObjectPool<CollectedNotificationText>.Instance;
 
     private static float Scatter() => RandomGenerator.Random(-TRAIL_SCATTER, TRAIL_SCATTER);
 
-    private static void Land(CollectedNotificationItem item, Action? onComplete)
+    private void Land(CollectedNotificationItem item, Action? onComplete)
     {
         Tween.Cancel(item.Node);
         item.SetImageState(false);
         item.SetParticleEmition(0);
-        DelayedCall(() => Items.SendToPool(item), LINGER_TIME);
+        // Its count stays a moment where it landed, and under a window that opens meanwhile too.
+        DelayedCall(
+            () =>
+            {
+                flying.Remove(item.Node);
+                Items.SendToPool(item);
+            },
+            LINGER_TIME
+        );
         onComplete?.Invoke();
     }
 
@@ -63,6 +72,7 @@ public sealed partial class UINotifications
         // Without a target the icon still shows what was earned, and stays where it is.
         var target = data.EndPosition.IsAlive ? GetScreenPosition(data.EndPosition.Position).XY : start;
         PutOnTop(node, start, FlightLayer);
+        flying.Add(node);
         node.LocalScale = Vector3.One * START_SCALE;
 
         var half = tweenObjectTime / 2f;
@@ -174,7 +184,16 @@ public sealed partial class UINotifications
     }
 
     // The recipe that holding a product opens is read beside the toast that says what it lacks, and kept clear too.
-    private static IReadOnlyList<Rect> FrontButtons() =>
+    private static IReadOnlyList<Rect> FrontButtons() => [.. ButtonsOfFrontWindow().Concat(OpenWorldPanels())];
+
+    // A panel over the farm, such as the seeds beside a field, lies in the world under every toast: it is kept clear.
+    private static IEnumerable<Rect> OpenWorldPanels() =>
+        WindowsManager
+            .Instance.Windows.OfType<WorldProductionPanel>()
+            .Where(panel => panel.IsAlive && panel.IsUp)
+            .SelectMany(panel => panel.ScreenRects);
+
+    private static IReadOnlyList<Rect> ButtonsOfFrontWindow() =>
         FrontWindow() is { } front
             ?
             [
@@ -222,6 +241,19 @@ public sealed partial class UINotifications
         WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows) || WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs)
             ? ScreenLayer.Hud
             : ScreenLayer.Banners;
+
+    // A window that opens while goods are on their way draws over them from then on, as over those that leave after.
+    private void KeepFlightsUnderWindows()
+    {
+        if (flying.Count == 0)
+            return;
+        var layer = FlightLayer;
+        foreach (var node in flying)
+        {
+            if (node.Get<Canvas>() is { } canvas && canvas.SortingOrder != (int)layer - Canvas.OrderAbove(node))
+                ScreenLayers.Put(node, layer);
+        }
+    }
 
     private void PutOnTop(Node piece, Vector2 position, ScreenLayer layer = ScreenLayer.Banners)
     {

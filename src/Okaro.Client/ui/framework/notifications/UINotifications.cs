@@ -129,6 +129,7 @@ public sealed partial class UINotifications : UIMonoBehaviorSingleton<UINotifica
     protected override void OnFrame()
     {
         base.OnFrame();
+        KeepFlightsUnderWindows();
         if (Time.Now < nextNotificationTime)
             return;
         nextNotificationTime = Time.Now + notificationGapTime;

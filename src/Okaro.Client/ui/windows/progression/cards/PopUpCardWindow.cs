@@ -11,23 +11,13 @@ public abstract class PopUpCardWindow : WindowBase
     private const float STAY_TIME = 5;
     private const float TURN_GAP = 1;
 
-    // Below the HUD's top row, whose level bar and counters it must not cover on a narrow screen.
-    private static readonly Vector2 belowHudMin = new(0.2f, 0.64f);
-    private static readonly Vector2 belowHudMax = new(0.8f, 0.84f);
-
-    // Over an open window, which hides the HUD's top row, it keeps to the top edge and off the window's buttons.
-    private static readonly Vector2 atTopMin = new(0.2f, 0.78f);
-    private static readonly Vector2 atTopMax = new(0.8f, 0.98f);
-    private static readonly Vector2 mainStatOutsideMin = new(0.2f, 1.02f);
-    private static readonly Vector2 mainStatOutsideMax = new(0.8f, 1.22f);
-
     private Node mainPanel = null!;
     private Image itemImage = null!;
     private AudioPlayerInstance? popUpAudio;
     private bool doneOnComplete;
     private int showings;
-    private Vector2 mainStatInsideMin = belowHudMin;
-    private Vector2 mainStatInsideMax = belowHudMax;
+    private OpacityGroup fade = null!;
+    private CardPlace place = CardPlace.AtTop;
 
     /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
     public bool IsOpen { get; set; }
@@ -66,12 +56,10 @@ public abstract class PopUpCardWindow : WindowBase
         }
         IsShowing = true;
         showings++;
-        (mainStatInsideMin, mainStatInsideMax) = WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows)
-            ? (atTopMin, atTopMax)
-            : (belowHudMin, belowHudMax);
         Node.SetAsLastSibling();
-        Slide(mainStatOutsideMin, mainStatInsideMin, UpdateStatMinAnchor).OnComplete(OnSlidIn);
-        Slide(mainStatOutsideMax, mainStatInsideMax, UpdateStatMaxAnchor);
+        place = PlaceNow();
+        Put(0);
+        Slide(0, 1).OnComplete(OnSlidIn);
     }
 
     public void CloseAnimate()
@@ -81,8 +69,12 @@ public abstract class PopUpCardWindow : WindowBase
             popUpAudio!.Stop();
             popUpAudio.Play();
         }
-        Slide(mainStatInsideMin, mainStatOutsideMin, UpdateStatMinAnchor).OnComplete(Left);
-        Slide(mainStatInsideMax, mainStatOutsideMax, UpdateStatMaxAnchor);
+        Slide(1, 0)
+            .OnComplete(() =>
+            {
+                Hide();
+                Left();
+            });
     }
 
     public void UpdateStatMinAnchor(Vector2 anchor) => mainPanel.AnchorMin = anchor;
@@ -120,16 +112,14 @@ public abstract class PopUpCardWindow : WindowBase
         base.UISpaceCharacterDisableCertifier(OpenedWindow);
         if (!IsShowing || OpenedWindow.Layer != ScreenLayer.Dialogs)
             return;
-        Tween.Cancel(mainPanel);
-        (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
+        Hide();
         IsShowing = false;
         DelayedCall(OpenAniamte, TURN_GAP);
     }
 
     protected virtual void Dismiss()
     {
-        Tween.Cancel(mainPanel);
-        (mainPanel.AnchorMin, mainPanel.AnchorMax) = (mainStatOutsideMin, mainStatOutsideMax);
+        Hide();
         doneOnComplete = false;
         Left();
     }
@@ -141,6 +131,7 @@ public abstract class PopUpCardWindow : WindowBase
     {
         base.OnCreate();
         mainPanel = Child("MainPanel");
+        fade = mainPanel.GetOrAdd<OpacityGroup>();
         itemImage = Child<Image>("ItemImage");
         DelayedCall(LoadSound, SOUND_LOAD_DELAY);
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
@@ -155,12 +146,48 @@ public abstract class PopUpCardWindow : WindowBase
     // A card that has already left must not come back only to leave again, nor a later showing be cut short.
     private void LeaveUnlessTapped(int showing)
     {
-        if (showing == showings && doneOnComplete && mainPanel.AnchorMin != mainStatOutsideMin)
+        if (showing == showings && doneOnComplete && mainPanel.AnchorMin != place.FromMin)
             CloseAnimate();
     }
 
-    private Tween Slide(Vector2 from, Vector2 to, Action<Vector2> apply) =>
-        Tween.Vector(mainPanel, from, to, CloseWindowAnimateTime, anchor => apply(anchor.XY)).Eased(Ease.Spring);
+    private CardPlace PlaceNow() =>
+        CardPlace.For(Canvas.ScreenRectOf(mainPanel.Child("Plate")).Size, CardPlace.HudRowInSight);
+
+    // From where it comes (0) to where it rests (1). A card that only drops as it fades in must not overshoot upward
+    // into the HUD's row, as a spring would on its way out.
+    private Tween Slide(float from, float to)
+    {
+        var ease = place.Fades ? (to > from ? Ease.OutQuad : Ease.InQuad) : Ease.Spring;
+        return Tween.Value(mainPanel, from, to, CloseWindowAnimateTime, Put).Eased(ease);
+    }
+
+    private void Put(float progress)
+    {
+        UpdateStatMinAnchor(Vector2.LerpUnclamped(place.FromMin, place.RestMin, progress));
+        UpdateStatMaxAnchor(Vector2.LerpUnclamped(place.FromMax, place.RestMax, progress));
+        fade.Alpha = place.Fades ? Math.Clamp(progress, 0, 1) : 1;
+        // A card that can hardly be seen takes no taps from what lies under it.
+        fade.BlocksRaycasts = fade.Alpha > 0.5f;
+    }
+
+    // Between its showings it waits above the screen, whatever way it came.
+    private void Hide()
+    {
+        Tween.Cancel(mainPanel);
+        place = CardPlace.AtTop;
+        Put(0);
+    }
+
+    // The HUD that comes or goes while a card is in moves the card at once to the place that suits it now.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!IsShowing || place.Fades == CardPlace.HudRowInSight)
+            return;
+        place = PlaceNow();
+        if (!Tween.IsTweening(mainPanel))
+            Put(1);
+    }
 
     private void LoadSound()
     {

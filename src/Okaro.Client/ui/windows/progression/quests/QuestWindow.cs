@@ -28,13 +28,9 @@ public sealed partial class QuestWindow : WindowBase
         CloseControl = CloseControls.ByWorldTap;
         HideItemInfo();
         NotificationManager.Instance.ResetQuestNotification();
-        var questID = Argument(arguments, 0, NO_QUEST);
-        UIEffectBase.SettingElementsLarger(
-            noteBook,
-            UIEffectsResizeValue,
-            ResizeObjectAnimateTime,
-            () => PreviewQuests(questID)
-        );
+        // The book grows in with its cards or its page already on it: it is never seen empty.
+        PreviewQuests(Argument(arguments, 0, NO_QUEST));
+        UIEffectBase.SettingElementsLarger(noteBook, UIEffectsResizeValue, ResizeObjectAnimateTime);
     }
 
     public override void Close()
@@ -76,6 +72,12 @@ public sealed partial class QuestWindow : WindowBase
     {
         base.OnDeactivate();
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        KeepGiverInSight();
     }
 
     private void OnLevelUp(uint level)

@@ -3,7 +3,6 @@ namespace Okaro.UI.Windows;
 /// <summary>A character's dialogue box, with a button that the timeline may wait for.</summary>
 public sealed class NotificationDialogueWindow : SpeakerWindow
 {
-    private const float MESSAGE_DELAY = 0.3f;
     private const float LIFT = 0.03f;
 
     /// <summary>The longest sentence expected. No Persian dialogue is written larger than it fits.</summary>
@@ -12,7 +11,6 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
     private TextExtension dialogueText = null!;
     private TextExtension actionText = null!;
     private UIButton actionButton = null!;
-    private Color ink;
     private bool animateIn;
     private bool animateOut;
     private bool needActionButton;
@@ -80,7 +78,6 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
         dialogueText = Child<TextExtension>("DialogueText");
         actionText = Child<TextExtension>("ActionText");
         actionButton = Child<UIButton>("NDActionButton");
-        ink = dialogueText.Color;
     }
 
     protected override void OnFrame()
@@ -99,23 +96,15 @@ public sealed class NotificationDialogueWindow : SpeakerWindow
         isSlidingOut = false;
     }
 
+    // The box is never seen without its words: the sample is measured, and the words written, before it is drawn.
     private void WriteMessage(StringID message)
     {
-        var measures = sameFontSizeCalculate && UIText.IsRightToLeft;
-
-        // The sample is only there to be measured.
-        (dialogueText.Text, dialogueText.Color) = (measures ? treshHoldString.Text : "", ink.WithAlpha(0));
-        Tween.Wait(
-            Node,
-            MESSAGE_DELAY,
-            () =>
-            {
-                if (measures)
-                    FixFontSize();
-                dialogueText.Show(dialogueText.Text = message.Text);
-                dialogueText.Color = ink;
-            }
-        );
+        if (sameFontSizeCalculate && UIText.IsRightToLeft)
+        {
+            dialogueText.Show(treshHoldString.Text);
+            FixFontSize();
+        }
+        dialogueText.Show(dialogueText.Text = message.Text);
     }
 
     private void FixFontSize()

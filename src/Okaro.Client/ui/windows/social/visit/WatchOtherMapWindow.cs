@@ -43,6 +43,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         ShowFriendship();
         PulseExit();
         ShowOwner();
+        StepAside(except: null);
     }
 
     public override void Close()
@@ -102,6 +103,7 @@ public sealed partial class WatchOtherMapWindow : MenuWindow
         levelPanelRect = Child("LevelPanel");
         addOwnerSide = new ReadingSide(addOwnerButton.Node);
         FindConnectionCover();
+        FindTopRow();
     }
 
     protected override void AddOnClickHandlers()

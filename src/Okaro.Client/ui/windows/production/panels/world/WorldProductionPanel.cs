@@ -33,6 +33,12 @@ public abstract partial class WorldProductionPanel : ProductionWindow
     /// <summary>Whether experience that is gained while the panel is open flies from its object.</summary>
     protected virtual bool ShowsExperience => true;
 
+    /// <summary>Where its parts stand on the screen, which a toast keeps clear of: they are drawn under every toast.</summary>
+    public IEnumerable<Rect> ScreenRects =>
+        ((Node[])[productionPanelRect, inprogressPanelRect])
+            .Where(part => part.ActiveInHierarchy)
+            .Select(part => Canvas.ScreenRectOf(part));
+
     private Vector3 HeaderPosition => UIHelper.Instance.GetVGOHeaderPosition(OwnerVGO!, HeaderType);
 
     public override void Show(params object?[] arguments)
