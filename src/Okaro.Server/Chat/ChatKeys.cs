@@ -15,7 +15,7 @@ public sealed class ChatKeys
     private readonly ConcurrentDictionary<uint, (string User, ChatKey Key)> byId = [];
     private int lastId;
 
-    /// <summary>A new key for a login of the user, known here until the login ends.</summary>
+    /// <summary>A new key for a login of the user, known here until the login ends; a later login's id is higher.</summary>
     internal ChatKey Draw(string user)
     {
         var id = (uint)Interlocked.Increment(ref lastId);

@@ -101,7 +101,7 @@ internal sealed class ChatRoom
     private void Admit(IPEndPoint from, string channel, string user, ChatKey key)
     {
         var earlier = members.Values.Where(other => other.User == user || other.Address.Equals(from)).ToList();
-        if (earlier.Any(other => other.User == user) && !notices.TryMove(user))
+        if (IsPacedRejoin(earlier, user, key) && !notices.TryMove(user))
             return;
         foreach (var other in earlier)
         {
@@ -115,6 +115,13 @@ internal sealed class ChatRoom
         send(ChatPackets.Answer(PacketTypes.Handshake), from);
         Place(member, ChannelFor(member, channel));
     }
+
+    /// <summary>
+    /// A rejoin under a login that the user's earlier member already had, or one older than its, is paced. A newer login
+    /// is a game that has started again, which comes back at once however often it starts: logging in is paced too.
+    /// </summary>
+    private static bool IsPacedRejoin(List<Member> earlier, string user, ChatKey key) =>
+        earlier.Any(other => other.User == user && other.Key.Id >= key.Id);
 
     /// <summary>
     /// One address holds only its share of the places, and gives up its own most silent member for a new one. A full

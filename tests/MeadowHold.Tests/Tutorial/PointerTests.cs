@@ -117,7 +117,21 @@ public sealed class PointerTests
             return $"{cell.VGOID.Name} to {TargetOf(cell, end)}";
         Assert.True(lineage.Any(node => node.Name == "ProcessingPlant"), $"The hand starts on {Game.PathOf(thing)}.");
         Assert.Null(GameControllerBase.GetVGOUnderTouch(end));
+        AssertRestsOnTheFarm(end);
         return "ProcessingPlant to ground";
+    }
+
+    /// <summary>The hand ends on the farm, not on a tab or its badge: nothing of the interface under its ring.</summary>
+    private static void AssertRestsOnTheFarm(Vector2 end)
+    {
+        var reach = Okaro.UI.WindowsManager.Instance.Windows.OfType<DragAnimationWindow>().First().Reach;
+        foreach (var share in (float[])[0.5f, 1])
+        foreach (var turn in Enumerable.Range(0, 16).Select(step => step * MathF.Tau / 16))
+        {
+            var point = end + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * reach * share;
+            var hit = EventSystem.Raycast(point).Node;
+            Assert.True(hit is null, $"The hand ends at {end}, its ring of {reach} on {Game.PathOf(hit)}.");
+        }
     }
 
     private static string TargetOf(ProductionMaterialItem cell, Vector2 end)

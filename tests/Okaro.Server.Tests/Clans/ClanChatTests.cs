@@ -160,6 +160,25 @@ public class ClanChatTests : ClanTest, IDisposable
         Assert.Equal($"clan {omid.Id}: after it", omidChat.Listen()[^1]);
     }
 
+    /// <summary>
+    /// Kaveh's game starts again and again, each time with a new login, while the chat still holds the member of the
+    /// login before: each game is let in at once and hears the clan.
+    /// </summary>
+    [Fact]
+    public void AGameThatStartsAgainAndAgainIsBackInItsClansChatEachTime()
+    {
+        var kaveh = Join("kaveh's phone");
+        kaveh.Do("Join_Clan", code);
+        sara.Do("Response_Clan_Join_Request", code, kaveh.Id, true);
+        var saraChat = Chat(sara);
+        saraChat.Say("welcome back");
+        var games = Enumerable.Range(0, 8).Select(_ => Chat(Join("kaveh's phone"))).ToList();
+        Assert.All(games, game => Assert.Contains($"clan {sara.Id}: welcome back", game.Heard));
+
+        saraChat.Say("and again");
+        Assert.Equal($"clan {sara.Id}: and again", games[^1].Listen()[^1]);
+    }
+
     [Fact]
     public void WhatANeighbourSaysReachesTheMembersInTheChannel()
     {

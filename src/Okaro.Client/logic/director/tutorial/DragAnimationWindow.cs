@@ -9,6 +9,7 @@ public sealed class DragAnimationWindow : WindowBase
     private const float SLIDE_TIME = 2;
 
     private Node handIconRect = null!;
+    private Node ring = null!;
     private Func<Vector2?> from = () => null;
     private Func<Vector2?> to = () => null;
     private float startTime;
@@ -20,6 +21,9 @@ public sealed class DragAnimationWindow : WindowBase
         (from, to) = (EndOf(arguments[0]), EndOf(arguments[1]));
         StartTween();
     }
+
+    /// <summary>How far the ring drawn round the point that the hand shows reaches, in pixels of the screen.</summary>
+    public float Reach => Canvas.ScreenRectOf(ring) is var drawn ? Math.Max(drawn.Width, drawn.Height) / 2 : 0;
 
     /// <summary>Puts the hand back on its start, to slide to the end again.</summary>
     public void StartTween()
@@ -33,6 +37,7 @@ public sealed class DragAnimationWindow : WindowBase
         base.OnCreate();
         CloseControl = CloseControls.ByCode;
         handIconRect = Child("HandIcon");
+        ring = handIconRect.Child("Ripple");
     }
 
     protected override void OnLateFrame()

@@ -100,7 +100,9 @@ public sealed partial class TutorialHelper
 
     /// <summary>
     /// The free ground nearest the cell south of the statue on which the card's building would stand whole, in sight
-    /// and clear of the shop and the HUD. It is chosen once, when the card is first seen.
+    /// and clear of the shop and the HUD, with room round it for the hand's ring, so that the hand rests on the farm
+    /// rather than on a tab's edge; failing such room, the nearest in sight. It is chosen once, when the card is first
+    /// seen.
     /// </summary>
     private Func<Vector2?> GroundFor(string card)
     {
@@ -108,13 +110,16 @@ public sealed partial class TutorialHelper
         return () =>
         {
             ground ??= ShopCard(card)?.GetInParent<ConstructionBuildingItem>() is { } item
-                ? FreeGround(item.VGOToConstruct.Bounds)
+                ? FreeGround(item.VGOToConstruct.Bounds, RingReach)
                 : null;
             return ground is { } place ? OnScreen(place) : null;
         };
     }
 
-    private Vector3? FreeGround(GridBound footprint)
+    private static float RingReach =>
+        WindowsManager.Instance.Windows.OfType<DragAnimationWindow>().FirstOrDefault(hand => hand.IsUp)?.Reach ?? 0;
+
+    private Vector3? FreeGround(GridBound footprint, float reach)
     {
         if (MapLoader.Instance.FindVGO(statueID) is not { } statue)
             return null;
@@ -127,10 +132,19 @@ public sealed partial class TutorialHelper
             let cell = new GridPosition((uint)(x + dx), (uint)(y + dy))
             where Grid.Instance.IsAreaFree(cell, footprint)
             let place = Grid.Instance.GetWorldPosition(cell, footprint)
-            where IsClearOnScreen(OnScreen(place))
-            select place;
-        return places.Cast<Vector3?>().FirstOrDefault();
+            let point = OnScreen(place)
+            where IsClearOnScreen(point)
+            select (place, point);
+        var seen = places.ToList();
+        var ground = seen.Where(found => IsClearAround(found.point, reach)).Concat(seen).Select(found => found.place);
+        return ground.Cast<Vector3?>().FirstOrDefault();
     }
+
+    /// <summary>The point, and the points a reach from it in eight directions.</summary>
+    private static bool IsClearAround(Vector2 point, float reach) =>
+        (from dx in (int[])[-1, 0, 1] from dy in (int[])[-1, 0, 1] select point + new Vector2(dx, dy) * reach).All(
+            IsClearOnScreen
+        );
 
     private static bool IsClearOnScreen(Vector2 point) =>
         HudFrame.Free.Contains(point)

@@ -234,14 +234,11 @@ public sealed partial class ClanChatWindow : WindowBase
         UINotifications.Instance.AddTextNotification(conenctionlostString.Text);
     }
 
-    /// <summary>Both pages follow the connection, so that neither offers to send what cannot go.</summary>
-    /// <remarks>
-    /// The badge is left as it is: it counts only lines not read, and the lines that a new connection brings may come in
-    /// the very update that connected, before this is told.
-    /// </remarks>
-    private void OnChatConnected() => OnChatDisconnected();
-
-    private void OnChatDisconnected()
+    /// <summary>
+    /// Both pages follow the connection, so that neither offers to send what cannot go. The badge stays: the lines that
+    /// a new connection hears again were counted only when unread, and may come in before this is told.
+    /// </summary>
+    private void OnChatConnectionChanged()
     {
         SetClanMessageState();
         SetNotificationsState();
@@ -249,8 +246,8 @@ public sealed partial class ClanChatWindow : WindowBase
 
     private void ListenWhileEnabled(bool listen)
     {
-        EventSwitch.Set(listen, ClanEvents.CONNECTED_TO_CHAT, OnChatConnected);
-        EventSwitch.Set(listen, ClanEvents.DISCONNECTED_FROM_CHAT, OnChatDisconnected);
+        EventSwitch.Set(listen, ClanEvents.CONNECTED_TO_CHAT, OnChatConnectionChanged);
+        EventSwitch.Set(listen, ClanEvents.DISCONNECTED_FROM_CHAT, OnChatConnectionChanged);
         EventSwitch.Set(listen, ClanEvents.CLAN_INFO_UPDATED, UpdateClanData);
         if (listen)
         {
