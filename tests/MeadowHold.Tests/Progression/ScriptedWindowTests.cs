@@ -157,7 +157,14 @@ public sealed class ScriptedWindowTests
         var bar = Open("NotificationTransparentWindow").Node.Child("LightBorder");
 
         MainMenuWindow.Instance.Close();
-        game.Wait(2.5.Seconds());
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            Assert.False(
+                bar.AnchorMin.X < 1 && !game.Shows("BallonText"),
+                $"The bar stands empty of its words in frame {frame} after the HUD closed."
+            );
+        }
         Assert.Equal((1, false), (bar.AnchorMin.X, game.Shows("BallonText")));
 
         MainMenuWindow.Instance.Show();

@@ -1,13 +1,14 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A bar of text that stands drawn out while the HUD is open, and folds into its right edge while it is closed.</summary>
+/// <summary>
+/// A bar of text that stands drawn out while the HUD is open, and folds into its right edge while it is closed. Both
+/// happen at once: a bar that slid either way would stand empty of its words for the length of the slide.
+/// </summary>
 public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
 {
     private const string WOMainBase = WindowBase.OPENED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
     private const string WCMainBase = WindowBase.CLOSED_CODE_PREFIX + MainMenuWindow.WINDOW_NAME;
-    private const float SLIDE_TIME = 1;
-
-    private Tween? slide;
+    private const float FOLDED_ANCHOR = 1;
 
     public void StartListening()
     {
@@ -30,29 +31,13 @@ public sealed class HudFollowingBar(Node bar, Node text, float extendedAnchor)
             Collapse();
     }
 
-    // Drawn out at once: words that waited for a slide left an empty bar for a second.
-    public void Extend()
-    {
-        slide?.Cancel();
-        bar.AnchorMin = new Vector2(extendedAnchor, bar.AnchorMin.Y);
-        text.SetActive(true);
-    }
+    public void Extend() => Place(extendedAnchor, showsWords: true);
 
-    private void Collapse()
-    {
-        text.SetActive(false);
-        SlideTo(1);
-    }
+    private void Collapse() => Place(FOLDED_ANCHOR, showsWords: false);
 
-    private Tween SlideTo(float anchor)
+    private void Place(float anchor, bool showsWords)
     {
-        slide?.Cancel();
-        return slide = Tween.Value(
-            bar,
-            bar.AnchorMin.X,
-            anchor,
-            SLIDE_TIME,
-            x => bar.AnchorMin = new Vector2(x, bar.AnchorMin.Y)
-        );
+        bar.AnchorMin = new Vector2(anchor, bar.AnchorMin.Y);
+        text.SetActive(showsWords);
     }
 }
