@@ -137,7 +137,7 @@ public sealed class StallNewsTests
         game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches, "the fetch that the sale calls for");
         game.Requests.Answer("Get_Operation", 1, (int)ErrorCodes.NotLoggedIn);
         game.Requests.Release("Get_Operation");
-        game.AssertToast("stall.sold_news");
+        game.AssertToast("stall.sold_to_news");
         game.WaitUntil(() => game.Requests.Count("Get_Operation") > fetches + 1, "the fetch that says it was read");
         game.Settle();
         Assert.Equal([offer], heard);
