@@ -10,8 +10,8 @@ namespace Okaro.Server.Transport;
 internal sealed class Outbox(Socket socket)
 {
     private readonly Queue<byte[]> frames = [];
-    private TaskCompletionSource? writing;
-    private Task done = Task.CompletedTask;
+    private bool isWriting;
+    private TaskCompletionSource? finished;
     private bool isClosed;
 
     /// <summary>Raised after each frame has left, with its size, on the thread that wrote it.</summary>
@@ -20,13 +20,18 @@ internal sealed class Outbox(Socket socket)
     /// <summary>Raised when the socket has failed, before the writing ends; nothing more is written.</summary>
     public event Action? Failed;
 
-    /// <summary>Completes when nothing is being written.</summary>
+    /// <summary>Completes when nothing is being written. Made only when asked for, since a connection writes often and ends once.</summary>
     public Task Done
     {
         get
         {
             lock (frames)
-                return done;
+            {
+                if (!isWriting)
+                    return Task.CompletedTask;
+                finished ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                return finished.Task;
+            }
         }
     }
 
@@ -37,10 +42,9 @@ internal sealed class Outbox(Socket socket)
             if (isClosed)
                 return;
             frames.Enqueue(frame);
-            if (writing is not null)
+            if (isWriting)
                 return;
-            writing = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            done = writing.Task;
+            isWriting = true;
         }
         _ = WriteAsync();
     }
@@ -68,7 +72,8 @@ internal sealed class Outbox(Socket socket)
         {
             while (TakeOrEnd() is { } frame)
             {
-                int sent = await socket.SendAsync(frame).ConfigureAwait(false);
+                // As memory, so that the socket reuses its own awaitable rather than making a task a frame.
+                int sent = await socket.SendAsync(frame.AsMemory()).ConfigureAwait(false);
                 Written?.Invoke(sent);
             }
         }
@@ -88,7 +93,8 @@ internal sealed class Outbox(Socket socket)
         {
             if (frames.TryDequeue(out var frame))
                 return frame;
-            (ended, writing) = (writing, null);
+            isWriting = false;
+            (ended, finished) = (finished, null);
         }
         ended?.TrySetResult();
         return null;

@@ -94,7 +94,7 @@ internal sealed class PeerConnection
 
     public void Send(Message message)
     {
-        byte[] frame = new Frame(MessageCodec.Encode(message)).GetFrame();
+        byte[] frame = MessageCodec.EncodeFrame(message);
         Interlocked.Increment(ref sentFrames);
         Enqueue(frame);
     }

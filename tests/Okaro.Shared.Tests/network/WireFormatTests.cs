@@ -1,4 +1,5 @@
 using System.Text;
+using Okaro.Data;
 using Okaro.QuorinClient;
 using Okaro.Utilities.Comperssion;
 using Frame = Zmq.Message;
@@ -88,6 +89,61 @@ public class WireFormatTests
         Assert.Throws<InvalidDataException>(() =>
             MessageCodec.Decode(Compressor.Compress(Encoding.UTF8.GetBytes(json)))
         );
+    }
+
+    public static TheoryData<Message> Envelopes() =>
+        [
+            new Message(57, [123456, -12.5, null, true, "گندم \"\n\u0001"]) { Number = 123_456_789_012 },
+            new Message(57, []) { Number = 1 },
+            new Message(57, [.. Enumerable.Range(0, 200).Select(number => (object)$"value {number}")]) { Number = 2 },
+            Message.NewIntroduction(
+                InnerClientServerMessageType.ClientToGSIntroductionReq,
+                ApplicationType.GSApp,
+                "a\"b"
+            ),
+            Message.NewEx(0, InnerClientServerMessageType.PlainPing).SentBy(ApplicationType.GSApp, -1),
+            Message.NewEx(0, InnerClientServerMessageType.PlainPing).SentBy(ApplicationType.MBApp, 98_765),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Envelopes))]
+    public void EnvelopesAreWrittenAsTheirTreeAndReadBackWhole(Message message)
+    {
+        var tree = Serialization.CreateSerializer();
+        message.Serialize(tree);
+        Assert.Equal(tree.Content, Json(message));
+        Assert.Equal(tree.Content, Json(MessageCodec.Decode(MessageCodec.Encode(message))));
+        Assert.Equal(new Frame(MessageCodec.Encode(message)).GetFrame(), MessageCodec.EncodeFrame(message));
+    }
+
+    /// <summary>Texts that another writer might send: each is read as the tree reads it.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("\"messageNumber\":7,", "\"messageNumber\":1234567890123456789,")]
+    [InlineData("\"messageNumber\":7,", "\"messageNumber\":-0,")]
+    [InlineData("\"messageNumber\":7,", "\"messageNumber\":7.0,")]
+    [InlineData("\"packetType\":1}", "\"packetType\":1,\"gameId\":3}")]
+    [InlineData("\"gameId\":2,", "")]
+    [InlineData("\"gameId\":2,", "\"gameId\":256,")]
+    [InlineData("\"messageType\":1,", "\"messageType\":12345678901,")]
+    [InlineData("\"messageType\":1,", "\"messageType\":\"1\",")]
+    public void EnvelopesInAnotherFormAreReadAsTheTreeReadsThem(string part, string? replacement = null)
+    {
+        var ping = Message.NewEx(0, InnerClientServerMessageType.PlainPing).SentBy(ApplicationType.GSApp, 7);
+        string json = replacement is null ? Json(ping).Replace(",", part + ",") : Json(ping).Replace(part, replacement);
+        var body = Compressor.Compress(Encoding.UTF8.GetBytes(json));
+        Message tree;
+        try
+        {
+            tree = Message.New(Serialization.DeserializeData(json)!);
+        }
+        catch (Exception refused) when (refused is not InvalidDataException)
+        {
+            Assert.Throws<InvalidDataException>(() => MessageCodec.Decode(body));
+            return;
+        }
+        Assert.Equal(Json(tree), Json(MessageCodec.Decode(body)));
     }
 
     private static string Json(Message message) =>

@@ -19,14 +19,23 @@ public static class Compressor
 
     public static byte[] Compress(byte[] input)
     {
-        const int Slack = 8;
-        var output = new byte[input.Length + input.Length / MAX_LIT + Slack];
+        var output = new byte[MaxCompressedLength(input.Length)];
         return output[..Compress(input, input.Length, output, output.Length)];
+    }
+
+    /// <summary>Room enough for any input of the length, even one that does not compress at all.</summary>
+    public static int MaxCompressedLength(int inputLength)
+    {
+        const int Slack = 8;
+        return inputLength + inputLength / MAX_LIT + Slack;
     }
 
     /// <returns>The number of bytes written, or 0 when they do not fit.</returns>
     public static int Compress(byte[] input, int inputLength, byte[] output, int outputLength) =>
-        new LzfEncoder(input.AsSpan(0, inputLength), output.AsSpan(0, outputLength)).Encode();
+        Compress(input.AsSpan(0, inputLength), output.AsSpan(0, outputLength));
+
+    /// <returns>The number of bytes written, or 0 when they do not fit.</returns>
+    public static int Compress(ReadOnlySpan<byte> input, Span<byte> output) => new LzfEncoder(input, output).Encode();
 
     /// <returns>The expanded bytes; none when the stream is broken or expands beyond the limit.</returns>
     public static byte[] Decompress(byte[] input, int maxLength = MAX_OUTPUT)
@@ -35,6 +44,10 @@ public static class Compressor
         Decode(input, output, output.Length);
         return output;
     }
+
+    /// <returns>How many bytes the stream expands to; none when it is broken or expands beyond the limit.</returns>
+    public static int DecompressedLength(ReadOnlySpan<byte> input, int maxLength = MAX_OUTPUT) =>
+        Decode(input, null, maxLength);
 
     /// <returns>The number of bytes written, or 0 when the stream is broken or they do not fit.</returns>
     public static int Decompress(byte[] input, int inputLength, byte[] output, int outputLength) =>

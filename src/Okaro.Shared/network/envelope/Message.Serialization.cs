@@ -39,19 +39,17 @@ public sealed partial class Message
 
     public void Deserialize(ISerializeObject data)
     {
-        GameID = data.GetByte(KEY_GAME_ID);
-        Source = (ApplicationType)data.GetByte(KEY_SOURCE);
-        Destination = (ApplicationType)data.GetByte(KEY_DESTINATION);
-        SocketType = (ZSocketType)data.GetByte(KEY_SOCKET_TYPE);
-        Catagory = (MessageCatagory)data.GetByte(KEY_CATEGORY);
-        TypeRaw = data.GetInt32(KEY_TYPE);
-        SubTypeRaw = data.GetInt32(KEY_SUB_TYPE);
-        Number = data.GetInt64(KEY_NUMBER);
-        PacketType = (Types)data.GetByte(KEY_PACKET_TYPE);
-
-        AssertRouted();
-        Development.Assert(Destination != 0, "message destination is 0");
-        Development.Assert(TypeRaw != 0, "kmessage type is 0");
+        ReadHead([
+            data.GetByte(KEY_GAME_ID),
+            data.GetByte(KEY_SOURCE),
+            data.GetByte(KEY_DESTINATION),
+            data.GetByte(KEY_SOCKET_TYPE),
+            data.GetByte(KEY_CATEGORY),
+            data.GetInt32(KEY_TYPE),
+            data.GetInt32(KEY_SUB_TYPE),
+            data.GetInt64(KEY_NUMBER),
+            data.GetByte(KEY_PACKET_TYPE),
+        ]);
 
         var parameters = data.Contains(KEY_PARAMETERS) ? data.GetData(KEY_PARAMETERS) : null;
         if (parameters is ISerializeArray list)
@@ -63,6 +61,24 @@ public sealed partial class Message
     public void SerializeInstance(ISerializeObject data) { }
 
     public void DeserializeInstance(ISerializeObject data) { }
+
+    /// <summary>The head's fields in the order that they are written, each already in its range.</summary>
+    private void ReadHead(ReadOnlySpan<long> values)
+    {
+        GameID = (byte)values[0];
+        Source = (ApplicationType)values[1];
+        Destination = (ApplicationType)values[2];
+        SocketType = (ZSocketType)values[3];
+        Catagory = (MessageCatagory)values[4];
+        TypeRaw = (int)values[5];
+        SubTypeRaw = (int)values[6];
+        Number = values[7];
+        PacketType = (Types)values[8];
+
+        AssertRouted();
+        Development.Assert(Destination != 0, "message destination is 0");
+        Development.Assert(TypeRaw != 0, "kmessage type is 0");
+    }
 
     private static void WriteMap(ISerializeObject data, ParameterMap map)
     {

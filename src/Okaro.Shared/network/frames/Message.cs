@@ -8,6 +8,9 @@ public sealed class Message
 {
     private static readonly Encoding ascii = Encoding.ASCII;
 
+    private const int ShortHeader = 2;
+    private const int LongHeader = 1 + sizeof(long);
+
     private readonly byte[] data;
     private readonly bool isCommand;
 
@@ -15,7 +18,7 @@ public sealed class Message
     public Message(byte[] msg_data, bool command) => (data, isCommand) = (msg_data, command);
 
     public Message(byte[] msg_data)
-        : this(WithHeader(msg_data), command: false) { }
+        : this(Framed(msg_data), command: false) { }
 
     /// <summary>A character outside ASCII becomes one byte all the same.</summary>
     public Message(string str)
@@ -25,13 +28,22 @@ public sealed class Message
 
     public byte[] GetFrame() => data;
 
-    private static byte[] WithHeader(byte[] body)
+    /// <summary>A data frame of the body: its header, then the body.</summary>
+    public static byte[] Framed(ReadOnlySpan<byte> body)
     {
-        if (body.Length <= byte.MaxValue)
-            return [(byte)RecvBuffer.TrafficSizeType.Message_Last_Short, (byte)body.Length, .. body];
-
-        Span<byte> size = stackalloc byte[sizeof(long)];
-        BinaryPrimitives.WriteInt64BigEndian(size, body.Length);
-        return [(byte)RecvBuffer.TrafficSizeType.Message_Last_Long, .. size, .. body];
+        bool isShort = body.Length <= byte.MaxValue;
+        var frame = new byte[(isShort ? ShortHeader : LongHeader) + body.Length];
+        if (isShort)
+        {
+            frame[0] = (byte)RecvBuffer.TrafficSizeType.Message_Last_Short;
+            frame[1] = (byte)body.Length;
+        }
+        else
+        {
+            frame[0] = (byte)RecvBuffer.TrafficSizeType.Message_Last_Long;
+            BinaryPrimitives.WriteInt64BigEndian(frame.AsSpan(1), body.Length);
+        }
+        body.CopyTo(frame.AsSpan(frame.Length - body.Length));
+        return frame;
     }
 }
