@@ -96,6 +96,28 @@ public class ReportBoundTests : ServerTest
         Join("another device").Do("Send_Problem_Report", "still heard", "");
     }
 
+    /// <summary>
+    /// The same, on a thread of its own, so that a trimming that went on is a failure within a while rather than a store
+    /// that never lets the test end.
+    /// </summary>
+    [Fact]
+    public void TheTrimmingGivesUpWithNothingLeftThoughTheCountIsFarOver()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var database = Storage.Schema.Open(Path.Combine(folder.FullName, "farms.db"));
+        var log = new Storage.ReportLog(database, maxBytesInAll: 1);
+        database.Execute("UPDATE world SET value = value + (1 << 40) WHERE key = 'report_bytes'");
+        var reporter = new Players.Player(1, "reporter", null!, null!);
+
+        var trimming = new Thread(() => log.Add(reporter, "problem", 0, "the only words")) { IsBackground = true };
+        trimming.Start();
+
+        Assert.True(trimming.Join(TimeSpan.FromSeconds(30)), "The trimming went on with nothing left to take.");
+        Assert.Equal(0, database.Integer("SELECT count(*) FROM reports"));
+        database.Dispose();
+        folder.Delete(recursive: true);
+    }
+
     private static void SendLongest(Farmer sender, int count)
     {
         for (var report = 0; report < count; report++)
