@@ -173,14 +173,7 @@ public class ClanNeighbourTests : ClanTest
     }
 
     private long MembersOf(string clan) =>
-        Service.World.Store.Run(() =>
-            Service
-                .World.Store.Database.Integer(
-                    "SELECT count(*) FROM clan_members JOIN clans ON clans.id = clan WHERE code = $1 AND accepted",
-                    clan
-                )!
-                .Value
-        );
+        Count("SELECT count(*) FROM clan_members JOIN clans ON clans.id = clan WHERE code = $1 AND accepted", clan);
 
     private Dictionary<string, string> NeighbourClans() =>
         Service.World.Store.Run(() =>

@@ -124,8 +124,7 @@ public class ReportBoundTests : ServerTest
             sender.Do("Send_Problem_Report", Longest, "");
     }
 
-    private long Count() =>
-        Service.World.Store.Run(() => Service.World.Store.Database.Integer("SELECT count(*) FROM reports")!.Value);
+    private long Count() => Count("SELECT count(*) FROM reports");
 
     private void Execute(string sql) => Service.World.Store.Run(() => Service.World.Store.Database.Execute(sql));
 
@@ -133,17 +132,10 @@ public class ReportBoundTests : ServerTest
     private static string Euros(int bound) => new('€', bound - 8);
 
     private long BytesOf(Farmer farmer) =>
-        Service.World.Store.Run(() =>
-            Service
-                .World.Store.Database.Integer(
-                    "SELECT sum(length(CAST(text AS BLOB))) FROM reports WHERE player = $1",
-                    Service.World.Accounts.Find(farmer.Id)!.Number
-                )!
-                .Value
+        Count(
+            "SELECT sum(length(CAST(text AS BLOB))) FROM reports WHERE player = $1",
+            Service.World.Accounts.Find(farmer.Id)!.Number
         );
 
-    private long Largest() =>
-        Service.World.Store.Run(() =>
-            Service.World.Store.Database.Integer("SELECT max(length(CAST(text AS BLOB))) FROM reports")!.Value
-        );
+    private long Largest() => Count("SELECT max(length(CAST(text AS BLOB))) FROM reports");
 }

@@ -149,14 +149,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
     private const int SearchEndedOperation = (int)Okaro.Data.Network.OperationTypes.SearchResultReady;
 
     private long NewsKeptFor(string player) =>
-        Service.World.Store.Run(() =>
-            Service
-                .World.Store.Database.Integer(
-                    "SELECT count(*) FROM operations WHERE player = (SELECT id FROM players WHERE uuid = $1)",
-                    player
-                )!
-                .Value
-        );
+        Count("SELECT count(*) FROM operations WHERE player = (SELECT id FROM players WHERE uuid = $1)", player);
 
     private void FillStall(string neighbour)
     {

@@ -60,6 +60,10 @@ public abstract class ServerTest : IDisposable
         return farmers[^1];
     }
 
+    /// <summary>One whole number that the database gives, read on the store's own thread.</summary>
+    public long Count(string sql, params object[] values) =>
+        Service.World.Store.Run(() => Service.World.Store.Database.Integer(sql, values) ?? 0);
+
     /// <summary>Every row of the database but what a refusal writes too, once the neighbours have caught up.</summary>
     public string Dump()
     {
