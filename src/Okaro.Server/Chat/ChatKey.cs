@@ -11,6 +11,14 @@ public sealed class ChatKey(string token, Action? ended = null)
     private readonly ReplayWindow counts = new();
     private volatile bool hasEnded;
 
+    /// <summary>A key of a login that has already ended: known to no chat, it opens nothing.</summary>
+    internal static ChatKey Ended()
+    {
+        var key = new ChatKey(ChatKeys.NewToken(id: 0));
+        key.End();
+        return key;
+    }
+
     /// <summary>The secret as the game hands it over.</summary>
     public string Token => token;
 

@@ -19,13 +19,18 @@ public sealed class ChatKeys
     internal ChatKey Draw(string user)
     {
         var id = (uint)Interlocked.Increment(ref lastId);
-        var token =
-            id.ToString("X8", CultureInfo.InvariantCulture)
-            + Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
-        var key = new ChatKey(token, ended: () => byId.TryRemove(id, out _));
+        var key = new ChatKey(NewToken(id), ended: () => byId.TryRemove(id, out _));
         byId[id] = (user, key);
         return key;
     }
+
+    /// <summary>The token of a key: its id in eight hexadecimal digits, then a fresh secret.</summary>
+    internal static string NewToken(uint id) =>
+        id.ToString("X8", CultureInfo.InvariantCulture)
+        + Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
+
+    /// <summary>How many keys are known, of logins that are on.</summary>
+    public int Count => byId.Count;
 
     /// <summary>The key of that id, when it is the user's and its login is still on.</summary>
     public ChatKey? Of(string user, uint id) =>

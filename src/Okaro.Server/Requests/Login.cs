@@ -16,14 +16,22 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     private bool hasMovedOn;
     private double lastHeardOnLine = time;
     private (double From, double Until) lastSilence = (0, double.NegativeInfinity);
+    private readonly Lock keyGate = new();
     private ChatKey? chatKey;
+    private bool hasEnded;
 
     public string PlayerId => playerId;
 
     /// <summary>What seals this login's chat datagrams, which have no other proof of who sent them. Never stored.</summary>
-    /// <remarks>Drawn when first asked for: a neighbour's many logins never are.</remarks>
-    public ChatKey ChatKeyFrom(ChatKeys keys) =>
-        LazyInitializer.EnsureInitialized(ref chatKey, () => keys.Draw(playerId));
+    /// <remarks>
+    /// Drawn when first asked for: a neighbour's many logins never are. One asked for after the login has ended, as by a
+    /// request that its line was displaced under, was never the chat's to know, and opens nothing.
+    /// </remarks>
+    public ChatKey ChatKeyFrom(ChatKeys keys)
+    {
+        lock (keyGate)
+            return chatKey ??= hasEnded ? ChatKey.Ended() : keys.Draw(playerId);
+    }
 
     public long Device => device;
 
@@ -58,7 +66,13 @@ internal sealed class Login(string playerId, long device, double time, int numbe
     }
 
     /// <summary>The login is over: its client is heard in the chat no more.</summary>
-    public void End() => Volatile.Read(ref chatKey)?.End();
+    public void End()
+    {
+        ChatKey? drawn;
+        lock (keyGate)
+            (hasEnded, drawn) = (true, chatKey);
+        drawn?.End();
+    }
 
     public void Served(GameRequest request)
     {

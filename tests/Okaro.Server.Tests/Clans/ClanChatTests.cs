@@ -143,6 +143,30 @@ public class ClanChatTests : ClanTest, IDisposable
         Assert.Empty(omidChat.Listen());
     }
 
+    /// <summary>
+    /// Sara's line is displaced by newer logins of her account, as the share of an account does, and a clan request
+    /// that was served on it only then asks for its chat key: the key drawn after the end is known to no chat, and
+    /// the keys kept are those of the logins that are on.
+    /// </summary>
+    [Fact]
+    public void AChatKeyDrawnAfterItsLoginEndedOpensNothingAndIsNotKept()
+    {
+        var keys = Service.World.ChatKeys;
+        var displaced = Service.World.Presence.Of(sara.Id).Single().Login;
+        var newer = Enumerable.Range(0, 3).Select(_ => Join("device 1")).ToList();
+        Assert.All(newer, login => Assert.Equal(sara.Id, login.Id));
+        newer.ForEach(login => Chat(login)); // Their keys are drawn and in use.
+        Assert.DoesNotContain(displaced, Service.World.Presence.Of(sara.Id).Select(entry => entry.Login));
+        var kept = keys.Count;
+
+        var late = displaced.ChatKeyFrom(keys);
+        Assert.Equal(kept, keys.Count);
+        var stale = Open(sara.Id, code, late.Token);
+        Assert.False(stale.AwaitAdmission());
+        Assert.Empty(stale.Cookies);
+        Assert.Same(late, displaced.ChatKeyFrom(keys));
+    }
+
     [Fact]
     public void TheLinesAndTheMembershipOutliveARestartButTheOldTokenDoesNot()
     {
