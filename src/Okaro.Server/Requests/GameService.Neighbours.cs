@@ -8,6 +8,7 @@ public sealed partial class GameService
         Transact(() =>
         {
             Names.FoldMissing(World.Store.Database);
+            World.Reports.Recount();
             World.Neighbourhood.Open(makesMissing: World.Options.Neighbours);
             if (World.Options.Neighbours)
                 World.Neighbours.Open();

@@ -81,24 +81,32 @@ public class ReportBoundTests : ServerTest
     }
 
     /// <summary>
-    /// A count that a hand has left far too high takes what there is, and the trimming stops there: the report is
-    /// answered, and the server goes on. A trimming that went on would hold the store for good.
+    /// A count that a hand left far too high while the server was stopped, as a restore of an older file does, or whose
+    /// row it took away, is set again from the table at the start: a report answered as kept is kept with those before
+    /// it, and the bound holds again.
     /// </summary>
     [Fact]
-    public void TheTrimmingStopsWhenNothingIsLeftWhateverTheCountSays()
+    public void ACountLeftWrongOrTakenAwayIsSetFromTheTableAtTheStart()
     {
         var sender = Join();
         sender.Do("Send_Problem_Report", "the first words", "");
         Execute("UPDATE world SET value = value + (1 << 40) WHERE key = 'report_bytes'");
-
+        Restart();
         sender.Do("Send_Problem_Report", "the last words", "");
+        Assert.Contains("the first words", Dump());
+        Assert.Contains("the last words", Dump());
+
+        Execute("DELETE FROM world WHERE key = 'report_bytes'");
+        Restart();
+        for (var player = 0; player < 6; player++)
+            SendLongest(Join($"device {player}"), 20);
+        Assert.InRange(Count("SELECT sum(bytes) FROM reports"), ServerBytes - Storage.ReportLog.MaxBytes, ServerBytes);
         Assert.DoesNotContain("the first words", Dump());
-        Join("another device").Do("Send_Problem_Report", "still heard", "");
     }
 
     /// <summary>
-    /// The same, on a thread of its own, so that a trimming that went on is a failure within a while rather than a store
-    /// that never lets the test end.
+    /// A count far over, on a thread of its own, so that a trimming that went on is a failure within a while rather than
+    /// a store that never lets the test end. What there is goes, and the new report stays.
     /// </summary>
     [Fact]
     public void TheTrimmingGivesUpWithNothingLeftThoughTheCountIsFarOver()
@@ -113,7 +121,7 @@ public class ReportBoundTests : ServerTest
         trimming.Start();
 
         Assert.True(trimming.Join(TimeSpan.FromSeconds(30)), "The trimming went on with nothing left to take.");
-        Assert.Equal(0, database.Integer("SELECT count(*) FROM reports"));
+        Assert.Equal("the only words", database.Text("SELECT group_concat(text) FROM reports"));
         database.Dispose();
         folder.Delete(recursive: true);
     }
