@@ -12,8 +12,9 @@ internal sealed class MigrationGuesses(Database database, int count, ThrottledLo
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(10);
 
     /// <summary>
-    /// The guesses kept, of all addresses together; past them the oldest are forgotten early. That many fit in a few
-    /// hundred kilobytes, and are the whole share of a thousand addresses.
+    /// The guesses kept, of all addresses together. That many fit in a few hundred kilobytes, and are the whole share of
+    /// a thousand addresses; past them every address is refused until the oldest are past the while, since forgetting
+    /// one early would give its address a share again.
     /// </summary>
     public const int MaxKept = 10_000;
 
@@ -21,10 +22,16 @@ internal sealed class MigrationGuesses(Database database, int count, ThrottledLo
     public bool MayTry(IPAddress address, double now)
     {
         var group = AddressGroup.Of(address);
+        var since = now - Window.TotalSeconds;
+        if (InForce(since) >= MaxKept)
+        {
+            refusals.Add("So many codes to move an account were tried lately that none is taken for now.");
+            return false;
+        }
         var tried = database.Integer(
             "SELECT count(*) FROM migration_guesses WHERE address = $1 AND time > $2",
             group.ToString(),
-            now - Window.TotalSeconds
+            since
         );
         if (tried < count)
             return true;
@@ -32,15 +39,17 @@ internal sealed class MigrationGuesses(Database database, int count, ThrottledLo
         return false;
     }
 
-    /// <summary>Counts a try, and forgets those past the while and beyond the bound.</summary>
+    /// <summary>Counts a try, and forgets those past the while.</summary>
     public void Note(IPAddress address, double now)
     {
         database.Execute("DELETE FROM migration_guesses WHERE time <= $1", now - Window.TotalSeconds);
-        var id = database.Integer(
-            "INSERT INTO migration_guesses (address, time) VALUES ($1, $2) RETURNING id",
+        database.Execute(
+            "INSERT INTO migration_guesses (address, time) VALUES ($1, $2)",
             AddressGroup.Of(address).ToString(),
             now
         );
-        database.Execute("DELETE FROM migration_guesses WHERE id <= $1", id!.Value - MaxKept);
     }
+
+    private long InForce(double since) =>
+        database.Integer("SELECT count(*) FROM migration_guesses WHERE time > $1", since)!.Value;
 }

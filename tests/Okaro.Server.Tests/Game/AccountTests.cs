@@ -181,17 +181,40 @@ public class AccountTests : ServerTest
         Assert.Equal(farm, guesser.Id);
     }
 
+    /// <summary>
+    /// An address that has spent its share stays refused while its guesses are in force, however many others guess
+    /// meanwhile: with the guesses kept at their bound, every address is refused until the oldest are past the while.
+    /// </summary>
     [Fact]
-    public void TheGuessesKeptAreBounded()
+    public void ASpentShareStaysSpentWhileAThousandOtherAddressesGuess()
     {
+        var (owner, guesser) = (Join(), Join("second device"));
+        var code = (string)owner.Get("Get_Migration_Code")["code"]!;
+        for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
+            guesser.Fail(None, "Migrate_User", $"WRONG{guess:D3}");
+        Clock.Advance(60);
         var store = Service.World.Store;
-        var kept = store.Run(() =>
+        store.Run(() =>
         {
-            for (var guess = 0; guess < MigrationGuesses.MaxKept + 100; guess++)
-                Service.World.MigrationGuesses.Note(IPAddress.Parse($"127.1.{guess / 250}.{guess % 250}"), Clock.Now);
-            return store.Database.Integer("SELECT count(*) FROM migration_guesses");
+            for (var guess = 0; guess < MigrationGuesses.MaxKept; guess++)
+            {
+                var address = guess / MigrationGuessesPerAddress;
+                Service.World.MigrationGuesses.Note(
+                    IPAddress.Parse($"127.1.{address / 250}.{address % 250}"),
+                    Clock.Now
+                );
+            }
+            return 0;
         });
-        Assert.Equal(MigrationGuesses.MaxKept, kept);
+
+        guesser.Fail(None, "Migrate_User", code);
+        Join("third device", IPAddress.Parse("127.0.3.1")).Fail(None, "Migrate_User", code);
+        Assert.Equal(
+            MigrationGuesses.MaxKept + MigrationGuessesPerAddress,
+            Count("SELECT count(*) FROM migration_guesses")
+        );
+        Clock.Advance(MigrationGuesses.Window.TotalSeconds);
+        guesser.Do("Migrate_User", code);
     }
 
     private void LeaveAsAnOlderServerDid()
