@@ -84,8 +84,8 @@ internal sealed class ClanBook(Database database)
         var id = database
             .Integer(
                 """
-                INSERT INTO clans (id, code, name, folded, description, private, join_level, flag, created)
-                VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9) RETURNING id
+                INSERT INTO clans (id, code, name, folded, description, private, join_level, flag, created, private_since)
+                VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, CASE WHEN $6 THEN $9 END) RETURNING id
                 """,
                 NextId(),
                 code,
@@ -113,10 +113,12 @@ internal sealed class ClanBook(Database database)
             )!
             .Value;
 
-    public void Change(long clan, ClanDetails details) =>
+    /// <summary>Changes what the leader edits. A clan that becomes private notes since when, which its circle counts from.</summary>
+    public void Change(long clan, ClanDetails details, double now) =>
         database.Execute(
             """
-            UPDATE clans SET name = $2, folded = $3, description = $4, private = $5, join_level = $6, flag = $7
+            UPDATE clans SET name = $2, folded = $3, description = $4, private = $5, join_level = $6, flag = $7,
+                private_since = CASE WHEN NOT $5 THEN NULL WHEN private THEN private_since ELSE $8 END
             WHERE id = $1
             """,
             clan,
@@ -125,7 +127,8 @@ internal sealed class ClanBook(Database database)
             details.Description,
             details.IsPrivate,
             details.JoinLevel,
-            details.Flag
+            details.Flag,
+            now
         );
 
     /// <summary>Puts the player in the clan, in place of any earlier application.</summary>

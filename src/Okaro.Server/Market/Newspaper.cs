@@ -19,7 +19,16 @@ internal sealed class Newspaper(OfferBook offers, int size)
         return edition;
     }
 
-    /// <summary>An edition given before, without the offers that have sold or been taken back since.</summary>
-    public List<Offer> Reprint(IEnumerable<string> edition) =>
-        [.. edition.Take(size).Select(offers.Find).OfType<Offer>().Where(offer => !offer.IsSold)];
+    /// <summary>
+    /// An edition given before, without the offers that have sold or been taken back since. An id that names an offer
+    /// listed after the edition was printed names another than the one it had: an id let go early has been used again.
+    /// </summary>
+    public List<Offer> Reprint(IEnumerable<string> edition, double printed) =>
+        [
+            .. edition
+                .Take(size)
+                .Select(offers.Find)
+                .OfType<Offer>()
+                .Where(offer => !offer.IsSold && offer.Listed <= printed),
+        ];
 }

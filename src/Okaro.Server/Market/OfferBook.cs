@@ -1,13 +1,24 @@
 namespace Okaro.Server.Market;
 
 /// <summary>The offers of every stall, in the table that all players share.</summary>
-internal sealed class OfferBook(Database database)
+/// <param name="goneIdsPerSeller">
+/// How many ids of a seller's offers that went stay taken; a seller whose open offers and those gone within
+/// <see cref="HeldIdSeconds"/> reach it lists no more until the oldest are past it, so that none is let go early.
+/// </param>
+/// <param name="goneIdsInAll">How many ids of offers that went stay taken, of all sellers together.</param>
+internal sealed class OfferBook(Database database, int goneIdsPerSeller, int goneIdsInAll)
 {
     /// <summary>
     /// How long the id of an offer that went stays taken: a day, far longer than the ten minutes for which an edition
     /// of the newspaper is given again, so that one read again never names a newer offer.
     /// </summary>
     public const double GoneIdSeconds = 86_400;
+
+    /// <summary>
+    /// How long a seller's id that went is never let go early: an hour, six times the ten minutes for which an edition
+    /// that may name it is read again.
+    /// </summary>
+    public const double HeldIdSeconds = 3_600;
 
     private const string Columns = "id, seller, stall, place, item, count, price, listed, advert_end, buyer, sold";
 
@@ -74,13 +85,42 @@ internal sealed class OfferBook(Database database)
         );
 
     /// <summary>
-    /// Takes the offer away; its id stays taken for <see cref="GoneIdSeconds"/>, and ids that went before are let go.
+    /// Whether the seller may list one more offer: fewer than the seller's share of ids that went are held, counting
+    /// the open offers, which will go too.
     /// </summary>
-    public void Delete(string id, double now)
+    public bool MayList(long seller, double now) =>
+        database.Integer(
+            """
+            SELECT (SELECT count(*) FROM offers_gone WHERE seller = $1 AND gone > $2)
+                + (SELECT count(*) FROM offers WHERE seller = $1)
+            """,
+            seller,
+            now - HeldIdSeconds
+        ) < goneIdsPerSeller;
+
+    /// <summary>
+    /// Takes the offer away; its id stays taken for <see cref="GoneIdSeconds"/>, while it is among the newest of its
+    /// seller's and of all, and ids that went before are let go.
+    /// </summary>
+    public void Delete(Offer offer, double now)
     {
-        database.Execute("DELETE FROM offers WHERE id = $1", id);
-        database.Execute("INSERT OR REPLACE INTO offers_gone (id, gone) VALUES ($1, $2)", id, now);
+        database.Execute("DELETE FROM offers WHERE id = $1", offer.Id);
+        database.Execute(
+            "INSERT OR REPLACE INTO offers_gone (id, seller, gone) VALUES ($1, $2, $3)",
+            offer.Id,
+            offer.Seller,
+            now
+        );
         database.Execute("DELETE FROM offers_gone WHERE gone < $1", now - GoneIdSeconds);
+        database.Execute(
+            """
+            DELETE FROM offers_gone WHERE seller = $1 AND n <= (
+                SELECT n FROM offers_gone WHERE seller = $1 ORDER BY n DESC LIMIT 1 OFFSET $2)
+            """,
+            offer.Seller,
+            goneIdsPerSeller
+        );
+        database.Execute("DELETE FROM offers_gone WHERE n <= (SELECT max(n) FROM offers_gone) - $1", goneIdsInAll);
     }
 
     /// <summary>Whether no offer of now, or of the last <see cref="GoneIdSeconds"/>, has had the id.</summary>

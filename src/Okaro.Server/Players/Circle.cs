@@ -3,7 +3,9 @@ namespace Okaro.Server.Players;
 /// <summary>
 /// Who is close to a player: a friend, or a clanmate who has shared a clan with them for a while, in a clan that lets in
 /// only whom it accepts. Where room runs short, as on a full wall or in a full inbox, the words and news of everyone
-/// else make room first: a stranger cannot become close by joining an open clan, nor at once by being let in.
+/// else make room first: a stranger cannot become close by joining an open clan, nor at once by being let in, nor by
+/// having walked in before the clan was made private. The while counts from the later of a member's acceptance, or
+/// entry, and the clan's becoming private.
 /// </summary>
 internal sealed class Circle(Database database, double now, double standing)
 {
@@ -30,6 +32,7 @@ internal sealed class Circle(Database database, double now, double standing)
                         JOIN clan_members AS others ON others.clan = owners.clan
                         JOIN clans ON clans.id = owners.clan
                     WHERE owners.player = {owner} AND others.player = {other} AND owners.accepted AND others.accepted
-                        AND clans.private AND owners.joined <= {since} AND others.joined <= {since}))
+                        AND clans.private AND clans.private_since <= {since} AND owners.joined <= {since}
+                        AND others.joined <= {since}))
             """;
 }

@@ -88,7 +88,7 @@ internal sealed partial class GameProvider
             return false;
         if (Clans.IsNameTaken(ClanText.Fold(details.Name), clan.Id))
             return false;
-        Clans.Change(clan.Id, details);
+        Clans.Change(clan.Id, details, Time.Now);
         return true;
     }
 

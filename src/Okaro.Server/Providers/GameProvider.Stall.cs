@@ -44,7 +44,9 @@ internal sealed partial class GameProvider
     public bool Add_An_Offer(string uuid, string offerId, int item, uint count, uint price)
     {
         var isNew = Guid.TryParseExact(offerId, "D", out _) && Offers.IsUnused(offerId);
-        if (!isNew || OwnStall is not { } stall || FreePlace(stall) is not { } place)
+        if (!isNew || !Offers.MayList(Player.Number, Time.Now))
+            return false;
+        if (OwnStall is not { } stall || FreePlace(stall) is not { } place)
             return false;
         if (!Listing.HasReachedStall(Content, Player, stall.Definition))
             return false;
@@ -63,9 +65,9 @@ internal sealed partial class GameProvider
 
     public bool Remove_An_Offer(string uuid, string offerId)
     {
-        if (OwnOffer(offerId) is not { IsSold: false })
+        if (OwnOffer(offerId) is not { IsSold: false } offer)
             return false;
-        Offers.Delete(offerId, Time.Now);
+        Offers.Delete(offer, Time.Now);
         return true;
     }
 
@@ -94,8 +96,8 @@ internal sealed partial class GameProvider
     /// <summary>Only a claim is told: the sale was recorded when it was made, and a claimed offer frees its place.</summary>
     public void Set_Offer_Status(string ouid, string offerId, OfferStatus status)
     {
-        if (status == OfferStatus.Claimed && OwnOffer(offerId) is { IsSold: true })
-            Offers.Delete(offerId, Time.Now);
+        if (status == OfferStatus.Claimed && OwnOffer(offerId) is { IsSold: true } offer)
+            Offers.Delete(offer, Time.Now);
     }
 
     public string Get_Road_Side_Shop_Items(string uuid) =>
@@ -148,7 +150,9 @@ internal sealed partial class GameProvider
     }
 
     public string Get_Last_Advertisement(string uuid) =>
-        EditionRecord(Newspaper.Reprint(Player.MarketDay.Edition ?? []));
+        EditionRecord(
+            Newspaper.Reprint(Player.MarketDay.Edition ?? [], printed: Player.MarketDay.NextNewspaper - NewspaperGap)
+        );
 
     /// <summary>By this server's record alone, with the slack of the device's clock.</summary>
     public bool Is_Newspaper_Due(string uuid) =>

@@ -32,6 +32,16 @@ public sealed record GameServiceOptions
     public long MaxReportBytes { get; init; } = 64L << 20;
 
     /// <summary>
+    /// How many ids of one seller's offers that went stay taken, so that no edition of the newspaper read again names a
+    /// newer offer under one: a seller whose open offers and those gone within the hour reach it lists no more for now.
+    /// Far more than a stall sells in an hour.
+    /// </summary>
+    public int MaxGoneOfferIdsPerSeller { get; init; } = 200;
+
+    /// <summary>How many ids of offers that went stay taken, of all sellers together, the newest; about 100 bytes each.</summary>
+    public int MaxGoneOfferIds { get; init; } = 100_000;
+
+    /// <summary>
     /// How many bytes the players held in memory may take, by an estimate of what their records hold; past it, those
     /// used least lately are read again from the database when next asked for.
     /// </summary>

@@ -33,7 +33,7 @@ internal sealed class World
             options.MaxMigrationGuessesPerAddress,
             new ThrottledLog(options.Clock, options.Log, LogKind.Warning)
         );
-        Offers = new OfferBook(store.Database);
+        Offers = new OfferBook(store.Database, options.MaxGoneOfferIdsPerSeller, options.MaxGoneOfferIds);
         Chat = new ChatArchive(store, options.Log);
         store.Invalidated += Accounts.ForgetAll;
         store.Invalidated += Clans.Invalidate;

@@ -188,6 +188,22 @@ internal static class Schema
         """
             ALTER TABLE operations ADD COLUMN close INTEGER NOT NULL DEFAULT 1;
             """,
+        // A clan notes since when it admits only whom it accepts, so that those who walked in while it was open count
+        // as close from then. A private clan of before counts from this step, since when it became so is not known.
+        """
+            ALTER TABLE clans ADD COLUMN private_since REAL;
+            UPDATE clans SET private_since = (julianday('now') - 2440587.5) * 86400 WHERE private;
+            """,
+        // The ids of offers that went are held by count too, of each seller and of all, the newest by their order.
+        """
+            CREATE TABLE offers_gone_by_count (
+                n INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, seller INTEGER NOT NULL, gone REAL NOT NULL);
+            INSERT INTO offers_gone_by_count (id, seller, gone) SELECT id, 0, gone FROM offers_gone ORDER BY gone;
+            DROP TABLE offers_gone;
+            ALTER TABLE offers_gone_by_count RENAME TO offers_gone;
+            CREATE INDEX offers_gone_by_time ON offers_gone (gone);
+            CREATE INDEX offers_gone_by_seller ON offers_gone (seller, n);
+            """,
     ];
 
     public static int Version => Steps.Length;

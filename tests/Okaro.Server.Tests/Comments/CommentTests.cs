@@ -77,15 +77,19 @@ public class CommentTests : ClanTest
 
     /// <summary>
     /// A friend's comment keeps its place on a full wall, and a clanmate's only after a week together in a clan that
-    /// admits whom it accepts: one who walked into an open clan, or was let in lately, is a stranger here.
+    /// admits whom it accepts: one who walked into an open clan, or was let in lately, is a stranger here, and so is one
+    /// who walked in before the clan was made private, until a week after that.
     /// </summary>
     [Theory]
-    [InlineData(true, 8, true)]
-    [InlineData(true, 6, false)]
-    [InlineData(false, 30, false)]
+    [InlineData(true, 8, 0, true)]
+    [InlineData(true, 6, 0, false)]
+    [InlineData(false, 30, 0, false)]
+    [InlineData(false, 30, 6, false)]
+    [InlineData(false, 30, 8, true)]
     public void AFullWallMakesRoomWithStrangersCommentsBeforeFriendsAndClanmatesOfAWeek(
         bool isPrivate,
         int daysTogether,
+        int daysSinceMadePrivate,
         bool isKept
     )
     {
@@ -97,7 +101,10 @@ public class CommentTests : ClanTest
             owner.Do("Response_Clan_Join_Request", code, clanmate.Id, true);
         var applicant = Player();
         applicant.Do("Join_Clan", Found(Player(), "Closed Gate", isPrivate: true)); // Waiting elsewhere is no tie.
-        Clock.Advance(daysTogether * Day);
+        Clock.Advance((daysTogether - daysSinceMadePrivate) * Day);
+        if (daysSinceMadePrivate > 0)
+            owner.Do("Edit_Clan_Info", code, "Green Row", "Farmers who help.", true, 1u, Flag);
+        Clock.Advance(daysSinceMadePrivate * Day);
         friend.Do("Send_Comment", owner.Id, "From a friend");
         clanmate.Do("Send_Comment", owner.Id, "From the clan");
         applicant.Do("Send_Comment", owner.Id, "From a stranger");

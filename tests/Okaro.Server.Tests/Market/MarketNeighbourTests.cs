@@ -222,7 +222,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
                     null,
                     null
                 );
-                Service.World.Offers.Delete(offer.Id, now);
+                Service.World.Offers.Delete(offer, now);
                 Service.World.Offers.Add(offer);
                 new MarketDemand(Service.World).Consider(offer, player, now);
                 if (Service.World.Store.Database.Real("SELECT due FROM offers WHERE id = $1", offer.Id) is { } due)

@@ -52,6 +52,10 @@ public abstract class ServerTest : IDisposable
     /// <summary>What the reports of all players may take together.</summary>
     protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
 
+    /// <summary>How many ids of offers that went stay taken, of one seller and of all.</summary>
+    protected virtual (int PerSeller, int InAll) GoneOfferIds =>
+        (new GameServiceOptions().MaxGoneOfferIdsPerSeller, new GameServiceOptions().MaxGoneOfferIds);
+
     /// <summary>Connects and logs in.</summary>
     /// <param name="from">The address that the farmer connects from: any of the loopback network.</param>
     public Farmer Join(string device = "first device", IPAddress? from = null)
@@ -113,6 +117,8 @@ public abstract class ServerTest : IDisposable
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
                 MaxReportBytes = MaxReportBytes,
                 MaxMigrationGuessesPerAddress = MigrationGuessesPerAddress,
+                MaxGoneOfferIdsPerSeller = GoneOfferIds.PerSeller,
+                MaxGoneOfferIds = GoneOfferIds.InAll,
                 Neighbours = HasNeighbours,
             }
         );
