@@ -5,7 +5,8 @@ namespace Okaro.Server.Chat;
 /// login's client sends the chat server. It is never stored, logged or sent on the chat's line; only its id, with which
 /// the token starts, is.
 /// </summary>
-public sealed class ChatKey(string token, Action? ended = null)
+/// <param name="checking">Told of each seal that the key checks, with its HMAC.</param>
+public sealed class ChatKey(string token, Action? ended = null, Action? checking = null)
 {
     private readonly byte[] key = ChatSeal.KeyOf(token);
     private readonly ReplayWindow counts = new();
@@ -36,8 +37,13 @@ public sealed class ChatKey(string token, Action? ended = null)
 
     /// <summary>Whether the datagram is sealed under this key, with a count not taken before. Takes the count if so.</summary>
     /// <remarks>On the chat's thread only.</remarks>
-    public bool Opens(ReadOnlySpan<byte> datagram) =>
-        !hasEnded && ChatSeal.TryOpen(datagram, key, out var count) && counts.TryTake(count);
+    public bool Opens(ReadOnlySpan<byte> datagram)
+    {
+        if (hasEnded)
+            return false;
+        checking?.Invoke();
+        return ChatSeal.TryOpen(datagram, key, out var count) && counts.TryTake(count);
+    }
 
     public override string ToString() => "a chat key";
 }

@@ -14,12 +14,17 @@ public sealed class ChatKeys
 
     private readonly ConcurrentDictionary<uint, (string User, ChatKey Key)> byId = [];
     private int lastId;
+    private long sealsChecked;
 
     /// <summary>A new key for a login of the user, known here until the login ends; a later login's id is higher.</summary>
     internal ChatKey Draw(string user)
     {
         var id = (uint)Interlocked.Increment(ref lastId);
-        var key = new ChatKey(NewToken(id), ended: () => byId.TryRemove(id, out _));
+        var key = new ChatKey(
+            NewToken(id),
+            ended: () => byId.TryRemove(id, out _),
+            checking: () => Interlocked.Increment(ref sealsChecked)
+        );
         byId[id] = (user, key);
         return key;
     }
@@ -28,6 +33,9 @@ public sealed class ChatKeys
     internal static string NewToken(uint id) =>
         id.ToString("X8", CultureInfo.InvariantCulture)
         + Convert.ToHexString(RandomNumberGenerator.GetBytes(SecretBytes));
+
+    /// <summary>How many seals the keys have checked, each with an HMAC: one a datagram at most.</summary>
+    public long SealsChecked => Interlocked.Read(ref sealsChecked);
 
     /// <summary>How many keys are known, of logins that are on.</summary>
     public int Count => byId.Count;

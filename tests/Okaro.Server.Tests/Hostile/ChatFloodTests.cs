@@ -1,18 +1,21 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using ChatSystem;
 
 namespace Okaro.Server.Tests;
 
 /// <summary>
-/// Handshakes and pings with bad seals, 20,000 a second, that name an account logged in many times over, while two
-/// members of a clan talk and ping.
+/// Handshakes and pings with bad seals, 20,000 a second, that name a key of an account logged in as many times as the
+/// server lets it be, each login with a key of its own, while two members of a clan talk and ping.
 /// </summary>
 public class ChatFloodTests : ClanTest, IDisposable
 {
     private const int DatagramsPerSecond = 20_000;
-    private const int Logins = 31;
+
+    /// <summary>More than the server lets one account hold at once: it keeps the newest.</summary>
+    private const int Logins = 5;
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Straggling = TimeSpan.FromSeconds(10);
 
@@ -26,17 +29,22 @@ public class ChatFloodTests : ClanTest, IDisposable
         Dispose();
     }
 
+    /// <summary>
+    /// The flood costs one check of a seal for each handshake without a cookie, and none for the rest, however many
+    /// keys the account holds; the honest members' datagrams cost one each.
+    /// </summary>
     [Fact]
-    public void AnHonestMemberLosesNothingUnderAFloodOfBadSeals()
+    public void AFloodOfBadSealsAtAnAccountOfManyKeysCostsOneCheckADatagramAndAMemberLosesNothing()
     {
         var (sara, omid) = (Player(), Player());
         var mallory = Join("mallory").Arrange(farm => farm.Level(3).Coins(500));
         var code = Found(sara, "Oaks");
         omid.Do("Join_Clan", code);
         Found(mallory, "Crows");
-        var keyId = ChatSeal.IdOf((string)ClanOf(mallory)!["CT"]!);
-        LogInAgain("mallory", Logins - 1);
+        var keyId = ChatSeal.IdOf(LogInAgain("mallory", Logins));
+        Assert.InRange(Service.World.Presence.Of(mallory.Id).Count(), 2, Logins);
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
+        var checkedBefore = Service.World.ChatKeys.SealsChecked;
 
         using var stop = new CancellationTokenSource(Flood);
         int sent = 0;
@@ -58,6 +66,8 @@ public class ChatFloodTests : ClanTest, IDisposable
         Assert.True(sent >= DatagramsPerSecond * Flood.TotalSeconds / 2, $"{sent} datagrams of the flood sent");
         Assert.Equal(Enumerable.Range(1, 5).Select(line => $"clan {sara.Id}: line {line}"), omidChat.Heard);
         Assert.Equal(pings, saraChat.PingsAnswered);
+        var (handshakesWithoutCookie, honest) = ((sent + 2) / 3, pings + 5);
+        Assert.InRange(Service.World.ChatKeys.SealsChecked - checkedBefore, 1, handshakesWithoutCookie + honest);
 
         bool AllCameBack()
         {
@@ -67,14 +77,20 @@ public class ChatFloodTests : ClanTest, IDisposable
         }
     }
 
-    /// <summary>More logins of the account, from an address of their own, as many as the server lets it have.</summary>
-    private void LogInAgain(string device, int times)
+    /// <summary>
+    /// More logins of the account, from an address of their own, each of which draws its chat key; gives the newest
+    /// login's token, which the server keeps.
+    /// </summary>
+    private string LogInAgain(string device, int times)
     {
+        var token = "";
         for (int i = 0; i < times; i++)
         {
             logins.Add(WirePeer.Connect(Host.Port, IPAddress.Parse("127.0.0.7")));
-            logins[^1].Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u);
+            var id = (string)Farmer.LogIn(logins[^1], device)["UUID"]!;
+            token = (string)JsonNode.Parse((string)logins[^1].Call("Get_Clans_Info", id)[1]!)!["CT"]!;
         }
+        return token;
     }
 
     /// <summary>Handshakes with a bad seal, with and without a cookie, and pings from no member, at the flood's rate.</summary>
