@@ -66,6 +66,26 @@ public class ForgedHandshakeTests : ClanTest, IDisposable
         Assert.Equal(1, new[] { saraChat, omidChat }.Count(member => !Says(member)));
     }
 
+    /// <summary>
+    /// A player behind the same address, under its own key and with counts that are new, brings back a cookie that was
+    /// sent to another port of that address: the port alone turns it away, and the cookie sent to its own port lets it
+    /// in.
+    /// </summary>
+    [Fact]
+    public void ACookieSentToAnotherPortOfTheSameAddressIsRefusedForThePortAlone()
+    {
+        var player = Player("neighbour");
+        Found(player, "Reeds");
+        var (sentElsewhere, bringing) = (Forger(player, Home), Forger(player, Home));
+        Assert.NotEqual(sentElsewhere.LocalEndPoint.Port, bringing.LocalEndPoint.Port);
+
+        bringing.ShakeHands(sentElsewhere.Cookies[0]);
+        bringing.Listen();
+        Assert.False(bringing.IsAdmitted);
+        bringing.ShakeHands(bringing.Cookies[0]);
+        Assert.True(bringing.AwaitAdmission());
+    }
+
     /// <summary>A player whose game connects from an address of its own, beyond the share of the test's one.</summary>
     private Farmer Player(string device) =>
         Join(device, IPAddress.Parse($"127.0.1.{++players}")).Arrange(farm => farm.Level(3).Coins(500));
