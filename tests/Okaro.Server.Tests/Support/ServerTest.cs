@@ -52,6 +52,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>What the reports of all players may take together.</summary>
     protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
 
+    /// <summary>What the players held in memory may take, by the estimate of their records.</summary>
+    protected virtual long MaxCachedPlayerBytes => new GameServiceOptions().MaxCachedPlayerBytes;
+
     /// <summary>How many ids of offers that went stay taken, of one seller and of all.</summary>
     protected virtual (int PerSeller, int InAll) GoneOfferIds =>
         (new GameServiceOptions().MaxGoneOfferIdsPerSeller, new GameServiceOptions().MaxGoneOfferIds);
@@ -117,6 +120,7 @@ public abstract class ServerTest : IDisposable
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
                 MaxReportBytes = MaxReportBytes,
                 MaxMigrationGuessesPerAddress = MigrationGuessesPerAddress,
+                MaxCachedPlayerBytes = MaxCachedPlayerBytes,
                 MaxGoneOfferIdsPerSeller = GoneOfferIds.PerSeller,
                 MaxGoneOfferIds = GoneOfferIds.InAll,
                 Neighbours = HasNeighbours,
