@@ -26,20 +26,32 @@ internal sealed class CommentWall(Database database, Circle circle)
     public sealed record Comment(long Id, string Wall, string Sender, double Time, string Text);
 
     /// <summary>
+    /// The order in which a full wall gives up its comments: those from outside the owner's circle first, then the rest,
+    /// each the oldest first. Its owner is $1, the time since which a clanmate must have shared the clan is $2, and a
+    /// comment is read as "comments".
+    /// </summary>
+    private static readonly string GoingFirst =
+        $"ORDER BY {Circle.CloseSql("$1", "comments.sender", "$2")}, comments.id";
+
+    /// <summary>
     /// Whether a comment from the sender would stay on the wall: it has room, or the sender's own oldest makes it, or
-    /// the sender is close to its owner, or a comment of someone who is not would make it.
+    /// the wall, in its order of going, gives up another comment first.
     /// </summary>
     public bool HasRoomFor(long wall, long sender) =>
         database.Integer("SELECT count(*) FROM comments WHERE wall = $1", wall) < MostKept
         || database.Integer("SELECT count(*) FROM comments WHERE wall = $1 AND sender = $2", wall, sender)
             >= MostKeptOfOne
-        || circle.IsClose(wall, sender)
         || database.Integer(
-            $"SELECT 1 FROM comments WHERE wall = $1 AND NOT {Circle.CloseSql("$1", "comments.sender", "$2")} LIMIT 1",
+            $"""
+            SELECT comments.id FROM (
+                SELECT id, sender FROM comments WHERE wall = $1 UNION ALL SELECT $4, $3) AS comments
+            {GoingFirst} LIMIT 1
+            """,
             wall,
-            circle.Since
-        )
-            is not null;
+            circle.Since,
+            sender,
+            long.MaxValue
+        ) != long.MaxValue;
 
     public void Add(long wall, long sender, double time, string text)
     {
@@ -103,24 +115,16 @@ internal sealed class CommentWall(Database database, Circle circle)
     public double LastFrom(long wall, long sender) =>
         database.Real("SELECT max(time) FROM comments WHERE wall = $1 AND sender = $2", wall, sender) ?? 0;
 
-    /// <summary>
-    /// Past <see cref="MostKept"/>, the oldest of comments from outside the owner's circle go, and only then the oldest
-    /// of the rest.
-    /// </summary>
+    /// <summary>Past <see cref="MostKept"/>, comments go in the wall's order of going.</summary>
     private void MakeRoom(long wall)
     {
         var excess = database.Integer("SELECT count(*) FROM comments WHERE wall = $1", wall) - MostKept;
         if (excess > 0)
             database.Execute(
-                $"""
-                DELETE FROM comments WHERE id IN (
-                    SELECT id FROM comments WHERE wall = $1
-                    ORDER BY {Circle.CloseSql("$1", "comments.sender", "$3")}, id
-                    LIMIT $2)
-                """,
+                $"DELETE FROM comments WHERE id IN (SELECT id FROM comments WHERE wall = $1 {GoingFirst} LIMIT $3)",
                 wall,
-                excess,
-                circle.Since
+                circle.Since,
+                excess
             );
     }
 
