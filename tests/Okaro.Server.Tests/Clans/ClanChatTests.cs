@@ -144,15 +144,17 @@ public class ClanChatTests : ClanTest, IDisposable
     }
 
     /// <summary>
-    /// Sara's line is displaced by newer logins of her account, as the share of an account does, and a clan request
-    /// that was served on it only then asks for its chat key: the key drawn after the end is known to no chat, and
-    /// the keys kept are those of the logins that are on.
+    /// A line of Sara's that has not asked for its chat key yet is displaced by newer logins of her account, as the
+    /// share of an account does, and a clan request that was served on it only then asks for the key: the key drawn
+    /// after the end is known to no chat, and the keys kept are those of the logins that are on.
     /// </summary>
     [Fact]
     public void AChatKeyDrawnAfterItsLoginEndedOpensNothingAndIsNotKept()
     {
         var keys = Service.World.ChatKeys;
-        var displaced = Service.World.Presence.Of(sara.Id).Single().Login;
+        var earlier = Service.World.Presence.Of(sara.Id).Select(entry => entry.Login).ToList();
+        Join("device 1");
+        var displaced = Service.World.Presence.Of(sara.Id).Select(entry => entry.Login).Except(earlier).Single();
         var newer = Enumerable.Range(0, 3).Select(_ => Join("device 1")).ToList();
         Assert.All(newer, login => Assert.Equal(sara.Id, login.Id));
         newer.ForEach(login => Chat(login)); // Their keys are drawn and in use.
