@@ -131,6 +131,10 @@ internal sealed class ClanBook(Database database)
             now
         );
 
+    /// <summary>Dates the private clans that do not know since when they are, as those of an older database.</summary>
+    public void DatePrivacy(double now) =>
+        database.Execute("UPDATE clans SET private_since = $1 WHERE private AND private_since IS NULL", now);
+
     /// <summary>Puts the player in the clan, in place of any earlier application.</summary>
     public void Enter(long player, long clan, ClanMemberRank rank, bool isAccepted, double now) =>
         database.Execute(

@@ -1,3 +1,4 @@
+using Okaro.Server.Clans;
 using Okaro.Server.Friends;
 
 namespace Okaro.Server;
@@ -9,6 +10,7 @@ public sealed partial class GameService
         {
             Names.FoldMissing(World.Store.Database);
             World.Reports.Recount();
+            new ClanBook(World.Store.Database).DatePrivacy(World.Now);
             World.Neighbourhood.Open(makesMissing: World.Options.Neighbours);
             if (World.Options.Neighbours)
                 World.Neighbours.Open();

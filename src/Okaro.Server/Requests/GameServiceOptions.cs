@@ -38,7 +38,7 @@ public sealed record GameServiceOptions
     /// </summary>
     public int MaxGoneOfferIdsPerSeller { get; init; } = 200;
 
-    /// <summary>How many ids of offers that went stay taken, of all sellers together, the newest; about 100 bytes each.</summary>
+    /// <summary>How many ids of offers that went stay taken, of all sellers together, the newest; about 150 bytes each.</summary>
     public int MaxGoneOfferIds { get; init; } = 100_000;
 
     /// <summary>

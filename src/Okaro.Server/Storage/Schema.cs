@@ -189,10 +189,10 @@ internal static class Schema
             ALTER TABLE operations ADD COLUMN close INTEGER NOT NULL DEFAULT 1;
             """,
         // A clan notes since when it admits only whom it accepts, so that those who walked in while it was open count
-        // as close from then. A private clan of before counts from this step, since when it became so is not known.
+        // as close from then. A private clan of before is dated by the start that finds it without, on the server's
+        // clock, since when it became so is not known.
         """
             ALTER TABLE clans ADD COLUMN private_since REAL;
-            UPDATE clans SET private_since = (julianday('now') - 2440587.5) * 86400 WHERE private;
             """,
         // The ids of offers that went are held by count too, of each seller and of all, the newest by their order.
         """

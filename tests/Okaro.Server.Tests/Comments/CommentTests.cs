@@ -120,6 +120,41 @@ public class CommentTests : ClanTest
         Assert.DoesNotContain("From a stranger", texts);
     }
 
+    /// <summary>
+    /// A private clan of a database from before the server noted since when clans are private counts its circle from
+    /// the upgrade, however long its members have been let in: a clanmate of eight days is a stranger five days after
+    /// it, and close once the week since it is over.
+    /// </summary>
+    [Fact]
+    public void APrivateClanOfAnOlderDatabaseCountsItsCircleFromTheUpgrade()
+    {
+        var (owner, clanmate) = (Player(), Player());
+        var code = Found(owner, "Green Row", isPrivate: true);
+        clanmate.Do("Join_Clan", code);
+        owner.Do("Response_Clan_Join_Request", code, clanmate.Id, true);
+        Clock.Advance(3 * Day);
+        Service.World.Store.Run(() =>
+        {
+            OlderSchema.Before(Service.World.Store.Database, "clan_news");
+            return 0;
+        });
+        Restart();
+
+        Clock.Advance(5 * Day);
+        Assert.False(StaysOnAFullWall(owner, clanmate, "Five days after"));
+        Clock.Advance(3 * Day);
+        Assert.True(StaysOnAFullWall(owner, clanmate, "Eight days after"));
+    }
+
+    /// <summary>Whether the sender's comment stays on the owner's wall after five strangers fill it.</summary>
+    private bool StaysOnAFullWall(Farmer owner, Farmer sender, string text)
+    {
+        sender.Do("Send_Comment", owner.Id, text);
+        foreach (var stranger in Enumerable.Range(0, 5).Select(_ => Player()))
+            Fill(stranger, owner, CommentWall.MostKeptOfOne);
+        return Comments(owner.Get("Get_Comments", owner.Id)).Any(comment => comment.Text == text);
+    }
+
     [Fact]
     public void AStrangersCommentOnAWallFullOfFriendsIsRefusedAndTellsNobody()
     {

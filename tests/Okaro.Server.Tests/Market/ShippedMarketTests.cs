@@ -10,6 +10,9 @@ public class ShippedMarketTests() : MarketTest(neighbours: true, content: Shippe
 {
     private const int Listings = 100;
 
+    /// <summary>The seller lists and takes back a thousand offers within the hour, far beyond a seller's share, to weigh the chances.</summary>
+    protected override (int PerSeller, int InAll) GoneOfferIds => (100_000, 100_000);
+
     private int offersMade;
 
     [Fact]
