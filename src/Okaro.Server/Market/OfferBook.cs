@@ -123,7 +123,7 @@ internal sealed class OfferBook(Database database, int goneIdsPerSeller, int gon
         database.Execute("DELETE FROM offers_gone WHERE n <= (SELECT max(n) FROM offers_gone) - $1", goneIdsInAll);
     }
 
-    /// <summary>Whether no offer of now, or of the last <see cref="GoneIdSeconds"/>, has had the id.</summary>
+    /// <summary>Whether no offer of now, nor one that went and whose id is still held, has had the id.</summary>
     public bool IsUnused(string id) =>
         database.Integer("SELECT 1 FROM offers WHERE id = $1 UNION ALL SELECT 1 FROM offers_gone WHERE id = $1", id)
             is null;
