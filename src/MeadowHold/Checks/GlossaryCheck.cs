@@ -56,14 +56,14 @@ internal static partial class GlossaryCheck
     private sealed record Written(SourceLocation Source, string Name, string? Key, string English, string Persian);
 
     /// <summary>One refused word, and the thing's own word in the same language.</summary>
-    private sealed record Term(GlossaryEntry Entry, bool IsPersian, string Refused, Regex Variant, Regex? Own)
+    private sealed record Term(GlossaryEntry Entry, bool IsPersian, Regex Variant, Regex? Own)
     {
         public static IEnumerable<Term> Of(GlossaryEntry entry) =>
             entry.Refused.Select(refused =>
             {
                 var isPersian = PersianLetter().IsMatch(refused);
                 var own = isPersian ? entry.Persian : entry.English;
-                return new Term(entry, isPersian, refused, AsWord(refused), own is null ? null : AsWord(own + "*"));
+                return new Term(entry, isPersian, AsWord(refused), own is null ? null : AsWord(own + "*"));
             });
 
         public IEnumerable<ContentFault> FaultsIn(Written text)
@@ -83,9 +83,11 @@ internal static partial class GlossaryCheck
             Entry.Texts.Count == 0 || Entry.Texts.Any(start => key.StartsWith(start, StringComparison.Ordinal));
 
         private string Instead() =>
-            (IsPersian ? Entry.Persian : Entry.English) is { } own
-                ? $"where the game's word for {Entry.Thing} is {Quoted(own)} ({Path.GetFileName(Entry.Source.File)}:{Entry.Source.Line})"
-                : $"where the game has no such word for {Entry.Thing} ({Path.GetFileName(Entry.Source.File)}:{Entry.Source.Line})";
+            (
+                (IsPersian ? Entry.Persian : Entry.English) is { } own
+                    ? $"where the game's word for {Entry.Thing} is {Quoted(own)}"
+                    : $"where the game has no such word for {Entry.Thing}"
+            ) + $" ({Path.GetFileName(Entry.Source.File)}:{Entry.Source.Line})";
 
         private string Quoted(string word) => IsPersian ? $"«{word}»" : $"\"{word}\"";
     }
