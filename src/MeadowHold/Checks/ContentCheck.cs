@@ -16,6 +16,7 @@ internal static class ContentCheck
         List<ContentFault> faults = [];
         var texts = Faults.Collect(faults, () => TextTable.Load(ContentFolder.Of("text")));
         var content = Faults.Collect(faults, () => GameContent.Load(ContentFolder.Root));
+        var glossary = Faults.Collect(faults, () => Glossary.Load(ContentFolder.Of("glossary.yaml")));
         var prefabs = new PrefabCheck(host, texts);
         var code = SourceLine.OfClient();
 
@@ -23,10 +24,12 @@ internal static class ContentCheck
         if (texts is not null)
             faults.AddRange([
                 .. TextCheck.FaultsOf(texts),
-                .. WordCheck.FaultsOf(texts),
+                .. SpellingCheck.FaultsOf(texts),
                 .. VoiceCheck.FaultsOf(texts),
                 .. NameCheck.FaultsOf(texts),
             ]);
+        if (texts is not null && glossary is not null)
+            faults.AddRange(GlossaryCheck.FaultsOf(glossary, texts, content, code));
         if (content is not null)
             faults.AddRange([
                 .. FormulaCheck.FaultsOf(content),

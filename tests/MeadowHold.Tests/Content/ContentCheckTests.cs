@@ -91,7 +91,7 @@ public sealed class ContentCheckTests : IDisposable
                 "fa: \"رهبر\" }",
                 "text/clans.yaml",
                 "clan.rank.leader",
-                "a leader"
+                "for a clan's leader"
             ),
             new(
                 "text/clans.yaml",
@@ -99,7 +99,7 @@ public sealed class ContentCheckTests : IDisposable
                 "fa: \"رد کن\" }",
                 "text/clans.yaml",
                 "clan.skip:",
-                "a refusal"
+                "for skipping a wait"
             ),
             new(
                 "text/settings.yaml",
@@ -107,7 +107,7 @@ public sealed class ContentCheckTests : IDisposable
                 "fa: \"شناسهٔ بازیکن\" }",
                 "text/settings.yaml",
                 "settings.player_id",
-                "a 'player code'"
+                "for a player's code"
             ),
             new(
                 "text/tutorial.yaml",
@@ -118,6 +118,31 @@ public sealed class ContentCheckTests : IDisposable
                 "«آمدی»"
             ),
             new("text/stories.yaml", "یه کم کجه", "کمی کج است", "text/stories.yaml", "story.Grandpa.2:", "«است»"),
+            // One word a thing, in a text of either language and in a line of the data.
+            new(
+                "text/tutorial.yaml",
+                "\"Click the chest.\"",
+                "\"Tap the chest.\"",
+                "text/tutorial.yaml",
+                "tutorial.chest.tap:",
+                "says \"Tap\""
+            ),
+            new(
+                "text/tutorial.yaml",
+                "رو زمین بایر بزن تا صافش کنی.",
+                "رو بیشه بزن تا صافش کنی.",
+                "text/tutorial.yaml",
+                "tutorial.land.tap:",
+                "says «بیشه» where the game's word for an overgrown plot is «زمین بایر»"
+            ),
+            new(
+                "data/clans.yaml",
+                "Welcome to the Cropguild!",
+                "Welcome to the clan!",
+                "data/clans.yaml",
+                "Welcome to the clan!",
+                "says \"clan\""
+            ),
             // Not the tutor's lines alone: a quest's task, a question of the window, a hint of the loading screen.
             new(
                 "text/quests.yaml",

@@ -33,7 +33,7 @@ public class TimeTextTests : ClientTest
 
     [Theory]
     [InlineData(0, "00:00:00", "0 روز و 0 ساعت")]
-    [InlineData(30, "30 ثانیه", "0 روز و 0 ساعت")]
+    [InlineData(30, "00:30", "0 روز و 0 ساعت")]
     [InlineData(754, "12:34", "0 روز و 0 ساعت")]
     [InlineData(3754, "01:02:34", "0 روز و 1 ساعت")]
     [InlineData(90000, "01:00:00", "1 روز و 1 ساعت")]

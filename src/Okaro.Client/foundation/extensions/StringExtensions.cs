@@ -11,8 +11,8 @@ public static class StringExtensions
     public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
 
     /// <summary>
-    /// Hours, minutes and seconds; whole days are dropped. A Persian reader gets the hours only when there are any, and
-    /// less than a minute in seconds.
+    /// Hours, minutes and seconds; whole days are dropped. A Persian reader gets the hours only when there are any;
+    /// less than a minute is minutes and seconds too ("00:30"), as the timers beside it are written.
     /// </summary>
     public static string FormatTime(this double time) =>
         time > 0 && Split(time) is var span
@@ -28,9 +28,9 @@ public static class StringExtensions
             : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes);
 
     private static string PersianTime(TimeSpan span) =>
-        span.Hours > 0 ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
-        : span.Minutes > 0 ? Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds)
-        : Format("{0} ثانیه", span.Seconds);
+        span.Hours > 0
+            ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+            : Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds);
 
     /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>
     public static string FormatCountdown(this double time) =>

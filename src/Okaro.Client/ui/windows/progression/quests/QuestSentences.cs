@@ -4,7 +4,7 @@ namespace Okaro.UI.Windows;
 public sealed class QuestSentences : Component
 {
     private const string PERSIAN_COUNT = "%%\u00A0تا";
-    private const string PERSIAN_ONE = "یک";
+    private const string PERSIAN_ONE = "یه";
 
     public StringID PrepareProductStringID;
     public StringID SellProductStringID;
