@@ -12,7 +12,7 @@ namespace MeadowHold.Tests.Tutorial;
 /// On every shape of screen the tutorial's hand starts on the thing to carry and ends on its target, and its arrows
 /// stand whole on the screen, pointing at what the step names.
 /// </summary>
-public sealed class PointerTests
+public sealed partial class PointerTests
 {
     public static TheoryData<int, int, string> Shapes =>
         new()
@@ -82,15 +82,7 @@ public sealed class PointerTests
     /// <summary>A tap where an arrow of the screen points lands on the element that its step names, not beside it.</summary>
     internal static void AssertTapsWhatTheArrowNames(Cue cue)
     {
-        if (!cue.ByArrow)
-            return;
-        var named = Director
-            .Instance.RunningTimeLines.SelectMany(timeline => timeline.Groups)
-            .Where(group => group.IsActive)
-            .Select(group => group.GetTask<ShowFlash>())
-            .FirstOrDefault(arrow => arrow is { Is3D: false, IsTapIndicator: false })
-            ?.UIElementName;
-        if (named is null)
+        if (!cue.ByArrow || NamedByArrow() is not { } named)
             return;
         // The element, or the button that holds it, as a tab holds its icon.
         var hit = EventSystem.Raycast(cue.Point).Node;
@@ -103,6 +95,15 @@ public sealed class PointerTests
             $"At {Newcomer.Step} the arrow's tip at {cue.Point} is on {Game.PathOf(hit)}, not on {named}."
         );
     }
+
+    /// <summary>The element that the running step's arrow of the screen points at.</summary>
+    private static string? NamedByArrow() =>
+        Director
+            .Instance.RunningTimeLines.SelectMany(timeline => timeline.Groups)
+            .Where(group => group.IsActive)
+            .Select(group => group.GetTask<ShowFlash>())
+            .FirstOrDefault(arrow => arrow is { Is3D: false, IsTapIndicator: false })
+            ?.UIElementName;
 
     private static bool IsArrow(Node node) => node is { Name: "ArrowPointer", ActiveSelf: true };
 

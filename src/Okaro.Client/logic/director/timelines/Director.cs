@@ -28,6 +28,19 @@ public sealed class Director : WorldMonoBehaviorSingleton<Director>, IUpdatableS
     public bool RefusesTapAt(Vector2 position) =>
         FirstBlocker(static (blocker, position) => blocker.RefusesTapAt(position), position);
 
+    /// <summary>Tells why the player is held, where the step that holds has something to say.</summary>
+    public void SayWhyHeld()
+    {
+        foreach (var timeline in runningTimelines)
+        {
+            foreach (var group in timeline.Groups)
+            {
+                if (group.IsActive && group.GetTask<InputBlocker>() is { SaysWhy: true } blocker)
+                    blocker.SayWhy();
+            }
+        }
+    }
+
     private bool FirstBlocker(Func<InputBlocker, Vector2, bool> matches, Vector2 position)
     {
         foreach (var timeline in runningTimelines)

@@ -2,7 +2,10 @@ using Okaro.Logic.DirectorSystem;
 
 namespace Okaro.UI;
 
-/// <summary>Escape closes the window on top as its close button would, unless the tutorial holds the player.</summary>
+/// <summary>
+/// Escape closes the window on top as its close button would, unless the tutorial holds the player, which then hears why
+/// where the step says.
+/// </summary>
 public static class EscapeKey
 {
     private static readonly string[] CloseButtonNames = ["CloseButton", "Close_Button", "NewsPaperClose"];
@@ -13,8 +16,13 @@ public static class EscapeKey
     /// </summary>
     public static void Heed(IEnumerable<WindowBase> windows, Node screen)
     {
-        if (!Input.WasHit(Key.Escape) || Director.HasInstance && Director.Instance.HoldsPlayer)
+        if (!Input.WasHit(Key.Escape))
             return;
+        if (Director.HasInstance && Director.Instance.HoldsPlayer)
+        {
+            Director.Instance.SayWhyHeld();
+            return;
+        }
         if (TopOf(windows, screen) is { } top)
             Close(top);
     }

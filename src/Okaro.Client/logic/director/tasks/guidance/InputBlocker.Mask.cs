@@ -49,9 +49,22 @@ public sealed partial class InputBlocker
         foreach (var area in InputHelper.Instance.Find(name))
         {
             var exception = mask.AddExceptionUIArea();
-            exception.SetElement(area.Node);
+            exception.SetElement(LitPartOf(area.Node));
             areaInfoList.Add(new AreaInfo(exception, null));
         }
+    }
+
+    /// <summary>An area that draws nothing, put on a button for the tutorial to find, lights that button.</summary>
+    private static Node LitPartOf(Node area)
+    {
+        if (Array.Exists(area.GetAllInChildren<Image>(), image => image.Color.A > 0))
+            return area;
+        for (var holder = area.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder.Get<Button>() is not null)
+                return holder;
+        }
+        return area;
     }
 
     private void SpareObjects(GrayScaleEffect mask, VGOIdentifier identifier)

@@ -40,6 +40,8 @@ public sealed partial class InputBlocker
         data.AddBoolean(KEY_HANDLE_PINCH, HandlePinch);
         data.AddBoolean(KEY_FREE_PINCH, FreePinch);
         data.AddBoolean(KEY_USE_GRAY_SCALE, UseGrayScale);
+        if (SaysWhy)
+            data.AddInt32(KEY_REFUSAL_TEXT, RefusalText);
     }
 
     public override void Deserialize(ISerializeObject data)
@@ -51,6 +53,7 @@ public sealed partial class InputBlocker
         (HandleTapAnHold, FreeTapAnHold) = OptionalPair(KEY_HANDLE_TAP_AND_HOLD, KEY_FREE_TAP_AND_HOLD);
         (HandleDragEnd, FreeDragEnd) = OptionalPair(KEY_HANDLE_DRAG_END, KEY_FREE_DRAG_END);
         UseGrayScale = data.GetFlag(KEY_USE_GRAY_SCALE);
+        RefusalText = data.Contains(KEY_REFUSAL_TEXT) ? data.GetInt32(KEY_REFUSAL_TEXT) : StringID.Empty.ID;
 
         (bool, bool) OptionalPair(string handled, string free) =>
             data.Contains(handled) ? (data.GetBoolean(handled), data.GetBoolean(free)) : (false, false);

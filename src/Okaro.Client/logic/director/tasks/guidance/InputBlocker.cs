@@ -55,6 +55,8 @@ public sealed partial class InputBlocker(TasksGroup holder) : StateBasedTask(hol
     {
         isValidTapping = Allows(HandleTap, FreeTap, data);
         data.Handled = !isValidTapping;
+        if (!isValidTapping)
+            SayWhy();
     }
 
     // The end of a tap comes before the tap itself.

@@ -41,6 +41,7 @@ public sealed partial class ShowFlash
 
     private void DestroyMarker()
     {
+        ForgetApproach();
         Development.DestroySceneObject(flashTransform);
         flashTransform = null;
     }
@@ -71,15 +72,19 @@ public sealed partial class ShowFlash
     // By the rectangle on the screen, so that the element's pivot, scale and canvas make no difference.
     private void PlaceOnScreen(Node marker, Node target, Rect element)
     {
-        var fromRight = FromRight(target);
-        if (IsArrow && !IsVertical && !FitsBeside(marker, element, fromRight))
-            fromRight = !fromRight;
-        if (IsArrow)
-            Turn(marker, fromRight);
-        var side = fromRight ? -0.5f : 0.5f;
-        var toEdge = IsVertical ? new Vector2(0, element.Height * side) : new Vector2(-element.Width * side, 0);
-        var tip = element.Center + (IsArrow ? toEdge : Vector2.Zero);
-        marker.AnchoredPosition = (IsArrow ? WithinScreenAcross(marker, tip) : tip) - Screen.Center;
+        if (IsArrow && !IsVertical)
+        {
+            var chosen = ApproachTo(marker, target, element);
+            marker.LocalEulerAngles = new Vector3(0, 0, AngleOf(chosen.Side));
+            marker.LocalScale = Vector3.One * Scale * chosen.Shrink;
+            marker.AnchoredPosition = TipOf(marker, element, chosen) - Screen.Center;
+        }
+        else
+        {
+            var side = FromRight(target) ? -0.5f : 0.5f;
+            var tip = element.Center + (IsArrow ? new Vector2(0, element.Height * side) : Vector2.Zero);
+            marker.AnchoredPosition = (IsArrow ? WithinScreenAcross(marker, tip) : tip) - Screen.Center;
+        }
         if (marker.Parent!.GetChild(marker.Parent.ChildCount - 1) != marker)
             marker.SetAsLastSibling();
     }
@@ -87,16 +92,8 @@ public sealed partial class ShowFlash
     /// <summary>The tip moved along the element's edge, as far as the arrow's breadth needs to stand whole on the screen.</summary>
     private Vector2 WithinScreenAcross(Node marker, Vector2 tip)
     {
-        var half = (IsVertical ? marker.Rect.Width : marker.Rect.Height) * Scale / 2;
-        return IsVertical
-            ? tip with
-            {
-                X = Math.Clamp(tip.X, half, Screen.Width - half),
-            }
-            : tip with
-            {
-                Y = Math.Clamp(tip.Y, half, Screen.Height - half),
-            };
+        var half = marker.Rect.Width * Scale / 2;
+        return tip with { X = Math.Clamp(tip.X, half, Screen.Width - half) };
     }
 
     /// <summary>Whether the arrow's body, swing included, stays on the screen on that side of the element.</summary>

@@ -27,6 +27,15 @@ internal sealed class DeliveryFace(
     public Node Panel => panel;
     public Button SellButton => sellButton;
 
+    /// <summary>Shown, and its Deliver button can be pressed now.</summary>
+    public bool CanFill => panel.ActiveSelf && SellButton.Node.ActiveSelf && SellButton.Interactable;
+
+    /// <summary>The mark by which the tutorial finds the one Deliver button that it points at.</summary>
+    public bool IsMeant
+    {
+        set => fillableMark.SetActive(value);
+    }
+
     /// <summary>Told, at each count of the barn, whether it holds enough to fill the order.</summary>
     public Action<bool>? OnCounted { get; init; }
 
@@ -44,7 +53,6 @@ internal sealed class DeliveryFace(
 
         SellButton.Node.SetActive(true);
         SellButton.Interactable = canFill;
-        fillableMark.SetActive(canFill);
         SellButton.Rebind(onSell);
         SellButton.Refused.Clear();
         SellButton.Refused.Add(() => SayShort(wanted));

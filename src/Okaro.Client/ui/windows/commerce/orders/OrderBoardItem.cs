@@ -147,6 +147,16 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
 
     public void SetAsRareFinishedOrder() => FadeOut(rare);
 
+    /// <summary>The face whose order can be filled now, if any.</summary>
+    public bool CanFill => trade.CanFill || rare.CanFill;
+
+    /// <summary>Marks this card as the one that the tutorial points at, or unmarks it.</summary>
+    public void SetMeant(bool meant)
+    {
+        trade.IsMeant = meant && trade.CanFill;
+        rare.IsMeant = meant && rare.CanFill;
+    }
+
     public void SetOrderWidth(float width) => Node.Get<LayoutElement>()!.PreferredWidth = width;
 
     /// <summary>The card asks to be filled: its sell button pulses and its wanted item sways.</summary>

@@ -27,6 +27,13 @@ public sealed partial class OrderBoardWindow : WindowBase
     private UIArea mainUIArea = null!;
     private bool isShown;
 
+    /// <summary>
+    /// The columns, in the order in which the tutorial looks for a card to fill: the one at the board's open edge, where
+    /// an arrow has the farm to stand on, then the one at the screen's edge, then the middle one, between two cards.
+    /// </summary>
+    private static readonly int[] ColumnsByRoom = [0, 2, 1];
+    private static readonly int[] ColumnsByRoomTurned = [2, 0, 1];
+
     private static OrdersBoardManager Board => OrdersBoardManager.Instance;
 
     public override void Show(params object?[] arguments)
@@ -135,8 +142,26 @@ public sealed partial class OrderBoardWindow : WindowBase
         base.OnFrame();
         if (isShown && MainMenuWindow.Instance.isOpen)
             MainMenuWindow.Instance.Close();
+        if (isShown)
+            MarkOneFillable();
         if (orderInfoPanel.ActiveSelf && Time.Now >= nextInfoItemDisableTime)
             HideInfo();
+    }
+
+    /// <summary>Of all the cards that can be filled, one is meant: the tutorial lights it and points at it alone.</summary>
+    private void MarkOneFillable()
+    {
+        OrderBoardItem? meant = null;
+        foreach (var column in ReadingDirection.IsRightToLeft ? ColumnsByRoomTurned : ColumnsByRoom)
+        {
+            for (var row = FirstRowStartIndex; meant is null && row <= ThirdRowStartIndex; row += CARDS_IN_ROW)
+            {
+                if (tradableItemsList[row + column].CanFill)
+                    meant = tradableItemsList[row + column];
+            }
+        }
+        foreach (var card in tradableItemsList)
+            card.SetMeant(card == meant);
     }
 
     // The board is made while the game starts, so its first showing only fills the cards.

@@ -1,9 +1,15 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>The tooltip of a held product: its name, its time, and what one run takes. Panels pool it themselves.</summary>
+/// <summary>
+/// The tooltip of a held product: its name, its time, and what one run takes, or that it takes nothing. Panels pool it
+/// themselves.
+/// </summary>
 public sealed class ItemCostWindow : WindowBase
 {
     private const int LINES_IN_VIEW = 3;
+
+    /// <summary>Said of a product that costs nothing, so that its worth is not taken for a price.</summary>
+    private const string FREE_KEY = "store.free";
 
     private static readonly Color Ink = Color.FromRgb(0x7a4520);
 
@@ -24,9 +30,12 @@ public sealed class ItemCostWindow : WindowBase
         titleText.Text = Produce.NameOf(ItemData.VGO.Identifier);
         timerText.Node.Parent!.SetActive(true);
         timerText.Text = ((double)ItemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
+        var lines = LinesOf(ItemData.Cost.Times((int)productionInfo.CostMultiplier)).ToList();
+        if (lines.Count == 0)
+            lines.Add((GameResources.SoftCurrencyIcon, UIText.Of(FREE_KEY), true));
         costItemsList.Fill(
             costItemContentPanel,
-            LinesOf(ItemData.Cost.Times((int)productionInfo.CostMultiplier)),
+            lines,
             (cell, line) =>
                 cell.SetCostData(
                     line.Icon,

@@ -19,6 +19,9 @@ public sealed class ProductionMaterialItem : PooledCell<ProductionMaterialItem>
     public VGOIdentifier VGOID { get; private set; }
     public bool MaterialIsAvailable => materialIsAvailable;
 
+    /// <summary>The cell stands for goods taken from the barn, as a bait or a meal, rather than for a product made here.</summary>
+    public bool IsTakenFromBarn => isBait || isFeed;
+
     /// <summary>The product belongs to a later level.</summary>
     public bool IsNextAvailableItem => isNextAvailableItem;
     public Sprite? MaterialSprite => materialIconImage.Sprite;

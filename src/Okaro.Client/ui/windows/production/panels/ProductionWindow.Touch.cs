@@ -106,7 +106,10 @@ public abstract partial class ProductionWindow
         SelectedMaterialItem = null;
     }
 
-    /// <summary>Opens the tooltip at the cell's top left corner: what a run takes, or for a free product its worth.</summary>
+    /// <summary>
+    /// Opens the tooltip at the cell's top left corner: what a run takes, or that it is free; for a bait or a meal, which
+    /// is not made here, what it is worth.
+    /// </summary>
     protected virtual void ShowCostWindow(ProductionMaterialItem ProductMaterialItem)
     {
         if (ItemCostWindow is not null)
@@ -117,7 +120,11 @@ public abstract partial class ProductionWindow
         ItemCostWindow.SetSize(GetCostWindowSize());
         ItemCostWindow.SetPosition(TopLeftOf(ProductMaterialItem.Node));
         var product = VGOManager.Instance.InstantiateLogicOnly(ProductMaterialItem.VGOID);
-        if (Goods.RecipeOf(product) is { Cost.IsEmpty: false } recipe && Building is { } building)
+        if (
+            Goods.RecipeOf(product) is { } recipe
+            && (!recipe.Cost.IsEmpty || !ProductMaterialItem.IsTakenFromBarn)
+            && Building is { } building
+        )
             ItemCostWindow.SetData(recipe, building);
         else
             ItemCostWindow.SetGood(ProductMaterialItem.VGOID);

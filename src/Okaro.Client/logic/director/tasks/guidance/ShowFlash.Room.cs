@@ -1,0 +1,165 @@
+namespace Okaro.Logic.DirectorSystem;
+
+// Finds an arrow a side of its element where it stands whole on the screen and over no control but its target: an
+// arrow that lies on a neighbour's button seems to point at that one.
+public sealed partial class ShowFlash
+{
+    private const float QUARTER_TURN = 90;
+
+    /// <summary>How far beyond its swing the arrow is kept clear, in points of the screen: a pulsing button carries its tip.</summary>
+    private const float SLACK = 5;
+
+    /// <summary>A move of the element's centre smaller than this, in points of the screen, leaves it at rest.</summary>
+    private const float RESTING = 0.5f;
+
+    /// <summary>Sizes tried, largest first, on every side before the arrow gives up standing clear.</summary>
+    private static readonly float[] Shrinks = [1, 0.8f, 0.65f, 0.5f, 0.4f];
+
+    private static readonly Side[] FromTheLeft = [Side.Left, Side.Right, Side.Above, Side.Below];
+    private static readonly Side[] FromTheRight = [Side.Right, Side.Left, Side.Above, Side.Below];
+
+    /// <summary>
+    /// Points of what is drawn of the arrow, in its own units: pointing to the right, its tip at zero, its shaft behind.
+    /// </summary>
+    private static readonly Vector2[] Drawn =
+    [
+        .. from along in (float[])[-108, -86, -66]
+        from across in (float[])[-18, 0, 18]
+        select new Vector2(along, across),
+        .. from across in (float[])[-42, -21, 21, 42] select new Vector2(-60, across),
+        new(-40, -26),
+        new(-40, 0),
+        new(-40, 26),
+        new(-20, -10),
+        new(-20, 10),
+        new(-10, 0),
+    ];
+
+    private static readonly List<UIHit> Hits = [];
+
+    private Approach? approach;
+    private Vector2 lastElement;
+    private Vector2 chosenFor;
+
+    private enum Side
+    {
+        Left,
+        Right,
+        Above,
+        Below,
+    }
+
+    /// <summary>The side on which the arrow stands, pointing across to the element, and how much it is shrunk.</summary>
+    private readonly record struct Approach(Side Side, float Shrink);
+
+    /// <summary>
+    /// Chosen again once the element has come to rest: a window that slides in carries it for a while. A pulse, which
+    /// keeps its centre, is no move.
+    /// </summary>
+    private Approach ApproachTo(Node marker, Node target, Rect element)
+    {
+        var resting = Vector2.Distance(element.Center, lastElement) < RESTING;
+        lastElement = element.Center;
+        if (approach is not { } chosen || resting && Vector2.Distance(element.Center, chosenFor) >= RESTING)
+        {
+            chosenFor = element.Center;
+            approach = chosen = Choose(marker, target, element);
+        }
+        return chosen;
+    }
+
+    private void ForgetApproach() => (approach, lastElement, chosenFor) = (null, default, default);
+
+    private Approach Choose(Node marker, Node target, Rect element)
+    {
+        var fromRight = FromRight(target);
+        var control = ControlOf(target);
+        foreach (var shrink in Shrinks)
+        foreach (var side in fromRight ? FromTheRight : FromTheLeft)
+        {
+            var tried = new Approach(side, shrink);
+            if (IsClear(marker, control, element, tried))
+                return tried;
+        }
+        if (!FitsBeside(marker, element, fromRight))
+            fromRight = !fromRight;
+        return new Approach(fromRight ? Side.Right : Side.Left, 1);
+    }
+
+    private bool IsClear(Node marker, Button? control, Rect element, Approach tried)
+    {
+        var scale = Scale * tried.Shrink;
+        var tip = TipOf(marker, element, tried);
+        var turn = AngleOf(tried.Side) * MathF.PI / HALF_TURN;
+        var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
+        foreach (var swing in (ReadOnlySpan<float>)[SLACK, -ARROW_SWING * scale - SLACK])
+        foreach (var drawn in Drawn)
+        {
+            var local = new Vector2(drawn.X * scale + swing, drawn.Y * scale);
+            var point = tip + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+            if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height)
+                return false;
+            if (ControlUnder(point, marker) is { } under && under != control)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The button that a tap there would press, the arrow itself aside.</summary>
+    private static Button? ControlUnder(Vector2 point, Node marker)
+    {
+        EventSystem.RaycastAll(point, Hits);
+        Node? front = null;
+        foreach (var hit in Hits)
+        {
+            if (hit.Node is { } node && !node.IsWithin(marker))
+            {
+                front = node;
+                break;
+            }
+        }
+        Hits.Clear();
+        return ControlOf(front);
+    }
+
+    private static Button? ControlOf(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Button>() is { } button)
+                return button;
+        }
+        return null;
+    }
+
+    private Vector2 TipOf(Node marker, Rect element, Approach approach)
+    {
+        var center = element.Center;
+        var tip = approach.Side switch
+        {
+            Side.Left => center with { X = element.X },
+            Side.Right => center with { X = element.XMax },
+            Side.Above => center with { Y = element.YMax },
+            _ => center with { Y = element.Y },
+        };
+        var half = marker.Rect.Height * Scale * approach.Shrink / 2;
+        return approach.Side is Side.Left or Side.Right
+            ? tip with
+            {
+                Y = Math.Clamp(tip.Y, half, Screen.Height - half),
+            }
+            : tip with
+            {
+                X = Math.Clamp(tip.X, half, Screen.Width - half),
+            };
+    }
+
+    private static float AngleOf(Side side) =>
+        side switch
+        {
+            Side.Left => 0,
+            Side.Right => HALF_TURN,
+            Side.Above => -QUARTER_TURN,
+            _ => QUARTER_TURN,
+        };
+}
