@@ -10,6 +10,9 @@ public sealed class RoomMarks : Renderer
     private const float TILE_INSET = 0.1f;
     private const float HEART_INSET = 0.3f;
 
+    /// <summary>How far beyond the edges of the view a tile is still drawn, as a share of the view.</summary>
+    private const float SIGHT_MARGIN = 0.05f;
+
     /// <summary>How far along an edge of a tile its corner is cut off, as a share of the tile.</summary>
     private const float CORNER_CUT = 0.3f;
 
@@ -38,16 +41,24 @@ public sealed class RoomMarks : Renderer
 
     public override void Submit(DrawList list)
     {
-        if (room is null || Grid.Instance is not { } grid)
+        if (room is null || Grid.Instance is not { } grid || Camera.Main is not { } camera)
             return;
-        var ground = list[DrawLayer.World];
+        var (ground, view) = (list[DrawLayer.World], camera.View);
         foreach (var (x, y) in room.Ground)
         {
             var middle = new Vector3(x * grid.TileSize, GROUND_CLEARANCE, y * grid.TileSize);
+            if (!IsInSight(view.ToViewport(middle)))
+                continue;
             DrawTile(ground, middle, grid.TileSize * (0.5f - TILE_INSET), Tile);
             DrawTile(ground, middle, grid.TileSize * (0.5f - HEART_INSET), Heart);
         }
     }
+
+    // A late farm has thousands of free cells, and only those in view are worth their corners.
+    private static bool IsInSight(Vector3 point) =>
+        point.Z > 0f
+        && point.X is > -SIGHT_MARGIN and < 1f + SIGHT_MARGIN
+        && point.Y is > -SIGHT_MARGIN and < 1f + SIGHT_MARGIN;
 
     private static void DrawTile(SpriteLayer layer, Vector3 middle, float half, Color color)
     {
