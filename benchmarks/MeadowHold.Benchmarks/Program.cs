@@ -12,6 +12,7 @@ internal static class Program
     {
         ["update"] = UpdateBenchmark.Run,
         ["drawing"] = DrawingBenchmark.Run,
+        ["placing"] = PlacingBenchmark.Run,
         ["process"] = ProcessBenchmark.Run,
         ["server"] = ServerBenchmark.Run,
         ["neighbours"] = NeighbourBenchmark.Run,

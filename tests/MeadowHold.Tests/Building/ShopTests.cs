@@ -31,7 +31,10 @@ public sealed class ShopTests
         game.OpenShop("Animals");
         game.Screenshot("shop-animals");
 
-        var pen = game.DragFromShop("Animals", "CowPasture", 50, 28);
+        // Let go out of the shop it finds where it fits; carried onto the barn afterwards, it stays there.
+        var pen = game.DragFromShop("Animals", "CowPasture", 57, 16);
+        game.Press(game.PointOfCell(57, 16));
+        game.CarryTo(50, 28);
         game.Tap("ConfirmButton");
         game.Screenshot("placement-occupied");
         Assert.Equal(0, game.Requests.Count("Add_VGO"));

@@ -56,6 +56,14 @@ public sealed class ContentCheckTests : IDisposable
                 "needs 'Milk' at level 1"
             ),
             new("data/quests.yaml", "of: Beetroot", "of: Pumpkin", "data/quests.yaml", "id: 2170", "needs 'Pumpkin'"),
+            new(
+                "data/quests.yaml",
+                "name: sheep, level: 9",
+                "name: sheep, level: 5",
+                "data/quests.yaml",
+                "of: SheepPen",
+                "'SheepPen' finds no room"
+            ),
             new(Landmarks, "id: 106,", "id: 991,", "data/definitions/animals.yaml", "", "the id 106"),
             new(Landmarks, "window: AchievementsWindow", "window: Attic", Landmarks, "Attic", "no window 'Attic'"),
             new(Landmarks, "VBehaviorStore:", "VBehaviorShed:", Landmarks, "VBehaviorShed", "VBehaviorShed"),

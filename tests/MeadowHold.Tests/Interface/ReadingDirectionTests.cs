@@ -153,7 +153,7 @@ public sealed class ReadingDirectionTests
         ),
         ["placing"] = new(
             player => player.Level(5).Coins(300),
-            game => game.DragFromShop("Animals", "CowPasture", 50, 28),
+            game => game.DragFromShop("Animals", "CowPasture", 57, 16),
             game => game.Find<BuildingPlacement3DItem>().Node
         ),
         ["level up"] = new(

@@ -88,6 +88,27 @@ public sealed class GridTests : ClientTest
     }
 
     [Fact]
+    public void RoomIsWhereTheWholeFootprintIsReadFreeAndTheNearestPlaceIsByTheMiddle()
+    {
+        // Only columns 2 to 7 of rows 2 to 5 stay free, and a cell in the middle of them is taken.
+        grid.BlockArea(new GridPosition(9, 9), new GridBound(20, 20, 0));
+        grid.UnblockArea(new GridPosition(4, 3), new GridBound(6, 4, 0));
+        grid.BlockArea(new GridPosition(4, 4), new GridBound(1, 1, 0));
+        var room = Room.Of(grid, Three);
+
+        Assert.Equal([new(6, 3), new(6, 4)], room.Places);
+        Assert.Equal(12, room.Ground.Count);
+        Assert.Equal(new GridPosition(6, 4), room.NearestTo(grid.GetWorldPosition(new GridPosition(2, 5))));
+
+        // The free test cuts a footprint at the edges and never reads the last column or row: none of that is room.
+        grid.ResetImmediately();
+        Assert.Equal(17 * 17, Room.Of(grid, Three).Places.Count);
+        grid.BlockArea(GridPosition.Zero, new GridBound(40, 40, 0));
+        Assert.True(Room.Of(grid, Three) is { IsNone: true, Ground.Count: 0 });
+        Assert.Null(Room.Of(grid, Three).NearestTo(Vector3.Zero));
+    }
+
+    [Fact]
     public void AResetWaitsForItsJobAndWalkersKeepToFreeCells()
     {
         var center = new GridPosition(10, 10);

@@ -126,6 +126,7 @@ public sealed partial class GameController
 
     private void PutDown()
     {
+        HideRoom();
         DrawOverWorld(Selected, false);
         SetModelHeight(0f);
         selectedModelTransform = null;

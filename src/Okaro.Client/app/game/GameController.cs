@@ -108,5 +108,6 @@ public sealed partial class GameController : GameControllerBase
             return;
         }
         ContinueEditDrag();
+        SettleIfDropped();
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class BuildingPlacementWindow
     private void BeginMove()
     {
         currentVGO.UnblockBound();
+        Controller.ShowRoom();
         oldPosition = currentVGO.Position;
         PlayAudio("SFX/BuildingUp");
     }

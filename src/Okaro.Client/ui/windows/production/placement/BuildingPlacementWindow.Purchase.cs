@@ -24,14 +24,19 @@ public sealed partial class BuildingPlacementWindow
         if ((stored ?? MakeBuilding(type)) is not { } building)
             return;
 
-        var start = Grid.Instance.GetNearestGridPosition(
-            CameraController.Camera.GetLookingPointOnTerrain(),
-            building.Bounds
-        );
+        var centre = CameraController.Camera.GetLookingPointOnTerrain();
+        var start = Grid.Instance.GetNearestGridPosition(centre, building.Bounds);
         Development.Assert(!Grid.Instance.IsOutside(start), "Found Position is Outside of Grid!!! this is not allowed");
         Controller.PlacementState = GameControllerBase.PlacementStates.Start;
         building.Position = start;
         Controller.Selected = building;
+
+        // It starts where it fits nearest the middle of the view, and where it is let go it finds the nearest such place.
+        if (Controller.ShowRoom()?.NearestTo(centre) is { } place)
+            building.Position = place;
+        else
+            WarnOfNoRoom();
+        Controller.SettleOnDrop();
     }
 
     private void OnConfirmPurchaseButtonClick()

@@ -21,6 +21,12 @@ public sealed partial class BuildingPlacementWindow : WindowBase
 
     public StringID PricePendingNotification { get; set; }
 
+    /// <summary>Says that the map holds no place for the building, with a "%%" for its name.</summary>
+    public StringID NoRoomNotification { get; set; }
+
+    /// <summary>Says what makes more room.</summary>
+    public StringID MakeRoomNotification { get; set; }
+
     private static GameController Controller => GameController.Instance;
 
     private static ObjectPool<BuildingPlacement3DItem> ItemPool => ObjectPool<BuildingPlacement3DItem>.Instance;
@@ -116,10 +122,19 @@ public sealed partial class BuildingPlacementWindow : WindowBase
     private bool IsSpotFreeElseWarn()
     {
         var isFree = Grid.Instance.IsAreaFree(currentVGO.Position, currentVGO.Bounds);
-        if (!isFree)
+        if (isFree)
+            return true;
+        if (Controller.Room is { IsNone: true })
+            WarnOfNoRoom();
+        else
             UINotifications.Instance.AddTextNotification(NoFreePositionNotification.Text);
-        return isFree;
+        return false;
     }
+
+    private void WarnOfNoRoom() =>
+        UINotifications.Instance.AddTextNotification(
+            $"{NoRoomNotification.With(Controller.Selected?.ShownName)}\n{MakeRoomNotification.Text}"
+        );
 
     private void FinishPlacement()
     {
