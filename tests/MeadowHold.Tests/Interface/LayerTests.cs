@@ -22,10 +22,12 @@ public sealed class LayerTests
 {
     private const string AchievementCard = "AchievementNotificationWindow/Plate";
 
+    // A card waits while a window is open, and one that is in when a window opens goes back up to come again after it;
+    // then the next card waits its turn.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void ACardComesWholeOverAnOpenWindowAndTheNextWaitsItsTurn(string language)
+    public void ACardWaitsForAnOpenWindowToCloseAndTheNextWaitsItsTurn(string language)
     {
         using var game = Game.Start(player => player.Level(8), language);
         game.Wait(9.Seconds());
@@ -37,13 +39,9 @@ public sealed class LayerTests
         QuestNotificationWindow.Instance.SomeQuestActivated(
             QuestManager.Instance.Quests.OfType<Quest>().First(quest => quest.IsVisible)
         );
-        game.Wait(1.Seconds());
-
-        var card = game.Find(AchievementCard);
-        var rect = Canvas.ScreenRectOf(card);
-        Assert.Equal(rect, rect.Intersection(Screen.Rect));
-        Assert.True(TopmostAt(rect.Center).IsWithin(card), "the order board covers the card");
-        Assert.False(QuestNotificationWindow.Instance.IsShowing);
+        game.Wait(2.Seconds());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing || QuestNotificationWindow.Instance.IsShowing);
+        Assert.False(game.IsInView(AchievementCard), "the card came in over the order board");
 
         // Goods that come into the barn meanwhile show its gauge, under the board and not over a Deliver button.
         EventManager.BroadcastAll(
@@ -57,11 +55,28 @@ public sealed class LayerTests
             .Node.GetAllInChildren<Button>()
             .Where(button => button.Node.Name.StartsWith("TradeSellButton", StringComparison.Ordinal));
         Assert.All(deliverButtons, button => Assert.Empty(DrawnOver(button.Node)));
-        game.Screenshot("layers-card");
+        game.Screenshot("layers-board");
 
         game.Tap(new Vector2(400, 450));
-        game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
-        Assert.False(AchievementNotificationWindow.Instance.IsShowing);
+        PopUpCardWindow[] cards = [AchievementNotificationWindow.Instance, QuestNotificationWindow.Instance];
+        game.WaitUntil(() => cards.Any(card => card.IsShowing), "a card");
+        var (first, next) = cards[0].IsShowing ? (cards[0], cards[1]) : (cards[1], cards[0]);
+        game.Wait(1.Seconds());
+        var plate = first.Node.FindDeep("Plate")!;
+        var rect = Canvas.ScreenRectOf(plate);
+        Assert.Equal(rect, rect.Intersection(Screen.Rect));
+        Assert.True(TopmostAt(rect.Center).IsWithin(plate), "something covers the card");
+        Assert.False(next.IsShowing);
+        game.Screenshot("layers-card");
+
+        game.Tap("Quests_Button");
+        game.Wait(1.Seconds());
+        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the quest book");
+        game.Tap("QuestWindow/CloseButton");
+        game.WaitUntil(() => first.IsShowing, "the first card again");
+        Assert.False(next.IsShowing);
+        game.WaitUntil(() => next.IsShowing, "the next card");
+        Assert.False(first.IsShowing);
     }
 
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
