@@ -2,8 +2,8 @@ namespace Okaro.UI.Windows;
 
 /// <summary>
 /// A card that slides down from the top edge, stays a few seconds, and opens another window when tapped. Cards take
-/// turns, and wait while a window is open: none comes in over another, over a window that the player is using, or
-/// behind one that the player must answer. It takes no click that was meant for the farm under it.
+/// turns, and wait while a window is open: none comes in over another, over a window or a panel that the player is
+/// using, over what the tutorial shows, or behind a question. It takes no click that was meant for the farm under it.
 /// </summary>
 public abstract class PopUpCardWindow : WindowBase
 {
@@ -44,8 +44,7 @@ public abstract class PopUpCardWindow : WindowBase
     /// <summary>Whether the card may slide in now; otherwise it tries again a moment later.</summary>
     protected virtual bool MayComeIn =>
         !Scene.FindComponents<PopUpCardWindow>().Any(card => card != this && (card.IsShowing || card.comesBack))
-        && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows)
-        && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs);
+        && !WindowsManager.Instance.Windows.Any(window => window.IsAlive && window.IsUp && HoldsCardsBack(window));
 
     public override void Show(params object?[] arguments)
     {
@@ -207,9 +206,12 @@ public abstract class PopUpCardWindow : WindowBase
             Put(1);
     }
 
+    // Every window on the screen but the HUD's and the banners': those the player uses, questions, the tutorial's words
+    // and hands, and spinners; and the panel over the farm that the player sows or makes things from.
     private static bool HoldsCardsBack(WindowBase window) =>
-        window.Layer is ScreenLayer.Windows or ScreenLayer.Dialogs
-        && window.Node.IsWithin(WindowsManager.Instance.Canvas2D.Transform);
+        window is WorldProductionPanel
+        || window.Layer is not (ScreenLayer.Hud or ScreenLayer.Banners)
+            && window.Node.IsWithin(WindowsManager.Instance.Canvas2D.Transform);
 
     // The card takes the pointer only once it has rested a moment, and then only presses that begin on it: a press that
     // began before it came, or beside it, is let go on what it was pressed on, the farm's field or its bubble.
