@@ -23,6 +23,7 @@ internal static class QuestNews
     private static KeptNumbers Marks => marks ??= new KeptNumbers(PATH);
 
     /// <summary>The key of the button's word, or null when the book holds nothing new.</summary>
+    /// <remarks>A reward that waits says more than a new quest, so it is the word while both are news.</remarks>
     public static string? Word(IEnumerable<IQuest> visible)
     {
         var news = visible.Select(quest => (quest, seen: SeenOf(quest))).ToArray();
