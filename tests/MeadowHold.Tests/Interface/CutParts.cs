@@ -7,8 +7,8 @@ namespace MeadowHold.Tests.Interface;
 
 /// <summary>
 /// What a player would call cut: a picture, a label or a button that reaches past the screen's edge, a text that runs out
-/// of the panel it is written on, two things that a row or column lays out over each other, and a button that no
-/// pointer can reach. What lies wholly off the screen waits there to slide in, and light may spill over its edge.
+/// of the panel it is written on, two things that a row or column lays out over each other, a button that a mask cuts
+/// outside a list, and a button that no pointer can reach. What lies wholly off the screen waits there to slide in, and light may spill over its edge.
 /// </summary>
 public static class CutParts
 {
@@ -34,6 +34,8 @@ public static class CutParts
                 continue;
             if (!LeansOnTheEdge(node) && !WindowBase.IsLight(node.Get<Graphic>()!) && !Inside(seen, screen))
                 yield return $"{Game.PathOf(node)} at {Show(seen)} runs off the screen";
+            if (node.Get<Button>() is not null && !InAList(node) && !Inside(rect, Grown(clip, Slack)))
+                yield return $"{Game.PathOf(node)} at {Show(rect)} is cut to {Show(seen)} by the mask over it";
             if (node.Get<TextView>() is { } text && PanelOf(node, seen) is { } panel)
             {
                 var room = Grown(Canvas.ScreenRectOf(panel).Intersection(clip), Rim);

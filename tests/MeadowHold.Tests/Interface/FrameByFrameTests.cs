@@ -97,12 +97,11 @@ public sealed class FrameByFrameTests
         game.Screenshot("frames-dialogue");
     }
 
-    // The book grows in with its cards on it, the goods on their way to the barn pass under it, and its quest giver
-    // stands beside its page or not at all.
+    // The book grows in with its cards on it, and the goods on their way to the barn pass under it.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheQuestBookOpensWithItsCardsOverTheGoodsOnTheirWayAndHidesNoSliceOfItsGiver(string language)
+    public void TheQuestBookOpensWithItsCardsOverTheGoodsOnTheirWay(string language)
     {
         using var game = Restarted(player => player.Level(5), language);
         game.CollectApples();
@@ -124,29 +123,6 @@ public sealed class FrameByFrameTests
             game.Step();
         }
         Assert.True(flights > 0, "nothing flew");
-
-        game.Tap("QuestPreviewItem0");
-        game.Wait(2.Seconds());
-        game.Screenshot("frames-book-giver");
-        AssertGiverMostlyInSight(game, mayStandAside: true);
-        // Where there is room beside the book, the giver stands there.
-        Screen.TakeShapeOf(2560, 1080);
-        game.Wait(1.Seconds());
-        game.Screenshot("frames-book-giver-wide");
-        AssertGiverMostlyInSight(game, mayStandAside: false);
-    }
-
-    private static void AssertGiverMostlyInSight(Game game, bool mayStandAside)
-    {
-        var giver = Scene.FindComponents<UISpaceCharacter>().SingleOrDefault(figure => figure.Node.ActiveInHierarchy);
-        Assert.True(giver is not null || mayStandAside, "the quest giver is missing beside the book");
-        if (giver is null)
-            return;
-        var seen = Figures.ScreenRectOf(giver);
-        var onScreen = seen.Intersection(Screen.Rect);
-        var covered = onScreen.Intersection(Canvas.ScreenRectOf(game.Find("NoteBookBG")));
-        var shown = (onScreen.Width * onScreen.Height - covered.Width * covered.Height) / (seen.Width * seen.Height);
-        Assert.True(shown >= 1 / 3f, $"only {shown:P0} of the quest giver is in sight");
     }
 
     [Theory]

@@ -22,10 +22,12 @@ public sealed class LayerTests
 {
     private const string AchievementCard = "AchievementNotificationWindow/Plate";
 
+    // A card waits while a window is open, and one that is in when a window opens goes back up to come again after it;
+    // then the next card waits its turn.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void ACardComesWholeOverAnOpenWindowAndTheNextWaitsItsTurn(string language)
+    public void ACardWaitsForAnOpenWindowToCloseAndTheNextWaitsItsTurn(string language)
     {
         using var game = Game.Start(player => player.Level(8), language);
         game.Wait(9.Seconds());
@@ -37,13 +39,9 @@ public sealed class LayerTests
         QuestNotificationWindow.Instance.SomeQuestActivated(
             QuestManager.Instance.Quests.OfType<Quest>().First(quest => quest.IsVisible)
         );
-        game.Wait(1.Seconds());
-
-        var card = game.Find(AchievementCard);
-        var rect = Canvas.ScreenRectOf(card);
-        Assert.Equal(rect, rect.Intersection(Screen.Rect));
-        Assert.True(TopmostAt(rect.Center).IsWithin(card), "the order board covers the card");
-        Assert.False(QuestNotificationWindow.Instance.IsShowing);
+        game.Wait(2.Seconds());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing || QuestNotificationWindow.Instance.IsShowing);
+        Assert.False(game.IsInView(AchievementCard), "the card came in over the order board");
 
         // Goods that come into the barn meanwhile show its gauge, under the board and not over a Deliver button.
         EventManager.BroadcastAll(
@@ -57,11 +55,28 @@ public sealed class LayerTests
             .Node.GetAllInChildren<Button>()
             .Where(button => button.Node.Name.StartsWith("TradeSellButton", StringComparison.Ordinal));
         Assert.All(deliverButtons, button => Assert.Empty(DrawnOver(button.Node)));
-        game.Screenshot("layers-card");
+        game.Screenshot("layers-board");
 
         game.Tap(new Vector2(400, 450));
-        game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
-        Assert.False(AchievementNotificationWindow.Instance.IsShowing);
+        PopUpCardWindow[] cards = [AchievementNotificationWindow.Instance, QuestNotificationWindow.Instance];
+        game.WaitUntil(() => cards.Any(card => card.IsShowing), "a card");
+        var (first, next) = cards[0].IsShowing ? (cards[0], cards[1]) : (cards[1], cards[0]);
+        game.Wait(1.Seconds());
+        var plate = first.Node.FindDeep("Plate")!;
+        var rect = Canvas.ScreenRectOf(plate);
+        Assert.Equal(rect, rect.Intersection(Screen.Rect));
+        Assert.True(TopmostAt(rect.Center).IsWithin(plate), "something covers the card");
+        Assert.False(next.IsShowing);
+        game.Screenshot("layers-card");
+
+        game.Tap("Quests_Button");
+        game.Wait(1.Seconds());
+        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the quest book");
+        game.Tap("QuestWindow/CloseButton");
+        game.WaitUntil(() => first.IsShowing, "the first card again");
+        Assert.False(next.IsShowing);
+        game.WaitUntil(() => next.IsShowing, "the next card");
+        Assert.False(first.IsShowing);
     }
 
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
@@ -187,37 +202,60 @@ public sealed class LayerTests
         );
     }
 
-    // The figure beside a window stands behind its panel: taking it away changes nothing that the panel shows.
-    [Theory]
-    [InlineData("en", "quest")]
-    [InlineData("fa", "quest")]
-    [InlineData("en", "level up")]
-    [InlineData("fa", "level up")]
-    public void TheFigureBesideAWindowHidesNoneOfItsPanel(string language, string window)
-    {
-        using var game = window == "quest" ? Game.Start(player => player.Level(5), language) : LevelUp(language);
-        if (window == "quest")
+    public static TheoryData<string, int, int> Shapes =>
+        new()
         {
-            game.Tap("Quests_Button");
-            game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
-            game.Tap("QuestPreviewItem0");
-        }
-        game.Wait(2.Seconds());
-        game.Screenshot($"layers-figure-{window.Replace(' ', '-')}");
-        var figure = game.Find<UISpaceCharacter>();
-        var panel = Canvas.ScreenRectOf(game.Find(window == "quest" ? "NoteBookBG" : "LevelUpPanel/Frame"));
-        Assert.True(Figures.ScreenRectOf(figure).Overlaps(panel), "the figure does not reach the panel");
+            { "en", 1024, 768 },
+            { "fa", 1024, 768 },
+            { "en", 1920, 1080 },
+            { "fa", 1920, 1080 },
+            { "en", 2560, 1080 },
+            { "fa", 2560, 1080 },
+        };
 
-        // What moves by itself from one frame to the next (rays, sparks, a card's pop) is allowed for.
-        using var first = Okaro.Engine.Desktop.Screenshot.Capture();
-        game.Step();
-        using var withFigure = Okaro.Engine.Desktop.Screenshot.Capture();
-        figure.Node.SetActive(false);
-        game.Step();
-        using var without = Okaro.Engine.Desktop.Screenshot.Capture();
-        var (moving, covered) = (ChangedWithin(first, withFigure, panel), ChangedWithin(withFigure, without, panel));
-        Assert.True(covered < moving + 0.003f, $"the figure covers {covered:P1} of the panel");
+    // The quest book stands in the middle of every shape, its list and its page alike, and its quest giver speaks
+    // through the page: no figure stands beside it, behind it, with nothing to say.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheQuestBookStandsInTheMiddleWithNoSilentFigureBesideIt(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        game.Wait(1.Seconds());
+        AssertInTheMiddle(game.Find("QuestWindow/NoteBookBG"));
+
+        game.Tap("QuestPreviewItem0");
+        game.Wait(2.Seconds());
+        game.Screenshot($"layers-book-page-{width}x{height}");
+        AssertInTheMiddle(game.Find("QuestWindow/NoteBookBG"));
+        Assert.True(game.Shows("QuestGiverAvatarImage"), "the page shows no portrait of its giver");
+        AssertNoFigure();
     }
+
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheLevelUpWindowStandsInTheMiddleWithNoSilentFigureBesideIt(string language, int width, int height)
+    {
+        using var game = LevelUp(language);
+        Screen.TakeShapeOf(width, height);
+        game.Wait(1.Seconds());
+        game.Screenshot($"layers-level-up-{width}x{height}");
+        AssertInTheMiddle(game.Find("LevelUpPanel/Frame"));
+        AssertNoFigure();
+    }
+
+    private static void AssertInTheMiddle(Node panel)
+    {
+        var rect = Canvas.ScreenRectOf(panel);
+        Assert.True(Math.Abs(rect.Center.X - Screen.Width / 2) < 1, $"{panel.Name} stands at {rect}, off the middle");
+    }
+
+    private static void AssertNoFigure() =>
+        Assert.DoesNotContain(Scene.FindComponents<UISpaceCharacter>(), figure => figure.Node.ActiveInHierarchy);
 
     // The reward turns up where the days were, and the claim where the chest's button was, in either reading order.
     [Theory]
@@ -425,23 +463,6 @@ public sealed class LayerTests
         // The reveal of the first card is over, and the pop of the next not yet begun.
         game.Wait(2.Seconds());
         return game;
-    }
-
-    /// <summary>The share of the pixels inside a rectangle of the screen that differ between two pictures of it.</summary>
-    private static float ChangedWithin(SkiaSharp.SKBitmap a, SkiaSharp.SKBitmap b, Rect area)
-    {
-        var scale = (float)a.Height / Screen.Height;
-        var (left, right) = ((int)(area.X * scale), (int)(area.XMax * scale));
-        var (top, bottom) = ((int)(a.Height - area.YMax * scale), (int)(a.Height - area.Y * scale));
-        var (changed, all) = (0, 0);
-        for (var y = Math.Max(0, top); y < Math.Min(a.Height, bottom); y++)
-        for (var x = Math.Max(0, left); x < Math.Min(a.Width, right); x++, all++)
-        {
-            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
-            if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 24)
-                changed++;
-        }
-        return all == 0 ? 1 : (float)changed / all;
     }
 
     [Theory]

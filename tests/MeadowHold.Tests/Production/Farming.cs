@@ -31,6 +31,16 @@ internal static class Farming
 
     public static Rect OnScreen(this Node node) => Canvas.ScreenRectOf(node);
 
+    /// <summary>The point of the ground that the screen shows at that point.</summary>
+    public static Vector3 GroundUnder(Vector2 point) =>
+        Okaro.Logic.InputManager.ScreenInputRay.Instance.RaycastPoint(
+            point,
+            out var hit,
+            Okaro.Common.Layers.TERRAIN_LAYER_MASK
+        )
+            ? hit.Point
+            : throw new InvalidOperationException($"No ground under {point}.");
+
     /// <summary>Taps an object, and waits until the cells of its panel have popped in.</summary>
     public static void Open(this Game game, VGO building)
     {

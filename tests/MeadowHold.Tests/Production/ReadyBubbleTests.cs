@@ -72,13 +72,8 @@ public sealed class ReadyBubbleTests
     private static void PutAt(Game game, VGO vgo, Vector2 point)
     {
         for (var attempt = 0; attempt < 3; attempt++)
-            game.LookAt(Ground(Screen.Center) + vgo.Node.Position - Ground(point));
+            game.LookAt(Farming.GroundUnder(Screen.Center) + vgo.Node.Position - Farming.GroundUnder(point));
     }
-
-    private static Vector3 Ground(Vector2 point) =>
-        Okaro.Logic.InputManager.ScreenInputRay.Instance.RaycastPoint(point, out var hit, Layers.TERRAIN_LAYER_MASK)
-            ? hit.Point
-            : throw new InvalidOperationException($"No ground under {point}.");
 
     private static bool AWindowIsUp() =>
         WindowsManager.Instance.Windows.Any(window =>

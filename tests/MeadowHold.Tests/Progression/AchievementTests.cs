@@ -1,5 +1,7 @@
+using MeadowHold.Tests.Production;
 using Okaro.Data;
 using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.GameManager;
@@ -197,6 +199,74 @@ public sealed class AchievementTests
 
     private static IEnumerable<string> Titles(Game game) =>
         game.FindAll("AchieveTitleText").Select(title => title.Get<TextExtension>()!.RequestedText);
+
+    // A card that comes while the player harvests takes no click meant for the farm: a press made before it came is let
+    // go on the bubble it was made on, a click in the moment that it comes to rest, or a drag from the farm over it,
+    // is the farm's. Only a click on the card once it stands there opens the achievements.
+    [Theory]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 1024, 768)]
+    public void ACardThatComesDuringAHarvestTakesNoClickMeantForTheFarm(string language, int width, int height)
+    {
+        using var game = Start(player => player.Level(10), language);
+        Screen.TakeShapeOf(width, height);
+        game.Wait(3.Seconds());
+        var rest = RestOfTheCard(game);
+        var fields = game.Objects("Field").Where(field => field.BubblesOver().Length > 0).ToArray();
+        Assert.True(fields.Length >= 2, "fewer than two fields are ready");
+
+        var pressed = BubbleUnder(game, fields[0], rest.Center);
+        game.Press(pressed);
+        Win(game, Tier(Apples, 0));
+        game.WaitUntil(() => Canvas.ScreenRectOf(game.Find(Card)) == rest, "the card at rest");
+        game.Wait(1.Seconds());
+        game.Screenshot("achievement-card-over-a-press");
+        game.Lift();
+        Assert.Empty(fields[0].BubblesOver());
+        Assert.False(game.Shows<AchievementsWindow>(), "the press on the bubble opened the achievements");
+        game.WaitUntil(() => !game.IsInView(Card), "the card to leave");
+
+        var clicked = BubbleUnder(game, fields[1], rest.Center);
+        AchievementNotificationWindow.Instance.AchievementDone(Tier(Apples, 1));
+        game.WaitUntil(() => Canvas.ScreenRectOf(game.Find(Card)) == rest, "the card at rest");
+        // At the point, as the player clicks there: the card, drawn over the bubble, is not yet the one to take it.
+        game.Tap(Canvas.ScreenRectOf(clicked).Center);
+        Assert.Empty(fields[1].BubblesOver());
+        Assert.False(game.Shows<AchievementsWindow>(), "a click as the card came opened the achievements");
+
+        game.Wait(1.Seconds());
+        game.Press(new Vector2(rest.Center.X, rest.Y - 60));
+        game.MoveTo(rest.Center);
+        game.Lift();
+        Assert.False(game.Shows<AchievementsWindow>(), "a drag from the farm opened the achievements");
+        game.Tap(Card);
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows<AchievementsWindow>(), "a click on the card opened nothing");
+    }
+
+    /// <summary>Where a card comes to rest on this screen, with the HUD up.</summary>
+    private static Rect RestOfTheCard(Game game)
+    {
+        AchievementNotificationWindow.Instance.AchievementDone(Tier(Fishing, 0));
+        game.Wait(2.Seconds());
+        var rest = Canvas.ScreenRectOf(game.Find(Card));
+        game.WaitUntil(() => !game.IsInView(Card), "the card to leave");
+        return rest;
+    }
+
+    /// <summary>Moves the camera until the field's bubble stands at that point of the screen.</summary>
+    private static Node BubbleUnder(Game game, VGO field, Vector2 point)
+    {
+        var bubble = field.BubblesOver()[0].Node;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var at = Canvas.ScreenRectOf(bubble).Center;
+            game.LookAt(Farming.GroundUnder(Screen.Center) + Farming.GroundUnder(at) - Farming.GroundUnder(point));
+        }
+        game.Wait(0.5.Seconds());
+        Assert.True(Canvas.ScreenRectOf(bubble).Contains(point), $"the bubble stands at {Canvas.ScreenRectOf(bubble)}");
+        return bubble;
+    }
 
     private static Node[] AlarmsOn(Game game, VGO building) =>
         [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == building.Node)];

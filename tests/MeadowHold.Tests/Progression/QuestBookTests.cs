@@ -197,6 +197,51 @@ public sealed class QuestBookTests
         Assert.Equal((level, staysOpen), (game.Level, game.Shows<QuestWindow>()));
     }
 
+    // The button's word is read from the quests and from what the book has shown of them, so a restart, clean or
+    // killed just after the deed, brings back what it said: "New" until the book is opened, "Reward" until the book
+    // has shown the quest done.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheQuestButtonSaysWhatIsNewInTheBookAgainAfterARestart(string language)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        var (fresh, reward) = (UIText.Of("hud.quests.new"), UIText.Of("hud.quests.reward"));
+        Assert.Equal(fresh, ButtonWord(game));
+        game.Restart();
+        Assert.Equal(fresh, ButtonWord(game));
+
+        LookIntoTheBook(game);
+        Assert.Null(ButtonWord(game));
+        game.Restart(kill: true);
+        Assert.Null(ButtonWord(game));
+
+        game.Finish(QuestOf(Hens));
+        Assert.Equal(reward, ButtonWord(game));
+        game.Restart(kill: true);
+        Assert.Equal(reward, ButtonWord(game));
+        game.Screenshot("quest-button-reward-restarted");
+
+        LookIntoTheBook(game);
+        game.Restart();
+        Assert.Null(ButtonWord(game));
+        Assert.True(game.Shows("QuestIconColored"), "the button no longer tells of the reward that waits");
+    }
+
+    private static string? ButtonWord(Game game)
+    {
+        game.Wait(1.Seconds());
+        return game.Shows("Quests_Button/QuestAlert") ? game.TextOf("Quests_Button/QuestAlertText") : null;
+    }
+
+    private static void LookIntoTheBook(Game game)
+    {
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        game.Tap("QuestWindow/CloseButton");
+        game.Wait(1.Seconds());
+    }
+
     private static QuestPreviewItem CardOf(Game game, int questID) =>
         game.Find<QuestWindow>()
             .Node.GetAllInChildren<QuestPreviewItem>()

@@ -13,7 +13,7 @@ public enum ScreenLayer
     /// <summary>Ordinary windows.</summary>
     Windows = 1000,
 
-    /// <summary>Cards that slide in, toasts and flying goods: read over any window, and gone by themselves.</summary>
+    /// <summary>Cards that slide in, toasts and flying goods: gone by themselves. Cards wait for the windows to close.</summary>
     Banners = 2000,
 
     /// <summary>Questions that wait for an answer.</summary>

@@ -46,6 +46,7 @@ public sealed partial class MainMenuWindow
         questCountBoard.SetActive(quests.Length != 0);
         if (UIText.Number(quests.Length) != questCountText.RequestedText)
             ChangeQuestNumberWithEffect(quests.Length);
+        ShowQuestNews();
     }
 
     public void ChangeQuestNumberWithEffect(int availableQuestsCount)
@@ -103,31 +104,38 @@ public sealed partial class MainMenuWindow
     private void SomeQuestActivated(Quest NewQuest)
     {
         if (QuestManager.Instance.IsUserStateLoaded && NewQuest.IsVisible)
-            Alert("hud.quests.new");
+            ShowQuestNews();
     }
 
     private void SomeQuestGetDone(Quest quest)
     {
-        if (!QuestManager.Instance.IsUserStateLoaded)
-            return;
-        if (quest.IsVisible)
-            Alert("hud.quests.reward");
-        CheckAvailableQuest();
+        if (QuestManager.Instance.IsUserStateLoaded)
+            CheckAvailableQuest();
     }
 
-    // A reward waiting says more than a new quest, so it is not overwritten by one.
-    private void Alert(string key)
+    // The word is read from the quests and what of them the book has shown, so that a restart brings it back as it was.
+    private void ShowQuestNews()
     {
-        if (questAlert.ActiveSelf && questAlertText.RequestedText == UIText.Of("hud.quests.reward"))
+        if (QuestNews.Word(QuestManager.Instance.VisibleQuests) is not { } key)
+        {
+            questAlert.SetActive(false);
             return;
-        questAlertText.Text = UIText.Of(key);
+        }
+        var word = UIText.Of(key);
+        if (questAlertText.RequestedText != word)
+            questAlertText.Text = word;
         questAlert.SetActive(true);
     }
 
-    private void SomeQuestClaimed(Quest quest) => CheckAvailableQuest();
+    private void SomeQuestClaimed(Quest quest)
+    {
+        QuestNews.Claimed(quest);
+        CheckAvailableQuest();
+    }
 
     private void OnQuestWindowOpened()
     {
+        QuestNews.Shown(QuestManager.Instance.VisibleQuests);
         questAlert.SetActive(false);
         Tween.Cancel(questAlert, runCompletions: true);
         questHelperArrowTimeGap = originalQuestHelperArrowTimeGap + questHelperShowCounter * QUEST_HELPER_GAP_GROWTH;

@@ -2,7 +2,8 @@ namespace Okaro.UI.Windows;
 
 /// <summary>
 /// A card that slides down from the top edge, stays a few seconds, and opens another window when tapped. Cards take
-/// turns, and wait while a question is open: none comes in over another, or behind a window that the player must answer.
+/// turns, and wait while a window is open: none comes in over another, over a window or a panel that the player is
+/// using, over what the tutorial shows, or behind a question. It takes no click that was meant for the farm under it.
 /// </summary>
 public abstract class PopUpCardWindow : WindowBase
 {
@@ -11,13 +12,25 @@ public abstract class PopUpCardWindow : WindowBase
     private const float STAY_TIME = 5;
     private const float TURN_GAP = 1;
 
+    // A click so soon after the card has come to rest was aimed at what lay there before.
+    private const float SETTLE_TIME = 0.4f;
+
+    // The release of a press that was not the card's is heard a job or two after it happened.
+    private const float RELEASE_TIME = 0.1f;
+
     private Node mainPanel = null!;
     private Image itemImage = null!;
     private AudioPlayerInstance? popUpAudio;
     private bool doneOnComplete;
     private int showings;
     private OpacityGroup fade = null!;
+    private UIArea plateArea = null!;
     private CardPlace place = CardPlace.AtTop;
+    private float takesPointerFrom = float.MaxValue;
+    private bool pressIsTheCards;
+
+    // Sent back up by a window, it comes again before any other card.
+    private bool comesBack;
 
     /// <summary>The window stays open once shown; between announcements its card waits above the screen.</summary>
     public bool IsOpen { get; set; }
@@ -30,8 +43,8 @@ public abstract class PopUpCardWindow : WindowBase
 
     /// <summary>Whether the card may slide in now; otherwise it tries again a moment later.</summary>
     protected virtual bool MayComeIn =>
-        !Scene.FindComponents<PopUpCardWindow>().Any(card => card != this && card.IsShowing)
-        && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs);
+        !Scene.FindComponents<PopUpCardWindow>().Any(card => card != this && (card.IsShowing || card.comesBack))
+        && !WindowsManager.Instance.Windows.Any(window => window.IsAlive && window.IsUp && HoldsCardsBack(window));
 
     public override void Show(params object?[] arguments)
     {
@@ -41,6 +54,7 @@ public abstract class PopUpCardWindow : WindowBase
 
     public virtual void GameStarted()
     {
+        comesBack = false;
         Close();
         Show();
     }
@@ -54,7 +68,7 @@ public abstract class PopUpCardWindow : WindowBase
             DelayedCall(OpenAniamte, TURN_GAP);
             return;
         }
-        IsShowing = true;
+        (IsShowing, comesBack) = (true, false);
         showings++;
         Node.SetAsLastSibling();
         place = PlaceNow();
@@ -64,6 +78,7 @@ public abstract class PopUpCardWindow : WindowBase
 
     public void CloseAnimate()
     {
+        takesPointerFrom = float.MaxValue;
         if (popUpAudio.IsAlive)
         {
             popUpAudio!.Stop();
@@ -102,18 +117,19 @@ public abstract class PopUpCardWindow : WindowBase
 
     protected virtual void OnSlidIn()
     {
+        takesPointerFrom = Time.Now + SETTLE_TIME;
         var showing = showings;
         DelayedCall(() => LeaveUnlessTapped(showing), STAY_TIME);
     }
 
-    // A question that opens over the card sends it back up, to come again once the question is answered.
+    // A window that opens while the card is in sends it back up, to come again once the window has gone.
     protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
     {
         base.UISpaceCharacterDisableCertifier(OpenedWindow);
-        if (!IsShowing || OpenedWindow.Layer != ScreenLayer.Dialogs)
+        if (!IsShowing || !HoldsCardsBack(OpenedWindow))
             return;
         Hide();
-        IsShowing = false;
+        (IsShowing, comesBack) = (false, true);
         DelayedCall(OpenAniamte, TURN_GAP);
     }
 
@@ -132,6 +148,7 @@ public abstract class PopUpCardWindow : WindowBase
         base.OnCreate();
         mainPanel = Child("MainPanel");
         fade = mainPanel.GetOrAdd<OpacityGroup>();
+        plateArea = mainPanel.Child<UIArea>("Plate");
         itemImage = Child<Image>("ItemImage");
         DelayedCall(LoadSound, SOUND_LOAD_DELAY);
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
@@ -166,13 +183,12 @@ public abstract class PopUpCardWindow : WindowBase
         UpdateStatMinAnchor(Vector2.LerpUnclamped(place.FromMin, place.RestMin, progress));
         UpdateStatMaxAnchor(Vector2.LerpUnclamped(place.FromMax, place.RestMax, progress));
         fade.Alpha = place.Fades ? Math.Clamp(progress, 0, 1) : 1;
-        // A card that can hardly be seen takes no taps from what lies under it.
-        fade.BlocksRaycasts = fade.Alpha > 0.5f;
     }
 
     // Between its showings it waits above the screen, whatever way it came.
     private void Hide()
     {
+        takesPointerFrom = float.MaxValue;
         Tween.Cancel(mainPanel);
         place = CardPlace.AtTop;
         Put(0);
@@ -182,11 +198,34 @@ public abstract class PopUpCardWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
+        FollowPointer();
         if (!IsShowing || place.Fades == CardPlace.HudRowInSight)
             return;
         place = PlaceNow();
         if (!Tween.IsTweening(mainPanel))
             Put(1);
+    }
+
+    // Every window on the screen but the HUD's and the banners': those the player uses, questions, the tutorial's words
+    // and hands, and spinners; and the panel over the farm that the player sows or makes things from.
+    private static bool HoldsCardsBack(WindowBase window) =>
+        window is WorldProductionPanel
+        || window.Layer is not (ScreenLayer.Hud or ScreenLayer.Banners)
+            && window.Node.IsWithin(WindowsManager.Instance.Canvas2D.Transform);
+
+    // The card takes the pointer only once it has rested a moment, and then only presses that begin on it: a press that
+    // began before it came, or beside it, is let go on what it was pressed on, the farm's field or its bubble.
+    private void FollowPointer()
+    {
+        if (Input.WasPressed(MouseButton.Left))
+            pressIsTheCards = fade.BlocksRaycasts && Canvas.ScreenRectOf(plateArea.Node).Contains(Input.MousePosition);
+        else if (Input.WasReleased(MouseButton.Left) && !pressIsTheCards && takesPointerFrom < float.MaxValue)
+            takesPointerFrom = Math.Max(takesPointerFrom, Time.Now + RELEASE_TIME);
+        var takes = IsShowing && Time.Now >= takesPointerFrom && (!Input.IsHeld(MouseButton.Left) || pressIsTheCards);
+        if (fade.BlocksRaycasts == takes)
+            return;
+        fade.BlocksRaycasts = takes;
+        plateArea.Enabled = takes;
     }
 
     private void LoadSound()

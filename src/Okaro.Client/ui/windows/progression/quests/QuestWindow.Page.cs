@@ -15,12 +15,7 @@ public sealed partial class QuestWindow
     private Image giverImage = null!;
     private Node objectivesList = null!;
 
-    // Beside the book on a screen of 16:9 half of the giver stands behind it, as designed; on a narrower one, far more.
-    private const float LEAST_OF_THE_GIVER = 1 / 3f;
-
     private Node objectivesPanel = null!;
-    private int giverMeasuredAt;
-    private float giverSettlesBy;
     private Node congratulationPanel = null!;
 
     private static void LogAction(string action, object id) =>
@@ -51,7 +46,8 @@ public sealed partial class QuestWindow
         giverImage.Sprite = LoadProperEventSprite(quest.QuestGiverAvatarPath);
         SetQuestStatus(quest.IsDone);
         ShowRewards(card);
-        ShowQuestInfoScreen(card.QuestInfo);
+        // The giver speaks through the page, portrait and words; no figure stands beside the book without any.
+        ShowScreen(infoScreen);
         FillObjectives(card);
         EventManager.BroadcastAll(TutorialEvents.QUEST_SELECTED);
     }
@@ -63,42 +59,6 @@ public sealed partial class QuestWindow
         objectivesPanel.SetActive(!done);
         rewardTitlePanel.SetActive(false);
         rewardPanel.SetActive(true);
-    }
-
-    private void ShowQuestInfoScreen(IQuest entry)
-    {
-        windowCharacterScript?.Node.SetActive(true);
-        WindowCharacterName = entry.QuestGiverCharacterPath.Replace("Prefabs/", "");
-        InstantiateWindowCharacter();
-        ShowScreen(infoScreen);
-        giverMeasuredAt = 0;
-    }
-
-    // The book and its giver take their places over a few frames after a change of shape.
-    private const float GIVER_SETTLE_TIME = 0.5f;
-
-    // Where the book leaves too little room beside it, its quest giver would stand behind it with only a slice of them
-    // in sight: then the page's portrait stands for them alone. Measured once the book has grown, and at each new shape.
-    private void KeepGiverInSight()
-    {
-        if (windowCharacterScript is not { } giver || noteBook.LocalScale.X < 1)
-            return;
-        if (giverMeasuredAt != Screen.Width)
-            (giverMeasuredAt, giverSettlesBy) = (Screen.Width, Time.Now + GIVER_SETTLE_TIME);
-        if (Time.Now > giverSettlesBy)
-            return;
-        giver.Node.SetActive(true);
-        giver.CameraOnMoveSetData();
-        giver.Node.SetActive(ShareInSight(giver.SeenRect(), Canvas.ScreenRectOf(noteBook)) >= LEAST_OF_THE_GIVER);
-    }
-
-    /// <summary>How much of a figure the screen shows beside a panel that is drawn over it.</summary>
-    private static float ShareInSight(Rect figure, Rect panel)
-    {
-        var onScreen = figure.Intersection(Screen.Rect);
-        var covered = onScreen.Intersection(panel);
-        var whole = figure.Width * figure.Height;
-        return whole > 0 ? (onScreen.Width * onScreen.Height - covered.Width * covered.Height) / whole : 0;
     }
 
     private void FillObjectives(QuestPreviewItem card)

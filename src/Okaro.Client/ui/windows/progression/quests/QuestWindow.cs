@@ -36,7 +36,6 @@ public sealed partial class QuestWindow : WindowBase
     public override void Close()
     {
         Tween.Cancel(noteBook);
-        WindowCharacterName = "";
         ShowScreen(null);
         UIHelper.Instance.RemoveLoading(listScreen);
         base.Close();
@@ -74,12 +73,6 @@ public sealed partial class QuestWindow : WindowBase
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
     }
 
-    protected override void OnLateFrame()
-    {
-        base.OnLateFrame();
-        KeepGiverInSight();
-    }
-
     private void OnLevelUp(uint level)
     {
         if (level >= FIRST_LEVEL_THAT_CLOSES)
@@ -93,12 +86,7 @@ public sealed partial class QuestWindow : WindowBase
         backButton.SetActive(screen == infoScreen);
     }
 
-    private void ShowMainScreen()
-    {
-        RemoveWindowCharacter();
-        WindowCharacterName = "";
-        PreviewQuests(NO_QUEST);
-    }
+    private void ShowMainScreen() => PreviewQuests(NO_QUEST);
 
     private void PreviewQuests(int DefaultQuestID)
     {

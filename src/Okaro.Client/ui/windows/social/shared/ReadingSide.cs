@@ -14,14 +14,12 @@ public sealed class ReadingSide(Node row, params string[] pictures)
             return;
         mirrored = !mirrored;
         foreach (var child in row.Children)
-        {
-            Mirror(child);
-            if (pictures.Contains(child.Name))
-                child.LocalScale = child.LocalScale with { X = -child.LocalScale.X };
-        }
+            Mirror(child, turnsOver: pictures.Contains(child.Name));
     }
 
-    private static void Mirror(Node node)
+    // A picture turned over about its pivot fills the mirrored box only with the pivot it had: one that kept its
+    // mirrored pivot would stand off its place by its own width, under the edge of the row.
+    private static void Mirror(Node node, bool turnsOver)
     {
         (node.AnchorMin, node.AnchorMax) = (
             node.AnchorMin with
@@ -33,7 +31,10 @@ public sealed class ReadingSide(Node row, params string[] pictures)
                 X = 1 - node.AnchorMin.X,
             }
         );
-        node.Pivot = node.Pivot with { X = 1 - node.Pivot.X };
         node.AnchoredPosition = node.AnchoredPosition with { X = -node.AnchoredPosition.X };
+        if (turnsOver)
+            node.LocalScale = node.LocalScale with { X = -node.LocalScale.X };
+        else
+            node.Pivot = node.Pivot with { X = 1 - node.Pivot.X };
     }
 }
