@@ -23,21 +23,19 @@ public sealed partial class ClanChatWindow
 
     /// <summary>
     /// While the panel is out a line is held back, and counted only when another wrote it after the last line read: the
-    /// chat's server sends a clan's last lines again to each new connection.
+    /// chat's server sends a clan's last lines again to each new connection. A line is read only once the clan's page
+    /// shows it; one that comes while another page is open is counted on the clan's tab, and on the handle after.
     /// </summary>
     public void OnClanMessageReceived(ChatMessage message)
     {
         if (!panelIsInside)
-        {
             HoldBack(cachedMessages, message);
-            if (IsUnread(message))
-                CountUnread();
-            return;
-        }
-        AddRow(messageItems, messagesContentPanel, message);
-        MarkRead(message);
-        if (chatNotifiIcon.ActiveSelf)
-            ClearMessageBadge();
+        else
+            AddRow(messageItems, messagesContentPanel, message);
+        if (ShowsClanLines)
+            MarkRead(message);
+        else if (IsUnread(message))
+            CountUnread();
     }
 
     public void OnGlobalMessageReceived(ChatMessage message)
@@ -57,7 +55,8 @@ public sealed partial class ClanChatWindow
         if (messageItems.Find(row => row.ChatData == guess) is not { } row)
             return;
         Fill(row, messagesContentPanel, message);
-        MarkRead(message);
+        if (ShowsClanLines)
+            MarkRead(message);
         lastClanItemCount = -1;
     }
 
@@ -73,6 +72,7 @@ public sealed partial class ClanChatWindow
         FollowerOf(messagesContentPanel)?.Follow();
         Clans.SendChatMessage(message.Message, message);
         Empty(messageInputField, fixedInputFieldText);
+        messageInputField.Focus();
     }
 
     public void OnSendGlobalMessageButtonClick()
@@ -83,6 +83,7 @@ public sealed partial class ClanChatWindow
         FollowerOf(globalMessagesContentPanel)?.Follow();
         Clans.SendChatMessageToGlobal(message.Message);
         Empty(globalMessageInputField, fixedGlobalInputFieldText);
+        globalMessageInputField.Focus();
     }
 
     /// <summary>Leaving or being removed ends the clan's conversation: its rows, what was held back, and the count.</summary>
@@ -100,8 +101,7 @@ public sealed partial class ClanChatWindow
     private void CountUnread()
     {
         messageNotifiCount++;
-        chatNotifiText.Text = UIText.Number(messageNotifiCount);
-        chatNotifiIcon.SetActive(true);
+        ShowUnreadCount();
         PlayAudio(MESSAGE_SOUND);
     }
 
@@ -111,11 +111,27 @@ public sealed partial class ClanChatWindow
             ChatReadMarks.Read(ChatReadMarks.Kind.Lines, clan.Code, message.ID);
     }
 
+    /// <summary>The clan's page has come into view: every line on it is read.</summary>
+    private void ReadClanLines()
+    {
+        if (messageItems.Count > 0)
+            MarkRead(messageItems.MaxBy(row => row.ChatData.ID)!.ChatData);
+        ClearMessageBadge();
+    }
+
     private void ClearMessageBadge()
     {
-        chatNotifiText.Text = "";
         messageNotifiCount = 0;
-        chatNotifiIcon.SetActive(false);
+        ShowUnreadCount();
+    }
+
+    /// <summary>The unread lines are counted on the handle while the panel is out, and on the clan's tab while it is in.</summary>
+    private void ShowUnreadCount()
+    {
+        var count = messageNotifiCount > 0 ? UIText.Number(messageNotifiCount) : "";
+        (chatNotifiText.Text, clanTabBadgeText.Text) = (count, count);
+        chatNotifiIcon.SetActive(messageNotifiCount > 0 && !panelIsInside);
+        clanTabBadge.SetActive(messageNotifiCount > 0);
     }
 
     /// <summary>Only the newest lines are kept, as many as a page shows.</summary>
