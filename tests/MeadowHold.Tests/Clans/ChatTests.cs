@@ -107,9 +107,9 @@ public sealed class ChatTests
         using var scene = FriendInTheChat.Start(language);
         var (game, listener) = (scene.Game, scene.Speaker);
 
-        TypeTwoLines(game, "MessageInputField", "Wheat is ripe", "Come and see");
+        TypeTwoLines(game, "MessageInputField", "Wheat is ripe", "Come and see", inOneFrame: true);
         game.Tap("GlobalChatMenu");
-        TypeTwoLines(game, "GlobalMessageInputField", "Hello all", "Good harvest");
+        TypeTwoLines(game, "GlobalMessageInputField", "Hello all", "Good harvest", inOneFrame: false);
         var me = game.PlayerId;
         string[] heard = [$"clan {me}: Wheat is ripe", $"clan {me}: Come and see", $"all {me}: Hello all"];
         game.WaitUntil(() => heard.Append($"all {me}: Good harvest").All(listener.Listen(50).Contains));
@@ -191,11 +191,17 @@ public sealed class ChatTests
         Assert.True(game.Shows(Game.PathOf(game.Label("Not reported"))));
     }
 
-    /// <summary>A line and Enter, then the next line straight away, as the keyboard brings it.</summary>
-    private static void TypeTwoLines(Game game, string field, string first, string then)
+    /// <summary>
+    /// A line and Enter, then the next line straight away, without touching the field: in the frame after the Enter, or
+    /// in the Enter's own, as a quick typist's keys come on a slow frame.
+    /// </summary>
+    private static void TypeTwoLines(Game game, string field, string first, string then, bool inOneFrame)
     {
         game.Type(field, first);
-        game.Hit(Key.Enter);
+        if (inOneFrame)
+            Input.Post(InputEvent.KeyHit(Key.Enter));
+        else
+            game.Hit(Key.Enter);
         game.Feed(InputEvent.Typed(then), 2);
         game.Hit(Key.Enter);
     }
