@@ -107,6 +107,9 @@ public sealed class ChatTests
         using var scene = FriendInTheChat.Start(language);
         var (game, listener) = (scene.Game, scene.Speaker);
 
+        game.Type("MessageInputField", "  ");
+        game.Hit(Key.Enter);
+        Assert.Empty(ClanChatWindow.Instance.ClanRows);
         TypeTwoLines(game, "MessageInputField", "Wheat is ripe", "Come and see", inOneFrame: true);
         game.Tap("GlobalChatMenu");
         TypeTwoLines(game, "GlobalMessageInputField", "Hello all", "Good harvest", inOneFrame: false);

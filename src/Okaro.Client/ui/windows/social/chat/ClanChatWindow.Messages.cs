@@ -64,26 +64,27 @@ public sealed partial class ClanChatWindow
 
     public void ShowGlobalCachedMessages() => Release(globalCachedMessages, OnGlobalMessageReceived);
 
+    /// <summary>The field is left empty and ready for the next line, also after blanks, which are not sent.</summary>
     public void OnSendMessageButtonClick()
     {
-        if (MessageOf(messageInputField) is not { } message)
-            return;
-        OnClanMessageReceived(message);
-        FollowerOf(messagesContentPanel)?.Follow();
-        Clans.SendChatMessage(message.Message, message);
-        Empty(messageInputField, fixedInputFieldText);
-        messageInputField.Focus();
+        if (MessageOf(messageInputField) is { } message)
+        {
+            OnClanMessageReceived(message);
+            FollowerOf(messagesContentPanel)?.Follow();
+            Clans.SendChatMessage(message.Message, message);
+        }
+        ReadyForTheNext(messageInputField, fixedInputFieldText);
     }
 
     public void OnSendGlobalMessageButtonClick()
     {
-        if (MessageOf(globalMessageInputField) is not { } message)
-            return;
-        OnGlobalMessageReceived(message);
-        FollowerOf(globalMessagesContentPanel)?.Follow();
-        Clans.SendChatMessageToGlobal(message.Message);
-        Empty(globalMessageInputField, fixedGlobalInputFieldText);
-        globalMessageInputField.Focus();
+        if (MessageOf(globalMessageInputField) is { } message)
+        {
+            OnGlobalMessageReceived(message);
+            FollowerOf(globalMessagesContentPanel)?.Follow();
+            Clans.SendChatMessageToGlobal(message.Message);
+        }
+        ReadyForTheNext(globalMessageInputField, fixedGlobalInputFieldText);
     }
 
     /// <summary>Leaving or being removed ends the clan's conversation: its rows, what was held back, and the count.</summary>
@@ -169,10 +170,11 @@ public sealed partial class ClanChatWindow
         where T : ChatMessageItem<T> =>
         row.SetData(message, null, () => AskToReport(message), content.Size.X * ROW_WIDTH_SHARE);
 
+    /// <summary>Blanks say nothing: the chat's server keeps no such line, so it is not shown as sent either.</summary>
     private ChatMessage? MessageOf(InputField input)
     {
         var text = input.Text;
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrWhiteSpace(text))
             return null;
         var time = (long)Math.Floor(ServerInfo.Instance.CurrentTime);
         return new ChatMessage(UserManager.Instance.User.Info, Clans.LastChatID + 1, time, text);
@@ -181,10 +183,11 @@ public sealed partial class ClanChatWindow
     /// <summary>What keeps a list at its newest line; after one's own line it goes there, wherever the reader was.</summary>
     private static EndFollower? FollowerOf(Node content) => content.GetInParent<EndFollower>();
 
-    private static void Empty(InputField input, TextExtension mirror)
+    private static void ReadyForTheNext(InputField input, TextExtension mirror)
     {
         input.Text = "";
         mirror.Text = "";
+        input.Focus();
     }
 
     private void KeepRowsInOrder()
