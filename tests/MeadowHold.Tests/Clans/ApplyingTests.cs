@@ -53,6 +53,41 @@ public sealed class ApplyingTests
         Assert.Equal("Cropland", game.TextOf("CropguildNameText"));
     }
 
+    /// <summary>A public and a private clan's rows say "join" and "apply" at one size, and so does the row applied to.</summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void EveryRowsButtonSaysItsWordAtTheSameSize(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(12), language);
+        Screen.TakeShapeOf(width, height);
+        using var leader = Second(game, "Shirin");
+        using var other = Second(game, "Kaveh");
+        Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", true, 1u, "")[0]);
+        Assert.Equal(0d, other.Peer.Call("Create_Clan", other.Id, "Cropfield", "We keep bees", false, 1u, "")[0]);
+
+        var window = OpenHall(game);
+        Search(game, "Crop");
+        ClanSearchItem Row(string name) => Assert.Single(window.SearchRows, row => row.Shown?.Name == name);
+        AssertOneSize(game, $"clan-search-words-{width}x{height}", Row("Cropland"), Row("Cropfield"));
+        game.Tap(Row("Cropland").Node.FindDeep("JoinClanButton")!);
+        game.Settle();
+        AssertApplied(Row("Cropland"));
+        AssertOneSize(game, $"clan-search-applied-{width}x{height}", Row("Cropland"), Row("Cropfield"));
+    }
+
+    private static void AssertOneSize(Game game, string picture, params ClanSearchItem[] rows)
+    {
+        game.Step(2);
+        game.Screenshot(picture);
+        foreach (var row in rows)
+        {
+            var label = Of<TextView>(row.Node, "JoinText");
+            Assert.Equal((label.Text, label.FontSize), (label.Text, label.FittedFontSize));
+            var faults = Interface.CutParts.Of(row.Node).ToArray();
+            Assert.True(faults.Length == 0, string.Join('\n', faults));
+        }
+    }
+
     /// <summary>The row says, greyed, that the clan was applied to, and takes no second application.</summary>
     private static void AssertApplied(ClanSearchItem row)
     {

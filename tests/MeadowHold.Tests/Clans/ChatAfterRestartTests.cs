@@ -26,12 +26,8 @@ public sealed class ChatAfterRestartTests
     [InlineData("fa")]
     public void TheBadgeCountsOnlyOthersLinesSinceTheLastOneReadThroughEitherKindOfRestart(string language)
     {
-        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
-        Found(game).Close();
-        using var friend = Second(game, "Shirin");
-        using var speaker = Joined(game, friend);
-        game.Tap("SideButton");
-        game.Wait(1.Seconds());
+        using var scene = FriendInTheChat.Start(language);
+        var (game, speaker) = (scene.Game, scene.Speaker);
         foreach (var line in (string[])["Hello", "How is the wheat?", "Mine is ripe"])
             Say(game, speaker, line);
         game.Type("MessageInputField", "Ripe here too");
@@ -61,6 +57,45 @@ public sealed class ChatAfterRestartTests
         game.Restart(kill: true);
         AwaitTheClansLastLines(game, 5);
         Assert.False(game.Shows("ChatNotificationIcon"));
+    }
+
+    /// <summary>
+    /// A line of the clan's that comes while everyone's page is open is not read: it is counted on the clan's tab, then
+    /// on the handle, through a kill, until the clan's page has shown it.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ALineThatCameWhileEveryonesPageWasOpenIsReadOnlyOnceTheClansPageShowsIt(string language)
+    {
+        using var scene = FriendInTheChat.Start(language);
+        var (game, speaker) = (scene.Game, scene.Speaker);
+        game.Tap("GlobalChatMenu");
+        Say(game, speaker, "Are you there?");
+        Assert.True(game.Shows("MessagesBadge"));
+        Assert.Equal("1", game.TextOf("MessagesBadgeText"));
+        game.Screenshot("chat-unread-on-the-clans-tab");
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Equal("1", Badge(game));
+
+        game.Restart(kill: true);
+        AwaitTheClansLastLines(game, 1);
+        Assert.Equal("1", Badge(game));
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        // The news of the friend's joining opens first, and leaves the line unread.
+        Assert.Equal(ClanChatWindow.WindowState.Notifications, ClanChatWindow.Instance.Tab);
+        Assert.True(game.Shows("MessagesBadge"));
+        game.Tap("MessagesMenuButton");
+        Assert.False(game.Shows("MessagesBadge"));
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Null(Badge(game));
+
+        game.Restart(kill: true);
+        AwaitTheClansLastLines(game, 1);
+        Assert.Null(Badge(game));
     }
 
     /// <summary>The leader lets the newcomer in by the window; the news comes back from the server.</summary>
@@ -192,17 +227,6 @@ public sealed class ChatAfterRestartTests
         JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["M"]!
             .AsArray()
             .Single(entry => (string)entry!["UUID"]! == member)!;
-
-    private static ChatPeer Joined(Game game, Player friend)
-    {
-        var code = ClanManager.Instance.ClanInfo!.Code.Value;
-        Assert.Equal(0d, friend.Peer.Call("Join_Clan", friend.Id, code)[0]);
-        var token = (string)JsonNode.Parse((string)friend.Peer.Call("Get_Clans_Info", friend.Id)[1]!)!["CT"]!;
-        var speaker = new ChatPeer(ChatPort(), friend.Id, code, token);
-        Assert.True(speaker.AwaitAdmission());
-        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
-        return speaker;
-    }
 
     private static void Say(Game game, ChatPeer speaker, string text)
     {

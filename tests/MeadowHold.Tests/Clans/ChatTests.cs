@@ -98,6 +98,28 @@ public sealed class ChatTests
         game.Screenshot("chat-own-line");
     }
 
+    /// <summary>Each field keeps the keyboard after Enter, so that a line typed at once after another goes too.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ALineTypedAtOnceAfterEnterReachesTheFriendInEitherChat(string language)
+    {
+        using var scene = FriendInTheChat.Start(language);
+        var (game, listener) = (scene.Game, scene.Speaker);
+
+        game.Type("MessageInputField", "  ");
+        game.Hit(Key.Enter);
+        Assert.Empty(ClanChatWindow.Instance.ClanRows);
+        TypeTwoLines(game, "MessageInputField", "Wheat is ripe", "Come and see", inOneFrame: true);
+        game.Tap("GlobalChatMenu");
+        TypeTwoLines(game, "GlobalMessageInputField", "Hello all", "Good harvest", inOneFrame: false);
+        var me = game.PlayerId;
+        string[] heard = [$"clan {me}: Wheat is ripe", $"clan {me}: Come and see", $"all {me}: Hello all"];
+        game.WaitUntil(() => heard.Append($"all {me}: Good harvest").All(listener.Listen(50).Contains));
+        Assert.True(game.Find("GlobalMessageInputField").Get<InputField>()!.IsFocused);
+        game.Screenshot("chat-two-lines-at-once");
+    }
+
     /// <summary>
     /// The chat's line of the second clan goes on sealing where that of the first stopped, since the login is the same:
     /// the server, which takes each count once, keeps the line and sends it back without the direction override.
@@ -170,6 +192,21 @@ public sealed class ChatTests
 
         game.Tap("ConfirmReport");
         Assert.True(game.Shows(Game.PathOf(game.Label("Not reported"))));
+    }
+
+    /// <summary>
+    /// A line and Enter, then the next line straight away, without touching the field: in the frame after the Enter, or
+    /// in the Enter's own, as a quick typist's keys come on a slow frame.
+    /// </summary>
+    private static void TypeTwoLines(Game game, string field, string first, string then, bool inOneFrame)
+    {
+        game.Type(field, first);
+        if (inOneFrame)
+            Input.Post(InputEvent.KeyHit(Key.Enter));
+        else
+            game.Hit(Key.Enter);
+        game.Feed(InputEvent.Typed(then), 2);
+        game.Hit(Key.Enter);
     }
 
     private static void Say(Game game, ChatMessage line)

@@ -69,6 +69,18 @@ internal static class ClanScenes
         game.Settle();
     }
 
+    /// <summary>The second player joins the player's open clan and comes into its chat from a socket of its own.</summary>
+    public static ChatPeer Joined(Game game, Player friend)
+    {
+        var code = ClanManager.Instance.ClanInfo!.Code.Value;
+        Assert.Equal(0d, friend.Peer.Call("Join_Clan", friend.Id, code)[0]);
+        var token = (string)JsonNode.Parse((string)friend.Peer.Call("Get_Clans_Info", friend.Id)[1]!)!["CT"]!;
+        var speaker = new ChatPeer(ChatPort(), friend.Id, code, token);
+        Assert.True(speaker.AwaitAdmission());
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        return speaker;
+    }
+
     /// <summary>The port of the chat's server, as the settings give it to the game.</summary>
     public static int ChatPort() =>
         int.Parse(
@@ -83,4 +95,26 @@ internal static class ClanScenes
 internal sealed record Player(WirePeer Peer, string Id) : IDisposable
 {
     public void Dispose() => Peer.Dispose();
+}
+
+/// <summary>The player's own clan, which a second player has joined and speaks in, with the chat's panel slid in.</summary>
+internal sealed record FriendInTheChat(Game Game, Player Friend, ChatPeer Speaker) : IDisposable
+{
+    public static FriendInTheChat Start(string language)
+    {
+        var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        ClanScenes.Found(game).Close();
+        var friend = ClanScenes.Second(game, "Shirin");
+        var speaker = ClanScenes.Joined(game, friend);
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        return new(game, friend, speaker);
+    }
+
+    public void Dispose()
+    {
+        Speaker.Dispose();
+        Friend.Dispose();
+        Game.Dispose();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
@@ -30,12 +29,7 @@ public sealed class FollowingLinesTests
         Screen.TakeShapeOf(width, height);
         Found(game).Close();
         using var friend = Second(game, "Shirin");
-        var code = ClanManager.Instance.ClanInfo!.Code.Value;
-        Assert.Equal(0d, friend.Peer.Call("Join_Clan", friend.Id, code)[0]);
-        var token = (string)JsonNode.Parse((string)friend.Peer.Call("Get_Clans_Info", friend.Id)[1]!)!["CT"]!;
-        using var speaker = new ChatPeer(ChatPort(), friend.Id, code, token);
-        Assert.True(speaker.AwaitAdmission());
-        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        using var speaker = Joined(game, friend);
         game.Tap("SideButton");
         game.Wait(1.Seconds());
 

@@ -124,6 +124,40 @@ public sealed class FriendListTests
         game.Screenshot($"friends-search-own-code-{width}x{height}");
     }
 
+    /// <summary>The close button keeps clear of the tabs and the counter, which keep clear of each other.</summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void NothingInTheHeaderLiesUnderTheCloseButton(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        Screen.TakeShapeOf(width, height);
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        game.Screenshot($"friends-header-{width}x{height}");
+
+        string[] pieces =
+        [
+            "CloseButton",
+            "FriendsButton",
+            "AddFriendButton",
+            "RequestsButton",
+            "PendingsButton",
+            "Counter",
+        ];
+        var rects = pieces.ToDictionary(
+            piece => piece,
+            piece => Canvas.ScreenRectOf(game.Find($"FriendListWindow/{piece}"))
+        );
+        string[] overlapping =
+        [
+            .. from one in pieces
+            from other in pieces.SkipWhile(piece => piece != one).Skip(1)
+            where rects[one].Overlaps(rects[other])
+            select $"{one} at {rects[one]} and {other} at {rects[other]}",
+        ];
+        Assert.True(overlapping.Length == 0, string.Join('\n', overlapping));
+    }
+
     [Fact]
     public void AnsweringARequestDisablesItsButtonsUntilTheRefusalComes()
     {

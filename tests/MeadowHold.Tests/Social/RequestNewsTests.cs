@@ -20,7 +20,7 @@ public sealed class RequestNewsTests
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void AFriendRequestRaisesTheBadgeTheCountIsOfFriendsAndAWaitingRequestSaysWhy(string language)
+    public void AFriendRequestRaisesTheBadgeTheCountIsOfFriendsAndOwnRequestsAndAWaitingRequestSaysWhy(string language)
     {
         using var game = Game.Start(player => player.Level(6), language);
         using var asker = MarketPeer.Join(game, "Brook", player => player.Level(6));
@@ -47,6 +47,15 @@ public sealed class RequestNewsTests
         game.Tap("ExitFriendMapButton");
         game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
         Assert.False(game.Shows("FriendRequestAlarm"));
+
+        // One's own open request counts as the limit counts it, until it is withdrawn.
+        game.Tap("Friends_Button");
+        game.Wait(1.Seconds());
+        Assert.Equal("2/30", game.TextOf("CounterValueText"));
+        game.Tap("PendingsButton");
+        game.Tap("IgnoreRequestButton");
+        game.Wait(1.Seconds());
+        Assert.Equal("1/30", game.TextOf("CounterValueText"));
         game.AssertServerAgrees();
     }
 

@@ -1,4 +1,5 @@
 using Okaro.Engine.UI;
+using static Okaro.Engine.InputEvent;
 
 namespace Okaro.Engine.Tests;
 
@@ -134,6 +135,27 @@ public sealed class ControlTests : InterfaceTest
 
         Assert.Equal(["ended سلام!", "sent سلام!"], heard);
         Assert.False(Input.WantsText);
+    }
+
+    /// <summary>Keys typed quickly after Enter may come in its frame: a field that takes the keyboard again reads them.</summary>
+    [Fact]
+    public void AFieldThatTakesTheKeyboardAgainOnEnterReadsOnInThatFrame()
+    {
+        var field = Field();
+        List<string> sent = [];
+        field.Submitted.Add(text =>
+        {
+            sent.Add(text);
+            field.Text = "";
+            field.Focus();
+        });
+        field.Focus();
+        InputEvent[] typed = [Typed("one"), KeyHit(Key.Enter), Typed("two"), KeyHit(Key.Enter), Typed("three")];
+        Array.ForEach(typed, Input.Post);
+        Host.Step();
+
+        Assert.Equal(["one", "two"], sent);
+        Assert.Equal(("three", true), (field.Text, field.IsFocused));
     }
 
     [Fact]

@@ -94,8 +94,12 @@ public class InputField : Control, ISelectHandler, IDeselectHandler, IUpdateSele
         if (typing.IsOpen && IsInteractable)
             return;
         Unfocus();
-        if (typing.Done)
-            Submitted.Invoke(Text);
+        if (!typing.Done)
+            return;
+        Submitted.Invoke(Text);
+        // A field that takes the keyboard again when its text is sent reads on in what was typed after the Enter.
+        if (session is not null && session != typing)
+            OnUpdateSelected(update);
     }
 
     protected override void OnActivate() => ShowText();

@@ -5,7 +5,11 @@ public sealed class KeyboardSession
 {
     private static KeyboardSession? current;
 
-    static KeyboardSession() => ProcessState.OnReset(() => current = null);
+    // The frame and the number of its keystrokes that sessions have read, so that a session opened in the frame in
+    // which another ended reads on after what the other took.
+    private static (int Frame, int Count) read;
+
+    static KeyboardSession() => ProcessState.OnReset(() => (current, read) = (null, default));
 
     /// <summary>Takes the keyboard from any earlier session.</summary>
     public KeyboardSession(string text)
@@ -53,10 +57,11 @@ public sealed class KeyboardSession
     /// <summary>Applies this frame's typing. Call it once a frame.</summary>
     public void Update()
     {
-        foreach (var input in Input.Typing)
+        var typing = Input.Typing;
+        for (var i = read.Frame == Time.FrameCount ? read.Count : 0; i < typing.Count && IsOpen; i++)
         {
-            if (!IsOpen)
-                return;
+            read = (Time.FrameCount, i + 1);
+            var input = typing[i];
             if (input.Kind == InputEventKind.Text)
                 Insert(input.Text);
             else

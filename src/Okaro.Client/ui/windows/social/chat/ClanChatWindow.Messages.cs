@@ -23,21 +23,19 @@ public sealed partial class ClanChatWindow
 
     /// <summary>
     /// While the panel is out a line is held back, and counted only when another wrote it after the last line read: the
-    /// chat's server sends a clan's last lines again to each new connection.
+    /// chat's server sends a clan's last lines again to each new connection. A line is read only once the clan's page
+    /// shows it; one that comes while another page is open is counted on the clan's tab, and on the handle after.
     /// </summary>
     public void OnClanMessageReceived(ChatMessage message)
     {
         if (!panelIsInside)
-        {
             HoldBack(cachedMessages, message);
-            if (IsUnread(message))
-                CountUnread();
-            return;
-        }
-        AddRow(messageItems, messagesContentPanel, message);
-        MarkRead(message);
-        if (chatNotifiIcon.ActiveSelf)
-            ClearMessageBadge();
+        else
+            AddRow(messageItems, messagesContentPanel, message);
+        if (ShowsClanLines)
+            MarkRead(message);
+        else if (IsUnread(message))
+            CountUnread();
     }
 
     public void OnGlobalMessageReceived(ChatMessage message)
@@ -57,7 +55,8 @@ public sealed partial class ClanChatWindow
         if (messageItems.Find(row => row.ChatData == guess) is not { } row)
             return;
         Fill(row, messagesContentPanel, message);
-        MarkRead(message);
+        if (ShowsClanLines)
+            MarkRead(message);
         lastClanItemCount = -1;
     }
 
@@ -65,24 +64,27 @@ public sealed partial class ClanChatWindow
 
     public void ShowGlobalCachedMessages() => Release(globalCachedMessages, OnGlobalMessageReceived);
 
+    /// <summary>The field is left empty and ready for the next line, also after blanks, which are not sent.</summary>
     public void OnSendMessageButtonClick()
     {
-        if (MessageOf(messageInputField) is not { } message)
-            return;
-        OnClanMessageReceived(message);
-        FollowerOf(messagesContentPanel)?.Follow();
-        Clans.SendChatMessage(message.Message, message);
-        Empty(messageInputField, fixedInputFieldText);
+        if (MessageOf(messageInputField) is { } message)
+        {
+            OnClanMessageReceived(message);
+            FollowerOf(messagesContentPanel)?.Follow();
+            Clans.SendChatMessage(message.Message, message);
+        }
+        ReadyForTheNext(messageInputField, fixedInputFieldText);
     }
 
     public void OnSendGlobalMessageButtonClick()
     {
-        if (MessageOf(globalMessageInputField) is not { } message)
-            return;
-        OnGlobalMessageReceived(message);
-        FollowerOf(globalMessagesContentPanel)?.Follow();
-        Clans.SendChatMessageToGlobal(message.Message);
-        Empty(globalMessageInputField, fixedGlobalInputFieldText);
+        if (MessageOf(globalMessageInputField) is { } message)
+        {
+            OnGlobalMessageReceived(message);
+            FollowerOf(globalMessagesContentPanel)?.Follow();
+            Clans.SendChatMessageToGlobal(message.Message);
+        }
+        ReadyForTheNext(globalMessageInputField, fixedGlobalInputFieldText);
     }
 
     /// <summary>Leaving or being removed ends the clan's conversation: its rows, what was held back, and the count.</summary>
@@ -100,8 +102,7 @@ public sealed partial class ClanChatWindow
     private void CountUnread()
     {
         messageNotifiCount++;
-        chatNotifiText.Text = UIText.Number(messageNotifiCount);
-        chatNotifiIcon.SetActive(true);
+        ShowUnreadCount();
         PlayAudio(MESSAGE_SOUND);
     }
 
@@ -111,11 +112,27 @@ public sealed partial class ClanChatWindow
             ChatReadMarks.Read(ChatReadMarks.Kind.Lines, clan.Code, message.ID);
     }
 
+    /// <summary>The clan's page has come into view: every line on it is read.</summary>
+    private void ReadClanLines()
+    {
+        if (messageItems.Count > 0)
+            MarkRead(messageItems.MaxBy(row => row.ChatData.ID)!.ChatData);
+        ClearMessageBadge();
+    }
+
     private void ClearMessageBadge()
     {
-        chatNotifiText.Text = "";
         messageNotifiCount = 0;
-        chatNotifiIcon.SetActive(false);
+        ShowUnreadCount();
+    }
+
+    /// <summary>The unread lines are counted on the handle while the panel is out, and on the clan's tab while it is in.</summary>
+    private void ShowUnreadCount()
+    {
+        var count = messageNotifiCount > 0 ? UIText.Number(messageNotifiCount) : "";
+        (chatNotifiText.Text, clanTabBadgeText.Text) = (count, count);
+        chatNotifiIcon.SetActive(messageNotifiCount > 0 && !panelIsInside);
+        clanTabBadge.SetActive(messageNotifiCount > 0);
     }
 
     /// <summary>Only the newest lines are kept, as many as a page shows.</summary>
@@ -153,10 +170,11 @@ public sealed partial class ClanChatWindow
         where T : ChatMessageItem<T> =>
         row.SetData(message, null, () => AskToReport(message), content.Size.X * ROW_WIDTH_SHARE);
 
+    /// <summary>Blanks say nothing: the chat's server keeps no such line, so it is not shown as sent either.</summary>
     private ChatMessage? MessageOf(InputField input)
     {
         var text = input.Text;
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrWhiteSpace(text))
             return null;
         var time = (long)Math.Floor(ServerInfo.Instance.CurrentTime);
         return new ChatMessage(UserManager.Instance.User.Info, Clans.LastChatID + 1, time, text);
@@ -165,10 +183,11 @@ public sealed partial class ClanChatWindow
     /// <summary>What keeps a list at its newest line; after one's own line it goes there, wherever the reader was.</summary>
     private static EndFollower? FollowerOf(Node content) => content.GetInParent<EndFollower>();
 
-    private static void Empty(InputField input, TextExtension mirror)
+    private static void ReadyForTheNext(InputField input, TextExtension mirror)
     {
         input.Text = "";
         mirror.Text = "";
+        input.Focus();
     }
 
     private void KeepRowsInOrder()

@@ -13,6 +13,8 @@ public sealed partial class ClanChatWindow
     private Button messagesMenuButton = null!;
     private Button globalMessagesMenuButton = null!;
     private Button notificationsMenuButton = null!;
+    private Node clanTabBadge = null!;
+    private TextExtension clanTabBadgeText = null!;
     private Node messagesPanel = null!;
     private Node globalMessagesPanel = null!;
     private Node notificationsPanel = null!;
@@ -98,6 +100,7 @@ public sealed partial class ClanChatWindow
         messagesMenuButton = Child<Button>("MessagesMenuButton");
         globalMessagesMenuButton = Child<Button>("GlobalChatMenu");
         notificationsMenuButton = Child<Button>("NotificationsMenuButton");
+        (clanTabBadge, clanTabBadgeText) = (Child("MessagesBadge"), Child<TextExtension>("MessagesBadgeText"));
         (messagesPanel, globalMessagesPanel) = (Child("MessagesPanel"), Child("GlobalMessagesPanel"));
         notificationsPanel = Child("NotificationsPanel");
         messagesContentPanel = Child("MessagesContentPanel");

@@ -14,6 +14,9 @@ public sealed partial class ClanChatWindow : WindowBase
 
     private bool panelIsInside;
 
+    // Between the end of a slide-in and the start of the next slide-out, when the open page is in view.
+    private bool panelHasSlidIn;
+
     public enum WindowState
     {
         None = 0,
@@ -89,7 +92,10 @@ public sealed partial class ClanChatWindow : WindowBase
                 if (Clans.ClanInfo is null)
                     messageItems.Resize(0);
                 else if (Clans.IsConnectdToChat)
+                {
                     ShowCachedMessages();
+                    ReadClanLines();
+                }
                 break;
             case WindowState.Notifications:
                 OpenPage(notificationsMenuButton, notificationsPanel);
@@ -142,6 +148,9 @@ public sealed partial class ClanChatWindow : WindowBase
         ListenWhileEnabled(false);
     }
 
+    /// <summary>The clan's lines are in view: the panel is in and its clan page open.</summary>
+    private bool ShowsClanLines => panelHasSlidIn && Tab == WindowState.Messages;
+
     protected override void OnFrame()
     {
         base.OnFrame();
@@ -157,6 +166,7 @@ public sealed partial class ClanChatWindow : WindowBase
         }
         panelIsInside = true;
         sideButton.Interactable = false;
+        ShowUnreadCount();
         MainMenuWindow.Instance.ChatPanelStateChange(true);
         SetClanMessageState();
         SetNotificationsState();
@@ -164,9 +174,11 @@ public sealed partial class ClanChatWindow : WindowBase
         Tween.Rotate(arrow, new Vector3(0, 0, ARROW_IN), ShowWindowAnimateTime);
     }
 
+    /// <summary>Unread news opens first; the clan's unread lines then wait, counted on their tab.</summary>
     private void OnSlidIn()
     {
         sideButton.Interactable = true;
+        panelHasSlidIn = true;
         if (!clanNotifi.ActiveSelf)
         {
             ChangeWindowState(WindowState.Messages);
@@ -174,13 +186,13 @@ public sealed partial class ClanChatWindow : WindowBase
         }
         ChangeWindowState(WindowState.Notifications);
         clanNotifi.SetActive(false);
-        ClearMessageBadge();
     }
 
     private void SlideOut()
     {
-        panelIsInside = false;
+        (panelIsInside, panelHasSlidIn) = (false, false);
         sideButton.Interactable = false;
+        ShowUnreadCount();
         AnimateOutScreen(sidePanel, ShowWindowAnimateTime, Ease.Linear, OnSlidOut);
         Tween.Rotate(arrow, Vector3.Zero, ShowWindowAnimateTime);
     }

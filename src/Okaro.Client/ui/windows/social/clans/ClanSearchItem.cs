@@ -18,6 +18,8 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
     private Image clanFlagPattern = null!;
     private Image clanFlagSymbol = null!;
     private LayoutElement layout = null!;
+    private float leastButtonWidth;
+    private float labelMargins;
 
     public StringID joinID { get; set; }
     public StringID applyID { get; set; }
@@ -37,6 +39,7 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         layout.PreferredHeight = height;
         new FlagPictures(clanFlagBG, clanFlagPattern, clanFlagSymbol).Show(ClanData.Flag);
         joinClanButton.Rebind(OnJoinClick);
+        FitButtonToItsWords();
         ShowApplication();
     }
 
@@ -47,6 +50,19 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
             return;
         Shown = shown with { HasApplied = shown.Code == clan };
         ShowApplication();
+    }
+
+    /// <summary>
+    /// The button is as wide as the longest of the words that it may say, so that one row's says its own at the size of
+    /// the next row's.
+    /// </summary>
+    private void FitButtonToItsWords()
+    {
+        var widest = ((StringID[])[joinID, applyID, appliedID]).Max(word =>
+            TextMeasurer.Measure(word.Text, joinText.FontSize, joinText.Bold).X
+        );
+        var needed = MathF.Ceiling(widest + 2 * joinText.OutlineWidth * joinText.FontSize) + labelMargins;
+        joinClanButton.Node.SizeDelta = joinClanButton.Node.SizeDelta with { X = MathF.Max(leastButtonWidth, needed) };
     }
 
     private void ShowApplication()
@@ -69,6 +85,8 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         minLevelText = Child<TextExtension>("JoinRequirementLevelValue");
         joinClanButton = Child<Button>("JoinClanButton");
         joinText = Child<TextExtension>("JoinText");
+        leastButtonWidth = joinClanButton.Node.SizeDelta.X;
+        labelMargins = joinClanButton.Node.Size.X - joinText.Node.Size.X;
         clanFlagBG = Child<Image>("ClanFlagBG");
         clanFlagPattern = Child<Image>("ClanFlagPattern");
         clanFlagSymbol = Child<Image>("ClanFlagSymbol");

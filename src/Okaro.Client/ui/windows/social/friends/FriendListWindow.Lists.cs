@@ -34,9 +34,9 @@ public sealed partial class FriendListWindow
 
     private void OnPartnersRefreshed()
     {
-        // Open requests count against the limit, but the counter is of friends.
-        var friends = Partners.Friends?.Length ?? 0;
-        counterText.Text = $"{UIText.Number(friends)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
+        // The counter counts what the limit counts: friends, and the requests that the player has sent.
+        counterText.Text =
+            $"{UIText.Number(Partners.CurrentFriendShipCount)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
         CountRequests();
         if (WindowState != windowState.AddFriend)
             ListCurrentTab();
