@@ -1,7 +1,7 @@
 namespace Okaro.Logic.NotificationSystem;
 
 // News of the stall: a sale is told at once wherever the player is, with who bought what, and the stall is marked
-// while coins wait there.
+// until it has been opened on the sale. The mark opens it.
 public sealed partial class NotificationManager
 {
     private const int SALE_ALARM_VGO_ID = 105;
@@ -21,8 +21,16 @@ public sealed partial class NotificationManager
         if (OwnStall is not { } stall || IsStallWindowOpen || saleAlarm?.Marks(stall) == true)
             return;
         saleAlarm = LoadAlarmWindow();
-        saleAlarm.Show([stall]);
+        saleAlarm.Show([stall, (Action)(() => Open(stall))]);
     }
+
+    // As a tap on the stall does; the stall, once open, takes its mark away.
+    private static void Open(VGO stall) =>
+        stall
+            .GetVBehavior<VBehaviorGenericActions>()
+            ?.Actions.OfType<VBehaviorGenericActions.OpenWindow>()
+            .FirstOrDefault()
+            ?.OpenAsTapped();
 
     private void ListenToStall(bool listen)
     {
@@ -45,10 +53,11 @@ public sealed partial class NotificationManager
         ItemSoldInRoadSideShop();
     }
 
-    // Read on every visit home, so that what sold while the player was away is marked as well.
+    // Read on every visit home, so that what sold while the player was away is marked as well, and what the stall has
+    // shown already is not marked again.
     private void OnStallRead()
     {
-        if (OwnStall?.GetVBehavior<VBehaviorStore>() is { } store && store.Slots.Any(slot => slot?.Sold == true))
+        if (OwnStall?.GetVBehavior<VBehaviorStore>() is { } store && SeenSales.AnyUnseen(store.Slots))
             ItemSoldInRoadSideShop();
     }
 

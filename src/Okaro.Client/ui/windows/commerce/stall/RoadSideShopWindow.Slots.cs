@@ -31,6 +31,8 @@ public sealed partial class RoadSideShopWindow
             else
                 ShowSlot(cell, (uint)i, slots[i]);
         }
+        if (IsOwnStall && isShown && WindowState == windowState.ShopWindow)
+            SeenSales.Shown(slots);
     }
 
     private void ShowSlot(RoadSideShopItem cell, uint index, Slot? slot)
