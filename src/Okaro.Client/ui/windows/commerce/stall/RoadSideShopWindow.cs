@@ -84,7 +84,6 @@ public sealed partial class RoadSideShopWindow : WindowBase
         Tween.Cancel(sidePanel);
         // Narrower than it was drawn, the sale form would cut its count, its advert and its button at a 4:3 screen.
         ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
-        ResizePanel(buyerPanel, new Vector2(Node.Size.X * BUYER_PANEL_WIDTH, roadSideShopMaskPanel.Size.Y));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         SetGridCellSize(
             roadSideShopGrid,
