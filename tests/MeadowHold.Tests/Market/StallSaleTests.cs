@@ -81,7 +81,7 @@ public sealed class StallSaleTests
             { "fa", 2560, 1080 },
         };
 
-    /// <summary>Claimed, a sale names its buyer in a panel beside the stall, clear of the window's own purse.</summary>
+    /// <summary>Claimed, a sale names its buyer in a panel beside the stall, clear of the window's own purse and the banner.</summary>
     [Theory]
     [MemberData(nameof(ShapesAndLanguages))]
     public void WhoBoughtStandsWholeBesideTheStallAndClearOfTheCoinsAndGems(string language, int width, int height)
@@ -100,7 +100,13 @@ public sealed class StallSaleTests
         var panel = Canvas.ScreenRectOf(game.Find("BuyerPanel"));
         Assert.True(Game.IsOnScreen(panel.Min) && Game.IsOnScreen(panel.Max), $"the panel stands at {panel}");
         Assert.All(
-            ["UserStatInfoWidget/Level", "UserStatInfoWidget/Coins", "UserStatInfoWidget/Gems", "SidePanel/Board"],
+            [
+                "UserStatInfoWidget/Level",
+                "UserStatInfoWidget/Coins",
+                "UserStatInfoWidget/Gems",
+                "SidePanel/Board",
+                "TapSellRoadSideShopBannerWindow/BackGround",
+            ],
             other => Assert.False(panel.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the panel covers {other}")
         );
     }
