@@ -54,7 +54,8 @@ public sealed class StallNewsTests
         using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
         var shop = PutUpBread(game);
         SellBread(game);
-        var offers = shop.Store!.Slots.Take(2).Select(slot => slot!.ID.Value).ToArray();
+        SellBread(game);
+        var offers = shop.Store!.Slots.Take(3).Select(slot => slot!.ID.Value).ToArray();
         game.Tap("RoadSideShopWindow/CloseButton");
         game.Wait(1.Seconds());
         Befriend(game, buyer);
@@ -84,6 +85,15 @@ public sealed class StallNewsTests
 
         buyer.Do("Buy_An_Offer", stall, offers[1]);
         game.WaitUntil(() => SaleMarks(game).Length == 1, "the next sale marks the stall");
+
+        // A sale that comes while the stall stands at its sale form is seen when the form is left.
+        game.Tap(SaleMarks(game)[0]);
+        game.Tap("RSSSlotSellNewProduct");
+        buyer.Do("Buy_An_Offer", stall, offers[2]);
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the sale behind the form marks the stall");
+        game.Tap("CloseSellButton");
+        game.Settle();
+        Assert.Empty(AllMarks(game));
         game.AssertServerAgrees();
     }
 

@@ -12,13 +12,13 @@ public sealed partial class NotificationManager
     private static VGO? OwnStall =>
         CurrentPlayer.IsOnOwnMap ? MapLoader.Instance.FindVGO(new VGOIdentifier(SALE_ALARM_VGO_ID)) : null;
 
-    private static bool IsStallWindowOpen =>
-        WindowsManager.Instance.FindWindow(nameof(RoadSideShopWindow)) is { Minimized: false };
+    private static bool StallShowsItsPlaces =>
+        WindowsManager.Instance.FindWindow(nameof(RoadSideShopWindow)) is RoadSideShopWindow { ShowsOwnPlaces: true };
 
     /// <summary>Marks the own stall, once however often a sale is heard of.</summary>
     public void ItemSoldInRoadSideShop()
     {
-        if (OwnStall is not { } stall || IsStallWindowOpen || saleAlarm?.Marks(stall) == true)
+        if (OwnStall is not { } stall || StallShowsItsPlaces || saleAlarm?.Marks(stall) == true)
             return;
         saleAlarm = LoadAlarmWindow();
         saleAlarm.Show([stall, (Action)(() => Open(stall))]);
@@ -36,10 +36,24 @@ public sealed partial class NotificationManager
     {
         EventManager.RemoveListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.RemoveListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
+        EventManager.RemoveListener(WindowEvents.RSS_MAIN_WINDOW_SHOW, OnStallPlacesShown);
         if (!listen)
             return;
         EventManager.AddListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.AddListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
+        EventManager.AddListener(WindowEvents.RSS_MAIN_WINDOW_SHOW, OnStallPlacesShown);
+    }
+
+    // A sale that came while the open stall stood at its sale form is seen once the stall is back at its places.
+    private void OnStallPlacesShown()
+    {
+        if (
+            OwnStall is { } stall
+            && saleAlarm?.Marks(stall) == true
+            && stall.GetVBehavior<VBehaviorStore>() is { } store
+            && !SeenSales.AnyUnseen(store.Slots)
+        )
+            saleAlarm.AlaramFinished();
     }
 
     private void OnOfferSold(SaleNews sale)

@@ -35,7 +35,7 @@ public sealed partial class RoadSideShopWindow
             else
                 ShowSlot(cell, (uint)i, slots[i]);
         }
-        if (IsOwnStall && isShown && WindowState == windowState.ShopWindow)
+        if (ShowsOwnPlaces)
             SeenSales.Shown(slots);
     }
 

@@ -48,6 +48,9 @@ public sealed partial class RoadSideShopWindow : WindowBase
     /// <summary>The stand of the stall shown, once it has answered.</summary>
     public VBehaviorStore? Store => storeInfo;
 
+    /// <summary>The own stall is open at its places, where a sale is seen as it comes.</summary>
+    public bool ShowsOwnPlaces => IsOwnStall && isShown && WindowState == windowState.ShopWindow;
+
     private static bool IsOwnStall => GameController.CurrentState == GameControllerBase.States.WatchSelf;
 
     public override void Show(params object?[] arguments)
