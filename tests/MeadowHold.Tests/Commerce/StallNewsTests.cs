@@ -1,8 +1,11 @@
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
+using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Logic.CoreLogic;
 using Okaro.Testing;
+using Okaro.UI;
+using Okaro.UI.Windows;
 using Okaro.Utilities.EventSystem;
 using static MeadowHold.Tests.Market.StallScenes;
 using VGOEvents = Okaro.Logic.VGOSystem.Events;
@@ -35,6 +38,62 @@ public sealed class StallNewsTests
         Open(game);
         Assert.Empty(SaleMarks(game));
         Assert.True(game.Shows("RSSSlotItemIsSold"));
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The mark opens the stall, and once the stall has been opened for its sales, neither a visit nor a restart brings
+    /// it back for them, though their coins still wait; the next sale marks it again.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheMarkOpensTheStallAndStaysGoneForTheSalesItWasOpenedFor(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+        var shop = PutUpBread(game);
+        SellBread(game);
+        SellBread(game);
+        var offers = shop.Store!.Slots.Take(3).Select(slot => slot!.ID.Value).ToArray();
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Befriend(game, buyer);
+        var stall = game.Object("Stall").ObjectID.Value;
+
+        buyer.Do("Buy_An_Offer", stall, offers[0]);
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the stall is marked");
+        game.Tap(SaleMarks(game)[0]);
+        game.WaitUntil(() => game.Shows("RSSSlotItemIsSold"), "the stall opened by its mark");
+        Assert.Empty(AllMarks(game));
+
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Open(game);
+        game.Tap("NextFriendButton");
+        game.WaitUntil(() => game.Shows<RoadSideShopWindow>() && !CurrentPlayer.IsOnOwnMap, "the friend's stall");
+        game.Settle();
+        game.Tap("RoadSideShopWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => CurrentPlayer.IsOnOwnMap && MainMenuWindow.Instance.isOpen, "home again");
+        game.Settle();
+        Assert.Empty(AllMarks(game));
+        game.Restart(kill: true);
+        game.Settle();
+        Assert.Empty(AllMarks(game));
+
+        buyer.Do("Buy_An_Offer", stall, offers[1]);
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the next sale marks the stall");
+
+        // A sale that comes while the stall stands at its sale form is seen when the form is left.
+        game.Tap(SaleMarks(game)[0]);
+        game.Tap("RSSSlotSellNewProduct");
+        buyer.Do("Buy_An_Offer", stall, offers[2]);
+        game.WaitUntil(() => SaleMarks(game).Length == 1, "the sale behind the form marks the stall");
+        game.Tap("CloseSellButton");
+        game.Settle();
+        Assert.Empty(AllMarks(game));
         game.AssertServerAgrees();
     }
 
@@ -159,6 +218,8 @@ public sealed class StallNewsTests
         game.WaitUntil(() => SaleMarks(game).Length == 1, "the mark of the unclaimed sale");
         game.AssertServerAgrees();
     }
+
+    private static Node[] AllMarks(Game game) => [.. game.FindAll("AlarmButton")];
 
     private static Node[] SaleMarks(Game game) =>
         [.. game.FindAll("AlarmButton").Where(button => button.Parent!.Parent == game.Object("Stall").Node)];

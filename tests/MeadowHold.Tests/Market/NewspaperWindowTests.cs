@@ -89,6 +89,51 @@ public sealed class NewspaperWindowTests
         Assert.DoesNotContain("Bahar", game.FindAll("AdvertiseItem/SellerNameText").Select(Text));
     }
 
+    /// <summary>
+    /// Each opening, also of the edition already read, stands at the front page for three and a half seconds and then at
+    /// its first page of adverts, its spinner gone, and so does an edition bought early; the next edition is counted down
+    /// in hours, minutes and seconds in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void EveryEditionTurnsFromItsFrontPageToItsAdvertsOnItsOwn(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var seller = Seller(game, "Brook");
+        _ = Advertise(seller, 3).ToArray();
+        game.Wait(11.Minutes());
+
+        foreach (var opening in (string[])["read", "again", "bought"])
+        {
+            if (opening == "bought")
+            {
+                game.Tap("RefreshNewsButtonLeft");
+                game.Tap("ConsumeButton");
+            }
+            else
+                game.Tap(game.Object("NewspaperStand"));
+
+            // The tap itself lasts a moment.
+            game.Wait(2.5.Seconds());
+            Assert.True(
+                opening == "bought" || game.Shows("FirstPagePanel"),
+                $"the front page of the {opening} edition"
+            );
+            game.Wait(0.8.Seconds());
+            Assert.True(game.Shows("OtherPagesPanel"), $"the adverts of the {opening} edition");
+            Assert.Equal(3, game.FindAll("AdvertiseItem").Count);
+            Assert.False(game.Shows("AdvertiseWindow/LoadingItem"), $"the spinner over the {opening} edition");
+            Assert.Matches(@"^0\d:\d\d:\d\d$", Text(game.Find("NewsRefreshLeftText")));
+            game.Screenshot($"newspaper-{opening}");
+            if (opening == "read")
+            {
+                game.Tap("NewsPaperClose");
+                game.Wait(1.Seconds());
+            }
+        }
+    }
+
     // The kiosk stands beside the Achievements building, whose box reaches in front of it: every part of the kiosk's
     // own body opens the newspaper, and the building beside it still opens its own window.
     [Theory]

@@ -1,3 +1,5 @@
+using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.NotificationSystem;
@@ -64,6 +66,49 @@ public sealed class StallSaleTests
         game.AssertServerAgrees();
         Open(game);
         Assert.True(game.Shows("RSSSlotSetForSale/AdvertisedIconImage"));
+    }
+
+    public static TheoryData<string, int, int> ShapesAndLanguages =>
+        new()
+        {
+            { "en", 1024, 768 },
+            { "fa", 1024, 768 },
+            { "en", 1440, 900 },
+            { "fa", 1440, 900 },
+            { "en", 1920, 1080 },
+            { "fa", 1920, 1080 },
+            { "en", 2560, 1080 },
+            { "fa", 2560, 1080 },
+        };
+
+    /// <summary>Claimed, a sale names its buyer in a panel beside the stall, clear of the window's own purse and the banner.</summary>
+    [Theory]
+    [MemberData(nameof(ShapesAndLanguages))]
+    public void WhoBoughtStandsWholeBesideTheStallAndClearOfTheCoinsAndGems(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        Screen.TakeShapeOf(width, height);
+        using var buyer = MarketPeer.Join(game, "Brook", player => player.Level(5).Coins(500));
+        var shop = PutUpBread(game);
+        buyer.Do("Buy_An_Offer", game.Object("Stall").ObjectID.Value, shop.Store!.Slots[0]!.ID.Value);
+        game.WaitUntil(() => shop.Store.Slots[0]?.BuyerInfo is not null, "the stall read again with its buyer");
+        game.Settle();
+        game.Tap("ItemIsSoldClaimButton");
+        game.Wait(1.Seconds());
+        game.Screenshot($"stall-bought-by-{width}x{height}");
+
+        var panel = Canvas.ScreenRectOf(game.Find("BuyerPanel"));
+        Assert.True(Game.IsOnScreen(panel.Min) && Game.IsOnScreen(panel.Max), $"the panel stands at {panel}");
+        Assert.All(
+            [
+                "UserStatInfoWidget/Level",
+                "UserStatInfoWidget/Coins",
+                "UserStatInfoWidget/Gems",
+                "SidePanel/Board",
+                "TapSellRoadSideShopBannerWindow/BackGround",
+            ],
+            other => Assert.False(panel.Overlaps(Canvas.ScreenRectOf(game.Find(other))), $"the panel covers {other}")
+        );
     }
 
     private static uint BreadValue =>

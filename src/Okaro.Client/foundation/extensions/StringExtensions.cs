@@ -15,11 +15,10 @@ public static class StringExtensions
     /// less than a minute is minutes and seconds too ("00:30"), as the timers beside it are written.
     /// </summary>
     public static string FormatTime(this double time) =>
-        time > 0 && Split(time) is var span
-            ? ReadingDirection.IsRightToLeft
-                ? PersianTime(span)
-                : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
-            : NO_TIME;
+        time > 0 && ReadingDirection.IsRightToLeft ? PersianTime(Split(time)) : time.FormatClock();
+
+    /// <summary>Hours, minutes and seconds, two digits each, in every language; whole days are dropped.</summary>
+    public static string FormatClock(this double time) => time > 0 && Split(time) is var span ? Clock(span) : NO_TIME;
 
     /// <summary>Days, hours and minutes; in Persian, days and hours in words. What is due reads as none of each.</summary>
     public static string FormatDateTime(this double time) =>
@@ -27,10 +26,11 @@ public static class StringExtensions
             ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
             : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes);
 
+    private static string Clock(TimeSpan span) =>
+        Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
+
     private static string PersianTime(TimeSpan span) =>
-        span.Hours > 0
-            ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
-            : Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds);
+        span.Hours > 0 ? Clock(span) : Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds);
 
     /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>
     public static string FormatCountdown(this double time) =>

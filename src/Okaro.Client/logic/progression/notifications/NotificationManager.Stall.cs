@@ -1,7 +1,7 @@
 namespace Okaro.Logic.NotificationSystem;
 
 // News of the stall: a sale is told at once wherever the player is, with who bought what, and the stall is marked
-// while coins wait there.
+// until it has been opened on the sale. The mark opens it.
 public sealed partial class NotificationManager
 {
     private const int SALE_ALARM_VGO_ID = 105;
@@ -12,26 +12,48 @@ public sealed partial class NotificationManager
     private static VGO? OwnStall =>
         CurrentPlayer.IsOnOwnMap ? MapLoader.Instance.FindVGO(new VGOIdentifier(SALE_ALARM_VGO_ID)) : null;
 
-    private static bool IsStallWindowOpen =>
-        WindowsManager.Instance.FindWindow(nameof(RoadSideShopWindow)) is { Minimized: false };
+    private static bool StallShowsItsPlaces =>
+        WindowsManager.Instance.FindWindow(nameof(RoadSideShopWindow)) is RoadSideShopWindow { ShowsOwnPlaces: true };
 
     /// <summary>Marks the own stall, once however often a sale is heard of.</summary>
     public void ItemSoldInRoadSideShop()
     {
-        if (OwnStall is not { } stall || IsStallWindowOpen || saleAlarm?.Marks(stall) == true)
+        if (OwnStall is not { } stall || StallShowsItsPlaces || saleAlarm?.Marks(stall) == true)
             return;
         saleAlarm = LoadAlarmWindow();
-        saleAlarm.Show([stall]);
+        saleAlarm.Show([stall, (Action)(() => Open(stall))]);
     }
+
+    // As a tap on the stall does; the stall, once open, takes its mark away.
+    private static void Open(VGO stall) =>
+        stall
+            .GetVBehavior<VBehaviorGenericActions>()
+            ?.Actions.OfType<VBehaviorGenericActions.OpenWindow>()
+            .FirstOrDefault()
+            ?.OpenAsTapped();
 
     private void ListenToStall(bool listen)
     {
         EventManager.RemoveListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.RemoveListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
+        EventManager.RemoveListener(WindowEvents.RSS_MAIN_WINDOW_SHOW, OnStallPlacesShown);
         if (!listen)
             return;
         EventManager.AddListener<SaleNews>(VGOEvents.VBEHAVIOR_SALE_TOLD, OnOfferSold);
         EventManager.AddListener(VGOEvents.VBEHAVIOR_STORE_DATA_UPDATED, OnStallRead);
+        EventManager.AddListener(WindowEvents.RSS_MAIN_WINDOW_SHOW, OnStallPlacesShown);
+    }
+
+    // A sale that came while the open stall stood at its sale form is seen once the stall is back at its places.
+    private void OnStallPlacesShown()
+    {
+        if (
+            OwnStall is { } stall
+            && saleAlarm?.Marks(stall) == true
+            && stall.GetVBehavior<VBehaviorStore>() is { } store
+            && !SeenSales.AnyUnseen(store.Slots)
+        )
+            saleAlarm.AlaramFinished();
     }
 
     private void OnOfferSold(SaleNews sale)
@@ -45,10 +67,11 @@ public sealed partial class NotificationManager
         ItemSoldInRoadSideShop();
     }
 
-    // Read on every visit home, so that what sold while the player was away is marked as well.
+    // Read on every visit home, so that what sold while the player was away is marked as well, and what the stall has
+    // shown already is not marked again.
     private void OnStallRead()
     {
-        if (OwnStall?.GetVBehavior<VBehaviorStore>() is { } store && store.Slots.Any(slot => slot?.Sold == true))
+        if (OwnStall?.GetVBehavior<VBehaviorStore>() is { } store && SeenSales.AnyUnseen(store.Slots))
             ItemSoldInRoadSideShop();
     }
 

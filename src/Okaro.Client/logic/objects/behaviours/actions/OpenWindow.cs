@@ -71,6 +71,13 @@ public partial class VBehaviorGenericActions
         // The window of the owner's last life was closed when that ended.
         internal override void OnReuse() => alreadyStarted = false;
 
+        /// <summary>Opens the window as a tap on the object would, in the modes where a tap would.</summary>
+        public void OpenAsTapped()
+        {
+            if (Enabled && IsStateAllowed(Target.State))
+                DoOpenWindow();
+        }
+
         protected override void OnTapSelf(Vector2 position, TouchState.Layers layer, float holdTime) => DoOpenWindow();
 
         private void DoOpenWindow()

@@ -3,7 +3,7 @@ namespace Okaro.UI.Windows;
 // A new edition before its time, for gems or for a video.
 public sealed partial class AdvertiseWindow
 {
-    // The next edition is told once, under the middle of the spread.
+    // The next edition is told once, under the middle of the spread, in hours, minutes and seconds in either language.
     private TextExtension refreshText = null!;
     private TextExtension priceText = null!;
     private SecondTicker refreshTicker;
@@ -16,7 +16,7 @@ public sealed partial class AdvertiseWindow
         var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
         if (!refreshTicker.Turned(remaining))
             return;
-        refreshText.Text = remaining.FormatTime();
+        refreshText.Text = remaining.FormatClock();
         priceText.Text = UIText.Number(RefreshPrice);
     }
 

@@ -7,6 +7,10 @@ public sealed partial class RoadSideShopWindow
 {
     private const string LOG_SOLD_BUYER = "Claim Offer";
 
+    // Its caption, face and name from the top and its button from the bottom meet below this height.
+    private const float BUYER_PANEL_LEAST_HEIGHT = 480;
+    private const float BUYER_PANEL_GAP = 12;
+
     public void ShowShopSlots()
     {
         if ((OwnerVGO ??= FindStand()) is null || StandOf(OwnerVGO) is not { } stand)
@@ -31,6 +35,8 @@ public sealed partial class RoadSideShopWindow
             else
                 ShowSlot(cell, (uint)i, slots[i]);
         }
+        if (ShowsOwnPlaces)
+            SeenSales.Shown(slots);
     }
 
     private void ShowSlot(RoadSideShopItem cell, uint index, Slot? slot)
@@ -107,12 +113,36 @@ public sealed partial class RoadSideShopWindow
         if (buyerInfoIsActive || string.IsNullOrEmpty(buyer.Username))
             return;
 
+        FitBuyerPanel();
+        // The panel takes the banner's place beside the stall, which it would otherwise half cover.
+        TapSellRoadSideShopBannerWindow.Instance.SetPositionOutside();
         AnimateToScreen(sidePanel, buyerPanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         buyerInfoIsActive = true;
     }
 
+    /// <summary>
+    /// Level with the stall's places, but wholly below the purse in the top corner, which on a narrow screen reaches
+    /// over the strip beside the stall; it then keeps the height that its button needs below the buyer's name.
+    /// </summary>
+    private void FitBuyerPanel()
+    {
+        var window = Canvas.ScreenRectOf(Node);
+        var places = Canvas.ScreenRectOf(roadSideShopMaskPanel);
+        var width = window.Width * BUYER_PANEL_WIDTH;
+        var left = window.XMax - sidePanel.Size.X - width;
+        var purse = Node.GetInChildren<UserStatInfoWidget>() is { } widget ? Canvas.ScreenRectOf(widget.Node) : default;
+        var top =
+            purse.Width > 0 && purse.XMax > left ? MathF.Min(places.YMax, purse.Y - BUYER_PANEL_GAP) : places.YMax;
+        var height = MathF.Max(top - places.Y, BUYER_PANEL_LEAST_HEIGHT);
+        ResizePanel(buyerPanel, new Vector2(width, height));
+        var middle = (top - height / 2 - window.Y) / window.Height;
+        (buyerPanel.AnchorMin, buyerPanel.AnchorMax) = (new Vector2(1, middle), new Vector2(1, middle));
+    }
+
     private void HideBuyerPanel()
     {
+        if (buyerInfoIsActive && isShown)
+            TapSellRoadSideShopBannerWindow.Instance.SetPositionInside();
         buyerPanel.SetActive(false);
         buyerInfoIsActive = false;
     }

@@ -48,6 +48,9 @@ public sealed partial class RoadSideShopWindow : WindowBase
     /// <summary>The stand of the stall shown, once it has answered.</summary>
     public VBehaviorStore? Store => storeInfo;
 
+    /// <summary>The own stall is open at its places, where a sale is seen as it comes.</summary>
+    public bool ShowsOwnPlaces => IsOwnStall && isShown && WindowState == windowState.ShopWindow;
+
     private static bool IsOwnStall => GameController.CurrentState == GameControllerBase.States.WatchSelf;
 
     public override void Show(params object?[] arguments)
@@ -84,7 +87,6 @@ public sealed partial class RoadSideShopWindow : WindowBase
         Tween.Cancel(sidePanel);
         // Narrower than it was drawn, the sale form would cut its count, its advert and its button at a 4:3 screen.
         ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
-        ResizePanel(buyerPanel, new Vector2(Node.Size.X * BUYER_PANEL_WIDTH, roadSideShopMaskPanel.Size.Y));
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         SetGridCellSize(
             roadSideShopGrid,

@@ -1,21 +1,29 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>An unseen window that pins one alarm over a building, until the alarm or the building is tapped.</summary>
+/// <summary>
+/// An unseen window that pins one alarm over a building, until the alarm or the building's window is opened. A tap on
+/// the alarm removes it, or does what the opener asked instead, such as opening that window.
+/// </summary>
 public sealed class AlarmPlacementWindow : WindowBase
 {
     private const float ARMING_DELAY = 0.1f;
 
     private VGO? currentVGO;
+    private Action? onTap;
     private AlarmPlacement3DItem? placementItem;
 
     private static ObjectPool<AlarmPlacement3DItem> Items => ObjectPool<AlarmPlacement3DItem>.Instance;
 
-    /// <summary>Takes the object to mark. Shown again with another, it moves its alarm there.</summary>
+    /// <summary>
+    /// Takes the object to mark, and what a tap on the alarm does, if not only removing it. Shown again with another
+    /// object, it moves its alarm there.
+    /// </summary>
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);
         CloseControl = CloseControls.ByCode;
         currentVGO = arguments.ElementAtOrDefault(0) as VGO;
+        onTap = arguments.ElementAtOrDefault(1) as Action;
         Development.Assert(currentVGO is not null, "Current Vgo is null");
         if (currentVGO is null)
             return;
@@ -35,7 +43,7 @@ public sealed class AlarmPlacementWindow : WindowBase
             return;
         placementItem!.SetButtonPositon(currentVGO);
         placementItem.Node.SetActive(true);
-        placementItem.SetActions(AlaramFinished);
+        placementItem.SetActions(onTap ?? AlaramFinished);
     }
 
     public void AlaramFinished()
@@ -48,7 +56,7 @@ public sealed class AlarmPlacementWindow : WindowBase
             placementItem.Node.SetParent(Node, keepWorld: false);
             Items.SendToPool(placementItem);
         }
-        (currentVGO, placementItem) = (null, null);
+        (currentVGO, placementItem, onTap) = (null, null, null);
         Close();
     }
 
