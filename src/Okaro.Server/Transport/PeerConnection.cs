@@ -11,7 +11,7 @@ namespace Okaro.Server.Transport;
 /// thread of its own; the hand-over's servers never wait, and read without one, since a thread costs more to start
 /// than their whole exchange.
 /// </summary>
-internal sealed class PeerConnection
+internal sealed class PeerConnection : IPlaceHolder
 {
     private const int FragmentSize = 16 * 1024;
 
@@ -23,6 +23,8 @@ internal sealed class PeerConnection
     private readonly Outbox outbox;
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
+    private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool isTurnedAway;
     private long unsentBytes;
     private long lastHeard = Environment.TickCount64;
     private long handledFrames;
@@ -70,8 +72,12 @@ internal sealed class PeerConnection
     /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
+    public bool HasLoggedIn => Session?.State is not null;
+
+    /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
     public void Start()
     {
+        Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
         if (reader is null)
             running = RunAsync();
         else
@@ -108,6 +114,27 @@ internal sealed class PeerConnection
             options.Log(LogKind.Warning, $"{server.Role} closed {Remote}: {fault}");
 
         outbox.Close();
+        ShutDown();
+    }
+
+    /// <summary>Lets the connection be served, now that its server has given it a place.</summary>
+    public void Seat() => seated.TrySetResult();
+
+    /// <summary>
+    /// Tells the peer that it has no place, and ends the connection once that has been written: nothing that it sent
+    /// is served, not even what arrived before its server had decided.
+    /// </summary>
+    public void TurnAway(Message answer)
+    {
+        Send(answer);
+        isTurnedAway = true;
+        if (Interlocked.Exchange(ref closed, 1) == 0)
+            outbox.Seal();
+        seated.TrySetResult();
+    }
+
+    private void ShutDown()
+    {
         try
         {
             socket.Shutdown(SocketShutdown.Both);
@@ -128,15 +155,25 @@ internal sealed class PeerConnection
     /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
     private async Task RunAsync()
     {
-        Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
-
+        await Await(seated.Task).ConfigureAwait(false);
         Close(await ReadUntilClosed().ConfigureAwait(false));
+        if (isTurnedAway)
+        {
+            await Await(outbox.Done).ConfigureAwait(false);
+            ShutDown();
+        }
         socket.Dispose();
-        if (reader is null)
-            await outbox.Done.ConfigureAwait(false);
-        else
-            outbox.Done.Wait();
+        await Await(outbox.Done).ConfigureAwait(false);
         server.Release(this);
+    }
+
+    /// <summary>On the reader's own thread, waits there.</summary>
+    private Task Await(Task task)
+    {
+        if (reader is null)
+            return task;
+        task.Wait();
+        return Task.CompletedTask;
     }
 
     /// <returns>The peer's fault, if that is what ended the connection.</returns>

@@ -147,16 +147,22 @@ public sealed class WirePeer : IDisposable
             answer.ParametersMap.Find(DataParameters.PeerID)!
         );
 
+    /// <exception cref="ServerFullException">The server has turned the connection away.</exception>
     private Message Exchange(Message message)
     {
         Send(message);
         Message answer;
         while ((answer = Receive()).PacketType == Message.Types.Event)
             Pushes++;
+        if (IsFull(answer))
+            throw new ServerFullException();
         return answer.Number == message.Number
             ? answer
             : throw new InvalidDataException($"Message {message.Number} got the answer to {answer.Number}.");
     }
+
+    public static bool IsFull(Message message) =>
+        message is { Catagory: MessageCatagory.QuorinInnerClientServerMessage, Type4ClientServer: ServerFull };
 
     private void Fill()
     {
@@ -168,3 +174,6 @@ public sealed class WirePeer : IDisposable
         buffer.PutFragment(fragment, count);
     }
 }
+
+/// <summary>The server said that it is full, and closes the line.</summary>
+public sealed class ServerFullException() : IOException("The server is full.");
