@@ -22,7 +22,7 @@ internal sealed class Seating(ServerOptions options)
         var own = holders.Where(holder => holder.Group == newcomer).ToList();
         if (own.Count >= options.MaxConnectionsPerAddress)
             return new(Forsaken(own) ?? MostSilent(own), SeatKind.AddressShare);
-        var kin = holders.Where(holder => holder.Group.Prefix == newcomer.Prefix).ToList();
+        var kin = holders.Where(holder => holder.Group.Prefix.Equals(newcomer.Prefix)).ToList();
         if (kin.Count >= PrefixShare)
             return new(Forsaken(kin) ?? MostSilent(kin), SeatKind.PrefixShare);
         if (holders.Count < options.MaxConnections)
