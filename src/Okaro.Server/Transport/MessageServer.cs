@@ -161,11 +161,11 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             connections.Add(peer);
             seat.Displaced?.Close();
         }
+        if (seat.Kind != SeatKind.Free)
+            crowding.Count(Tallied[seat.Kind]);
         if (seat.IsRefused)
             peer.TurnAway(full);
         else
             peer.Seat();
-        if (seat.Kind != SeatKind.Free)
-            crowding.Count(Tallied[seat.Kind]);
     }
 }

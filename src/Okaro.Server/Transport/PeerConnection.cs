@@ -15,6 +15,9 @@ internal sealed class PeerConnection : IPlaceHolder
 {
     private const int FragmentSize = 16 * 1024;
 
+    /// <summary>How long a peer that was turned away may take to close its end.</summary>
+    private static readonly TimeSpan LetGoPatience = TimeSpan.FromSeconds(1);
+
     private readonly Socket socket;
     private readonly MessageServer server;
     private readonly ServerOptions options;
@@ -158,13 +161,30 @@ internal sealed class PeerConnection : IPlaceHolder
         await Await(seated.Task).ConfigureAwait(false);
         Close(await ReadUntilClosed().ConfigureAwait(false));
         if (isTurnedAway)
-        {
-            await Await(outbox.Done).ConfigureAwait(false);
-            ShutDown();
-        }
+            await LetGoAsync().ConfigureAwait(false);
         socket.Dispose();
         await Await(outbox.Done).ConfigureAwait(false);
         server.Release(this);
+    }
+
+    /// <summary>
+    /// Ends the line once its last frame has been written, and reads what the peer still sends until it closes its end,
+    /// for a moment at most: a socket closed with bytes unread is reset, and the reset may reach the peer before it has
+    /// read the frame.
+    /// </summary>
+    private async Task LetGoAsync()
+    {
+        await Await(outbox.Done).ConfigureAwait(false);
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+            using var patience = new CancellationTokenSource(LetGoPatience);
+            while (await socket.ReceiveAsync(fragment, SocketFlags.None, patience.Token).ConfigureAwait(false) > 0) { }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // The peer has gone, or took too long to.
+        }
     }
 
     /// <summary>On the reader's own thread, waits there.</summary>
