@@ -54,6 +54,11 @@ public sealed class FullServerTests : ServerTest
             stop.Cancel();
             playing.ForEach(thread => thread.Join());
             Assert.True(siege.ThrownOff + siege.KeptOut > 0, "The siege never filled the server.");
+
+            // A line that knocks again at once is turned away, and takes no place from its own address: the logins of
+            // such a churn are work for the store that the players' requests waited behind. Only a fresh address,
+            // which holds less than a household, takes a place from the siege.
+            Assert.InRange(siege.ThrownOff, 0, households ? (int)SiegeTime.TotalSeconds + 2 : 0);
         }
 
         Assert.All(players, player => Assert.Equal((1, 0, 0), (player.Logins, player.ThrownOff, player.Refusals)));
