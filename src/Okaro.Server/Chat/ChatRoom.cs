@@ -122,7 +122,8 @@ internal sealed class ChatRoom
 
     /// <summary>
     /// A rejoin under a login that the user's earlier member already had, or one older than its, is paced. A newer login
-    /// is a game that has started again, which comes back at once however often it starts: logging in is paced too.
+    /// is a game that has started again, which comes back at once however often it starts: each such login took a line
+    /// of the game server's of its own, which the bounds of the connections hold.
     /// </summary>
     private static bool IsPacedRejoin(List<Member> earlier, string user, ChatKey key) =>
         earlier.Any(other => other.User == user && other.Key.Id >= key.Id);
