@@ -11,7 +11,7 @@ namespace Okaro.Server.Transport;
 internal sealed class Seating(ServerOptions options)
 {
     /// <summary>A game pings every five seconds; a line that has missed two pings has been left by its game.</summary>
-    public static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
 
     private int PrefixShare => options.MaxConnectionsPerAddress * options.SharesPerPrefix;
 
