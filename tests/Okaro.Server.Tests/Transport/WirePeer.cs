@@ -44,8 +44,17 @@ public sealed class WirePeer : IDisposable
     {
         var (port, peerId) = AskAuthenticator(AskBalancer(balancerPort, from), from);
         var peer = new WirePeer(port, from);
-        peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
-        return peer;
+        try
+        {
+            peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
+            return peer;
+        }
+        catch
+        {
+            // A line that the server closed or turned away is closed here too, rather than when it is collected.
+            peer.Dispose();
+            throw;
+        }
     }
 
     public static (int Port, string PeerId) AskBalancer(int port, IPAddress? from = null)
