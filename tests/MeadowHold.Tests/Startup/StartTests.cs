@@ -240,6 +240,11 @@ public sealed class StartTests
             for (int wait = 0; wait < 12; wait++)
                 game.Wait(10.Seconds());
             Assert.Equal(full, game.TextOf("DisconectText"));
+            var (icon, words) = (
+                ScreenLeft(game, "DisconectFullScreenPanel/Panel/Icon"),
+                ScreenLeft(game, "DisconectText")
+            );
+            Assert.True(language == "fa" ? icon > words : icon < words, "The warning's icon does not lead its words.");
             game.Screenshot("server-full");
 
             // Every ten seconds, as a connection that times out is tried again, would be twelve.
@@ -254,6 +259,8 @@ public sealed class StartTests
             crowd.ForEach(line => line.Dispose());
         }
     }
+
+    private static float ScreenLeft(Game game, string path) => Canvas.ScreenRectOf(game.Find(path)).X;
 
     [Fact]
     public void ThePlainScreenWorksInTheEditionsPlace()
