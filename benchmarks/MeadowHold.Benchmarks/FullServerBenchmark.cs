@@ -47,8 +47,8 @@ internal static class FullServerBenchmark
 
         var alone = Watch(players, () => Thread.Sleep(effort.Period * AlonePeriods));
         int thrownOffAlone = players.Sum(player => player.ThrownOff);
-        var fewAddresses = Watch(players, () => Besiege(host.Port, FewAddresses, effort.Period * SiegePeriods));
-        var crowd = Watch(players, () => Besiege(host.Port, Crowd, effort.Period * SiegePeriods));
+        var fewAddresses = Besieged(players, host.Port, FewAddresses, effort.Period * SiegePeriods);
+        var crowd = Besieged(players, host.Port, Crowd, effort.Period * SiegePeriods);
         stop.Cancel();
         playing.ForEach(thread => thread.Join());
 
@@ -68,12 +68,14 @@ internal static class FullServerBenchmark
         Console.In.ReadToEnd();
     }
 
-    private static void Besiege(int port, string shape, TimeSpan time)
+    /// <summary>The players' answers while the siege holds the server, from when all its lines are in.</summary>
+    private static List<double> Besieged(List<SteadyPlayer> players, int port, string shape, TimeSpan time)
     {
         using var siege = StartSiege(port, shape);
-        Thread.Sleep(time);
+        var answers = Watch(players, () => Thread.Sleep(time));
         siege.StandardInput.Close();
         siege.WaitForExit();
+        return answers;
     }
 
     private static Process StartSiege(int port, string shape)
