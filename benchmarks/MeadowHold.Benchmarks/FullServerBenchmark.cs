@@ -6,23 +6,27 @@ using Okaro.Server.Transport;
 namespace MeadowHold.Benchmarks;
 
 /// <summary>
-/// How slow four players' games become while 17 addresses hold every other place of the server, pinging on each of
-/// their lines five times a second and logging in again on any line that is closed, beside the same players alone. The
-/// siege runs in a process of its own, as it would on another machine, so that its own work is not the server's.
+/// How slow four players' games become, and how many of their lines are closed, while a siege holds every other place
+/// of the server, beside the same players alone: first 17 addresses of 30 lines each, then 520 addresses of one line
+/// each, more than the server has places; every line pings five times a second and logs in again at once when it is
+/// closed or turned away. The players play throughout, as the game does, and were there before each siege. The siege
+/// runs in a process of its own, as it would on another machine, so that its own work is not the server's.
 /// </summary>
 internal static class FullServerBenchmark
 {
-    /// <summary>The argument that makes the program a siege, of a balancer's port, until its input ends.</summary>
+    /// <summary>The argument that makes the program a siege, of a balancer's port and a shape, until its input ends.</summary>
     public const string SiegeCommand = "siege";
 
     private const int Players = 4;
 
-    /// <summary>As long as the siege runs, as a multiple of the effort's period: a minute in the full run.</summary>
+    /// <summary>As long as each siege runs, as a multiple of the effort's period: a minute in the full run.</summary>
     private const int SiegePeriods = 6;
 
     private const int AlonePeriods = 3;
 
     private const string Ready = "ready";
+    private const string FewAddresses = "few";
+    private const string Crowd = "crowd";
 
     private static readonly TimeSpan Warmup = 2.Seconds();
 
@@ -33,31 +37,48 @@ internal static class FullServerBenchmark
         using var host = new ServerHost(server, server, new ServerOptions { Log = (_, _) => { } });
         host.Start();
 
-        Play(host, Warmup);
-        var alone = Play(host, effort.Period * AlonePeriods);
-        List<SteadyPlayer> besieged;
-        using (var siege = StartSiege(host.Port))
-        {
-            besieged = Play(host, effort.Period * SiegePeriods);
-            siege.StandardInput.Close();
-            siege.WaitForExit();
-        }
+        using var stop = new CancellationTokenSource();
+        var players = Enumerable
+            .Range(0, Players)
+            .Select(number => new SteadyPlayer(host.Port, IPAddress.Parse($"127.0.1.{number + 1}"), $"player {number}"))
+            .ToList();
+        var playing = players.Select(player => player.Start(stop.Token)).ToList();
+        Thread.Sleep(Warmup);
+
+        var alone = Watch(players, () => Thread.Sleep(effort.Period * AlonePeriods));
+        int thrownOffAlone = players.Sum(player => player.ThrownOff);
+        var fewAddresses = Besieged(players, host.Port, FewAddresses, effort.Period * SiegePeriods);
+        var crowd = Besieged(players, host.Port, Crowd, effort.Period * SiegePeriods);
+        stop.Cancel();
+        playing.ForEach(thread => thread.Join());
 
         Samples.Report("full_server_alone_p99_ms", P99(alone), "ms");
-        Samples.Report("full_server_p99_ms", P99(besieged), "ms");
-        Samples.Report("full_server_thrown_off", besieged.Sum(player => player.ThrownOff), "lines");
+        Samples.Report("full_server_p99_ms", P99(fewAddresses), "ms");
+        Samples.Report("full_server_crowd_p99_ms", P99(crowd), "ms");
+        Samples.Report("full_server_thrown_off", players.Sum(player => player.ThrownOff) - thrownOffAlone, "lines");
     }
 
-    /// <summary>Holds the server's places until the input ends.</summary>
-    public static void Besiege(int port)
+    /// <summary>Holds the server's places in the named shape until the input ends.</summary>
+    public static void Besiege(int port, string shape)
     {
-        using var siege = new Siege(port, new GameServiceOptions().MaxSessionsPerAccount);
+        int linesPerDevice = new GameServiceOptions().MaxLoginsPerDeviceOrAccount;
+        using var siege = new Siege(port, shape == Crowd ? Siege.Crowd : Siege.FewAddresses(linesPerDevice));
         siege.Start();
         Console.WriteLine(Ready);
         Console.In.ReadToEnd();
     }
 
-    private static Process StartSiege(int port)
+    /// <summary>The players' answers while the siege holds the server, from when all its lines are in.</summary>
+    private static List<double> Besieged(List<SteadyPlayer> players, int port, string shape, TimeSpan time)
+    {
+        using var siege = StartSiege(port, shape);
+        var answers = Watch(players, () => Thread.Sleep(time));
+        siege.StandardInput.Close();
+        siege.WaitForExit();
+        return answers;
+    }
+
+    private static Process StartSiege(int port, string shape)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -68,31 +89,25 @@ internal static class FullServerBenchmark
             start.ArgumentList.Add(typeof(FullServerBenchmark).Assembly.Location);
         start.ArgumentList.Add(SiegeCommand);
         start.ArgumentList.Add(port.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(shape);
         var siege = Process.Start(start)!;
         if (siege.StandardOutput.ReadLine() != Ready)
             throw new InvalidOperationException("The siege did not take the server's places.");
         return siege;
     }
 
-    /// <summary>The players, each from an address of its own, for the time.</summary>
-    private static List<SteadyPlayer> Play(ServerHost host, TimeSpan time)
+    /// <summary>The players' answers, in milliseconds, that came while the work ran.</summary>
+    private static List<double> Watch(List<SteadyPlayer> players, Action work)
     {
-        using var stop = new CancellationTokenSource();
-        var players = Enumerable
-            .Range(0, Players)
-            .Select(number => new SteadyPlayer(host.Port, IPAddress.Parse($"127.0.1.{number + 1}"), $"player {number}"))
-            .ToList();
-        var playing = players.Select(player => player.Start(stop.Token)).ToList();
-        Thread.Sleep(time);
-        stop.Cancel();
-        playing.ForEach(thread => thread.Join());
-        return players;
+        var from = players.Select(player => player.AnswerCount).ToList();
+        work();
+        return [.. players.SelectMany((player, index) => player.AnswersSince(from[index]))];
     }
 
-    private static double P99(List<SteadyPlayer> players)
+    private static double P99(List<double> answers)
     {
         var samples = new Samples();
-        players.SelectMany(player => player.Answers).ToList().ForEach(samples.Add);
+        answers.ForEach(samples.Add);
         return samples.Percentile(99);
     }
 }

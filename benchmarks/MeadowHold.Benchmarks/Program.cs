@@ -31,9 +31,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        if (arguments is [FullServerBenchmark.SiegeCommand, var port])
+        if (arguments is [FullServerBenchmark.SiegeCommand, var port, var shape])
         {
-            FullServerBenchmark.Besiege(int.Parse(port, CultureInfo.InvariantCulture));
+            FullServerBenchmark.Besiege(int.Parse(port, CultureInfo.InvariantCulture), shape);
             return 0;
         }
         string[] named = [.. arguments.Where(argument => argument != Quick)];

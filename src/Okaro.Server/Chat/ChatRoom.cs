@@ -20,12 +20,15 @@ internal sealed class ChatRoom
     private readonly Action<byte[], IPEndPoint> send;
     private readonly AddressProof proof;
     private readonly NoticeBoard notices;
+    private readonly Seating seating;
+    private long admitted;
 
     public ChatRoom(IChatService service, ServerOptions options, Action<byte[], IPEndPoint> send)
     {
         (this.service, this.options, this.send) = (service, options, send);
         proof = new AddressProof(options.Clock);
         notices = new NoticeBoard(options.Clock, Announce);
+        seating = new Seating(options);
     }
 
     /// <exception cref="InvalidDataException">A field runs past the end of the packet.</exception>
@@ -109,36 +112,30 @@ internal sealed class ChatRoom
             if (other.User != user)
                 notices.Leave(other.User);
         }
-        MakeRoomFor(from);
+        if (!MakeRoomFor(from))
+            return;
 
-        var member = members[from] = new Member(user, key, from, options.Clock);
+        var member = members[from] = new Member(user, key, from, options.Clock, ++admitted);
         send(ChatPackets.Answer(PacketTypes.Handshake), from);
         Place(member, ChannelFor(member, channel));
     }
 
     /// <summary>
     /// A rejoin under a login that the user's earlier member already had, or one older than its, is paced. A newer login
-    /// is a game that has started again, which comes back at once however often it starts: logging in is paced too.
+    /// is a game that has started again, which comes back at once however often it starts: each such login took a line
+    /// of the game server's of its own, which the bounds of the connections hold.
     /// </summary>
     private static bool IsPacedRejoin(List<Member> earlier, string user, ChatKey key) =>
         earlier.Any(other => other.User == user && other.Key.Id >= key.Id);
 
-    /// <summary>
-    /// One address holds only its share of the places, and gives up its own most silent member for a new one. A full
-    /// chat gives up the most silent member of the address that holds the most, so that one from another address
-    /// always gets in.
-    /// </summary>
-    private void MakeRoomFor(IPEndPoint from)
+    /// <summary>The places are shared as the game server's are; false when the newcomer is turned away.</summary>
+    private bool MakeRoomFor(IPEndPoint from)
     {
-        var group = AddressGroup.Of(from.Address);
-        var ofAddress = members.Values.Where(member => member.Group == group).ToList();
-        if (ofAddress.Count >= options.MaxConnectionsPerAddress)
-            Remove(MostSilent(ofAddress));
-        else if (members.Count >= options.MaxConnections)
-            Remove(MostSilent(members.Values.GroupBy(member => member.Group).MaxBy(Enumerable.Count)!));
+        var seat = seating.Find([.. members.Values], AddressGroup.Of(from.Address));
+        if (seat.Displaced is { } displaced)
+            Remove(displaced);
+        return !seat.IsRefused;
     }
-
-    private static Member MostSilent(IEnumerable<Member> candidates) => candidates.MinBy(member => member.LastHeard)!;
 
     private void Serve(Member member, PacketTypes type, BufferStream packet)
     {
@@ -251,7 +248,8 @@ internal sealed class ChatRoom
     private bool MayUse(Member member, string channel) =>
         channel != GlobalChannel && service.IsMember(member.User, channel);
 
-    private sealed class Member(string user, ChatKey key, IPEndPoint address, TimeProvider clock)
+    private sealed class Member(string user, ChatKey key, IPEndPoint address, TimeProvider clock, long order)
+        : IPlaceHolder
     {
         public string User => user;
         public ChatKey Key => key;
@@ -259,6 +257,8 @@ internal sealed class ChatRoom
         public AddressGroup Group { get; } = AddressGroup.Of(address.Address);
         public string Channel { get; set; } = GlobalChannel;
         public long LastHeard { get; set; } = Environment.TickCount64;
+        public bool HasLoggedIn => true;
+        public long Order => order;
         public ChatAllowance Allowance { get; } = new(clock);
 
         /// <summary>How often the member may come into a channel and be sent its last lines, which the store reads.</summary>

@@ -26,7 +26,7 @@ public sealed record GameServiceOptions
     /// a while when it connects again before its old line has gone; a login past them takes the place of the most
     /// silent.
     /// </summary>
-    public int MaxSessionsPerAccount { get; init; } = 3;
+    public int MaxLoginsPerDeviceOrAccount { get; init; } = 3;
 
     /// <summary>How many bytes the reports of all players may take together; the oldest go first.</summary>
     public long MaxReportBytes { get; init; } = 64L << 20;

@@ -17,7 +17,7 @@ internal sealed class World
         Options = options;
         newAccountLanguage = options.LanguageId;
         Accounts = new Accounts(store, content, options.Random, options.MaxCachedPlayerBytes);
-        Presence = new Presence(options.MaxSessionsPerAccount);
+        Presence = new Presence(options.MaxLoginsPerDeviceOrAccount);
         Answers = new AnswerLog(store.Database);
         Reports = new ReportLog(store.Database, options.MaxReportBytes);
         GrantRefusals = new ThrottledLog(options.Clock, options.Log, LogKind.Warning);

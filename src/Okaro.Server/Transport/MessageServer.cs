@@ -9,8 +9,15 @@ internal abstract class MessageServer(ApplicationType application, string role, 
 {
     private static readonly TimeSpan PauseAfterAcceptError = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>A game pings every five seconds; a line that has missed two pings has been left by its game.</summary>
-    private static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
+    /// <summary>How the counts of places taken and refused are told.</summary>
+    private static readonly Dictionary<SeatKind, string> Tallied = new()
+    {
+        [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
+        [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
+        [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
+        [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
+    };
 
     /// <summary>
     /// Threads that accept at once. Starting a connection's thread waits until the system runs it, which on a busy
@@ -19,6 +26,13 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     private const int Acceptors = 4;
 
     private readonly List<PeerConnection> connections = [];
+    private readonly Seating seating = new(options);
+    private readonly TallyLog crowding = new(options.Clock, options.Log, $"The {role} since its last count");
+
+    /// <summary>What a full server answers a newcomer that it turns away, before it closes the line.</summary>
+    private readonly Message full = Message
+        .NewEx(0, InnerClientServerMessageType.ServerFull)
+        .SentBy(application, Message.UNNUMBERED);
     private long admitted;
     private Socket? listener;
     private Thread[] acceptors = [];
@@ -127,61 +141,31 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         }
     }
 
-    /// <summary>Started first, outside the lock, so that acceptors wait for no other's thread.</summary>
+    /// <summary>
+    /// Started first, outside the lock, so that acceptors wait for no other's thread; served only once it has its place,
+    /// so that a newcomer that is turned away has changed nothing.
+    /// </summary>
     private void Admit(PeerConnection peer)
     {
         peer.Start();
+        Seat<PeerConnection> seat;
         lock (connections)
         {
-            // One that has ended already has been released too, and must not be held.
+            // One that has ended already will be released, and must not be held.
             if (peer.IsClosed)
+            {
+                peer.Seat();
                 return;
+            }
+            seat = seating.Find(connections.FindAll(other => !other.IsClosed), peer.Group);
             connections.Add(peer);
-            MakeRoomFor(peer);
+            seat.Displaced?.Close();
         }
+        if (seat.Kind != SeatKind.Free)
+            crowding.Count(Tallied[seat.Kind]);
+        if (seat.IsRefused)
+            peer.TurnAway(full);
+        else
+            peer.Seat();
     }
-
-    /// <summary>
-    /// One address (an IPv4 address, or an IPv6 /64) may hold only its share, and gives up one of its own for a new
-    /// connection. A full server takes the place from the address that holds the most, the new connection counted, so
-    /// that a crowd of busy connections from a few addresses never pushes out a player who comes from another.
-    /// </summary>
-    private void MakeRoomFor(PeerConnection peer)
-    {
-        var open = connections.FindAll(other => !other.IsClosed);
-        var ofGroup = open.FindAll(other => other != peer && other.Group == peer.Group);
-        if (ofGroup.Count >= options.MaxConnectionsPerAddress)
-            Displaced(ofGroup)?.Close("too many connections from one address");
-        else if (open.Count > options.MaxConnections)
-            DisplacedInFull(peer, open, ofGroup)?.Close("too many connections");
-    }
-
-    /// <summary>
-    /// When the address that holds the most is the new connection's own, the new one goes, unless one of its own has
-    /// never logged in or has been left by its game: a crowd that comes back at once then takes nothing, not even from
-    /// itself, while a player whose game starts again is not kept out by its old line for long.
-    /// </summary>
-    private static PeerConnection? DisplacedInFull(
-        PeerConnection peer,
-        List<PeerConnection> open,
-        List<PeerConnection> ofGroup
-    )
-    {
-        var counts = open.CountBy(other => other.Group).ToDictionary();
-        int most = counts.Values.Max();
-        if (ofGroup.Count + 1 < most || ofGroup.Count == 0)
-            return Displaced(open.FindAll(other => other != peer && counts[other.Group] == most));
-        var own = Displaced(ofGroup)!;
-        return own.Session?.State is null || Environment.TickCount64 - own.LastHeard > LeftAfter.TotalMilliseconds
-            ? own
-            : peer;
-    }
-
-    /// <summary>
-    /// The oldest that never logged in, by the order in which they were accepted (acceptors run side by side, so the
-    /// list may hold them otherwise), or else the one silent longest.
-    /// </summary>
-    private static PeerConnection? Displaced(List<PeerConnection> candidates) =>
-        candidates.Where(other => other.Session?.State is null).MinBy(other => other.Order)
-        ?? candidates.MinBy(other => other.LastHeard);
 }

@@ -56,6 +56,13 @@ internal sealed class Outbox(Socket socket)
             frames.Clear();
     }
 
+    /// <summary>Takes no more frames; those that wait are still written.</summary>
+    public void Seal()
+    {
+        lock (frames)
+            isClosed = true;
+    }
+
     /// <summary>Takes no more frames; those that wait are let go.</summary>
     public void Close()
     {

@@ -11,9 +11,12 @@ namespace Okaro.Server.Transport;
 /// thread of its own; the hand-over's servers never wait, and read without one, since a thread costs more to start
 /// than their whole exchange.
 /// </summary>
-internal sealed class PeerConnection
+internal sealed class PeerConnection : IPlaceHolder
 {
     private const int FragmentSize = 16 * 1024;
+
+    /// <summary>How long a peer that was turned away may take to close its end.</summary>
+    private static readonly TimeSpan LetGoPatience = TimeSpan.FromSeconds(1);
 
     private readonly Socket socket;
     private readonly MessageServer server;
@@ -23,6 +26,8 @@ internal sealed class PeerConnection
     private readonly Outbox outbox;
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
+    private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool isTurnedAway;
     private long unsentBytes;
     private long lastHeard = Environment.TickCount64;
     private long handledFrames;
@@ -70,8 +75,12 @@ internal sealed class PeerConnection
     /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
+    public bool HasLoggedIn => Session?.State is not null;
+
+    /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
     public void Start()
     {
+        Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
         if (reader is null)
             running = RunAsync();
         else
@@ -108,6 +117,27 @@ internal sealed class PeerConnection
             options.Log(LogKind.Warning, $"{server.Role} closed {Remote}: {fault}");
 
         outbox.Close();
+        ShutDown();
+    }
+
+    /// <summary>Lets the connection be served, now that its server has given it a place.</summary>
+    public void Seat() => seated.TrySetResult();
+
+    /// <summary>
+    /// Tells the peer that it has no place, and ends the connection once that has been written: nothing that it sent
+    /// is served, not even what arrived before its server had decided.
+    /// </summary>
+    public void TurnAway(Message answer)
+    {
+        Send(answer);
+        isTurnedAway = true;
+        if (Interlocked.Exchange(ref closed, 1) == 0)
+            outbox.Seal();
+        seated.TrySetResult();
+    }
+
+    private void ShutDown()
+    {
         try
         {
             socket.Shutdown(SocketShutdown.Both);
@@ -128,15 +158,42 @@ internal sealed class PeerConnection
     /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
     private async Task RunAsync()
     {
-        Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
-
+        await Await(seated.Task).ConfigureAwait(false);
         Close(await ReadUntilClosed().ConfigureAwait(false));
+        if (isTurnedAway)
+            await LetGoAsync().ConfigureAwait(false);
         socket.Dispose();
-        if (reader is null)
-            await outbox.Done.ConfigureAwait(false);
-        else
-            outbox.Done.Wait();
+        await Await(outbox.Done).ConfigureAwait(false);
         server.Release(this);
+    }
+
+    /// <summary>
+    /// Ends the line once its last frame has been written, and reads what the peer still sends until it closes its end,
+    /// for a moment at most: a socket closed with bytes unread is reset, and the reset may reach the peer before it has
+    /// read the frame.
+    /// </summary>
+    private async Task LetGoAsync()
+    {
+        await Await(outbox.Done).ConfigureAwait(false);
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+            using var patience = new CancellationTokenSource(LetGoPatience);
+            while (await socket.ReceiveAsync(fragment, SocketFlags.None, patience.Token).ConfigureAwait(false) > 0) { }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            // The peer has gone, or took too long to.
+        }
+    }
+
+    /// <summary>On the reader's own thread, waits there.</summary>
+    private Task Await(Task task)
+    {
+        if (reader is null)
+            return task;
+        task.Wait();
+        return Task.CompletedTask;
     }
 
     /// <returns>The peer's fault, if that is what ended the connection.</returns>

@@ -30,6 +30,9 @@ public sealed class ServerHost : IDisposable
     public int Port => balancer.Port != 0 ? balancer.Port : options.Port;
     public int ChatPort => chat.Port;
 
+    /// <summary>The game server's port, which clients learn in the hand-over.</summary>
+    public int GameServerPort => servers[0].Port;
+
     /// <summary>The TCP ports of the balancer, the authenticator and the game server that have been bound so far.</summary>
     public int[] Ports =>
         [.. servers.Select(server => server == balancer ? Port : server.Port).Where(port => port != 0)];

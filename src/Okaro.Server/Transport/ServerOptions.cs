@@ -39,6 +39,12 @@ public sealed record ServerOptions
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
     /// <summary>
+    /// How many addresses' shares an IPv6 /56 holds as a whole: a home may be handed 256 of the /64s that each count as
+    /// one address, and must not hold the server as 256 addresses would.
+    /// </summary>
+    public int SharesPerPrefix { get; init; } = 4;
+
+    /// <summary>
     /// How many bytes of answers may wait for a client before its next request is served. A slow line is slowed, not
     /// dropped: only one that reads nothing for <see cref="UnreadTimeout"/> is.
     /// </summary>

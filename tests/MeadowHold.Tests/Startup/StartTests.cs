@@ -6,6 +6,8 @@ using Okaro.Testing;
 using Okaro.UI;
 using Okaro.Utilities;
 using Okaro.Utilities.EventSystem;
+using ClientStates = Okaro.QuorinClient.Client.States;
+using NetworkEvents = Okaro.Data.Network.Events;
 
 namespace MeadowHold.Tests.Startup;
 
@@ -217,6 +219,48 @@ public sealed class StartTests
         game.ReachFarm();
         Assert.Equal(30, Application.TargetFrameRate);
     }
+
+    /// <summary>
+    /// A server whose places a crowd of other addresses holds turns the game away: the game says that it is full, not
+    /// that it cannot be reached, asks again less and less often, and gets in once a place is free.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "The server is full right now. We'll try again in a little while.")]
+    [InlineData("fa", "سرور الان پره. یه کم دیگه دوباره امتحان می‌کنیم.")]
+    public void AtAFullServerTheScreenSaysSoAndTheGameAsksAgainNowAndThen(string language, string full)
+    {
+        using var game = new Game(language);
+        var crowd = game.FillServer(places: 2);
+        int knocks = 0;
+        void Count(ClientStates state) => knocks += state == ClientStates.ConnectedToMasterServer ? 1 : 0;
+        try
+        {
+            game.Launch();
+            EventManager.AddListener<ClientStates>(NetworkEvents.NETWORK_STATUS_CHANGE, Count);
+            for (int wait = 0; wait < 12; wait++)
+                game.Wait(10.Seconds());
+            Assert.Equal(full, game.TextOf("DisconectText"));
+            var (icon, words) = (
+                ScreenLeft(game, "DisconectFullScreenPanel/Panel/Icon"),
+                ScreenLeft(game, "DisconectText")
+            );
+            Assert.True(language == "fa" ? icon > words : icon < words, "The warning's icon does not lead its words.");
+            game.Screenshot("server-full");
+
+            // Every ten seconds, as a connection that times out is tried again, would be twelve.
+            Assert.InRange(knocks, 2, 7);
+            crowd[0].Dispose();
+            game.WaitUntil(() => game.HasLoaded, "a place", within: 1.Minutes());
+            game.ReachFarm();
+        }
+        finally
+        {
+            EventManager.RemoveListener<ClientStates>(NetworkEvents.NETWORK_STATUS_CHANGE, Count);
+            crowd.ForEach(line => line.Dispose());
+        }
+    }
+
+    private static float ScreenLeft(Game game, string path) => Canvas.ScreenRectOf(game.Find(path)).X;
 
     [Fact]
     public void ThePlainScreenWorksInTheEditionsPlace()

@@ -33,35 +33,6 @@ public sealed class CrowdTests : ServerTest
     }
 
     [Fact]
-    public void AFullServerLetsTheSessionSilentLongestMakeRoomForALogin()
-    {
-        using var small = new ServerHost(
-            Service,
-            Service,
-            new ServerOptions { MaxConnections = 3, Log = (_, _) => { } }
-        );
-        small.Start();
-        var addresses = Enumerable.Range(10, 3).Select(last => IPAddress.Parse($"127.0.0.{last}")).ToArray();
-        var players = addresses.Select(from => WirePeer.Connect(small.Port, from)).ToList();
-        for (var i = 0; i < players.Count; i++)
-            Farmer.LogIn(players[i], $"device {i}");
-        Thread.Sleep(50);
-        players[0].Ping();
-        players[2].Ping();
-        Thread.Sleep(50);
-
-        using var late = WirePeer.Connect(small.Port, Friend);
-        Farmer.LogIn(late, "late device");
-
-        // The login is served as soon as its connection starts, a moment before that connection makes its room; so
-        // the silent session is watched without a word, which would make another the most silent.
-        Assert.True(players[1].ClosesWithin(TimeSpan.FromSeconds(5)));
-        players[0].Ping();
-        players[2].Ping();
-        players.ForEach(peer => peer.Dispose());
-    }
-
-    [Fact]
     public void NewAccountsOfOneAddressAreCutShortButItsKnownDevicesStillLogIn()
     {
         using var known = WirePeer.Connect(Host.Port, Stranger);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Okaro.Server.Transport;
 
@@ -16,22 +17,48 @@ public sealed class FullServerTests : ServerTest
     private static readonly IPAddress Home = IPAddress.Parse("127.0.0.3");
     private static readonly IPAddress Newcomer = IPAddress.Parse("127.0.0.4");
 
-    [Fact]
-    public void HonestPlayersKeepTheirLinesWhileSeventeenAddressesHoldTheServerFull()
+    private static int LinesPerDevice => new GameServiceOptions().MaxLoginsPerDeviceOrAccount;
+
+    /// <summary>
+    /// Players who were there first keep their lines, however the siege holds the rest: a few addresses of many busy
+    /// lines; more addresses of one line than the server has places; or addresses of three lines, as many as a
+    /// household's, while a fresh address comes every second.
+    /// </summary>
+    [Theory]
+    [InlineData("few addresses")]
+    [InlineData("crowd")]
+    [InlineData("households")]
+    public void HonestPlayersKeepTheirLinesWhileASiegeHoldsTheServerFull(string siegeShape)
     {
+        bool households = siegeShape == "households";
+        var shape = siegeShape switch
+        {
+            "few addresses" => Siege.FewAddresses(LinesPerDevice),
+            "crowd" => Siege.Crowd,
+            _ => Siege.Households(LinesPerDevice),
+        };
         using var stop = new CancellationTokenSource();
         var players = Enumerable
-            .Range(0, 4)
-            .Select(number => new SteadyPlayer(Host.Port, IPAddress.Parse($"127.0.1.{number + 1}"), $"player {number}"))
+            .Range(0, households ? 3 : 4)
+            .Select(number => new SteadyPlayer(
+                Host.Port,
+                IPAddress.Parse(households ? "127.0.1.1" : $"127.0.1.{number + 1}"),
+                $"player {number}"
+            ))
             .ToList();
         var playing = players.Select(player => player.Start(stop.Token)).ToList();
-        using (var siege = new Siege(Host.Port, new GameServiceOptions().MaxSessionsPerAccount))
+        using (var siege = new Siege(Host.Port, shape, freshEverySecond: households))
         {
             siege.Start();
             Thread.Sleep(SiegeTime);
             stop.Cancel();
             playing.ForEach(thread => thread.Join());
             Assert.True(siege.ThrownOff + siege.KeptOut > 0, "The siege never filled the server.");
+
+            // A line that knocks again at once is turned away, and takes no place from its own address: the logins of
+            // such a churn are work for the store that the players' requests waited behind. Only a fresh address,
+            // which holds less than a household, takes a place from the siege.
+            Assert.InRange(siege.ThrownOff, 0, households ? (int)SiegeTime.TotalSeconds + 2 : 0);
         }
 
         Assert.All(players, player => Assert.Equal((1, 0, 0), (player.Logins, player.ThrownOff, player.Refusals)));
@@ -39,22 +66,50 @@ public sealed class FullServerTests : ServerTest
     }
 
     [Fact]
-    public void AFullServerTakesThePlaceFromTheAddressThatHoldsTheMost()
+    public void AFullServerTakesThePlaceOfTheNewestLoginOfTheAddressThatHoldsTheMost()
     {
         using var small = Small(places: 5);
         using var home = LogIn(small, Home, "home device")[0];
         var crowd = LogIn(small, Crowd, "crowd 0", "crowd 1", "crowd 2", "crowd 3");
         Thread.Sleep(50);
-        crowd[0].Ping();
-        Thread.Sleep(50);
-        crowd.Skip(1).ToList().ForEach(peer => peer.Ping());
+        crowd.Take(3).ToList().ForEach(peer => peer.Ping());
 
+        // The newest is the one that has spoken last; being busy keeps nobody in before those who came first.
+        crowd[3].Ping();
         using var newcomer = LogIn(small, Newcomer, "newcomer's device")[0];
 
-        Assert.True(crowd[0].ClosesWithin(TimeSpan.FromSeconds(5)), "The crowd's most silent line stays.");
+        Assert.True(crowd[3].ClosesWithin(TimeSpan.FromSeconds(5)), "The crowd's newest line stays.");
         home.Ping();
-        crowd.Skip(1).ToList().ForEach(peer => peer.Ping());
+        newcomer.Ping();
+        crowd.Take(3).ToList().ForEach(peer => peer.Ping());
         crowd.ForEach(peer => peer.Dispose());
+    }
+
+    /// <summary>
+    /// When every address holds as much as the newcomer's would, the newcomer is told that the server is full, and
+    /// nobody loses a line; the server tells how often that happened in one line, not in a line each time.
+    /// </summary>
+    [Fact]
+    public void WhenNoAddressHoldsMoreThanTheNewcomersWouldTheNewcomerIsToldTheServerIsFull()
+    {
+        var log = new ConcurrentQueue<string>();
+        using var small = Small(places: 3, log);
+        var inside = Enumerable
+            .Range(0, 3)
+            .Select(number => LogIn(small, IPAddress.Parse($"127.0.0.{10 + number}"), $"device {number}")[0])
+            .ToList();
+
+        for (int knock = 0; knock < 5; knock++)
+            Assert.Throws<ServerFullException>(() => LogIn(small, Newcomer, "newcomer's device"));
+        Clock.Advance(60);
+        Assert.Throws<ServerFullException>(() => LogIn(small, Newcomer, "newcomer's device"));
+
+        inside.ForEach(line => line.Ping());
+        var counts = log.Where(line => line.StartsWith("The game server", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, counts.Count);
+        Assert.Contains(": 1 newcomers turned away", counts[0]);
+        Assert.Contains(": 5 newcomers turned away", counts[1]);
+        inside.ForEach(line => line.Dispose());
     }
 
     /// <summary>A crowd that comes back at once takes nothing, not even from itself; a game that has left its line does.</summary>
@@ -110,10 +165,19 @@ public sealed class FullServerTests : ServerTest
         phone.ForEach(line => line.Dispose());
     }
 
-    /// <summary>The same game behind a transport of so many places.</summary>
-    private ServerHost Small(int places)
+    /// <summary>The same game behind a transport of so many places, on the test's clock.</summary>
+    private ServerHost Small(int places, ConcurrentQueue<string>? log = null)
     {
-        var host = new ServerHost(Service, Service, new ServerOptions { MaxConnections = places, Log = (_, _) => { } });
+        var host = new ServerHost(
+            Service,
+            Service,
+            new ServerOptions
+            {
+                MaxConnections = places,
+                Clock = Clock,
+                Log = (_, line) => log?.Enqueue(line),
+            }
+        );
         host.Start();
         return host;
     }

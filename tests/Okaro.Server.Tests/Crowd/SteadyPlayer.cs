@@ -13,14 +13,32 @@ public sealed class SteadyPlayer(int balancerPort, IPAddress from, string device
     private static readonly TimeSpan PingGap = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan AskGap = TimeSpan.FromMilliseconds(500);
 
+    private readonly List<double> answers = [];
+
     /// <summary>How long each answer took, in milliseconds.</summary>
-    public List<double> Answers { get; } = [];
+    public List<double> Answers => AnswersSince(0);
+
+    public int AnswerCount
+    {
+        get
+        {
+            lock (answers)
+                return answers.Count;
+        }
+    }
 
     public int Logins { get; private set; }
     public int ThrownOff { get; private set; }
 
     /// <summary>Answers that refused what was asked.</summary>
     public int Refusals { get; private set; }
+
+    /// <summary>The answers after the first so many, while the player may go on playing.</summary>
+    public List<double> AnswersSince(int count)
+    {
+        lock (answers)
+            return answers[Math.Min(count, answers.Count)..];
+    }
 
     /// <summary>Plays on its own thread until told to stop.</summary>
     public Thread Start(CancellationToken stop)
@@ -41,7 +59,7 @@ public sealed class SteadyPlayer(int balancerPort, IPAddress from, string device
             {
                 var asked = Stopwatch.StartNew();
                 if (peer.Call("Get_Resources_State", id) is [0d, ..])
-                    Answers.Add(asked.Elapsed.TotalMilliseconds);
+                    Took(asked.Elapsed.TotalMilliseconds);
                 else
                     Refusals++;
                 if (sincePing.Elapsed < PingGap)
@@ -59,6 +77,12 @@ public sealed class SteadyPlayer(int balancerPort, IPAddress from, string device
             }
         }
         peer.Dispose();
+    }
+
+    private void Took(double milliseconds)
+    {
+        lock (answers)
+            answers.Add(milliseconds);
     }
 
     /// <returns>None once told to stop.</returns>

@@ -27,9 +27,9 @@ public class ChatPlacesTests : ClanTest, IDisposable
     public void OneAddressTakesOnlyItsShareAndAnotherAlwaysGetsIn()
     {
         for (int i = 1; i <= Places; i++)
-            Crowder(loginFrom: IPAddress.Parse($"127.0.1.{i}"));
-        // Each logs in to the game from an address of its own, as the crowd does, so that the full game server takes
-        // its places from the most silent of all.
+            Crowder(loginFrom: IPAddress.Parse($"127.0.1.{(i + 1) / 2}"));
+        // The crowd logs in to the game two to an address, so that the full game server has places of addresses that
+        // hold more than one for the two who come after it.
         var sara = Join("sara's device", Home).Arrange(farm => farm.Level(3).Coins(500));
         var omid = Join("omid's device", IPAddress.Parse("127.0.0.4"));
         var code = Found(sara, "Oaks");

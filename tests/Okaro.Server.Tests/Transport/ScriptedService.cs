@@ -15,6 +15,9 @@ internal sealed class ScriptedService : IGameService, IChatService
     public Func<GameRequest, object?[]?> Answer { get; set; } = request => [request.Number];
     public ConcurrentQueue<(IClientSession Session, GameRequest Request)> Requests { get; } = [];
     public ConcurrentQueue<IClientSession> Closed { get; } = [];
+
+    /// <summary>Called on the connection's own thread for every message that arrives, before it is served.</summary>
+    public Action<IClientSession>? OnHeard { get; set; }
     public ConcurrentQueue<(string User, int LineId)> Reports { get; } = [];
     public ConcurrentQueue<(LogKind Kind, string Line)> Log { get; } = [];
 
@@ -40,6 +43,8 @@ internal sealed class ScriptedService : IGameService, IChatService
         Requests.Enqueue((session, request));
         return Answer(request);
     }
+
+    public void Heard(IClientSession session) => OnHeard?.Invoke(session);
 
     public void OnClosed(IClientSession session) => Closed.Enqueue(session);
 

@@ -44,8 +44,17 @@ public sealed class WirePeer : IDisposable
     {
         var (port, peerId) = AskAuthenticator(AskBalancer(balancerPort, from), from);
         var peer = new WirePeer(port, from);
-        peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
-        return peer;
+        try
+        {
+            peer.Introduce(ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
+            return peer;
+        }
+        catch
+        {
+            // A line that the server closed or turned away is closed here too, rather than when it is collected.
+            peer.Dispose();
+            throw;
+        }
     }
 
     public static (int Port, string PeerId) AskBalancer(int port, IPAddress? from = null)
@@ -147,16 +156,22 @@ public sealed class WirePeer : IDisposable
             answer.ParametersMap.Find(DataParameters.PeerID)!
         );
 
+    /// <exception cref="ServerFullException">The server has turned the connection away.</exception>
     private Message Exchange(Message message)
     {
         Send(message);
         Message answer;
         while ((answer = Receive()).PacketType == Message.Types.Event)
             Pushes++;
+        if (IsFull(answer))
+            throw new ServerFullException();
         return answer.Number == message.Number
             ? answer
             : throw new InvalidDataException($"Message {message.Number} got the answer to {answer.Number}.");
     }
+
+    public static bool IsFull(Message message) =>
+        message is { Catagory: MessageCatagory.QuorinInnerClientServerMessage, Type4ClientServer: ServerFull };
 
     private void Fill()
     {
@@ -168,3 +183,6 @@ public sealed class WirePeer : IDisposable
         buffer.PutFragment(fragment, count);
     }
 }
+
+/// <summary>The server said that it is full, and closes the line.</summary>
+public sealed class ServerFullException() : IOException("The server is full.");

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Okaro.Server.Content;
 
 namespace Okaro.Testing;
@@ -30,19 +32,36 @@ public sealed partial class Game
         serverHost = MakeHost(Port);
     }
 
+    /// <summary>
+    /// The server comes back on its port with so many places, each held by a line of an address of its own, as a crowd
+    /// of many addresses holds a server: a line that is disposed gives its place up.
+    /// </summary>
+    public List<TcpClient> FillServer(int places)
+    {
+        serverHost.Stop();
+        // A crowd's lines say nothing, and wait for as long as the test needs them.
+        serverHost = MakeHost(
+            Port,
+            new ServerOptions { MaxConnections = places, IntroductionTimeout = TimeSpan.FromHours(1) }
+        );
+        serverHost.Start();
+        return
+        [
+            .. Enumerable
+                .Range(0, places)
+                .Select(line =>
+                {
+                    var crowd = new TcpClient(new IPEndPoint(IPAddress.Parse($"127.0.9.{line + 1}"), 0));
+                    crowd.Connect(IPAddress.Loopback, serverHost.GameServerPort);
+                    return crowd;
+                }),
+        ];
+    }
+
     private GameService OpenService(GameContent content) => new(content, ServerFolder, serviceOptions);
 
-    private ServerHost MakeHost(int port) =>
-        new(
-            Requests,
-            Server,
-            new ServerOptions
-            {
-                Port = port,
-                Clock = Clock,
-                Log = OnServerLog,
-            }
-        );
+    private ServerHost MakeHost(int port, ServerOptions? bounds = null) =>
+        new(Requests, Server, (bounds ?? new ServerOptions()) with { Port = port, Clock = Clock, Log = OnServerLog });
 
     private void FixChance()
     {

@@ -23,7 +23,18 @@ public sealed partial class Client
             case ClientToGSIntroductionReq:
                 GameServerConnectionComplete();
                 break;
+            case ServerFull:
+                TurnedAway();
+                break;
         }
+    }
+
+    /// <summary>A server that is full says so and closes the line; its owner knocks again later, not this client.</summary>
+    private void TurnedAway()
+    {
+        IsTurnedAway = true;
+        retry = null;
+        CloseSocket();
     }
 
     private void ConnectToMasterBalancer() => ConnectTo(masterBalancer);

@@ -46,6 +46,9 @@ public sealed partial class Client
     /// <summary>A lost connection does not change it; see <see cref="IsConnected"/>.</summary>
     public States State => clientState;
     public bool IsConnected => socket.Connected;
+
+    /// <summary>Whether a server of the hand-over has said that it is full, which ends this client's attempt.</summary>
+    public bool IsTurnedAway { get; private set; }
     public Zmq.LinkTraffic Traffic => socket.Traffic;
 
     // A new socket is first heard in the next frame, so that how quickly it connects changes nothing in this one.

@@ -29,6 +29,9 @@ public sealed class ClientInstance
     public bool Connected => quorinClient is { IsConnected: true, State: States.ConnectedToGameServer };
     public Zmq.LinkTraffic Traffic => quorinClient?.Traffic ?? default;
 
+    /// <summary>The server said that it is full: this attempt has ended.</summary>
+    public bool IsTurnedAway => quorinClient?.IsTurnedAway ?? false;
+
     public string GetServerName() => quorinClient?.GetGameServerName() ?? "";
 
     public void Connect()

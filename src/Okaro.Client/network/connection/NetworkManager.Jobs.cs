@@ -34,6 +34,8 @@ public sealed partial class NetworkManager
 
             switch (state)
             {
+                case States.RetryWithAnotherServer when Time.Now < networkManager.knockAgainAt:
+                    return false;
                 case States.RetryWithAnotherServer:
                     return !ConnectToNextServer();
                 case States.ConnectingToMaster when client.State == ClientStates.ConnectedToGameServer:

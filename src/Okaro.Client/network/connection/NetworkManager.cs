@@ -9,6 +9,10 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
         .All.First(request => request.Name == "Authenticate_User")
         .Type;
 
+    /// <summary>A full server is asked again after this pause, doubled at each refusal up to the longest.</summary>
+    private const float FirstFullPause = 5f;
+    private const float LongestFullPause = 30f;
+
     /// <summary>The instance that holds a socket; there is never more than one.</summary>
     private static ClientInstance? open;
 
@@ -16,6 +20,11 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
 
     /// <summary>Repeated on every new connection, because the server lets one act only for who logged in on it.</summary>
     private Message? lastLogin;
+
+    private float fullPause;
+
+    /// <summary>The game time before which a server that was full is not asked again.</summary>
+    private float knockAgainAt;
 
     // A process that ends without its hooks still loses its sockets.
     static NetworkManager() => ProcessState.OnReset(() => Replace(null));
@@ -36,6 +45,9 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
 
     public States ConnectionStatus => ClientInstance?.State ?? States.Disconnected;
     public bool IsConnected => ClientInstance is { Connected: true };
+
+    /// <summary>Whether the last attempt found the server full; it stays so until the game is in.</summary>
+    public bool IsServerFull => fullPause > 0;
 
     /// <returns>False before the game server is reached; the caller then keeps the message for later.</returns>
     public bool SendOperation(Action<Message>? callback, Message message)
@@ -62,8 +74,18 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
     {
         base.OnFrame();
         ClientInstance?.Update();
-        if (ClientInstance is { Connected: false, State: States.ConnectedToGameServer })
+        if (ClientInstance is { IsTurnedAway: true })
+            KnockAgainLater();
+        else if (ClientInstance is { Connected: false, State: States.ConnectedToGameServer })
             OnMasterServerConnectorTimeout();
+    }
+
+    /// <summary>A full server is not asked again at once, and less often the longer it stays full.</summary>
+    private void KnockAgainLater()
+    {
+        fullPause = Math.Min(Math.Max(fullPause * 2, FirstFullPause), LongestFullPause);
+        knockAgainAt = Time.Now + fullPause;
+        OnMasterServerConnectorTimeout();
     }
 
     protected override void OnRemove()
@@ -105,7 +127,9 @@ public sealed partial class NetworkManager : WorldMonoBehaviorSingleton<NetworkM
     private void OnMasterServerConnectorComplete(object? result)
     {
         // A job that was superseded, or had no address to try, ends without a result and changes nothing.
-        if (result is ClientInstance instance)
-            ClientInstance = instance;
+        if (result is not ClientInstance instance)
+            return;
+        ClientInstance = instance;
+        fullPause = 0;
     }
 }

@@ -9,4 +9,7 @@ public enum InnerClientServerMessageType : byte
     Disconnect = 4,
     ClientToGSIntroductionReq = 5,
     BatchMessage = 6,
+
+    /// <summary>A server's word that it is full and has turned the connection away; the line closes after it.</summary>
+    ServerFull = 7,
 }

@@ -2,7 +2,7 @@ using ClientStates = Okaro.QuorinClient.Client.States;
 
 namespace Okaro.UI;
 
-// The warning that the server cannot be reached. It goes by itself when the connection returns.
+// The warning that the server cannot be reached, or is full. It goes by itself when the connection returns.
 public abstract partial class StartupScreen
 {
     /// <summary>The bar cannot get this far without having been connected.</summary>
@@ -72,8 +72,19 @@ public abstract partial class StartupScreen
                     is (ClientStates.Disconnected or < ClientStates.ConnectedToMasterServer)
         );
         if (shown)
-            disconectText.Text = ServerInfo.Instance.IsInternetAvailable
-                ? FixedText.Of("failure.no_server").Text.Replace("%%", UIText.Literal(ServerAddress))
-                : FixedText.Of("failure.no_internet").Text;
+            disconectText.Text = Warning;
+    }
+
+    /// <summary>A server that answers that it is full has been reached: it only has no place yet.</summary>
+    private static string Warning
+    {
+        get
+        {
+            if (!ServerInfo.Instance.IsInternetAvailable)
+                return FixedText.Of("failure.no_internet").Text;
+            if (NetworkManager.Instance.IsServerFull)
+                return FixedText.Of("failure.full").Text;
+            return FixedText.Of("failure.no_server").Text.Replace("%%", UIText.Literal(ServerAddress));
+        }
     }
 }

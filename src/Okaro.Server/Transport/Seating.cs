@@ -1,0 +1,105 @@
+namespace Okaro.Server.Transport;
+
+/// <summary>
+/// Where a newcomer's place comes from, among the connections of one server or the members of the chat. An address
+/// (<see cref="AddressGroup"/>) holds only its share of the places, and an IPv6 /56 only a few shares as a whole: a
+/// newcomer past either gives up one of its own. A full server takes the place of a line of the addresses that hold the
+/// most, and only when they hold more than the newcomer's own would once it is in; otherwise the newcomer is turned
+/// away. So when every address holds the same, those already in keep their places before those who come after, and a
+/// crowd of many addresses holds no more of the server than it took while there was room.
+/// </summary>
+internal sealed class Seating(ServerOptions options)
+{
+    /// <summary>A game pings every five seconds; a line that has missed two pings has been left by its game.</summary>
+    private static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
+
+    private int PrefixShare => options.MaxConnectionsPerAddress * options.SharesPerPrefix;
+
+    /// <param name="holders">Those that hold a place now, the newcomer not among them.</param>
+    public Seat<T> Find<T>(IReadOnlyList<T> holders, AddressGroup newcomer)
+        where T : class, IPlaceHolder
+    {
+        var own = holders.Where(holder => holder.Group == newcomer).ToList();
+        if (own.Count >= options.MaxConnectionsPerAddress)
+            return new(Forsaken(own) ?? MostSilent(own), SeatKind.AddressShare);
+        var kin = holders.Where(holder => holder.Group.Prefix.Equals(newcomer.Prefix)).ToList();
+        if (kin.Count >= PrefixShare)
+            return new(Forsaken(kin) ?? MostSilent(kin), SeatKind.PrefixShare);
+        if (holders.Count < options.MaxConnections)
+            return new(null, SeatKind.Free);
+
+        // A line of its own that nobody uses costs the others nothing, and a game that starts again gets in by it.
+        if (Forsaken(own) is { } left)
+            return new(left, SeatKind.OwnForsaken);
+        var standings = StandingsOf(holders);
+        int newcomers = Standing(newcomer, own.Count + 1, kin.Count + 1);
+        int most = standings.Values.Max();
+        return most > newcomers
+            ? new(Yielding(holders.Where(holder => standings[holder.Group] == most).ToList()), SeatKind.FromTheMost)
+            : new(null, SeatKind.Refused);
+    }
+
+    /// <summary>
+    /// What an address holds, as the full server weighs it: its own lines, or a share of its /56's lines where those
+    /// are more, so that a home that spreads its lines over its /64s weighs as much as one that keeps them in one.
+    /// </summary>
+    private int Standing(AddressGroup group, int lines, int prefixLines) =>
+        group.IsIPv6 ? Math.Max(lines, (prefixLines + options.SharesPerPrefix - 1) / options.SharesPerPrefix) : lines;
+
+    private Dictionary<AddressGroup, int> StandingsOf<T>(IReadOnlyList<T> holders)
+        where T : IPlaceHolder
+    {
+        var lines = holders.CountBy(holder => holder.Group).ToDictionary();
+        var prefixLines = holders.CountBy(holder => holder.Group.Prefix).ToDictionary();
+        return lines.ToDictionary(
+            group => group.Key,
+            group => Standing(group.Key, group.Value, prefixLines[group.Key.Prefix])
+        );
+    }
+
+    /// <summary>The line that goes first among the places of those that hold the most: it came last of those in use.</summary>
+    private static T Yielding<T>(List<T> candidates)
+        where T : IPlaceHolder => Forsaken(candidates) ?? candidates.MaxBy(holder => holder.Order)!;
+
+    /// <summary>
+    /// The oldest that never logged in, by the order in which they were taken in (acceptors run side by side, so a list
+    /// may hold them otherwise), or else the most silent of those that their games have left. A line that speaks within
+    /// its game's ping period is never among those.
+    /// </summary>
+    private static T? Forsaken<T>(List<T> candidates)
+        where T : IPlaceHolder =>
+        candidates.Where(holder => !holder.HasLoggedIn).MinBy(holder => holder.Order)
+        ?? candidates
+            .Where(holder => Environment.TickCount64 - holder.LastHeard > LeftAfter.TotalMilliseconds)
+            .MinBy(holder => holder.LastHeard);
+
+    private static T MostSilent<T>(List<T> candidates)
+        where T : IPlaceHolder => candidates.MinBy(holder => holder.LastHeard)!;
+}
+
+/// <summary>What a newcomer gets: a free place, the place of the one displaced, or none.</summary>
+internal readonly record struct Seat<T>(T? Displaced, SeatKind Kind)
+    where T : class
+{
+    public bool IsRefused => Kind == SeatKind.Refused;
+}
+
+/// <summary>Why a newcomer got its place, or none.</summary>
+internal enum SeatKind
+{
+    Free,
+
+    /// <summary>From its own address, which held its share.</summary>
+    AddressShare,
+
+    /// <summary>From its own /56, which held its shares.</summary>
+    PrefixShare,
+
+    /// <summary>From a line of its own address that never logged in or that its game has left.</summary>
+    OwnForsaken,
+
+    /// <summary>From the addresses that hold the most, which hold more than the newcomer's would.</summary>
+    FromTheMost,
+
+    Refused,
+}
