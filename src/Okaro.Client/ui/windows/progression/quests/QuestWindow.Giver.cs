@@ -11,13 +11,17 @@ public sealed partial class QuestWindow
     // Air between the giver and what he stands beside, the screen's edges among them.
     private const float GIVER_GAP = 16;
 
-    // A book or a HUD that moves by less than this leaves the giver where he stands.
+    // A place that moves by less than this leaves the giver where he stands.
     private const float GIVER_STEADY = 0.5f;
 
     private Node bookReach = null!;
     private Node letter = null!;
     private readonly List<Rect> giverAvoids = [];
-    private Rect[] giverPlacedAmong = [];
+
+    // Where the giver was last put, none while he stays away, and the most room he has been seen to take: he sways.
+    private Vector2? giverSpot;
+    private Vector2 giverSize;
+    private bool giverPlaced;
 
     private void FindGiverPlace() => (bookReach, letter) = (Child("NoteBookBG/Reach"), Child("Letter"));
 
@@ -27,7 +31,7 @@ public sealed partial class QuestWindow
         WindowCharacterName = entry.QuestGiverCharacterPath.Replace("Prefabs/", "");
         InstantiateWindowCharacter();
         ShowScreen(infoScreen);
-        giverPlacedAmong = [];
+        (giverPlaced, giverSize) = (false, default);
         KeepGiverBesideTheBook();
     }
 
@@ -45,29 +49,26 @@ public sealed partial class QuestWindow
     }
 
     // The book grows in, the window fits itself to the screen, the HUD slides and the screen may change its shape: the
-    // giver is placed again whenever any of what he keeps clear of has moved.
+    // giver is put again wherever his place beside the book has moved. Seen nearer the middle of the screen he looks a
+    // little wider, so he is measured where he stands, and in a frame or two stands where the most he took fits.
     private void KeepGiverBesideTheBook()
     {
         if (windowCharacterScript is not { } giver || !infoScreen.ActiveSelf)
             return;
         var book = GrownRectOf(bookReach);
         MeasureWhatTheGiverAvoids(book);
-        if (giverAvoids.Count == giverPlacedAmong.Length && giverAvoids.Zip(giverPlacedAmong).All(IsSteady))
+        var spot = SpotBesideTheBook(book, giverSize);
+        if (giverPlaced && IsSteady(spot, giverSpot))
             return;
-        giverPlacedAmong = [.. giverAvoids];
-
-        giver.Node.SetActive(true);
-        (giver.SeenAt, giver.XOffset, giver.Turn) = (null, 0, LetterOnTheLeft ? -GIVER_TURN : GIVER_TURN);
+        (giverPlaced, giverSpot) = (true, spot);
+        giver.Node.SetActive(spot is not null);
+        if (spot is null)
+            return;
+        (giver.SeenAt, giver.Turn) = (spot, LetterOnTheLeft ? -GIVER_TURN : GIVER_TURN);
         giver.CameraOnMoveSetData();
-        // Seen nearer the middle of the screen he looks a little narrower or wider: he is measured where he is to stand.
-        Vector2? spot = Vector2.Zero;
-        for (var round = 0; round < 2 && spot is not null; round++)
-        {
-            spot = SpotBesideTheBook(book, giver.SeenRect().Size);
-            giver.SeenAt = spot;
-            giver.CameraOnMoveSetData();
-        }
-        giver.Node.SetActive(spot is not null && StandsClear(giver.SeenRect()));
+        var seen = giver.SeenRect();
+        giverSize = Vector2.Max(giverSize, seen.Size);
+        giver.Node.SetActive(StandsClear(seen));
     }
 
     /// <summary>
@@ -139,7 +140,6 @@ public sealed partial class QuestWindow
     private static Rect Inflated(Rect rect, float by) =>
         Rect.Between(rect.Min - Vector2.One * by, rect.Max + Vector2.One * by);
 
-    private static bool IsSteady((Rect Now, Rect Before) pair) =>
-        Vector2.Distance(pair.Now.Min, pair.Before.Min) < GIVER_STEADY
-        && Vector2.Distance(pair.Now.Max, pair.Before.Max) < GIVER_STEADY;
+    private static bool IsSteady(Vector2? now, Vector2? before) =>
+        (now, before) is (null, null) || (now is { } a && before is { } b && Vector2.Distance(a, b) < GIVER_STEADY);
 }
