@@ -17,6 +17,7 @@ public sealed partial class QuestWindow
     private Node bookReach = null!;
     private Node letter = null!;
     private readonly List<Rect> giverAvoids = [];
+    private readonly List<Graphic> hudGraphics = [];
 
     // Where the giver was last put, none while he stays away, and the most room he has been seen to take: he sways.
     private Vector2? giverSpot;
@@ -82,8 +83,11 @@ public sealed partial class QuestWindow
             return null;
         var column = new Rect(left, GIVER_GAP, size.X, Screen.Height - 2 * GIVER_GAP);
         var bottom = column.Y;
-        foreach (var panel in giverAvoids.Where(column.Overlaps).OrderBy(panel => panel.Y))
+        // Lowest first.
+        foreach (var panel in giverAvoids)
         {
+            if (!panel.Overlaps(column))
+                continue;
             if (panel.Y - bottom >= size.Y)
                 break;
             bottom = Math.Max(bottom, panel.YMax);
@@ -103,20 +107,26 @@ public sealed partial class QuestWindow
     {
         giverAvoids.Clear();
         giverAvoids.Add(Inflated(book, GIVER_GAP));
-        if (MainMenuWindow.Instance is not { isOpen: true } hud)
+        if (
+            WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME)
+            is not MainMenuWindow { isOpen: true } hud
+        )
             return;
         foreach (var panel in hud.Node.Children)
             if (panel.ActiveSelf && panel.HasRect && DrawnRect(panel) is { } drawn && drawn.Overlaps(Screen.Rect))
                 giverAvoids.Add(Inflated(drawn, GIVER_GAP));
+        giverAvoids.Sort((a, b) => a.Y.CompareTo(b.Y));
     }
 
     // All that a panel of the HUD draws, its badges and labels too; nothing for one that only takes taps.
-    private static Rect? DrawnRect(Node panel)
+    private Rect? DrawnRect(Node panel)
     {
         Rect? drawn = null;
-        foreach (var graphic in panel.GetAllInChildren<Graphic>())
+        hudGraphics.Clear();
+        panel.CollectInChildren(hudGraphics, includeInactive: false);
+        foreach (var graphic in hudGraphics)
         {
-            if (!graphic.Enabled || !graphic.Node.ActiveInHierarchy || graphic.Color.A == 0 || IsLight(graphic))
+            if (!graphic.Enabled || graphic.Color.A == 0 || IsLight(graphic))
                 continue;
             var rect = Canvas.ScreenRectOf(graphic.Node);
             drawn = drawn is { } union
