@@ -213,11 +213,12 @@ public sealed class LayerTests
             { "fa", 2560, 1080 },
         };
 
-    // The quest book stands in the middle of every shape, its list and its page alike, and its quest giver speaks
-    // through the page: no figure stands beside it, behind it, with nothing to say.
+    // The quest book stands in the middle of every shape, its list and its page alike. On the page its quest giver
+    // stands beside it, on the side of his letter, whole and clear of the book and of the HUD's buttons; where the
+    // shape leaves no room for all of him beside the book, he stays away. He never stands beside the list.
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void TheQuestBookStandsInTheMiddleWithNoSilentFigureBesideIt(string language, int width, int height)
+    public void TheQuestBookStandsInTheMiddleWithItsGiverWholeBesideItsPage(string language, int width, int height)
     {
         using var game = Game.Start(player => player.Level(5), language);
         Screen.TakeShapeOf(width, height);
@@ -226,13 +227,45 @@ public sealed class LayerTests
         game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
         game.Wait(1.Seconds());
         AssertInTheMiddle(game.Find("QuestWindow/NoteBookBG"));
+        AssertNoFigure();
 
         game.Tap("QuestPreviewItem0");
         game.Wait(2.Seconds());
         game.Screenshot($"layers-book-page-{width}x{height}");
         AssertInTheMiddle(game.Find("QuestWindow/NoteBookBG"));
         Assert.True(game.Shows("QuestGiverAvatarImage"), "the page shows no portrait of its giver");
+        var giver = Scene.FindComponents<UISpaceCharacter>().SingleOrDefault(figure => figure.Node.ActiveInHierarchy);
+        Assert.True(giver is not null || width * 3 <= height * 4, "the quest giver is missing beside the book");
+        if (giver is not null)
+            AssertWholeBesideTheLetter(game, Figures.ScreenRectOf(giver));
+
+        game.Tap("QuestWindow/BackButton");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
         AssertNoFigure();
+        game.Tap("QuestPreviewItem0");
+        game.Wait(1.Seconds());
+        var book = game.Find<QuestWindow>();
+        game.Tap("QuestWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Assert.True(string.IsNullOrEmpty(book.WindowCharacterName), "the closed book keeps its giver");
+        AssertNoFigure();
+    }
+
+    private static void AssertWholeBesideTheLetter(Game game, Rect giver)
+    {
+        Assert.Equal(giver, giver.Intersection(Screen.Rect));
+        var book = Canvas.ScreenRectOf(game.Find("QuestWindow/NoteBookBG/Reach"));
+        Assert.False(giver.Overlaps(book), $"the giver at {giver} stands over the book at {book}");
+        var letter = Canvas.ScreenRectOf(game.Find("QuestWindow/Letter"));
+        Assert.Equal(letter.Center.X < book.Center.X, giver.Center.X < book.Center.X);
+        // Nothing that the HUD draws, its buttons, counters, badges and labels, is under him.
+        var hud = game.Find<MainMenuWindow>()
+            .Node.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Enabled && graphic.Color.A > 0);
+        Assert.All(
+            hud,
+            drawn => Assert.False(giver.Overlaps(Canvas.ScreenRectOf(drawn.Node)), Game.PathOf(drawn.Node))
+        );
     }
 
     [Theory]

@@ -21,6 +21,15 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     /// <summary>The offset counts from the right edge of the view to the model's right side, as a mirrored window has it.</summary>
     public bool FromRight;
 
+    /// <summary>
+    /// Where the lower left corner of what is seen of the model stands, in screen pixels, for a window that finds it
+    /// room itself, clear of what it must not cover; none for the offsets.
+    /// </summary>
+    public Vector2? SeenAt;
+
+    /// <summary>Degrees the model turns from the camera about the screen's upward, towards what it stands beside.</summary>
+    public float Turn;
+
     protected Camera cameraRef = null!;
 
     private readonly List<Renderer> renderers = [];
@@ -79,7 +88,7 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         DelayedCall(uiSpaceCharacterCallBack.Invoke, SECOND_LAYOUT_DELAY);
     }
 
-    public void SetRotation() => Node.Rotation = cameraRef.Node.Rotation * Quaternion.Euler(0f, 180f, 0f);
+    public void SetRotation() => Node.Rotation = cameraRef.Node.Rotation * Quaternion.Euler(0f, 180f + Turn, 0f);
 
     public void SetPosition()
     {
@@ -88,13 +97,15 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         var corner = near + edge * CalculateDefaultBound().Size.Length;
         var depth = cameraRef.Node.ToLocal(corner).Z;
         var box = CalculateDynamicBound();
-        var x = FromRight ? XOffset : Math.Max(XOffset, LeftmostOffset);
+        var x = FromRight || SeenAt is not null ? XOffset : Math.Max(XOffset, LeftmostOffset);
         var shift = ViewportPoint(x, YOffset, depth) - ViewportPoint(0f, 0f, depth);
 
         var pullBack = Vector3.Forward * (box.Size.Z - box.Extents.Z / 2f);
         Node.Position = corner + shift + (Node.Position - box.Min) - pullBack;
         if (FromRight)
             MirrorAcross();
+        else if (SeenAt is { } at)
+            StandAt(at);
     }
 
     /// <summary>What the screen shows of the model, from every corner of its meshes: its box, so near, is far larger.</summary>
@@ -127,6 +138,20 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
         var end = Math.Min(1 - left, RightmostEdge);
         var depth = cameraRef.Node.ToLocal(CalculateDynamicBound().Center).Z;
         Node.Position += ViewportPoint(end - right, 0f, depth) - ViewportPoint(0f, 0f, depth);
+    }
+
+    // A step across the screen moves what is seen of the model so near it by nearly as much: a second puts it on the pixel.
+    private void StandAt(Vector2 at)
+    {
+        for (var step = 0; step < 2; step++)
+        {
+            var seen = SeenRect();
+            if (seen.Width <= 0)
+                return;
+            var (x, y) = ((at.X - seen.X) / Screen.Width, (at.Y - seen.Y) / Screen.Height);
+            var depth = cameraRef.Node.ToLocal(CalculateDynamicBound().Center).Z;
+            Node.Position += ViewportPoint(x, y, depth) - ViewportPoint(0f, 0f, depth);
+        }
     }
 
     protected override void OnCreate()

@@ -139,7 +139,7 @@ public partial class WindowBase
         public override void BeforeGetFromPool(UISpaceCharacter item, object? userData)
         {
             var wanted = (UISpaceCharacterUserData)userData!;
-            item.FromRight = wanted.FromRight;
+            (item.FromRight, item.SeenAt, item.Turn) = (wanted.FromRight, null, 0);
             item.SetData(wanted.CharacterXOffset, wanted.CharacterYOffset, wanted.CharacterScaleMultiplier);
             item.Node.Name = wanted.CharacterPath;
         }

@@ -46,8 +46,7 @@ public sealed partial class QuestWindow
         giverImage.Sprite = LoadProperEventSprite(quest.QuestGiverAvatarPath);
         SetQuestStatus(quest.IsDone);
         ShowRewards(card);
-        // The giver speaks through the page, portrait and words; no figure stands beside the book without any.
-        ShowScreen(infoScreen);
+        ShowQuestInfoScreen(card.QuestInfo);
         FillObjectives(card);
         EventManager.BroadcastAll(TutorialEvents.QUEST_SELECTED);
     }

@@ -36,6 +36,7 @@ public sealed partial class QuestWindow : WindowBase
     public override void Close()
     {
         Tween.Cancel(noteBook);
+        WindowCharacterName = "";
         ShowScreen(null);
         UIHelper.Instance.RemoveLoading(listScreen);
         base.Close();
@@ -55,6 +56,7 @@ public sealed partial class QuestWindow : WindowBase
         backButton = Bind("BackButton", ShowMainScreen).Node;
         Bind("CloseButton", Close);
         FindPage();
+        FindGiverPlace();
         FindItemInfo();
         FindRewards();
         ShowScreen(null);
@@ -85,8 +87,6 @@ public sealed partial class QuestWindow : WindowBase
         infoScreen.SetActive(screen == infoScreen);
         backButton.SetActive(screen == infoScreen);
     }
-
-    private void ShowMainScreen() => PreviewQuests(NO_QUEST);
 
     private void PreviewQuests(int DefaultQuestID)
     {
