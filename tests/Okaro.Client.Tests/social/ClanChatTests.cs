@@ -7,6 +7,7 @@ using Okaro.Logic.GameManager;
 using Okaro.Logic.UserSystem;
 using Okaro.Server.Chat;
 using Okaro.Server.Transport;
+using ClanEvents = Okaro.Logic.ClanSystem.Events;
 
 namespace Okaro.Client.Tests.Social;
 
@@ -25,11 +26,18 @@ public sealed class ClanChatTests : SocialScenario
         Farm.Requests.Answer("Get_User_Info", """{"UUID":"nima","UN":"Nima"}""");
         Pump(() => Clan.IsConnectdToChat && sara.IsConnected && nima.IsConnected);
 
+        // The other's line takes the number that the own one guessed. The two may come in one update or in two; what
+        // the log holds as the other's line comes in is what the window then shows.
+        string[] beside = [];
+        Callback<ChatMessage> heard = _ => beside = [.. Clan.ClanChatMessages.Select(line => line.Message)];
+        EventManager.AddListener(ClanEvents.CHAT_MESSAGE_RECIEVED, heard);
         sara.BroadcastInChannel("first");
         sara.Update();
         Clan.SendChatMessage("mine", new ChatMessage(Clan.CurrentUserInfo!.Info, Clan.LastChatID + 1, Now, "mine"));
-        Pump(() => Clan.ClanChatMessages.Count == 2);
-        Assert.Equal(["mine", "first"], Clan.ClanChatMessages.Select(line => line.Message));
+        Pump(() => Clan.ClanChatMessages.Count == 2 && Clan.ClanChatMessages.DistinctBy(line => line.ID).Count() == 2);
+        EventManager.RemoveListener(ClanEvents.CHAT_MESSAGE_RECIEVED, heard);
+        Assert.Equal(["mine", "first"], beside);
+        Assert.Equal(["first", "mine"], Clan.ClanChatMessages.Select(line => line.Message));
 
         for (var count = 1; count <= 2; count++)
         {
