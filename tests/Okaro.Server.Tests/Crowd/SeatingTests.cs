@@ -123,9 +123,9 @@ public sealed class SeatingTests
     {
         private static long order;
 
-        public static Line Of(string spec)
+        public static Line Of(string written)
         {
-            var words = spec.Split(' ');
+            var words = written.Split(' ');
             long now = Environment.TickCount64;
             long next = ++order;
             return new Line(
