@@ -5,25 +5,27 @@ namespace Okaro.Server;
 /// and turns away lines thousands of times a minute, and a line for each would bury everything else. What came within
 /// the minute is written when the minute is up, whether or not anything comes after it, and at <see cref="Flush"/>.
 /// </summary>
-internal sealed class TallyLog(TimeProvider clock, Action<LogKind, string> log, string subject)
+internal sealed class TallyLog
 {
-    private static readonly TimeSpan Gap = TimeSpan.FromMinutes(1);
-
     private readonly Lock gate = new();
     private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
-    private DateTimeOffset nextLine = DateTimeOffset.MinValue;
-    private ITimer? timer;
+    private readonly Action<LogKind, string> log;
+    private readonly string subject;
+    private readonly LogPace pace;
+
+    public TallyLog(TimeProvider clock, Action<LogKind, string> log, string subject)
+    {
+        (this.log, this.subject) = (log, subject);
+        pace = new LogPace(clock, Flush);
+    }
 
     public void Count(string reason)
     {
         lock (gate)
         {
             counts[reason] = counts.GetValueOrDefault(reason) + 1;
-            var now = clock.GetUtcNow();
-            if (now >= nextLine)
-                Write(now);
-            else
-                timer ??= clock.CreateTimer(_ => Flush(), null, nextLine - now, Timeout.InfiniteTimeSpan);
+            if (pace.IsDue())
+                Write();
         }
     }
 
@@ -32,22 +34,15 @@ internal sealed class TallyLog(TimeProvider clock, Action<LogKind, string> log, 
     {
         lock (gate)
         {
-            EndTimer();
             if (counts.Count > 0)
-                Write(clock.GetUtcNow());
+                Write();
         }
     }
 
-    private void Write(DateTimeOffset now)
+    private void Write()
     {
-        nextLine = now + Gap;
         log(LogKind.Warning, $"{subject}: {string.Join("; ", counts.Select(count => $"{count.Value} {count.Key}"))}.");
         counts.Clear();
-    }
-
-    private void EndTimer()
-    {
-        timer?.Dispose();
-        timer = null;
+        pace.Written();
     }
 }

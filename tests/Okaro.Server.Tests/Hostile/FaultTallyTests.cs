@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.Logic.CoreLogic;
 using Okaro.QuorinClient;
 using Okaro.Server.Transport;
 using Okaro.Utilities;
@@ -42,6 +43,28 @@ public sealed class FaultTallyTests
         Assert.Equal(new() { [Misplaced] = 62, [Silent] = 12 }, Summed());
         Assert.All(service.Log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
     }
+
+    /// <summary>A request that is not in the table is told at once, and those that follow within the minute at its end.</summary>
+    [Fact]
+    public void RequestsThatAreNotInTheTableAreToldOnceAMinuteWithTheCountOfTheRest()
+    {
+        using var host = service.Start(new ServerOptions { Clock = clock });
+        var lines = Enumerable.Range(1, 20).Select(line => WirePeer.Connect(host.Port, From(7, line))).ToList();
+        foreach (var line in lines)
+        {
+            for (var request = 0; request < 3; request++)
+                Assert.Equal([(double)UserOperationStatus.Restricted], line.CallRaw(9999, 5, request));
+        }
+        Assert.Single(Refusals());
+
+        clock.Advance(60);
+        Assert.Equal(2, Refusals().Count);
+        Assert.StartsWith("59 more since the last report", Refusals()[1]);
+        lines.ForEach(line => line.Dispose());
+    }
+
+    private List<string> Refusals() =>
+        [.. service.Log.Select(entry => entry.Line).Where(line => line.Contains("refused request 9999"))];
 
     private static IPAddress From(int block, int line) => IPAddress.Parse($"127.0.{block}.{line}");
 
