@@ -79,6 +79,28 @@ public sealed class LayerTests
         Assert.False(first.IsShowing);
     }
 
+    // The seeds beside a field lie over the farm, not on the screen: a card waits for them as for a window.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACardWaitsForThePanelOverTheFarmToClose(string language)
+    {
+        using var game = Game.Start(player => player.Level(9), language);
+        game.Wait(9.Seconds());
+        game.Tap(game.Objects("Field")[1]);
+        game.Wait(0.5.Seconds());
+        Assert.True(game.Shows<ProductionWindow>());
+        AchievementNotificationWindow.Instance.AchievementDone(
+            AchievementManager.Instance.Timelines[0].Achievements[0]
+        );
+        game.Wait(3.Seconds());
+        Assert.True(game.Shows<ProductionWindow>());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing, "the card came in over the seeds");
+
+        game.Hit(Key.Escape);
+        game.WaitUntil(() => AchievementNotificationWindow.Instance.IsShowing, "the achievement's card");
+    }
+
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
     [Fact]
     public void CardsWaitForTheLevelUpWindowToGo()
