@@ -32,6 +32,7 @@ public sealed class WindmillLessonTests
         var flour = game.Cell("Flour");
         var shown = flour.Node.Child<TextExtension>("MaterialName").Text;
         Assert.Contains(shown, HintText(), StringComparison.CurrentCultureIgnoreCase);
+        AssertQueueInSight(game);
 
         Action[] refused =
         [
@@ -56,6 +57,18 @@ public sealed class WindmillLessonTests
         newcomer.Follow(stopAt: () => Says("tutorial.turn"));
         Assert.Equal(1u, game.CountOf("Flour"));
         game.AssertServerAgrees();
+    }
+
+    /// <summary>The hint along the bottom covers no place of the queue, and the window stays whole on the screen.</summary>
+    private static void AssertQueueInSight(Game game)
+    {
+        var hint = game.Find("NotificationTransparentWindow/LightBorder").OnScreen();
+        var places = game.Find<QueueProductionWindow>()
+            .SlotItems.Select(slot => slot.Node)
+            .Append(game.Find("QueueProductionWindow/AddNewSlot"));
+        Assert.All(places, place => Assert.False(place.OnScreen().Overlaps(hint), $"The hint covers {place.Name}."));
+        var title = game.Find("QueueProductionWindow/Frame/Ribbon").OnScreen();
+        Assert.Equal(title, title.Intersection(Screen.Rect));
     }
 
     private static string HintText() =>
