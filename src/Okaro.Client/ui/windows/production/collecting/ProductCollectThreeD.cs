@@ -73,6 +73,8 @@ public abstract class ProductCollectThreeD : WindowBase
 
     private void PlaceArc(float radius)
     {
+        if (collectibleItems.Count == 0)
+            return;
         var turn = CameraController.Camera.Node.Rotation;
         for (var i = 0; i < collectibleItems.Count; i++)
             collectibleItems[i].Node.Position = Node.Position + turn * arcWays[i] * radius;
