@@ -23,6 +23,9 @@ public abstract class ProductCollectThreeD : WindowBase
     /// <summary>Of the arc, in world units.</summary>
     public float Radius { get; set; } = 3;
 
+    /// <summary>Whether the arc draws in and comes down over its owner, rather than hanging at its full radius.</summary>
+    protected virtual bool StandsOverOwner => true;
+
     private static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;
 
     public override void Show(params object?[] arguments)
@@ -87,7 +90,7 @@ public abstract class ProductCollectThreeD : WindowBase
     /// </summary>
     private void FitArcOverOwner(Camera camera)
     {
-        if (Radius <= 0 || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline)
+        if (!StandsOverOwner || Radius <= 0 || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline)
             return;
         var middle = camera.WorldToScreenPoint(Node.Position);
         var room = new Vector2(
