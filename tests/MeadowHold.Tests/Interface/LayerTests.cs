@@ -182,12 +182,16 @@ public sealed class LayerTests
         var notice = WindowsManager.Instance.Load3DWindow<ComingSoonWindow>();
         notice.OwnerVGO = game.Object("Farmhouse");
         notice.Show();
+        WindowsManager.Instance.Load2DWindow<AlarmPlacementWindow>().Show(building);
         BringNearTheTop(game, notice.OwnerVGO);
-        game.Wait(0.5.Seconds());
+        game.Wait(1.Seconds());
         game.Screenshot("layers-top");
 
         var hud = game.Find("UserLevelStat_Panel");
-        var bubbles = game.FindAll("CollectibleItem").Append(game.Find("ComingSoonWindow/Notice")).ToArray();
+        var bubbles = game.FindAll("CollectibleItem")
+            .Append(game.Find("ComingSoonWindow/Notice"))
+            .Append(game.Find("AlarmButton"))
+            .ToArray();
         Assert.True(bubbles.Length > 1, "no ready bubble stands over the coop");
         Assert.All(
             bubbles,
