@@ -22,12 +22,13 @@ internal static class Farming
 
     /// <summary>The bubbles of a building's finished products, from left to right.</summary>
     public static CollectibleItem[] BubblesOver(this VGO building) =>
-        [
-            .. Scene
-                .FindComponents<CollectibleItem>()
-                .Where(bubble => bubble.Node.GetInParent<WindowBase>()!.OwnerVGO == building)
-                .OrderBy(bubble => bubble.Index),
-        ];
+        [.. building.AllBubblesOver().Where(bubble => !bubble.IsLeaving).OrderBy(bubble => bubble.Index)];
+
+    /// <summary>Those of the products that wait and those of the products just collected, that are leaving.</summary>
+    public static IEnumerable<CollectibleItem> AllBubblesOver(this VGO building) =>
+        Scene
+            .FindComponents<CollectibleItem>()
+            .Where(bubble => bubble.Node.GetInParent<WindowBase>()!.OwnerVGO == building);
 
     public static Rect OnScreen(this Node node) => Canvas.ScreenRectOf(node);
 

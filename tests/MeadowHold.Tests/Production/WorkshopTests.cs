@@ -49,19 +49,25 @@ public sealed class WorkshopTests
         game.Screenshot("finished-goods");
         Assert.Equal(3, arc.Length);
         Assert.True(arc[0].X < arc[1].X && arc[1].X < arc[2].X && arc[1].Y > arc[0].Y && arc[1].Y > arc[2].Y);
-        // Each tap takes the sack that it is on, and the next tap finds the next sack where it was.
-        for (var sack = 2; sack >= 0; sack--)
-        {
-            var bubble = plant.BubblesOver()[sack];
-            var at = bubble.Node.OnScreen().Center;
-            game.Tap(bubble);
-            game.Wait(0.5.Seconds());
-            Assert.Equal(3u - (uint)sack, game.CountOf("Flour"));
-            Assert.Equal(sack, plant.BubblesOver().Length);
-            Assert.False(game.Shows<ProductionWindow>(), $"The tap at {at} opened a panel behind the bubble.");
-        }
+        TapOneSackThenWhereAnotherWas(game, plant, "Flour", "windmill");
         Assert.Equal(2u, game.CountOf("Wheat"));
         game.AssertServerAgrees();
+    }
+
+    // One tap takes every sack. The player who taps the next sack at once, as it goes, lands on that sack as it
+    // leaves, and opens nothing that stands behind it; once it has gone, its place is the building's again.
+    private static void TapOneSackThenWhereAnotherWas(Game game, VGO building, string product, string shot)
+    {
+        var sacks = building.BubblesOver();
+        var (before, other) = (game.CountOf(product), sacks[0].Node.OnScreen().Center);
+        game.Tap(sacks[^1]);
+        game.Screenshot($"{shot}-leaving");
+        game.Tap(other);
+        Assert.Equal(before + (uint)sacks.Length, game.CountOf(product));
+        Assert.Empty(building.BubblesOver());
+        Assert.False(game.Shows<ProductionWindow>(), $"The tap at {other}, where a sack was, opened a panel.");
+        game.Wait(1.Seconds());
+        Assert.Empty(building.AllBubblesOver());
     }
 
     [Fact]
@@ -156,11 +162,15 @@ public sealed class WorkshopTests
         game.AssertServerAgrees();
     }
 
-    // The feed mill between the coop and a field: its sacks hang over it, not over its neighbours, and a tap takes the
-    // sack that it is on and nothing behind, so that the next tap finds the next sack.
+    // The feed mill between the coop and a field: its sacks hang over it, not over its neighbours, and a tap takes
+    // them all; a second tap meant for another sack opens neither the mill, nor the coop, nor the seeds of the field.
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void AWorkshopsSacksHangOverItAndEachTapTakesTheOneItIsOn(string language, int width, int height)
+    public void AWorkshopsSacksHangOverItAndOneTapTakesThemAllWithNothingBehindOpened(
+        string language,
+        int width,
+        int height
+    )
     {
         using var game = Game.Start(
             player =>
@@ -181,15 +191,7 @@ public sealed class WorkshopTests
         game.Screenshot($"feed-mill-sacks-{width}x{height}");
         Assert.All(sacks, sack => Assert.Null(NeighbourBehind(sack.Node.OnScreen().Center, mill)));
 
-        var feed = game.CountOf("ChickenFeed");
-        for (var left = sacks.Length - 1; left >= 0; left--)
-        {
-            game.Tap(mill.BubblesOver()[^1]);
-            game.Wait(0.5.Seconds());
-            Assert.Equal((feed + 1, left), (game.CountOf("ChickenFeed"), mill.BubblesOver().Length));
-            Assert.False(game.Shows<ProductionWindow>(), "The tap opened a panel behind the sack.");
-            feed++;
-        }
+        TapOneSackThenWhereAnotherWas(game, mill, "ChickenFeed", $"feed-mill-{width}x{height}");
         game.AssertServerAgrees();
     }
 

@@ -5,16 +5,39 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
 {
     private Image productIconImage = null!;
     private Button collectProductButton = null!;
+    private OpacityGroup fade = null!;
 
     /// <summary>The product's place among the building's collect slots.</summary>
     public int Index { get; private set; }
     public VGO? VGO { get; private set; }
 
+    /// <summary>Whether its product has been collected and it is on its way out.</summary>
+    public bool IsLeaving { get; private set; }
+
+    /// <summary>How much of the bubble shows; it fades as it leaves.</summary>
+    public float Opacity
+    {
+        set => fade.Alpha = value;
+    }
+
     public void SetData(int index, VGO vgo, Action OnCollectProduct)
     {
-        (Index, VGO) = (index, vgo);
+        (Index, VGO, IsLeaving) = (index, vgo, false);
         productIconImage.Sprite = Produce.IconOf(vgo.Identifier);
         collectProductButton.Rebind(OnCollectProduct);
+    }
+
+    /// <summary>Its product is in the barn: it still takes the taps that are meant for it, and does nothing with them.</summary>
+    public void Leave()
+    {
+        IsLeaving = true;
+        collectProductButton.Rebind(null);
+    }
+
+    public override void GoOutOfPool()
+    {
+        base.GoOutOfPool();
+        Opacity = 1;
     }
 
     protected override void OnCreate()
@@ -22,5 +45,6 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
         base.OnCreate();
         productIconImage = Child<Image>("ProductIconImage");
         collectProductButton = Node.Get<Button>()!;
+        fade = Node.GetOrAdd<OpacityGroup>();
     }
 }

@@ -2,11 +2,19 @@ namespace Okaro.UI.Windows;
 
 using ReadyToCollectItem = VBehaviorProductionBuilding.ReadyToCollectItem;
 
-/// <summary>Stays over one building, and shows its finished products in an arc. A tap on one collects that one.</summary>
+/// <summary>
+/// Stays over one building, and shows its finished products in an arc. A tap on any collects them all, and their
+/// bubbles rise and fade where they stood for a moment, taking the taps meant for them: the second of two quick taps,
+/// aimed at the second bubble, lands on it as it leaves and not on the field or pen behind.
+/// </summary>
 public abstract class ProductCollectThreeD : WindowBase
 {
     private const float GAP_TIME = 10;
     private const int HALF_TURN = 180;
+
+    // Seconds that a bubble takes to leave, and how far it rises meanwhile, in world units.
+    private const float LEAVING_TIME = 1;
+    private const float LEAVING_RISE = 0.5f;
 
     // Of the owner's box as the screen shows it, what the arc keeps clear of: its sides and its top hold little of
     // what the building draws.
@@ -17,6 +25,11 @@ public abstract class ProductCollectThreeD : WindowBase
 
     // Each bubble's way from the arc's middle, in the camera's plane, at a radius of one.
     private readonly List<Vector3> arcWays = [];
+
+    private readonly List<Leaving> leaving = [];
+
+    // The owner whose products the bubbles show: those of another owner go at once, and never leave over this one.
+    private VGO? shownFor;
     private Node collectibleContentPanel = null!;
     private float timeHolder;
 
@@ -43,11 +56,10 @@ public abstract class ProductCollectThreeD : WindowBase
     /// <summary>Fills the arc from the owner.</summary>
     protected abstract void RefreshData();
 
-    // A tap takes the product that it is on, and leaves the others' bubbles for the taps that are meant for them.
     protected virtual void OnCollectibleItemClick(CollectibleItem item)
     {
         if (Produce.BuildingOf(OwnerVGO) is { } building)
-            Produce.CollectFrom(building, item.Index);
+            Produce.CollectFrom(building);
         else
             ProductionLog.CollectFailed(OwnerVGO!);
     }
@@ -58,6 +70,9 @@ public abstract class ProductCollectThreeD : WindowBase
 
     protected void ShowCollectibleItems(ReadyToCollectItem?[] readyToCollectItems)
     {
+        if (shownFor == OwnerVGO && collectibleContentPanel.ActiveInHierarchy)
+            SendOffCollected(readyToCollectItems);
+        shownFor = OwnerVGO;
         collectibleItems.Resize(readyToCollectItems.Count(ready => ready is not null), collectibleContentPanel);
         var step = HALF_TURN / (collectibleItems.Count + 1);
         var shown = 0;
@@ -72,6 +87,41 @@ public abstract class ProductCollectThreeD : WindowBase
             arcWays.Add(new Vector3(cos, sin, 0));
         }
         PlaceArc(Radius);
+    }
+
+    // The bubbles whose products are no longer ready start to leave.
+    private void SendOffCollected(ReadyToCollectItem?[] ready)
+    {
+        for (var i = collectibleItems.Count - 1; i >= 0; i--)
+        {
+            var icon = collectibleItems[i];
+            if (Array.Exists(ready, entry => entry?.Item == icon.VGO))
+                continue;
+            collectibleItems.RemoveAt(i);
+            icon.Leave();
+            leaving.Add(new(icon, icon.Node.Position, Time.Now));
+        }
+    }
+
+    private void MoveLeaving()
+    {
+        if (leaving.Count == 0)
+            return;
+        var up = CameraController.Camera.Node.Rotation * Vector3.Up * LEAVING_RISE;
+        foreach (var (icon, from, since) in leaving)
+        {
+            var gone = Math.Min((Time.Now - since) / LEAVING_TIME, 1);
+            icon.Node.Position = from + up * gone;
+            icon.Opacity = 1 - gone;
+        }
+        ForgetLeaving(leave => Time.Now >= leave.Since + LEAVING_TIME);
+    }
+
+    private void ForgetLeaving(Predicate<Leaving> which)
+    {
+        foreach (var leave in leaving.Where(leave => which(leave)))
+            leave.Icon.Return();
+        leaving.RemoveAll(which);
     }
 
     private void PlaceArc(float radius)
@@ -136,6 +186,7 @@ public abstract class ProductCollectThreeD : WindowBase
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
+        ForgetLeaving(_ => true);
         EventManager.RemoveListener<VGO>(VGOEvents.VGO_REMOVED, OnVGORemoved);
         EventManager.RemoveListener<VGO, int, VGO>(VGOEvents.VBEHAVIOR_PRODUCT_STATE_CHANGED, OnProductStateChange);
     }
@@ -164,6 +215,7 @@ public abstract class ProductCollectThreeD : WindowBase
         base.OnLateFrame();
         if (collectibleItems.Count > 0 && OwnerVGO.IsAlive)
             FollowOwner();
+        MoveLeaving();
         if (Time.Now <= timeHolder)
             return;
         timeHolder = Time.Now + GAP_TIME;
@@ -196,6 +248,7 @@ public abstract class ProductCollectThreeD : WindowBase
             return;
         OwnerVGO = null;
         collectibleItems.Resize(0);
+        ForgetLeaving(_ => true);
         Close();
     }
 
@@ -204,6 +257,8 @@ public abstract class ProductCollectThreeD : WindowBase
         if (owner == OwnerVGO)
             RefreshData();
     }
+
+    private readonly record struct Leaving(CollectibleItem Icon, Vector3 From, float Since);
 
     public sealed class CollectibleItemFactory : CellFactory<CollectibleItem>;
 }

@@ -34,10 +34,6 @@ internal static class Produce
         return true;
     }
 
-    /// <summary>Collects the product of one bubble; a full barn opens instead.</summary>
-    public static void CollectFrom(VBehaviorProductionBuilding building, int slot) =>
-        building.CollectOne(slot, null, ShowFullBarn);
-
     /// <summary>
     /// A tap on a workshop or a pen hands over what it has finished, and its panel stays shut. Where the barn has no room
     /// the goods wait in the building, the player is told so, and the panel opens all the same, so that what frees room
