@@ -1,6 +1,7 @@
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
+using MeadowHold.Tests.Tutorial;
 using Okaro.Data.Localization;
 using Okaro.Engine;
 using Okaro.Engine.UI;
@@ -8,8 +9,10 @@ using Okaro.Logic.AchievementSystem;
 using Okaro.Logic.CameraSystem;
 using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.GameManager;
+using Okaro.Logic.MapSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
+using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -124,28 +127,99 @@ public sealed class LayerTests
         game.ReachFarm();
         game.Wait(2.Seconds());
         game.Screenshot($"opening-{width}x{height}");
-
-        var bubbles = game.FindAll("CollectibleItem")
-            .Where(bubble => bubble.OnScreen().Overlaps(Screen.Rect))
-            .ToArray();
-        Assert.NotEmpty(bubbles);
-        Assert.All(
-            bubbles,
-            bubble =>
-            {
-                var rect = bubble.OnScreen();
-                Assert.Equal(rect, rect.Intersection(Screen.Rect));
-                foreach (
-                    var point in (Vector2[])
-                        [rect.Center, rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)]
-                )
-                    Assert.True(
-                        WindowsManager.Instance.Canvas2D.Raycaster.Raycast(point) is [],
-                        $"The HUD covers the bubble at {rect}, at {point}."
-                    );
-            }
-        );
+        Assert.NotEmpty(AssertWhatWaitsForAClickIsClearOfTheHud(game, "CollectibleItem"));
     }
+
+    // The last chapter ends on the farm under the new quest's card, and an alarm comes over the town hall some seconds
+    // into a farm that has opened: each view keeps what needs a click clear of the HUD, until the player moves it.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void TheViewsThatAChapterEndsOnAndThatAFarmOpensAtKeepClearOfTheHudWhatComesLater(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(player => player.Level(4), language, tutorial: true);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        new Newcomer(game).Follow();
+        game.Wait(10.Seconds());
+        game.Screenshot($"farewell-{width}x{height}");
+        AssertWhatWaitsForAClickIsClearOfTheHud(game, "CollectibleItem");
+
+        Reopen(game, width, height);
+        PinAlarmOverTheHall(game);
+        game.Screenshot($"opening-alarm-{width}x{height}");
+        Assert.Contains(
+            AssertWhatWaitsForAClickIsClearOfTheHud(game, "CollectibleItem", "AlarmButton"),
+            control => control.Name == "AlarmButton"
+        );
+
+        // The player's own view stays as the player left it, when the alarm comes under the counters.
+        Reopen(game, width, height);
+        game.Drag(Screen.Center, Screen.Center + new Vector2(-Screen.Width / 8, -Screen.Height / 8));
+        game.Wait(3.Seconds());
+        var left = CameraController.Camera.Node.Position;
+        PinAlarmOverTheHall(game);
+        Assert.Equal(left, CameraController.Camera.Node.Position);
+    }
+
+    private static void Reopen(Game game, int width, int height)
+    {
+        game.Quit();
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.ReachFarm();
+        game.Wait(3.Seconds());
+    }
+
+    // As the achievements' alarm comes once the game has run for some seconds.
+    private static void PinAlarmOverTheHall(Game game)
+    {
+        WindowsManager.Instance.Load2DWindow<AlarmPlacementWindow>().Show(game.Object("AchievementHall"));
+        game.Wait(2.Seconds());
+    }
+
+    /// <summary>
+    /// Every control of these names that the screen shows, and every building whose middle it shows, can be clicked:
+    /// the control is whole on the screen and the HUD covers none of its corners or its middle, nor any corner of the
+    /// ground that the building stands on. Gives the controls.
+    /// </summary>
+    private static Node[] AssertWhatWaitsForAClickIsClearOfTheHud(Game game, params string[] controls)
+    {
+        var shown = controls.SelectMany(game.FindAll).Where(node => node.OnScreen().Overlaps(Screen.Rect)).ToArray();
+        foreach (var rect in shown.Select(node => node.OnScreen()))
+        {
+            Assert.Equal(rect, rect.Intersection(Screen.Rect));
+            foreach (
+                var point in (Vector2[])
+                    [rect.Center, rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)]
+            )
+                AssertNoHudAt(point, $"a control at {rect}");
+        }
+        var buildings = MapLoader.Instance.OnMap.Where(vgo =>
+            vgo.GetVBehavior<VBehaviorProductionBuilding>() is not null
+        );
+        foreach (var box in buildings.Select(building => building.WorldBound))
+        {
+            if (!Screen.Rect.Contains(Game.ToScreen(box.Center)))
+                continue;
+            var (min, max) = (box.Min, box.Max);
+            foreach (
+                var corner in (Vector3[])
+                    [min, new(max.X, min.Y, min.Z), new(min.X, min.Y, max.Z), max with { Y = min.Y }]
+            )
+                AssertNoHudAt(Game.ToScreen(corner), $"the ground of a building at {box.Center}");
+        }
+        return shown;
+    }
+
+    private static void AssertNoHudAt(Vector2 point, string what) =>
+        Assert.True(
+            WindowsManager.Instance.Canvas2D.Raycaster.Raycast(point) is [],
+            $"The HUD covers {what} at {point}."
+        );
 
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
     [Fact]

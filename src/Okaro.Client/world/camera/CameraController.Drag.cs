@@ -62,6 +62,8 @@ public abstract partial class CameraController
     public virtual void OnDragBegin(Vector2 position, TouchState.Layers layer, int fingerID)
     {
         DragBeginLayer = layer;
+        if (layer == TouchState.Layers.World)
+            LeaveOpening();
         dragVelocity = Vector3.Zero;
         isDraging = true;
         BeginGesture();

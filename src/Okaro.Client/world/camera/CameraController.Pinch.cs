@@ -32,6 +32,7 @@ public abstract partial class CameraController
 
     public virtual void OnPinchBegin()
     {
+        LeaveOpening();
         PinchInProgress = true;
         BeginGesture();
         if (Touches.Count > 1)

@@ -66,13 +66,17 @@ public abstract partial class CameraController : WorldMonoBehavior
     /// <summary>Starts a move. The callback of an earlier move that has not arrived is dropped.</summary>
     public virtual void LookAt(Vector3 position, float smoothTime, Action? onDone = null)
     {
-        opensClearOfHud = false;
+        LeaveOpening();
         TargetPosition = AimAt(position);
         overridedSmoothTime = smoothTime;
         onLookAtDone = onDone;
     }
 
-    public virtual void LookAtImmediately(Vector3 position) => targetPosition = AimAt(position);
+    public virtual void LookAtImmediately(Vector3 position)
+    {
+        LeaveOpening();
+        targetPosition = AimAt(position);
+    }
 
     public void FocusOnArea(Vector3 position, GridBound bound, Action? onDone = null) =>
         FocusOnArea(position, bound, SmoothTime, onDone);

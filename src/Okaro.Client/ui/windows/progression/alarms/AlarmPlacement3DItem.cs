@@ -30,6 +30,9 @@ public sealed class AlarmPlacement3DItem : WindowBase
 
     public void SetActions(Action action) => alarmButton.Rebind(action);
 
+    /// <summary>The alarm that waits for a tap, while it shows.</summary>
+    public Node? Shown => alarmButton.Node.ActiveInHierarchy ? alarmButton.Node : null;
+
     public override void GoOutOfPool() => Node.SetActive(true);
 
     // It is drawn in the world, behind the HUD: over a building near the top it comes down from under the counters, as
