@@ -50,7 +50,7 @@ internal sealed class PeerConnection : IPlaceHolder
         outbox.Failed += () => Close();
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         Group = AddressGroup.Of(Remote.Address);
-        LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
+        LocalAddress = Unmapped(((IPEndPoint)socket.LocalEndPoint!).Address);
         if (server.ServesOnOwnThread)
             reader = new Thread(() => RunAsync().GetAwaiter().GetResult())
             {
@@ -303,6 +303,9 @@ internal sealed class PeerConnection : IPlaceHolder
             }
         }
     }
+
+    /// <summary>An IPv4 peer of a socket that takes both reaches it at an IPv4 address, and is named that.</summary>
+    private static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     private void NoteWritten(int bytes)
     {

@@ -7,6 +7,7 @@ public sealed record ServerOptions
 {
     public const int DefaultPort = 17420;
 
+    /// <summary>Where the servers listen; <see cref="IPAddress.IPv6Any"/> takes every address, IPv4 and IPv6.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>The balancer's port, the only one a client needs to know; 0 takes any free one.</summary>
