@@ -14,6 +14,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     {
         [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
         [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.Stalled] = "lines that had not done their step in their grace closed for a newcomer",
         [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
         [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
         [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
@@ -91,7 +92,10 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         else if (message.Type4ClientServer == InnerClientServerMessageType.PlainPing)
             Answer(peer, message);
         else if (message.Type4ClientServer == Introduction && peer.Session is null)
+        {
             Welcome(peer, message);
+            peer.IsIntroduced = true;
+        }
         else
             throw new InvalidDataException("unexpected message");
     }
@@ -101,6 +105,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         lock (connections)
             connections.Remove(peer);
     }
+
+    /// <summary>Whether the line has done what this server takes it in for: here, its introduction.</summary>
+    public virtual bool HasDoneItsStep(PeerConnection peer) => peer.IsIntroduced;
 
     /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
     public virtual bool ServesOnOwnThread => false;

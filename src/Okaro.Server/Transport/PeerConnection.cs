@@ -29,7 +29,7 @@ internal sealed class PeerConnection : IPlaceHolder
     private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool isTurnedAway;
     private long unsentBytes;
-    private long lastHeard = Environment.TickCount64;
+    private long lastHeard;
     private long handledFrames;
     private long sentFrames;
     private int closed;
@@ -44,6 +44,7 @@ internal sealed class PeerConnection : IPlaceHolder
         this.socket = socket;
         this.server = server;
         this.options = options;
+        TakenInAt = lastHeard = options.Clock.GetTimestamp();
         socket.NoDelay = true;
         outbox = new Outbox(socket);
         outbox.Written += NoteWritten;
@@ -72,10 +73,15 @@ internal sealed class PeerConnection : IPlaceHolder
 
     public bool IsClosed => Volatile.Read(ref closed) != 0;
 
-    /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
+    public long TakenInAt { get; }
+
+    /// <summary>When the peer last sent anything.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    public bool HasLoggedIn => Session?.State is not null;
+    /// <summary>Set once its server has answered its introduction.</summary>
+    public bool IsIntroduced { get; set; }
+
+    public bool HasDoneItsStep => server.HasDoneItsStep(this);
 
     /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
     public void Start()
@@ -272,7 +278,7 @@ internal sealed class PeerConnection : IPlaceHolder
 
     private void Serve(Frame frame)
     {
-        Interlocked.Exchange(ref lastHeard, Environment.TickCount64);
+        Interlocked.Exchange(ref lastHeard, options.Clock.GetTimestamp());
         if (frame.IsCommand)
             return;
         AwaitRoomForAnswers();

@@ -19,7 +19,7 @@ public sealed record ServerOptions
     /// <summary>Takes warnings about misbehaving peers, and errors of our own. Called on any thread.</summary>
     public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
 
-    /// <summary>The clock of chat notices.</summary>
+    /// <summary>The clock of chat notices, and of the times by which the places are shared.</summary>
 #pragma warning disable RS0030 // The transport's clock is injected here.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
@@ -53,6 +53,13 @@ public sealed record ServerOptions
 
     /// <summary>How long a client's answers may wait unread, beyond their bound, before the line is dropped.</summary>
     public TimeSpan UnreadTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// How long a line may take over its step (its introduction at the balancer and the authenticator, its login at the
+    /// game server) before it is the first to give way to a newcomer at a full server. An honest step is one round
+    /// trip, and a login a moment of the store's; this leaves room for a slow line and a busy server.
+    /// </summary>
+    public TimeSpan StepGrace { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a connection may last before it has become a game session.</summary>
     public TimeSpan IntroductionTimeout { get; init; } = TimeSpan.FromSeconds(60);

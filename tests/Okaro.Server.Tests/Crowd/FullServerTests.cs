@@ -66,15 +66,17 @@ public sealed class FullServerTests : ServerTest
     }
 
     [Fact]
-    public void AFullServerTakesThePlaceOfTheNewestLoginOfTheAddressThatHoldsTheMost()
+    public void AFullServerTakesThePlaceOfTheNewestLineOfTheAddressThatHoldsTheMost()
     {
         using var small = Small(places: 5);
         using var home = LogIn(small, Home, "home device")[0];
         var crowd = LogIn(small, Crowd, "crowd 0", "crowd 1", "crowd 2", "crowd 3");
-        Thread.Sleep(50);
+        Clock.Advance(1);
         crowd.Take(3).ToList().ForEach(peer => peer.Ping());
 
-        // The newest is the one that has spoken last; being busy keeps nobody in before those who came first.
+        // The newest line, the last that the server took in, is also the one that has spoken last: being busy keeps
+        // nobody in before those who came first.
+        Clock.Advance(1);
         crowd[3].Ping();
         using var newcomer = LogIn(small, Newcomer, "newcomer's device")[0];
 
@@ -124,13 +126,42 @@ public sealed class FullServerTests : ServerTest
         for (var second = 0; second <= LeftAfter; second++)
         {
             home[1].Ping();
-            Thread.Sleep(1000);
+            Clock.Advance(1);
         }
         using var back = LogIn(small, Home, "home device")[0];
         Assert.True(home[0].ClosesWithin(TimeSpan.FromSeconds(5)), "The line that its game left stays.");
         home[1].Ping();
         other.Ping();
         home.ForEach(line => line.Dispose());
+    }
+
+    /// <summary>
+    /// Bare lines that never send a byte, one from each of many addresses, hold one door full and are opened again as
+    /// soon as they close. Within their grace they keep their places, as a line in its step does; once it is past, a
+    /// game that starts again gets in every time, each through all three doors, and the lines take the door again.
+    /// </summary>
+    [Theory]
+    [InlineData("balancer")]
+    [InlineData("authenticator")]
+    [InlineData("game server")]
+    public void LinesThatHoldADoorWithoutTheirStepGiveWayToAGameThatStartsAgain(string door)
+    {
+        const int places = 96;
+        using var small = Small(places);
+        using var bare = new BareLines(
+            DoorOf(small, door),
+            Enumerable.Range(1, places).Select(line => IPAddress.Parse($"127.0.5.{line}"))
+        );
+        Assert.True(HeldFull(small), "The bare lines never held the door.");
+
+        for (int start = 0; start < 3; start++)
+        {
+            Clock.Advance(new ServerOptions().StepGrace.TotalSeconds + 1);
+            using var game = LogIn(small, Home, "home device")[0];
+            game.Ping();
+        }
+        Assert.True(HeldFull(small), "The bare lines did not take the door again.");
+        Assert.InRange(bare.Opened, places + 3, int.MaxValue);
     }
 
     [Fact]
@@ -182,6 +213,18 @@ public sealed class FullServerTests : ServerTest
         return host;
     }
 
+    private static int DoorOf(ServerHost host, string door) =>
+        door switch
+        {
+            "balancer" => host.Port,
+            "game server" => host.GameServerPort,
+            _ => host.Ports.Single(port => port != host.Port && port != host.GameServerPort),
+        };
+
+    /// <summary>Whether a game is turned away within the time, since a crowd's lines fill the door.</summary>
+    private static bool HeldFull(ServerHost host) =>
+        SpinWait.SpinUntil(() => IsKeptOut(host, Home, "home device"), TimeSpan.FromMinutes(1));
+
     /// <summary>A line logged in for each device, in turn.</summary>
     private static List<WirePeer> LogIn(ServerHost host, IPAddress from, params string[] devices) =>
         [
@@ -194,15 +237,15 @@ public sealed class FullServerTests : ServerTest
         ];
 
     /// <summary>
-    /// Whether the server closes a new line from the address: it may serve the login first, since a connection is
-    /// served as soon as it starts, a moment before it makes its room.
+    /// Whether a new line from the address is turned away: a door of the three tells it that the server is full and
+    /// closes it, before it has served anything that the line sent, so that its login is never served.
     /// </summary>
     private static bool IsKeptOut(ServerHost host, IPAddress from, string device)
     {
         try
         {
-            using var line = LogIn(host, from, device)[0];
-            return line.ClosesWithin(TimeSpan.FromSeconds(5));
+            LogIn(host, from, device)[0].Dispose();
+            return false;
         }
         catch (Exception closed) when (Siege.IsClosed(closed))
         {
