@@ -22,7 +22,7 @@ public sealed class FullServerTests : ServerTest
     /// <summary>
     /// Players who were there first keep their lines, however the siege holds the rest: a few addresses of many busy
     /// lines; more addresses of one line than the server has places; or addresses of three lines, as many as a
-    /// household's, while a fresh address comes every second.
+    /// household's, while a fresh address comes every second. The siege gives up only what evens it out.
     /// </summary>
     [Theory]
     [InlineData("few addresses")]
@@ -47,6 +47,10 @@ public sealed class FullServerTests : ServerTest
             ))
             .ToList();
         var playing = players.Select(player => player.Start(stop.Token)).ToList();
+        Assert.True(
+            SpinWait.SpinUntil(() => players.All(player => player.Logins > 0), TimeSpan.FromMinutes(1)),
+            "The players never logged in."
+        );
         using (var siege = new Siege(Host.Port, shape, freshEverySecond: households))
         {
             siege.Start();
@@ -56,9 +60,18 @@ public sealed class FullServerTests : ServerTest
             Assert.True(siege.ThrownOff + siege.KeptOut > 0, "The siege never filled the server.");
 
             // A line that knocks again at once is turned away, and takes no place from its own address: the logins of
-            // such a churn are work for the store that the players' requests waited behind. Only a fresh address,
-            // which holds less than a household, takes a place from the siege.
-            Assert.InRange(siege.ThrownOff, 0, households ? (int)SiegeTime.TotalSeconds + 2 : 0);
+            // such a churn are work for the store that the players' requests waited behind. The siege's lines go only
+            // to even it out. The few addresses' 510 lines stand two beyond the 508 places beside the players: an
+            // address that a busy machine logs in behind the others may be two short when the server fills, and then
+            // takes one line of an address that holds two more, after which none does. Lines of one each are never
+            // uneven; a fresh address holds less than a household, and takes a place from the siege each second.
+            int evening = siegeShape switch
+            {
+                "few addresses" => 1,
+                "crowd" => 0,
+                _ => (int)SiegeTime.TotalSeconds + 2,
+            };
+            Assert.InRange(siege.ThrownOff, 0, evening);
         }
 
         Assert.All(players, player => Assert.Equal((1, 0, 0), (player.Logins, player.ThrownOff, player.Refusals)));
