@@ -255,7 +255,7 @@ internal sealed class ChatRoom
         public string Channel { get; set; } = GlobalChannel;
         public long TakenInAt { get; } = clock.GetTimestamp();
         public long LastHeard { get; set; } = clock.GetTimestamp();
-        public bool HasDoneItsStep => true;
+        public bool IsSettled => true;
         public long Order => order;
         public ChatAllowance Allowance { get; } = new(clock);
 

@@ -20,8 +20,8 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
 
     public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 
-    /// <summary>The game server takes a line in for its login.</summary>
-    public override bool HasDoneItsStep(PeerConnection peer) => peer.Session?.State is not null;
+    /// <summary>A line settles in by its login.</summary>
+    public override bool IsSettled(PeerConnection peer) => peer.Session?.State is not null;
 
     /// <summary>Requests wait for the store.</summary>
     public override bool ServesOnOwnThread => true;

@@ -7,10 +7,11 @@ internal interface IPlaceHolder
     AddressGroup Group { get; }
 
     /// <summary>
-    /// Whether it has done what its server takes it in for first: its introduction at the balancer and the
-    /// authenticator, its login at the game server. A member of the chat always has.
+    /// Whether it has settled in: logged in, at the game server; a member of the chat always has. A line of the
+    /// balancer or the authenticator never does, since its whole business there is the introduction's one round trip,
+    /// after which the game closes it.
     /// </summary>
-    bool HasDoneItsStep { get; }
+    bool IsSettled { get; }
 
     /// <summary>When its server took it in.</summary>
     long TakenInAt { get; }

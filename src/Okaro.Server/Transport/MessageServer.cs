@@ -14,7 +14,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     {
         [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
         [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
-        [SeatKind.Stalled] = "lines that had not done their step in their grace closed for a newcomer",
+        [SeatKind.Stalled] = "lines that had not settled in their grace closed for a newcomer",
         [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
         [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
         [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
@@ -92,10 +92,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         else if (message.Type4ClientServer == InnerClientServerMessageType.PlainPing)
             Answer(peer, message);
         else if (message.Type4ClientServer == Introduction && peer.Session is null)
-        {
             Welcome(peer, message);
-            peer.IsIntroduced = true;
-        }
         else
             throw new InvalidDataException("unexpected message");
     }
@@ -106,8 +103,11 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             connections.Remove(peer);
     }
 
-    /// <summary>Whether the line has done what this server takes it in for: here, its introduction.</summary>
-    public virtual bool HasDoneItsStep(PeerConnection peer) => peer.IsIntroduced;
+    /// <summary>
+    /// Whether the line has settled in. Here it never does: a game's line is answered its introduction and closed, so
+    /// one that is still open after its grace holds the door, introduced or not.
+    /// </summary>
+    public virtual bool IsSettled(PeerConnection peer) => false;
 
     /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
     public virtual bool ServesOnOwnThread => false;

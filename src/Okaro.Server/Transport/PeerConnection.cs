@@ -78,10 +78,7 @@ internal sealed class PeerConnection : IPlaceHolder
     /// <summary>When the peer last sent anything.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    /// <summary>Set once its server has answered its introduction.</summary>
-    public bool IsIntroduced { get; set; }
-
-    public bool HasDoneItsStep => server.HasDoneItsStep(this);
+    public bool IsSettled => server.IsSettled(this);
 
     /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
     public void Start()

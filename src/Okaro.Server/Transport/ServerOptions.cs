@@ -55,9 +55,9 @@ public sealed record ServerOptions
     public TimeSpan UnreadTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// How long a line may take over its step (its introduction at the balancer and the authenticator, its login at the
-    /// game server) before it is the first to give way to a newcomer at a full server. An honest step is one round
-    /// trip, and a login a moment of the store's; this leaves room for a slow line and a busy server.
+    /// How long a line may take to settle in before it is the first to give way to a newcomer at a full server: to be
+    /// done with the balancer or the authenticator, whose whole business is one round trip, or to log in at the game
+    /// server, a round trip and a moment of the store's. This leaves room for a slow line and a busy server.
     /// </summary>
     public TimeSpan StepGrace { get; init; } = TimeSpan.FromSeconds(5);
 

@@ -149,32 +149,42 @@ public sealed class FullServerTests : ServerTest
     }
 
     /// <summary>
-    /// Bare lines that never send a byte, one from each of many addresses, hold one door full and are opened again as
-    /// soon as they close. Within their grace they keep their places, as a line in its step does; once it is past, a
-    /// game that starts again gets in every time, each through all three doors, and the lines take the door again.
+    /// Bare lines that never send a byte, from one address more than the door has places, hold one door full and are
+    /// opened again as soon as they close, so that one of them always knocks. Within their grace they keep their
+    /// places, as a line on its way does; once it is past, the one that knocks takes a place, and the line that gave
+    /// way to it knocks again and again, but takes no other line's place for the grace: a game that starts again and
+    /// again gets in every time, each time through all three doors. A line that introduces itself at the balancer and
+    /// stays holds that door no longer than one that says nothing, since the game leaves the balancer once it is
+    /// answered.
     /// </summary>
     [Theory]
-    [InlineData("balancer")]
-    [InlineData("authenticator")]
-    [InlineData("game server")]
-    public void LinesThatHoldADoorWithoutTheirStepGiveWayToAGameThatStartsAgain(string door)
+    [InlineData("balancer", false)]
+    [InlineData("balancer", true)]
+    [InlineData("authenticator", false)]
+    [InlineData("game server", false)]
+    public void LinesThatHoldADoorWithoutSettlingGiveWayToAGameThatStartsAgain(string door, bool introduced)
     {
         const int places = 96;
         using var small = Small(places);
         using var bare = new BareLines(
             DoorOf(small, door),
-            Enumerable.Range(1, places).Select(line => IPAddress.Parse($"127.0.5.{line}"))
+            Enumerable.Range(1, places + 1).Select(line => IPAddress.Parse($"127.0.5.{line}")),
+            introduced ? BareLines.BalancerIntroduction : null
         );
         Assert.True(HeldFull(small), "The bare lines never held the door.");
 
-        for (int start = 0; start < 3; start++)
+        Clock.Advance(new ServerOptions().StepGrace.TotalSeconds + 1);
+        for (int start = 0; start < 4; start++)
         {
-            Clock.Advance(new ServerOptions().StepGrace.TotalSeconds + 1);
+            // Time for the lines to go round every place twice, had each that gave way taken the next place in turn.
+            int knocked = bare.Opened;
+            Assert.True(
+                SpinWait.SpinUntil(() => bare.Opened > knocked + 2 * places, TimeSpan.FromMinutes(1)),
+                "The bare lines stopped knocking."
+            );
             using var game = LogIn(small, Home, "home device")[0];
             game.Ping();
         }
-        Assert.True(HeldFull(small), "The bare lines did not take the door again.");
-        Assert.InRange(bare.Opened, places + 3, int.MaxValue);
     }
 
     [Fact]

@@ -4,8 +4,9 @@ using Okaro.Server.Transport;
 namespace Okaro.Server.Tests;
 
 /// <summary>
-/// Whose place a newcomer takes, by the lines' steps and the addresses' counts alone, where IPv6 homes matter and
-/// loopback has one IPv6 address: eight places, two for an address, two addresses' shares for an IPv6 /56.
+/// Whose place a newcomer takes, by whether the lines have settled in and by the addresses' counts alone, where IPv6
+/// homes matter and loopback has one IPv6 address: eight places, two for an address, two addresses' shares for an IPv6
+/// /56.
 /// </summary>
 public sealed class SeatingTests
 {
@@ -41,8 +42,8 @@ public sealed class SeatingTests
     ];
 
     /// <summary>
-    /// Lines as "address", "address left" (silent for a minute), "address new" (in its step, within its grace) or
-    /// "address stalled" (past its grace without its step).
+    /// Lines as "address" (settled in), "address left" (silent for a minute), "address new" (not settled in, within
+    /// its grace) or "address stalled" (not settled in, past its grace).
     /// </summary>
     public static TheoryData<string, string[], string, string, int> Cases =>
         new()
@@ -69,7 +70,7 @@ public sealed class SeatingTests
                 7
             },
             {
-                "a line past its grace without its step gives way first, the oldest first, whatever its address holds",
+                "a line not settled in past its grace gives way first, the oldest first, whatever its address holds",
                 [.. FourAlone, "127.0.0.5 stalled", "127.0.0.6 stalled", "127.0.0.7", "127.0.0.7"],
                 "127.0.0.9",
                 "Stalled",
@@ -90,7 +91,7 @@ public sealed class SeatingTests
                 4
             },
             {
-                "a line in its step, within its grace, keeps its place as one that has done its step",
+                "a line within its grace keeps its place as one that has settled in",
                 [.. FourAlone, "127.0.0.5 new", "127.0.0.6 new", "127.0.0.7 new", "127.0.0.8 new"],
                 "127.0.0.9",
                 "Refused",
@@ -118,7 +119,7 @@ public sealed class SeatingTests
                 5
             },
             {
-                "of those that hold the most, a line that has not done its step goes first",
+                "of those that hold the most, a line that has not settled in goes first",
                 [.. FourAlone, "127.0.0.5 new", "127.0.0.5", "127.0.0.6", "127.0.0.6"],
                 "127.0.0.9",
                 "FromTheMost",
@@ -168,8 +169,27 @@ public sealed class SeatingTests
         );
     }
 
+    /// <summary>
+    /// An address whose line gave way for not having settled in takes no other such line's place within the grace,
+    /// as the crowd that opened it would at once; once the grace is past, it does.
+    /// </summary>
+    [Fact]
+    public void AnAddressWhoseStalledLineGaveWayTakesNoOtherStalledPlaceWithinTheGrace()
+    {
+        var seating = new Seating(Bounds);
+        var lines = Enumerable.Range(1, 8).Select(line => Line.Of($"127.0.0.{line} stalled")).ToList();
+
+        var taken = seating.Find(lines, AddressGroup.Of(IPAddress.Parse("127.0.0.9")));
+        lines.Remove(taken.Displaced!);
+        lines.Add(Line.Of("127.0.0.9"));
+        Assert.Equal(SeatKind.Refused, seating.Find(lines, taken.Displaced!.Group).Kind);
+
+        Clock.Advance(Bounds.StepGrace.TotalSeconds + 1);
+        Assert.Equal(SeatKind.Stalled, seating.Find(lines, taken.Displaced!.Group).Kind);
+    }
+
     /// <summary>A line from an address: the later in the list, the later it came and the more lately it spoke.</summary>
-    private sealed record Line(AddressGroup Group, bool HasDoneItsStep, long TakenInAt, long LastHeard, long Order)
+    private sealed record Line(AddressGroup Group, bool IsSettled, long TakenInAt, long LastHeard, long Order)
         : IPlaceHolder
     {
         private static long order;
@@ -182,7 +202,7 @@ public sealed class SeatingTests
             bool isStalled = words.Contains("stalled");
             return new Line(
                 AddressGroup.Of(IPAddress.Parse(words[0])),
-                HasDoneItsStep: !words.Contains("new") && !isStalled,
+                IsSettled: !words.Contains("new") && !isStalled,
                 TakenInAt: isStalled ? now - (long)Bounds.StepGrace.TotalMilliseconds - 1_000 : now - 2_000 + next,
                 LastHeard: words.Contains("left") ? now - 60_000 : now - 1_000 + next,
                 Order: next
