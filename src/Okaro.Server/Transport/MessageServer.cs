@@ -28,7 +28,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
 
     private readonly List<PeerConnection> connections = [];
     private readonly Seating seating = new(options);
-    private readonly TallyLog crowding = new(options.Clock, options.Log, $"The {role} since its last count");
+
+    /// <summary>What the server closes and turns away, counted by reason: a crowd or a hostile peer does so thousands of times a minute.</summary>
+    private readonly TallyLog tally = new(options.Clock, options.Log, $"The {role} since its last count");
 
     /// <summary>What a full server answers a newcomer that it turns away, before it closes the line.</summary>
     private readonly Message full = Message
@@ -71,6 +73,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         Interlocked.Exchange(ref listener, null)?.Dispose();
         Array.ForEach(acceptors, acceptor => acceptor.Join());
         DropConnections();
+        tally.Flush();
     }
 
     /// <summary>Closes every connection, and waits for the requests that are being served.</summary>
@@ -96,6 +99,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         else
             throw new InvalidDataException("unexpected message");
     }
+
+    /// <summary>A line has been closed for its peer's fault, or for its silence.</summary>
+    public void CountFault(string fault) => tally.Count($"lines closed ({fault})");
 
     public virtual void Release(PeerConnection peer)
     {
@@ -169,7 +175,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             seat.Displaced?.Close();
         }
         if (seat.Kind != SeatKind.Free)
-            crowding.Count(Tallied[seat.Kind]);
+            tally.Count(Tallied[seat.Kind]);
         if (seat.IsRefused)
             peer.TurnAway(full);
         else

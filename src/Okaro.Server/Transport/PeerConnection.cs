@@ -111,13 +111,13 @@ internal sealed class PeerConnection : IPlaceHolder
         Enqueue(frame);
     }
 
-    /// <summary>Ends the connection. A fault is the peer's, and is logged if it is the first reason given.</summary>
+    /// <summary>Ends the connection. A fault is the peer's, and is counted if it is the first reason given.</summary>
     public void Close(string? fault = null)
     {
         if (Interlocked.Exchange(ref closed, 1) != 0)
             return;
         if (fault is not null)
-            options.Log(LogKind.Warning, $"{server.Role} closed {Remote}: {fault}");
+            server.CountFault(fault);
 
         outbox.Close();
         ShutDown();
@@ -213,7 +213,9 @@ internal sealed class PeerConnection : IPlaceHolder
         }
         catch (SocketException error)
         {
-            return error.SocketErrorCode == SocketError.TimedOut ? "silent for too long" : null;
+            if (error.SocketErrorCode != SocketError.TimedOut)
+                return null;
+            return Session is null ? "silent for too long before its introduction" : "silent for too long";
         }
         catch (Exception error)
         {

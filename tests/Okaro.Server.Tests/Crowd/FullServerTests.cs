@@ -102,7 +102,8 @@ public sealed class FullServerTests : ServerTest
 
     /// <summary>
     /// When every address holds as much as the newcomer's would, the newcomer is told that the server is full, and
-    /// nobody loses a line; the server tells how often that happened in one line, not in a line each time.
+    /// nobody loses a line; the server tells how often that happened in one line, not in a line each time, once the
+    /// minute is up.
     /// </summary>
     [Fact]
     public void WhenNoAddressHoldsMoreThanTheNewcomersWouldTheNewcomerIsToldTheServerIsFull()
@@ -123,7 +124,7 @@ public sealed class FullServerTests : ServerTest
         var counts = log.Where(line => line.StartsWith("The game server", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, counts.Count);
         Assert.Contains(": 1 newcomers turned away", counts[0]);
-        Assert.Contains(": 5 newcomers turned away", counts[1]);
+        Assert.Contains(": 4 newcomers turned away", counts[1]);
         inside.ForEach(line => line.Dispose());
     }
 

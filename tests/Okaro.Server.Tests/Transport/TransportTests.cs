@@ -181,7 +181,7 @@ public sealed class TransportTests
     }
 
     [Fact]
-    public void BrokenInputClosesItsOwnConnectionWithOneLogLine()
+    public void BrokenInputClosesItsOwnConnectionAndIsCounted()
     {
         using var host = service.Start();
         using var bystander = WirePeer.Connect(host.Port);
@@ -197,14 +197,15 @@ public sealed class TransportTests
 
         foreach (byte[] attack in attacks)
         {
-            service.Log.Clear();
             using var attacker = WirePeer.Connect(host.Port);
             attacker.SendBytes(attack);
 
             Assert.Throws<EndOfStreamException>(attacker.Receive);
-            Assert.Equal(LogKind.Warning, Assert.Single(service.Log).Kind);
             bystander.Call("Get_Server_Time");
         }
+        host.Stop();
+        Assert.All(service.Log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
+        Assert.Equal(attacks.Length, Tally.Summed(service.Log.Select(entry => entry.Line)).Values.Sum());
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         indicator = Child("Indicator");
         capacityArrow = Child("IncreaseStorageCapacityArrow");
         FindUpgradeControls();
+        FindFreeRoom();
         inventoryItemList.Resize(WARM_CELLS, itemsGrid.Node);
         inventoryItemList.Resize(0);
     }
@@ -109,6 +110,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         ShowCapacity(inventoryInfo?.TotalCount ?? 0, inventoryInfo?.Capacity.GetValue() ?? 0);
         ShowStock(inventoryInfo?.Items);
         emptyNotice.SetActive(inventoryItemList.Count == 0);
+        ShowFreeRoom();
     }
 
     // Walked as the barn's own records walk it: a query over the stock would be compiled in the first opening's frame.
