@@ -119,6 +119,36 @@ public sealed class CommentTests
         game.AssertServerAgrees();
     }
 
+    /// <summary>
+    /// The field keeps the keyboard after Enter, as the chat's does: what is typed at once after it, even in its frame,
+    /// is the next comment, which waits in the field while the one before is on its way, and goes with the next Enter.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACommentTypedAtOnceAfterEnterIsKeptAndGoesWithTheNextEnter(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+
+        game.Requests.Hold("Send_Comment");
+        game.Type("CommentInputField", "Lovely hens");
+        Input.Post(InputEvent.KeyHit(Key.Enter));
+        game.Feed(InputEvent.Typed("And such cows"), 2);
+        game.Hit(Key.Enter); // The one before is not answered yet.
+        Assert.Equal(("And such cows", true), (Field(game).Text, Field(game).IsFocused));
+        game.Requests.Release("Send_Comment");
+        game.WaitUntil(() => Comments().Count == 1);
+        Assert.True(Send(game).Interactable);
+
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Comments().Count == 2);
+        Assert.Equal(["Lovely hens", "And such cows"], WallOf(farmer, farmer.Id));
+        Assert.Equal(("", true), (Field(game).Text, Field(game).IsFocused));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -84,7 +84,7 @@ public sealed partial class CommentWindow : WindowBase
         commentInputField = Child<InputField>("CommentInputField");
         commentInputField.CharacterLimit = ChatSystem.ChatLimits.MaxLineLength;
         commentInputField.ValueChanged.Add(_ => FollowInput());
-        commentInputField.Submitted.Add(_ => OnSendCommentButtonClick());
+        commentInputField.Submitted.Add(_ => SendAndWriteOn());
         sendCommentButton = Child<Button>("SendCommentButton");
         commentsContentPanel = Child("CommentsContentPanel");
         commentsMaskPanel = Child("CommentsMaskPanel");
