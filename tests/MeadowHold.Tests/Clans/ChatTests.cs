@@ -70,6 +70,40 @@ public sealed class ChatTests
         game.Screenshot("chat-global");
     }
 
+    /// <summary>
+    /// A game that starts at a narrow shape has a narrow chat's panel, since it takes a share of the screen's width: the
+    /// notice that a clan is needed keeps within its card there, and at the widest shape, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheNoticeThatAClanIsNeededKeepsWithinItsCardAtTheShapeTheGameStartsAt(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = new Game(language);
+        game.Server.Arrange(game.PlayerId, player => player.Level(12));
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.ReachFarm();
+        game.Wait(1.Seconds());
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        var card = game.Find("NeedToJoinClanPanel");
+        var notice = card.Child("Notice");
+        Assert.Equal(width * 900 / height * 0.4f, Canvas.ScreenRectOf(game.Find("SidePanel")).Width, 1f);
+        game.Screenshot($"chat-no-clan-{width}x{height}");
+        Assert.Empty(Interface.CutParts.Of(card));
+        Assert.Equal(
+            Interface.CutParts.DrawnRect(notice),
+            Interface.CutParts.DrawnRect(notice).Intersection(Canvas.ScreenRectOf(card))
+        );
+    }
+
     /// <summary>The server drops the direction override, so the line comes back otherwise than it was typed.</summary>
     [Theory]
     [InlineData("en")]
