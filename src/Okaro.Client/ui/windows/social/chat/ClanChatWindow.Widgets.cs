@@ -15,6 +15,8 @@ public sealed partial class ClanChatWindow
     private Button notificationsMenuButton = null!;
     private Node clanTabBadge = null!;
     private TextExtension clanTabBadgeText = null!;
+    private Node clanTabName = null!;
+    private float clanTabNameInset;
     private Node messagesPanel = null!;
     private Node globalMessagesPanel = null!;
     private Node notificationsPanel = null!;
@@ -101,6 +103,8 @@ public sealed partial class ClanChatWindow
         globalMessagesMenuButton = Child<Button>("GlobalChatMenu");
         notificationsMenuButton = Child<Button>("NotificationsMenuButton");
         (clanTabBadge, clanTabBadgeText) = (Child("MessagesBadge"), Child<TextExtension>("MessagesBadgeText"));
+        clanTabName = messagesMenuButton.Node.Child("Text");
+        clanTabNameInset = -clanTabName.OffsetMax.X;
         (messagesPanel, globalMessagesPanel) = (Child("MessagesPanel"), Child("GlobalMessagesPanel"));
         notificationsPanel = Child("NotificationsPanel");
         messagesContentPanel = Child("MessagesContentPanel");
