@@ -55,6 +55,10 @@ public sealed partial class ClanChatWindow
 
     /// <summary>"$$" is replaced by the name of who let the newcomer in, "%%" by the newcomer's.</summary>
     public StringID joinedYourClanByID { get; set; }
+
+    /// <summary>The reader's own joining, in the second person: alone, and with "%%" the name of who let them in.</summary>
+    public StringID youJoinedID { get; set; }
+    public StringID letYouInID { get; set; }
     public StringID leaderID { get; set; }
     public StringID coLeaderID { get; set; }
     public StringID elderID { get; set; }
