@@ -237,6 +237,26 @@ public sealed class CommentTests
         game.Screenshot("comments-visit-line-back");
     }
 
+    /// <summary>A wall opened as the line dropped, whose comments never came, reads them once the line is back.</summary>
+    [Fact]
+    public void AWallWhoseCommentsALostLineKeptAwayReadsThemWhenTheLineIsBack()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        farmer.Do("Send_Comment", game.PlayerId, "Come and see my hens");
+        game.Requests.Ignore("Get_Comments");
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        game.Wait(TimeSpan.FromSeconds(ResultCollectorManager.REQUEST_TIMEOUT + 1));
+        Assert.Empty(Comments());
+        game.Requests.Restore("Get_Comments");
+
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("WatchOtherMapWindow/DisconectFullScreenPanel"), "the cover");
+        game.StartServer();
+        game.WaitUntil(() => Comments().Count == 1, "the wall's comments");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

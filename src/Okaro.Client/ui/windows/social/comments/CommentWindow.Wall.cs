@@ -57,7 +57,10 @@ public sealed partial class CommentWindow
         commentInputField.Focus();
     }
 
-    /// <summary>Shows the walls again as they are now, when another has written on them or taken a comment off.</summary>
+    /// <summary>
+    /// Shows the walls again as they are now, when another has written on them or taken a comment off, and when the
+    /// line comes back: what the wall showed stays until the answer, and one that a dropped line left unread is read.
+    /// </summary>
     private void OnCommentsChanged()
     {
         if (Node.ActiveSelf)

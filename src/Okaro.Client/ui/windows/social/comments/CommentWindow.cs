@@ -109,12 +109,14 @@ public sealed partial class CommentWindow : WindowBase
         base.OnActivate();
         helpPanel.SetActive(false);
         EventManager.AddListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
+        ServerInfo.Instance.OnConnectionRestore += OnCommentsChanged;
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EventManager.RemoveListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
+        ServerInfo.Instance.OnConnectionRestore -= OnCommentsChanged;
     }
 
     private void Arrange(Layout shown)
