@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Interface;
 using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
@@ -45,6 +46,41 @@ public sealed class HudTests
         game.WaitUntil(() => !game.Shows("MainBase/Disconnect"), "the marker to go");
         game.AssertServerAgrees();
     }
+
+    /// <summary>The notice of a lost connection is whole on the screen and covers nothing that the HUD draws, at any shape, in either language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheNoticeOfALostConnectionStandsClearOfTheHud(string language)
+    {
+        using var game = Game.Start(p => p.Level(12), language);
+        game.Wait(2.Seconds());
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            game.Screenshot($"hud-disconnected-{width}x{height}");
+            var notice = game.Find("MainBase/Disconnect");
+            var own = CutParts.Drawn(notice, Screen.Rect).Select(drawn => drawn.Node).ToHashSet();
+            var covered = HudDrawn(game)
+                .Where(node => !own.Contains(node))
+                .Where(node => CutParts.DrawnRect(node).Overlaps(Canvas.ScreenRectOf(notice)))
+                .Select(Game.PathOf);
+            Assert.Empty(covered);
+            Assert.All(
+                own,
+                part => Assert.Equal(CutParts.DrawnRect(part), CutParts.DrawnRect(part).Intersection(Screen.Rect))
+            );
+        }
+    }
+
+    /// <summary>Every node that the HUD and the chat's handle beside it draw.</summary>
+    private static IEnumerable<Node> HudDrawn(Game game) =>
+        new[] { game.Find("MainBase"), game.Find("ClanChatWindow/SideButton") }
+            .SelectMany(root => CutParts.Drawn(root, Screen.Rect))
+            .Select(drawn => drawn.Node);
 
     [Fact]
     public void CountersEndOnTheExactTotalAndTheBarStartsAgainAtANewLevel()

@@ -58,6 +58,7 @@ public sealed partial class ClanWindow
             requestIsAvailablePanel.SetActive(true);
             preRequestButton.Interactable = true;
             checkNextRequest = false;
+            ShowCurrentRequests(); // The own request may be taken now.
             return;
         }
 
