@@ -54,7 +54,7 @@ public sealed class AchievementTests
         var (gems, experience) = (game.Gems, game.Experience);
         game.Tap(game.FindAll("ClaimAchieveButton")[1]);
         Assert.Equal((gems + 2, experience + 15), (game.Gems, game.Experience));
-        Assert.Equal("0/150", game.FindAll("AchieveBarCountText")[1].Get<TextExtension>()!.RequestedText);
+        Assert.Equal(UIText.Count(0, 150), game.FindAll("AchieveBarCountText")[1].Get<TextExtension>()!.RequestedText);
         Assert.Single(game.FindAll("ClaimAchieveButton"));
 
         game.Tap("AchievementsWindow/CloseButton");

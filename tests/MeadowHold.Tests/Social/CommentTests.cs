@@ -207,11 +207,11 @@ public sealed class CommentTests
         game.Type("CommentInputField", words[..240]);
         Assert.False(game.Shows("CommentLengthText"));
         game.Type("CommentInputField", words[240..262]);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "262/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(262, 300));
         game.Type("CommentInputField", words[262..]);
         var written = Field(game).Text;
         Assert.Equal(ChatLimits.MaxLineLength, written.Length);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "300/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(300, 300));
         Screenshots(game, "comments-count");
         game.Hit(Key.Enter);
         game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 1);

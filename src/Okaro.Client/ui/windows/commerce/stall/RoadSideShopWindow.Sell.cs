@@ -115,7 +115,7 @@ public sealed partial class RoadSideShopWindow
         addItemForSellPanel.SetActive(true);
         // What the barn holds, then its room, as the barn itself shows them.
         storageCap.Text =
-            $"{InventoryCapTextID.Text}: {UIText.Number(NotificationManager.TotalCount)}/{UIText.Number(NotificationManager.InventoryCapacity)}";
+            $"{InventoryCapTextID.Text}: {UIText.Count(NotificationManager.TotalCount, NotificationManager.InventoryCapacity)}";
         backButton.Node.SetActive(true);
         terms.Clear();
         advertiseToggle.Interactable = true;
