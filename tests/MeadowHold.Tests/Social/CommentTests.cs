@@ -114,8 +114,8 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 3);
         Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
         Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
-        // The owner deletes what they wrote, and removes what was left on their own wall.
-        Assert.Equal([Remove, Delete, Delete], Bins());
+        // The owner takes off what they wrote and what was left on their own wall, with one word for both.
+        Assert.Equal([Delete, Delete, Delete], Bins());
         game.AssertServerAgrees();
     }
 
@@ -162,7 +162,7 @@ public sealed class CommentTests
         OpenWall(game);
         game.WaitUntil(() => Comments().Count == 1);
         Assert.False(game.Shows("CommentAlarm"));
-        Assert.Equal([Remove], Bins());
+        Assert.Equal([Delete], Bins());
 
         // A comment that comes while the own wall is open is read there; one that comes after lights the badge.
         using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
@@ -332,7 +332,6 @@ public sealed class CommentTests
 
     private static string None => "";
     private static string Delete => UIText.Of("comments.delete");
-    private static string Remove => UIText.Of("comments.remove");
 
     /// <summary>What each row's bin says, newest first; empty where it has none.</summary>
     private static string[] Bins() =>
