@@ -95,4 +95,7 @@ public enum ErrorCodes
 
     /// <summary>The line that the request came on has no login.</summary>
     NotLoggedIn = 127,
+
+    /// <summary>A price that the player confirmed is below the one that is asked now.</summary>
+    PriceRose = 131,
 }
