@@ -6,6 +6,7 @@ using Okaro.Logic.CoreLogic;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.EventSystem;
 using Okaro.Utilities.Extensions;
@@ -30,7 +31,7 @@ public sealed class BoardTests
         game.Screenshot("clan-board");
         ToastClearance.AssertCoversNoButtonOf(game, window.Node);
         var own = Assert.Single(window.RequestRows);
-        Assert.Equal("0/5", Of<TextView>(own.Node, "FillBarAmountText").Text);
+        Assert.Equal(UIText.Count(0, 5), Of<TextView>(own.Node, "FillBarAmountText").Text);
         var wait = TimeSpan.Parse(game.TextOf("NextRequestTimeText"), null).TotalSeconds;
         Assert.InRange(wait, 3 * 3600, 4 * 3600);
 

@@ -3,6 +3,7 @@ using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CostRewardSystem;
+using Okaro.Logic.LevelUpSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Logic.UserSystem;
@@ -24,7 +25,10 @@ public sealed class HudTests
         game.Wait(2.Seconds());
         string[] texts = ["UserName_Text", "UserLevel_Text", "CoinResource_Image", "GemResource_Image"];
         Assert.Equal([name, "5", "12450", "25"], texts.Select(game.TextOf));
-        Assert.StartsWith("120/", game.TextOf("UserExprienceValueText"));
+        Assert.Equal(
+            UIText.Count(120, LevelUpManager.Instance.GetLevelXPCap(5)),
+            game.TextOf("UserExprienceValueText")
+        );
         Assert.True(!game.Shows("Disconnect") && game.Shows("Friends_Button"));
         game.Screenshot("hud");
 
@@ -34,7 +38,7 @@ public sealed class HudTests
         );
         MainMenuWindow.Instance.SpecialOffer();
         game.Step(3);
-        Assert.Equal(language == "fa" ? "1 روز و 1 ساعت" : "1d 01:00", game.TextOf("EventRemainTimeText"));
+        Assert.Equal(language == "fa" ? "1 روز 01:00" : "1d 01:00", game.TextOf("EventRemainTimeText"));
 
         game.StopServer();
         game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");

@@ -35,7 +35,7 @@ public sealed class QuestBookTests
         game.Tap("QuestHelperWindow/Arrow");
         game.Wait(3.Seconds());
         Assert.Equal(
-            ["4/4", "0/1", "0/3"],
+            [UIText.Count(4, 4), UIText.Count(0, 1), UIText.Count(0, 3)],
             game.FindAll("QuestCounterText").Select(node => node.Get<TextExtension>()!.Text)
         );
         game.Screenshot("quest-page");
@@ -109,7 +109,7 @@ public sealed class QuestBookTests
         game.Wait(1.Seconds());
         Assert.Equal(UIText.Of("quest.part.VBOSO"), game.FindAll("QuestInfoText")[0].Get<TextExtension>()!.Text);
         Assert.Equal(
-            $"{UIText.Number(1)}/{UIText.Number(quest.Parts[0].Count)}",
+            UIText.Count(1, quest.Parts[0].Count),
             game.FindAll("QuestCounterText")[0].Get<TextExtension>()!.Text
         );
         game.Screenshot("quest-after-one-order");

@@ -111,8 +111,8 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 3);
         Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
         Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
-        // The owner deletes what they wrote, and removes what was left on their own wall.
-        Assert.Equal([Remove, Delete, Delete], Bins());
+        // The owner takes off what they wrote and what was left on their own wall, with one word for both.
+        Assert.Equal([Delete, Delete, Delete], Bins());
         game.AssertServerAgrees();
     }
 
@@ -187,7 +187,7 @@ public sealed class CommentTests
         OpenWall(game);
         game.WaitUntil(() => Comments().Count == 1);
         Assert.False(game.Shows("CommentAlarm"));
-        Assert.Equal([Remove], Bins());
+        Assert.Equal([Delete], Bins());
 
         // A comment that comes while the own wall is open is read there; one that comes after lights the badge.
         using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
@@ -286,11 +286,11 @@ public sealed class CommentTests
         game.Type("CommentInputField", words[..240]);
         Assert.False(game.Shows("CommentLengthText"));
         game.Type("CommentInputField", words[240..262]);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "262/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(262, 300));
         game.Type("CommentInputField", words[262..]);
         var written = Field(game).Text;
         Assert.Equal(ChatLimits.MaxLineLength, written.Length);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "300/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(300, 300));
         Screenshots(game, "comments-count");
         game.Hit(Key.Enter);
         game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 1);
@@ -411,7 +411,6 @@ public sealed class CommentTests
 
     private static string None => "";
     private static string Delete => UIText.Of("comments.delete");
-    private static string Remove => UIText.Of("comments.remove");
 
     /// <summary>What each row's bin says, newest first; empty where it has none.</summary>
     private static string[] Bins() =>

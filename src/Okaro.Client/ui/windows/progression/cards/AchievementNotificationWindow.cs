@@ -14,14 +14,16 @@ public sealed class AchievementNotificationWindow : PopUpCardWindow
 
     protected override string TargetWindow => nameof(AchievementsWindow);
 
-    /// <summary>Shows the chain's first unclaimed tier, with the medal of the highest one won.</summary>
+    /// <summary>
+    /// Shows the chain's first unclaimed tier by the name that the hall gives it, with the medal of the highest one won.
+    /// </summary>
     public void AchievementDone(Achievement Achivment)
     {
         var tiers = Achivment.Timeline.Achievements;
         var shown = tiers[Math.Min(tiers.Count(tier => tier.IsRewardClaimed), tiers.Length - 1)];
         if (Medals.Of(tiers.Count(tier => tier.IsDone)) is { } medal)
             AchievementClassImage.Sprite = medal;
-        AchievementText.Text = shown.Description.Text;
+        AchievementText.Text = shown.Title.Text;
         Present(shown.IconPath);
     }
 

@@ -42,7 +42,7 @@ public sealed class ClanRequestedItem : PooledCell<ClanRequestedItem>
         var item = SystemVGOsList.Instance.GetVGOIdentifier(itemRequest.ItemID);
         requestedItemIcon.Sprite = GameResources.LoadMaterialIcon(item.Name);
         var (donated, total) = ((uint)itemRequest.DonatedItemCount, (uint)itemRequest.TotalItemCount);
-        fillBarAmountText.Text = $"{UIText.Number(donated)}/{UIText.Number(total)}";
+        fillBarAmountText.Text = UIText.Count(donated, total);
         fillBarImage.FillAmount = total == 0 ? 0 : (float)donated / total;
         donateButton.Rebind(OnDonateClick);
         donateButton.Refused.Clear();

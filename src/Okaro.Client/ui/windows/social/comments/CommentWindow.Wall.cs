@@ -158,17 +158,15 @@ public sealed partial class CommentWindow
     private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)
     {
         var sender = people.GetValueOrDefault(comment.Sender) ?? new UserInfo { UUID = comment.Sender };
-        row.SetData(comment, sender, BinOf(comment), () => Delete(comment));
+        row.SetData(comment, sender, HasBin(comment), () => Delete(comment));
     }
 
     /// <summary>
     /// One's own comment, wherever it stands; at home, also another's on the own wall. On a visit the owner's answers
     /// are kept on the player's wall too, but they are the owner's words there, and stay.
     /// </summary>
-    private CommentItem.Bin BinOf(LogicProxy.CommentInfo comment) =>
-        comment.Sender == CurrentPlayer.UUID ? CommentItem.Bin.Delete
-        : layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID ? CommentItem.Bin.Remove
-        : CommentItem.Bin.None;
+    private bool HasBin(LogicProxy.CommentInfo comment) =>
+        comment.Sender == CurrentPlayer.UUID || (layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID);
 
     private void Delete(LogicProxy.CommentInfo comment) =>
         LogicProxy

@@ -11,7 +11,6 @@ public sealed partial class LeagueWindow
     private const int GridColumns = 4;
     private const int GridRows = 3;
     private const float MemberRowsInMask = 8;
-    private const double DayForm = 86_400;
 
     private readonly List<LeagueMissionItem> completedMissionItemsList = [];
     private readonly List<LeagueMissionItem> inQueueMissionItemsList = [];
@@ -69,8 +68,7 @@ public sealed partial class LeagueWindow
         userScoreInCurrentMission.Text = UIText.Number(UserScore);
 
         var (done, waiting) = SortTasks(tasks);
-        clanTotalScoreText.Text =
-            $"{UIText.Number(totalEarnedMissionScore)}/{UIText.Number(totalAvailableMissionScore)}";
+        clanTotalScoreText.Text = UIText.Count(totalEarnedMissionScore, totalAvailableMissionScore);
         AddCompletedMissions(done);
         AddInQueueMission(waiting);
         AddCurrentMission(currentMission, missionData.IsFinished);
@@ -91,7 +89,7 @@ public sealed partial class LeagueWindow
         allMissionDone.SetActive(false);
         LeagueShares.Fill(eventRemainTimeBarImage, 0);
         CalculateMissionTime = false;
-        eventRemainTimeText.Text = "00:00:00";
+        eventRemainTimeText.Text = 0.0.FormatCountdown();
         clanScoretext.Text = "";
     }
 
@@ -137,7 +135,7 @@ public sealed partial class LeagueWindow
         currentMisisonImage.Sprite = LeagueIcons.Of(current.Item);
         currentMissionItemName.Text = LeagueIcons.NameOf(current.Item);
         LeagueShares.Fill(currentMissionFillBarImage, LeagueShares.Of(current.DonatedCount, current.ItemCount));
-        currentMissionFillBarText.Text = $"{UIText.Number(current.DonatedCount)}/{UIText.Number(current.ItemCount)}";
+        currentMissionFillBarText.Text = UIText.Count(current.DonatedCount, current.ItemCount);
     }
 
     public void AddClanMembers(List<ClanMember> ClanMembers, List<MissionMember> MissionMembers)
@@ -155,10 +153,10 @@ public sealed partial class LeagueWindow
         {
             LeagueShares.Fill(eventRemainTimeBarImage, 0);
             CalculateMissionTime = false;
-            eventRemainTimeText.Text = "00:00:00";
+            eventRemainTimeText.Text = 0.0.FormatCountdown();
             return;
         }
-        var text = remaining >= DayForm ? remaining.FormatDateTime() : remaining.FormatTime();
+        var text = remaining.FormatCountdown();
         if (text == eventRemainTimeText.RequestedText)
             return;
         eventRemainTimeText.Text = text;
