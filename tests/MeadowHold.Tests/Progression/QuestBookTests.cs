@@ -228,6 +228,47 @@ public sealed class QuestBookTests
         Assert.True(game.Shows("QuestIconColored"), "the button no longer tells of the reward that waits");
     }
 
+    // The arrow by the quest button leads the newer player to the book: it goes once the book is open and stays away
+    // while it is, and it never points at a book with nothing in it to do.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheBooksArrowLeadsOnlyToAClosedBookWithSomethingToDo(string language)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        Assert.True(ArrowComes(game), "no arrow leads to the book");
+        game.Screenshot("quest-arrow");
+
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        Assert.False(game.Shows(Arrow), "the arrow stays by the open book");
+        Assert.False(ArrowComes(game), "the arrow came back while the book was open");
+        game.Tap("QuestWindow/CloseButton");
+
+        while (QuestManager.Instance.VisibleQuests is [Quest quest, ..])
+        {
+            game.Finish(quest);
+            quest.ClaimReward(null, null);
+            game.Settle();
+        }
+        Assert.False(ArrowComes(game), "the arrow points at a book with nothing to do");
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("NoQuestsPanel"));
+        game.Wait(0.5.Seconds());
+        game.Screenshot("quest-book-nobody");
+        game.AssertServerAgrees();
+    }
+
+    private const string Arrow = "Quests_Button/QuestHelperArrow";
+
+    // The arrow keeps the time of the frames, so they are played one by one for longer than its longest pause.
+    private static bool ArrowComes(Game game)
+    {
+        var until = Time.Now + 90;
+        game.WaitUntil(() => game.Shows(Arrow) || Time.Now > until, within: 100.Seconds());
+        return game.Shows(Arrow);
+    }
+
     private static string? ButtonWord(Game game)
     {
         game.Wait(1.Seconds());
