@@ -60,6 +60,13 @@ public sealed partial class QuestWindow : WindowBase
         FindItemInfo();
         FindRewards();
         ShowScreen(null);
+        EventManager.AddListener(GameEvents.GAME_STARTED, PrepareGivers);
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, PrepareGivers);
     }
 
     protected override void OnActivate()
