@@ -104,6 +104,18 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         if (IsDestroyed)
             return;
         EventManager.AddListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
+        AnnounceOwedCards();
+    }
+
+    private void AnnounceOwedCards()
+    {
+        if (IsDestroyed)
+            return;
+        if (!QuestManager.Instance.IsUserStateLoaded)
+        {
+            DelayedCall(AnnounceOwedCards, QUIET_START_TIME);
+            return;
+        }
         foreach (var quest in QuestManager.Instance.VisibleQuests.OfType<Quest>())
         {
             if (QuestNews.OwesCard(quest))
