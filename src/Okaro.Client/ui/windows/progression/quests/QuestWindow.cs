@@ -8,6 +8,8 @@ public sealed partial class QuestWindow : WindowBase
     // Before this level the tutorial is still leading the player through the book.
     private const uint FIRST_LEVEL_THAT_CLOSES = 4;
 
+    private static readonly string[] PartChanges = [QuestEvents.SOMETHING_CHANGED_IN_PART, QuestEvents.PART_GETS_DONE];
+
     private static readonly string[] QuestChanges =
     [
         QuestEvents.QUEST_GETS_DONE,
@@ -84,20 +86,30 @@ public sealed partial class QuestWindow : WindowBase
         base.OnActivate();
         noteBook.LocalScale = Vector3.One / UIEffectsResizeValue;
         EventManager.AddListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
-        EventManager.AddListener<QuestPart>(QuestEvents.SOMETHING_CHANGED_IN_PART, OnPartChanged);
-        EventManager.AddListener<QuestPart>(QuestEvents.PART_GETS_DONE, OnPartChanged);
-        foreach (var code in QuestChanges)
-            EventManager.AddListener<Quest>(code, OnQuestChanged);
+        FollowQuests(true);
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
-        EventManager.RemoveListener<QuestPart>(QuestEvents.SOMETHING_CHANGED_IN_PART, OnPartChanged);
-        EventManager.RemoveListener<QuestPart>(QuestEvents.PART_GETS_DONE, OnPartChanged);
+        FollowQuests(false);
+    }
+
+    private void FollowQuests(bool follow)
+    {
+        foreach (var code in PartChanges)
+            Listen<QuestPart>(code, OnPartChanged, follow);
         foreach (var code in QuestChanges)
-            EventManager.RemoveListener<Quest>(code, OnQuestChanged);
+            Listen<Quest>(code, OnQuestChanged, follow);
+    }
+
+    private static void Listen<T>(string code, Callback<T> handler, bool listen)
+    {
+        if (listen)
+            EventManager.AddListener(code, handler);
+        else
+            EventManager.RemoveListener(code, handler);
     }
 
     protected override void OnFrame()
