@@ -41,8 +41,8 @@ public sealed class AchievementTests
         game.LookAt(hall);
         game.Wait(1.Seconds());
         Assert.True(game.IsInView(Card));
-        // The card names the achievement as the hall does.
-        Assert.Equal(bronze.Title.Value, game.TextOf("AchievementText"));
+        // The card says what the tier asks, as the hall's row does under the chain's name.
+        Assert.Equal(bronze.Description.Value, game.TextOf("AchievementText"));
         Assert.True(AlarmsOn(game, hall) is [_]);
         game.Screenshot("achievement-card");
 

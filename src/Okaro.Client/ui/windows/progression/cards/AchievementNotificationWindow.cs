@@ -15,7 +15,8 @@ public sealed class AchievementNotificationWindow : PopUpCardWindow
     protected override string TargetWindow => nameof(AchievementsWindow);
 
     /// <summary>
-    /// Shows the chain's first unclaimed tier by the name that the hall gives it, with the medal of the highest one won.
+    /// Shows the chain's first unclaimed tier by what it asks, as the hall's row says it under the chain's name, with the
+    /// medal of the highest one won.
     /// </summary>
     public void AchievementDone(Achievement Achivment)
     {
@@ -23,7 +24,7 @@ public sealed class AchievementNotificationWindow : PopUpCardWindow
         var shown = tiers[Math.Min(tiers.Count(tier => tier.IsRewardClaimed), tiers.Length - 1)];
         if (Medals.Of(tiers.Count(tier => tier.IsDone)) is { } medal)
             AchievementClassImage.Sprite = medal;
-        AchievementText.Text = shown.Title.Text;
+        AchievementText.Text = shown.Description.Text;
         Present(shown.IconPath);
     }
 
