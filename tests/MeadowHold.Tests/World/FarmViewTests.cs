@@ -73,7 +73,7 @@ public sealed class FarmViewTests
         game.Screenshot("move-blocked");
         game.Wait(3.Seconds());
 
-        var free = Grid.Instance.FindNearestFreePosition(barn, field.Bounds);
+        var free = Grid.Instance.FindNearestFreePosition(barn, field.Bounds)!.Value;
         game.Press(game.PointOfCell(barn.X, barn.Y));
         game.MoveTo(game.PointOfCell(free.X, free.Y));
         Assert.Equal(Color.Green, frame.Color.WithAlpha(1));
@@ -86,7 +86,7 @@ public sealed class FarmViewTests
         using var game = Game.Start();
         game.Wait(1.Seconds());
         var (field, barn) = (game.Object("Field"), game.Object("Barn").Position);
-        var (before, free) = (field.Position, Grid.Instance.FindNearestFreePosition(barn, field.Bounds));
+        var (before, free) = (field.Position, Grid.Instance.FindNearestFreePosition(barn, field.Bounds)!.Value);
         game.Hold(field, 0.4.Seconds());
         game.MoveTo(game.PointOfCell(free.X, free.Y));
         Okaro.Common.HFSM.HFSMs.ApplicationHFSMCommands.Restart();
