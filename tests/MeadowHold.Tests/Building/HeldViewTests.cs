@@ -119,7 +119,7 @@ public sealed class HeldViewTests
     [Theory]
     [InlineData("en", 2560, 1080)]
     [InlineData("fa", 1024, 768)]
-    public void AClickOnTheButtonsOfAHeldBuildingLandsThoughThePointerSlipsOnThem(
+    public void AClickOnTheButtonsOfAHeldBuildingLandsThoughThePointerSlipsOrTheViewMovesUnderIt(
         string language,
         int width,
         int height
@@ -136,11 +136,26 @@ public sealed class HeldViewTests
         Assert.Equal(other, feedMill.Position);
         game.Screenshot("held-buttons");
 
-        game.Press("CancelButton");
-        game.MoveTo(Input.MousePosition + new Vector2(12, -8));
+        // A press on the tick that slips carries nothing, and the tick takes the click.
+        var aim = game.PointOn("ConfirmButton");
+        game.Press(aim);
+        game.MoveTo(aim + new Vector2(12, -8));
+        Assert.Equal(other, feedMill.Position);
         game.Lift();
         Assert.Null(GameController.Instance.Selected);
-        Assert.Equal(home, feedMill.Position);
+        Assert.Equal(other, feedMill.Position);
+
+        // Lifted again, its cross stays under a pointer that rests on it while the view moves.
+        Lift(game, feedMill);
+        game.MoveTo(game.PointOfCell(home.X, home.Y));
+        game.Lift();
+        game.Wait(1.Seconds());
+        aim = game.PointOn("CancelButton");
+        game.MoveTo(aim);
+        game.LookAt(CameraController.Camera.GetLookingPointOnTerrain() + new Vector3(12, 0, -12));
+        game.Tap(aim);
+        Assert.Null(GameController.Instance.Selected);
+        Assert.Equal(other, feedMill.Position);
         game.AssertServerAgrees();
     }
 
