@@ -152,7 +152,7 @@ public sealed class BoardTests
         Assert.Equal(0d, friend.Peer.Call("Donate_Request_In_Clan", friend.Id, code, game.PlayerId, 1u)[0]);
         window.RefreshClanData();
         game.Settle();
-        Assert.Equal("1/5", Of<TextView>(OwnRow(game, window).Node, "FillBarAmountText").Text);
+        Assert.Equal(UIText.Count(1, 5), Of<TextView>(OwnRow(game, window).Node, "FillBarAmountText").Text);
         AssertCollectIsGrey(game, window, "clan.notYet");
         var label = Of<TextView>(OwnRow(game, window).Node, "buttonText");
         Assert.True(label.OutlineColor.B > label.OutlineColor.G, $"{label.OutlineColor} on the blue button");

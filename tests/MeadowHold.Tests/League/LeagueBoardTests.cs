@@ -37,7 +37,7 @@ public sealed class LeagueBoardTests
             .Select(row => row.Child("ContributeCountText").Get<TextExtension>()!.RequestedText);
         Assert.Equal([UIText.Number(each), UIText.Number(helpers)], rows);
         var (clan, whole) = (each + helpers, tasks.Sum(task => task.Score));
-        Assert.Equal($"{UIText.Number(clan)}/{UIText.Number(whole)}", game.TextOf("ClanScoreText"));
+        Assert.Equal(UIText.Count(clan, whole), game.TextOf("ClanScoreText"));
         game.Screenshot("league-clan-score");
 
         game.Tap("BoardMenuButton");
@@ -45,10 +45,7 @@ public sealed class LeagueBoardTests
         Assert.Equal(UIText.Number(clan), game.TextOf("SelfClanBoardScoreText"));
         var own = game.FindAll("LeagueClanBoardItem")
             .Single(row => row.Child("ClanNameText").Get<TextExtension>()!.RequestedText == "Hen Hill");
-        Assert.Equal(
-            $"{UIText.Number(clan)}/{UIText.Number(whole)}",
-            own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText
-        );
+        Assert.Equal(UIText.Count(clan, whole), own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText);
         game.Screenshot("league-clan-standing");
     }
 
