@@ -14,6 +14,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     {
         [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
         [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.Stalled] = "lines that had not settled in their grace closed for a newcomer",
         [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
         [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
         [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
@@ -107,6 +108,12 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         lock (connections)
             connections.Remove(peer);
     }
+
+    /// <summary>
+    /// Whether the line has settled in. Here it never does: a game's line is answered its introduction and closed, so
+    /// one that is still open after its grace holds the door, introduced or not.
+    /// </summary>
+    public virtual bool IsSettled(PeerConnection peer) => false;
 
     /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
     public virtual bool ServesOnOwnThread => false;

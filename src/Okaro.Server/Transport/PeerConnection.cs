@@ -29,7 +29,7 @@ internal sealed class PeerConnection : IPlaceHolder
     private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool isTurnedAway;
     private long unsentBytes;
-    private long lastHeard = Environment.TickCount64;
+    private long lastHeard;
     private long handledFrames;
     private long sentFrames;
     private int closed;
@@ -44,13 +44,14 @@ internal sealed class PeerConnection : IPlaceHolder
         this.socket = socket;
         this.server = server;
         this.options = options;
+        TakenInAt = lastHeard = options.Clock.GetTimestamp();
         socket.NoDelay = true;
         outbox = new Outbox(socket);
         outbox.Written += NoteWritten;
         outbox.Failed += () => Close();
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         Group = AddressGroup.Of(Remote.Address);
-        LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
+        LocalAddress = Unmapped(((IPEndPoint)socket.LocalEndPoint!).Address);
         if (server.ServesOnOwnThread)
             reader = new Thread(() => RunAsync().GetAwaiter().GetResult())
             {
@@ -72,10 +73,12 @@ internal sealed class PeerConnection : IPlaceHolder
 
     public bool IsClosed => Volatile.Read(ref closed) != 0;
 
-    /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
+    public long TakenInAt { get; }
+
+    /// <summary>When the peer last sent anything.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    public bool HasLoggedIn => Session?.State is not null;
+    public bool IsSettled => server.IsSettled(this);
 
     /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
     public void Start()
@@ -274,7 +277,7 @@ internal sealed class PeerConnection : IPlaceHolder
 
     private void Serve(Frame frame)
     {
-        Interlocked.Exchange(ref lastHeard, Environment.TickCount64);
+        Interlocked.Exchange(ref lastHeard, options.Clock.GetTimestamp());
         if (frame.IsCommand)
             return;
         AwaitRoomForAnswers();
@@ -305,6 +308,9 @@ internal sealed class PeerConnection : IPlaceHolder
             }
         }
     }
+
+    /// <summary>An IPv4 peer of a socket that takes both reaches it at an IPv4 address, and is named that.</summary>
+    private static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     private void NoteWritten(int bytes)
     {

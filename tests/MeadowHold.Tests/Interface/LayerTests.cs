@@ -663,23 +663,23 @@ public sealed class LayerTests
         building.Node.GetFirstActiveChild()!.GetAllInChildren<MeshRenderer>();
 
     /// <summary>The names of what is seen over a node: drawn after it, on its rectangle, and not transparent.</summary>
-    private static string[] DrawnOver(Node target)
+    private static string[] DrawnOver(Node target) => [.. SeenOver(target).Select(node => node.Name)];
+
+    /// <summary>What is seen over a node: drawn after it, on its rectangle, and not transparent.</summary>
+    internal static IEnumerable<Node> SeenOver(Node target)
     {
         var (order, rect) = (ScreenLayers.SortingOrderOf(target), Canvas.ScreenRectOf(target));
-        return
-        [
-            .. WindowsManager
-                .Instance.CanvasRenderers2D.Where(graphic =>
-                    graphic.Node.ActiveInHierarchy
-                    && !graphic.Node.IsWithin(target)
-                    && OpacityOf(graphic) > 0.05f
-                    && Canvas.ScreenRectOf(graphic.Node).Overlaps(rect)
-                    && (ScreenLayers.SortingOrderOf(graphic.Node), PathOf(graphic.Node)).CompareTo(
-                        (order, PathOf(target))
-                    ) > 0
-                )
-                .Select(graphic => graphic.Node.Name),
-        ];
+        return WindowsManager
+            .Instance.CanvasRenderers2D.Where(graphic =>
+                graphic.Node.ActiveInHierarchy
+                && !graphic.Node.IsWithin(target)
+                && OpacityOf(graphic) > 0.05f
+                && Canvas.ScreenRectOf(graphic.Node).Overlaps(rect)
+                && (ScreenLayers.SortingOrderOf(graphic.Node), PathOf(graphic.Node)).CompareTo((order, PathOf(target)))
+                    > 0
+            )
+            .Select(graphic => graphic.Node)
+            .ToArray();
     }
 
     private static float OpacityOf(Graphic graphic)

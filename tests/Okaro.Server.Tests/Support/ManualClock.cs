@@ -1,8 +1,8 @@
 namespace Okaro.Server.Tests;
 
 /// <summary>
-/// A clock that moves only when told to. It starts at ten in the morning of a global mission's first day. Its timers
-/// fire as it moves past them, on the thread that moves it.
+/// A clock that moves only when told to, its timestamps too. It starts at ten in the morning of a global mission's
+/// first day. Its timers fire as it moves past them, on the thread that moves it.
 /// </summary>
 public sealed class ManualClock : TimeProvider
 {
@@ -17,6 +17,10 @@ public sealed class ManualClock : TimeProvider
         while (NextDue(now) is { } timer)
             timer.Fire(now);
     }
+
+    public override long TimestampFrequency => 1000;
+
+    public override long GetTimestamp() => Volatile.Read(ref milliseconds);
 
     public override DateTimeOffset GetUtcNow() =>
         DateTimeOffset.FromUnixTimeMilliseconds(Volatile.Read(ref milliseconds));

@@ -72,6 +72,12 @@ public abstract partial class CameraController : WorldMonoBehavior
         onLookAtDone = onDone;
     }
 
+    /// <summary>Glides back to a place where the camera stood, as its <see cref="TargetPosition"/> gave it.</summary>
+    public void GlideTo(Vector3 standing) =>
+        LookAt(
+            standing - (Quaternion.Euler(Rotation.X, Rotation.Y, 0f) * Vector3.Back).Normalized * DistanceFromTarget
+        );
+
     public virtual void LookAtImmediately(Vector3 position)
     {
         LeaveOpening();

@@ -126,7 +126,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
     {
         // Rewards may fill the barn beyond its capacity.
         var fill = capacity == 0 ? 0 : Math.Min(1, (float)used / capacity);
-        fillBarText.Text = $"{UIText.Number(used)}/{UIText.Number(capacity)}";
+        fillBarText.Text = UIText.Count(used, capacity);
         fillBarImage.FillAmount = fill;
         indicator.AnchoredPosition =
             Vector2.Right * (BAR_SHARE_OF_PANEL * fillBarPanel.Size.X * fill - indicator.Size.X / 2);
