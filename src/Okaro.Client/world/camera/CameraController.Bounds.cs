@@ -41,11 +41,12 @@ public abstract partial class CameraController
         return point + normal * Vector3.Dot(plane - point, normal);
     }
 
-    /// <summary>Shifts the target, unless it would leave the box.</summary>
+    /// <summary>Shifts the target, unless it would leave the box. The view is then the player's.</summary>
     public bool Move(Vector3 vector)
     {
         if (!IsInSafeArea(targetPosition + vector))
             return false;
+        LeaveOpening();
         TargetPosition = targetPosition + vector;
         return true;
     }

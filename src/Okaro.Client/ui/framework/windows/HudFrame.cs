@@ -15,6 +15,7 @@ public static class HudFrame
     public static Rect AboveStrip => (Margins with { Bottom = STRIP_TOP }).Shrink(Screen.Rect);
 
     private const float STRIP_TOP = 136;
+    private const float EDGE_INSET = 1;
 
     /// <summary>The pixels by which a rectangle of the screen must move to lie within an area.</summary>
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
@@ -39,9 +40,11 @@ public static class HudFrame
         var point = new Vector2(at.X, at.Y);
         var shown = seen.Intersection(Screen.Rect);
         var middleToPoint = point - onScreen.Center;
+        // A pixel within what is shown, so that the way to the world and back leaves the middle over it.
+        var inset = Vector2.Min(new Vector2(EDGE_INSET, EDGE_INSET), shown.Size / 2);
         var reach = Rect.Between(
-            Vector2.Min(shown.Min + middleToPoint, point),
-            Vector2.Max(shown.Max + middleToPoint, point)
+            Vector2.Min(shown.Min + inset + middleToPoint, point),
+            Vector2.Max(shown.Max - inset + middleToPoint, point)
         );
         var to = Vector2.Min(Vector2.Max(point + shift, reach.Min), reach.Max);
         if (to != point)
