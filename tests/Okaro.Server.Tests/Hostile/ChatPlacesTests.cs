@@ -1,4 +1,5 @@
 using System.Net;
+using Okaro.QuorinClient;
 using Okaro.Server.Transport;
 
 namespace Okaro.Server.Tests;
@@ -15,7 +16,12 @@ public class ChatPlacesTests : ClanTest, IDisposable
     private readonly List<ChatPeer> peers = [];
     private int crowders;
 
-    protected override ServerOptions Transport => new() { MaxConnections = Places, MaxConnectionsPerAddress = Share };
+    protected override ServerOptions Transport =>
+        base.Transport with
+        {
+            MaxConnections = Places,
+            MaxConnectionsPerAddress = Share,
+        };
 
     void IDisposable.Dispose()
     {
@@ -37,7 +43,7 @@ public class ChatPlacesTests : ClanTest, IDisposable
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
 
         for (int i = 1; i <= Share; i++)
-            Crowder(loginFrom: Crowd).Peer.Dispose();
+            LeaveTheGame(Crowder(loginFrom: Crowd));
         omidChat.Say("still here");
         Assert.Equal([$"clan {omid.Id}: still here"], saraChat.Listen());
     }
@@ -54,6 +60,17 @@ public class ChatPlacesTests : ClanTest, IDisposable
 
         Assert.Equal([false, .. Enumerable.Repeat(true, Share)], chats.Select(Says));
         Assert.Equal(crowd.Count, chats.Count);
+    }
+
+    /// <summary>
+    /// The game says that it leaves, and is gone from the game server's places once the server has closed its line: a
+    /// line that the game only dropped would be counted until the server had read its end.
+    /// </summary>
+    private static void LeaveTheGame(Farmer farmer)
+    {
+        farmer.Peer.Send(Message.NewEx(0, InnerClientServerMessageType.Disconnect));
+        Assert.True(farmer.Peer.ClosesWithin(TimeSpan.FromSeconds(30)), "The game server keeps a line that left.");
+        farmer.Peer.Dispose();
     }
 
     /// <summary>Whether the member is still heard: its own line comes back to it.</summary>
