@@ -28,6 +28,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     private const int Acceptors = 4;
 
     private readonly List<PeerConnection> connections = [];
+
+    /// <summary>Those of the connections that are open, gathered under the lock for a newcomer's verdict and let go after.</summary>
+    private readonly List<PeerConnection> holders = [];
     private readonly Seating seating = new(options);
     private readonly DoorPace pace = new(options.Clock, options.LinesOpenedAtOnce, options.LinesOpenedPerSecond);
     private readonly TallyLog crowding = new(options.Clock, options.Log, $"The {role} since its last count");
@@ -192,7 +195,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         Seat<PeerConnection> seat;
         lock (connections)
         {
-            seat = seating.Find(connections.FindAll(other => !other.IsClosed), peer.Group);
+            holders.AddRange(connections.Where(other => !other.IsClosed));
+            seat = seating.Find(holders, peer.Group);
+            holders.Clear();
             if (!seat.IsRefused)
                 connections.Add(peer);
             seat.Displaced?.Close();
