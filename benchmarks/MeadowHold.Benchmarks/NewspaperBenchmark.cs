@@ -69,9 +69,12 @@ internal static class NewspaperBenchmark
         peer.Call("Get_Server_Time");
     }
 
+    // Ten minutes cost four gems at the most, so a paid edition confirms that.
+    private const uint MostThatAnEditionCosts = 4;
+
     private static void Edition(WirePeer peer, string reader, bool firstTime)
     {
-        var answer = peer.Call("Get_Advertisement", reader, firstTime, false);
+        var answer = peer.Call("Get_Advertisement", reader, firstTime, false, firstTime ? 0u : MostThatAnEditionCosts);
         if (answer is not [Approved, string data] || JsonNode.Parse(data)!["A"]!.AsArray().Count == 0)
             throw new InvalidOperationException($"The newspaper was refused or empty: {string.Join(' ', answer)}.");
     }

@@ -15,7 +15,8 @@ internal sealed class WindowBenchmark(Game game)
     private const double SlowMilliseconds = 16;
     private const int ClanMembers = 25;
 
-    /// <summary>Each is a series of taps on the interface.</summary>
+    /// <summary>Each is a series of taps on the interface, each tap an opening of its own: the quests' page opens from the
+    /// book.</summary>
     private static readonly string[] Routes =
     [
         "Shop_Button ShopCategoryAnimals/TitleBack ShopCategoryWorkshops/TitleBack ShopCategoryDecorations/TitleBack",
@@ -62,7 +63,7 @@ internal sealed class WindowBenchmark(Game game)
     public void Run()
     {
         foreach (string route in Routes)
-            Measure(route, () => Array.ForEach(route.Split(' '), target => TapAndWatch(target)));
+            MeasureRoute(route.Split(' '));
         foreach (string building in Buildings)
         {
             game.LookAt(game.Object(building));
@@ -182,10 +183,26 @@ internal sealed class WindowBenchmark(Game game)
             $$"""{"ID":"bench{{place}}","I":81,"C":{{place % 10 + 1}},"P":{{30 + place}},"HA":{{(place % 3 == 1 ? "true" : "false")}},"AFT":{{now + 3600}},"S":{{(place % 3 == 2 ? "true" : "false")}}}"""
         );
 
-    private void Measure(string what, Action open)
+    private void Measure(string what, Action open) => Measure([(what, open)]);
+
+    // Named by the taps up to each, as "Quests_Button QuestPreviewItem0" for the page that the book's first card opens.
+    private void MeasureRoute(string[] taps)
+    {
+        var steps = new (string What, Action Open)[taps.Length];
+        for (var i = 0; i < taps.Length; i++)
+        {
+            var target = taps[i];
+            steps[i] = (string.Join(' ', taps[..(i + 1)]), () => TapAndWatch(target));
+        }
+        Measure(steps);
+    }
+
+    /// <summary>Opens one thing after another, and closes all that they opened.</summary>
+    private void Measure((string What, Action Open)[] steps)
     {
         var standing = OpenWindows.ToArray();
-        openings.Add((what, FrameMeter.Measure(game, open)));
+        foreach (var (what, open) in steps)
+            openings.Add((what, FrameMeter.Measure(game, open)));
         foreach (var window in OpenWindows.Except(standing).Where(window => window.Node.ActiveSelf))
         {
             seen.Add(window.Node.Name);

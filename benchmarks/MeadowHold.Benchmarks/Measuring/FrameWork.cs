@@ -9,6 +9,7 @@ internal readonly record struct FrameWork(
     Tally Trees,
     Tally Texts,
     Tally Pictures,
+    Tally Placings,
     TimeSpan Compiling,
     TimeSpan Collecting,
     Collections Collections
@@ -20,6 +21,7 @@ internal readonly record struct FrameWork(
             MakingCosts.Instantiated,
             MakingCosts.Shaped,
             MakingCosts.Painted,
+            MakingCosts.Placed,
             JitInfo.GetCompilationTime(currentThread: true),
             GC.GetTotalPauseDuration(),
             Collections.Now
@@ -30,6 +32,7 @@ internal readonly record struct FrameWork(
             Trees.Since(earlier.Trees),
             Texts.Since(earlier.Texts),
             Pictures.Since(earlier.Pictures),
+            Placings.Since(earlier.Placings),
             Compiling - earlier.Compiling,
             Collecting - earlier.Collecting,
             Collections.Since(earlier.Collections)
@@ -41,6 +44,7 @@ internal readonly record struct FrameWork(
             FormattableString.Invariant($"{Trees.Count} trees made {Trees.Milliseconds:0.0} ms"),
             FormattableString.Invariant($"{Texts.Count} texts shaped {Texts.Milliseconds:0.0} ms"),
             FormattableString.Invariant($"{Pictures.Count} pictures painted {Pictures.Milliseconds:0.0} ms"),
+            FormattableString.Invariant($"{Placings.Count} models placed {Placings.Milliseconds:0.0} ms"),
             FormattableString.Invariant($"compiling {Compiling.TotalMilliseconds:0.0} ms"),
             FormattableString.Invariant($"collecting {Collecting.TotalMilliseconds:0.0} ms ({Collections})")
         );

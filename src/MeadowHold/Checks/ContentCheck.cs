@@ -37,7 +37,7 @@ internal static class ContentCheck
                 .. new DefinitionCheck(host, content).Run(),
                 .. new CatalogueRuleCheck(content).Run(),
                 .. new QuestCheck(content).Run(),
-                .. new RoomCheck(content).Run(),
+                .. new RoomCheck(content, prefabs).Run(),
                 .. new SupplyCheck(content).Run(),
                 .. new MarketCheck(content).Run(),
                 .. new ModelPartCheck(content, prefabs).Run(),

@@ -13,7 +13,7 @@ namespace Okaro.Utilities;
 /// <summary>
 /// Generic code over the game's own structs, which the ahead-of-time compiler cannot make across assemblies: compiled
 /// here, on a loading thread, rather than in the frame that first runs it (the barn's stock and its news, a tap's hits,
-/// the shop's items).
+/// the shop's items, the rectangles that a quest giver keeps clear of).
 /// </summary>
 public static class StructGenerics
 {
@@ -40,6 +40,10 @@ public static class StructGenerics
         typeof(Queue<InputEvent>),
         typeof(Queue<uint>),
         typeof(List<StringID>),
+        typeof(List<Rect>),
+        typeof(List<Rect>.Enumerator),
+        typeof(Rect?),
+        typeof(Vector2?),
         typeof(List<(int, int)>),
         typeof((StringID, bool)),
         typeof((StringID, string)),

@@ -72,10 +72,7 @@ internal sealed class ChatRoom
     {
         foreach (var member in members.Values)
         {
-            if (
-                member.Key.HasEnded
-                || Environment.TickCount64 - member.LastHeard > options.SilenceTimeout.TotalMilliseconds
-            )
+            if (member.Key.HasEnded || options.Clock.GetElapsedTime(member.LastHeard) > options.SilenceTimeout)
                 Remove(member);
         }
     }
@@ -139,7 +136,7 @@ internal sealed class ChatRoom
 
     private void Serve(Member member, PacketTypes type, BufferStream packet)
     {
-        member.LastHeard = Environment.TickCount64;
+        member.LastHeard = options.Clock.GetTimestamp();
         switch (type)
         {
             case PacketTypes.Ping:
@@ -256,8 +253,9 @@ internal sealed class ChatRoom
         public IPEndPoint Address => address;
         public AddressGroup Group { get; } = AddressGroup.Of(address.Address);
         public string Channel { get; set; } = GlobalChannel;
-        public long LastHeard { get; set; } = Environment.TickCount64;
-        public bool HasLoggedIn => true;
+        public long TakenInAt { get; } = clock.GetTimestamp();
+        public long LastHeard { get; set; } = clock.GetTimestamp();
+        public bool IsSettled => true;
         public long Order => order;
         public ChatAllowance Allowance { get; } = new(clock);
 

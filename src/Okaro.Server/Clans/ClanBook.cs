@@ -46,6 +46,22 @@ internal sealed class ClanBook(Database database)
     public List<Membership> Members(long clan) =>
         database.Rows($"SELECT {MemberColumns} WHERE clan = $1 {MemberOrder}", ReadMember, clan);
 
+    /// <summary>
+    /// The members as the reader's page lists them: accepted members by rank and seniority, then applicants, the
+    /// reader's friends first, as the newspaper's adverts are, and each part by the time they applied.
+    /// </summary>
+    public List<Membership> MembersFor(long clan, long reader) =>
+        database.Rows(
+            $"""
+            SELECT {MemberColumns} WHERE clan = $1
+            ORDER BY accepted DESC, rank DESC, accepted = 0 AND {IsFriendOf("clan_members.player", "$2")} DESC,
+                joined, player
+            """,
+            ReadMember,
+            clan,
+            reader
+        );
+
     /// <summary>Accepted members alone: applicants have a bound of their own.</summary>
     public int MemberCount(long clan) =>
         (int)database.Integer("SELECT count(*) FROM clan_members WHERE clan = $1 AND accepted = 1", clan)!.Value;

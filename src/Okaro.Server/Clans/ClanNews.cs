@@ -31,6 +31,13 @@ internal sealed class ClanNews(Database database)
     public void RankChanged(long clan, long member, long changer, ClanMemberRank from, ClanMemberRank to, double now) =>
         Add(clan, member, new ClanNewsPiece(0, now, Kinds.RankChanged, member, changer, to, IsRaised: to > from));
 
+    /// <summary>
+    /// The pieces for a member who leaves, or is removed, go with them: they speak of a membership that has ended, and
+    /// one who joins again starts with none of them.
+    /// </summary>
+    public void Forget(long clan, long member) =>
+        database.Execute("DELETE FROM clan_news WHERE clan = $1 AND reader = $2", clan, member);
+
     /// <summary>What the member reads: the newest of the pieces for everyone and for them, oldest first.</summary>
     public List<ClanNewsPiece> For(long clan, long member) =>
         database.Rows(

@@ -18,7 +18,7 @@ internal sealed class ClanWire(
     public JsonObject Page(Clan clan, Player reader, string chatToken)
     {
         var open = requests.In(clan.Id).ToDictionary(request => request.Player);
-        var members = clans.Members(clan.Id);
+        var members = clans.MembersFor(clan.Id, reader.Number);
         return Common(clan)
             .With("M", WireJson.Array(members.Select(member => Member(member, open.GetValueOrDefault(member.Player)))))
             .With("CN", WireJson.Array(news.For(clan.Id, reader.Number).Select(Piece).OfType<JsonObject>()))

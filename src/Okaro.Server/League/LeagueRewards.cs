@@ -3,9 +3,6 @@ namespace Okaro.Server.League;
 /// <summary>The chests that members have earned: drawn once, when earned, and claimed once.</summary>
 internal sealed class LeagueRewards(Database database, LeagueLedger ledger, LeagueDraw draw)
 {
-    /// <summary>Sums of goods' scores may fall short of a whole number by a rounding.</summary>
-    private const double Rounding = 1e-9;
-
     /// <summary>Draws and stores the chests that these members of the clan have earned by now and not yet been given.</summary>
     public void Award(LeagueSeason season, long clan, IEnumerable<long> players)
     {
@@ -13,7 +10,7 @@ internal sealed class LeagueRewards(Database database, LeagueLedger ledger, Leag
         var scores = ledger.Scores(season, clan);
         foreach (var player in players)
         {
-            var score = Math.Floor(scores.GetValueOrDefault(player) + Rounding);
+            var score = scores.GetValueOrDefault(player);
             foreach (var task in done.Where(task => score >= task.Threshold))
                 Store(season, player, task);
         }

@@ -56,15 +56,16 @@ internal sealed partial class GameProvider
 
     /// <summary>
     /// Each try counts against the address's share, right or wrong, so that nobody can guess a code by trying them all.
+    /// A try past the share is not looked at, and is told how long to wait.
     /// </summary>
-    public bool Migrate_User(string uuid, string code)
+    public MigrationVerdict Migrate_User(string uuid, string code)
     {
         var (from, now) = (Run.Session.RemoteAddress, Time.Now);
-        if (!World.MigrationGuesses.MayTry(from, now))
-            return false;
+        if (World.MigrationGuesses.Wait(from, now) is { } wait)
+            return MigrationVerdict.TooManyTries((int)Math.Ceiling(wait.TotalMinutes));
         Run.Costs.Add(() => World.MigrationGuesses.Note(from, now));
         if (World.Accounts.Migrate(Login.Device, code, now) is not { } moved)
-            return false;
+            return MigrationVerdict.WrongCode;
 
         // A device that still plays the account must start again, or two clients would each have their own farm.
         if (World.Presence.Of(moved.Id).Any(entry => entry.Login.Device != Login.Device))
@@ -72,7 +73,7 @@ internal sealed partial class GameProvider
             Set_Kick_User_Operation(uuid, moved.Id);
             Run.Events.Create(moved.Id);
         }
-        return true;
+        return MigrationVerdict.Moved;
     }
 
     private Messenger Messenger =>

@@ -253,6 +253,8 @@ internal sealed partial class GameProvider
     private void Leave(Player player)
     {
         CloseRequest(player);
+        if (Clans.MembershipOf(player.Number) is { } membership)
+            ClanNews.Forget(membership.Clan, player.Number);
         Clans.Remove(player.Number);
         World.Clans.Touch(player.Number);
     }

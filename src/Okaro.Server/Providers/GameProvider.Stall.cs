@@ -205,8 +205,16 @@ internal sealed partial class GameProvider
         return offer.Buyer is { } buyer ? record.With("B", PublicOf(World.Accounts.FindByNumber(buyer)!)) : record;
     }
 
+    /// <summary>
+    /// The adverts, and the seconds until the next edition is due by this server's clock, which the game counts down
+    /// and prices an early edition by: what it shows is what this server takes.
+    /// </summary>
     private string EditionRecord(IEnumerable<Offer> edition) =>
-        new JsonObject { ["A"] = WireJson.Array(edition.Select(AdvertRecord)) }.ToJsonString();
+        new JsonObject
+        {
+            ["A"] = WireJson.Array(edition.Select(AdvertRecord)),
+            ["R"] = Math.Max(Time.SecondsUntil(Player.MarketDay.NextNewspaper), 0),
+        }.ToJsonString();
 
     private JsonObject AdvertRecord(Offer offer)
     {

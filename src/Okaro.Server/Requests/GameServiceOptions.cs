@@ -22,6 +22,13 @@ public sealed record GameServiceOptions
     public int MaxMigrationGuessesPerAddress { get; init; } = 10;
 
     /// <summary>
+    /// How many codes that move an account are kept, of all addresses together: a few hundred kilobytes, the whole share
+    /// of a thousand addresses. Past it a guess is taken only from a prefix that holds less than the one that holds the
+    /// most, which is folded into one guess that refuses the whole of it.
+    /// </summary>
+    public int MaxMigrationGuesses { get; init; } = 10_000;
+
+    /// <summary>
     /// How many connections one device, or one account, holds logged in at once. The game holds one, and a second for
     /// a while when it connects again before its old line has gone; a login past them takes the place of the most
     /// silent.

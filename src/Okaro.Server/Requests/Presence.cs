@@ -3,11 +3,11 @@ using System.Collections.Concurrent;
 namespace Okaro.Server;
 
 /// <summary>The connections on which someone is logged in. Safe on any thread.</summary>
-/// <param name="perAccount">
+/// <param name="perDeviceOrAccount">
 /// How many lines one device, or one account, holds logged in at once. A new login past them takes the place of the
 /// most silent of its own, so that a game that starts again is never locked out by the lines that it left behind.
 /// </param>
-internal sealed class Presence(int perAccount)
+internal sealed class Presence(int perDeviceOrAccount)
 {
     private readonly ConcurrentDictionary<IClientSession, Entry> logins = [];
     private readonly Lock entering = new();
@@ -56,7 +56,7 @@ internal sealed class Presence(int perAccount)
             .ThenBy(other => other.Value.Order)
             .Select(other => other.Key)
             .ToList();
-        int besideThisOne = Math.Max(perAccount, 1) - 1;
+        int besideThisOne = Math.Max(perDeviceOrAccount, 1) - 1;
         return others[..Math.Max(0, others.Count - besideThisOne)];
     }
 

@@ -31,6 +31,7 @@ internal sealed class World
         MigrationGuesses = new MigrationGuesses(
             store.Database,
             options.MaxMigrationGuessesPerAddress,
+            options.MaxMigrationGuesses,
             new ThrottledLog(options.Clock, options.Log, LogKind.Warning)
         );
         Offers = new OfferBook(store.Database, options.MaxGoneOfferIdsPerSeller, options.MaxGoneOfferIds);

@@ -204,6 +204,14 @@ internal static class Schema
             CREATE INDEX offers_gone_by_time ON offers_gone (gone);
             CREATE INDEX offers_gone_by_seller ON offers_gone (seller, n);
             """,
+        // A guess at a code counts with the others of its prefixes too. Those of before count as their own prefix.
+        """
+            ALTER TABLE migration_guesses ADD COLUMN prefix TEXT NOT NULL DEFAULT '';
+            ALTER TABLE migration_guesses ADD COLUMN wide TEXT NOT NULL DEFAULT '';
+            UPDATE migration_guesses SET prefix = address, wide = address;
+            CREATE INDEX migration_guesses_by_prefix ON migration_guesses (prefix, time);
+            CREATE INDEX migration_guesses_by_wide ON migration_guesses (wide, time);
+            """,
     ];
 
     public static int Version => Steps.Length;

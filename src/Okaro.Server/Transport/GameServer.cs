@@ -20,6 +20,9 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
 
     public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 
+    /// <summary>A line settles in by its login.</summary>
+    public override bool IsSettled(PeerConnection peer) => peer.Session?.State is not null;
+
     /// <summary>Requests wait for the store.</summary>
     public override bool ServesOnOwnThread => true;
 

@@ -14,6 +14,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     {
         [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
         [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.Stalled] = "lines that had not settled in their grace closed for a newcomer",
         [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
         [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
         [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
@@ -33,7 +34,9 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     private readonly List<PeerConnection> holders = [];
     private readonly Seating seating = new(options);
     private readonly DoorPace pace = new(options.Clock, options.LinesOpenedAtOnce, options.LinesOpenedPerSecond);
-    private readonly TallyLog crowding = new(options.Clock, options.Log, $"The {role} since its last count");
+
+    /// <summary>What the server closes and turns away, counted by reason: a crowd or a hostile peer does so thousands of times a minute.</summary>
+    private readonly TallyLog tally = new(options.Clock, options.Log, $"The {role} since its last count");
 
     /// <summary>What a full server answers a newcomer that it turns away, before it closes the line.</summary>
     private readonly Message full = Message
@@ -80,6 +83,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         Interlocked.Exchange(ref listener, null)?.Dispose();
         Array.ForEach(acceptors, acceptor => acceptor.Join());
         DropConnections();
+        tally.Flush();
     }
 
     /// <summary>Closes every connection, and waits for the requests that are being served.</summary>
@@ -106,11 +110,20 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             throw new InvalidDataException("unexpected message");
     }
 
+    /// <summary>A line has been closed for its peer's fault, or for its silence.</summary>
+    public void CountFault(string fault) => tally.Count($"lines closed ({fault})");
+
     public virtual void Release(PeerConnection peer)
     {
         lock (connections)
             connections.Remove(peer);
     }
+
+    /// <summary>
+    /// Whether the line has settled in. Here it never does: a game's line is answered its introduction and closed, so
+    /// one that is still open after its grace holds the door, introduced or not.
+    /// </summary>
+    public virtual bool IsSettled(PeerConnection peer) => false;
 
     /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
     public virtual bool ServesOnOwnThread => false;
@@ -176,7 +189,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
                 Admit(new PeerConnection(accepted, this, options) { Order = Interlocked.Increment(ref admitted) });
                 return;
             }
-            crowding.Count(PastPace);
+            tally.Count(PastPace);
             accepted.LingerState = new LingerOption(true, 0);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
@@ -203,7 +216,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             seat.Displaced?.Close();
         }
         if (seat.Kind != SeatKind.Free)
-            crowding.Count(Tallied[seat.Kind]);
+            tally.Count(Tallied[seat.Kind]);
         if (seat.IsRefused)
             peer.TurnAway(full);
         else

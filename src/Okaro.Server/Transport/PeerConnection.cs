@@ -29,7 +29,7 @@ internal sealed class PeerConnection : IPlaceHolder
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
     private long unsentBytes;
-    private long lastHeard = Environment.TickCount64;
+    private long lastHeard;
     private long handledFrames;
     private long sentFrames;
     private int closed;
@@ -47,13 +47,14 @@ internal sealed class PeerConnection : IPlaceHolder
         this.socket = socket;
         this.server = server;
         this.options = options;
+        TakenInAt = lastHeard = options.Clock.GetTimestamp();
         socket.NoDelay = true;
         outbox = new Outbox(socket);
         outbox.Written += NoteWritten;
         outbox.Failed += () => Close();
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         Group = AddressGroup.Of(Remote.Address);
-        LocalAddress = ((IPEndPoint)socket.LocalEndPoint!).Address;
+        LocalAddress = Unmapped(((IPEndPoint)socket.LocalEndPoint!).Address);
     }
 
     public IPEndPoint Remote { get; }
@@ -69,10 +70,12 @@ internal sealed class PeerConnection : IPlaceHolder
 
     public bool IsClosed => Volatile.Read(ref closed) != 0;
 
-    /// <summary>When the peer last sent anything, on the system's monotonic clock in milliseconds.</summary>
+    public long TakenInAt { get; }
+
+    /// <summary>When the peer last sent anything.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
 
-    public bool HasLoggedIn => Session?.State is not null;
+    public bool IsSettled => server.IsSettled(this);
 
     /// <summary>Serves the connection, now that its server has given it a place.</summary>
     public void Start()
@@ -124,13 +127,13 @@ internal sealed class PeerConnection : IPlaceHolder
         Enqueue(frame);
     }
 
-    /// <summary>Ends the connection. A fault is the peer's, and is logged if it is the first reason given.</summary>
+    /// <summary>Ends the connection. A fault is the peer's, and is counted if it is the first reason given.</summary>
     public void Close(string? fault = null)
     {
         if (Interlocked.Exchange(ref closed, 1) != 0)
             return;
         if (fault is not null)
-            options.Log(LogKind.Warning, $"{server.Role} closed {Remote}: {fault}");
+            server.CountFault(fault);
 
         outbox.Close();
         ShutDown();
@@ -230,7 +233,9 @@ internal sealed class PeerConnection : IPlaceHolder
         }
         catch (SocketException error)
         {
-            return error.SocketErrorCode == SocketError.TimedOut ? "silent for too long" : null;
+            if (error.SocketErrorCode != SocketError.TimedOut)
+                return null;
+            return Session is null ? "silent for too long before its introduction" : "silent for too long";
         }
         catch (Exception error)
         {
@@ -292,7 +297,7 @@ internal sealed class PeerConnection : IPlaceHolder
 
     private void Serve(Frame frame)
     {
-        Interlocked.Exchange(ref lastHeard, Environment.TickCount64);
+        Interlocked.Exchange(ref lastHeard, options.Clock.GetTimestamp());
         if (frame.IsCommand)
             return;
         AwaitRoomForAnswers();
@@ -323,6 +328,9 @@ internal sealed class PeerConnection : IPlaceHolder
             }
         }
     }
+
+    /// <summary>An IPv4 peer of a socket that takes both reaches it at an IPv4 address, and is named that.</summary>
+    private static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 
     private void NoteWritten(int bytes)
     {

@@ -6,15 +6,20 @@ namespace Okaro.Server.Transport;
 /// <summary>
 /// Where a newcomer's place comes from, among the connections of one server or the members of the chat. An address
 /// (<see cref="AddressGroup"/>) holds only its share of the places, and an IPv6 /56 only a few shares as a whole: a
-/// newcomer past either gives up one of its own. A full server takes the place of a line of the addresses that hold the
-/// most, and only when they hold more than the newcomer's own would once it is in; otherwise the newcomer is turned
-/// away. So when every address holds the same, those already in keep their places before those who come after, and a
-/// crowd of many addresses holds no more of the server than it took while there was room.
+/// newcomer past either gives up one of its own. At a full server a line that has not settled in within its grace
+/// (<see cref="ServerOptions.StepGrace"/>) gives way first, the oldest first, whatever its address holds, to any
+/// newcomer but one of an address whose own such line has just gone (<see cref="StalledAddresses"/>); else a line of
+/// the addresses that hold the most, and only when they hold more than the newcomer's own would once it is in;
+/// otherwise the newcomer is turned away. So when every address holds the same, those already in keep their places
+/// before those who come after, a crowd of many addresses holds no more of the server than it took while there was
+/// room, and lines that only hold the door hold it for a few seconds each.
 /// </summary>
 internal sealed class Seating(ServerOptions options)
 {
     /// <summary>A game pings every five seconds; a line that has missed two pings has been left by its game.</summary>
     private static readonly TimeSpan LeftAfter = TimeSpan.FromSeconds(10);
+
+    private readonly StalledAddresses gaveWay = new(options.Clock, options.StepGrace);
 
     private int PrefixShare => options.MaxConnectionsPerAddress * options.SharesPerPrefix;
 
@@ -31,6 +36,13 @@ internal sealed class Seating(ServerOptions options)
         if (holders.Count < options.MaxConnections)
             return new(null, SeatKind.Free);
 
+        // An honest game is through a door in a round trip or two: a line not settled in its grace only holds it.
+        if (!gaveWay.Holds(newcomer) && Stalled(holders) is { } stalled)
+        {
+            gaveWay.Note(stalled.Group);
+            return new(stalled, SeatKind.Stalled);
+        }
+
         // A line of its own that nobody uses costs the others nothing, and a game that starts again gets in by it.
         if (Forsaken(own) is { } left)
             return new(left, SeatKind.OwnForsaken);
@@ -43,8 +55,11 @@ internal sealed class Seating(ServerOptions options)
     }
 
     /// <summary>
-    /// What an address holds, as the full server weighs it: its own lines, or a share of its /56's lines where those
-    /// are more, so that a home that spreads its lines over its /64s weighs as much as one that keeps them in one.
+    /// What an address holds, as the full server weighs it: its own lines, or where it is more, its /56's lines shared
+    /// out over the /56's shares and rounded up. A /56 stands for as many addresses as it has shares, in what it may
+    /// hold and in what it weighs: a home that keeps its lines in one /64 weighs as an IPv4 address of as many lines,
+    /// and one that spreads them over its /64s weighs as its lines over that many addresses, however many /64s it
+    /// takes.
     /// </summary>
     private int Standing(AddressGroup group, int lines, int prefixLines) =>
         group.IsIPv6 ? Math.Max(lines, (prefixLines + options.SharesPerPrefix - 1) / options.SharesPerPrefix) : lines;
@@ -69,20 +84,30 @@ internal sealed class Seating(ServerOptions options)
         return lines;
     }
 
-    /// <summary>The line that goes first among the places of those that hold the most: it came last of those in use.</summary>
-    private static T Yielding<T>(List<T> candidates)
+    /// <summary>
+    /// The line that goes first among the places of those that hold the most: of those in use, the newest line, the
+    /// one that its server took in last.
+    /// </summary>
+    private T Yielding<T>(List<T> candidates)
         where T : IPlaceHolder => Forsaken(candidates) ?? candidates.MaxBy(holder => holder.Order)!;
 
-    /// <summary>
-    /// The oldest that never logged in, by the order in which they were taken in (acceptors run side by side, so a list
-    /// may hold them otherwise), or else the most silent of those that their games have left. A line that speaks within
-    /// its game's ping period is never among those.
-    /// </summary>
-    private static T? Forsaken<T>(List<T> candidates)
+    /// <summary>The oldest line that has not settled in within its grace, of any address.</summary>
+    private T? Stalled<T>(IReadOnlyList<T> candidates)
         where T : IPlaceHolder =>
-        candidates.Where(holder => !holder.HasLoggedIn).MinBy(holder => holder.Order)
+        candidates
+            .Where(holder => !holder.IsSettled && options.Clock.GetElapsedTime(holder.TakenInAt) > options.StepGrace)
+            .MinBy(holder => holder.Order);
+
+    /// <summary>
+    /// The oldest that has not settled in, by the order in which they were taken in (acceptors run side by side, so
+    /// a list may hold them otherwise), or else the most silent of those that their games have left. A line that speaks
+    /// within its game's ping period is never among those.
+    /// </summary>
+    private T? Forsaken<T>(List<T> candidates)
+        where T : IPlaceHolder =>
+        candidates.Where(holder => !holder.IsSettled).MinBy(holder => holder.Order)
         ?? candidates
-            .Where(holder => Environment.TickCount64 - holder.LastHeard > LeftAfter.TotalMilliseconds)
+            .Where(holder => options.Clock.GetElapsedTime(holder.LastHeard) > LeftAfter)
             .MinBy(holder => holder.LastHeard);
 
     private static T MostSilent<T>(List<T> candidates)
@@ -107,7 +132,10 @@ internal enum SeatKind
     /// <summary>From its own /56, which held its shares.</summary>
     PrefixShare,
 
-    /// <summary>From a line of its own address that never logged in or that its game has left.</summary>
+    /// <summary>From a line of any address that had not settled in within its grace.</summary>
+    Stalled,
+
+    /// <summary>From a line of its own address that has not settled in or that its game has left.</summary>
     OwnForsaken,
 
     /// <summary>From the addresses that hold the most, which hold more than the newcomer's would.</summary>

@@ -7,6 +7,7 @@ public sealed record ServerOptions
 {
     public const int DefaultPort = 17420;
 
+    /// <summary>Where the servers listen; <see cref="IPAddress.IPv6Any"/> takes every address, IPv4 and IPv6.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>The balancer's port, the only one a client needs to know; 0 takes any free one.</summary>
@@ -18,7 +19,7 @@ public sealed record ServerOptions
     /// <summary>Takes warnings about misbehaving peers, and errors of our own. Called on any thread.</summary>
     public Action<LogKind, string> Log { get; init; } = (kind, line) => Console.Error.WriteLine($"{kind}: {line}");
 
-    /// <summary>The clock of chat notices.</summary>
+    /// <summary>The clock of chat notices, and of the times by which the places are shared.</summary>
 #pragma warning disable RS0030 // The transport's clock is injected here.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
@@ -62,6 +63,13 @@ public sealed record ServerOptions
 
     /// <summary>How long a client's answers may wait unread, beyond their bound, before the line is dropped.</summary>
     public TimeSpan UnreadTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// How long a line may take to settle in before it is the first to give way to a newcomer at a full server: to be
+    /// done with the balancer or the authenticator, whose whole business is one round trip, or to log in at the game
+    /// server, a round trip and a moment of the store's. This leaves room for a slow line and a busy server.
+    /// </summary>
+    public TimeSpan StepGrace { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a connection may last before it has become a game session.</summary>
     public TimeSpan IntroductionTimeout { get; init; } = TimeSpan.FromSeconds(60);

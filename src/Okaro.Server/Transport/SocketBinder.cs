@@ -13,6 +13,9 @@ internal static class SocketBinder
         var socket = new Socket(at.AddressFamily, isStream ? SocketType.Stream : SocketType.Dgram, protocol);
         try
         {
+            // Every IPv6 address means every IPv4 address too, as whoever names it expects.
+            if (at.Address.Equals(IPAddress.IPv6Any))
+                socket.DualMode = true;
             // No ReuseAddress: the runtime already lets a port be bound again at once, and that option would let
             // two running servers share it.
             socket.Bind(at);

@@ -31,16 +31,16 @@ public sealed class ShopTests
         game.OpenShop("Animals");
         game.Screenshot("shop-animals");
 
-        // Let go out of the shop it finds where it fits; carried onto the barn afterwards, it stays there.
+        // Let go out of the shop it finds where it fits; carried onto the barn afterwards, it moves off it again.
         var pen = game.DragFromShop("Animals", "CowPasture", 57, 16);
-        game.Press(game.PointOfCell(57, 16));
-        game.CarryTo(50, 28);
-        game.Tap("ConfirmButton");
-        game.Screenshot("placement-occupied");
+        game.Press(pen);
+        Assert.Throws<ScenarioException>(() => game.CarryTo(50, 28));
+        Assert.True(Grid.Instance.IsAreaFree(pen.Position, pen.Bounds));
+        game.Screenshot("placement-moved-off");
         Assert.Equal(0, game.Requests.Count("Add_VGO"));
         Assert.False(MainMenuWindow.Instance.isOpen);
 
-        game.Press(game.PointOfCell(48, 22));
+        game.Press(pen);
         game.CarryTo(57, 16);
         game.Tap("ConfirmButton");
         Assert.Equal((new GridPosition(57, 16), 50u), (pen.Position, game.Coins));

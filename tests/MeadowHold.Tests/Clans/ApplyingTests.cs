@@ -116,6 +116,37 @@ public sealed class ApplyingTests
         game.Screenshot("clan-leader-news");
     }
 
+    /// <summary>A friend's application stands before those of strangers who applied earlier, as the friends' adverts do.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AFriendsApplicationIsListedBeforeThoseOfStrangersWhoAppliedEarlier(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        Found(game, "Harvesters", isPrivate: true).Close();
+        game.Settle();
+        using var kaveh = Second(game, "Kaveh");
+        using var laleh = Second(game, "Laleh");
+        using var bahar = Second(game, "Bahar");
+        Assert.Equal(0d, bahar.Peer.Call("Add_Friend", bahar.Id, game.PlayerId)[0]);
+        Social.FriendRequests.AcceptFirst(game);
+        var code = ClanManager.Instance.ClanInfo!.Code.Value;
+        foreach (var applicant in new[] { kaveh, laleh, bahar })
+        {
+            game.Clock.Advance(60);
+            Assert.Equal(0d, applicant.Peer.Call("Join_Clan", applicant.Id, code)[0]);
+        }
+
+        var window = OpenHall(game);
+        window.RefreshClanData();
+        game.Settle();
+        Assert.Equal(
+            [game.PlayerId, bahar.Id, kaveh.Id, laleh.Id],
+            window.MemberRows.Select(row => row.Shown!.Info.UUID.Value)
+        );
+        game.Screenshot("clan-friend-applies-first");
+    }
+
     private static CollectedNotificationText? Toast(string text) =>
         Scene
             .FindComponents<CollectedNotificationText>()

@@ -1,10 +1,12 @@
 using MeadowHold.Tests.Production;
+using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.EventSystem;
 using Okaro.Utilities.Extensions;
@@ -29,7 +31,7 @@ public sealed class BoardTests
         game.Screenshot("clan-board");
         ToastClearance.AssertCoversNoButtonOf(game, window.Node);
         var own = Assert.Single(window.RequestRows);
-        Assert.Equal("0/5", Of<TextView>(own.Node, "FillBarAmountText").Text);
+        Assert.Equal(UIText.Count(0, 5), Of<TextView>(own.Node, "FillBarAmountText").Text);
         var wait = TimeSpan.Parse(game.TextOf("NextRequestTimeText"), null).TotalSeconds;
         Assert.InRange(wait, 3 * 3600, 4 * 3600);
 
@@ -122,6 +124,62 @@ public sealed class BoardTests
         game.Step(5);
         Assert.Equal(1, game.Requests.Count("Donate_Request_In_Clan"));
     }
+
+    /// <summary>
+    /// The player's own request can be taken once something was given and it is full or its wait is over: until then
+    /// its button is grey, and a tap on it says why and sends nothing. Its word is outlined in its own blue.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void TheOwnRequestsCollectIsGreyUntilItCanBeTakenAndThenTakesWhatWasGiven(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000).Item("Wheat", 20), language);
+        Screen.TakeShapeOf(width, height);
+        var window = Found(game);
+        game.Tap("RequestBoardMenuButton");
+        Ask(game, window, count: 5);
+        var wait = TimeSpan.Parse(game.TextOf("NextRequestTimeText"), null).TotalSeconds;
+        AssertCollectIsGrey(game, window, "clan.nothingGiven");
+
+        using var friend = Second(game, "Shirin");
+        var code = ClanManager.Instance.ClanInfo!.Code.Value;
+        Assert.Equal(0d, friend.Peer.Call("Join_Clan", friend.Id, code)[0]);
+        game.Server.Arrange(friend.Id, player => player.Item("Wheat", 5));
+        Assert.Equal(0d, friend.Peer.Call("Donate_Request_In_Clan", friend.Id, code, game.PlayerId, 1u)[0]);
+        window.RefreshClanData();
+        game.Settle();
+        Assert.Equal(UIText.Count(1, 5), Of<TextView>(OwnRow(game, window).Node, "FillBarAmountText").Text);
+        AssertCollectIsGrey(game, window, "clan.notYet");
+        var label = Of<TextView>(OwnRow(game, window).Node, "buttonText");
+        Assert.True(label.OutlineColor.B > label.OutlineColor.G, $"{label.OutlineColor} on the blue button");
+        game.Screenshot($"clan-own-request-waiting-{width}x{height}");
+
+        var wheat = game.CountOf("Wheat");
+        game.Wait(TimeSpan.FromSeconds(wait + 1));
+        Assert.True(OwnRow(game, window).IsGivable);
+        game.Screenshot($"clan-own-request-due-{width}x{height}");
+        game.Tap(OwnRow(game, window).Node.FindDeep("DonateButton")!);
+        game.Settle();
+        Assert.Equal(wheat + 1, game.CountOf("Wheat"));
+        Assert.DoesNotContain(window.RequestRows, row => row.Shown!.Value.Owner.Info.UUID.Value == game.PlayerId);
+        game.AssertServerAgrees();
+    }
+
+    private static void AssertCollectIsGrey(Game game, ClanWindow window, string why)
+    {
+        var own = OwnRow(game, window);
+        Assert.False(own.IsGivable);
+        game.Tap(own.Node.FindDeep("DonateButton")!);
+        game.AssertToast(why);
+        Assert.Equal(0, game.Requests.Count("Claim_Donated_Item"));
+    }
+
+    private static ClanRequestedItem OwnRow(Game game, ClanWindow window) =>
+        window.RequestRows.Single(row => row.Shown!.Value.Owner.Info.UUID.Value == game.PlayerId);
 
     private static void Ask(Game game, ClanWindow window, uint count)
     {

@@ -195,10 +195,73 @@ public sealed class ChatAfterRestartTests
         game.Screenshot("chat-gift-and-rank-after-restart");
     }
 
+    /// <summary>
+    /// The news speaks to the applicant of herself, and once she has left and been let in again, also after a kill,
+    /// it holds nothing of the rank that she held before.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheNewsSpeaksToTheApplicantOfHerselfAndForgetsTheRankOfAMembershipThatEnded(string language)
+    {
+        using var game = Game.Start(player => player.Level(12).Name("Bahar"), language);
+        using var leader = Second(game, "Shirin");
+        Assert.Equal(0d, leader.Peer.Call("Create_Clan", leader.Id, "Cropland", "We grow wheat", true, 1u, Flag)[0]);
+        var code = (string)JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!["CC"]!;
+        LetInAfterApplying(game, leader, code);
+        Assert.Equal(0d, leader.Peer.Call("Set_Clan_Member_Rank", leader.Id, code, game.PlayerId, 1u)[0]);
+        game.WaitUntil(() => ClanChatWindow.Instance.NoticeRows.Count == 2);
+        var (letIn, madeElder) = (Lines(game)[1], Lines(game)[0]);
+        AssertSaysToHer("chat.joined.by.you", letIn);
+        AssertSaysToHer("chat.promoted", madeElder);
+        Assert.Contains(UIText.Of("clan.rank.elder"), madeElder);
+        ScreenshotOfTheNews(game, "chat-news-to-herself");
+
+        var window = OpenHall(game);
+        game.Tap("LeaveClanButton");
+        game.Tap("ConfirmLeaveClanButton");
+        game.Settle();
+        window.Close();
+        game.Settle();
+        LetInAfterApplying(game, leader, code);
+        game.Restart(kill: true);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
+        game.Settle();
+        var told = Lines(game);
+        Assert.Equal(2, told.Length);
+        Assert.All(told, line => AssertSaysToHer("chat.joined.by.you", line));
+        ScreenshotOfTheNews(game, "chat-news-after-joining-again");
+    }
+
+    private static void ScreenshotOfTheNews(Game game, string name)
+    {
+        OpenTheNews(game);
+        game.Screenshot(name);
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+    }
+
+    /// <summary>A line of the news that speaks to the player, named Bahar, of herself: in her words, without her name.</summary>
+    private static void AssertSaysToHer(string key, string line)
+    {
+        Assert.DoesNotContain("Bahar", line);
+        Assert.All(UIText.Of(key).Split("%%"), part => Assert.Contains(part.Split("$$")[0].Trim(), line));
+    }
+
+    /// <summary>The player applies on the clan window's search, and the leader lets her in.</summary>
+    private static void LetInAfterApplying(Game game, Player leader, string code)
+    {
+        JoinByCode(game, code);
+        Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
+        game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null, "the clan");
+        game.Settle();
+    }
+
     /// <summary>Finds the clan by its code on the clan window's search, and joins or applies.</summary>
     private static void JoinByCode(Game game, string code)
     {
         var window = OpenHall(game);
+        game.Find("SearchClanInputField").Get<InputField>()!.Text = "";
         game.Type("SearchClanInputField", code);
         game.Tap("StartSearchClanButton");
         game.Settle();

@@ -70,6 +70,83 @@ public sealed class ChatTests
         game.Screenshot("chat-global");
     }
 
+    /// <summary>
+    /// A game that starts at a narrow shape has a narrow chat's panel, since it takes a share of the screen's width: the
+    /// notice that a clan is needed keeps within its card there, and at the widest shape, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheNoticeThatAClanIsNeededKeepsWithinItsCardAtTheShapeTheGameStartsAt(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = StartedAt(language, width, height, player => player.Level(12));
+        game.Wait(1.Seconds());
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        var card = game.Find("NeedToJoinClanPanel");
+        var notice = card.Child("Notice");
+        Assert.Equal(width * 900 / height * 0.4f, Canvas.ScreenRectOf(game.Find("SidePanel")).Width, 1f);
+        game.Screenshot($"chat-no-clan-{width}x{height}");
+        Assert.Empty(Interface.CutParts.Of(card));
+        Assert.Equal(
+            Interface.CutParts.DrawnRect(notice),
+            Interface.CutParts.DrawnRect(notice).Intersection(Canvas.ScreenRectOf(card))
+        );
+    }
+
+    /// <summary>The count of unread lines on the clan's tab leaves its name whole beside it, at either end of the shapes.</summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void TheUnreadBadgeStandsClearOfTheClanTabsName(string language, int width, int height)
+    {
+        using var game = StartedAt(language, width, height, player => player.Level(12).Coins(5000));
+        Found(game).Close();
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        game.Tap("GlobalChatMenu");
+        var neighbour = new UserInfo { Username = "Laleh", UUID = new("neighbour") };
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        for (var id = 900; id < 912; id++)
+            Say(game, new ChatMessage(neighbour, id, now, "Who has wheat?"));
+        game.Settle();
+        game.Screenshot($"chat-tab-badge-{width}x{height}");
+
+        var badge = Canvas.ScreenRectOf(game.Find("MessagesBadge"));
+        var name = game.Find("MessagesMenuButton").Child("Text");
+        Assert.Equal("12", game.TextOf("MessagesBadgeText"));
+        Assert.False(
+            Interface.CutParts.DrawnRect(name).Overlaps(badge),
+            $"{Interface.CutParts.DrawnRect(name)} under {badge}"
+        );
+        Assert.Empty(Interface.CutParts.Of(game.Find("MessagesMenuButton")));
+
+        game.Tap("MessagesMenuButton");
+        game.Wait(1.Seconds());
+        Assert.False(game.Shows("MessagesBadge"));
+        Assert.Equal(Canvas.ScreenRectOf(game.Find("GlobalChatMenu")).Width - 28, Canvas.ScreenRectOf(name).Width, 1f);
+    }
+
+    /// <summary>A game that opens at a shape, as one started in a window of that size does.</summary>
+    private static Game StartedAt(string language, int width, int height, Action<Okaro.Server.PlayerArranger> arrange)
+    {
+        var game = new Game(language);
+        game.Server.Arrange(game.PlayerId, arrange);
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.ReachFarm();
+        return game;
+    }
+
     /// <summary>The server drops the direction override, so the line comes back otherwise than it was typed.</summary>
     [Theory]
     [InlineData("en")]

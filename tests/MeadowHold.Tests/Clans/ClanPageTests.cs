@@ -15,7 +15,7 @@ public sealed class ClanPageTests
 
     [Theory]
     [InlineData("en", "Members: 25/30")]
-    [InlineData("fa", "اعضا: 25/30")]
+    [InlineData("fa", "اعضا: \u200F25/30")]
     public void ThePageShowsWhatPlayersWroteAsWrittenAndEachRowTheRightsOfItsViewer(string language, string count)
     {
         using var game = Game.Start(player => player.Level(12), language);

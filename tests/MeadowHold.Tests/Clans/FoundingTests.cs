@@ -1,5 +1,7 @@
+using Okaro.Engine;
 using Okaro.Logic.ClanSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using static MeadowHold.Tests.Clans.ClanScenes;
 
@@ -47,6 +49,43 @@ public sealed class FoundingTests
         OpenHall(game);
         Assert.Equal(PersianName, game.TextOf("CropguildNameText"));
         Assert.Equal(5000 - price, game.Coins);
+    }
+
+    /// <summary>
+    /// The owner's edit form asks no price and offers no search for a clan, whose rows would stand empty or make no
+    /// sense there; once the owner has left, the founding form shows both again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void TheOwnersEditFormShowsNoPriceAndNoSearchWhichTheFoundingFormShows(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = Game.Start(player => player.Level(12).Coins(5000), language);
+        Screen.TakeShapeOf(width, height);
+        var window = Found(game, "Cropland");
+        game.Tap("EditClanButton");
+        game.Settle();
+        Assert.Equal(ClanWindow.WindowState.EditClan, window.Tab);
+        Assert.Equal(
+            (true, false, false),
+            (game.Shows("EditClanConfirmButton"), game.Shows("PriceRow"), game.Shows("JoinAClanButton"))
+        );
+        game.Screenshot($"clan-edit-form-{width}x{height}");
+
+        game.Tap("CropguildMenuButton");
+        game.Tap("LeaveClanButton");
+        game.Tap("ConfirmLeaveClanButton");
+        game.Settle();
+        game.Tap("CreateClanMenuButton");
+        Assert.Equal(
+            (true, true, true),
+            (game.Shows("CreateClanButton"), game.Shows("PriceRow"), game.Shows("JoinAClanButton"))
+        );
+        Assert.Equal(UIText.Number(ClanManager.Instance.CreateClanPrice.Amount), game.TextOf("CreateClanPriceText"));
+        game.Screenshot($"clan-founding-form-{width}x{height}");
     }
 
     [Fact]

@@ -29,12 +29,14 @@ public sealed class CurrencyWindowTests
             titles.Select(title => UIText.Of("store.pack." + title)),
             game.FindAll(GemCells).Take(titles.Length).Select(cell => cell.GetInChildren<TextView>()!.Text)
         );
+        // The store takes no money, so it shows no price: each pack says that it is free.
+        Assert.All(Prices(game), price => Assert.Equal(UIText.Of("store.free"), price));
         game.Screenshot("currency-gems");
         game.Tap(game.FindAll(GemCells)[1]);
         Assert.Equal(88u, game.Gems);
         game.Tap(game.FindAll(GemCells)[1]);
         Assert.Equal(88u, game.Gems);
-        Assert.Equal(UIText.Of("store.tomorrow_short"), game.FindAll(GemPrices)[1].GetInChildren<TextView>()!.Text);
+        Assert.Equal(UIText.Of("store.tomorrow_short"), Prices(game)[1]);
         game.Tap("GetMoreCurrencyWindow/CloseButton");
 
         game.Tap("CoinResource_Image");
@@ -108,7 +110,11 @@ public sealed class CurrencyWindowTests
 
         game.Wait(2.Seconds());
         game.Tap("EventRemainTimePanel");
-        Assert.Equal(("498", "299"), (game.TextOf("RealPrice"), game.TextOf("OffPrice")));
+        Assert.Equal(UIText.Of("store.free"), game.TextOf("SpecialOfferRootPanelItem/PriceText"));
+        Assert.DoesNotContain(
+            game.FindAll("SpecialOfferRootPanelItem/Terms")[0].GetAllInChildren<TextView>(),
+            text => text.Node.ActiveInHierarchy && text.Text.Any(char.IsAsciiDigit) && !text.Text.Contains(':')
+        );
         game.Screenshot("currency-offer");
         game.Tap("BuySpecialOfferButton");
         Assert.Equal((40u, 3u), (game.Gems, game.CountOf("Plank")));
@@ -121,6 +127,9 @@ public sealed class CurrencyWindowTests
         Open(game, ShopType.ContentPanel);
         Assert.False(game.Shows("BuySpecialOfferButton"));
     }
+
+    private static string[] Prices(Game game) =>
+        [.. game.FindAll(GemPrices).Select(cell => cell.GetInChildren<TextView>()!.Text)];
 
     [Fact]
     public void ALostConnectionClosesTheWindowAndKeepsItShut()

@@ -23,13 +23,12 @@ public sealed class DailyChestTests
         game.Tap("ClaimButton");
         Assert.Equal(shownCoins, $"X{game.Coins}");
 
-        // The countdown says its units, as every other timer that is read alone does.
+        // The countdown is written as every other timer is.
         var untilMidnight = (TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay).TotalSeconds;
         Assert.Contains(
             game.TextOf("TimeReminder"),
-            new[] { 0, 1, 2, 3 }.Select(late => (untilMidnight - late).FormatSmartDateTime())
+            new[] { -1, 0, 1, 2, 3 }.Select(late => (untilMidnight - late).FormatCountdown())
         );
-        Assert.Contains(UIText.IsRightToLeft ? "ساعت" : "h", game.TextOf("TimeReminder"));
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());
         game.Tap("OpenChestButton");

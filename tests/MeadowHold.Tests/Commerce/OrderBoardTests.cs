@@ -130,6 +130,41 @@ public sealed class OrderBoardTests
         game.AssertServerAgrees();
     }
 
+    /// <summary>An alarm that the player has not looked at yet waits through a visit; one that was looked at stays down.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheAlarmComesBackOnTheWayHomeUntilTheBoardIsOpened(string language)
+    {
+        using var game = Game.Start(player => player.Level(6).Item("Wheat", 0), language);
+        var neighbour = game.Server.Register("neighbour");
+        game.Server.Arrange(neighbour, player => player.Level(7));
+        Stock(game, IsTrade);
+        Assert.True(Alarm(game).ActiveSelf);
+
+        VisitAndComeHome(game, neighbour);
+        game.LookAt(game.Object("OrderBoard"));
+        game.Screenshot("order-alarm-after-visit");
+        Assert.True(Alarm(game).ActiveSelf, "the alarm is gone after the visit");
+
+        Open(game);
+        game.Tap("OrderBoardWindow/CloseButton");
+        game.Wait(1.Seconds());
+        VisitAndComeHome(game, neighbour);
+        Assert.False(Alarm(game).ActiveSelf, "the alarm came back for an order that the board has shown");
+    }
+
+    private static void VisitAndComeHome(Game game, string neighbour)
+    {
+        game.Requests.Answer("Search_User", 0, $$"""{"UL":[{"UUID":"{{neighbour}}","UN":"Mahsa","L":7,"AI":1}]}""");
+        game.Tap("Friends_Button");
+        Social.RequestNewsTests.VisitFound(game, "Mahsa");
+        Assert.False(Alarm(game).ActiveSelf);
+        game.Tap("ExitFriendMapButton");
+        game.WaitUntil(() => MainMenuWindow.Instance.isOpen);
+        game.Wait(1.Seconds());
+    }
+
     private static bool IsTrade(OrderInfo order) => order is { Type: OrderInfo.Types.Available, Reward.HasItem: false };
 
     private static bool IsRare(OrderInfo order) => order is { Type: OrderInfo.Types.Available, Reward.HasItem: true };

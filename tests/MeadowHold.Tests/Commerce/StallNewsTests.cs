@@ -91,7 +91,7 @@ public sealed class StallNewsTests
         game.Tap("RSSSlotSellNewProduct");
         buyer.Do("Buy_An_Offer", stall, offers[2]);
         game.WaitUntil(() => SaleMarks(game).Length == 1, "the sale behind the form marks the stall");
-        game.Tap("CloseSellButton");
+        game.Tap("AddItemForSellPanel/BackButton");
         game.Settle();
         Assert.Empty(AllMarks(game));
         game.AssertServerAgrees();

@@ -152,14 +152,7 @@ public sealed class ContentCheckTests : IDisposable
                 "says \"clan\""
             ),
             // Not the tutor's lines alone: a quest's task, a question of the window, a hint of the loading screen.
-            new(
-                "text/quests.yaml",
-                "سفارشای تابلو رو",
-                "سفارش‌های تابلو را",
-                "text/quests.yaml",
-                "quest.part.VBOSO:",
-                "«را»"
-            ),
+            new("text/quests.yaml", "سفارشا رو به", "سفارش‌ها را به", "text/quests.yaml", "quest.part.VBOSO:", "«را»"),
             new(
                 "text/commerce.yaml",
                 "یه جای دیگه باز بشه؟",

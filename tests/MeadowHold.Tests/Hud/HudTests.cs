@@ -1,7 +1,9 @@
+using MeadowHold.Tests.Interface;
 using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CostRewardSystem;
+using Okaro.Logic.LevelUpSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Logic.UserSystem;
@@ -23,7 +25,10 @@ public sealed class HudTests
         game.Wait(2.Seconds());
         string[] texts = ["UserName_Text", "UserLevel_Text", "CoinResource_Image", "GemResource_Image"];
         Assert.Equal([name, "5", "12450", "25"], texts.Select(game.TextOf));
-        Assert.StartsWith("120/", game.TextOf("UserExprienceValueText"));
+        Assert.Equal(
+            UIText.Count(120, LevelUpManager.Instance.GetLevelXPCap(5)),
+            game.TextOf("UserExprienceValueText")
+        );
         Assert.True(!game.Shows("Disconnect") && game.Shows("Friends_Button"));
         game.Screenshot("hud");
 
@@ -33,7 +38,7 @@ public sealed class HudTests
         );
         MainMenuWindow.Instance.SpecialOffer();
         game.Step(3);
-        Assert.Equal(language == "fa" ? "1 روز و 1 ساعت" : "1d 01:00", game.TextOf("EventRemainTimeText"));
+        Assert.Equal(language == "fa" ? "1 روز 01:00" : "1d 01:00", game.TextOf("EventRemainTimeText"));
 
         game.StopServer();
         game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
@@ -45,6 +50,41 @@ public sealed class HudTests
         game.WaitUntil(() => !game.Shows("MainBase/Disconnect"), "the marker to go");
         game.AssertServerAgrees();
     }
+
+    /// <summary>The notice of a lost connection is whole on the screen and covers nothing that the HUD draws, at any shape, in either language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheNoticeOfALostConnectionStandsClearOfTheHud(string language)
+    {
+        using var game = Game.Start(p => p.Level(12), language);
+        game.Wait(2.Seconds());
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            game.Screenshot($"hud-disconnected-{width}x{height}");
+            var notice = game.Find("MainBase/Disconnect");
+            var own = CutParts.Drawn(notice, Screen.Rect).Select(drawn => drawn.Node).ToHashSet();
+            var covered = HudDrawn(game)
+                .Where(node => !own.Contains(node))
+                .Where(node => CutParts.DrawnRect(node).Overlaps(Canvas.ScreenRectOf(notice)))
+                .Select(Game.PathOf);
+            Assert.Empty(covered);
+            Assert.All(
+                own,
+                part => Assert.Equal(CutParts.DrawnRect(part), CutParts.DrawnRect(part).Intersection(Screen.Rect))
+            );
+        }
+    }
+
+    /// <summary>Every node that the HUD and the chat's handle beside it draw.</summary>
+    private static IEnumerable<Node> HudDrawn(Game game) =>
+        new[] { game.Find("MainBase"), game.Find("ClanChatWindow/SideButton") }
+            .SelectMany(root => CutParts.Drawn(root, Screen.Rect))
+            .Select(drawn => drawn.Node);
 
     [Fact]
     public void CountersEndOnTheExactTotalAndTheBarStartsAgainAtANewLevel()

@@ -25,7 +25,7 @@ public sealed class ProfileTests
     public void WhatThePlayerChoosesSurvivesARestart(string language, string name, string otherLanguage, string shop)
     {
         using var game = Game.Start(language: language);
-        var timer = 90.0.FormatSmartDateTime();
+        var timer = 90_000.0.FormatCountdown();
         game.Tap("AvatarPanel");
         game.Tap(Avatar(game, 6));
         game.Screenshot("avatar");
@@ -51,7 +51,7 @@ public sealed class ProfileTests
         );
         game.Tap("LanguageSaveButton");
         Assert.Equal(UIText.Of("settings.title"), game.TextOf("SettingWindow/TitleText"));
-        Assert.NotEqual(timer, 90.0.FormatSmartDateTime());
+        Assert.NotEqual(timer, 90_000.0.FormatCountdown());
         game.Tap(new Vector2(60, 450));
         Assert.Equal((name, shop), (game.TextOf("UserName_Text"), game.TextOf("Shop_Button")));
 

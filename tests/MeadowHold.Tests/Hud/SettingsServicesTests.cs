@@ -2,6 +2,7 @@ using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.UserSystem;
+using Okaro.Server;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -38,6 +39,36 @@ public sealed class SettingsServicesTests
         );
         game.Settle();
         Assert.Equal(("First", "4321"), (game.TextOf("UserName_Text"), game.TextOf("CoinResource_Image")));
+    }
+
+    // Past the codes that one address may try, the server's wait is told apart from a wrong code, with its minutes.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void CodesTriedPastTheShareAreToldTheMinutesToWait(string language, int width, int height)
+    {
+        using var game = Game.Start(language: language);
+        Screen.TakeShapeOf(width, height);
+        game.OpenSettings("MigrationButton");
+        for (var guess = 0; guess < new GameServiceOptions().MaxMigrationGuessesPerAddress; guess++)
+            Assert.Equal(UIText.Of("migration.invalid"), Submitted($"WRONG{guess:D3}"));
+
+        Assert.Equal(UIText.Of("migration.too_many").Replace("%%", "10"), Submitted("WRONG999"));
+        game.Screenshot($"settings-migration-too-many-{width}");
+        game.Clock.Advance(9 * 60);
+        Assert.Equal(UIText.Of("migration.too_many.one"), Submitted("WRONG999"));
+
+        // What the window tells of the code, once the last answer has been put away.
+        string Submitted(string code)
+        {
+            if (game.Shows("MigrateLogPanel"))
+                game.Tap("MigrateLogButton");
+            game.Type("MigrateInputFilled", code);
+            game.Tap("SubmitMigrationButton");
+            return game.TextOf("MigrateLogText");
+        }
     }
 
     // The notice of a level too low stands by the tab that was refused, at its reading end, and leaves the tab shown.

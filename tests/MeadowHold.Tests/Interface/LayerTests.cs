@@ -1,4 +1,5 @@
 using MeadowHold.Tests.Market;
+using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
 using Okaro.Data.Localization;
 using Okaro.Engine;
@@ -79,6 +80,73 @@ public sealed class LayerTests
         Assert.False(first.IsShowing);
     }
 
+    // The seeds beside a field lie over the farm, not on the screen: a card waits for them as for a window.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACardWaitsForThePanelOverTheFarmToClose(string language)
+    {
+        using var game = Game.Start(player => player.Level(9), language);
+        game.Wait(9.Seconds());
+        game.Tap(game.Objects("Field")[1]);
+        game.Wait(0.5.Seconds());
+        Assert.True(game.Shows<ProductionWindow>());
+        AchievementNotificationWindow.Instance.AchievementDone(
+            AchievementManager.Instance.Timelines[0].Achievements[0]
+        );
+        game.Wait(3.Seconds());
+        Assert.True(game.Shows<ProductionWindow>());
+        Assert.False(AchievementNotificationWindow.Instance.IsShowing, "the card came in over the seeds");
+
+        game.Hit(Key.Escape);
+        game.WaitUntil(() => AchievementNotificationWindow.Instance.IsShowing, "the achievement's card");
+    }
+
+    // Sacks wait over the windmill at the farm's edge and over the feed mill beside the coop: after a restart, the view
+    // that the farm opens at shows every bubble that it shows at all clear of the counters, the level bar and the buttons.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void AFarmOpensWithWhatWaitsForAClickClearOfTheHud(string language, int width, int height)
+    {
+        using var game = Game.Start(
+            player =>
+            {
+                player.Level(4);
+                player.Produce(player.Place("ProcessingPlant", 57, 16), "Flour");
+                player.Produce(player.Place("FeedMill", 47, 17), "ChickenFeed");
+            },
+            language
+        );
+        game.Wait(3.Minutes());
+        game.Quit();
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.ReachFarm();
+        game.Wait(2.Seconds());
+        game.Screenshot($"opening-{width}x{height}");
+
+        var bubbles = game.FindAll("CollectibleItem")
+            .Where(bubble => bubble.OnScreen().Overlaps(Screen.Rect))
+            .ToArray();
+        Assert.NotEmpty(bubbles);
+        Assert.All(
+            bubbles,
+            bubble =>
+            {
+                var rect = bubble.OnScreen();
+                Assert.Equal(rect, rect.Intersection(Screen.Rect));
+                foreach (
+                    var point in (Vector2[])
+                        [rect.Center, rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)]
+                )
+                    Assert.True(
+                        WindowsManager.Instance.Canvas2D.Raycaster.Raycast(point) is [],
+                        $"The HUD covers the bubble at {rect}, at {point}."
+                    );
+            }
+        );
+    }
+
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
     [Fact]
     public void CardsWaitForTheLevelUpWindowToGo()
@@ -114,12 +182,16 @@ public sealed class LayerTests
         var notice = WindowsManager.Instance.Load3DWindow<ComingSoonWindow>();
         notice.OwnerVGO = game.Object("Farmhouse");
         notice.Show();
+        WindowsManager.Instance.Load2DWindow<AlarmPlacementWindow>().Show(building);
         BringNearTheTop(game, notice.OwnerVGO);
-        game.Wait(0.5.Seconds());
+        game.Wait(1.Seconds());
         game.Screenshot("layers-top");
 
         var hud = game.Find("UserLevelStat_Panel");
-        var bubbles = game.FindAll("CollectibleItem").Append(game.Find("ComingSoonWindow/Notice")).ToArray();
+        var bubbles = game.FindAll("CollectibleItem")
+            .Append(game.Find("ComingSoonWindow/Notice"))
+            .Append(game.Find("AlarmButton"))
+            .ToArray();
         Assert.True(bubbles.Length > 1, "no ready bubble stands over the coop");
         Assert.All(
             bubbles,
@@ -517,23 +589,23 @@ public sealed class LayerTests
         building.Node.GetFirstActiveChild()!.GetAllInChildren<MeshRenderer>();
 
     /// <summary>The names of what is seen over a node: drawn after it, on its rectangle, and not transparent.</summary>
-    private static string[] DrawnOver(Node target)
+    private static string[] DrawnOver(Node target) => [.. SeenOver(target).Select(node => node.Name)];
+
+    /// <summary>What is seen over a node: drawn after it, on its rectangle, and not transparent.</summary>
+    internal static IEnumerable<Node> SeenOver(Node target)
     {
         var (order, rect) = (ScreenLayers.SortingOrderOf(target), Canvas.ScreenRectOf(target));
-        return
-        [
-            .. WindowsManager
-                .Instance.CanvasRenderers2D.Where(graphic =>
-                    graphic.Node.ActiveInHierarchy
-                    && !graphic.Node.IsWithin(target)
-                    && OpacityOf(graphic) > 0.05f
-                    && Canvas.ScreenRectOf(graphic.Node).Overlaps(rect)
-                    && (ScreenLayers.SortingOrderOf(graphic.Node), PathOf(graphic.Node)).CompareTo(
-                        (order, PathOf(target))
-                    ) > 0
-                )
-                .Select(graphic => graphic.Node.Name),
-        ];
+        return WindowsManager
+            .Instance.CanvasRenderers2D.Where(graphic =>
+                graphic.Node.ActiveInHierarchy
+                && !graphic.Node.IsWithin(target)
+                && OpacityOf(graphic) > 0.05f
+                && Canvas.ScreenRectOf(graphic.Node).Overlaps(rect)
+                && (ScreenLayers.SortingOrderOf(graphic.Node), PathOf(graphic.Node)).CompareTo((order, PathOf(target)))
+                    > 0
+            )
+            .Select(graphic => graphic.Node)
+            .ToArray();
     }
 
     private static float OpacityOf(Graphic graphic)

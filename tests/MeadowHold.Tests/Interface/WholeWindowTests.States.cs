@@ -35,7 +35,7 @@ public sealed partial class WholeWindowTests
         game.Tap("RSSSlotSellNewProduct");
         Assert.True(game.Shows("NextAdvertiseTimeTextPanel"));
         Look(game, faults, $"whole-{shape}-stall-sale-wait", SaleForm(game));
-        game.Tap("CloseSellButton");
+        game.Tap("AddItemForSellPanel/BackButton");
 
         // The second friend's stall has a friend on either side.
         game.Tap("NextFriendButton");

@@ -9,33 +9,43 @@ namespace MeadowHold.Tests.League;
 /// <summary>The standings of the clan's tier, the tiers, and how the league works.</summary>
 public sealed class LeagueBoardTests
 {
-    [Fact]
-    public void EveryGoodGivenRaisesTheClansScoreAlikeInTheTasksAndTheStandings()
+    /// <summary>
+    /// Each member's score is rounded down once, and the clan's is those figures added up, so that the rows add up to
+    /// it, in the tasks and in the standings, in either language, once a good that is worth parts of a point has been given.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheClansScoreIsItsMembersShownScoresAddedUpInTheTasksAndTheStandings(string language)
     {
-        using var game = LeagueScene.Start("en");
+        using var game = LeagueScene.Start(language);
         var helper = LeagueScene.JoinHelper(game, "Shirin");
+        game.Restart(); // The clan's page lists her now.
         LeagueScene.Open(game);
-        var first = LeagueScene.Tasks[0];
-        Assert.True(first.ItemCount > 3);
-        helper.Give(2);
+        var tasks = LeagueScene.Tasks;
+        var before = tasks.TakeWhile(task => (double)task.Score / task.ItemCount % 1 < 0.5).ToArray();
+        var current = tasks[before.Length];
+        helper.Give(before.Sum(task => task.ItemCount) + 1);
+        game.Tap("MainPanel/CloseButton");
+        LeagueScene.Open(game);
         game.Tap("DonateInCurrentMissionButton");
         game.Wait(1.Seconds());
 
-        var earned = (int)Math.Round(3.0 * first.Score / first.ItemCount);
-        var whole = LeagueScene.Tasks.Sum(task => task.Score);
-        Assert.True(earned > 0);
-        Assert.Equal($"{UIText.Number(earned)}/{UIText.Number(whole)}", game.TextOf("ClanScoreText"));
+        var each = (int)Math.Floor((double)current.Score / current.ItemCount);
+        var helpers = before.Sum(task => task.Score) + each;
+        var rows = game.FindAll("LeaguePlayerScoreItem")
+            .Select(row => row.Child("ContributeCountText").Get<TextExtension>()!.RequestedText);
+        Assert.Equal([UIText.Number(each), UIText.Number(helpers)], rows);
+        var (clan, whole) = (each + helpers, tasks.Sum(task => task.Score));
+        Assert.Equal(UIText.Count(clan, whole), game.TextOf("ClanScoreText"));
         game.Screenshot("league-clan-score");
 
         game.Tap("BoardMenuButton");
         game.Wait(1.Seconds());
-        Assert.Equal(UIText.Number(earned), game.TextOf("SelfClanBoardScoreText"));
+        Assert.Equal(UIText.Number(clan), game.TextOf("SelfClanBoardScoreText"));
         var own = game.FindAll("LeagueClanBoardItem")
             .Single(row => row.Child("ClanNameText").Get<TextExtension>()!.RequestedText == "Hen Hill");
-        Assert.Equal(
-            $"{UIText.Number(earned)}/{UIText.Number(whole)}",
-            own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText
-        );
+        Assert.Equal(UIText.Count(clan, whole), own.Child("ClanScoreText").Get<TextExtension>()!.RequestedText);
         game.Screenshot("league-clan-standing");
     }
 

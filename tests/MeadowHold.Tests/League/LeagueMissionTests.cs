@@ -20,7 +20,7 @@ public sealed class LeagueMissionTests
         var first = LeagueScene.Tasks[0];
         var good = LeagueScene.NameOf(first);
         Assert.True(game.Shows("CurrentMissionPanel"));
-        Assert.Equal($"0/{first.ItemCount}", game.TextOf("CurrentMissionFillBarText"));
+        Assert.Equal(UIText.Count(0, first.ItemCount), game.TextOf("CurrentMissionFillBarText"));
         game.Screenshot("league-mission");
 
         var (coins, held) = (game.Coins, game.CountOf(good));
@@ -28,7 +28,7 @@ public sealed class LeagueMissionTests
         game.Tap("DonateInCurrentMissionButton");
         Assert.Equal(held - 1, game.CountOf(good));
         game.Wait(1.Seconds());
-        Assert.Equal($"1/{first.ItemCount}", game.TextOf("CurrentMissionFillBarText"));
+        Assert.Equal(UIText.Count(1, first.ItemCount), game.TextOf("CurrentMissionFillBarText"));
         Assert.Equal(coins, game.Coins);
 
         for (var given = 1; given < first.ItemCount; given++)
@@ -41,7 +41,10 @@ public sealed class LeagueMissionTests
         Assert.True(LeagueScene.Tasks[0].IsDone);
         Assert.Equal(LeagueScene.Tasks[1], game.Find<LeagueWindow>().CurrentMission);
         Assert.Single(game.FindAll("CompletedMissionsPanel/LeagueMissionItem"));
-        Assert.Equal($"{first.Score}/{LeagueScene.Tasks.Sum(task => task.Score)}", game.TextOf("ClanScoreText"));
+        Assert.Equal(
+            UIText.Count(first.Score, LeagueScene.Tasks.Sum(task => task.Score)),
+            game.TextOf("ClanScoreText")
+        );
         Assert.Equal(UIText.Number(first.Score), game.TextOf("CurrentMissionUserScoreText"));
         Assert.Equal(UIText.Number(first.Score), game.TextOf("ContributeCountText"));
         Assert.NotEqual(marker, game.Find<LeagueWindow>().Node.Child("GariPanel").AnchoredPosition.X);

@@ -1,6 +1,8 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CostRewardSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 using static MeadowHold.Tests.Market.StallScenes;
@@ -162,6 +164,52 @@ public sealed class NewspaperWindowTests
         game.Wait(1.Seconds());
         Assert.True(game.Shows<AchievementsWindow>());
     }
+
+    /// <summary>
+    /// The early edition's price follows the time that the server has left, also after a restart, and is what is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnEarlyEditionCostsWhatItsButtonSaysAsTheTimeRunsDown(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var seller = Seller(game, "Brook");
+        _ = Advertise(seller, 1).ToArray();
+        game.Wait(11.Minutes());
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        game.Tap("NewsPaperClose");
+        game.Wait(3.Minutes());
+
+        // The game that starts again counts down what the server has left of the edition, not a fresh ten minutes.
+        game.Restart(kill: true);
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        var left = Left(game);
+        Assert.InRange(left, 4 * 60, 8 * 60);
+        var shown = ShownPrice(game);
+        Assert.Equal(CostRewardManager.CalculateHardCurrencyByTime((float)left), shown);
+        game.Screenshot("newspaper-early-price");
+
+        // The price falls with the time left while the window stays open.
+        game.Wait(4.Minutes());
+        Assert.InRange(Left(game), left - 4 * 60 - 5, left - 4 * 60 + 1);
+        Assert.Equal(CostRewardManager.CalculateHardCurrencyByTime((float)Left(game)), ShownPrice(game));
+        Assert.True(ShownPrice(game) < shown, "the price fell with the time");
+
+        var (gems, price) = (game.Gems, ShownPrice(game));
+        game.Tap("RefreshNewsButtonLeft");
+        Assert.Equal(UIText.Number(price), game.TextOf("GemCountText"));
+        game.Tap("ConsumeButton");
+        game.Settle();
+        Assert.Equal(gems - price, game.Gems);
+        game.AssertServerAgrees();
+    }
+
+    private static double Left(Game game) => TimeSpan.Parse(Text(game.Find("NewsRefreshLeftText"))).TotalSeconds;
+
+    private static uint ShownPrice(Game game) => uint.Parse(Text(game.Find("RefreshPriceLeft")), null);
 
     private static string FirstSeller(Game game)
     {

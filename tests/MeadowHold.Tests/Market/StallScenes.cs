@@ -51,12 +51,7 @@ internal static class StallScenes
     public static void Befriend(Game game, MarketPeer friend)
     {
         friend.Do("Add_Friend", game.PlayerId);
-        game.Tap("Friends_Button");
-        game.Tap("RequestsButton");
-        game.Tap("AcceptRequestButton");
-        game.Wait(1.Seconds());
-        game.Tap("FriendListWindow/CloseButton");
-        game.Wait(1.Seconds());
+        Social.FriendRequests.AcceptFirst(game);
     }
 
     public static RoadSideShopWindow Open(Game game)

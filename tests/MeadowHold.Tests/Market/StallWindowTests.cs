@@ -1,5 +1,7 @@
 using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using static MeadowHold.Tests.Market.StallScenes;
 
@@ -25,10 +27,48 @@ public sealed class StallWindowTests
         game.Screenshot("stall-sell-empty");
         game.Tap(game.Icon("Bread"));
         game.Screenshot("stall-sell");
-        game.Tap("CloseSellButton");
+        game.Tap("AddItemForSellPanel/BackButton");
         game.Tap("RSSSlotSetForSale");
         game.Screenshot("stall-preview");
     }
+
+    /// <summary>
+    /// The advert banner stands against the stall, says that it is an advert and keeps the stall open when clicked; the
+    /// sale form has no close button of its own beside the window's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StallSaleTests.ShapesAndLanguages), MemberType = typeof(StallSaleTests))]
+    public void TheBannerStandsLabelledBesideTheStallAndTheSaleFormHasOneClose(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
+        Screen.TakeShapeOf(width, height);
+        Serve(game, Stall());
+        Open(game);
+        game.Wait(1.Seconds());
+
+        var (banner, stall) = (Canvas.ScreenRectOf(Banner(game)), Canvas.ScreenRectOf(game.Find("SidePanel/Board")));
+        Assert.True(Game.IsOnScreen(banner.Min) && Game.IsOnScreen(banner.Max), $"the banner stands at {banner}");
+        Assert.InRange(stall.X - banner.XMax, 0, 40);
+        Assert.Equal(UIText.Of("stall.banner"), game.TextOf("TapSellRoadSideShopBannerWindow/Caption"));
+        game.Tap(banner.Center);
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows<RoadSideShopWindow>(), "a click on the banner closed the stall");
+
+        game.Tap("RSSSlotSellNewProduct");
+        game.Tap(game.Icon("Bread"));
+        game.Screenshot($"stall-sell-{width}x{height}");
+        Assert.Equal(
+            ["CloseButton"],
+            game.Find<RoadSideShopWindow>()
+                .Node.GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy && button.Node.Name.Contains("Close"))
+                .Select(button => button.Node.Name)
+        );
+        game.Tap("AddItemForSellPanel/BackButton");
+        Assert.True(game.Shows("RSSSlotSellNewProduct"));
+    }
+
+    private static Node Banner(Game game) => game.Find("TapSellRoadSideShopBannerWindow/BackGround");
 
     [Fact]
     public void PreviewingAnAdvertisedOfferAfterAnotherAdvertisesNothing()
@@ -67,7 +107,11 @@ public sealed class StallWindowTests
             Open(game);
             game.Wait(1.Seconds());
             Assert.NotNull(TapSellRoadSideShopBannerWindow.Instance.Picture);
-            Assert.Equal(new Vector2(0.11f, 0.02f), game.Find("BackGround").AnchorMin);
+            Assert.InRange(
+                Canvas.ScreenRectOf(game.Find("SidePanel/Board")).X - Canvas.ScreenRectOf(Banner(game)).XMax,
+                0,
+                40
+            );
             game.Tap("RoadSideShopWindow/CloseButton");
             game.Wait(1.Seconds());
             Assert.Equal(new Vector2(-0.9f, 0.1f), game.Find("BackGround").AnchorMin);

@@ -36,13 +36,13 @@ public sealed class FieldTests
         game.Wait(2.Minutes());
         Assert.False(game.Shows<ProductionWindow>());
 
-        var before = game.TextOf("StorageAmountText").Split('/').Select(int.Parse).ToArray();
+        var before = game.TextOf("StorageAmountText").Trim('\u200F').Split('/').Select(int.Parse).ToArray();
         game.Tap(fields[0]);
         game.Tap(Assert.Single(fields[1].BubblesOver()));
         game.Tap(fields[2]);
         game.Wait(2.2.Seconds());
         game.Screenshot("storage-indicator");
-        game.WaitUntil(() => game.TextOf("StorageAmountText") == $"{before[0] + 6}/{before[1]}", "the count");
+        game.WaitUntil(() => game.TextOf("StorageAmountText") == UIText.Count(before[0] + 6, before[1]), "the count");
         Assert.Equal(6u, game.CountOf("Beetroot"));
         Assert.All(fields, field => Assert.Empty(field.BubblesOver()));
         game.AssertServerAgrees();

@@ -1,5 +1,8 @@
 using Okaro.Engine;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.InputManager;
+using Okaro.Logic.OrderBoardSystem;
+using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
@@ -46,9 +49,18 @@ public sealed class WorkshopTests
         game.Screenshot("finished-goods");
         Assert.Equal(3, arc.Length);
         Assert.True(arc[0].X < arc[1].X && arc[1].X < arc[2].X && arc[1].Y > arc[0].Y && arc[1].Y > arc[2].Y);
-        game.Tap(plant.BubblesOver()[2]);
-        Assert.Equal((3u, 2u), (game.CountOf("Flour"), game.CountOf("Wheat")));
-        Assert.Empty(plant.BubblesOver());
+        // Each tap takes the sack that it is on, and the next tap finds the next sack where it was.
+        for (var sack = 2; sack >= 0; sack--)
+        {
+            var bubble = plant.BubblesOver()[sack];
+            var at = bubble.Node.OnScreen().Center;
+            game.Tap(bubble);
+            game.Wait(0.5.Seconds());
+            Assert.Equal(3u - (uint)sack, game.CountOf("Flour"));
+            Assert.Equal(sack, plant.BubblesOver().Length);
+            Assert.False(game.Shows<ProductionWindow>(), $"The tap at {at} opened a panel behind the bubble.");
+        }
+        Assert.Equal(2u, game.CountOf("Wheat"));
         game.AssertServerAgrees();
     }
 
@@ -82,22 +94,115 @@ public sealed class WorkshopTests
         game.AssertServerAgrees();
     }
 
-    [Fact]
-    public void AFullBarnKeepsTheGoodsWaitingAndOpensInstead()
+    /// <summary>Both languages, at both ends of the range of shapes.</summary>
+    public static TheoryData<string, int, int> Shapes =>
+        new()
+        {
+            { "en", 1024, 768 },
+            { "fa", 1024, 768 },
+            { "en", 2560, 1080 },
+            { "fa", 2560, 1080 },
+        };
+
+    // A finished sack that a full barn cannot take waits in the windmill, whose panel still opens: the beetroot that
+    // it can make into sugar frees room. The barn's own window says so, and names the order that the barn can fill.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AFullBarnKeepsTheSackWaitingAndTheWindmillOpenAndSaysWhatFreesRoom(
+        string language,
+        int width,
+        int height
+    )
     {
-        using var game = Start(wheat: 2);
+        using var game = Game.Start(
+            player => player.Level(4).Gems(0).Item("Wheat", 2).Place("ProcessingPlant", 57, 16),
+            language
+        );
+        var order = OrderBoardItem.WantedBy(OrdersBoardManager.Instance.Orders!.First());
+        var (wanted, count) = (order.VGOID.Name, order.Count);
         game.Open(game.Object("ProcessingPlant"));
         DragFlour(game);
         game.Wait(40.Seconds());
-        game.Arrange(player => player.Item("Corn", 500));
+        game.Arrange(player =>
+        {
+            player.Item("Beetroot", 2).Item("Corn", 500);
+            if (wanted != "Corn")
+                player.Item(wanted, count);
+        });
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
 
         var plant = game.Object("ProcessingPlant");
+        game.Tap(Assert.Single(plant.BubblesOver()));
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("IncreaseStorageCapacityArrow"));
+        var advice = game.TextOf("FreeRoomText");
+        Assert.Contains(NameOf(plant.Identifier), advice);
+        Assert.Contains(NameOf(SystemVGOsList.Instance.GetVGOByName("Sugar")), advice);
+        Assert.Contains(AmountWords.Counted(count, NameOf(order.VGOID)), advice);
+        game.AssertTextsFit();
+        game.Screenshot($"barn-full-{width}x{height}");
+        game.Hit(Key.Escape);
+        game.Wait(1.Seconds());
+
         game.Open(plant);
-        Assert.False(game.Shows<QueueProductionWindow>());
-        Assert.True(game.Shows("Inventory"));
+        Assert.True(game.Shows<QueueProductionWindow>(), "The windmill stayed shut.");
+        game.AssertToast("barn.fullWaits");
+        game.Screenshot($"barn-full-windmill-{width}x{height}");
+        game.Drag(game.Cell("Sugar"), game.Find<QueueProductionWindow>().SlotItems[0]);
+        game.Wait(0.5.Seconds());
+        Assert.Equal((2, 0u), (game.Requests.Count("Queue_Production"), game.CountOf("Beetroot")));
         Assert.Single(plant.BubblesOver());
         game.AssertServerAgrees();
     }
+
+    // The feed mill between the coop and a field: its sacks hang over it, not over its neighbours, and a tap takes the
+    // sack that it is on and nothing behind, so that the next tap finds the next sack.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AWorkshopsSacksHangOverItAndEachTapTakesTheOneItIsOn(string language, int width, int height)
+    {
+        using var game = Game.Start(
+            player =>
+            {
+                var mill = player.Level(3).Place("FeedMill", 47, 17);
+                player.Produce(mill, "ChickenFeed");
+            },
+            language
+        );
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        var mill = game.Object("FeedMill");
+        game.Wait(2.Minutes());
+        game.LookAt(mill);
+        game.Wait(1.Seconds());
+        var sacks = mill.BubblesOver();
+        Assert.True(sacks.Length >= 2, $"{sacks.Length} sacks are ready.");
+        game.Screenshot($"feed-mill-sacks-{width}x{height}");
+        Assert.All(sacks, sack => Assert.Null(NeighbourBehind(sack.Node.OnScreen().Center, mill)));
+
+        var feed = game.CountOf("ChickenFeed");
+        for (var left = sacks.Length - 1; left >= 0; left--)
+        {
+            game.Tap(mill.BubblesOver()[^1]);
+            game.Wait(0.5.Seconds());
+            Assert.Equal((feed + 1, left), (game.CountOf("ChickenFeed"), mill.BubblesOver().Length));
+            Assert.False(game.Shows<ProductionWindow>(), "The tap opened a panel behind the sack.");
+            feed++;
+        }
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>Another object of the farm that is drawn at that point, behind whatever the screen shows over it.</summary>
+    private static string? NeighbourBehind(Vector2 point, VGO owner) =>
+        ScreenInputRay.Instance.RaycastShape(point, out var hit, ScreenInputRay.ANY_LAYER)
+        && hit.Node?.GetInParent<VGO>() is { } behind
+        && behind != owner
+        && behind.GetVBehavior<VBehaviorProductionBuilding>() is not null
+            ? behind.Node.Name
+            : null;
+
+    private static string NameOf(VGOIdentifier id) => SystemVGOsList.Instance.GetVGONameByIdentifier(id).Text;
 
     [Fact]
     public void TheTooltipAndTheStripPriceAProductAtTheBuildingsRates()

@@ -41,6 +41,7 @@ public sealed class AchievementTests
         game.LookAt(hall);
         game.Wait(1.Seconds());
         Assert.True(game.IsInView(Card));
+        // The card says what the tier asks, as the hall's row does under the chain's name.
         Assert.Equal(bronze.Description.Value, game.TextOf("AchievementText"));
         Assert.True(AlarmsOn(game, hall) is [_]);
         game.Screenshot("achievement-card");
@@ -54,7 +55,7 @@ public sealed class AchievementTests
         var (gems, experience) = (game.Gems, game.Experience);
         game.Tap(game.FindAll("ClaimAchieveButton")[1]);
         Assert.Equal((gems + 2, experience + 15), (game.Gems, game.Experience));
-        Assert.Equal("0/150", game.FindAll("AchieveBarCountText")[1].Get<TextExtension>()!.RequestedText);
+        Assert.Equal(UIText.Count(0, 150), game.FindAll("AchieveBarCountText")[1].Get<TextExtension>()!.RequestedText);
         Assert.Single(game.FindAll("ClaimAchieveButton"));
 
         game.Tap("AchievementsWindow/CloseButton");

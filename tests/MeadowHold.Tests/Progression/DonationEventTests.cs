@@ -1,6 +1,7 @@
 using Okaro.Engine.UI;
 using Okaro.Server.Tests;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 
 namespace MeadowHold.Tests.Progression;
@@ -21,7 +22,7 @@ public sealed class DonationEventTests
         game.Wait(1.Seconds());
         game.Screenshot("events");
         game.Tap("OpenEventButton");
-        Assert.Equal(("x0", "0/20"), (game.TextOf("DonateCountText"), game.TextOf("GoalCountText")));
+        Assert.Equal(("x0", UIText.Count(0, 20)), (game.TextOf("DonateCountText"), game.TextOf("GoalCountText")));
 
         game.Hold("IncreaseButton", 3.Seconds());
         Assert.Equal($"x{wheat}", game.TextOf("DonateCountText"));
@@ -29,7 +30,7 @@ public sealed class DonationEventTests
         game.Tap("DonateButton");
         game.Wait(1.Seconds());
         Assert.Equal(
-            (1u, "x0", $"{wheat - 1}/60"),
+            (1u, "x0", UIText.Count(wheat - 1, 60)),
             (game.CountOf("Wheat"), game.TextOf("DonateCountText"), game.TextOf("GoalCountText"))
         );
         Assert.Single(game.FindAll("UnknownState"));
@@ -52,7 +53,7 @@ public sealed class DonationEventTests
         Open(game, row: 0);
         game.Tap("GlobalTab");
         game.Wait(1.Seconds());
-        Assert.Equal($"{wheat + 192}/400", game.TextOf("TotalDonatedText"));
+        Assert.Equal(UIText.Count(wheat + 192, 400), game.TextOf("TotalDonatedText"));
         Assert.Equal((4, 3), (game.FindAll("RankText").Count, game.FindAll("CupIcon").Count));
         Assert.True(game.Shows("NotReadyToJoinGlobalPanel"));
         game.Screenshot("donation-global");

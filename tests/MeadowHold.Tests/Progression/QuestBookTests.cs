@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Logic.QuestSystem;
 using Okaro.Logic.VGOSystem;
@@ -17,6 +18,7 @@ public sealed class QuestBookTests
     private const string Hint = "QuestHelperWindow/BallonText";
     private const int Hens = 1420;
     private const int RoomToGrow = 1421;
+    private const int Sweet = 1423;
     private const int Riddle = 1432;
 
     [Theory]
@@ -35,7 +37,7 @@ public sealed class QuestBookTests
         game.Tap("QuestHelperWindow/Arrow");
         game.Wait(3.Seconds());
         Assert.Equal(
-            ["4/4", "0/1", "0/3"],
+            [UIText.Count(4, 4), UIText.Count(0, 1), UIText.Count(0, 3)],
             game.FindAll("QuestCounterText").Select(node => node.Get<TextExtension>()!.Text)
         );
         game.Screenshot("quest-page");
@@ -109,7 +111,7 @@ public sealed class QuestBookTests
         game.Wait(1.Seconds());
         Assert.Equal(UIText.Of("quest.part.VBOSO"), game.FindAll("QuestInfoText")[0].Get<TextExtension>()!.Text);
         Assert.Equal(
-            $"{UIText.Number(1)}/{UIText.Number(quest.Parts[0].Count)}",
+            UIText.Count(1, quest.Parts[0].Count),
             game.FindAll("QuestCounterText")[0].Get<TextExtension>()!.Text
         );
         game.Screenshot("quest-after-one-order");
@@ -148,6 +150,76 @@ public sealed class QuestBookTests
         game.Screenshot("quest-book-empty");
         game.AssertServerAgrees();
     }
+
+    // Taking a reward shifts the cards that follow the claimed quest's, while another quest may end in the same frame:
+    // every card then shows one quest throughout, its giver, title, counts, reward and button alike.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 2560, 1080)]
+    public void AfterARewardEveryCardShowsOneQuestThroughout(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        Screen.TakeShapeOf(width, height);
+        var (claimed, endsMeanwhile) = (QuestOf(RoomToGrow), QuestOf(Sweet));
+        game.Finish(claimed);
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem3"));
+        game.Tap(CardOf(game, RoomToGrow));
+        game.Wait(1.Seconds());
+
+        game.Tap("TakeRewardButton");
+        game.Finish(endsMeanwhile);
+        game.WaitUntil(() => game.Shows("QuestPreviewItem3") && !game.Shows("QuestInfoPanel"));
+        game.Wait(1.Seconds());
+        Assert.True(claimed.IsCompleted);
+        AssertCardsShowTheirQuests(game);
+        game.Screenshot($"quest-book-after-reward-{width}x{height}");
+
+        game.Tap("QuestWindow/CloseButton");
+        game.Wait(1.Seconds());
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem3"));
+        game.Wait(1.Seconds());
+        AssertCardsShowTheirQuests(game);
+        game.AssertServerAgrees();
+    }
+
+    private static void AssertCardsShowTheirQuests(Game game)
+    {
+        var quests = QuestManager.Instance.VisibleQuests.Cast<Quest>().ToArray();
+        Assert.Equal(4, quests.Length);
+        foreach (var (i, quest) in quests.Index())
+        {
+            var card = $"QuestPreviewItem{UIText.Number(i)}";
+            Assert.Equal(quest, game.Find(card).Get<QuestPreviewItem>()!.ActiveQuest);
+            Assert.Equal(quest.Title.Text, game.TextOf($"{card}/QuestTitleText"));
+            Assert.Equal(
+                WindowBase.LoadProperEventSprite(quest.QuestGiverAvatarPath),
+                game.Find($"{card}/QuestGiverAvatar_Image").Get<Image>()!.Sprite
+            );
+            Assert.Equal(
+                quest.Parts.Select(ObjectivePicture.CounterOf),
+                game.FindAll($"{card}/CounterText").Select(node => node.Get<TextExtension>()!.Text)
+            );
+            Assert.Equal(RewardWords(quest.Reward), ShownRewards(game, card));
+            var label = quest.IsDone ? "questbook.take" : "questbook.view";
+            Assert.Equal(UIText.Of(label), game.TextOf($"{card}/OnQuestPreviewButonText"));
+        }
+    }
+
+    private static string[] RewardWords(RewardInfo reward) =>
+        [
+            .. new[] { reward.XP, reward.HardCurrency.Amount, QuestRewardPanels.FirstItemOf(reward)?.Count ?? 0 }
+                .Where(amount => amount != 0)
+                .Select(amount => "+" + UIText.Number(amount)),
+        ];
+
+    private static string[] ShownRewards(Game game, string card) =>
+        [
+            .. new[] { "CoinRewardText", "GemRewardText", "ItemRewardText" }
+                .Where(text => game.Shows($"{card}/{text}"))
+                .Select(text => game.TextOf($"{card}/{text}")),
+        ];
 
     // The span from one number to the other, for the size it is drawn at, is the same on the card and on the page.
     [Theory]
@@ -226,6 +298,47 @@ public sealed class QuestBookTests
         game.Restart();
         Assert.Null(ButtonWord(game));
         Assert.True(game.Shows("QuestIconColored"), "the button no longer tells of the reward that waits");
+    }
+
+    // The arrow by the quest button leads the newer player to the book: it goes once the book is open and stays away
+    // while it is, and it never points at a book with nothing in it to do.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheBooksArrowLeadsOnlyToAClosedBookWithSomethingToDo(string language)
+    {
+        using var game = Game.Start(player => player.Level(4), language);
+        Assert.True(ArrowComes(game), "no arrow leads to the book");
+        game.Screenshot("quest-arrow");
+
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("QuestPreviewItem0"));
+        Assert.False(game.Shows(Arrow), "the arrow stays by the open book");
+        Assert.False(ArrowComes(game), "the arrow came back while the book was open");
+        game.Tap("QuestWindow/CloseButton");
+
+        while (QuestManager.Instance.VisibleQuests is [Quest quest, ..])
+        {
+            game.Finish(quest);
+            quest.ClaimReward(null, null);
+            game.Settle();
+        }
+        Assert.False(ArrowComes(game), "the arrow points at a book with nothing to do");
+        game.Tap("Quests_Button");
+        game.WaitUntil(() => game.Shows("NoQuestsPanel"));
+        game.Wait(0.5.Seconds());
+        game.Screenshot("quest-book-nobody");
+        game.AssertServerAgrees();
+    }
+
+    private const string Arrow = "Quests_Button/QuestHelperArrow";
+
+    // The arrow keeps the time of the frames, so they are played one by one for longer than its longest pause.
+    private static bool ArrowComes(Game game)
+    {
+        var until = Time.Now + 90;
+        game.WaitUntil(() => game.Shows(Arrow) || Time.Now > until, within: 100.Seconds());
+        return game.Shows(Arrow);
     }
 
     private static string? ButtonWord(Game game)

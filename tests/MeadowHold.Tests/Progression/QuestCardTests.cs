@@ -1,4 +1,5 @@
 using Okaro.Data;
+using Okaro.Engine;
 using Okaro.Logic.CoreLogic;
 using Okaro.Logic.QuestSystem;
 using Okaro.Testing;
@@ -35,6 +36,40 @@ public sealed class QuestCardTests
         Assert.False(game.IsInView(Card));
         Assert.True(game.Shows("QuestWindow"));
         game.AssertServerAgrees();
+    }
+
+    // The card of a quest's end is owed until it has come in: a start of the game while it waited behind a window,
+    // whether the game was killed or started again by itself, brings it, and once seen it does not come again.
+    [Theory]
+    [InlineData("en", true)]
+    [InlineData("fa", false)]
+    public void AFinishedQuestsCardThatARestartCutOffComesAfterIt(string language, bool kill)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        game.Wait(4.Seconds());
+        game.Tap("Events_Button");
+        var quest = FirstQuest;
+        game.Finish(quest);
+        game.Wait(2.Seconds());
+        Assert.False(game.IsInView(Card));
+
+        game.Restart(kill);
+        game.WaitUntil(() => game.IsInView(Card), within: 10.Seconds());
+        game.Wait(1.Seconds());
+        Assert.True(game.Shows("QuestNotificationWindow/TickIcon"));
+        Assert.Equal(FirstQuest.Title.Text, game.TextOf("QuestNotificationWindow/QuestText"));
+        game.Screenshot("quest-card-after-restart");
+        game.WaitUntil(() => !game.IsInView(Card), within: 10.Seconds());
+
+        game.Restart(kill);
+        Assert.False(CardComes(game), "the card came again after it had been seen");
+    }
+
+    private static bool CardComes(Game game)
+    {
+        var until = Time.Now + 12;
+        game.WaitUntil(() => game.IsInView(Card) || Time.Now > until, within: 20.Seconds());
+        return game.IsInView(Card);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ internal sealed partial class Bot
         {
             var cell = new GridPosition((uint)random.Next(36, 60), (uint)random.Next(12, 36));
             if (Chance(0.85))
-                cell = Grid.Instance.FindNearestFreePosition(cell, building.Bounds);
+                cell = Grid.Instance.FindNearestFreePosition(cell, building.Bounds) ?? cell;
             var place = Grid.Instance.GetWorldPosition(cell);
             game.LookAt(place);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ChatSystem;
 using MeadowHold.Tests.Clans;
+using MeadowHold.Tests.Interface;
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
 using Okaro.Data.LogicRequestSystem;
@@ -35,9 +36,7 @@ public sealed class CommentTests
         Screenshots(game, "comments-home");
         game.Tap("CommentWindow/CloseButton");
 
-        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
-        Visit(game, farmer.Id, "Mahsa");
-        OpenWall(game, "WatchOtherMapWindow/");
+        using var farmer = OnMahsasWall(game);
         Assert.False(game.Shows("SenderPanel"));
         Assert.Equal(language == "fa" ? 0.24f : 0.06f, game.Find("ViewCommentPanel").AnchorMin.X, 0.001f);
         Assert.False(Send(game).Interactable); // Nothing is written yet.
@@ -65,9 +64,7 @@ public sealed class CommentTests
     public void AVisitorsCommentsReachTheWallAndItsOwnerSeesThemAfterARestartAndDeletesOne(string language)
     {
         using var game = Game.Start(player => player.Level(6).Name("Bahar"), language);
-        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
-        Visit(game, farmer.Id, "Mahsa");
-        OpenWall(game, "WatchOtherMapWindow/");
+        using var farmer = OnMahsasWall(game);
 
         game.Type("CommentInputField", "What a <b>barn</b>!");
         Assert.True(Send(game).Interactable);
@@ -114,9 +111,37 @@ public sealed class CommentTests
         game.WaitUntil(() => Comments().Count == 3);
         Assert.Equal(["باز هم سر بزن!"], WallOf(farmer, game.PlayerId));
         Assert.Equal(["What a <b>barn</b>!", "See you at the market"], WallOf(farmer, farmer.Id));
-        // The owner deletes what they wrote, and removes what was left on their own wall.
-        Assert.Equal([Remove, Delete, Delete], Bins());
+        // The owner takes off what they wrote and what was left on their own wall, with one word for both.
+        Assert.Equal([Delete, Delete, Delete], Bins());
         game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The field keeps the keyboard after Enter, as the chat's does: what is typed at once after it, even in its frame,
+    /// is the next comment, which waits in the field while the one before is on its way, and goes with the next Enter.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ACommentTypedAtOnceAfterEnterIsKeptAndGoesWithTheNextEnter(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = OnMahsasWall(game);
+
+        game.Requests.Hold("Send_Comment");
+        game.Type("CommentInputField", "Lovely hens");
+        Input.Post(InputEvent.KeyHit(Key.Enter));
+        game.Feed(InputEvent.Typed("And such cows"), 2);
+        game.Hit(Key.Enter); // The one before is not answered yet.
+        Assert.Equal(("And such cows", true), (Field(game).Text, Field(game).IsFocused));
+        game.Requests.Release("Send_Comment");
+        game.WaitUntil(() => Comments().Count == 1);
+        Assert.True(Send(game).Interactable);
+
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Comments().Count == 2);
+        Assert.Equal(["Lovely hens", "And such cows"], WallOf(farmer, farmer.Id));
+        Assert.Equal(("", true), (Field(game).Text, Field(game).IsFocused));
     }
 
     [Theory]
@@ -162,7 +187,7 @@ public sealed class CommentTests
         OpenWall(game);
         game.WaitUntil(() => Comments().Count == 1);
         Assert.False(game.Shows("CommentAlarm"));
-        Assert.Equal([Remove], Bins());
+        Assert.Equal([Delete], Bins());
 
         // A comment that comes while the own wall is open is read there; one that comes after lights the badge.
         using var kian = MarketPeer.Join(game, "Kian", player => player.Level(9));
@@ -176,15 +201,69 @@ public sealed class CommentTests
         game.AssertServerAgrees();
     }
 
+    /// <summary>
+    /// While the line is down on a visit the cover stands over everything, but the farmer's plate stays under the wall,
+    /// and the wall keeps what it showed; once the line is back a comment goes again.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AWallOpenOnAVisitKeepsItsCommentsAndStandsOverThePlateWhileTheLineIsDown(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        farmer.Do("Send_Comment", game.PlayerId, "Come and see my hens");
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        game.WaitUntil(() => Comments().Count == 1);
+
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("WatchOtherMapWindow/DisconectFullScreenPanel"), "the cover");
+        game.Wait(3.Seconds());
+        Screenshots(game, "comments-visit-line-down");
+        Assert.Equal("Come and see my hens", Assert.Single(Comments()).Comment!.Text);
+        var plate = game.Find("WatchOtherMapWindow/MapOwnerPanel");
+        var seen = LayerTests.SeenOver(game.Find("CommentWindow/Ribbon"));
+        Assert.DoesNotContain(seen, node => node.IsWithin(plate));
+        Assert.Contains(seen, node => node.IsWithin(game.Find("WatchOtherMapWindow/DisconectFullScreenPanel")));
+
+        game.StartServer();
+        game.WaitUntil(() => !game.Shows("WatchOtherMapWindow/DisconectFullScreenPanel"), "the cover to go");
+        Assert.Single(Comments());
+        Assert.DoesNotContain(LayerTests.SeenOver(game.Find("CommentWindow/Ribbon")), node => node.IsWithin(plate));
+        game.Type("CommentInputField", "Back again");
+        game.Hit(Key.Enter);
+        game.WaitUntil(() => Comments().Count == 2);
+        game.Screenshot("comments-visit-line-back");
+    }
+
+    /// <summary>A wall opened as the line dropped, whose comments never came, reads them once the line is back.</summary>
+    [Fact]
+    public void AWallWhoseCommentsALostLineKeptAwayReadsThemWhenTheLineIsBack()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        farmer.Do("Send_Comment", game.PlayerId, "Come and see my hens");
+        game.Requests.Ignore("Get_Comments");
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        game.Wait(TimeSpan.FromSeconds(ResultCollectorManager.REQUEST_TIMEOUT + 1));
+        Assert.Empty(Comments());
+        game.Requests.Restore("Get_Comments");
+
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("WatchOtherMapWindow/DisconectFullScreenPanel"), "the cover");
+        game.StartServer();
+        game.WaitUntil(() => Comments().Count == 1, "the wall's comments");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
     public void ACommentRefusedAfterALateAnswerComesBackToTheFieldAndALongOneShowsItsCount(string language)
     {
         using var game = Game.Start(player => player.Level(6), language);
-        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
-        Visit(game, farmer.Id, "Mahsa");
-        OpenWall(game, "WatchOtherMapWindow/");
+        using var farmer = OnMahsasWall(game);
 
         // A filler that shows nothing passes the field, but not the server; its answer comes after the field has
         // been cleared for the next comment.
@@ -207,11 +286,11 @@ public sealed class CommentTests
         game.Type("CommentInputField", words[..240]);
         Assert.False(game.Shows("CommentLengthText"));
         game.Type("CommentInputField", words[240..262]);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "262/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(262, 300));
         game.Type("CommentInputField", words[262..]);
         var written = Field(game).Text;
         Assert.Equal(ChatLimits.MaxLineLength, written.Length);
-        game.WaitUntil(() => game.TextOf("CommentLengthText") == "300/300");
+        game.WaitUntil(() => game.TextOf("CommentLengthText") == UIText.Count(300, 300));
         Screenshots(game, "comments-count");
         game.Hit(Key.Enter);
         game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 1);
@@ -332,7 +411,6 @@ public sealed class CommentTests
 
     private static string None => "";
     private static string Delete => UIText.Of("comments.delete");
-    private static string Remove => UIText.Of("comments.remove");
 
     /// <summary>What each row's bin says, newest first; empty where it has none.</summary>
     private static string[] Bins() =>
@@ -388,6 +466,15 @@ public sealed class CommentTests
 
     private static void Pick(Game game, string sender) =>
         game.Tap(Window().Conversations.Single(row => row.Shown.Value == sender).Node);
+
+    /// <summary>Visits a farmer of level 7, Mahsa, and opens her wall.</summary>
+    private static MarketPeer OnMahsasWall(Game game)
+    {
+        var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
+        return farmer;
+    }
 
     private static void Visit(Game game, string farmer, string name)
     {

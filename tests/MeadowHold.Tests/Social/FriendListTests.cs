@@ -31,7 +31,7 @@ public sealed class FriendListTests
         Assert.Equal(2, cards.Count);
         Assert.False(Shown(cards[0], "RemoveFriendButton"));
         Assert.True(Shown(cards[1], "RemoveFriendButton"));
-        Assert.Equal("2/30", game.TextOf("CounterValueText"));
+        Assert.Equal(UIText.Count(2, 30), game.TextOf("CounterValueText"));
         var cut = cards[1].FindDeep("OwnerNameText")!.Get<TextView>()!;
         Assert.Matches("^<\u2060b>Mahsaa+\\.\\.\\.$", cut.Text);
         Assert.False(cut.Overflows);
@@ -241,8 +241,8 @@ public sealed class FriendListTests
 
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        var limit = UIText.Number(GameLogic.FriendLimit);
-        Assert.Equal($"{limit}/{limit}", game.TextOf("CounterValueText"));
+        var limit = GameLogic.FriendLimit;
+        Assert.Equal(UIText.Count(limit, limit), game.TextOf("CounterValueText"));
         RequestNewsTests.VisitFound(game, "Bahram");
         game.Requests.Forget();
         game.Tap("AddOwnerButton");

@@ -4,6 +4,7 @@ using MeadowHold.Tests.Production;
 using Okaro.Common;
 using Okaro.Logic.ClanSystem;
 using Okaro.Testing;
+using Okaro.UI;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 using static MeadowHold.Tests.Clans.ClanScenes;
@@ -33,11 +34,11 @@ public sealed class RequestNewsTests
         game.Screenshot("friend-request-badge");
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        Assert.Equal("0/30", game.TextOf("CounterValueText"));
+        Assert.Equal(UIText.Count(0, 30), game.TextOf("CounterValueText"));
         game.Tap("RequestsButton");
         game.Tap("AcceptRequestButton");
         game.Wait(1.Seconds());
-        Assert.Equal("1/30", game.TextOf("CounterValueText"));
+        Assert.Equal(UIText.Count(1, 30), game.TextOf("CounterValueText"));
 
         VisitFound(game, "Cleo");
         game.Tap("AddOwnerButton");
@@ -51,11 +52,11 @@ public sealed class RequestNewsTests
         // One's own open request counts as the limit counts it, until it is withdrawn.
         game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        Assert.Equal("2/30", game.TextOf("CounterValueText"));
+        Assert.Equal(UIText.Count(2, 30), game.TextOf("CounterValueText"));
         game.Tap("PendingsButton");
         game.Tap("IgnoreRequestButton");
         game.Wait(1.Seconds());
-        Assert.Equal("1/30", game.TextOf("CounterValueText"));
+        Assert.Equal(UIText.Count(1, 30), game.TextOf("CounterValueText"));
         game.AssertServerAgrees();
     }
 
@@ -92,7 +93,7 @@ public sealed class RequestNewsTests
 
     [Theory]
     [InlineData("en", "Members: 1/30")]
-    [InlineData("fa", "اعضا: 1/30")]
+    [InlineData("fa", "اعضا: \u200F1/30")]
     public void ALeaderSeesAnApplicationAtOnceInTheOpenWindowCountedApart(string language, string count)
     {
         using var game = Game.Start(player => player.Level(12).Coins(5000), language);

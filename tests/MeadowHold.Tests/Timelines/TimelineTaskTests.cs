@@ -39,7 +39,7 @@ public sealed class TimelineTaskTests
 
         game.WaitUntil(() => Step == 3);
         Assert.True(camera.Enabled && camera.DragEnabled);
-        var cell = Grid.Instance.FindNearestFreePosition(game.Objects("AppleTree")[0].Position, new(3, 3, 1));
+        var cell = Grid.Instance.FindNearestFreePosition(game.Objects("AppleTree")[0].Position, new(3, 3, 1))!.Value;
         var sight = camera.Node.Forward;
         Assert.InRange(Vector3.Angle(sight, Grid.Instance.GetWorldPosition(cell) - camera.Node.Position), 0, 3);
     }

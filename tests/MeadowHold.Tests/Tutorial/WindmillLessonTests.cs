@@ -29,6 +29,10 @@ public sealed class WindmillLessonTests
         var newcomer = new Newcomer(game);
         newcomer.Follow(stopAt: () => game.Shows<QueueProductionWindow>() && game.Shows<DragAnimationWindow>());
         var step = Newcomer.Step;
+        var flour = game.Cell("Flour");
+        var shown = flour.Node.Child<TextExtension>("MaterialName").Text;
+        Assert.Contains(shown, HintText(), StringComparison.CurrentCultureIgnoreCase);
+        AssertQueueInSight(game);
 
         Action[] refused =
         [
@@ -41,6 +45,7 @@ public sealed class WindmillLessonTests
             game.WaitUntil(() => !Says("tutorial.flour.first"), "the last word to go");
             attempt();
             game.AssertToast("tutorial.flour.first");
+            AssertToastKeepsOff(game, flour.Node.OnScreen());
             Assert.True(game.Shows<QueueProductionWindow>(), "The windmill's window closed.");
             Assert.Equal(step, Newcomer.Step);
         }
@@ -52,6 +57,36 @@ public sealed class WindmillLessonTests
         newcomer.Follow(stopAt: () => Says("tutorial.turn"));
         Assert.Equal(1u, game.CountOf("Flour"));
         game.AssertServerAgrees();
+    }
+
+    /// <summary>The hint along the bottom covers no place of the queue, and the window stays whole on the screen.</summary>
+    private static void AssertQueueInSight(Game game)
+    {
+        var hint = game.Find("NotificationTransparentWindow/LightBorder").OnScreen();
+        var places = game.Find<QueueProductionWindow>()
+            .SlotItems.Select(slot => slot.Node)
+            .Append(game.Find("QueueProductionWindow/AddNewSlot"));
+        Assert.All(places, place => Assert.False(place.OnScreen().Overlaps(hint), $"The hint covers {place.Name}."));
+        var title = game.Find("QueueProductionWindow/Frame/Ribbon").OnScreen();
+        Assert.Equal(title, title.Intersection(Screen.Rect));
+    }
+
+    private static string HintText() =>
+        Scene
+            .FindComponents<NotificationTransparentWindow>()
+            .Single(window => window.IsUp)
+            .Node.Child<TextExtension>("BallonText")
+            .Text;
+
+    /// <summary>The reason is read beside the card that it asks for, over the whole of its rise.</summary>
+    private static void AssertToastKeepsOff(Game game, Rect card)
+    {
+        var toast = Scene.FindComponents<CollectedNotificationText>().Single(line => line.Node.ActiveInHierarchy);
+        for (var moment = 0; moment < 4 && toast.Node.ActiveInHierarchy; moment++)
+        {
+            Assert.False(toast.Node.OnScreen().Overlaps(card), $"The reason at {toast.Node.OnScreen()} covers {card}.");
+            game.Wait(0.3.Seconds());
+        }
     }
 
     /// <summary>A point of the farm beside the window, where a click closes it when nothing holds the player.</summary>

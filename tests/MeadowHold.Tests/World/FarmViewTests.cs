@@ -65,17 +65,12 @@ public sealed class FarmViewTests
 
         game.MoveTo(game.PointOfCell(barn.X, barn.Y));
         Assert.Equal(Color.Red, frame.Color.WithAlpha(1));
-        game.Lift();
-        game.Tap("ConfirmButton");
-        game.Label(UIText.Of("placement.occupied"));
-        Assert.Same(field, GameController.Instance.Selected);
-        Assert.False(Grid.Instance.IsAreaFree(field.Position, field.Bounds));
         game.Screenshot("move-blocked");
-        game.Wait(3.Seconds());
 
-        var free = Grid.Instance.FindNearestFreePosition(barn, field.Bounds);
-        game.Press(game.PointOfCell(barn.X, barn.Y));
-        game.MoveTo(game.PointOfCell(free.X, free.Y));
+        // Let go there, it moves off the barn to where it fits.
+        game.Lift();
+        Assert.Same(field, GameController.Instance.Selected);
+        Assert.True(Grid.Instance.IsAreaFree(field.Position, field.Bounds));
         Assert.Equal(Color.Green, frame.Color.WithAlpha(1));
         game.Screenshot("move-free");
     }
@@ -86,7 +81,7 @@ public sealed class FarmViewTests
         using var game = Game.Start();
         game.Wait(1.Seconds());
         var (field, barn) = (game.Object("Field"), game.Object("Barn").Position);
-        var (before, free) = (field.Position, Grid.Instance.FindNearestFreePosition(barn, field.Bounds));
+        var (before, free) = (field.Position, Grid.Instance.FindNearestFreePosition(barn, field.Bounds)!.Value);
         game.Hold(field, 0.4.Seconds());
         game.MoveTo(game.PointOfCell(free.X, free.Y));
         Okaro.Common.HFSM.HFSMs.ApplicationHFSMCommands.Restart();

@@ -6,44 +6,32 @@ namespace Okaro.Client.Tests;
 
 public class TimeTextTests : ClientTest
 {
+    // Every timer of the game is written so, in either language: a clock below a day, the days and a clock from one.
     [Theory]
-    [InlineData(0, "00:00:00", "0d 00:00", "00:00:00")]
-    [InlineData(59.9996, "00:01:00", "0d 00:01", "1m 0s")]
-    [InlineData(3599.4, "00:59:59", "0d 00:59", "59m 59s")]
-    [InlineData(3599.9996, "01:00:00", "0d 01:00", "1h 0m")]
-    [InlineData(3600, "01:00:00", "0d 01:00", "1h 0m")]
-    [InlineData(86400, "00:00:00", "1d 00:00", "1d 0h")]
-    [InlineData(90000, "01:00:00", "1d 01:00", "1d 1h")]
-    public void DurationsAreRoundedToTheMillisecondAndUseTheLargerUnits(
-        double seconds,
-        string time,
-        string dated,
-        string smart
-    )
+    [InlineData("en", -5, "00:00:00")]
+    [InlineData("en", 0, "00:00:00")]
+    [InlineData("en", 59.9996, "00:01:00")]
+    [InlineData("en", 288, "00:04:48")]
+    [InlineData("en", 3599.4, "00:59:59")]
+    [InlineData("en", 28_200, "07:50:00")]
+    [InlineData("en", 86_399, "23:59:59")]
+    [InlineData("en", 86_400, "1d 00:00")]
+    [InlineData("en", 171_120, "1d 23:32")]
+    [InlineData("en", 900_000, "10d 10:00")]
+    [InlineData("fa", 0, "00:00:00")]
+    [InlineData("fa", 30, "00:00:30")]
+    [InlineData("fa", 288, "00:04:48")]
+    [InlineData("fa", 28_200, "07:50:00")]
+    [InlineData("fa", 86_400, "1 روز 00:00")]
+    [InlineData("fa", 171_120, "1 روز 23:32")]
+    public void ASpanOfTimeIsWrittenOneWayInEachLanguage(string language, double seconds, string shown)
     {
         var texts = Server.Content.TextTable.Load(ContentFolder.Of("text")).ToDataSet().ToJson();
         LocalizationManager.Instance.LoadData(Serialization.DeserializeData(texts)!);
-        LocalizationManager.CurrentLanguage = new Language(1, "English", false);
+        LocalizationManager.CurrentLanguage =
+            language == "fa" ? new Language(0, "فارسی", true) : new Language(1, "English", false);
 
-        Assert.Equal(
-            (time, dated, smart),
-            (seconds.FormatTime(), seconds.FormatDateTime(), seconds.FormatSmartDateTime())
-        );
-    }
-
-    [Theory]
-    [InlineData(0, "00:00:00", "0 روز و 0 ساعت")]
-    [InlineData(30, "00:30", "0 روز و 0 ساعت")]
-    [InlineData(754, "12:34", "0 روز و 0 ساعت")]
-    [InlineData(3754, "01:02:34", "0 روز و 1 ساعت")]
-    [InlineData(90000, "01:00:00", "1 روز و 1 ساعت")]
-    public void APersianTimerSaysWhatItMeans(double seconds, string time, string dated)
-    {
-        var texts = Server.Content.TextTable.Load(ContentFolder.Of("text")).ToDataSet().ToJson();
-        LocalizationManager.Instance.LoadData(Serialization.DeserializeData(texts)!);
-        LocalizationManager.CurrentLanguage = new Language(0, "فارسی", true);
-
-        Assert.Equal((time, dated), (seconds.FormatTime(), seconds.FormatDateTime()));
+        Assert.Equal(shown, seconds.FormatCountdown());
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class GridTests : ClientTest
         Assert.Equal(new GridPosition(10, 13), grid.FindNearestFreePosition(center, Three));
 
         grid.BlockArea(GridPosition.Zero, new GridBound(20, 20, 0));
-        Assert.Equal(GridPosition.Zero, grid.FindNearestFreePosition(center, Three));
+        Assert.Null(grid.FindNearestFreePosition(center, Three));
 
         grid.UnblockArea(new GridPosition(2, 16), Three);
         Assert.Equal(new GridPosition(2, 16), grid.FindNearestFreePosition(center, Three));

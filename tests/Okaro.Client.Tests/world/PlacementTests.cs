@@ -62,14 +62,17 @@ public sealed class PlacementTests : WorldTest
     }
 
     [Fact]
-    public void ABuildingAtTheScreensEdgeScrollsTheMap()
+    public void ABuildingHeldAtTheWindowsVeryEdgeScrollsTheMapGentlyAndNotBefore()
     {
         Hold(shed, 0.4);
         Host.Glide(new Vector2(Screen.Width - 20, 450));
         var before = View.Node.Position;
         Host.Run(0.5);
+        Assert.Equal(before, View.Node.Position);
 
-        Assert.InRange(Vector3.Dot(View.Node.Position - before, View.Node.Right), 40, 55);
+        Host.Glide(new Vector2(Screen.Width - 4, 450));
+        Host.Run(0.5);
+        Assert.InRange(Vector3.Dot(View.Node.Position - before, View.Node.Right), 1, 20);
     }
 
     [Fact]

@@ -128,10 +128,7 @@ public class CommentTests : ClanTest
     [Fact]
     public void APrivateClanOfAnOlderDatabaseCountsItsCircleFromTheUpgrade()
     {
-        var (owner, clanmate) = (Player(), Player());
-        var code = Found(owner, "Green Row", isPrivate: true);
-        clanmate.Do("Join_Clan", code);
-        owner.Do("Response_Clan_Join_Request", code, clanmate.Id, true);
+        var (owner, clanmate, _) = PrivateClanOfTwo();
         Clock.Advance(3 * Day);
         Service.World.Store.Run(() =>
         {
@@ -144,6 +141,29 @@ public class CommentTests : ClanTest
         Assert.False(StaysOnAFullWall(owner, clanmate, "Five days after"));
         Clock.Advance(3 * Day);
         Assert.True(StaysOnAFullWall(owner, clanmate, "Eight days after"));
+    }
+
+    /// <summary>
+    /// Editing a clan that stays private leaves since when it is private as it was, so that its circle stays: a
+    /// clanmate of eight days is close right after the leader changes the clan's words.
+    /// </summary>
+    [Fact]
+    public void EditingAPrivateClanThatStaysPrivateKeepsItsCircle()
+    {
+        var (owner, clanmate, code) = PrivateClanOfTwo();
+        Clock.Advance(8 * Day);
+        owner.Do("Edit_Clan_Info", code, "Green Row", "Farmers who help each other.", true, 1u, Flag);
+        Assert.True(StaysOnAFullWall(owner, clanmate, "Right after the edit"));
+    }
+
+    /// <summary>A private clan that its founder has let a clanmate into.</summary>
+    private (Farmer Owner, Farmer Clanmate, string Code) PrivateClanOfTwo()
+    {
+        var (owner, clanmate) = (Player(), Player());
+        var code = Found(owner, "Green Row", isPrivate: true);
+        clanmate.Do("Join_Clan", code);
+        owner.Do("Response_Clan_Join_Request", code, clanmate.Id, true);
+        return (owner, clanmate, code);
     }
 
     /// <summary>Whether the sender's comment stays on the owner's wall after five strangers fill it.</summary>

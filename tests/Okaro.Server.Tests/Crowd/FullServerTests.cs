@@ -22,7 +22,7 @@ public sealed class FullServerTests : ServerTest
     /// <summary>
     /// Players who were there first keep their lines, however the siege holds the rest: a few addresses of many busy
     /// lines; more addresses of one line than the server has places; or addresses of three lines, as many as a
-    /// household's, while a fresh address comes every second.
+    /// household's, while a fresh address comes every second. The siege gives up only what evens it out.
     /// </summary>
     [Theory]
     [InlineData("few addresses")]
@@ -47,6 +47,10 @@ public sealed class FullServerTests : ServerTest
             ))
             .ToList();
         var playing = players.Select(player => player.Start(stop.Token)).ToList();
+        Assert.True(
+            SpinWait.SpinUntil(() => players.All(player => player.Logins > 0), TimeSpan.FromMinutes(1)),
+            "The players never logged in."
+        );
         using (var siege = new Siege(Host.Port, shape, freshEverySecond: households))
         {
             siege.Start();
@@ -56,9 +60,18 @@ public sealed class FullServerTests : ServerTest
             Assert.True(siege.ThrownOff + siege.KeptOut > 0, "The siege never filled the server.");
 
             // A line that knocks again at once is turned away, and takes no place from its own address: the logins of
-            // such a churn are work for the store that the players' requests waited behind. Only a fresh address,
-            // which holds less than a household, takes a place from the siege.
-            Assert.InRange(siege.ThrownOff, 0, households ? (int)SiegeTime.TotalSeconds + 2 : 0);
+            // such a churn are work for the store that the players' requests waited behind. The siege's lines go only
+            // to even it out. The few addresses' 510 lines stand two beyond the 508 places beside the players: an
+            // address that a busy machine logs in behind the others may be two short when the server fills, and then
+            // takes one line of an address that holds two more, after which none does. Lines of one each are never
+            // uneven; a fresh address holds less than a household, and takes a place from the siege each second.
+            int evening = siegeShape switch
+            {
+                "few addresses" => 1,
+                "crowd" => 0,
+                _ => (int)SiegeTime.TotalSeconds + 2,
+            };
+            Assert.InRange(siege.ThrownOff, 0, evening);
         }
 
         Assert.All(players, player => Assert.Equal((1, 0, 0), (player.Logins, player.ThrownOff, player.Refusals)));
@@ -66,15 +79,17 @@ public sealed class FullServerTests : ServerTest
     }
 
     [Fact]
-    public void AFullServerTakesThePlaceOfTheNewestLoginOfTheAddressThatHoldsTheMost()
+    public void AFullServerTakesThePlaceOfTheNewestLineOfTheAddressThatHoldsTheMost()
     {
         using var small = Small(places: 5);
         using var home = LogIn(small, Home, "home device")[0];
         var crowd = LogIn(small, Crowd, "crowd 0", "crowd 1", "crowd 2", "crowd 3");
-        Thread.Sleep(50);
+        Clock.Advance(1);
         crowd.Take(3).ToList().ForEach(peer => peer.Ping());
 
-        // The newest is the one that has spoken last; being busy keeps nobody in before those who came first.
+        // The newest line, the last that the server took in, is also the one that has spoken last: being busy keeps
+        // nobody in before those who came first.
+        Clock.Advance(1);
         crowd[3].Ping();
         using var newcomer = LogIn(small, Newcomer, "newcomer's device")[0];
 
@@ -87,7 +102,8 @@ public sealed class FullServerTests : ServerTest
 
     /// <summary>
     /// When every address holds as much as the newcomer's would, the newcomer is told that the server is full, and
-    /// nobody loses a line; the server tells how often that happened in one line, not in a line each time.
+    /// nobody loses a line; the server tells how often that happened in one line, not in a line each time, once the
+    /// minute is up.
     /// </summary>
     [Fact]
     public void WhenNoAddressHoldsMoreThanTheNewcomersWouldTheNewcomerIsToldTheServerIsFull()
@@ -108,7 +124,7 @@ public sealed class FullServerTests : ServerTest
         var counts = log.Where(line => line.StartsWith("The game server", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, counts.Count);
         Assert.Contains(": 1 newcomers turned away", counts[0]);
-        Assert.Contains(": 5 newcomers turned away", counts[1]);
+        Assert.Contains(": 4 newcomers turned away", counts[1]);
         inside.ForEach(line => line.Dispose());
     }
 
@@ -149,13 +165,52 @@ public sealed class FullServerTests : ServerTest
         for (var second = 0; second <= LeftAfter; second++)
         {
             home[1].Ping();
-            Thread.Sleep(1000);
+            Clock.Advance(1);
         }
         using var back = LogIn(small, Home, "home device")[0];
         Assert.True(home[0].ClosesWithin(TimeSpan.FromSeconds(5)), "The line that its game left stays.");
         home[1].Ping();
         other.Ping();
         home.ForEach(line => line.Dispose());
+    }
+
+    /// <summary>
+    /// Bare lines that never send a byte, from one address more than the door has places, hold one door full and are
+    /// opened again as soon as they close, so that one of them always knocks. Within their grace they keep their
+    /// places, as a line on its way does; once it is past, the one that knocks takes a place, and the line that gave
+    /// way to it knocks again and again, but takes no other line's place for the grace: a game that starts again and
+    /// again gets in every time, each time through all three doors. A line that introduces itself at the balancer and
+    /// stays holds that door no longer than one that says nothing, since the game leaves the balancer once it is
+    /// answered.
+    /// </summary>
+    [Theory]
+    [InlineData("balancer", false)]
+    [InlineData("balancer", true)]
+    [InlineData("authenticator", false)]
+    [InlineData("game server", false)]
+    public void LinesThatHoldADoorWithoutSettlingGiveWayToAGameThatStartsAgain(string door, bool introduced)
+    {
+        const int places = 96;
+        using var small = Small(places);
+        using var bare = new BareLines(
+            DoorOf(small, door),
+            Enumerable.Range(1, places + 1).Select(line => IPAddress.Parse($"127.0.5.{line}")),
+            introduced ? BareLines.BalancerIntroduction : null
+        );
+        Assert.True(HeldFull(small), "The bare lines never held the door.");
+
+        Clock.Advance(new ServerOptions().StepGrace.TotalSeconds + 1);
+        for (int start = 0; start < 4; start++)
+        {
+            // Time for the lines to go round every place twice, had each that gave way taken the next place in turn.
+            int knocked = bare.Opened;
+            Assert.True(
+                SpinWait.SpinUntil(() => bare.Opened > knocked + 2 * places, TimeSpan.FromMinutes(1)),
+                "The bare lines stopped knocking."
+            );
+            using var game = LogIn(small, Home, "home device")[0];
+            game.Ping();
+        }
     }
 
     [Fact]
@@ -207,6 +262,18 @@ public sealed class FullServerTests : ServerTest
         return host;
     }
 
+    private static int DoorOf(ServerHost host, string door) =>
+        door switch
+        {
+            "balancer" => host.Port,
+            "game server" => host.GameServerPort,
+            _ => host.Ports.Single(port => port != host.Port && port != host.GameServerPort),
+        };
+
+    /// <summary>Whether a game is turned away within the time, since a crowd's lines fill the door.</summary>
+    private static bool HeldFull(ServerHost host) =>
+        SpinWait.SpinUntil(() => IsKeptOut(host, Home, "home device"), TimeSpan.FromMinutes(1));
+
     /// <summary>A line logged in for each device, in turn.</summary>
     private static List<WirePeer> LogIn(ServerHost host, IPAddress from, params string[] devices) =>
         [
@@ -219,15 +286,15 @@ public sealed class FullServerTests : ServerTest
         ];
 
     /// <summary>
-    /// Whether the server closes a new line from the address: it may serve the login first, since a connection is
-    /// served as soon as it starts, a moment before it makes its room.
+    /// Whether a new line from the address is turned away: a door of the three tells it that the server is full and
+    /// closes it, before it has served anything that the line sent, so that its login is never served.
     /// </summary>
     private static bool IsKeptOut(ServerHost host, IPAddress from, string device)
     {
         try
         {
-            using var line = LogIn(host, from, device)[0];
-            return line.ClosesWithin(TimeSpan.FromSeconds(5));
+            LogIn(host, from, device)[0].Dispose();
+            return false;
         }
         catch (Exception closed) when (Siege.IsClosed(closed))
         {

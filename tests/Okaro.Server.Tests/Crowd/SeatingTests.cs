@@ -4,16 +4,20 @@ using Okaro.Server.Transport;
 namespace Okaro.Server.Tests;
 
 /// <summary>
-/// Whose place a newcomer takes, by the addresses' counts alone, where IPv6 homes matter and loopback has one IPv6
-/// address: eight places, two for an address, two addresses' shares for an IPv6 /56.
+/// Whose place a newcomer takes, by whether the lines have settled in and by the addresses' counts alone, where IPv6
+/// homes matter and loopback has one IPv6 address: eight places, two for an address, two addresses' shares for an IPv6
+/// /56.
 /// </summary>
 public sealed class SeatingTests
 {
+    private static readonly ManualClock Clock = new();
+
     private static readonly ServerOptions Bounds = new()
     {
         MaxConnections = 8,
         MaxConnectionsPerAddress = 2,
         SharesPerPrefix = 2,
+        Clock = Clock,
     };
 
     /// <summary>Four IPv4 addresses of one line each, the oldest first.</summary>
@@ -28,7 +32,19 @@ public sealed class SeatingTests
         "2001:db8:0:1ff::1",
     ];
 
-    /// <summary>Lines as "address", "address left" (silent for a minute) or "address new" (never logged in).</summary>
+    /// <summary>Four /64s of four /56s of one /48, 2001:db8:1::/48.</summary>
+    private static readonly string[] OneFortyEightsPrefixes =
+    [
+        "2001:db8:1:100::1",
+        "2001:db8:1:200::1",
+        "2001:db8:1:300::1",
+        "2001:db8:1:400::1",
+    ];
+
+    /// <summary>
+    /// Lines as "address" (settled in), "address left" (silent for a minute), "address new" (not settled in, within
+    /// its grace) or "address stalled" (not settled in, past its grace).
+    /// </summary>
     public static TheoryData<string, string[], string, string, int> Cases =>
         new()
         {
@@ -47,6 +63,41 @@ public sealed class SeatingTests
                 7
             },
             {
+                "a /56 of three lines over three /64s weighs two lines each, its part of a share rounded up",
+                [.. FourAlone, "127.0.0.5", .. OneHomesPrefixes[..3]],
+                "127.0.0.9",
+                "FromTheMost",
+                7
+            },
+            {
+                "a line not settled in past its grace gives way first, the oldest first, whatever its address holds",
+                [.. FourAlone, "127.0.0.5 stalled", "127.0.0.6 stalled", "127.0.0.7", "127.0.0.7"],
+                "127.0.0.9",
+                "Stalled",
+                4
+            },
+            {
+                "bare lines spread over the /56s of one /48 give way once their grace is past",
+                [.. FourAlone, .. OneFortyEightsPrefixes.Select(line => $"{line} stalled")],
+                "2001:db8:2::1",
+                "Stalled",
+                4
+            },
+            {
+                "a /56 at its shares gives up its own, before another's line past its grace",
+                ["127.0.0.1 stalled", .. FourAlone[1..], .. OneHomesPrefixes],
+                "2001:db8:0:1b0::7",
+                "PrefixShare",
+                4
+            },
+            {
+                "a line within its grace keeps its place as one that has settled in",
+                [.. FourAlone, "127.0.0.5 new", "127.0.0.6 new", "127.0.0.7 new", "127.0.0.8 new"],
+                "127.0.0.9",
+                "Refused",
+                -1
+            },
+            {
                 "where every address holds one, a newcomer of one is turned away",
                 [.. FourAlone, "127.0.0.5", "127.0.0.6", "127.0.0.7", "127.0.0.8"],
                 "127.0.0.9",
@@ -61,14 +112,14 @@ public sealed class SeatingTests
                 -1
             },
             {
-                "an address that holds more gives up its newest login, before a busier or more silent one",
+                "an address that holds more gives up its newest line, before a busier or more silent one",
                 [.. FourAlone, "127.0.0.5", "127.0.0.5", "127.0.0.6", "127.0.0.7"],
                 "127.0.0.9",
                 "FromTheMost",
                 5
             },
             {
-                "of those that hold the most, a line that never logged in goes first",
+                "of those that hold the most, a line that has not settled in goes first",
                 [.. FourAlone, "127.0.0.5 new", "127.0.0.5", "127.0.0.6", "127.0.0.6"],
                 "127.0.0.9",
                 "FromTheMost",
@@ -122,7 +173,7 @@ public sealed class SeatingTests
     [Fact]
     public void WeighingANewcomerAtAFullServerLeavesLittleToCollect()
     {
-        var server = new ServerOptions();
+        var server = new ServerOptions { Clock = Clock };
         var lines = Enumerable
             .Range(0, server.MaxConnections)
             .Select(line => Line.Of($"127.0.{line / 250}.{1 + line % 250}"))
@@ -138,19 +189,41 @@ public sealed class SeatingTests
         Assert.InRange(allocated, 0, 48 << 10);
     }
 
+    /// <summary>
+    /// An address whose line gave way for not having settled in takes no other such line's place within the grace,
+    /// as the crowd that opened it would at once; once the grace is past, it does.
+    /// </summary>
+    [Fact]
+    public void AnAddressWhoseStalledLineGaveWayTakesNoOtherStalledPlaceWithinTheGrace()
+    {
+        var seating = new Seating(Bounds);
+        var lines = Enumerable.Range(1, 8).Select(line => Line.Of($"127.0.0.{line} stalled")).ToList();
+
+        var taken = seating.Find(lines, AddressGroup.Of(IPAddress.Parse("127.0.0.9")));
+        lines.Remove(taken.Displaced!);
+        lines.Add(Line.Of("127.0.0.9"));
+        Assert.Equal(SeatKind.Refused, seating.Find(lines, taken.Displaced!.Group).Kind);
+
+        Clock.Advance(Bounds.StepGrace.TotalSeconds + 1);
+        Assert.Equal(SeatKind.Stalled, seating.Find(lines, taken.Displaced!.Group).Kind);
+    }
+
     /// <summary>A line from an address: the later in the list, the later it came and the more lately it spoke.</summary>
-    private sealed record Line(AddressGroup Group, bool HasLoggedIn, long LastHeard, long Order) : IPlaceHolder
+    private sealed record Line(AddressGroup Group, bool IsSettled, long TakenInAt, long LastHeard, long Order)
+        : IPlaceHolder
     {
         private static long order;
 
         public static Line Of(string written)
         {
             var words = written.Split(' ');
-            long now = Environment.TickCount64;
+            long now = Clock.GetTimestamp();
             long next = ++order;
+            bool isStalled = words.Contains("stalled");
             return new Line(
                 AddressGroup.Of(IPAddress.Parse(words[0])),
-                HasLoggedIn: !words.Contains("new"),
+                IsSettled: !words.Contains("new") && !isStalled,
+                TakenInAt: isStalled ? now - (long)Bounds.StepGrace.TotalMilliseconds - 1_000 : now - 2_000 + next,
                 LastHeard: words.Contains("left") ? now - 60_000 : now - 1_000 + next,
                 Order: next
             );

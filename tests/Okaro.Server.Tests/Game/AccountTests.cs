@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Okaro.Logic.CoreLogic;
 using Okaro.Server.Content;
 using static Okaro.Logic.CoreLogic.ErrorCodes;
 
@@ -157,7 +158,10 @@ public class AccountTests : ServerTest
         Assert.NotEqual(farm, owner.Id);
     }
 
-    /// <summary>The pace is kept in the database, which an older server made without it.</summary>
+    /// <summary>
+    /// The pace is kept in the database, which an older server made without it, and a try past it is told how long to
+    /// wait, apart from a wrong code.
+    /// </summary>
     [Fact]
     public void GuessesAtAMigrationCodeArePacedPerAddressAcrossRestarts()
     {
@@ -170,11 +174,12 @@ public class AccountTests : ServerTest
             if (guess == MigrationGuessesPerAddress / 2)
                 Restart();
         }
-        guesser.Fail(None, "Migrate_User", code);
+        Assert.Equal(ToldToWait(10), guesser.Send("Migrate_User", guesser.Id, code));
         Restart();
-        guesser.Fail(None, "Migrate_User", code);
+        Clock.Advance(4.5 * 60);
+        Assert.Equal(ToldToWait(6), guesser.Send("Migrate_User", guesser.Id, code));
 
-        Clock.Advance(10 * 60);
+        Clock.Advance(5.5 * 60);
         guesser.Do("Migrate_User", code);
         var farm = owner.Id;
         guesser.Reconnect();
@@ -183,7 +188,7 @@ public class AccountTests : ServerTest
 
     /// <summary>
     /// An address that has spent its share stays refused while its guesses are in force, however many others guess
-    /// meanwhile: with the guesses kept at their bound, every address is refused until the oldest are past the while.
+    /// meanwhile; the others' crowd fills only its own prefixes, and the guesses kept stay within their bound.
     /// </summary>
     [Fact]
     public void ASpentShareStaysSpentWhileAThousandOtherAddressesGuess()
@@ -196,7 +201,7 @@ public class AccountTests : ServerTest
         var store = Service.World.Store;
         store.Run(() =>
         {
-            for (var guess = 0; guess < MigrationGuesses.MaxKept; guess++)
+            for (var guess = 0; guess < MigrationGuessesInAll; guess++)
             {
                 var address = guess / MigrationGuessesPerAddress;
                 Service.World.MigrationGuesses.Note(
@@ -207,15 +212,44 @@ public class AccountTests : ServerTest
             return 0;
         });
 
-        guesser.Fail(None, "Migrate_User", code);
-        Join("third device", IPAddress.Parse("127.0.3.1")).Fail(None, "Migrate_User", code);
-        Assert.Equal(
-            MigrationGuesses.MaxKept + MigrationGuessesPerAddress,
-            Count("SELECT count(*) FROM migration_guesses")
-        );
-        Clock.Advance(MigrationGuesses.Window.TotalSeconds);
+        guesser.Fail(TooManyTries, "Migrate_User", code);
+        Join("third device", IPAddress.Parse("127.1.0.250")).Fail(TooManyTries, "Migrate_User", code);
+        Join("fourth device", IPAddress.Parse("127.0.3.1")).Fail(None, "Migrate_User", "WRONG");
+        Assert.InRange(Count("SELECT count(*) FROM migration_guesses"), 1, MigrationGuessesInAll);
+        Clock.Advance(MigrationGuesses.Window.TotalSeconds - 60);
         guesser.Do("Migrate_User", code);
     }
+
+    /// <summary>Many addresses of one prefix hold a few addresses' shares between them, whatever the prefix.</summary>
+    [Theory]
+    [InlineData("127.9.9.{0}", MigrationGuesses.SharesPerPrefix)]
+    [InlineData("2001:db8:0:1{0:x2}::1", MigrationGuesses.SharesPerPrefix)]
+    [InlineData("2001:db8:0:{0:x2}00::1", MigrationGuesses.SharesPerPrefix * MigrationGuesses.PrefixesPerWide)]
+    public void AddressesOfOnePrefixShareItsGuesses(string addresses, int shares)
+    {
+        var store = Service.World.Store;
+        var guesses = Service.World.MigrationGuesses;
+        IPAddress Address(int number) =>
+            IPAddress.Parse(string.Format(System.Globalization.CultureInfo.InvariantCulture, addresses, number + 1));
+        store.Run(() =>
+        {
+            for (var address = 0; address < shares; address++)
+            {
+                for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
+                {
+                    Assert.Null(guesses.Wait(Address(address), Clock.Now));
+                    guesses.Note(Address(address), Clock.Now);
+                }
+            }
+            Assert.NotNull(guesses.Wait(Address(shares), Clock.Now));
+            Assert.Null(guesses.Wait(IPAddress.Parse("2001:db8:1::1"), Clock.Now));
+            Assert.Null(guesses.Wait(IPAddress.Parse("127.9.10.1"), Clock.Now));
+            return 0;
+        });
+    }
+
+    private static object?[] ToldToWait(int minutes) =>
+        [(double)UserOperationStatus.Rejected, (double)TooManyTries, $"{minutes}"];
 
     private void LeaveAsAnOlderServerDid()
     {

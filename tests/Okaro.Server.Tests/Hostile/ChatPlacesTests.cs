@@ -1,5 +1,4 @@
 using System.Net;
-using Okaro.QuorinClient;
 using Okaro.Server.Transport;
 
 namespace Okaro.Server.Tests;
@@ -9,6 +8,9 @@ public class ChatPlacesTests : ClanTest, IDisposable
 {
     private const int Places = 8;
     private const int Share = 4;
+
+    /// <summary>The seconds after which the server takes a line that misses its pings for one that its game has left.</summary>
+    private const int GameLeavesAfter = 11;
 
     private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.3");
     private static readonly IPAddress Home = IPAddress.Parse("127.0.0.2");
@@ -43,7 +45,13 @@ public class ChatPlacesTests : ClanTest, IDisposable
         var (saraChat, omidChat) = (Chat(sara), Chat(omid));
 
         for (int i = 1; i <= Share; i++)
-            LeaveTheGame(Crowder(loginFrom: Crowd));
+        {
+            Crowder(loginFrom: Crowd).Peer.Dispose();
+
+            // Each gives its game line up for the next, which takes it as one that its game has left, if the server
+            // has not let it go yet.
+            Clock.Advance(GameLeavesAfter);
+        }
         omidChat.Say("still here");
         Assert.Equal([$"clan {omid.Id}: still here"], saraChat.Listen());
     }
@@ -63,14 +71,26 @@ public class ChatPlacesTests : ClanTest, IDisposable
     }
 
     /// <summary>
-    /// The game says that it leaves, and is gone from the game server's places once the server has closed its line: a
-    /// line that the game only dropped would be counted until the server had read its end.
+    /// A full chat where every address holds one member turns a newcomer of another address away, and keeps every
+    /// member. The members need no game line here, so that the chat fills on its own.
     /// </summary>
-    private static void LeaveTheGame(Farmer farmer)
+    [Fact]
+    public void AFullChatTurnsAwayANewcomerWhereNoAddressHoldsMoreThanItsOwnWould()
     {
-        farmer.Peer.Send(Message.NewEx(0, InnerClientServerMessageType.Disconnect));
-        Assert.True(farmer.Peer.ClosesWithin(TimeSpan.FromSeconds(30)), "The game server keeps a line that left.");
-        farmer.Peer.Dispose();
+        var service = new ScriptedService();
+        using var host = service.Start(Transport);
+        var members = Enumerable.Range(1, Places + 1).Select(i => Member(i, IPAddress.Parse($"127.0.3.{i}"))).ToList();
+        peers.AddRange(members);
+
+        Assert.Equal([.. Enumerable.Repeat(true, Places), false], members.Select(member => member.AwaitAdmission()));
+        Assert.All(members[..Places], member => Assert.True(Says(member), $"{member.User} lost its place."));
+
+        ChatPeer Member(int number, IPAddress from)
+        {
+            string user = $"member {number}";
+            service.Clans[user] = "Oaks";
+            return new ChatPeer(host.ChatPort, user, "Oaks", ScriptedService.TokenOf(user), from);
+        }
     }
 
     /// <summary>Whether the member is still heard: its own line comes back to it.</summary>

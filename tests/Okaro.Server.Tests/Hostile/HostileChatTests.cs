@@ -115,6 +115,24 @@ public class HostileChatTests : ClanTest, IDisposable
         Assert.Equal($"{omid.Id} {(isThere ? "joined" : "left")}", saraChat.Notices[^1]);
     }
 
+    /// <summary>
+    /// Omid's game shakes hands again and again from new ports under the one login it has: five rejoins at once, then
+    /// one every two seconds.
+    /// </summary>
+    [Fact]
+    public void RejoinsUnderTheSameLoginArePaced()
+    {
+        Chat(omid);
+        for (var rejoin = 1; rejoin <= 5; rejoin++)
+            Assert.True(Open(omid, sealedBefore: 1_000 * rejoin).AwaitAdmission());
+        var paced = Open(omid, sealedBefore: 6_000);
+        Assert.False(paced.AwaitAdmission());
+
+        Clock.Advance(2);
+        paced.ShakeHands();
+        Assert.True(paced.AwaitAdmission());
+    }
+
     private static byte[] Spoilt(byte[] datagram)
     {
         var spoilt = datagram.ToArray();

@@ -72,7 +72,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
         Assert.Equal(4, shown.Length);
         int[] made = [Flour, Farmer.IdOf("Wheat"), Farmer.IdOf("Carp")];
         Assert.All(shown, offer => Assert.Contains((int)offer["I"]!, made));
-        var newspaper = reader.Get("Get_Advertisement", true, false)["A"]!.AsArray();
+        var newspaper = reader.Get("Get_Advertisement", true, false, 0u)["A"]!.AsArray();
         Assert.True(newspaper.Count >= 3, $"the newspaper has {newspaper.Count} adverts");
 
         var bought = (string)shown[0]["ID"]!;
@@ -106,7 +106,11 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
         Assert.Subset(persianNames, buyers.ToHashSet());
 
         static HashSet<string> Sellers(Farmer reader) =>
-            [.. reader.Get("Get_Advertisement", true, false)["A"]!.AsArray().Select(advert => (string)advert!["UN"]!)];
+            [
+                .. reader.Get("Get_Advertisement", true, false, 0u)["A"]!
+                    .AsArray()
+                    .Select(advert => (string)advert!["UN"]!),
+            ];
     }
 
     [Fact]

@@ -50,10 +50,10 @@ public class NewspaperTests : MarketTest
             seller.Do("Advertise_Product", stall, offer);
             seller.Do("Skip_Advertise_Limit", stall, true);
         }
-        Refresh(seller, byVideo: true);
+        Refresh(seller, byVideo: true, price: 0);
         seller.Do("Advertise_Product", stall, offer);
         seller.Fail(SkipAdvertiseLimitFailed, "Skip_Advertise_Limit", stall, true);
-        seller.Fail(SkipAdvertiseLimitFailed, "Get_Advertisement", false, true);
+        seller.Fail(SkipAdvertiseLimitFailed, "Get_Advertisement", false, true, 0u);
 
         Clock.Advance(Day);
         seller.Do("Advertise_Product", stall, offer);
@@ -62,18 +62,22 @@ public class NewspaperTests : MarketTest
     }
 
     [Fact]
-    public void AnEarlyNewspaperCostsTheGemsOfItsWaitOnceEvenWhenSentAgain()
+    public void AnEarlyNewspaperCostsTheGemsThatWereConfirmedOnceEvenWhenSentAgain()
     {
         var reader = Trader("reader");
         Newspaper(reader);
         Clock.Advance(60);
 
-        Refresh(reader, byVideo: false);
-        Assert.Equal(40u, reader.State.Gems);
+        // Nine minutes cost ten gems: less is refused and nothing taken, and more, as confirmed before a step down of
+        // the price, is what is taken.
+        reader.Fail(PriceRose, "Get_Advertisement", false, false, 9u);
+        Assert.Equal(50u, reader.State.Gems);
+        Refresh(reader, byVideo: false, price: 11);
+        Assert.Equal(39u, reader.State.Gems);
         Clock.Advance(600);
-        Refresh(reader, byVideo: false);
-        Assert.Equal(40u, reader.State.Gems);
-        reader.Arrange(player => player.Gems(0)).Fail(SpendCostFailed, "Get_Advertisement", false, false);
+        Refresh(reader, byVideo: false, price: 11);
+        Assert.Equal(39u, reader.State.Gems);
+        reader.Arrange(player => player.Gems(0)).Fail(SpendCostFailed, "Get_Advertisement", false, false, 11u);
     }
 
     /// <summary>
@@ -132,9 +136,9 @@ public class NewspaperTests : MarketTest
         Service.World.Store.Run(() => Service.World.Store.Database.Integer("SELECT count(*) FROM offers_gone")!.Value);
 
     /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
-    private static void Refresh(Farmer reader, bool byVideo) =>
-        Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo)[0]);
+    private static void Refresh(Farmer reader, bool byVideo, uint price) =>
+        Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo, price)[0]);
 
     private static JsonNode[] Newspaper(Farmer reader) =>
-        [.. reader.Get("Get_Advertisement", true, false)["A"]!.AsArray().OfType<JsonNode>()];
+        [.. reader.Get("Get_Advertisement", true, false, 0u)["A"]!.AsArray().OfType<JsonNode>()];
 }

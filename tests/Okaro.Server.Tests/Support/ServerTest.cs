@@ -53,6 +53,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>How many codes that move an account the test's one address may try.</summary>
     protected virtual int MigrationGuessesPerAddress => 100_000;
 
+    /// <summary>How many codes that move an account are kept, of all addresses together.</summary>
+    protected virtual int MigrationGuessesInAll => new GameServiceOptions().MaxMigrationGuesses;
+
     /// <summary>What the reports of all players may take together.</summary>
     protected virtual long MaxReportBytes => new GameServiceOptions().MaxReportBytes;
 
@@ -124,6 +127,7 @@ public abstract class ServerTest : IDisposable
                 MaxNewAccountsPerAddress = NewAccountsPerAddress,
                 MaxReportBytes = MaxReportBytes,
                 MaxMigrationGuessesPerAddress = MigrationGuessesPerAddress,
+                MaxMigrationGuesses = MigrationGuessesInAll,
                 MaxCachedPlayerBytes = MaxCachedPlayerBytes,
                 MaxGoneOfferIdsPerSeller = GoneOfferIds.PerSeller,
                 MaxGoneOfferIds = GoneOfferIds.InAll,

@@ -136,6 +136,28 @@ public sealed class TransportTests
         Assert.Contains(service.Log, entry => entry.Kind == LogKind.Error && entry.Line.Contains("out of wheat"));
     }
 
+    /// <summary>
+    /// Servers told to listen at every address take IPv4 clients too, the chat among them, and name the next stop and
+    /// the chat at the IPv4 address that the client came to, which an IPv4 client can reach.
+    /// </summary>
+    [Fact]
+    public void ServersThatListenAtEveryAddressTakeIPv4ClientsToo()
+    {
+        using var host = service.Start(new ServerOptions { Address = System.Net.IPAddress.IPv6Any });
+        using (var balancer = new WirePeer(host.Port))
+        {
+            var answer = balancer.Introduce(ClientToMBIntroductionReq, ApplicationType.MBApp, null);
+            Assert.Equal("127.0.0.1", answer.ParametersMap!.Find(DataParameters.AuthenticationServerIP));
+        }
+        using var peer = WirePeer.Connect(host.Port);
+        peer.Call("Get_Server_Time");
+        Assert.Equal($"127.0.0.1:{host.ChatPort}", Assert.Single(service.Requests).Session.ChatAddress);
+
+        service.Clans["farmer"] = "Oaks";
+        using var chat = new ChatPeer(host.ChatPort, "farmer", "Oaks", ScriptedService.TokenOf("farmer"));
+        Assert.True(chat.AwaitAdmission(), "The chat does not take IPv4 members.");
+    }
+
     [Fact]
     public void TheHandOverCannotBeSkippedOrRepeated()
     {
@@ -159,7 +181,7 @@ public sealed class TransportTests
     }
 
     [Fact]
-    public void BrokenInputClosesItsOwnConnectionWithOneLogLine()
+    public void BrokenInputClosesItsOwnConnectionAndIsCounted()
     {
         using var host = service.Start();
         using var bystander = WirePeer.Connect(host.Port);
@@ -175,14 +197,15 @@ public sealed class TransportTests
 
         foreach (byte[] attack in attacks)
         {
-            service.Log.Clear();
             using var attacker = WirePeer.Connect(host.Port);
             attacker.SendBytes(attack);
 
             Assert.Throws<EndOfStreamException>(attacker.Receive);
-            Assert.Equal(LogKind.Warning, Assert.Single(service.Log).Kind);
             bystander.Call("Get_Server_Time");
         }
+        host.Stop();
+        Assert.All(service.Log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
+        Assert.Equal(attacks.Length, Tally.Summed(service.Log.Select(entry => entry.Line)).Values.Sum());
     }
 
     [Fact]

@@ -92,7 +92,17 @@ public class RuleBookTests
     [InlineData("Authenticate_User", "Authenticate_User", "text", new object[] { 0, "text" })]
     [InlineData("Authenticate_User", "Authenticate_User", "", new object[] { 2, 21 })]
     [InlineData("Get_Last_Request_Number", "Get_Last_Request_Number", 12, new object[] { 12 })]
-    [InlineData("Migrate_User", "Migrate_User", false, new object[] { 1 })]
     public void AnswersKeepTheirLayout(string request, string operation, object given, object[] expected) =>
         Assert.Equal(expected, ScriptedProvider.Create().With(operation, given).Run(request));
+
+    /// <summary>A try that must wait is told apart from a wrong code, with the minutes as its description.</summary>
+    [Theory]
+    [InlineData(true, 0, new object[] { 0 })]
+    [InlineData(false, 0, new object[] { 1 })]
+    [InlineData(false, 7, new object[] { 1, (int)ErrorCodes.TooManyTries, "7" })]
+    public void AMoveOfAnAccountAnswersItsVerdict(bool isMoved, int minutes, object[] expected) =>
+        Assert.Equal(
+            expected,
+            ScriptedProvider.Create().With("Migrate_User", new MigrationVerdict(isMoved, minutes)).Run("Migrate_User")
+        );
 }

@@ -95,6 +95,7 @@ public class ScriptedProvider : DispatchProxy, IEventBundle
         {
             "To_Reward" => RewardInfo.Parse((string)args[0]!),
             "Apply_Cost_Multiplier" => ((CostInfo)args[0]!).Times((int)args[1]!),
+            "Migrate_User" => MigrationVerdict.Moved,
             _ when method.ReturnType == typeof(void) => null,
             _ => Sample(Nullable.GetUnderlyingType(method.ReturnType) ?? method.ReturnType),
         };

@@ -39,10 +39,15 @@ public sealed partial class Game
     public List<TcpClient> FillServer(int places)
     {
         serverHost.Stop();
-        // A crowd's lines say nothing, and wait for as long as the test needs them.
+        // A crowd's lines say nothing, and wait for as long as the test needs them, as lines in their step would.
         serverHost = MakeHost(
             Port,
-            new ServerOptions { MaxConnections = places, IntroductionTimeout = TimeSpan.FromHours(1) }
+            new ServerOptions
+            {
+                MaxConnections = places,
+                IntroductionTimeout = TimeSpan.FromHours(1),
+                StepGrace = TimeSpan.FromHours(1),
+            }
         );
         serverHost.Start();
         return

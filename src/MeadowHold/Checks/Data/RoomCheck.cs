@@ -1,3 +1,5 @@
+using Okaro.Engine;
+using Okaro.Logic.CameraSystem;
 using Okaro.Logic.MapSystem;
 using Okaro.Server.Content;
 
@@ -6,9 +8,10 @@ namespace MeadowHold;
 /// <summary>
 /// The buildings that the first quests ask for find room on the starting farm one after another, with the tutorial's
 /// windmill where its hand puts it, and none of the plots cleared: a player may come to them with the thicket still
-/// standing. Each goes where a building from the shop starts, at the free place nearest the yard.
+/// standing. Each goes where a building from the shop starts: by the game's own rule of room, at the place whose middle
+/// is nearest the middle of the view that the farm opens at.
 /// </summary>
-internal sealed class RoomCheck(GameContent content) : DataCheck(content)
+internal sealed class RoomCheck(GameContent content, PrefabCheck prefabs) : DataCheck(content)
 {
     private const int LastEarlyLevel = 5;
     private const string BuildingBegun = "VBCS";
@@ -33,14 +36,23 @@ internal sealed class RoomCheck(GameContent content) : DataCheck(content)
             $"the tutorial's '{TutorialBuilding}' finds no room south of the '{TutorialLandmark}'"
         );
 
-        var yard = PositionOf(kind => kind.Id == Definition.BarnId);
+        if (OpeningView() is not { } view)
+            return;
         foreach (var (part, kind) in EarlyBuildings())
             Require(
-                Take(kind, yard),
+                Take(kind, view),
                 part["ID"],
                 $"'{kind.Name}' finds no room on the starting farm after the buildings of the quests before it"
             );
     }
+
+    /// <summary>The point of the ground in the middle of the farm's opening view, in cells.</summary>
+    private Vector3? OpeningView() =>
+        prefabs.Made("Prefabs/Grid") is { } farm
+        && farm.Get<Grid>() is { TileSize: > 0 } grid
+        && farm.Find(CameraController.INITIAL_OBJECT_NAME) is { } look
+            ? look.Position / grid.TileSize
+            : null;
 
     private GridPosition PositionOf(Func<Definition, bool> kind) =>
         Start.Objects.First(placed => kind(placed.Definition)).Position;
@@ -52,28 +64,18 @@ internal sealed class RoomCheck(GameContent content) : DataCheck(content)
         where part["E"].Text == BuildingBegun && part.Find("V.ID") is not null
         select (part, Content.Catalogue.Template(part.Find("V.ID")!.Int)!);
 
-    /// <summary>Puts the building on the free place nearest a cell, if there is one.</summary>
-    private bool Take(Definition kind, GridPosition near)
+    // Where the hand lets go of it: the middle of a cell.
+    private bool Take(Definition kind, GridPosition near) => Take(kind, new Vector3(near.X, 0f, near.Y));
+
+    /// <summary>Puts the building where the game would start it, if anywhere takes it.</summary>
+    private bool Take(Definition kind, Vector3 near)
     {
-        var nearest = (
-            from x in Enumerable.Range(0, Start.Width)
-            from y in Enumerable.Range(0, Start.Depth)
-            let place = new GridPosition((uint)x, (uint)y)
-            let cells = Start.CellsOf(kind, place, 0)
-            where IsWhollyTested(place, kind.Bounds) && !taken.Any(cells.Overlaps)
-            orderby (x - near.X) * (x - near.X) + (y - near.Y) * (y - near.Y)
-            select cells
-        ).FirstOrDefault();
-        if (nearest.IsEmpty)
+        var room = Room.Of(Start.Width, Start.Depth, kind.Bounds, place => !taken.Any(CellsAt(kind, place).Overlaps));
+        if (room.NearestTo(near) is not { } place)
             return false;
-        taken.Add(nearest);
+        taken.Add(CellsAt(kind, place));
         return true;
     }
 
-    // As the game asks: its free test cuts a footprint at the map's edges and never reads the last column or row.
-    private bool IsWhollyTested(GridPosition place, GridBound bound)
-    {
-        var tested = Footprint.Tested(place, bound, Start.Width, Start.Depth);
-        return tested.EndX - tested.FirstX == bound.X && tested.EndY - tested.FirstY == bound.Y;
-    }
+    private Footprint CellsAt(Definition kind, GridPosition place) => Start.CellsOf(kind, place, 0);
 }

@@ -1,51 +1,94 @@
 namespace Okaro.Logic.GameManager;
 
-// Dragging the selected building from cell to cell, and scrolling when it nears an edge of the screen.
+// Carrying the selected building from cell to cell. A drag that brought it out of the shop or lifted it carries it, and so
+// does one that starts on it; one that starts on the ground beside it moves the view, and one that starts on its buttons
+// does neither. Held at the window's very edge, it scrolls the view gently, with its middle kept over the farm: the
+// rectangle spanned by the free cells that could take the building.
 public sealed partial class GameController
 {
-    // Of the usual shape, so that the scroll margin is the same however wide the window is.
-    private static readonly Vector2 HALF_SCREEN_SIZE = new Vector2(Screen.UsualWidth, Screen.Height) / 2f;
-    private static readonly float SCROLL_MARGIN = HALF_SCREEN_SIZE.X / 5f;
+    /// <summary>How near the edge of the window, in the screen's units, the pointer scrolls the view.</summary>
+    private const float EDGE_BAND = 12f;
 
-    private Vector2 cacheDirection;
+    private bool isCarrying;
+    private bool viewWasFree;
     private int fingureID;
 
-    /// <summary>How fast the map scrolls under a dragged building.</summary>
-    public float VGOMovmentSpeed { get; set; } = 100f;
+    /// <summary>How fast the view scrolls under a building held at an edge of the window, in the screen's units a second.</summary>
+    public float VGOMovmentSpeed { get; set; } = 300f;
 
     protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingerId)
     {
         CloseHoldIndicator();
-        if (layer == TouchState.Layers.None || State is not (States.WatchSelf or States.Edit))
+        if (layer == TouchState.Layers.None || State is not (States.WatchSelf or States.Edit) || !isCarrying)
             return;
-        if (Selected is not { IsAlive: true } building || !FollowTouch(building) || Touches.At(0) is not { } touch)
+        if (Selected is not { IsAlive: true } building || Touches.At(0) is not { } touch)
             return;
-
         fingureID = touch.FingerID;
-        if (!IsOnEdgeOfMap(building))
-            cacheDirection = touch.DeltaPosition.Normalized;
+        FollowTouch(building);
     }
 
-    private static bool IsOnEdgeOfMap(VGO building) =>
-        Grid.Instance.IsPartiallyOnEdge(building.Position, building.Bounds);
+    protected override void OnDragEnd(Vector2 direction, TouchState.Layers layer, int fingerId)
+    {
+        isDropped = isCarrying;
+        StopCarrying();
+    }
+
+    /// <summary>A press on the building in the hand takes it up; a press anywhere else leaves the view to the drag.</summary>
+    private void TakeUpIfPressedOn(Vector2 position, TouchState.Layers layer)
+    {
+        if (State == States.Edit && Selected is { IsAlive: true } building)
+            Carry(layer == TouchState.Layers.World && IsOn(building, position));
+    }
+
+    /// <summary>The building comes into the hand while a finger is down: from the shop, or lifted by a hold.</summary>
+    private void CarryWhileHeld() => Carry(Selected is not null && Touches.At(0) is { Phase: not TouchPhase.Ended });
+
+    // While it carries, the finger does not drag the view; after, the view is as free as it was, which a lesson may lock.
+    private void Carry(bool carries)
+    {
+        if (!carries)
+        {
+            StopCarrying();
+            return;
+        }
+        var camera = CameraController.Instance;
+        if (!isCarrying)
+            viewWasFree = camera.DragEnabled;
+        (isCarrying, fingureID, camera.DragEnabled) = (true, Touches.At(0)!.FingerID, false);
+    }
+
+    private void StopCarrying()
+    {
+        if (isCarrying && CameraController.Instance.IsAlive)
+            CameraController.Instance.DragEnabled = viewWasFree;
+        isCarrying = false;
+    }
+
+    // The model, or the ground of its footprint.
+    private static bool IsOn(VGO building, Vector2 position)
+    {
+        if (GetVGOUnderTouch(position) == building)
+            return true;
+        if (!ScreenInputRay.Instance.RaycastPoint(position, out var hit, Layers.TERRAIN_LAYER_MASK))
+            return false;
+        var cells = Footprint.Blocked(building.Position, building.Bounds, Grid.Instance.XSize, Grid.Instance.YSize);
+        var cell = Grid.Instance.GetGridPosition(hit.Point);
+        return cell.X >= cells.FirstX && cell.X < cells.EndX && cell.Y >= cells.FirstY && cell.Y < cells.EndY;
+    }
 
     private void ContinueEditDrag()
     {
-        if (State != States.Edit || Selected is not { IsAlive: true } building)
+        if (State != States.Edit || !isCarrying || Selected is not { IsAlive: true } building)
             return;
         if (Touches.At(0) is not { Layer: TouchState.Layers.World } touch || touch.FingerID != fingureID)
             return;
-        if (!FollowTouch(building) || IsOnEdgeOfMap(building) || !IsHeadingOffScreen(building))
-            return;
-
-        var camera = CameraController.Instance;
-        camera.Move(camera.MovementInWorld(-cacheDirection * (VGOMovmentSpeed * Time.Delta)));
+        if (FollowTouch(building))
+            ScrollAtEdge(touch.Position);
     }
 
     /// <summary>Moves the building to the cell under the first finger; false when there is no ground there.</summary>
     private bool FollowTouch(VGO building)
     {
-        CameraController.Instance.DragEnabled = false;
         if (!ScreenInputRay.Instance.RaycastTouch(0, out var hit, Layers.TERRAIN_LAYER_MASK))
             return false;
 
@@ -55,15 +98,26 @@ public sealed partial class GameController
         return true;
     }
 
-    private bool IsHeadingOffScreen(VGO building)
+    private void ScrollAtEdge(Vector2 pointer)
     {
-        var point = CameraController.Camera.WorldToScreenPoint(Grid.Instance.GetWorldPosition(building.Position));
-        if (point.X < SCROLL_MARGIN)
-            return cacheDirection.X < 0f;
-        if (point.X > Screen.Width - SCROLL_MARGIN)
-            return cacheDirection.X > 0f;
-        if (point.Y > Screen.Height - 2f * SCROLL_MARGIN)
-            return cacheDirection.Y > 0f;
-        return point.Y < SCROLL_MARGIN && cacheDirection.Y < 0f;
+        var push = EdgePush(pointer);
+        if (push == Vector2.Zero || Farm is not { IsNone: false } farm)
+            return;
+        var camera = CameraController.Instance;
+        var movement = camera.ScreenToWorldMovement(-push * (VGOMovmentSpeed * Time.Delta));
+        var middle = CameraController.Camera.GetLookingPointOnTerrain();
+        if (farm.DistanceTo(middle + movement) < Math.Max(farm.DistanceTo(middle), float.Epsilon))
+            camera.Move(movement);
     }
+
+    /// <summary>Towards which edges of the window the pointer presses: one step on each axis.</summary>
+    private static Vector2 EdgePush(Vector2 pointer) =>
+        new(
+            pointer.X < EDGE_BAND ? -1f
+                : pointer.X > Screen.Width - EDGE_BAND ? 1f
+                : 0f,
+            pointer.Y < EDGE_BAND ? -1f
+                : pointer.Y > Screen.Height - EDGE_BAND ? 1f
+                : 0f
+        );
 }

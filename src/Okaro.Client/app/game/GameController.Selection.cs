@@ -34,6 +34,7 @@ public sealed partial class GameController
             State = Selected is null ? States.WatchSelf : States.Edit;
             if (Selected is { } building)
                 Lift(building);
+            CarryWhileHeld();
         }
     }
 
@@ -49,6 +50,7 @@ public sealed partial class GameController
     {
         if (State == States.WatchSelf && Selected is not null && GetVGOUnderTouch(position) != Selected)
             FinishPlacement();
+        TakeUpIfPressedOn(position, layer);
     }
 
     protected override void OnTapAndHold(Vector2 position, TouchState.Layers layer, float holdTime)
@@ -76,7 +78,11 @@ public sealed partial class GameController
             CancelPlacement();
     }
 
-    protected override void OnTapEnd(Vector2 direction, TouchState.Layers layer) => CloseHoldIndicator();
+    protected override void OnTapEnd(Vector2 direction, TouchState.Layers layer)
+    {
+        CloseHoldIndicator();
+        StopCarrying();
+    }
 
     private void ShowHoldIndicator(VGO building, float progress)
     {

@@ -11,49 +11,22 @@ public static class StringExtensions
     public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
 
     /// <summary>
-    /// Hours, minutes and seconds; whole days are dropped. A Persian reader gets the hours only when there are any;
-    /// less than a minute is minutes and seconds too ("00:30"), as the timers beside it are written.
+    /// The one way a span of time is written, in every language and on every timer: hours, minutes and seconds, two
+    /// digits each, below a day ("00:04:48"); from a day on, the days and then the hours and minutes ("1d 23:32",
+    /// «۱ روز ۲۳:۳۲»). What is due reads "00:00:00".
     /// </summary>
-    public static string FormatTime(this double time) =>
-        time > 0 && ReadingDirection.IsRightToLeft ? PersianTime(Split(time)) : time.FormatClock();
-
-    /// <summary>Hours, minutes and seconds, two digits each, in every language; whole days are dropped.</summary>
-    public static string FormatClock(this double time) => time > 0 && Split(time) is var span ? Clock(span) : NO_TIME;
-
-    /// <summary>Days, hours and minutes; in Persian, days and hours in words. What is due reads as none of each.</summary>
-    public static string FormatDateTime(this double time) =>
-        Split(time > 0 ? time : 0) is var span && ReadingDirection.IsRightToLeft
-            ? Format("{0} روز و {1} ساعت", span.Days, span.Hours)
-            : Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes);
-
-    private static string Clock(TimeSpan span) =>
-        Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
-
-    private static string PersianTime(TimeSpan span) =>
-        span.Hours > 0 ? Clock(span) : Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds);
-
-    /// <summary>Hours, minutes and seconds; from a day on, days, hours and minutes.</summary>
-    public static string FormatCountdown(this double time) =>
-        time >= TimeSpan.SecondsPerDay ? time.FormatDateTime() : time.FormatTime();
-
-    public static string FormatDateTimeWithSpace(this double time) =>
-        time > 0 && Split(time) is var span
-            ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
-            : "00d 00h 00m";
-
-    /// <summary>The two largest units, in the current language.</summary>
-    public static string FormatSmartDateTime(this double time)
+    public static string FormatCountdown(this double time)
     {
         if (time is not > 0)
             return NO_TIME;
-
-        var formats = LocalizationHelperUI.Instance;
         var span = Split(time);
-        if (span.Days > 0)
-            return Format(formats.DaysAndHours.Text, span.Days, span.Hours);
-        if (span.Hours > 0)
-            return Format(formats.HoursAndMinutes.Text, span.Hours, span.Minutes);
-        return Format(formats.MinutesAndSeconds.Text, span.Minutes, span.Seconds);
+        return span.Days > 0
+            ? Format(
+                LocalizationHelperUI.Instance.DaysAndClock.Text,
+                span.Days,
+                Format("{0:D2}:{1:D2}", span.Hours, span.Minutes)
+            )
+            : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
     }
 
     /// <summary>

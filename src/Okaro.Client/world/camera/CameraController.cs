@@ -66,10 +66,17 @@ public abstract partial class CameraController : WorldMonoBehavior
     /// <summary>Starts a move. The callback of an earlier move that has not arrived is dropped.</summary>
     public virtual void LookAt(Vector3 position, float smoothTime, Action? onDone = null)
     {
+        opensClearOfHud = false;
         TargetPosition = AimAt(position);
         overridedSmoothTime = smoothTime;
         onLookAtDone = onDone;
     }
+
+    /// <summary>Glides back to a place where the camera stood, as its <see cref="TargetPosition"/> gave it.</summary>
+    public void GlideTo(Vector3 standing) =>
+        LookAt(
+            standing - (Quaternion.Euler(Rotation.X, Rotation.Y, 0f) * Vector3.Back).Normalized * DistanceFromTarget
+        );
 
     public virtual void LookAtImmediately(Vector3 position) => targetPosition = AimAt(position);
 
@@ -114,12 +121,16 @@ public abstract partial class CameraController : WorldMonoBehavior
         base.OnBegin();
         bounds = Grid.Instance.Bounds;
         if (Grid.Instance.Node.Find(INITIAL_OBJECT_NAME) is { } initial)
+        {
             LookAt(initial.Position);
+            OpenClearOfHud();
+        }
     }
 
     protected override void OnLateFrame()
     {
         var remaining = (RestingPosition - Node.Position).SquaredLength;
+        ClearOpeningOfHud(remaining < RESTING_SQUARED_DISTANCE);
         if (remaining > ARRIVED_SQUARED_DISTANCE)
             return;
 

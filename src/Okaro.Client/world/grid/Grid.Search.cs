@@ -3,8 +3,8 @@ namespace Okaro.Logic.MapSystem;
 // Finding room for a footprint.
 public sealed partial class Grid
 {
-    /// <summary>A free place near a cell; (0,0) when the map has none.</summary>
-    public GridPosition FindNearestFreePosition(GridPosition center, GridBound bound)
+    /// <summary>A free place near a cell; null when the map has none.</summary>
+    public GridPosition? FindNearestFreePosition(GridPosition center, GridBound bound)
     {
         if (IsAreaFree(center, bound))
             return center;
@@ -13,7 +13,7 @@ public sealed partial class Grid
         var found = FindFreeNeighbor(start, bound);
         for (var reach = Math.Max(bound.HalfX, bound.HalfY); found is null && reach < Math.Max(XSize, YSize); reach++)
             found = FindFreeInSquare(start, bound, reach);
-        return found ?? GridPosition.Zero;
+        return found;
     }
 
     private static uint KeepInside(long cell, int margin, int cellCount) =>

@@ -23,7 +23,7 @@ public sealed partial class CommonDataProvider : ICommonDataProvider
 
     public string Get_Migrate_Code(string uuid) => "";
 
-    public bool Migrate_User(string uuid, string code) => false;
+    public MigrationVerdict Migrate_User(string uuid, string code) => MigrationVerdict.WrongCode;
 
     public void Set_Kick_User_Operation(string uuid, string targetUuid) { }
 

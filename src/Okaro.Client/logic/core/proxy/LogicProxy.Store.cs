@@ -21,8 +21,9 @@ public static partial class LogicProxy
     public static UserOperationResult Buy_An_Offer(UUID uuid, OUID ouid, OUID offerID) =>
         CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
-    public static GetDataResult Get_Advertisement(UUID uuid, bool firstTime, bool byAd) =>
-        CreateGetDataResult([uuid.Value, firstTime, byAd]);
+    /// <param name="price">The gems that the player confirmed for an early edition; 0 for any other.</param>
+    public static GetDataResult Get_Advertisement(UUID uuid, bool firstTime, bool byAd, uint price = 0) =>
+        CreateGetDataResult([uuid.Value, firstTime, byAd, price]);
 
     public static GetDataResult Get_Road_Side_Shop_Items(UUID uuid) => CreateGetDataResult([uuid.Value]);
 

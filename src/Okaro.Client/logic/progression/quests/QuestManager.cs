@@ -19,6 +19,9 @@ public sealed partial class QuestManager : WorldMonoBehaviorSingleton<QuestManag
         }
     }
 
+    /// <summary>Whether the book holds any quest at all; unlike <see cref="VisibleQuests"/>, this makes nothing.</summary>
+    public bool HasVisibleQuests => Array.Exists(Quests, static quest => IsShown(quest));
+
     public void SpentShowHintCost(QuestPart part, Action? onApprove, Action? onReject = null) =>
         part.SpentShowHintCost(onApprove, onReject);
 
@@ -30,12 +33,14 @@ public sealed partial class QuestManager : WorldMonoBehaviorSingleton<QuestManag
     {
         foreach (var quest in Quests)
         {
-            if (quest is { IsVisible: true, IsCompleted: false, IsUnlocked: true })
+            if (IsShown(quest))
                 visible.Add(quest);
             if (visible.Count == MAX_ACTIVE_COUNT)
                 return;
         }
     }
+
+    private static bool IsShown(IQuest quest) => quest is { IsVisible: true, IsCompleted: false, IsUnlocked: true };
 
     protected override void OnCreate()
     {

@@ -6,6 +6,9 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     public const float RefreshTimeGap = 600;
     public const string KEY_ADVERTISES = "A";
 
+    /// <summary>The seconds until the next edition, by the server's clock.</summary>
+    public const string KEY_UNTIL_NEXT = "R";
+
     /// <summary>Seconds before a refused or lost fetch is repeated.</summary>
     public const float RetryTimeGap = 60;
 
@@ -20,11 +23,18 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     /// <summary>Negative once the next edition is due.</summary>
     public float RefreshRemainTime => NextRefreshTime - Time.Real;
 
-    public void GetAdvertisesData(bool firstTime, bool byAd, Action? onDataIsAvailable, Action? onDataIsNotAvailable)
+    /// <param name="price">The gems that the player confirmed for an early edition.</param>
+    public void GetAdvertisesData(
+        bool firstTime,
+        bool byAd,
+        Action? onDataIsAvailable,
+        Action? onDataIsNotAvailable,
+        uint price = 0
+    )
     {
         isUpdating = true;
         LogicProxy
-            .Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd)
+            .Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd, price)
             .OnFinalized(OnAnswer)
             .OnTimeout(_ => OnFailure());
 
@@ -69,7 +79,9 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     private void TakeEdition(ISerializeObject edition)
     {
         isUpdating = false;
-        NextRefreshTime = Time.Real + RefreshTimeGap;
+        // An edition that was printed before this start, or by another device, is due when the server says.
+        NextRefreshTime =
+            Time.Real + (edition.Contains(KEY_UNTIL_NEXT) ? edition.GetInt32(KEY_UNTIL_NEXT) : RefreshTimeGap);
         var adverts = edition.GetRecords(KEY_ADVERTISES, () => new Advertise()) ?? [];
         Advertises.Clear();
         Advertises.AddRange(adverts);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Okaro.UI;
 
 public delegate void UISpaceCharacterCallBack();
@@ -30,6 +32,9 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     /// <summary>Degrees the model turns from the camera about the screen's upward, towards what it stands beside.</summary>
     public float Turn;
 
+    // Each mesh's corners once: the faces of a model with hard edges each have their own copy of a corner.
+    private static readonly ConditionalWeakTable<Mesh, Vector3[]> Corners = [];
+
     protected Camera cameraRef = null!;
 
     private readonly List<Renderer> renderers = [];
@@ -55,9 +60,17 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     {
         if (IsDestroyed || !Node.ActiveSelf)
             return;
-        ScaleMultiplier();
-        SetRotation();
-        SetPosition();
+        long start = MakingCosts.BeginPlacing();
+        try
+        {
+            ScaleMultiplier();
+            SetRotation();
+            SetPosition();
+        }
+        finally
+        {
+            MakingCosts.EndPlacing(start);
+        }
     }
 
     /// <summary>How much room the model needs between the near plane and its window's canvas.</summary>
@@ -111,22 +124,42 @@ public abstract class UISpaceCharacter : WorldMonoBehavior, IPoolObject
     /// <summary>What the screen shows of the model, from every corner of its meshes: its box, so near, is far larger.</summary>
     public Rect SeenRect()
     {
+        long start = MakingCosts.BeginPlacing();
+        try
+        {
+            return MeasureSeen();
+        }
+        finally
+        {
+            MakingCosts.EndPlacing(start);
+        }
+    }
+
+    private Rect MeasureSeen()
+    {
         var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
         renderers.Clear();
         Node.CollectInChildren(renderers, includeInactive: false);
+        // The camera and each mesh's place are read once: a model has thousands of corners.
+        var view = cameraRef.View;
         foreach (var each in renderers)
         {
-            if (each is not MeshRenderer renderer)
+            if (each is not MeshRenderer { Mesh: { } mesh } renderer)
                 continue;
-            foreach (var vertex in renderer.Mesh?.Vertices ?? [])
+            var toWorld = renderer.Node.LocalToWorld;
+            foreach (var corner in CornersOf(mesh))
             {
-                Vector3 world = System.Numerics.Vector3.Transform(vertex.Position, renderer.Node.LocalToWorld);
-                var point = cameraRef.WorldToScreenPoint(world).XY;
+                Vector3 world = System.Numerics.Vector3.Transform(corner, toWorld);
+                var point = view.ToViewport(world).XY;
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }
-        return min.X > max.X ? default : Rect.Between(min, max);
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        return min.X > max.X ? default : Rect.Between(min * screen, max * screen);
     }
+
+    private static Vector3[] CornersOf(Mesh mesh) =>
+        Corners.GetValue(mesh, static mesh => [.. mesh.Vertices.Select(vertex => vertex.Position).Distinct()]);
 
     // What is seen of the model, not its box, ends as far from the right edge as it begins from the left unmirrored.
     private void MirrorAcross()

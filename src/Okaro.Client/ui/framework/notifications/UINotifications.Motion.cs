@@ -207,9 +207,18 @@ public sealed partial class UINotifications
                             .Where(recipe => recipe.Node.ActiveInHierarchy)
                             .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
                     )
+                    .Concat(ProductsOf(front))
                     .Where(rect => !IsBackdrop(rect)),
             ]
             : [];
+
+    // A product is picked up and carried, so its card is a control as a button is: a refusal that names it is read
+    // beside it, never over it.
+    private static IEnumerable<Rect> ProductsOf(WindowBase front) =>
+        front
+            .Node.GetAllInChildren<ProductionMaterialItem>()
+            .Where(product => product.Node.ActiveInHierarchy)
+            .Select(product => Canvas.ScreenRectOf(product.Node));
 
     // The largest picture of the window that is no backdrop: its frame, on which a toast is read whole.
     private static Rect? FrontPanel() =>

@@ -7,6 +7,7 @@ namespace Okaro.UI;
 public static partial class UIText
 {
     private const string WORD_JOINER = "\u2060";
+    private const string RIGHT_TO_LEFT_MARK = "\u200F";
 
     public static bool IsRightToLeft => LocalizationManager.CurrentLanguage.Unicode;
 
@@ -43,6 +44,13 @@ public static partial class UIText
 
     /// <summary>An amount as a whole number.</summary>
     public static string Number(double amount) => amount.ToString("F0", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// How much of a whole there is, "12/20", wherever a count is shown. A Persian reader meets what there is first, on
+    /// the right: the mark before it makes the count read from the right, whether it stands alone or among words.
+    /// </summary>
+    public static string Count(double current, double whole) =>
+        (IsRightToLeft ? RIGHT_TO_LEFT_MARK : "") + Number(current) + "/" + Number(whole);
 
     extension(StringID id)
     {

@@ -63,6 +63,19 @@ public partial class WindowBase
         windowCharacterScript = null;
     }
 
+    /// <summary>Makes a character ahead of its first showing, measured once, and leaves it waiting in the pool.</summary>
+    protected void PrepareCharacter(string path)
+    {
+        if (CameraExtensions.WorldCamera is null)
+            return;
+        var pool = ObjectPool<UISpaceCharacter>.Instance;
+        var character = pool.GetFromPool(
+            new UISpaceCharacterUserData(path, CharacterXOffset, CharacterYOffset, CharacterScaleMultiplier)
+        );
+        character.SeenRect();
+        pool.SendToPool(character);
+    }
+
     private static void InstallCharacterPool()
     {
         var pool = ObjectPool<UISpaceCharacter>.Instance;

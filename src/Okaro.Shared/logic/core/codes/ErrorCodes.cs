@@ -95,4 +95,10 @@ public enum ErrorCodes
 
     /// <summary>The line that the request came on has no login.</summary>
     NotLoggedIn = 127,
+
+    /// <summary>Too many codes to move an account were tried lately from where this one came; the minutes to wait follow.</summary>
+    TooManyTries = 128,
+
+    /// <summary>A price that the player confirmed is below the one that is asked now.</summary>
+    PriceRose = 131,
 }

@@ -33,8 +33,8 @@ public interface ICommonDataProvider : IDataProvider
     /// <summary>JSON with a code that moves this account to another device.</summary>
     string Get_Migrate_Code(string uuid);
 
-    /// <summary>Gives the caller's device the account of that code.</summary>
-    bool Migrate_User(string uuid, string code);
+    /// <summary>Gives the caller's device the account of that code, unless too many were tried lately from its address.</summary>
+    MigrationVerdict Migrate_User(string uuid, string code);
 
     /// <summary>Leaves the target a pending operation that ends its session.</summary>
     void Set_Kick_User_Operation(string uuid, string targetUuid);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Okaro.Utilities.ServerSideSupport;
 
 namespace Okaro.Logic.CoreLogic;
@@ -71,8 +72,14 @@ public static class CommonLogic
         string code
     )
     {
-        if (common.Migrate_User(uuid, code))
+        var verdict = common.Migrate_User(uuid, code);
+        if (verdict.IsMoved)
             responder.Approve();
+        else if (verdict.MinutesToWait > 0)
+        {
+            responder.Refuse(UserOperationStatus.Rejected, ErrorCodes.TooManyTries);
+            responder.Write(verdict.MinutesToWait.ToString(CultureInfo.InvariantCulture));
+        }
         else
             responder.Refuse(UserOperationStatus.Rejected);
     }

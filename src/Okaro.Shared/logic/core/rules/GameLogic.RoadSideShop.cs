@@ -20,13 +20,14 @@ public static partial class GameLogic
         IGameDataProvider game,
         string uuid,
         bool firstTime,
-        bool byAd
+        bool byAd,
+        uint price
     )
     {
         // A fetch that calls itself the first one is not paid for, so before its time it gets the edition it has.
         if (firstTime && !game.Is_Newspaper_Due(uuid))
             responder.AnswerData(game.Get_Last_Advertisement(uuid));
-        else if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd))
+        else if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd, price))
             responder.AnswerData(game.Get_Advertisement(uuid));
     }
 
@@ -209,14 +210,23 @@ public static partial class GameLogic
     }
 
     /// <summary>A newspaper before its time costs the gems of the wait left, or one of the day's videos.</summary>
-    private static bool IsEarlyNewspaperPaid(Ruling rule, IGameDataProvider game, string uuid, bool byAd)
+    /// <summary>
+    /// An early edition costs the price that the player confirmed, which the window shows by the time left. A price
+    /// that has risen above it since is refused, and one that has fallen a step meanwhile is not taken in its place:
+    /// what the player was shown is what is taken.
+    /// </summary>
+    private static bool IsEarlyNewspaperPaid(Ruling rule, IGameDataProvider game, string uuid, bool byAd, uint price)
     {
         if (!rule.KnowsUser())
             return false;
         if (byAd)
             return rule.Require(game.Use_Video_Skip(uuid), ErrorCodes.SkipAdvertiseLimitFailed);
         var wait = game.Get_Remains_Newspaper_Refresh_Time(uuid);
-        return wait <= 0 || rule.PayForTime(wait, SourceAndSink.Roadsidehop_SkipTime);
+        if (wait <= 0)
+            return true;
+        var asked = game.Time_To_Cost(uuid, wait).HardCurrency.Amount;
+        return rule.RejectUnless(price >= asked, ErrorCodes.PriceRose)
+            && rule.Pay(CostInfo.OfGems(price), SourceAndSink.Roadsidehop_SkipTime);
     }
 
     private static RewardInfo OfferedGoods(IGameDataProvider game, string seller, string ouid, string offerId) =>

@@ -1,6 +1,9 @@
 namespace Okaro.Logic.DirectorSystem;
 
-/// <summary>Moves the camera to the free land that is nearest to an object. It locks no gesture.</summary>
+/// <summary>
+/// Moves the camera to the free land that is nearest to an object, or to the object itself where no land is free. It locks
+/// no gesture.
+/// </summary>
 public sealed class CameraLookAtEmptyLand(TasksGroup holder) : CameraLookAtVGO(holder)
 {
     public const string KEY_DESIRED_BOUND = "NVID";
@@ -16,7 +19,8 @@ public sealed class CameraLookAtEmptyLand(TasksGroup holder) : CameraLookAtVGO(h
     public override void Activate()
     {
         TargetVGO = FindPlaced(TargetVGOID);
-        var cell = Grid.Instance.FindNearestFreePosition(TargetVGO?.Position ?? GridPosition.Zero, DesiredBound);
+        var near = TargetVGO?.Position ?? GridPosition.Zero;
+        var cell = Grid.Instance.FindNearestFreePosition(near, DesiredBound) ?? near;
         TargetCamera?.LookAt(Grid.Instance.GetWorldPosition(cell), CurrentSmoothTime, Finish);
     }
 

@@ -31,6 +31,25 @@ public abstract partial class VBehaviorProductionBuilding
         }
     }
 
+    /// <summary>Collects the finished product of one collect slot, where the barn has room for it.</summary>
+    public void CollectOne(int slot, Action? approve, Action? reject)
+    {
+        if (
+            isProcess
+            || !enabled
+            || ReadyToCollectItems.ElementAtOrDefault(slot) is not { } ready
+            || Goods.RecipeOf(ready.Item) is null
+        )
+            return;
+
+        var hasRoom = false;
+        SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_HAS_ENOUGH_CAPACITY, ref hasRoom, UnitsOf(ready));
+        if (hasRoom)
+            SendCollection(ready, slot, approve);
+        else
+            reject?.Invoke();
+    }
+
     /// <summary>Empties the collect slot of a product whose units the barn has been given.</summary>
     public bool CollectProduct(OUID itemOUID)
     {

@@ -21,7 +21,7 @@ public sealed partial class MainMenuWindow
             return;
         userLevelText.Text = UIText.Number(CurrentPlayer.Level);
         userXPFillBar.FillAmount = XPShare;
-        userXPText.Text = $"{UIText.Number(CurrentPlayer.XP)}/{UIText.Number(XPCap)}";
+        userXPText.Text = UIText.Count(CurrentPlayer.XP, XPCap);
         ShowDockButton();
         if (level == QUEST_HELPER_RESTART_LEVEL || level > maximumQuestHelperLevel)
             DeactiveQuestHelper();
@@ -31,7 +31,7 @@ public sealed partial class MainMenuWindow
     {
         var (xp, share) = (CurrentPlayer.XP, XPShare);
         TweenValue(userXPFillBar.FillAmount < share ? userXPFillBar.FillAmount : 0, share, userXPFillBar);
-        TweenValue(Counting.Before(xp, added), xp, userXPText, "/" + UIText.Number(XPCap));
+        TweenValue(Counting.Before(xp, added), xp, userXPText, XPCap);
     }
 
     public void SetUserInfo()

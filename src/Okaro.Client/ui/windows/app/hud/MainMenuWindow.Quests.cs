@@ -29,6 +29,7 @@ public sealed partial class MainMenuWindow
     private Node questCountBoard = null!;
     private TextExtension questCountText = null!;
     private Node questHelperArrow = null!;
+    private WindowBase? questBook;
     private bool isQuestRewardAvailable;
     private float nextQuestIconAnimationTime;
     private float nextAlertIconAnimationTime;
@@ -58,9 +59,9 @@ public sealed partial class MainMenuWindow
 
     public void CheckQuestHelperState()
     {
-        if (NotificationManager.Instance.IsInToutrial())
+        if (NotificationManager.Instance.IsInToutrial() || !QuestBookWaits)
         {
-            questHelperIsActive = false;
+            DeactiveQuestHelper();
             return;
         }
 
@@ -78,6 +79,9 @@ public sealed partial class MainMenuWindow
         questHelperIsActive = false;
         questHelperArrow.SetActive(false);
     }
+
+    // The arrow leads to the book while it is closed and holds something to do; it is gone while the book is open.
+    private bool QuestBookWaits => questBook is not { IsUp: true } && QuestManager.Instance.HasVisibleQuests;
 
     private void FindQuestIndicators()
     {
@@ -135,6 +139,7 @@ public sealed partial class MainMenuWindow
 
     private void OnQuestWindowOpened()
     {
+        questBook = WindowsManager.Instance.FindOpenWindow(QUEST_WINDOW);
         QuestNews.Shown(QuestManager.Instance.VisibleQuests);
         questAlert.SetActive(false);
         Tween.Cancel(questAlert, runCompletions: true);

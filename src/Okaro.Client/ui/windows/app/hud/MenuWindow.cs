@@ -44,15 +44,15 @@ public abstract class MenuWindow : WindowBase
         uint EndValue,
         TextExtension TextReference,
         Action? OnComplete = null
-    ) => TweenValue(StartingValue, EndValue, TextReference, "", OnComplete);
+    ) => TweenValue(StartingValue, EndValue, TextReference, null, OnComplete);
 
     protected static void TweenValue(
         uint StartingValue,
         uint EndValue,
         TextExtension TextReference,
-        string? AdditionalText,
+        uint? Whole,
         Action? OnComplete = null
-    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
+    ) => Counting.Start(TextReference, StartingValue, EndValue, Whole, OnComplete);
 
     protected static void TweenValue(
         float StartingValue,

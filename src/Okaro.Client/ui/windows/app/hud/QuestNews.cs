@@ -43,10 +43,26 @@ internal static class QuestNews
         }
     }
 
-    /// <summary>A claimed quest leaves the book, and its mark with it.</summary>
-    public static void Claimed(IQuest quest) => Marks.Forget(Key(quest));
+    /// <summary>A claimed quest leaves the book, and its marks with it.</summary>
+    public static void Claimed(IQuest quest)
+    {
+        Marks.Forget(Key(quest));
+        Marks.Forget(CardKey(quest));
+    }
+
+    /// <summary>
+    /// Whether the card that tells of the quest's end is still owed: the quest is done, its reward waits, and neither
+    /// its card nor the book has shown it so. A restart before the card came in does not drop it.
+    /// </summary>
+    public static bool OwesCard(Quest quest) =>
+        quest is { IsDone: true, IsCompleted: false } && SeenOf(quest) < Seen.Done && Marks.Of(CardKey(quest)) == 0;
+
+    /// <summary>The card of the quest's end has come in.</summary>
+    public static void Carded(Quest quest) => Marks.Set(CardKey(quest), 1);
 
     private static Seen SeenOf(IQuest quest) => (Seen)Marks.Of(Key(quest));
+
+    private static string CardKey(IQuest quest) => Key(quest) + "/card";
 
     // A group is seen by the quest of it that is at hand.
     private static string Key(IQuest quest)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Okaro.UI.Windows;
 
 // Moving a farm to another device. A code opens the account, so none is ever logged.
@@ -17,6 +19,12 @@ public sealed partial class SettingWindow
     public StringID InsertMigrateCode { get; set; }
     public StringID MigrationSuccesfullText { get; set; }
     public StringID InvalidMigartionCodeError { get; set; }
+
+    /// <summary>Too many codes were tried lately from the player's address: "try again in %% minutes".</summary>
+    public StringID TooManyMigrationTries { get; set; }
+
+    /// <summary>The same, when a minute is all that is left.</summary>
+    public StringID TooManyMigrationTriesForAMinute { get; set; }
 
     private static void LogMigration(string step) =>
         UserActionLogger.Instance.Log(step, UserActionLogger.Type.Migration);
@@ -69,26 +77,44 @@ public sealed partial class SettingWindow
         submitMigrateCodeButton.Interactable = false;
         LogicProxy
             .Migrate_User(Player.UUID, submitMigrateCodeInputFilled.Text)
-            .OnFinalized(result => OnMigrationEnded(result.Status == UserOperationStatus.Approved))
-            .OnTimeout(_ => OnMigrationEnded(isApproved: false));
+            .OnFinalized(OnMigrationEnded)
+            .OnTimeout(_ => OnMigrationRefused(InvalidMigartionCodeError.Text));
     }
 
-    private void OnMigrationEnded(bool isApproved)
+    private void OnMigrationEnded(LogicProxy.UserOperationResult result)
     {
-        LogMigration(isApproved ? "The migration was approved" : "The migration was rejected");
-        if (isApproved)
+        if (result.Status != UserOperationStatus.Approved)
         {
-            ApplicationHFSMCommands.Restart();
+            OnMigrationRefused(
+                result.ErrorCode == ErrorCodes.TooManyTries
+                    ? TooManyTriesText(result.ErrorDescription)
+                    : InvalidMigartionCodeError.Text
+            );
             return;
         }
+        LogMigration("The migration was approved");
+        ApplicationHFSMCommands.Restart();
+    }
 
-        ShowMigrationError(InvalidMigartionCodeError, clearsInput: true);
+    private void OnMigrationRefused(string reason)
+    {
+        LogMigration("The migration was rejected");
+        ShowMigrationError(reason, clearsInput: true);
         submitMigrateCodeButton.Interactable = true;
     }
 
-    private void ShowMigrationError(StringID error, bool clearsInput)
+    /// <summary>The wait that the server gave, in whole minutes; a code is not looked at until it is over.</summary>
+    private string TooManyTriesText(string? minutes)
     {
-        migrateLogText.Text = error.Text;
+        var count = int.TryParse(minutes, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : 1;
+        return count <= 1 ? TooManyMigrationTriesForAMinute.Text : TooManyMigrationTries.With(UIText.Number(count));
+    }
+
+    private void ShowMigrationError(StringID error, bool clearsInput) => ShowMigrationError(error.Text, clearsInput);
+
+    private void ShowMigrationError(string error, bool clearsInput)
+    {
+        migrateLogText.Text = error;
         migrateLogPanelGo.SetActive(true);
         migrateLogButton.Rebind(() =>
         {

@@ -16,25 +16,37 @@ public sealed partial class AdvertiseWindow
         var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
         if (!refreshTicker.Turned(remaining))
             return;
-        refreshText.Text = remaining.FormatClock();
+        refreshText.Text = remaining.FormatCountdown();
         priceText.Text = UIText.Number(RefreshPrice);
     }
 
+    /// <summary>The price that the question shows is the one that the request carries, and the one that is taken.</summary>
     public void OnSkipRefreshTimeClick()
     {
         CloseControl = CloseControls.ByCode;
-        GemConsumeWindow.Ask(RefreshPrice, SkipRefreshTime, finish: CancelSkip, parent: Node);
+        var price = RefreshPrice;
+        GemConsumeWindow.Ask(price, () => SkipRefreshTime(price), finish: CancelSkip, parent: Node);
     }
 
-    public void SkipRefreshTime()
+    public void SkipRefreshTime(uint price)
     {
-        if (!ResourcesManager.Instance.HasBalance(0, RefreshPrice))
+        if (!ResourcesManager.Instance.HasBalance(0, price))
         {
             OfferGems();
             return;
         }
         SetLoadingState(true);
-        NewspaperManager.Instance.GetAdvertisesData(firstTime: false, byAd: false, null, OfferGems);
+        NewspaperManager.Instance.GetAdvertisesData(firstTime: false, byAd: false, null, () => Refused(price), price);
+    }
+
+    // A price that rose while the question was open is refused and said; the button shows the new one.
+    private void Refused(uint price)
+    {
+        SetLoadingState(false);
+        if (RefreshPrice > price)
+            UINotifications.Instance.AddTextNotification(priceRose.With(UIText.Number(RefreshPrice)), Color.Red);
+        else
+            OfferGems();
     }
 
     public void CancelSkip() => CloseControl = CloseControls.ByWorldTap;

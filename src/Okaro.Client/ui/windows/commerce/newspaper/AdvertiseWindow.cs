@@ -31,6 +31,9 @@ public sealed partial class AdvertiseWindow : WindowBase
 
     public StringID conenctionlostString { get; set; }
 
+    /// <summary>Says the new price of an early edition whose price rose while the player decided.</summary>
+    public StringID priceRose { get; set; }
+
     public override void Show(params object?[] arguments)
     {
         if (!ServerInfo.Instance.IsConnectionAvaialable)

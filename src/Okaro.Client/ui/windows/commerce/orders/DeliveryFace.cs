@@ -48,7 +48,7 @@ internal sealed class DeliveryFace(
         completeMark.SetActive(false);
         finishedPanel.SetActive(false);
         icon.Sprite = GoodsArt.Material(wanted.VGOID);
-        counterText.Text = $"{UIText.Number(available)}/{UIText.Number(wanted.Count)}";
+        counterText.Text = UIText.Count(available, wanted.Count);
         counterText.Color = canFill ? EnoughColor : ShortColor;
 
         SellButton.Node.SetActive(true);

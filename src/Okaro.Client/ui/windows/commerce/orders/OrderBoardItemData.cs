@@ -9,7 +9,7 @@ public sealed class OrderBoardItemData : PooledCell<OrderBoardItemData>
     public void SetTradeItemData(string IconName, uint RequiredAmount, uint AvailableAmount)
     {
         itemIconImage.Sprite = GameResources.LoadMaterialIcon(IconName);
-        itemCountText.Text = $"{UIText.Number(AvailableAmount)}/{UIText.Number(RequiredAmount)}";
+        itemCountText.Text = UIText.Count(AvailableAmount, RequiredAmount);
         itemCountText.Color = AvailableAmount < RequiredAmount ? new Color(1, 0, 0) : new Color(0, 1, 0);
     }
 

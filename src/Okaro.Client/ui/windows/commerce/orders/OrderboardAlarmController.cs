@@ -2,7 +2,10 @@ using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.Order
 
 namespace Okaro.UI.Windows;
 
-/// <summary>Raises an alarm over the order board when the barn comes to hold enough for an order.</summary>
+/// <summary>
+/// Raises an alarm over the order board when the barn comes to hold enough for an order. The alarm waits until the board
+/// is opened: a visit or the edit mode hides it, and the way back to the own farm brings it back.
+/// </summary>
 public sealed class OrderboardAlarmController : WorldMonoBehavior
 {
     private const uint FIRST_LEVEL = 4;
@@ -22,6 +25,7 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
 
     /// <summary>The orders that were fillable at the last look: each raises the alarm once.</summary>
     private readonly HashSet<int> ordersList = [];
+    private bool isRaised;
     private Node alarmIcon = null!;
     private Renderer? alarmPicture;
     private Vector3 alarmRest;
@@ -37,8 +41,9 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
             if ((Barn.StockOf(wanted.VGOID) ?? 0) < wanted.Count)
                 ordersList.Remove(order.ID);
             else if (ordersList.Add(order.ID))
-                alarmIcon.SetActive(true);
+                isRaised = true;
         }
+        ShowIfRaised(GameController.CurrentState);
     }
 
     protected override void OnCreate()
@@ -92,11 +97,14 @@ public sealed class OrderboardAlarmController : WorldMonoBehavior
 
     private void OnStockChanged(VGOIdentifier item, uint count) => UpdateData();
 
-    private void OnModeChanged(GameControllerBase.States mode)
-    {
-        if (mode != GameControllerBase.States.WatchSelf)
-            HideAlarm();
-    }
+    private void OnModeChanged(GameControllerBase.States mode) => ShowIfRaised(mode);
 
-    private void HideAlarm() => alarmIcon.SetActive(false);
+    private void ShowIfRaised(GameControllerBase.States mode) =>
+        alarmIcon.SetActive(isRaised && mode == GameControllerBase.States.WatchSelf);
+
+    private void HideAlarm()
+    {
+        isRaised = false;
+        alarmIcon.SetActive(false);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class TimeOrderItem : PooledCell<TimeOrderItem>
         itemIconImage.Sprite = GoodsArt.Material(wanted.VGOID);
         var available = GetAvailableAmountInInventory(wanted);
         var isShort = available < wanted.Count;
-        itemCountText.Text = $"{UIText.Number(available)}/{UIText.Number(wanted.Count)}";
+        itemCountText.Text = UIText.Count(available, wanted.Count);
         itemCountText.Color = isShort ? ShortColor : EnoughColor;
 
         var isDone = ShipManager.Instance.IsFilled(item);

@@ -106,7 +106,6 @@ public sealed partial class RoadSideShopWindow
         submitSaleButton = Bind("SubmitSaleButton", OnSubmitSaleButtonClick);
         submitTextSaleButton = Child<TextExtension>("SubmitTextSaleButton");
         backButton = Bind("BackButton", OnBackToShopPanelClick);
-        Bind("CloseSellButton", OnBackToShopPanelClick);
     }
 
     private void EnterSellPanel()
@@ -115,7 +114,7 @@ public sealed partial class RoadSideShopWindow
         addItemForSellPanel.SetActive(true);
         // What the barn holds, then its room, as the barn itself shows them.
         storageCap.Text =
-            $"{InventoryCapTextID.Text}: {UIText.Number(NotificationManager.TotalCount)}/{UIText.Number(NotificationManager.InventoryCapacity)}";
+            $"{InventoryCapTextID.Text}: {UIText.Count(NotificationManager.TotalCount, NotificationManager.InventoryCapacity)}";
         backButton.Node.SetActive(true);
         terms.Clear();
         advertiseToggle.Interactable = true;

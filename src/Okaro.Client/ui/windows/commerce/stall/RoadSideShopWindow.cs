@@ -87,6 +87,7 @@ public sealed partial class RoadSideShopWindow : WindowBase
         Tween.Cancel(sidePanel);
         // Narrower than it was drawn, the sale form would cut its count, its advert and its button at a 4:3 screen.
         ResizePanel(sidePanel, HalfOfWindowAtLeast(drawnWidth));
+        TapSellRoadSideShopBannerWindow.Instance.StandBeside(Canvas.ScreenRectOf(Node).XMax - sidePanel.Size.X);
         AnimateToScreen(sidePanel, WindowAnimateDirection.RightToLeft, panelSlideTime, Ease.Spring);
         SetGridCellSize(
             roadSideShopGrid,
@@ -174,7 +175,7 @@ public sealed partial class RoadSideShopWindow : WindowBase
         // kept, as a cell given back is destroyed.
         RoadSideShopBasketHelper.Resize(shopItemsList, CELLS_MADE_AHEAD, roadSideShopContentPanel);
         coinParticle = ParticleManager.Instance.Load("Particles/CoinUIParticle", new Vector2(0.5f, 0.5f), sidePanel);
-        _ = TapSellRoadSideShopBannerWindow.Instance;
+        InteractiveAreas = [.. InteractiveAreas, TapSellRoadSideShopBannerWindow.Instance.Card];
         RequireUserStats(WidgetBase.Alignments.TopLeft);
     }
 

@@ -81,11 +81,7 @@ public sealed class ItemCostWindow : WindowBase
         foreach (var item in (cost.Items ?? []).Where(item => item.IsReal))
         {
             var held = Barn.StockOf(item.VGOID) ?? 0;
-            yield return (
-                Produce.IconOf(item.VGOID),
-                $"{UIText.Number(held)}/{UIText.Number(item.Count)}",
-                held >= item.Count
-            );
+            yield return (Produce.IconOf(item.VGOID), UIText.Count(held, item.Count), held >= item.Count);
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     {
         AddProductionToQueue(Produce.IconOf(productIdentifier));
         ShowAreas(time: false, skip: false);
-        productionTimeText.Text = time.FormatTime();
+        productionTimeText.Text = time.FormatCountdown();
     }
 
     public void ProductIsReadyToCollect(VGOIdentifier productIdentifier)

@@ -2,18 +2,29 @@ namespace Okaro.UI.Windows;
 
 using ReadyToCollectItem = VBehaviorProductionBuilding.ReadyToCollectItem;
 
-/// <summary>Stays over one building, and shows its finished products in an arc. A tap on any collects them all.</summary>
+/// <summary>Stays over one building, and shows its finished products in an arc. A tap on one collects that one.</summary>
 public abstract class ProductCollectThreeD : WindowBase
 {
     private const float GAP_TIME = 10;
     private const int HALF_TURN = 180;
 
+    // Of the owner's box as the screen shows it, what the arc keeps clear of: its sides and its top hold little of
+    // what the building draws.
+    private const float SIDE_SHARE = 0.15f;
+    private const float TOP_SHARE = 0.4f;
+
     private readonly List<CollectibleItem> collectibleItems = [];
+
+    // Each bubble's way from the arc's middle, in the camera's plane, at a radius of one.
+    private readonly List<Vector3> arcWays = [];
     private Node collectibleContentPanel = null!;
     private float timeHolder;
 
     /// <summary>Of the arc, in world units.</summary>
     public float Radius { get; set; } = 3;
+
+    /// <summary>Whether the arc draws in and comes down over its owner, rather than hanging at its full radius.</summary>
+    protected virtual bool StandsOverOwner => true;
 
     private static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;
 
@@ -32,10 +43,11 @@ public abstract class ProductCollectThreeD : WindowBase
     /// <summary>Fills the arc from the owner.</summary>
     protected abstract void RefreshData();
 
+    // A tap takes the product that it is on, and leaves the others' bubbles for the taps that are meant for them.
     protected virtual void OnCollectibleItemClick(CollectibleItem item)
     {
         if (Produce.BuildingOf(OwnerVGO) is { } building)
-            Produce.CollectFrom(building);
+            Produce.CollectFrom(building, item.Index);
         else
             ProductionLog.CollectFailed(OwnerVGO!);
     }
@@ -49,6 +61,7 @@ public abstract class ProductCollectThreeD : WindowBase
         collectibleItems.Resize(readyToCollectItems.Count(ready => ready is not null), collectibleContentPanel);
         var step = HALF_TURN / (collectibleItems.Count + 1);
         var shown = 0;
+        arcWays.Clear();
         foreach (var (index, ready) in readyToCollectItems.Index())
         {
             if (ready is null)
@@ -56,9 +69,52 @@ public abstract class ProductCollectThreeD : WindowBase
             var icon = collectibleItems[shown++];
             icon.SetData(index, ready.Item, () => OnCollectibleItemClick(icon));
             var (sin, cos) = MathF.SinCos((HALF_TURN - step * shown) * Maths.DegToRad);
-            icon.Node.Position =
-                Node.Position + CameraController.Camera.Node.Rotation * new Vector3(cos, sin, 0) * Radius;
+            arcWays.Add(new Vector3(cos, sin, 0));
         }
+        PlaceArc(Radius);
+    }
+
+    private void PlaceArc(float radius)
+    {
+        if (collectibleItems.Count == 0)
+            return;
+        var turn = CameraController.Camera.Node.Rotation;
+        for (var i = 0; i < collectibleItems.Count; i++)
+            collectibleItems[i].Node.Position = Node.Position + turn * arcWays[i] * radius;
+    }
+
+    /// <summary>
+    /// Draws the arc in and lowers it as far as it takes for every bubble to stand over the owner as the screen shows
+    /// it, below the top of its box: over a narrow building a wide arc, or one above its roof, hangs over the
+    /// neighbours, and a tap meant for them lands on a bubble, or one meant for a bubble on them.
+    /// </summary>
+    private void FitArcOverOwner(Camera camera)
+    {
+        if (!StandsOverOwner || Radius <= 0 || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline)
+            return;
+        var middle = camera.WorldToScreenPoint(Node.Position);
+        var room = new Vector2(
+            Math.Min(middle.X - outline.X, outline.XMax - middle.X) - outline.Width * SIDE_SHARE,
+            outline.YMax - outline.Height * TOP_SHARE - middle.Y
+        );
+        var turn = CameraController.Camera.Node.Rotation;
+        var fit = 1f;
+        var rise = 0f;
+        foreach (var way in arcWays)
+        {
+            var at = camera.WorldToScreenPoint(Node.Position + turn * way * Radius);
+            fit = Math.Min(fit, Share(room.X, Math.Abs(at.X - middle.X)));
+            rise = Math.Max(rise, at.Y - middle.Y);
+        }
+        if (!float.IsFinite(fit))
+            return;
+        var over = middle.Y + rise * fit - (outline.YMax - outline.Height * TOP_SHARE);
+        if (over > 0)
+            Node.Position = camera.ScreenToWorldPoint(new Vector3(middle.X, middle.Y - over, middle.Z));
+        PlaceArc(Radius * fit);
+
+        // The part of a reach that the room holds.
+        static float Share(float room, float reach) => reach > room && reach > 0 ? Math.Max(room, 0) / reach : 1;
     }
 
     protected override void OnCreate()
@@ -114,13 +170,16 @@ public abstract class ProductCollectThreeD : WindowBase
         DelayedCall(RefreshData, 0);
     }
 
-    // From its owner's header, and then as far as it takes to keep the arc out from under the HUD, within its owner.
+    // From its owner's header, drawn in over its owner, and then as far as it takes to keep the arc out from under the
+    // HUD, within its owner.
     private void FollowOwner()
     {
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
             OwnerVGO!,
             UIHelper.HeaderPositionType.ProductCollection
         );
+        if (CameraExtensions.WorldCamera is { } camera)
+            FitArcOverOwner(camera);
         var arc = Canvas.ScreenRectOf(collectibleItems[0].Node);
         foreach (var item in collectibleItems)
         {

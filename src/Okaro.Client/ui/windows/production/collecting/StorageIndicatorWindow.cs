@@ -97,6 +97,5 @@ public sealed class StorageIndicatorWindow : WindowBase
         return true;
     }
 
-    private void ShowAmount(float amount) =>
-        storageAmountText.Text = $"{UIText.Number(amount)}/{UIText.Number(currentInventoryCap)}";
+    private void ShowAmount(float amount) => storageAmountText.Text = UIText.Count(amount, currentInventoryCap);
 }

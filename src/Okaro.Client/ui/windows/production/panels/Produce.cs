@@ -34,6 +34,28 @@ internal static class Produce
         return true;
     }
 
+    /// <summary>Collects the product of one bubble; a full barn opens instead.</summary>
+    public static void CollectFrom(VBehaviorProductionBuilding building, int slot) =>
+        building.CollectOne(slot, null, ShowFullBarn);
+
+    /// <summary>
+    /// A tap on a workshop or a pen hands over what it has finished, and its panel stays shut. Where the barn has no room
+    /// the goods wait in the building, the player is told so, and the panel opens all the same, so that what frees room
+    /// can still be made: false then, as when nothing was ready.
+    /// </summary>
+    public static bool HandOver(VBehaviorProductionBuilding? building, bool tellsWhenFull = true)
+    {
+        if (building is null || Array.Find(building.ReadyToCollectItems, ready => ready is not null) is not { } first)
+            return false;
+        var isFull = false;
+        building.OnProductCollected(null, () => isFull = true);
+        if (isFull && tellsWhenFull)
+            UINotifications.Instance.AddTextNotification(
+                UIText.Of("barn.fullWaits").Replace("%%", NameOf(first.Item.Identifier), StringComparison.Ordinal)
+            );
+        return !isFull;
+    }
+
     /// <summary>Claims the catch that waits, if any; a full barn opens instead.</summary>
     public static void ClaimCatch(VBehaviorFishing? spot)
     {

@@ -12,6 +12,8 @@ public sealed class BuildingPlacement3DItem : WindowBase
     private Button removeButton = null!;
     private Vector3 primitiveLocalScale;
     private Vector3 headerOffset;
+    private Vector2 shownAt;
+    private bool isPointedAt;
 
     public void SetActions(Action OnCancelClick, Action OnConfirmClick, Action? OnRemoveClick)
     {
@@ -29,6 +31,10 @@ public sealed class BuildingPlacement3DItem : WindowBase
             return;
         headerOffset =
             UIHelper.Instance.GetVGOHeaderPosition(vgo, UIHelper.HeaderPositionType.Placement) - vgo.Node.Position;
+        (shownAt, isPointedAt) = (
+            CameraController.Camera.WorldToScreenPoint(vgo.Node.Position + headerOffset).XY,
+            false
+        );
         HoverOver(vgo.Node);
     }
 
@@ -67,16 +73,22 @@ public sealed class BuildingPlacement3DItem : WindowBase
             HoverOver(building);
     }
 
-    /// <summary>Keeps the buttons on the screen and at one size, whatever the zoom and the building's scale.</summary>
+    /// <summary>
+    /// Keeps the buttons on the screen and at one size, whatever the zoom and the building's scale. While the pointer rests
+    /// on them they stay where they are on the screen, though the view glides on, so that a click aimed at one lands.
+    /// </summary>
     private void HoverOver(Node building)
     {
         var camera = CameraController.Camera;
         var header = building.Position + headerOffset;
-        var point = camera.WorldToScreenPoint(header).XY;
+        var point = isPointedAt ? shownAt : camera.WorldToScreenPoint(header).XY;
         // With no room above, they go below the building rather than hide it.
         if (Reach.IsTooHigh(point))
             point = camera.WorldToScreenPoint(building.Position).XY - Vector2.Up * DROP_BELOW;
+        shownAt = point;
         Node.Position = Reach.PlaceAt(point, asFarAs: header);
+        // Asked where they now stand: in the next frame the view may already have moved them.
+        isPointedAt = EventSystem.Raycast(Input.MousePosition).Node?.IsWithin(Node) == true;
 
         var depth = Vector3.Dot(Node.Position - camera.Node.Position, camera.Node.Forward);
         var size = primitiveLocalScale * (2 * camera.HalfHeightAt(depth) / Screen.Height);

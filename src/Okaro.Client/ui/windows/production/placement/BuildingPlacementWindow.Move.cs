@@ -37,6 +37,7 @@ public sealed partial class BuildingPlacementWindow
     {
         currentVGO.Position = oldPosition;
         Controller.PlacementState = GameControllerBase.PlacementStates.Finish;
+        ReturnTheView();
         FinishPlacement();
     }
 

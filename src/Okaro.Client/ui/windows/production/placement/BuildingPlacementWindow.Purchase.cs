@@ -31,12 +31,14 @@ public sealed partial class BuildingPlacementWindow
         building.Position = start;
         Controller.Selected = building;
 
-        // It starts where it fits nearest the middle of the view, and where it is let go it finds the nearest such place.
+        // It starts where it fits nearest the middle of the view, and wherever it is let go it finds the nearest such place.
         if (Controller.ShowRoom()?.NearestTo(centre) is { } place)
+        {
             building.Position = place;
+            GameController.KeepInView(building);
+        }
         else
             WarnOfNoRoom();
-        Controller.SettleOnDrop();
     }
 
     private void OnConfirmPurchaseButtonClick()
@@ -79,6 +81,7 @@ public sealed partial class BuildingPlacementWindow
         }
         else
             Controller.PlacementState = GameControllerBase.PlacementStates.Cancel;
+        ReturnTheView();
         currentVGO.LogAction("Cancel Purchase");
         EventManager.BroadcastAll(WindowEvents.UI_BUILDING_PLACEMENT_CANCEL, currentVGO);
         PlayAudio("SFX/CancelThing");

@@ -16,6 +16,7 @@ public sealed partial class BuildingPlacementWindow : WindowBase
     private BuildingPlacement3DItem? placementItem;
     private bool onlyMove;
     private bool awaitingAnswer;
+    private Vector3 viewBefore;
 
     public StringID NoFreePositionNotification { get; set; }
 
@@ -40,6 +41,7 @@ public sealed partial class BuildingPlacementWindow : WindowBase
         base.Show(arguments);
         CloseControl = CloseControls.ByCode;
         (onlyMove, awaitingAnswer) = ((bool)arguments[0]!, false);
+        viewBefore = CameraController.Instance.TargetPosition;
         if (!onlyMove)
             BeginPurchase((VGOIdentifier)arguments[1]!);
         if (Controller.Selected is not { } building)
@@ -130,6 +132,9 @@ public sealed partial class BuildingPlacementWindow : WindowBase
             UINotifications.Instance.AddTextNotification(NoFreePositionNotification.Text);
         return false;
     }
+
+    /// <summary>A cancel leaves the farm as it was seen before the building came into the hand.</summary>
+    private void ReturnTheView() => CameraController.Instance.GlideTo(viewBefore);
 
     private void WarnOfNoRoom() =>
         UINotifications.Instance.AddTextNotification(

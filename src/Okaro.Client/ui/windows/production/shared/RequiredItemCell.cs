@@ -18,7 +18,7 @@ public abstract class RequiredItemCell<T> : PooledCell<T>
 
         var held = 0u;
         if (SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_ITEM_COUNT_IN_INVENTORY, ref held, identifier))
-            itemCountText.Text = $"{UIText.Number(held)}/{UIText.Number(item.Count)}";
+            itemCountText.Text = UIText.Count(held, item.Count);
         itemCountText.ShowVerdict(held >= item.Count, Enough);
         return held >= item.Count;
     }

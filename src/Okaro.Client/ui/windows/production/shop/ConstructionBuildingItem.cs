@@ -101,7 +101,7 @@ public sealed class ConstructionBuildingItem : PooledCell<ConstructionBuildingIt
     {
         Available = standing < allowed;
         var isLocked = standing == 0 && allowed == 0;
-        countText.Text = isLocked ? "" : $"{UIText.Number(standing)}/{UIText.Number(allowed)}";
+        countText.Text = isLocked ? "" : UIText.Count(standing, allowed);
         countText.ShowVerdict(Available, Color.White);
         lockIcon.SetActive(isLocked);
     }

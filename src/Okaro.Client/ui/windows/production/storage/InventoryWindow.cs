@@ -57,6 +57,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         indicator = Child("Indicator");
         capacityArrow = Child("IncreaseStorageCapacityArrow");
         FindUpgradeControls();
+        FindFreeRoom();
         inventoryItemList.Resize(WARM_CELLS, itemsGrid.Node);
         inventoryItemList.Resize(0);
     }
@@ -109,6 +110,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         ShowCapacity(inventoryInfo?.TotalCount ?? 0, inventoryInfo?.Capacity.GetValue() ?? 0);
         ShowStock(inventoryInfo?.Items);
         emptyNotice.SetActive(inventoryItemList.Count == 0);
+        ShowFreeRoom();
     }
 
     // Walked as the barn's own records walk it: a query over the stock would be compiled in the first opening's frame.
@@ -124,7 +126,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
     {
         // Rewards may fill the barn beyond its capacity.
         var fill = capacity == 0 ? 0 : Math.Min(1, (float)used / capacity);
-        fillBarText.Text = $"{UIText.Number(used)}/{UIText.Number(capacity)}";
+        fillBarText.Text = UIText.Count(used, capacity);
         fillBarImage.FillAmount = fill;
         indicator.AnchoredPosition =
             Vector2.Right * (BAR_SHARE_OF_PANEL * fillBarPanel.Size.X * fill - indicator.Size.X / 2);

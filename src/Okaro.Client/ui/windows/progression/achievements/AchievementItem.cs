@@ -149,7 +149,7 @@ public sealed class AchievementItem : PooledCell<AchievementItem>
         completeAchievement.SetActive(wonCount == Medals.COUNT);
         achieveIconImage.Sprite = WindowBase.LoadProperEventSprite(tier.IconPath);
         achieveDescriptionText.Text = tier.Description.Text;
-        achieveCounterText.Text = $"{UIText.Number(doneCount)}/{UIText.Number(tier.Count)}";
+        achieveCounterText.Text = UIText.Count(doneCount, tier.Count);
         achieveGemRewardText.Text = UIText.Number(tier.Reward.HardCurrency.Amount);
         achieveXPRewardText.Text = UIText.Number(tier.Reward.XP);
         achieveFillbarImage.FillAmount = tier.IsDone ? 1 : (float)doneCount / tier.Count;

@@ -5,6 +5,8 @@ public sealed class AlarmPlacement3DItem : WindowBase
 {
     private Button alarmButton = null!;
     private Vector3 primitiveLocalScale;
+    private VGO? marked;
+    private Vector3 header;
 
     public bool AlarmButtonState
     {
@@ -17,10 +19,11 @@ public sealed class AlarmPlacement3DItem : WindowBase
     {
         if (!VGOInstance.IsAlive)
             return;
-        Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
-            VGOInstance!,
-            UIHelper.HeaderPositionType.AlarmPlacement
+        (marked, header) = (
+            VGOInstance,
+            UIHelper.Instance.GetVGOHeaderPosition(VGOInstance!, UIHelper.HeaderPositionType.AlarmPlacement)
         );
+        Node.Position = header;
         var (own, parent) = (primitiveLocalScale, VGOInstance!.Node.LocalScale);
         Node.LocalScale = new Vector3(own.X / parent.X, own.Y / parent.Y, own.Z / parent.Z);
     }
@@ -28,6 +31,17 @@ public sealed class AlarmPlacement3DItem : WindowBase
     public void SetActions(Action action) => alarmButton.Rebind(action);
 
     public override void GoOutOfPool() => Node.SetActive(true);
+
+    // It is drawn in the world, behind the HUD: over a building near the top it comes down from under the counters, as
+    // far as the building reaches into the free part of the screen.
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (!marked.IsAlive || !alarmButton.Node.ActiveInHierarchy)
+            return;
+        Node.Position = header;
+        HudFrame.KeepInView(Node, Canvas.ScreenRectOf(alarmButton.Node), marked!);
+    }
 
     protected override void OnCreate()
     {

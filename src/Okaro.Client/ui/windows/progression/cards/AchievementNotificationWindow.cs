@@ -14,7 +14,10 @@ public sealed class AchievementNotificationWindow : PopUpCardWindow
 
     protected override string TargetWindow => nameof(AchievementsWindow);
 
-    /// <summary>Shows the chain's first unclaimed tier, with the medal of the highest one won.</summary>
+    /// <summary>
+    /// Shows the chain's first unclaimed tier by what it asks, as the hall's row says it under the chain's name, with the
+    /// medal of the highest one won.
+    /// </summary>
     public void AchievementDone(Achievement Achivment)
     {
         var tiers = Achivment.Timeline.Achievements;

@@ -16,6 +16,7 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
     /// <summary>From the choice of a card until it has left.</summary>
     private bool isPresenting;
+    private (Quest Quest, bool IsFinished)? presented;
     private bool isGameStarted;
     private bool isLevelUpOpned;
 
@@ -31,10 +32,10 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         base.GameStarted();
         isGameStarted = true;
         // A card cut short by the restart must not hold back those that come after it.
-        isPresenting = false;
+        (isPresenting, presented) = (false, null);
         waiting.Clear();
 
-        // The quests that are active from the start are no news.
+        // The quests that are active from the start are no news, but an end whose card never came in still is.
         DelayedCall(ListenToActivations, QUIET_START_TIME);
     }
 
@@ -53,8 +54,15 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     protected override void Left()
     {
         base.Left();
-        isPresenting = false;
+        (isPresenting, presented) = (false, null);
         PresentNext();
+    }
+
+    protected override void OnSlidIn()
+    {
+        base.OnSlidIn();
+        if (presented is ({ } quest, true))
+            QuestNews.Carded(quest);
     }
 
     protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
@@ -93,8 +101,26 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
     private void ListenToActivations()
     {
-        if (!IsDestroyed)
-            EventManager.AddListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
+        if (IsDestroyed)
+            return;
+        EventManager.AddListener<Quest>(QuestEvents.QUEST_ACTIVATED, SomeQuestActivated);
+        AnnounceOwedCards();
+    }
+
+    private void AnnounceOwedCards()
+    {
+        if (IsDestroyed)
+            return;
+        if (!QuestManager.Instance.IsUserStateLoaded)
+        {
+            DelayedCall(AnnounceOwedCards, QUIET_START_TIME);
+            return;
+        }
+        foreach (var quest in QuestManager.Instance.VisibleQuests.OfType<Quest>())
+        {
+            if (QuestNews.OwesCard(quest))
+                Announce(quest, isFinished: true);
+        }
     }
 
     private void Announce(Quest quest, bool isFinished)
@@ -107,9 +133,9 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
     private void PresentNext()
     {
-        if (isPresenting || !waiting.TryDequeue(out var next))
+        if (isPresenting || !TryTakeNext(out var next))
             return;
-        isPresenting = true;
+        (isPresenting, presented) = (true, next);
         questCompletedIcon.SetActive(next.IsFinished);
         finishedQuestCaption.SetActive(next.IsFinished);
         newQuestCaption.SetActive(!next.IsFinished);
@@ -118,5 +144,16 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         questText.Text = title;
         questText.Show(title);
         Present(next.Quest.QuestGiverAvatarPath);
+    }
+
+    // The end of a quest whose reward was taken meanwhile is no news any more.
+    private bool TryTakeNext(out (Quest Quest, bool IsFinished) next)
+    {
+        while (waiting.TryDequeue(out next))
+        {
+            if (!next.IsFinished || !next.Quest.IsCompleted)
+                return true;
+        }
+        return false;
     }
 }

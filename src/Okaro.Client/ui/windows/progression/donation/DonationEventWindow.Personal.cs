@@ -33,7 +33,7 @@ public sealed partial class DonationEventWindow
         }
 
         FillBar(personalProgress, donated, largest);
-        CountUp(personalCountText, donated, suffix: "");
+        CountUp(personalCountText, donated, whole: null);
         personalCountText.Text = UIText.Number(donated);
         ProgressScale.Place(personalCountText.Node, personalProgress.Node, donated, largest);
     }
@@ -51,18 +51,17 @@ public sealed partial class DonationEventWindow
     }
 
     /// <summary>Counts from the number that the label shows, before any slash.</summary>
-    private static void CountUp(TextExtension label, uint count, string suffix)
+    private static void CountUp(TextExtension label, uint count, uint? whole)
     {
-        var from = uint.TryParse(label.RequestedText.Split('/')[0], CultureInfo.InvariantCulture, out var shown)
-            ? shown
-            : 0;
+        var before = label.RequestedText.Split('/')[0].TrimStart('\u200F');
+        var from = uint.TryParse(before, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
         Tween.Cancel(label.Node);
         Tween.Value(
             label.Node,
             0,
             1,
             COUNTING_TIME,
-            share => label.Text = UIText.Number(double.Lerp(from, count, share)) + suffix
+            share => label.Text = Counting.Written(double.Lerp(from, count, share), whole)
         );
     }
 

@@ -30,7 +30,7 @@ public sealed class PersonalGoalItem : PooledCell<PersonalGoalItem>
         knownGoalPanel.SetActive(!isReached && isKnown);
         readyToClaimPanel.SetActive(isReached);
         globalStepPanel.SetActive(StepData.JoinGlobal);
-        goalCountText.Text = $"{UIText.Number(TotalUserDonatedCount)}/{UIText.Number(StepData.MinimumDonateCount)}";
+        goalCountText.Text = UIText.Count(TotalUserDonatedCount, StepData.MinimumDonateCount);
         ClaimPulse.Stop(readyToClaimPanel);
         if (isReached)
             OfferReward(StepData, OnClaimRewardClick);

@@ -7,8 +7,7 @@ public sealed class ObjectivePicture(Node item, string iconName)
     private readonly Node questionIconImage = item.Child("QuestionIcon_Image");
     private readonly Node dollarIconImage = item.Child("DollarIcon");
 
-    public static string CounterOf(QuestPart part) =>
-        $"{UIText.Number(part.DoneCount.GetValue())}/{UIText.Number(part.Count)}";
+    public static string CounterOf(QuestPart part) => UIText.Count(part.DoneCount.GetValue(), part.Count);
 
     public void Reset(bool showIcon)
     {

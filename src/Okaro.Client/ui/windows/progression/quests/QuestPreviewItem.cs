@@ -130,7 +130,7 @@ public sealed class QuestPreviewItem : PooledCell<QuestPreviewItem>
         var current = Array.FindIndex(quests, quest => !quest.IsCompleted) is >= 0 and var open
             ? open
             : quests.Length - 1;
-        return (quests[current], $"{group.Title.Text}({UIText.Number(current + 1)}/{UIText.Number(quests.Length)})");
+        return (quests[current], $"{group.Title.Text}({UIText.Count(current + 1, quests.Length)})");
     }
 
     private void FillObjectives(int QuestIndex)

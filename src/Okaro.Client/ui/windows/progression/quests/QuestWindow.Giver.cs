@@ -14,6 +14,12 @@ public sealed partial class QuestWindow
     // A place that moves by less than this leaves the giver where he stands.
     private const float GIVER_STEADY = 0.5f;
 
+    // Seconds between the making of one giver's model and the next's.
+    private const float GIVER_PREPARE_GAP = 0.25f;
+
+    // How often he is put again in one frame, as what he is seen to take grows.
+    private const int GIVER_TRIES = 3;
+
     private Node bookReach = null!;
     private Node letter = null!;
     private readonly List<Rect> giverAvoids = [];
@@ -26,10 +32,27 @@ public sealed partial class QuestWindow
 
     private void FindGiverPlace() => (bookReach, letter) = (Child("NoteBookBG/Reach"), Child("Letter"));
 
+    // The givers' models are made as play begins, one a frame, and wait in their pool: made in the frame of the tap
+    // on a quest, a model took longer than a frame may. The book itself is made before the quests are known.
+    private void PrepareGivers()
+    {
+        var paths = QuestManager.Instance.Quests.Select(quest => quest.QuestGiverCharacterPath).Distinct();
+        foreach (var (i, path) in paths.Where(path => path.Length > 0).Index())
+            JobManager.Instance.AddOnce(() => PrepareGiver(GiverName(path)), GIVER_PREPARE_GAP * (i + 1));
+    }
+
+    private void PrepareGiver(string name)
+    {
+        if (!IsDestroyed && windowCharacterScript is null)
+            PrepareCharacter(name);
+    }
+
+    private static string GiverName(string path) => path.Replace("Prefabs/", "");
+
     private void ShowQuestInfoScreen(IQuest entry)
     {
         windowCharacterScript?.Node.SetActive(true);
-        WindowCharacterName = entry.QuestGiverCharacterPath.Replace("Prefabs/", "");
+        WindowCharacterName = GiverName(entry.QuestGiverCharacterPath);
         InstantiateWindowCharacter();
         ShowScreen(infoScreen);
         (giverPlaced, giverSize) = (false, default);
@@ -51,7 +74,8 @@ public sealed partial class QuestWindow
 
     // The book grows in, the window fits itself to the screen, the HUD slides and the screen may change its shape: the
     // giver is put again wherever his place beside the book has moved. Seen nearer the middle of the screen he looks a
-    // little wider, so he is measured where he stands, and in a frame or two stands where the most he took fits.
+    // little wider, so he is measured where he stands, and put again at once where the most he took fits: he is shown
+    // or sent away once a frame, never shown, sent away and shown again, which would wake his whole model each time.
     private void KeepGiverBesideTheBook()
     {
         if (windowCharacterScript is not { } giver || !infoScreen.ActiveSelf)
@@ -62,14 +86,26 @@ public sealed partial class QuestWindow
         if (giverPlaced && IsSteady(spot, giverSpot))
             return;
         (giverPlaced, giverSpot) = (true, spot);
-        giver.Node.SetActive(spot is not null);
-        if (spot is null)
-            return;
-        (giver.SeenAt, giver.Turn) = (spot, LetterOnTheLeft ? -GIVER_TURN : GIVER_TURN);
+        var (stands, tries) = (false, 0);
+        while (giverSpot is { } at)
+        {
+            giver.Node.SetActive(true);
+            var seen = StandAt(giver, at);
+            stands = StandsClear(seen);
+            giverSize = Vector2.Max(giverSize, seen.Size);
+            spot = SpotBesideTheBook(book, giverSize);
+            if (++tries == GIVER_TRIES || IsSteady(spot, giverSpot))
+                break;
+            giverSpot = spot;
+        }
+        giver.Node.SetActive(stands && giverSpot is not null);
+    }
+
+    private Rect StandAt(UISpaceCharacter giver, Vector2 at)
+    {
+        (giver.SeenAt, giver.Turn) = (at, LetterOnTheLeft ? -GIVER_TURN : GIVER_TURN);
         giver.CameraOnMoveSetData();
-        var seen = giver.SeenRect();
-        giverSize = Vector2.Max(giverSize, seen.Size);
-        giver.Node.SetActive(StandsClear(seen));
+        return giver.SeenRect();
     }
 
     /// <summary>
@@ -95,18 +131,26 @@ public sealed partial class QuestWindow
         return bottom + size.Y <= column.YMax ? new Vector2(left, bottom) : null;
     }
 
-    // What is seen of the giver once he stands: whole on the screen, and over none of what he keeps clear of. The
-    // first of those is the book.
-    private bool StandsClear(Rect seen) =>
-        seen.Width > 0
-        && seen.Intersection(Screen.Rect) == seen
-        && !giverAvoids.Any(avoided => Inflated(seen, -1).Overlaps(avoided));
+    // What is seen of the giver once he stands: whole on the screen, and over none of what he keeps clear of, the book
+    // among them. Plain loops over the rectangles: a query or a sort over them is compiled in the frame of the page.
+    private bool StandsClear(Rect seen)
+    {
+        if (seen.Width <= 0 || seen.Intersection(Screen.Rect) != seen)
+            return false;
+        var inner = Inflated(seen, -1);
+        for (var i = 0; i < giverAvoids.Count; i++)
+        {
+            if (inner.Overlaps(giverAvoids[i]))
+                return false;
+        }
+        return true;
+    }
 
-    // The book, and the HUD's panels with a little air around them.
+    // The book, and the HUD's panels with a little air around them, lowest first.
     private void MeasureWhatTheGiverAvoids(Rect book)
     {
         giverAvoids.Clear();
-        giverAvoids.Add(Inflated(book, GIVER_GAP));
+        Avoid(Inflated(book, GIVER_GAP));
         if (
             WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME)
             is not MainMenuWindow { isOpen: true } hud
@@ -114,8 +158,15 @@ public sealed partial class QuestWindow
             return;
         foreach (var panel in hud.Node.Children)
             if (panel.ActiveSelf && panel.HasRect && DrawnRect(panel) is { } drawn && drawn.Overlaps(Screen.Rect))
-                giverAvoids.Add(Inflated(drawn, GIVER_GAP));
-        giverAvoids.Sort((a, b) => a.Y.CompareTo(b.Y));
+                Avoid(Inflated(drawn, GIVER_GAP));
+    }
+
+    private void Avoid(Rect rect)
+    {
+        var at = giverAvoids.Count;
+        while (at > 0 && giverAvoids[at - 1].Y > rect.Y)
+            at--;
+        giverAvoids.Insert(at, rect);
     }
 
     // All that a panel of the HUD draws, its badges and labels too; nothing for one that only takes taps.

@@ -14,9 +14,8 @@ public sealed partial class QuestWindow
     private TextExtension itemDescriptionText = null!;
     private float nextInfoItemDisableTime;
 
-    protected override void OnFrame()
+    private void HideItemInfoInTime()
     {
-        base.OnFrame();
         if (itemInfoPanel.ActiveSelf && Time.Now >= nextInfoItemDisableTime)
             HideItemInfo();
     }

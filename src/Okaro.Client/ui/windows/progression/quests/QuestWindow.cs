@@ -8,6 +8,15 @@ public sealed partial class QuestWindow : WindowBase
     // Before this level the tutorial is still leading the player through the book.
     private const uint FIRST_LEVEL_THAT_CLOSES = 4;
 
+    private static readonly string[] PartChanges = [QuestEvents.SOMETHING_CHANGED_IN_PART, QuestEvents.PART_GETS_DONE];
+
+    private static readonly string[] QuestChanges =
+    [
+        QuestEvents.QUEST_GETS_DONE,
+        QuestEvents.QUEST_GETS_COMPLETED,
+        QuestEvents.QUEST_ACTIVATED,
+    ];
+
     private readonly List<QuestPreviewItem> questPreviewItemList = [];
     private Node[] questPanels = [];
     private Node noteBook = null!;
@@ -15,6 +24,9 @@ public sealed partial class QuestWindow : WindowBase
     private Node infoScreen = null!;
     private Node backButton = null!;
     private Node noQuestsPanel = null!;
+
+    // A quest changed while the book was open: the cards are filled again once, in the next frame.
+    private bool cardsAreStale;
 
     public StringID ViewQuestText { get; set; }
     public StringID TakeQuestRewardText { get; set; }
@@ -60,6 +72,13 @@ public sealed partial class QuestWindow : WindowBase
         FindItemInfo();
         FindRewards();
         ShowScreen(null);
+        EventManager.AddListener(GameEvents.GAME_STARTED, PrepareGivers);
+    }
+
+    protected override void OnRemove()
+    {
+        base.OnRemove();
+        EventManager.RemoveListener(GameEvents.GAME_STARTED, PrepareGivers);
     }
 
     protected override void OnActivate()
@@ -67,13 +86,48 @@ public sealed partial class QuestWindow : WindowBase
         base.OnActivate();
         noteBook.LocalScale = Vector3.One / UIEffectsResizeValue;
         EventManager.AddListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
+        FollowQuests(true);
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EventManager.RemoveListener<uint>(UserEvents.LEVEL_UP, OnLevelUp);
+        FollowQuests(false);
     }
+
+    private void FollowQuests(bool follow)
+    {
+        foreach (var code in PartChanges)
+            Listen<QuestPart>(code, OnPartChanged, follow);
+        foreach (var code in QuestChanges)
+            Listen<Quest>(code, OnQuestChanged, follow);
+    }
+
+    private static void Listen<T>(string code, Callback<T> handler, bool listen)
+    {
+        if (listen)
+            EventManager.AddListener(code, handler);
+        else
+            EventManager.RemoveListener(code, handler);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        HideItemInfoInTime();
+        if (!cardsAreStale)
+            return;
+        cardsAreStale = false;
+        // The page is left alone: going back to the cards fills them anew.
+        if (listScreen.ActiveSelf)
+            PreviewQuests(NO_QUEST);
+    }
+
+    // The cards follow their quests while the book is open: a count that rises, a quest that ends, is paid or comes.
+    private void OnPartChanged(QuestPart part) => cardsAreStale = true;
+
+    private void OnQuestChanged(Quest quest) => cardsAreStale = true;
 
     private void OnLevelUp(uint level)
     {

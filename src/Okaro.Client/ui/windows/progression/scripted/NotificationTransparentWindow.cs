@@ -13,6 +13,14 @@ public sealed class NotificationTransparentWindow : ScriptedWindow
     private float fadeTime;
     private bool forceVisible;
 
+    /// <summary>Where the bar stands with its words on the screen; none while it is folded or away.</summary>
+    public static Rect? Shown =>
+        WindowsManager.Instance.FindWindow(nameof(NotificationTransparentWindow))
+            is NotificationTransparentWindow { IsUp: true } bar
+        && bar.ballonText.Node.ActiveSelf
+            ? Canvas.ScreenRectOf(bar.lightBorder.Node)
+            : null;
+
     public override void Show(params object?[] arguments)
     {
         base.Show(arguments);

@@ -5,6 +5,7 @@ public sealed partial class ClanChatWindow
 {
     public const string MESSAGE_SOUND = "SFX/CancelThing";
     private const float ROW_WIDTH_SHARE = 0.25f;
+    private const float BADGE_GAP = 4;
 
     private readonly int messagesLimitCount = 150;
     private readonly List<ClanChatMessageItem> messageItems = [];
@@ -133,6 +134,18 @@ public sealed partial class ClanChatWindow
         (chatNotifiText.Text, clanTabBadgeText.Text) = (count, count);
         chatNotifiIcon.SetActive(messageNotifiCount > 0 && !panelIsInside);
         clanTabBadge.SetActive(messageNotifiCount > 0);
+        KeepTheTabsNameClearOfItsBadge();
+    }
+
+    /// <summary>
+    /// While the badge shows in the clan tab's corner, the tab's name takes what the badge leaves of the tab's width: it
+    /// moves aside and, where it must, shrinks to fit there rather than running under the badge.
+    /// </summary>
+    private void KeepTheTabsNameClearOfItsBadge()
+    {
+        var badgeReach = clanTabBadge.SizeDelta.X * clanTabBadge.Pivot.X - clanTabBadge.AnchoredPosition.X;
+        var inset = clanTabBadge.ActiveSelf ? Math.Max(clanTabNameInset, badgeReach + BADGE_GAP) : clanTabNameInset;
+        clanTabName.OffsetMax = clanTabName.OffsetMax with { X = -inset };
     }
 
     /// <summary>Only the newest lines are kept, as many as a page shows.</summary>

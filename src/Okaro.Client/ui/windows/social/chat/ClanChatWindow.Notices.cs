@@ -66,12 +66,15 @@ public sealed partial class ClanChatWindow
             { Kind: NewsKinds.RankChanged, Rank: { } rank } => (piece.IsRaised ? hasPromotedYouID : hasDemotedYouID)
                 .With(actor)
                 .Replace("$$", GetMemberRank(rank).Text),
-            { Actor: { } host } when host.UUID != piece.Subject.UUID => joinedYourClanByID
-                .Text.Replace("$$", actor)
-                .Replace("%%", subject),
-            _ => joinedYourClanID.With(subject),
+            { Actor: { } host } when host.UUID != piece.Subject.UUID => IsTheReader(piece.Subject)
+                ? letYouInID.With(actor)
+                : joinedYourClanByID.Text.Replace("$$", actor).Replace("%%", subject),
+            _ => IsTheReader(piece.Subject) ? youJoinedID.Text : joinedYourClanID.With(subject),
         };
     }
+
+    /// <summary>The news speaks to its reader of themselves.</summary>
+    private static bool IsTheReader(UserInfo subject) => subject.UUID == CurrentPlayer.UUID;
 
     private void AddNotice(string text, bool lightsBadge = true)
     {

@@ -15,6 +15,8 @@ public sealed partial class ClanChatWindow
     private Button notificationsMenuButton = null!;
     private Node clanTabBadge = null!;
     private TextExtension clanTabBadgeText = null!;
+    private Node clanTabName = null!;
+    private float clanTabNameInset;
     private Node messagesPanel = null!;
     private Node globalMessagesPanel = null!;
     private Node notificationsPanel = null!;
@@ -53,6 +55,10 @@ public sealed partial class ClanChatWindow
 
     /// <summary>"$$" is replaced by the name of who let the newcomer in, "%%" by the newcomer's.</summary>
     public StringID joinedYourClanByID { get; set; }
+
+    /// <summary>The reader's own joining, in the second person: alone, and with "%%" the name of who let them in.</summary>
+    public StringID youJoinedID { get; set; }
+    public StringID letYouInID { get; set; }
     public StringID leaderID { get; set; }
     public StringID coLeaderID { get; set; }
     public StringID elderID { get; set; }
@@ -101,6 +107,8 @@ public sealed partial class ClanChatWindow
         globalMessagesMenuButton = Child<Button>("GlobalChatMenu");
         notificationsMenuButton = Child<Button>("NotificationsMenuButton");
         (clanTabBadge, clanTabBadgeText) = (Child("MessagesBadge"), Child<TextExtension>("MessagesBadgeText"));
+        clanTabName = messagesMenuButton.Node.Child("Text");
+        clanTabNameInset = -clanTabName.OffsetMax.X;
         (messagesPanel, globalMessagesPanel) = (Child("MessagesPanel"), Child("GlobalMessagesPanel"));
         notificationsPanel = Child("NotificationsPanel");
         messagesContentPanel = Child("MessagesContentPanel");

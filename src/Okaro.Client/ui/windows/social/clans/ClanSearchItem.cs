@@ -34,7 +34,7 @@ public sealed class ClanSearchItem : PooledCell<ClanSearchItem>
         Shown = ClanData;
         clanNameText.Text = UIText.Literal(ClanData.Name);
         clanCodeText.Text = UIText.Literal(ClanData.Code.Value);
-        clanCountText.Text = $"{UIText.Number(ClanData.MemberCount)}/{UIText.Number(ClanData.MaximumMemberCount)}";
+        clanCountText.Text = UIText.Count(ClanData.MemberCount, ClanData.MaximumMemberCount);
         minLevelText.Text = UIText.Number(ClanData.MinimumLevelToJoin);
         layout.PreferredHeight = height;
         new FlagPictures(clanFlagBG, clanFlagPattern, clanFlagSymbol).Show(ClanData.Flag);

@@ -58,6 +58,7 @@ public sealed partial class ClanWindow
             requestIsAvailablePanel.SetActive(true);
             preRequestButton.Interactable = true;
             checkNextRequest = false;
+            ShowCurrentRequests(); // The own request may be taken now.
             return;
         }
 
@@ -67,7 +68,7 @@ public sealed partial class ClanWindow
             requestIsAvailablePanel.SetActive(false);
         }
         preRequestButton.Interactable = false;
-        WriteIfChanged(nextRequestTimeText, remaining.FormatTime());
+        WriteIfChanged(nextRequestTimeText, remaining.FormatCountdown());
         WriteIfChanged(skipRequestTimeAmountText, UIText.Number(SkipPrice(remaining)));
     }
 

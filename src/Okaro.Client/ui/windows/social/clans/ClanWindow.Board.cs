@@ -38,7 +38,10 @@ public sealed partial class ClanWindow
                 row.Node.SetAsLastSibling();
             Action action = isOwn ? () => ClaimRequestedItem(request, row) : () => DonateRequestedItem(request, row);
             row.SetData(action, request, () => OnOrderInfoButtonClick(request, row));
-            row.SetGivable(isOwn || CanStillBeGiven(request));
+            if (isOwn)
+                row.SetClaimable(CanBeClaimed(request), action);
+            else
+                row.SetGivable(CanStillBeGiven(request));
         }
     }
 
@@ -108,6 +111,10 @@ public sealed partial class ClanWindow
             SetLoadingState(false);
         }
     }
+
+    /// <summary>The player's own request is taken once something was given and it is full, or its wait is over.</summary>
+    private bool CanBeClaimed(ItemRequest request) =>
+        request.DonatedItemCount > 0 && (request.DonatedItemCount >= request.TotalItemCount || isUserAbleToRequest());
 
     private bool CanStillBeGiven(ItemRequest request)
     {

@@ -16,6 +16,7 @@ public sealed partial class ClanWindow
     private TextExtension minLevelText = null!;
     private TextExtension createClanPriceText = null!;
     private Node canCreatePanel = null!;
+    private Node priceRow = null!;
     private Button increaseLevelButton = null!;
     private Button decreaseLevelButton = null!;
     private Button createClanButton = null!;
@@ -89,8 +90,7 @@ public sealed partial class ClanWindow
     private void EnterFounding()
     {
         OpenTab(createClanPanel, createClanMenuButton);
-        createClanButton.Node.SetActive(true);
-        editClanConfirmButton.Node.SetActive(false);
+        ShowTheFormFor(isFounding: true);
         CheckCreateClanRequirements();
         createClanPriceText.Text = UIText.Number(Clans.CreateClanPrice.Amount);
         OnRandomFlagButtonClick();
@@ -103,8 +103,7 @@ public sealed partial class ClanWindow
         if (Clan is not { } clan)
             return;
         createClanMenuButton.Interactable = false;
-        createClanButton.Node.SetActive(false);
-        editClanConfirmButton.Node.SetActive(true);
+        ShowTheFormFor(isFounding: false);
         canCreatePanel.SetActive(false);
         minLevelToJoinValue = (uint)Math.Max(0, clan.MinimumLevelToJoin);
         clanNameInputFieldText.Text = nameInputField.Text = clan.Name;
@@ -120,6 +119,18 @@ public sealed partial class ClanWindow
         SetMinLevelButtonsState();
         SetSampleFlagData();
         createClanPanel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Founding has a price, and a clanless player may look for a clan instead; an edit costs nothing, and the owner
+    /// has a clan already, so the form shows neither.
+    /// </summary>
+    private void ShowTheFormFor(bool isFounding)
+    {
+        createClanButton.Node.SetActive(isFounding);
+        editClanConfirmButton.Node.SetActive(!isFounding);
+        priceRow.SetActive(isFounding);
+        joinAClanButton.Node.SetActive(isFounding);
     }
 
     private void OnCreateClanNotEnoughResource()
@@ -160,6 +171,7 @@ public sealed partial class ClanWindow
         nameInputField = Child<InputField>("NameInputField");
         descriptionInputField = Child<InputField>("DescriptionInputField");
         canCreatePanel = Child("CanCreatePanel");
+        priceRow = Child("PriceRow");
     }
 
     private void FindFoundingTexts()

@@ -73,7 +73,7 @@ public sealed partial class ClanWindow
         // The list holds those who wait for an answer too; the count is of members only.
         var members = Clans.GetAllClanMembers();
         var accepted = Clans.GetAcceptedClanMembers().Length;
-        clanMembersCountText.Text = Labelled(membersText, $"{accepted}/{clan.MaximumMemberCount}");
+        clanMembersCountText.Text = Labelled(membersText, UIText.Count(accepted, clan.MaximumMemberCount));
         clanTypeText.Text = Labelled(typeText, (clan.IsPrivate ? privateText : publicText).Text);
         clanRequireLevelText.Text = Labelled(requireLevelText, UIText.Number(clan.MinimumLevelToJoin));
         clanTagText.Text = Labelled(tagText, clan.Code.Value);

@@ -2,7 +2,7 @@ namespace Okaro.UI.Windows;
 
 /// <summary>
 /// A comment as a bubble, in the chat's colours: the player's own on the right, another's on the left. A bin takes it
-/// off where the player may, and says whether it deletes the player's own words or removes another's from the wall.
+/// off where the player may, with one word whoever wrote it.
 /// Everything in it is shown as it was written, each line from the side that its own language starts at.
 /// </summary>
 public sealed class CommentItem : PooledCell<CommentItem>
@@ -17,25 +17,16 @@ public sealed class CommentItem : PooledCell<CommentItem>
     private TextExtension deleteText = null!;
     private SettledLayouts layouts = null!;
 
-    /// <summary>What the bin does to the comment, if the player may take it off.</summary>
-    public enum Bin
-    {
-        None,
-        Delete,
-        Remove,
-    }
-
     public Color selfColor { get; set; } = new(0.72156864f, 0.7490196f, 0.74509805f, 1);
     public Color otherColor { get; set; } = new(1, 0.8901961f, 0.6509804f, 1);
 
-    /// <summary>The bin's word on one's own comment, and on another's.</summary>
+    /// <summary>The bin's word, on one's own comment and on another's alike.</summary>
     public StringID deleteLabel { get; set; }
-    public StringID removeLabel { get; set; }
 
     public LogicProxy.CommentInfo? Comment { get; private set; }
 
     /// <param name="onDelete">Takes the comment off the wall, where the bin stands.</param>
-    public void SetData(LogicProxy.CommentInfo comment, UserInfo sender, Bin bin, Action onDelete)
+    public void SetData(LogicProxy.CommentInfo comment, UserInfo sender, bool hasBin, Action onDelete)
     {
         Comment = comment;
         layouts.Unsettle();
@@ -47,10 +38,10 @@ public sealed class CommentItem : PooledCell<CommentItem>
         mainLayout.ChildAlignment = childsLayout.ChildAlignment = isOthers
             ? Alignment.MiddleLeft
             : Alignment.MiddleRight;
-        deleteButton.Rebind(bin == Bin.None ? null : onDelete);
-        deleteButton.Node.SetActive(bin != Bin.None);
-        if (bin != Bin.None)
-            deleteText.Localize(bin == Bin.Delete ? deleteLabel : removeLabel);
+        deleteButton.Rebind(hasBin ? onDelete : null);
+        deleteButton.Node.SetActive(hasBin);
+        if (hasBin)
+            deleteText.Localize(deleteLabel);
     }
 
     protected override void OnCreate()

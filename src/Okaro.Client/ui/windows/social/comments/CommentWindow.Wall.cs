@@ -28,27 +28,39 @@ public sealed partial class CommentWindow
     /// <summary>Whom the comment being written is for: the farm's owner on a visit; nobody at home.</summary>
     public UUID Addressee => layout == Layout.Visit ? wallOwner : UUID.Invalid;
 
+    /// <summary>
+    /// Sends what is written, and leaves the field empty for the next comment: one whose answer is late goes with the
+    /// next connection, and one that is refused comes back to the field.
+    /// </summary>
     public void OnSendCommentButtonClick()
     {
         var text = commentInputField.Text.Trim();
         if (text.Length == 0 || !IsSomeone(Addressee) || isSending)
             return;
         isSending = true;
-        FollowInput();
-        // A comment whose answer is late stays in the request cache, and goes with the next connection; meanwhile
-        // the field is the next comment's.
+        commentInputField.Text = "";
         var isLate = false;
         LogicProxy
             .Send_Comment(CurrentPlayer.UUID, Addressee, text)
             .OnTimeout(_ =>
             {
                 isLate = true;
-                OnLeft();
+                OnAnswered();
             })
             .OnFinalized(result => OnSent(result, text, isLate));
     }
 
-    /// <summary>Shows the walls again as they are now, when another has written on them or taken a comment off.</summary>
+    /// <summary>Enter sends, and the field keeps the keyboard, so what is typed next is the next comment.</summary>
+    private void SendAndWriteOn()
+    {
+        OnSendCommentButtonClick();
+        commentInputField.Focus();
+    }
+
+    /// <summary>
+    /// Shows the walls again as they are now, when another has written on them or taken a comment off, and when the
+    /// line comes back: what the wall showed stays until the answer, and one that a dropped line left unread is read.
+    /// </summary>
     private void OnCommentsChanged()
     {
         if (Node.ActiveSelf)
@@ -146,17 +158,15 @@ public sealed partial class CommentWindow
     private void ShowComment(CommentItem row, LogicProxy.CommentInfo comment)
     {
         var sender = people.GetValueOrDefault(comment.Sender) ?? new UserInfo { UUID = comment.Sender };
-        row.SetData(comment, sender, BinOf(comment), () => Delete(comment));
+        row.SetData(comment, sender, HasBin(comment), () => Delete(comment));
     }
 
     /// <summary>
     /// One's own comment, wherever it stands; at home, also another's on the own wall. On a visit the owner's answers
     /// are kept on the player's wall too, but they are the owner's words there, and stay.
     /// </summary>
-    private CommentItem.Bin BinOf(LogicProxy.CommentInfo comment) =>
-        comment.Sender == CurrentPlayer.UUID ? CommentItem.Bin.Delete
-        : layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID ? CommentItem.Bin.Remove
-        : CommentItem.Bin.None;
+    private bool HasBin(LogicProxy.CommentInfo comment) =>
+        comment.Sender == CurrentPlayer.UUID || (layout == Layout.OwnFarm && comment.Wall == CurrentPlayer.UUID);
 
     private void Delete(LogicProxy.CommentInfo comment) =>
         LogicProxy
@@ -167,29 +177,26 @@ public sealed partial class CommentWindow
                     LoadWall();
             });
 
-    /// <summary>A refused comment stays in the field to be sent again, or comes back to it if it was late.</summary>
+    /// <summary>A refused comment comes back to the field to be sent again, unless something new is written there.</summary>
     private void OnSent(LogicProxy.UserOperationResult result, string text, bool wasLate)
     {
         if (!wasLate)
-            isSending = false;
-        if (!result.IsApproved)
+            OnAnswered();
+        if (result.IsApproved)
         {
-            var why = result.ErrorCode == ErrorCodes.WallFull ? wallFullText : commentRefusedText;
-            UINotifications.Instance.AddTextNotification(why.Text, Color.Red);
-            if (wasLate && commentInputField.Text.Trim().Length == 0)
-                commentInputField.Text = text;
-            FollowInput();
+            LoadWall();
             return;
         }
-        if (!wasLate)
-            OnLeft();
-        LoadWall();
+        var why = result.ErrorCode == ErrorCodes.WallFull ? wallFullText : commentRefusedText;
+        UINotifications.Instance.AddTextNotification(why.Text, Color.Red);
+        if (commentInputField.Text.Trim().Length == 0)
+            commentInputField.Text = text;
+        FollowInput();
     }
 
-    private void OnLeft()
+    private void OnAnswered()
     {
         isSending = false;
-        commentInputField.Text = "";
         FollowInput();
     }
 

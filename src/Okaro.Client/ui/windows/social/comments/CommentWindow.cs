@@ -84,7 +84,7 @@ public sealed partial class CommentWindow : WindowBase
         commentInputField = Child<InputField>("CommentInputField");
         commentInputField.CharacterLimit = ChatSystem.ChatLimits.MaxLineLength;
         commentInputField.ValueChanged.Add(_ => FollowInput());
-        commentInputField.Submitted.Add(_ => OnSendCommentButtonClick());
+        commentInputField.Submitted.Add(_ => SendAndWriteOn());
         sendCommentButton = Child<Button>("SendCommentButton");
         commentsContentPanel = Child("CommentsContentPanel");
         commentsMaskPanel = Child("CommentsMaskPanel");
@@ -109,12 +109,14 @@ public sealed partial class CommentWindow : WindowBase
         base.OnActivate();
         helpPanel.SetActive(false);
         EventManager.AddListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
+        ServerInfo.Instance.OnConnectionRestore += OnCommentsChanged;
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EventManager.RemoveListener(UserEvents.COMMENTS_CHANGED, OnCommentsChanged);
+        ServerInfo.Instance.OnConnectionRestore -= OnCommentsChanged;
     }
 
     private void Arrange(Layout shown)

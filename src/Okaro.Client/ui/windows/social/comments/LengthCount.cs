@@ -37,7 +37,7 @@ public sealed class LengthCount
             : (offsetMin, offsetMax with { X = offsetMax.X - room });
         if (!isShown)
             return;
-        count.Text = $"{length}/{most}";
+        count.Text = UIText.Count(length, most);
         count.Color = length >= most ? full : quiet;
     }
 }

@@ -35,8 +35,7 @@ public sealed partial class FriendListWindow
     private void OnPartnersRefreshed()
     {
         // The counter counts what the limit counts: friends, and the requests that the player has sent.
-        counterText.Text =
-            $"{UIText.Number(Partners.CurrentFriendShipCount)}/{UIText.Number(Partners.MaximumFriendShipCount)}";
+        counterText.Text = UIText.Count(Partners.CurrentFriendShipCount, Partners.MaximumFriendShipCount);
         CountRequests();
         if (WindowState != windowState.AddFriend)
             ListCurrentTab();

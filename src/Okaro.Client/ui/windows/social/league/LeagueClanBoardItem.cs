@@ -18,7 +18,7 @@ public sealed class LeagueClanBoardItem : PooledCell<LeagueClanBoardItem>
     {
         layout.PreferredHeight = height;
         new FlagPictures(flagBG, flagPattern, flagSymbol).Show(clan.Flag);
-        scoreText.Text = $"{UIText.Number(clan.DonatedCount)}/{UIText.Number(totalCount)}";
+        scoreText.Text = UIText.Count(clan.DonatedCount, totalCount);
         rankText.Text = UIText.Number(rank);
         clanNameText.Text = UIText.Literal(clan.Name);
         LeagueShares.Fill(progressBar, LeagueShares.Of(clan.DonatedCount, totalCount));

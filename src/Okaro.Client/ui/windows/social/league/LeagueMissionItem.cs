@@ -25,7 +25,7 @@ public sealed class LeagueMissionItem : PooledCell<LeagueMissionItem>
 
         // A waiting task's part given so far shows in its text, not in its bar.
         LeagueShares.Fill(missionFillBarImage, mission.IsDone ? 1 : 0);
-        missionProgressText.Text = $"{UIText.Number(mission.DonatedCount)}/{UIText.Number(mission.ItemCount)}";
+        missionProgressText.Text = UIText.Count(mission.DonatedCount, mission.ItemCount);
     }
 
     protected override void OnCreate()

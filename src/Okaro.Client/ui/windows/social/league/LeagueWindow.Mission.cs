@@ -11,7 +11,6 @@ public sealed partial class LeagueWindow
     private const int GridColumns = 4;
     private const int GridRows = 3;
     private const float MemberRowsInMask = 8;
-    private const double DayForm = 86_400;
 
     private readonly List<LeagueMissionItem> completedMissionItemsList = [];
     private readonly List<LeagueMissionItem> inQueueMissionItemsList = [];
@@ -65,12 +64,11 @@ public sealed partial class LeagueWindow
         currentMission = null;
         missionStateText.Text = (missionData.IsFinished ? missionFinishedID : missionInProgressID).Text;
         if (missionData.Members is { } members)
-            UserScore = GetUserScore(members);
+            (UserScore, totalEarnedMissionScore) = (GetUserScore(members), EarnedBy(members));
         userScoreInCurrentMission.Text = UIText.Number(UserScore);
 
         var (done, waiting) = SortTasks(tasks);
-        clanTotalScoreText.Text =
-            $"{UIText.Number(totalEarnedMissionScore)}/{UIText.Number(totalAvailableMissionScore)}";
+        clanTotalScoreText.Text = UIText.Count(totalEarnedMissionScore, totalAvailableMissionScore);
         AddCompletedMissions(done);
         AddInQueueMission(waiting);
         AddCurrentMission(currentMission, missionData.IsFinished);
@@ -91,7 +89,7 @@ public sealed partial class LeagueWindow
         allMissionDone.SetActive(false);
         LeagueShares.Fill(eventRemainTimeBarImage, 0);
         CalculateMissionTime = false;
-        eventRemainTimeText.Text = "00:00:00";
+        eventRemainTimeText.Text = 0.0.FormatCountdown();
         clanScoretext.Text = "";
     }
 
@@ -100,6 +98,12 @@ public sealed partial class LeagueWindow
         var own = CurrentPlayer.UUID.Value;
         return members.FirstOrDefault(member => member.UUID == own) is { } found ? (int)Math.Floor(found.Score) : 0;
     }
+
+    /// <summary>
+    /// The clan's score: its givers' own scores as each is shown, added up, so that the rows add up to it. Those who
+    /// have left are listed too, after the members, since what they gave still counts.
+    /// </summary>
+    private static int EarnedBy(MissionMember[] givers) => givers.Sum(giver => (int)Math.Floor(giver.Score));
 
     public void AddCompletedMissions(List<SubMission> CompletedMissions) =>
         completedMissionItemsList.Fill(
@@ -131,7 +135,7 @@ public sealed partial class LeagueWindow
         currentMisisonImage.Sprite = LeagueIcons.Of(current.Item);
         currentMissionItemName.Text = LeagueIcons.NameOf(current.Item);
         LeagueShares.Fill(currentMissionFillBarImage, LeagueShares.Of(current.DonatedCount, current.ItemCount));
-        currentMissionFillBarText.Text = $"{UIText.Number(current.DonatedCount)}/{UIText.Number(current.ItemCount)}";
+        currentMissionFillBarText.Text = UIText.Count(current.DonatedCount, current.ItemCount);
     }
 
     public void AddClanMembers(List<ClanMember> ClanMembers, List<MissionMember> MissionMembers)
@@ -149,30 +153,25 @@ public sealed partial class LeagueWindow
         {
             LeagueShares.Fill(eventRemainTimeBarImage, 0);
             CalculateMissionTime = false;
-            eventRemainTimeText.Text = "00:00:00";
+            eventRemainTimeText.Text = 0.0.FormatCountdown();
             return;
         }
-        var text = remaining >= DayForm ? remaining.FormatDateTime() : remaining.FormatTime();
+        var text = remaining.FormatCountdown();
         if (text == eventRemainTimeText.RequestedText)
             return;
         eventRemainTimeText.Text = text;
         LeagueShares.Fill(eventRemainTimeBarImage, LeagueShares.Of(remaining, missionEndTime - missionStartTime));
     }
 
-    /// <summary>Puts the done tasks and the waiting ones apart, finds the current one, and adds up the scores.</summary>
+    /// <summary>Puts the done tasks and the waiting ones apart, finds the current one, and adds up what they are worth.</summary>
     private (List<SubMission> Done, List<SubMission> Waiting) SortTasks(SubMission[] tasks)
     {
-        (totalAvailableMissionScore, totalEarnedMissionScore) = (0, 0);
+        totalAvailableMissionScore = 0;
         List<SubMission> done = [];
         List<SubMission> waiting = [];
-        var earned = 0.0;
         foreach (var task in tasks)
         {
             totalAvailableMissionScore += task.Score;
-
-            // Every good given earns its share of the task's worth, in real numbers, done or not: the server counts
-            // the clan's score so, and each member's.
-            earned += task.ItemCount == 0 ? 0 : (double)task.DonatedCount * task.Score / task.ItemCount;
             if (task.IsDone)
                 done.Add(task);
             else if (currentMission is null)
@@ -180,7 +179,6 @@ public sealed partial class LeagueWindow
             else
                 waiting.Add(task);
         }
-        totalEarnedMissionScore = (int)Math.Round(earned);
         return (done, waiting);
     }
 

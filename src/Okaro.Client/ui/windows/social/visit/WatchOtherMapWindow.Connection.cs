@@ -17,13 +17,9 @@ public sealed partial class WatchOtherMapWindow
     {
         var connected = ServerInfo.Instance.IsConnectionAvaialable;
         disconnectPanel.SetActive(!connected);
-        if (connected)
-        {
-            StopSpinning();
-            ScreenLayers.Put(Node, Layer);
-            return;
-        }
         StopSpinning();
+        if (connected)
+            return;
         Tween
             .Vector(
                 loadingBar,
@@ -33,8 +29,8 @@ public sealed partial class WatchOtherMapWindow
                 angles => loadingBar.LocalRotation = Quaternion.Euler(angles)
             )
             .Loop();
-        Node.SetAsLastSibling();
-        ScreenLayers.Put(Node, ScreenLayer.Waiting);
+        // The cover alone is lifted: the rest of the visit's HUD, such as the farmer's plate, stays under the windows.
+        ScreenLayers.Put(disconnectPanel, ScreenLayer.Waiting);
     }
 
     private void StopSpinning() => Tween.Cancel(loadingBar);

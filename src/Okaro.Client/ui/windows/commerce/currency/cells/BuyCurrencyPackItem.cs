@@ -1,13 +1,15 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>One pack of gems or coins, or the free gems that an invitation brings.</summary>
+/// <summary>
+/// One pack of gems or coins, or the free gems that an invitation brings. The store takes no money, so a pack's price
+/// says that it is free, or, once taken today, when it is free again; the price that the data keeps is never shown.
+/// </summary>
 public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
 {
     private TextExtension titleText = null!;
     private TextExtension amountText = null!;
     private TextExtension priceText = null!;
     private Image icon = null!;
-    private Node priceIcon = null!;
     private Node[] bestValueMarks = [];
 
     public StringID freeGemTitle { get; set; }
@@ -33,9 +35,8 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
     )
     {
         (ItemId, Price, Amount) = (pack, price, amount);
-        Fill(title, amount, isTakenToday ? tomorrowTitle.Text : UIText.Number(price), width, buy, isBestValue);
+        Fill(title, amount, (isTakenToday ? tomorrowTitle : freeTitle).Text, width, buy, isBestValue);
         icon.Sprite = item is null ? AssetsManager.Instance.LoadSprite(art) : GoodsArt.BuildingOrMaterial(item.VGOID);
-        priceIcon.SetActive(!isTakenToday);
     }
 
     public void SetFreeGemData(string art, Action action, float width)
@@ -49,7 +50,6 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
             isBestValue: false
         );
         icon.Sprite = AssetsManager.Instance.LoadSprite(art);
-        priceIcon.SetActive(false);
     }
 
     protected override void OnCreate()
@@ -59,7 +59,6 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
         amountText = Child<TextExtension>("CurrencyAmountText");
         priceText = Child<TextExtension>("PackPriceText");
         icon = Child<Image>("PackIconImage");
-        priceIcon = Child("PriceIcon");
         bestValueMarks = [Child("OfferPanel"), Child("CurrencyAmountOffLine")];
     }
 

@@ -1,6 +1,9 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>A special offer as a whole row: its contents, its prices and the time that is left.</summary>
+/// <summary>
+/// A special offer as a whole row: its contents, the time that is left, and, since the store takes no money, the word
+/// that it is free where a price would stand.
+/// </summary>
 public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanelItem>
 {
     private const float ITEMS_IN_VIEW = 3;
@@ -9,24 +12,22 @@ public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanel
     private Node contentPanel = null!;
     private Node mask = null!;
     private Node activeMark = null!;
-    private Node[] discountParts = [];
     private Button buyButton = null!;
     private TextExtension remainTimeText = null!;
     private Image remainTimeBar = null!;
-    private TextExtension realPrice = null!;
-    private TextExtension offPrice = null!;
+    private TextExtension price = null!;
     private PackData? pack;
     private SecondTicker ticker;
 
-    public TextExtension discountText { get; private set; } = null!;
+    public StringID freeTitle { get; set; }
 
-    public void SetData(PackData pack, float height, Action onClick, string off, bool isActive)
+    public void SetData(PackData pack, float height, Action onClick, bool isActive)
     {
         activeMark.SetActive(isActive);
         Node.Get<LayoutElement>()!.PreferredHeight = height;
 
         // The mask has its width only once the row is laid out.
-        JobManager.Instance.AddOnce(() => Fill(pack, onClick, off));
+        JobManager.Instance.AddOnce(() => Fill(pack, onClick));
     }
 
     public void CalculateRemainTime()
@@ -47,13 +48,10 @@ public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanel
         contentPanel = Child("SpecialOfferContentPanel");
         mask = Child("SpecialOfferMask");
         activeMark = Child("SpecialOfferActive");
-        discountParts = [Child("RealPriceImage"), Child("UnitCurrencyPanelOff")];
         buyButton = Child<Button>("BuySpecialOfferButton");
         remainTimeText = Child<TextExtension>("EventRemainTimeText");
         remainTimeBar = Child<Image>("EventRemainTimeBar");
-        realPrice = Child<TextExtension>("RealPrice");
-        offPrice = Child<TextExtension>("OffPrice");
-        discountText = Child<TextExtension>("DiscountText");
+        price = Child<TextExtension>("PriceText");
     }
 
     protected override void OnFrame()
@@ -62,15 +60,10 @@ public sealed class SpecialOfferRootPanelItem : PooledCell<SpecialOfferRootPanel
         CalculateRemainTime();
     }
 
-    private void Fill(PackData offer, Action onClick, string off)
+    private void Fill(PackData offer, Action onClick)
     {
         (pack, ticker) = (offer, default);
-        var hasDiscount = offer.Discount != 0;
-        foreach (var part in discountParts)
-            part.SetActive(hasDiscount);
-        realPrice.Text = UIText.Number(offer.OriginalPrice);
-        offPrice.Text = hasDiscount ? offer.Price.ToString() : " ";
-        discountText.Text = hasDiscount ? UIText.Number(offer.Discount) + "%" + off : "";
+        price.Text = freeTitle.Text;
         buyButton.Rebind(onClick);
         specialOffer.Fill(contentPanel, RewardPart.AllOf(offer.Reward), FillContent);
     }

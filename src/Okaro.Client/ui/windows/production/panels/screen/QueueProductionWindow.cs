@@ -36,7 +36,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     private VBehaviorProductionBuilding.ProductionItem? CurrentInProgress =>
         (Building as VBehaviorProductionBuildingQueue)?.CurrentInProgress;
 
-    /// <summary>A building with finished goods hands them over, and its panel stays shut.</summary>
+    /// <summary>A building with finished goods hands them over, and its panel stays shut, unless the barn is full.</summary>
     public override void Show(params object?[] arguments)
     {
         Development.Assert(OwnerVGO is not null, "Owner is null on queue production window");
@@ -65,14 +65,14 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         isClosing = true;
     }
 
-    // A finished product is collected in place of opening; with no room for it the barn opens.
+    // A finished product is collected in place of opening; with no room for it, it waits and the panel opens.
     private bool HandOverFinished()
     {
         (hasSomethingToCollect, collectItem, productionInfo) = (false, null, Building);
         foreach (var ready in productionInfo?.ReadyToCollectItems ?? [])
             if (ready is not null)
                 (hasSomethingToCollect, collectItem) = (true, ready.Item);
-        return hasSomethingToCollect && Produce.CollectFrom(productionInfo);
+        return hasSomethingToCollect && Produce.HandOver(productionInfo);
     }
 
     protected override void RefreshData(bool AutoCollect)
@@ -106,6 +106,7 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
         costPanel = Child("CostPanel");
         MaterialsContentPanelTransform = Child("MaterialsContentPanel");
         SlotsPanelTransform = Child("SlotsPanel");
+        FindFrame();
         DeactiveInProgressItem();
     }
 
@@ -126,6 +127,12 @@ public sealed partial class QueueProductionWindow : ScreenProductionPanel
     {
         base.OnDeactivate();
         EventManager.RemoveListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_REMOVE_FROM_INVENTORY, OnRemoveItem);
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        KeepSlotsClearOfHint();
     }
 
     private void OnRemoveItem(VGOIdentifier item, uint count) => CheckBalances();

@@ -10,7 +10,7 @@ public sealed class ParallelProductionThreeDSingle : BatchProductionPanel
     {
         if (Building is not { } building)
             return;
-        if (Produce.CollectFrom(building) || building.Products is not [var product, ..])
+        if (Produce.HandOver(building, tellsWhenFull: AutoCollect) || building.Products is not [var product, ..])
         {
             Close();
             return;

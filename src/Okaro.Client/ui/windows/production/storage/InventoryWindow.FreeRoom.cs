@@ -1,0 +1,29 @@
+namespace Okaro.UI.Windows;
+
+// A barn that has no room says, beside its upgrade, what the player holds that would free some.
+public sealed partial class InventoryWindow
+{
+    private const float FREE_ROOM_GAP = 6;
+
+    private Node freeRoom = null!;
+    private TextExtension freeRoomText = null!;
+    private Node itemsPanel = null!;
+    private float itemsPanelHeight;
+
+    private void FindFreeRoom()
+    {
+        freeRoom = Child("FreeRoom");
+        freeRoomText = Child<TextExtension>("FreeRoomText");
+        itemsPanel = Child("InventoryItemsPanel");
+        itemsPanelHeight = itemsPanel.Size.Y;
+    }
+
+    private void ShowFreeRoom()
+    {
+        var advice = capacityArrow.ActiveSelf ? RoomMakers.Advice() : "";
+        freeRoom.SetActive(advice.Length > 0);
+        freeRoomText.Text = advice;
+        var besideAdvice = itemsPanelHeight - freeRoom.Size.Y - FREE_ROOM_GAP;
+        itemsPanel.Size = itemsPanel.Size with { Y = advice.Length > 0 ? besideAdvice : itemsPanelHeight };
+    }
+}

@@ -1,0 +1,68 @@
+using OrderInfo = Okaro.Logic.CoreLogic.LogicProxy.GetOrderboardDataResult.OrderInfo;
+
+namespace Okaro.UI.Windows;
+
+/// <summary>
+/// What frees room in a full barn now: a product that the farm can make from what the barn holds and that takes up
+/// less room than what it is made of, and an order of the board that the barn can fill.
+/// </summary>
+internal static class RoomMakers
+{
+    private const int MOST_ORDERS = 3;
+
+    /// <summary>A line or two in the reading language; empty when nothing held frees room.</summary>
+    public static string Advice()
+    {
+        var makes = Makes().Distinct().ToArray();
+        var orders = Orders().Take(MOST_ORDERS).ToArray();
+        var lines = new List<string>(2);
+        if (makes.Length > 0)
+            lines.Add(Filled("barn.free.make", AmountWords.Listed(makes)));
+        if (orders.Length > 0)
+            lines.Add(Filled("barn.free.orders", AmountWords.Listed(orders), UIText.Of("name.OrderBoard")));
+        return string.Join('\n', lines);
+    }
+
+    // "Cornmeal and Sugar at the Windmill", for each building on the farm whose products shrink what they are made of.
+    private static IEnumerable<string> Makes()
+    {
+        foreach (var vgo in MapLoader.Instance.OnMapVGOs)
+        {
+            if (Produce.BuildingAt(vgo.Node) is not { Products: { } products } building)
+                continue;
+            var freeing = products.Where(product => Frees(building, product)).Select(Produce.NameOf).ToArray();
+            if (freeing.Length > 0)
+                yield return Filled("barn.free.at", AmountWords.Listed(freeing), Produce.NameOf(vgo.Identifier));
+        }
+    }
+
+    private static bool Frees(VBehaviorProductionBuilding building, VGOIdentifier product)
+    {
+        if (Produce.RecipeOf(product) is not { Cost.Items: { Length: > 0 } inputs } recipe)
+            return false;
+        var used = 0u;
+        foreach (var input in inputs)
+        {
+            if (!Produce.IsStored(input.VGOID, input.Count * building.CostMultiplier))
+                return false;
+            used += input.Count * building.CostMultiplier;
+        }
+        return used > recipe.GenerateCount * building.GenerateCountMultiplier;
+    }
+
+    private static string Filled(string key, string what, string where = "") =>
+        UIText.Of(key).Replace("%%", what, StringComparison.Ordinal).Replace("$$", where, StringComparison.Ordinal);
+
+    // "4 Wheat", for each order of the board that the barn can fill now.
+    private static IEnumerable<string> Orders()
+    {
+        foreach (var order in OrdersBoardManager.Instance.Orders ?? [])
+        {
+            if (order.Type != OrderInfo.Types.Available)
+                continue;
+            var wanted = OrderBoardItem.WantedBy(order);
+            if (Produce.IsStored(wanted.VGOID, wanted.Count))
+                yield return AmountWords.Counted(wanted.Count, Produce.NameOf(wanted.VGOID));
+        }
+    }
+}
