@@ -24,7 +24,6 @@ internal static class FullServerBenchmark
 
     private const int AlonePeriods = 3;
 
-    private const string Ready = "ready";
     private const string FewAddresses = "few";
     private const string Crowd = "crowd";
 
@@ -56,6 +55,7 @@ internal static class FullServerBenchmark
         Samples.Report("full_server_p99_ms", P99(fewAddresses), "ms");
         Samples.Report("full_server_crowd_p99_ms", P99(crowd), "ms");
         Samples.Report("full_server_thrown_off", players.Sum(player => player.ThrownOff) - thrownOffAlone, "lines");
+        FloodBenchmark.Run(effort);
     }
 
     /// <summary>Holds the server's places in the named shape until the input ends.</summary>
@@ -64,36 +64,15 @@ internal static class FullServerBenchmark
         int linesPerDevice = new GameServiceOptions().MaxLoginsPerDeviceOrAccount;
         using var siege = new Siege(port, shape == Crowd ? Siege.Crowd : Siege.FewAddresses(linesPerDevice));
         siege.Start();
-        Console.WriteLine(Ready);
+        Console.WriteLine(BesiegingProcess.Ready);
         Console.In.ReadToEnd();
     }
 
     /// <summary>The players' answers while the siege holds the server, from when all its lines are in.</summary>
     private static List<double> Besieged(List<SteadyPlayer> players, int port, string shape, TimeSpan time)
     {
-        using var siege = StartSiege(port, shape);
-        var answers = Watch(players, () => Thread.Sleep(time));
-        siege.StandardInput.Close();
-        siege.WaitForExit();
-        return answers;
-    }
-
-    private static Process StartSiege(int port, string shape)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(FullServerBenchmark).Assembly.Location);
-        start.ArgumentList.Add(SiegeCommand);
-        start.ArgumentList.Add(port.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(shape);
-        var siege = Process.Start(start)!;
-        if (siege.StandardOutput.ReadLine() != Ready)
-            throw new InvalidOperationException("The siege did not take the server's places.");
-        return siege;
+        using (BesiegingProcess.Start(SiegeCommand, port.ToString(CultureInfo.InvariantCulture), shape))
+            return Watch(players, () => Thread.Sleep(time));
     }
 
     /// <summary>The players' answers, in milliseconds, that came while the work ran.</summary>

@@ -36,6 +36,15 @@ internal static class Program
             FullServerBenchmark.Besiege(int.Parse(port, CultureInfo.InvariantCulture), shape);
             return 0;
         }
+        if (arguments is [FloodBenchmark.FloodCommand, var floodPort, var floodShape, var seconds])
+        {
+            FloodBenchmark.Flood(
+                int.Parse(floodPort, CultureInfo.InvariantCulture),
+                floodShape,
+                double.Parse(seconds, CultureInfo.InvariantCulture)
+            );
+            return 0;
+        }
         string[] named = [.. arguments.Where(argument => argument != Quick)];
         if (!named.All(Benchmarks.ContainsKey))
         {

@@ -14,6 +14,13 @@ namespace MeadowHold.Benchmarks;
 internal static class ServerBenchmark
 {
     private const int Peers = 200;
+
+    /// <summary>
+    /// Each player's logins come from ten addresses in turn, since one address that logs in again and again, faster than
+    /// a game ever does, is slowed at the door.
+    /// </summary>
+    private const int LoginAddresses = 10;
+
     private const double Approved = 0;
 
     private const int MarketPlayers = 100_000;
@@ -43,7 +50,7 @@ internal static class ServerBenchmark
         using var host = new ServerHost(server, server, new ServerOptions());
         host.Start();
         for (int number = 0; number < Peers; number++)
-            LogIn(number);
+            LogIn(number, 0);
 
         using var stop = new CancellationTokenSource();
         int logins = 0;
@@ -54,9 +61,9 @@ internal static class ServerBenchmark
                 Task.Factory.StartNew(
                     () =>
                     {
-                        while (!stop.IsCancellationRequested)
+                        for (int login = 1; !stop.IsCancellationRequested; login++)
                         {
-                            LogIn(number);
+                            LogIn(number, login);
                             Interlocked.Increment(ref logins);
                         }
                     },
@@ -70,9 +77,10 @@ internal static class ServerBenchmark
         Task.WaitAll(players);
         return rate;
 
-        void LogIn(int number)
+        void LogIn(int number, int login)
         {
-            using var peer = WirePeer.Connect(host.Port, AddressOf(number));
+            var from = new IPAddress([127, (byte)(login % LoginAddresses), 0, (byte)(number + 2)]);
+            using var peer = WirePeer.Connect(host.Port, from);
             if (peer.Call("Authenticate_User", $"device {number}", 0, 6, 524338u, 0, 0, 0u) is not [Approved, ..])
                 throw new InvalidOperationException("The server refused a login.");
         }

@@ -20,6 +20,8 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
     };
 
+    private const string PastPace = "lines closed at the door, their address opening them faster than its pace";
+
     /// <summary>
     /// Threads that accept at once. Starting a connection's thread waits until the system runs it, which on a busy
     /// machine takes milliseconds, and a single acceptor would let clients queue behind that.
@@ -27,7 +29,11 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     private const int Acceptors = 4;
 
     private readonly List<PeerConnection> connections = [];
+
+    /// <summary>Those of the connections that are open, gathered under the lock for a newcomer's verdict and let go after.</summary>
+    private readonly List<PeerConnection> holders = [];
     private readonly Seating seating = new(options);
+    private readonly DoorPace pace = new(options.Clock, options.LinesOpenedAtOnce, options.LinesOpenedPerSecond);
 
     /// <summary>What the server closes and turns away, counted by reason: a crowd or a hostile peer does so thousands of times a minute.</summary>
     private readonly TallyLog tally = new(options.Clock, options.Log, $"The {role} since its last count");
@@ -37,12 +43,16 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         .NewEx(0, InnerClientServerMessageType.ServerFull)
         .SentBy(application, Message.UNNUMBERED);
     private long admitted;
+    private long readerThreads;
     private Socket? listener;
     private Thread[] acceptors = [];
 
     public string Role => role;
     public int Port { get; private set; }
     protected ServerOptions Options => options;
+
+    /// <summary>How many connections have started a thread of their own to read on, since the server was made.</summary>
+    public long ReaderThreads => Interlocked.Read(ref readerThreads);
 
     public PeerConnection[] Connections
     {
@@ -118,6 +128,13 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     /// <summary>Whether serving a message may wait, so that each connection needs a thread of its own to read on.</summary>
     public virtual bool ServesOnOwnThread => false;
 
+    /// <summary>Starts a connection's own reader, which only a connection that has its place has.</summary>
+    public void StartReader(Thread reader)
+    {
+        Interlocked.Increment(ref readerThreads);
+        reader.Start();
+    }
+
     /// <summary>The introduction that this server expects.</summary>
     protected abstract InnerClientServerMessageType Introduction { get; }
 
@@ -139,39 +156,63 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     {
         while (Volatile.Read(ref listener) == socket)
         {
-            Socket? accepted = null;
-            try
-            {
-                accepted = socket.Accept();
-                Admit(new PeerConnection(accepted, this, options) { Order = Interlocked.Increment(ref admitted) });
-            }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
-            {
-                accepted?.Dispose();
-                if (Volatile.Read(ref listener) == socket)
-                    Thread.Sleep(PauseAfterAcceptError);
-            }
+            if (AcceptOrPause(socket) is { } accepted)
+                Take(accepted);
+        }
+    }
+
+    /// <returns>None when the listener has failed, as when the process is out of handles, or has been closed.</returns>
+    private Socket? AcceptOrPause(Socket socket)
+    {
+        try
+        {
+            return socket.Accept();
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            if (Volatile.Read(ref listener) == socket)
+                Thread.Sleep(PauseAfterAcceptError);
+            return null;
         }
     }
 
     /// <summary>
-    /// Started first, outside the lock, so that acceptors wait for no other's thread; served only once it has its place,
-    /// so that a newcomer that is turned away has changed nothing.
+    /// A line of an address past its pace is closed at once, with a reset that leaves nothing to wait for on either
+    /// side. A line that its peer reset before it was taken fails here, and is let go without holding up the acceptor.
+    /// </summary>
+    private void Take(Socket accepted)
+    {
+        try
+        {
+            if (pace.TryOpen(AddressGroup.Of(((IPEndPoint)accepted.RemoteEndPoint!).Address)))
+            {
+                Admit(new PeerConnection(accepted, this, options) { Order = Interlocked.Increment(ref admitted) });
+                return;
+            }
+            tally.Count(PastPace);
+            accepted.LingerState = new LingerOption(true, 0);
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The peer has gone already.
+        }
+        accepted.Dispose();
+    }
+
+    /// <summary>
+    /// Given its verdict before it starts, so that a line that is turned away costs no thread; started outside the lock,
+    /// so that acceptors wait for no other's thread. One that is turned away takes no place, not even for a moment.
     /// </summary>
     private void Admit(PeerConnection peer)
     {
-        peer.Start();
         Seat<PeerConnection> seat;
         lock (connections)
         {
-            // One that has ended already will be released, and must not be held.
-            if (peer.IsClosed)
-            {
-                peer.Seat();
-                return;
-            }
-            seat = seating.Find(connections.FindAll(other => !other.IsClosed), peer.Group);
-            connections.Add(peer);
+            holders.AddRange(connections.Where(other => !other.IsClosed));
+            seat = seating.Find(holders, peer.Group);
+            holders.Clear();
+            if (!seat.IsRefused)
+                connections.Add(peer);
             seat.Displaced?.Close();
         }
         if (seat.Kind != SeatKind.Free)
@@ -179,6 +220,6 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         if (seat.IsRefused)
             peer.TurnAway(full);
         else
-            peer.Seat();
+            peer.Start();
     }
 }

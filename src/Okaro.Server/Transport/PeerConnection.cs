@@ -9,11 +9,14 @@ namespace Okaro.Server.Transport;
 /// The server's end of one TCP connection. Its messages are read and served in order, and its answers written apart, so
 /// that a slow or hostile peer holds up nobody else. Where serving may wait, as for the game, the connection reads on a
 /// thread of its own; the hand-over's servers never wait, and read without one, since a thread costs more to start
-/// than their whole exchange.
+/// than their whole exchange. A connection that is turned away is never read, and ends without a thread of its own.
 /// </summary>
 internal sealed class PeerConnection : IPlaceHolder
 {
     private const int FragmentSize = 16 * 1024;
+
+    /// <summary>What a line that was turned away reads at a time, only to let it go: it may still be waited on for a while.</summary>
+    private const int LeftoverSize = 256;
 
     /// <summary>How long a peer that was turned away may take to close its end.</summary>
     private static readonly TimeSpan LetGoPatience = TimeSpan.FromSeconds(1);
@@ -21,20 +24,20 @@ internal sealed class PeerConnection : IPlaceHolder
     private readonly Socket socket;
     private readonly MessageServer server;
     private readonly ServerOptions options;
-    private readonly Thread? reader;
-    private readonly byte[] fragment = new byte[FragmentSize];
+    private byte[] fragment = [];
     private readonly Outbox outbox;
     private readonly object drained = new();
     private readonly long openedAt = Environment.TickCount64;
-    private readonly TaskCompletionSource seated = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private volatile bool isTurnedAway;
     private long unsentBytes;
     private long lastHeard;
     private long handledFrames;
     private long sentFrames;
     private int closed;
     private int receiveTimeout;
-    private Task running = Task.CompletedTask;
+    private Thread? reader;
+
+    /// <summary>Done when the connection has ended; none until it has been started or turned away.</summary>
+    private Task? running;
 
     /// <summary>Where the connection came among those that its server accepted.</summary>
     public long Order { get; init; }
@@ -52,12 +55,6 @@ internal sealed class PeerConnection : IPlaceHolder
         Remote = (IPEndPoint)socket.RemoteEndPoint!;
         Group = AddressGroup.Of(Remote.Address);
         LocalAddress = Unmapped(((IPEndPoint)socket.LocalEndPoint!).Address);
-        if (server.ServesOnOwnThread)
-            reader = new Thread(() => RunAsync().GetAwaiter().GetResult())
-            {
-                IsBackground = true,
-                Name = $"{server.Role} {Remote}",
-            };
     }
 
     public IPEndPoint Remote { get; }
@@ -80,22 +77,41 @@ internal sealed class PeerConnection : IPlaceHolder
 
     public bool IsSettled => server.IsSettled(this);
 
-    /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
+    /// <summary>Serves the connection, now that its server has given it a place.</summary>
     public void Start()
     {
-        Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
-        if (reader is null)
-            running = RunAsync();
-        else
-            reader.Start();
+        fragment = new byte[FragmentSize];
+        Greet();
+        if (!server.ServesOnOwnThread)
+        {
+            Volatile.Write(ref running, RunAsync());
+            return;
+        }
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        reader = new Thread(() =>
+        {
+            try
+            {
+                RunAsync().GetAwaiter().GetResult();
+            }
+            finally
+            {
+                ended.SetResult();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = $"{server.Role} {Remote}",
+        };
+        Volatile.Write(ref running, ended.Task);
+        server.StartReader(reader);
     }
 
+    /// <summary>Waits for the connection to end, if it has been started.</summary>
     public void Join()
     {
-        if (reader is null)
-            running.Wait();
-        else if (Thread.CurrentThread != reader)
-            reader.Join();
+        if (Thread.CurrentThread != reader)
+            Volatile.Read(ref running)?.Wait();
     }
 
     public bool HasCaughtUpWith(Zmq.LinkTraffic client) =>
@@ -123,20 +139,17 @@ internal sealed class PeerConnection : IPlaceHolder
         ShutDown();
     }
 
-    /// <summary>Lets the connection be served, now that its server has given it a place.</summary>
-    public void Seat() => seated.TrySetResult();
-
     /// <summary>
-    /// Tells the peer that it has no place, and ends the connection once that has been written: nothing that it sent
-    /// is served, not even what arrived before its server had decided.
+    /// Tells the peer that it has no place, and ends the connection once that has been written, without a thread of its
+    /// own: nothing that the peer sent is read or served.
     /// </summary>
     public void TurnAway(Message answer)
     {
+        Greet();
         Send(answer);
-        isTurnedAway = true;
-        if (Interlocked.Exchange(ref closed, 1) == 0)
-            outbox.Seal();
-        seated.TrySetResult();
+        Interlocked.Exchange(ref closed, 1);
+        outbox.Seal();
+        Volatile.Write(ref running, LetGoAsync());
     }
 
     private void ShutDown()
@@ -158,16 +171,14 @@ internal sealed class PeerConnection : IPlaceHolder
             outbox.Add(bytes);
     }
 
+    /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
+    private void Greet() => Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
+
     /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
     private async Task RunAsync()
     {
-        await Await(seated.Task).ConfigureAwait(false);
         Close(await ReadUntilClosed().ConfigureAwait(false));
-        if (isTurnedAway)
-            await LetGoAsync().ConfigureAwait(false);
-        socket.Dispose();
-        await Await(outbox.Done).ConfigureAwait(false);
-        server.Release(this);
+        await EndAsync().ConfigureAwait(false);
     }
 
     /// <summary>
@@ -177,17 +188,26 @@ internal sealed class PeerConnection : IPlaceHolder
     /// </summary>
     private async Task LetGoAsync()
     {
-        await Await(outbox.Done).ConfigureAwait(false);
+        await outbox.Done.ConfigureAwait(false);
         try
         {
             socket.Shutdown(SocketShutdown.Send);
+            var leftover = new byte[LeftoverSize];
             using var patience = new CancellationTokenSource(LetGoPatience);
-            while (await socket.ReceiveAsync(fragment, SocketFlags.None, patience.Token).ConfigureAwait(false) > 0) { }
+            while (await socket.ReceiveAsync(leftover, SocketFlags.None, patience.Token).ConfigureAwait(false) > 0) { }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
             // The peer has gone, or took too long to.
         }
+        await EndAsync().ConfigureAwait(false);
+    }
+
+    private async Task EndAsync()
+    {
+        socket.Dispose();
+        await Await(outbox.Done).ConfigureAwait(false);
+        server.Release(this);
     }
 
     /// <summary>On the reader's own thread, waits there.</summary>

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Runtime.InteropServices;
+
 namespace Okaro.Server.Transport;
 
 /// <summary>
@@ -61,15 +64,24 @@ internal sealed class Seating(ServerOptions options)
     private int Standing(AddressGroup group, int lines, int prefixLines) =>
         group.IsIPv6 ? Math.Max(lines, (prefixLines + options.SharesPerPrefix - 1) / options.SharesPerPrefix) : lines;
 
+    /// <summary>
+    /// Counted into a table made at its size at once, and an IPv4 address is its own prefix: a full server weighs every
+    /// newcomer, and a flood of them should leave the collector little to do.
+    /// </summary>
     private Dictionary<AddressGroup, int> StandingsOf<T>(IReadOnlyList<T> holders)
         where T : IPlaceHolder
     {
-        var lines = holders.CountBy(holder => holder.Group).ToDictionary();
-        var prefixLines = holders.CountBy(holder => holder.Group.Prefix).ToDictionary();
-        return lines.ToDictionary(
-            group => group.Key,
-            group => Standing(group.Key, group.Value, prefixLines[group.Key.Prefix])
-        );
+        var lines = new Dictionary<AddressGroup, int>(holders.Count);
+        var prefixLines = new Dictionary<IPAddress, int>();
+        foreach (var holder in holders)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(lines, holder.Group, out _)++;
+            if (holder.Group.IsIPv6)
+                CollectionsMarshal.GetValueRefOrAddDefault(prefixLines, holder.Group.Prefix, out _)++;
+        }
+        foreach (var group in prefixLines.Count == 0 ? [] : lines.Keys.Where(group => group.IsIPv6).ToList())
+            lines[group] = Standing(group, lines[group], prefixLines[group.Prefix]);
+        return lines;
     }
 
     /// <summary>

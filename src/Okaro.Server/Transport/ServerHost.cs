@@ -33,6 +33,9 @@ public sealed class ServerHost : IDisposable
     /// <summary>The game server's port, which clients learn in the hand-over.</summary>
     public int GameServerPort => servers[0].Port;
 
+    /// <summary>How many threads the connections of the balancer, the authenticator and the game server have started to read on.</summary>
+    public long ReaderThreads => servers.Sum(server => server.ReaderThreads);
+
     /// <summary>The TCP ports of the balancer, the authenticator and the game server that have been bound so far.</summary>
     public int[] Ports =>
         [.. servers.Select(server => server == balancer ? Port : server.Port).Where(port => port != 0)];

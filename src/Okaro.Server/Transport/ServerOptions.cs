@@ -40,6 +40,16 @@ public sealed record ServerOptions
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
     /// <summary>
+    /// How many lines one address may open at each server at once, and how many a second after that. A game opens one
+    /// line to each server when it starts or its line drops, so these are far beyond what games behind one address
+    /// need; lines past them are closed as they come in, before they cost the server a thread or a place.
+    /// </summary>
+    public int LinesOpenedAtOnce { get; init; } = 32;
+
+    /// <inheritdoc cref="LinesOpenedAtOnce"/>
+    public double LinesOpenedPerSecond { get; init; } = 8;
+
+    /// <summary>
     /// How many addresses' shares an IPv6 /56 holds as a whole: a home may be handed 256 of the /64s that each count as
     /// one address, and must not hold the server as 256 addresses would.
     /// </summary>

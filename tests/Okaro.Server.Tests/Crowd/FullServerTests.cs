@@ -128,6 +128,31 @@ public sealed class FullServerTests : ServerTest
         inside.ForEach(line => line.Dispose());
     }
 
+    /// <summary>
+    /// A full server tells a newcomer so and closes its line without a thread of its own, however many come at once
+    /// and read nothing, so that a flood of them costs it no more than their answers.
+    /// </summary>
+    [Fact]
+    public void ANewcomerTurnedAwayCostsTheServerNoThread()
+    {
+        using var small = Small(places: 3);
+        var inside = Enumerable
+            .Range(0, 3)
+            .Select(number => LogIn(small, IPAddress.Parse($"127.0.5.{number + 1}"), $"device {number}")[0])
+            .ToList();
+
+        var newcomers = Enumerable
+            .Range(0, 40)
+            .Select(number => new WirePeer(small.GameServerPort, IPAddress.Parse($"127.0.6.{number + 1}")))
+            .ToList();
+        Assert.All(newcomers, newcomer => Assert.True(WirePeer.IsFull(newcomer.Receive())));
+
+        Assert.Equal(inside.Count, small.ReaderThreads);
+        inside.ForEach(line => line.Ping());
+        newcomers.ForEach(line => line.Dispose());
+        inside.ForEach(line => line.Dispose());
+    }
+
     /// <summary>A crowd that comes back at once takes nothing, not even from itself; a game that has left its line does.</summary>
     [Fact]
     public void AnAddressThatHoldsTheMostMakesRoomOnlyWithALineThatItsGameHasLeft()

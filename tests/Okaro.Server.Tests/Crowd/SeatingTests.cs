@@ -169,6 +169,26 @@ public sealed class SeatingTests
         );
     }
 
+    /// <summary>A full server weighs every newcomer of a flood, and leaves the collector little of it.</summary>
+    [Fact]
+    public void WeighingANewcomerAtAFullServerLeavesLittleToCollect()
+    {
+        var server = new ServerOptions { Clock = Clock };
+        var lines = Enumerable
+            .Range(0, server.MaxConnections)
+            .Select(line => Line.Of($"127.0.{line / 250}.{1 + line % 250}"))
+            .ToList();
+        var (seating, newcomer) = (new Seating(server), AddressGroup.Of(IPAddress.Parse("127.0.9.9")));
+        seating.Find(lines, newcomer);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var seat = seating.Find(lines, newcomer);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(SeatKind.Refused, seat.Kind);
+        Assert.InRange(allocated, 0, 48 << 10);
+    }
+
     /// <summary>
     /// An address whose line gave way for not having settled in takes no other such line's place within the grace,
     /// as the crowd that opened it would at once; once the grace is past, it does.

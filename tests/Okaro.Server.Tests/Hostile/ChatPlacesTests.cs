@@ -18,7 +18,12 @@ public class ChatPlacesTests : ClanTest, IDisposable
     private readonly List<ChatPeer> peers = [];
     private int crowders;
 
-    protected override ServerOptions Transport => new() { MaxConnections = Places, MaxConnectionsPerAddress = Share };
+    protected override ServerOptions Transport =>
+        base.Transport with
+        {
+            MaxConnections = Places,
+            MaxConnectionsPerAddress = Share,
+        };
 
     void IDisposable.Dispose()
     {

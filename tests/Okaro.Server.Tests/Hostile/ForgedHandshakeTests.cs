@@ -20,7 +20,7 @@ public class ForgedHandshakeTests : ClanTest, IDisposable
     private long sealedByForgers;
     private int players;
 
-    protected override ServerOptions Transport => new() { MaxConnectionsPerAddress = 2 };
+    protected override ServerOptions Transport => base.Transport with { MaxConnectionsPerAddress = 2 };
 
     void IDisposable.Dispose()
     {

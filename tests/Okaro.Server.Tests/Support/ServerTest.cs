@@ -43,8 +43,12 @@ public abstract class ServerTest : IDisposable
     /// <summary>Tests play many players from one address; those of the bounds play by the server's own.</summary>
     protected virtual int NewAccountsPerAddress => 100_000;
 
-    /// <summary>The bounds of the transport and the chat; tests of those bounds take smaller ones.</summary>
-    protected virtual ServerOptions Transport => new();
+    /// <summary>
+    /// The bounds of the transport and the chat; tests of those bounds take smaller ones. Tests open many lines from
+    /// one address on a clock that moves only when told, so the door lets them all in.
+    /// </summary>
+    protected virtual ServerOptions Transport =>
+        new() { LinesOpenedAtOnce = 1_000_000, LinesOpenedPerSecond = 1_000_000 };
 
     /// <summary>How many codes that move an account the test's one address may try.</summary>
     protected virtual int MigrationGuessesPerAddress => 100_000;
