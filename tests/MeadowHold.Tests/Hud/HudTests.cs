@@ -80,6 +80,32 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>The HUD's buttons, captions and counters stand whole on the screen at either end of its shapes.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheHudStandsWholeOnTheNarrowestAndTheWidestScreen(string language)
+    {
+        using var game = Game.Start(p => p.Level(12), language);
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            Assert.Empty(Interface.CutParts.Of(game.Find("MainBase")));
+            // A caption's outline is drawn beyond its words, so its words keep off the edge by more than rounding.
+            var captions = game.FindAll("MainBase/Caption");
+            Assert.NotEmpty(captions);
+            Assert.All(
+                captions,
+                caption =>
+                {
+                    var words = Interface.CutParts.DrawnRect(caption);
+                    Assert.True(words.X >= 0 && words.XMax <= Screen.Rect.XMax, $"{Game.PathOf(caption)} at {words}");
+                }
+            );
+        }
+    }
+
     /// <summary>Every node that the HUD and the chat's handle beside it draw.</summary>
     private static IEnumerable<Node> HudDrawn(Game game) =>
         new[] { game.Find("MainBase"), game.Find("ClanChatWindow/SideButton") }
