@@ -44,9 +44,7 @@ public sealed class CommandLineTests : IDisposable
     public void ARunningGameKeepsItsProfileAndEndsInOrderOnASignal(string option, string value)
     {
         using var game = new GameProcess(["--profile", profile, "--size", "640x360", option, value]);
-        Assert.NotEmpty(
-            GameProcess.Tool("xdotool", $"search --sync --all --onlyvisible --pid {game.Id} --name MeadowHold")
-        );
+        Assert.NotEmpty(game.Window());
         AssertRefused(new GameProcess(["--profile", profile]), "in use");
 
         GameProcess.Tool("sh", $"-c \"kill {game.Id}\"");

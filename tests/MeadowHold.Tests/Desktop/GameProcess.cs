@@ -57,6 +57,23 @@ internal sealed class GameProcess : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    /// <summary>
+    /// The id of the first visible window that the search finds, waiting for one. The search dies of the display's
+    /// error when a window that it lists goes before it looks at it, as a short-lived one of another program's may on
+    /// a busy machine; it is then asked again.
+    /// </summary>
+    public static string FindWindow(string search)
+    {
+        var patience = Stopwatch.StartNew();
+        string found;
+        do found = Tool("xdotool", $"search --sync --onlyvisible {search}");
+        while (found.Length == 0 && patience.Elapsed < Patience);
+        return found;
+    }
+
+    /// <summary>This game's window, once it has one.</summary>
+    public string Window() => FindWindow($"--all --pid {Id} --name MeadowHold");
+
     public string? ReadLine() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result;
 
     public (int Code, string[] ErrorLines) AwaitExit()
@@ -68,8 +85,7 @@ internal sealed class GameProcess : IDisposable
     public void Kill() => process.Kill();
 
     /// <summary>Presses the window's close button, as soon as there is a window.</summary>
-    public void CloseWindow() =>
-        WindowManager.Close(Tool("xdotool", $"search --sync --all --onlyvisible --pid {Id} --name MeadowHold"));
+    public void CloseWindow() => WindowManager.Close(Window());
 
     [ModuleInitializer]
     internal static void PlayWhenAsked()

@@ -108,7 +108,7 @@ public sealed class WindowTests : IDisposable
         server.Arrange(server.Register(device), player => player.SkipScenes().Flag(ChangeLogWindow.SeenKey));
     }
 
-    private static string FindWindow() => GameProcess.Tool("xdotool", $"search --sync --onlyvisible --name {Title}");
+    private static string FindWindow() => GameProcess.FindWindow($"--name {Title}");
 
     private static string PicturePath(string name) =>
         Path.Combine(ContentFolder.Root, "..", "artifacts", "screens", name + ".png");
