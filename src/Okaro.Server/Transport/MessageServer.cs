@@ -38,10 +38,10 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     /// <summary>What the server closes and turns away, counted by reason: a crowd or a hostile peer does so thousands of times a minute.</summary>
     private readonly TallyLog tally = new(options.Clock, options.Log, $"The {role} since its last count");
 
-    /// <summary>What a full server answers a newcomer that it turns away, before it closes the line.</summary>
-    private readonly Message full = Message
-        .NewEx(0, InnerClientServerMessageType.ServerFull)
-        .SentBy(application, Message.UNNUMBERED);
+    /// <summary>What a full server sends a newcomer that it turns away, before it closes the line: the same bytes for each.</summary>
+    private readonly byte[] full = PeerConnection.Farewell(
+        Message.NewEx(0, InnerClientServerMessageType.ServerFull).SentBy(application, Message.UNNUMBERED)
+    );
     private long admitted;
     private long readerThreads;
     private Socket? listener;
@@ -208,7 +208,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         Seat<PeerConnection> seat;
         lock (connections)
         {
-            holders.AddRange(connections.Where(other => !other.IsClosed));
+            GatherOpen();
             seat = seating.Find(holders, peer.Group);
             holders.Clear();
             if (!seat.IsRefused)
@@ -221,5 +221,15 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             peer.TurnAway(full);
         else
             peer.Start();
+    }
+
+    /// <summary>Gathers the open connections into <see cref="holders"/>, under the lock, with nothing for the collector.</summary>
+    private void GatherOpen()
+    {
+        foreach (var connection in connections)
+        {
+            if (!connection.IsClosed)
+                holders.Add(connection);
+        }
     }
 }

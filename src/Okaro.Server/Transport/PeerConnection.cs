@@ -143,14 +143,18 @@ internal sealed class PeerConnection : IPlaceHolder
     /// Tells the peer that it has no place, and ends the connection once that has been written, without a thread of its
     /// own: nothing that the peer sent is read or served.
     /// </summary>
-    public void TurnAway(Message answer)
+    /// <param name="farewell">The handshake and the answer, made once by <see cref="Farewell"/> for every such line.</param>
+    public void TurnAway(byte[] farewell)
     {
-        Greet();
-        Send(answer);
+        Interlocked.Increment(ref sentFrames);
+        Enqueue(farewell);
         Interlocked.Exchange(ref closed, 1);
         outbox.Seal();
         Volatile.Write(ref running, LetGoAsync());
     }
+
+    /// <summary>What a line that is turned away is sent: the frame handshake, and then the answer.</summary>
+    public static byte[] Farewell(Message answer) => [.. Handshake(), .. MessageCodec.EncodeFrame(answer)];
 
     private void ShutDown()
     {
@@ -172,7 +176,10 @@ internal sealed class PeerConnection : IPlaceHolder
     }
 
     /// <summary>The frame handshake goes out first, before anything that the server may send at once.</summary>
-    private void Greet() => Enqueue([.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)]);
+    private void Greet() => Enqueue(Handshake());
+
+    private static byte[] Handshake() =>
+        [.. Zmq.Handshake.GetGreeting(), .. Zmq.Handshake.GetReady(Zmq.Handshake.SERVER)];
 
     /// <summary>On a thread of its own, every wait in it is made there, and the task is done when it returns.</summary>
     private async Task RunAsync()

@@ -23,16 +23,47 @@ internal sealed class Seating(ServerOptions options)
 
     private int PrefixShare => options.MaxConnectionsPerAddress * options.SharesPerPrefix;
 
+    /// <summary>Where the newcomer's own lines and its /56's stand among the holders, kept from one verdict to the next.</summary>
+    private readonly List<int> own = [];
+    private readonly List<int> kin = [];
+
+    /// <summary>Where the lines of the addresses that hold the most stand among the holders.</summary>
+    private readonly List<int> most = [];
+
+    /// <summary>
+    /// What each address and each IPv6 /56 holds, counted again for each newcomer into tables that keep their room: a
+    /// full server weighs every newcomer, and a flood of them should leave the collector next to nothing.
+    /// </summary>
+    private readonly Dictionary<AddressGroup, int> lines = [];
+    private readonly Dictionary<IPAddress, int> prefixLines = [];
+
     /// <param name="holders">Those that hold a place now, the newcomer not among them.</param>
+    /// <remarks>Not safe across threads: its callers take turns. It keeps none of their holders after.</remarks>
     public Seat<T> Find<T>(IReadOnlyList<T> holders, AddressGroup newcomer)
         where T : class, IPlaceHolder
     {
-        var own = holders.Where(holder => holder.Group == newcomer).ToList();
+        try
+        {
+            Count(holders, newcomer);
+            return Weigh(holders, newcomer);
+        }
+        finally
+        {
+            own.Clear();
+            kin.Clear();
+            most.Clear();
+            lines.Clear();
+            prefixLines.Clear();
+        }
+    }
+
+    private Seat<T> Weigh<T>(IReadOnlyList<T> holders, AddressGroup newcomer)
+        where T : class, IPlaceHolder
+    {
         if (own.Count >= options.MaxConnectionsPerAddress)
-            return new(Forsaken(own) ?? MostSilent(own), SeatKind.AddressShare);
-        var kin = holders.Where(holder => holder.Group.Prefix.Equals(newcomer.Prefix)).ToList();
+            return new(Forsaken(holders, own) ?? MostSilent(holders, own), SeatKind.AddressShare);
         if (kin.Count >= PrefixShare)
-            return new(Forsaken(kin) ?? MostSilent(kin), SeatKind.PrefixShare);
+            return new(Forsaken(holders, kin) ?? MostSilent(holders, kin), SeatKind.PrefixShare);
         if (holders.Count < options.MaxConnections)
             return new(null, SeatKind.Free);
 
@@ -44,14 +75,34 @@ internal sealed class Seating(ServerOptions options)
         }
 
         // A line of its own that nobody uses costs the others nothing, and a game that starts again gets in by it.
-        if (Forsaken(own) is { } left)
+        if (Forsaken(holders, own) is { } left)
             return new(left, SeatKind.OwnForsaken);
-        var standings = StandingsOf(holders);
-        int newcomers = Standing(newcomer, own.Count + 1, kin.Count + 1);
-        int most = standings.Values.Max();
-        return most > newcomers
-            ? new(Yielding(holders.Where(holder => standings[holder.Group] == most).ToList()), SeatKind.FromTheMost)
-            : new(null, SeatKind.Refused);
+        int highest = HighestStanding();
+        if (highest <= Standing(newcomer, own.Count + 1, kin.Count + 1))
+            return new(null, SeatKind.Refused);
+        for (int i = 0; i < holders.Count; i++)
+        {
+            if (StandingOf(holders[i].Group) == highest)
+                most.Add(i);
+        }
+        return new(Yielding(holders, most), SeatKind.FromTheMost);
+    }
+
+    /// <summary>Finds the newcomer's own lines and its /56's, and counts what every address and /56 holds.</summary>
+    private void Count<T>(IReadOnlyList<T> holders, AddressGroup newcomer)
+        where T : IPlaceHolder
+    {
+        for (int i = 0; i < holders.Count; i++)
+        {
+            var group = holders[i].Group;
+            if (group == newcomer)
+                own.Add(i);
+            if (group.Prefix.Equals(newcomer.Prefix))
+                kin.Add(i);
+            CollectionsMarshal.GetValueRefOrAddDefault(lines, group, out _)++;
+            if (group.IsIPv6)
+                CollectionsMarshal.GetValueRefOrAddDefault(prefixLines, group.Prefix, out _)++;
+        }
     }
 
     /// <summary>
@@ -64,54 +115,89 @@ internal sealed class Seating(ServerOptions options)
     private int Standing(AddressGroup group, int lines, int prefixLines) =>
         group.IsIPv6 ? Math.Max(lines, (prefixLines + options.SharesPerPrefix - 1) / options.SharesPerPrefix) : lines;
 
-    /// <summary>
-    /// Counted into a table made at its size at once, and an IPv4 address is its own prefix: a full server weighs every
-    /// newcomer, and a flood of them should leave the collector little to do.
-    /// </summary>
-    private Dictionary<AddressGroup, int> StandingsOf<T>(IReadOnlyList<T> holders)
-        where T : IPlaceHolder
+    /// <summary>The standing of an address among the holders, as counted; an IPv4 address is its own prefix.</summary>
+    private int StandingOf(AddressGroup group) =>
+        group.IsIPv6 ? Standing(group, lines[group], prefixLines[group.Prefix]) : lines[group];
+
+    private int HighestStanding()
     {
-        var lines = new Dictionary<AddressGroup, int>(holders.Count);
-        var prefixLines = new Dictionary<IPAddress, int>();
-        foreach (var holder in holders)
-        {
-            CollectionsMarshal.GetValueRefOrAddDefault(lines, holder.Group, out _)++;
-            if (holder.Group.IsIPv6)
-                CollectionsMarshal.GetValueRefOrAddDefault(prefixLines, holder.Group.Prefix, out _)++;
-        }
-        foreach (var group in prefixLines.Count == 0 ? [] : lines.Keys.Where(group => group.IsIPv6).ToList())
-            lines[group] = Standing(group, lines[group], prefixLines[group.Prefix]);
-        return lines;
+        int highest = 0;
+        foreach (var group in lines.Keys)
+            highest = Math.Max(highest, StandingOf(group));
+        return highest;
     }
 
     /// <summary>
     /// The line that goes first among the places of those that hold the most: of those in use, the newest line, the
     /// one that its server took in last.
     /// </summary>
-    private T Yielding<T>(List<T> candidates)
-        where T : IPlaceHolder => Forsaken(candidates) ?? candidates.MaxBy(holder => holder.Order)!;
+    private T Yielding<T>(IReadOnlyList<T> holders, List<int> candidates)
+        where T : class, IPlaceHolder
+    {
+        if (Forsaken(holders, candidates) is { } forsaken)
+            return forsaken;
+        var newest = holders[candidates[0]];
+        foreach (int i in candidates)
+        {
+            if (holders[i].Order > newest.Order)
+                newest = holders[i];
+        }
+        return newest;
+    }
 
     /// <summary>The oldest line that has not settled in within its grace, of any address.</summary>
-    private T? Stalled<T>(IReadOnlyList<T> candidates)
-        where T : IPlaceHolder =>
-        candidates
-            .Where(holder => !holder.IsSettled && options.Clock.GetElapsedTime(holder.TakenInAt) > options.StepGrace)
-            .MinBy(holder => holder.Order);
+    private T? Stalled<T>(IReadOnlyList<T> holders)
+        where T : class, IPlaceHolder
+    {
+        T? oldest = null;
+        for (int i = 0; i < holders.Count; i++)
+        {
+            var holder = holders[i];
+            if (
+                !holder.IsSettled
+                && options.Clock.GetElapsedTime(holder.TakenInAt) > options.StepGrace
+                && (oldest is null || holder.Order < oldest.Order)
+            )
+                oldest = holder;
+        }
+        return oldest;
+    }
 
     /// <summary>
     /// The oldest that has not settled in, by the order in which they were taken in (acceptors run side by side, so
     /// a list may hold them otherwise), or else the most silent of those that their games have left. A line that speaks
     /// within its game's ping period is never among those.
     /// </summary>
-    private T? Forsaken<T>(List<T> candidates)
-        where T : IPlaceHolder =>
-        candidates.Where(holder => !holder.IsSettled).MinBy(holder => holder.Order)
-        ?? candidates
-            .Where(holder => options.Clock.GetElapsedTime(holder.LastHeard) > LeftAfter)
-            .MinBy(holder => holder.LastHeard);
+    private T? Forsaken<T>(IReadOnlyList<T> holders, List<int> candidates)
+        where T : class, IPlaceHolder
+    {
+        T? unsettled = null;
+        T? left = null;
+        foreach (int i in candidates)
+        {
+            var holder = holders[i];
+            if (!holder.IsSettled && (unsettled is null || holder.Order < unsettled.Order))
+                unsettled = holder;
+            else if (
+                options.Clock.GetElapsedTime(holder.LastHeard) > LeftAfter
+                && (left is null || holder.LastHeard < left.LastHeard)
+            )
+                left = holder;
+        }
+        return unsettled ?? left;
+    }
 
-    private static T MostSilent<T>(List<T> candidates)
-        where T : IPlaceHolder => candidates.MinBy(holder => holder.LastHeard)!;
+    private static T MostSilent<T>(IReadOnlyList<T> holders, List<int> candidates)
+        where T : class, IPlaceHolder
+    {
+        var silent = holders[candidates[0]];
+        foreach (int i in candidates)
+        {
+            if (holders[i].LastHeard < silent.LastHeard)
+                silent = holders[i];
+        }
+        return silent;
+    }
 }
 
 /// <summary>What a newcomer gets: a free place, the place of the one displaced, or none.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Okaro.Server.Transport;
 
@@ -169,14 +170,22 @@ public sealed class SeatingTests
         );
     }
 
-    /// <summary>A full server weighs every newcomer of a flood, and leaves the collector little of it.</summary>
-    [Fact]
-    public void WeighingANewcomerAtAFullServerLeavesLittleToCollect()
+    /// <summary>
+    /// A full server weighs every newcomer of a flood, and leaves the collector next to nothing of it, whether the crowd
+    /// is of IPv4 addresses or of IPv6 homes, and whether the newcomer is turned away or takes a place from the most.
+    /// </summary>
+    [Theory]
+    [InlineData("127.0.{0}.{1}", 0)]
+    [InlineData("2001:db8:{0}:{1:x}00::1", 0)]
+    [InlineData("127.0.{0}.{1}", 3)]
+    public void WeighingANewcomerAtAFullServerLeavesLittleToCollect(string crowd, int linesOfTheFirst)
     {
         var server = new ServerOptions { Clock = Clock };
         var lines = Enumerable
-            .Range(0, server.MaxConnections)
-            .Select(line => Line.Of($"127.0.{line / 250}.{1 + line % 250}"))
+            .Range(0, server.MaxConnections - linesOfTheFirst)
+            .Select(line => string.Format(CultureInfo.InvariantCulture, crowd, line / 250, 1 + line % 250))
+            .Concat(Enumerable.Repeat(string.Format(CultureInfo.InvariantCulture, crowd, 0, 1), linesOfTheFirst))
+            .Select(Line.Of)
             .ToList();
         var (seating, newcomer) = (new Seating(server), AddressGroup.Of(IPAddress.Parse("127.0.9.9")));
         seating.Find(lines, newcomer);
@@ -185,8 +194,8 @@ public sealed class SeatingTests
         var seat = seating.Find(lines, newcomer);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(SeatKind.Refused, seat.Kind);
-        Assert.InRange(allocated, 0, 48 << 10);
+        Assert.Equal(linesOfTheFirst > 0 ? SeatKind.FromTheMost : SeatKind.Refused, seat.Kind);
+        Assert.InRange(allocated, 0, 256);
     }
 
     /// <summary>
