@@ -29,6 +29,40 @@ public static class StringExtensions
             : Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
     }
 
+    /// <summary>Hours, minutes and seconds, two digits each; whole days are dropped. What is due reads "00:00:00".</summary>
+    public static string FormatTime(this double time) =>
+        time > 0 && Split(time) is var span
+            ? Format("{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds)
+            : NO_TIME;
+
+    /// <summary>Days, hours and minutes ("1d 23:32"); the days take as few digits as they need.</summary>
+    public static string FormatDateTime(this double time) =>
+        time > 0 && Split(time) is var span
+            ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            : "00d 00:00";
+
+    /// <summary>Days, hours and minutes with a dash between the days and the clock ("1d - 23:32").</summary>
+    public static string FormatDateTimeWithSpace(this double time) =>
+        time > 0 && Split(time) is var span
+            ? Format("{0:D1}d - {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
+            : "00d 00h 00m";
+
+    /// <summary>
+    /// The two largest units of a span in the player's language ("1d 23h", «۱ روز و ۲۳ ساعت»), in the words that the
+    /// language had when each was first needed.
+    /// </summary>
+    public static string FormatSmartDateTime(this double time)
+    {
+        if (time is not > 0)
+            return NO_TIME;
+        var span = Split(time);
+        if (time > TimeSpan.SecondsPerDay)
+            return Format(LocalizationHelperUI.Instance.DaysAndHoursFormat, span.Days, span.Hours);
+        if (time > TimeSpan.SecondsPerHour)
+            return Format(LocalizationHelperUI.Instance.HoursAndMinutesFormat, span.Hours, span.Minutes);
+        return Format(LocalizationHelperUI.Instance.MinutesAndSecondsFormat, span.Minutes, span.Seconds);
+    }
+
     /// <summary>
     /// A time since 1970, in the device's time zone and the player's calendar: the day year first, then the hour. The
     /// hour and the minute have two digits each, from 00:00 to 23:59, so that the stamps of a list stand even.
