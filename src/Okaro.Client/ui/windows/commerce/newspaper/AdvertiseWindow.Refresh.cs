@@ -16,7 +16,7 @@ public sealed partial class AdvertiseWindow
         var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
         if (!refreshTicker.Turned(remaining))
             return;
-        refreshText.Text = remaining.FormatCountdown();
+        refreshText.Text = remaining.FormatTime();
         priceText.Text = UIText.Number(RefreshPrice);
     }
 

@@ -89,7 +89,7 @@ public sealed partial class LeagueWindow
         allMissionDone.SetActive(false);
         LeagueShares.Fill(eventRemainTimeBarImage, 0);
         CalculateMissionTime = false;
-        eventRemainTimeText.Text = 0.0.FormatCountdown();
+        eventRemainTimeText.Text = 0.0.FormatTime();
         clanScoretext.Text = "";
     }
 
@@ -153,10 +153,10 @@ public sealed partial class LeagueWindow
         {
             LeagueShares.Fill(eventRemainTimeBarImage, 0);
             CalculateMissionTime = false;
-            eventRemainTimeText.Text = 0.0.FormatCountdown();
+            eventRemainTimeText.Text = 0.0.FormatTime();
             return;
         }
-        var text = remaining.FormatCountdown();
+        var text = remaining.FormatTimeOrDateTime();
         if (text == eventRemainTimeText.RequestedText)
             return;
         eventRemainTimeText.Text = text;
