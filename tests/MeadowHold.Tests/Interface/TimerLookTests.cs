@@ -60,4 +60,29 @@ public sealed class TimerLookTests
             game.Wait(1.Seconds());
         }
     }
+
+    // The last hour of the festival is written in its longest words, minutes and seconds.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheLastHourOfAnEventFitsItsFieldsOnEveryShape(string language)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        game.Wait(6.Days() + 13.Hours() + 1.Minutes());
+        foreach (var (width, height) in new[] { (1024, 768), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            game.Tap("Events_Button");
+            game.Wait(2.Seconds());
+            var left = game.TextOf("RemainTimeText");
+            Assert.Matches(language == "fa" ? "^5[0-9] دقیقه و [0-9]+ ثانیه$" : "^5[0-9]m [0-9]+s$", left);
+            game.Screenshot($"timer-events-last-hour-{width}x{height}");
+            game.Tap("OpenEventButton");
+            game.Wait(2.Seconds());
+            game.Screenshot($"timer-donation-last-hour-{width}x{height}");
+            game.Tap("DonationEventWindow/CloseButton");
+            game.Wait(1.Seconds());
+        }
+    }
 }
