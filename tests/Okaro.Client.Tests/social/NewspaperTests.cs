@@ -29,7 +29,7 @@ public sealed class NewspaperTests : SocialScenario
         Assert.True(paper.RefreshRemainTime > NewspaperManager.RetryTimeGap);
     }
 
-    /// <summary>One wait buys one edition, so a second tap, for gems or a video, sends nothing until the first is answered.</summary>
+    /// <summary>A second tap, for gems or a video, sends nothing while the first is on its way.</summary>
     [Fact]
     public void AnEarlyEditionIsAskedForOnceUntilItIsAnswered()
     {

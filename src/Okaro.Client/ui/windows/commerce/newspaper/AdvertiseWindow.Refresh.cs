@@ -38,7 +38,7 @@ public sealed partial class AdvertiseWindow
             question.Close();
     }
 
-    /// <summary>The question opens at the button's price, and Spend sends the price that it shows when pressed.</summary>
+    /// <summary>The question opens at the button's price, and Spend sends the one that it shows when pressed.</summary>
     public void OnSkipRefreshTimeClick()
     {
         if (NewspaperManager.Instance.IsBuyingEdition)
