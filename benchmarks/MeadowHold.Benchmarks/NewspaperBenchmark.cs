@@ -46,6 +46,7 @@ internal static class NewspaperBenchmark
         for (var hour = 0; hour < NeighboursAhead.TotalHours; hour++)
             LetNeighboursPlay(peer, clock, 3600);
 
+        var held = 0u;
         var samples = Samples.AfterWarmup(
             Warmup,
             effort.Period,
@@ -54,8 +55,8 @@ internal static class NewspaperBenchmark
                 LetNeighboursPlay(peer, clock, NewspaperGap);
                 return
                 [
-                    Samples.Milliseconds(() => Edition(peer, reader, firstTime: true)),
-                    Samples.Milliseconds(() => Edition(peer, reader, firstTime: false)),
+                    Samples.Milliseconds(() => held = Edition(peer, reader, firstTime: true, held)),
+                    Samples.Milliseconds(() => held = Edition(peer, reader, firstTime: false, held)),
                 ];
             }
         );
@@ -72,10 +73,17 @@ internal static class NewspaperBenchmark
     // Ten minutes cost four gems at the most, so a paid edition confirms that.
     private const uint MostThatAnEditionCosts = 4;
 
-    private static void Edition(WirePeer peer, string reader, bool firstTime)
+    /// <summary>Reads an edition, a paid one in place of the one held, and gives its number.</summary>
+    private static uint Edition(WirePeer peer, string reader, bool firstTime, uint held)
     {
-        var answer = peer.Call("Get_Advertisement", reader, firstTime, false, firstTime ? 0u : MostThatAnEditionCosts);
-        if (answer is not [Approved, string data] || JsonNode.Parse(data)!["A"]!.AsArray().Count == 0)
+        var price = firstTime ? 0u : MostThatAnEditionCosts;
+        var answer = peer.Call("Get_Advertisement", reader, firstTime, false, price, held);
+        if (
+            answer is not [Approved, string data]
+            || JsonNode.Parse(data) is not { } edition
+            || edition["A"]!.AsArray().Count == 0
+        )
             throw new InvalidOperationException($"The newspaper was refused or empty: {string.Join(' ', answer)}.");
+        return (uint)edition["N"]!;
     }
 }

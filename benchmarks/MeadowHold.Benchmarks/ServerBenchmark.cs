@@ -111,7 +111,7 @@ internal static class ServerBenchmark
             period,
             turn =>
                 [
-                    Samples.Milliseconds(() => Expect(peer.Call("Get_Advertisement", player, true, false, 0u))),
+                    Samples.Milliseconds(() => Expect(peer.Call("Get_Advertisement", player, true, false, 0u, 0u))),
                     Search(peer, clock, player, goods[turn % goods.Length]),
                 ]
         );

@@ -146,6 +146,7 @@ internal sealed partial class GameProvider
         var edition = Newspaper.Print(Player.Number, Time.Now);
         var day = Player.MarketDay;
         (day.NextNewspaper, day.Edition) = (Time.Now + NewspaperGap, [.. edition.Select(offer => offer.Id)]);
+        day.EditionNumber++;
         return EditionRecord(edition);
     }
 
@@ -157,6 +158,8 @@ internal sealed partial class GameProvider
     /// <summary>By this server's record alone, with the slack of the device's clock.</summary>
     public bool Is_Newspaper_Due(string uuid) =>
         Player.MarketDay.Edition is null || Time.HasReached(Player.MarketDay.NextNewspaper);
+
+    public bool Is_Newspaper_Edition(string uuid, uint edition) => edition == Player.MarketDay.EditionNumber;
 
     public int Get_Remains_Newspaper_Refresh_Time(string uuid) => Time.SecondsUntil(Player.MarketDay.NextNewspaper);
 
@@ -206,14 +209,15 @@ internal sealed partial class GameProvider
     }
 
     /// <summary>
-    /// The adverts, and the seconds until the next edition is due by this server's clock, which the game counts down
-    /// and prices an early edition by: what it shows is what this server takes.
+    /// The adverts; the seconds until the next edition is due by this server's clock, which the game counts down and
+    /// prices an early edition by; and the edition's number, which a request for an early one names.
     /// </summary>
     private string EditionRecord(IEnumerable<Offer> edition) =>
         new JsonObject
         {
             ["A"] = WireJson.Array(edition.Select(AdvertRecord)),
             ["R"] = Math.Max(Time.SecondsUntil(Player.MarketDay.NextNewspaper), 0),
+            ["N"] = Player.MarketDay.EditionNumber,
         }.ToJsonString();
 
     private JsonObject AdvertRecord(Offer offer)

@@ -212,6 +212,14 @@ internal static class Schema
             CREATE INDEX migration_guesses_by_prefix ON migration_guesses (prefix, time);
             CREATE INDEX migration_guesses_by_wide ON migration_guesses (wide, time);
             """,
+        // A fold of a wide prefix's guesses is a kind of its own. Those of before are the rows that hold a wide prefix,
+        // an IPv4 /24 or an IPv6 /48, as their address.
+        """
+            ALTER TABLE migration_guesses ADD COLUMN fold INTEGER NOT NULL DEFAULT 0;
+            UPDATE migration_guesses SET fold = 1
+                WHERE address = wide AND (address LIKE '%/24' OR address LIKE '%/48');
+            CREATE INDEX migration_guesses_folds ON migration_guesses (fold, wide, time);
+            """,
     ];
 
     public static int Version => Steps.Length;

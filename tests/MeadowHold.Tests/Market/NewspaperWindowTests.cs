@@ -174,11 +174,7 @@ public sealed class NewspaperWindowTests
     public void AnEarlyEditionCostsWhatItsButtonSaysAsTheTimeRunsDown(string language)
     {
         using var game = Game.Start(player => player.Level(5).Gems(30), language);
-        using var seller = Seller(game, "Brook");
-        _ = Advertise(seller, 1).ToArray();
-        game.Wait(11.Minutes());
-        game.Tap(game.Object("NewspaperStand"));
-        game.Wait(4.Seconds());
+        using var seller = OpenAtOneAdvert(game);
         game.Tap("NewsPaperClose");
         game.Wait(3.Minutes());
 
@@ -205,6 +201,52 @@ public sealed class NewspaperWindowTests
         game.Settle();
         Assert.Equal(gems - price, game.Gems);
         game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The question over an early edition follows the time left as the button behind it does, and Spend takes what it
+    /// says when pressed, on both ends; a wait that runs out under the question takes the question with it.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheQuestionOverAnEarlyEditionFollowsItsButtonAsTheWaitRunsDown(string language)
+    {
+        using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        using var seller = OpenAtOneAdvert(game);
+
+        var (gems, opened) = (game.Gems, ShownPrice(game));
+        game.Tap("RefreshNewsButtonLeft");
+        Assert.Equal(UIText.Number(opened), game.TextOf("GemCountText"));
+        game.Screenshot("newspaper-question");
+        for (var waited = 0; ShownPrice(game) == opened && waited < 10 * 60; waited += 15)
+            game.Wait(15.Seconds());
+        var fallen = ShownPrice(game);
+        Assert.True(fallen < opened, $"the price stayed at {opened}");
+        Assert.Equal(UIText.Number(fallen), game.TextOf("GemCountText"));
+        game.Screenshot("newspaper-question-later");
+        game.Tap("ConsumeButton");
+        game.Settle();
+        Assert.Equal(gems - fallen, game.Gems);
+        game.AssertServerAgrees();
+
+        game.Wait(4.Seconds());
+        game.Tap("RefreshNewsButtonLeft");
+        game.Wait(TimeSpan.FromSeconds(Left(game) + 2));
+        Assert.False(GemConsumeWindow.Instance.isOpen, "the question outlived its wait");
+        Assert.Equal(gems - fallen, game.Gems);
+        game.AssertServerAgrees();
+    }
+
+    /// <summary>Opens the newspaper at its one advert, the next edition ten minutes away.</summary>
+    private static MarketPeer OpenAtOneAdvert(Game game)
+    {
+        var seller = Seller(game, "Brook");
+        _ = Advertise(seller, 1).ToArray();
+        game.Wait(11.Minutes());
+        game.Tap(game.Object("NewspaperStand"));
+        game.Wait(4.Seconds());
+        return seller;
     }
 
     private static double Left(Game game) => TimeSpan.Parse(Text(game.Find("NewsRefreshLeftText"))).TotalSeconds;

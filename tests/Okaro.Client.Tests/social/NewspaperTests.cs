@@ -28,4 +28,17 @@ public sealed class NewspaperTests : SocialScenario
         Assert.Equal((5, 3, 40u, "Sara"), (advert.ItemID, advert.ItemCount, advert.ItemPrice.Amount, advert.OwnerName));
         Assert.True(paper.RefreshRemainTime > NewspaperManager.RetryTimeGap);
     }
+
+    /// <summary>A second tap, for gems or a video, sends nothing while the first is on its way.</summary>
+    [Fact]
+    public void AnEarlyEditionIsAskedForOnceUntilItIsAnswered()
+    {
+        Farm.Requests.Ignore(Fetch);
+        var paper = NewspaperManager.Instance;
+        paper.GetAdvertisesData(firstTime: false, byAd: false, null, null, price: 4);
+        paper.GetAdvertisesData(firstTime: false, byAd: false, null, null, price: 4);
+        paper.GetAdvertisesData(firstTime: false, byAd: true, null, null);
+        Farm.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Farm.Requests.Count(Fetch));
+    }
 }

@@ -248,6 +248,79 @@ public class AccountTests : ServerTest
         });
     }
 
+    /// <summary>
+    /// At the bound of all, the prefix that holds the most is folded into one that stands as long as its newest guess
+    /// would have: its oldest guess's while ending gives none of its addresses a share back.
+    /// </summary>
+    [Fact]
+    public void AFoldHoldsItsPrefixBackUntilItsNewestGuessIsPastTheWhile()
+    {
+        var guesses = new MigrationGuesses(
+            Service.World.Store.Database,
+            2,
+            8,
+            new(Clock, (_, _) => { }, Utilities.LogKind.Warning)
+        );
+        void Guess(string address, int times) =>
+            Enumerable.Range(0, times).ToList().ForEach(_ => guesses.Note(IPAddress.Parse(address), Clock.Now));
+        bool IsHeldBack(string address) => guesses.Wait(IPAddress.Parse(address), Clock.Now) is not null;
+        var crowd = Enumerable.Range(2, 2).Select(host => $"127.7.7.{host}");
+
+        var heldBack = Service.World.Store.Run(() =>
+        {
+            Guess("127.7.7.1", 2);
+            Clock.Advance(300);
+            crowd.Append("127.8.8.1").ToList().ForEach(address => Guess(address, 2));
+            Clock.Advance(1);
+            var beforeTheFold = IsHeldBack("127.9.9.1");
+            Guess("127.9.9.1", 1);
+            var afterIt = IsHeldBack("127.7.7.9") && !IsHeldBack("127.9.9.2");
+            Clock.Advance(MigrationGuesses.Window.TotalSeconds - 300);
+            var pastTheOldest = IsHeldBack("127.7.7.9");
+            Clock.Advance(300);
+            return (beforeTheFold, afterIt, pastTheOldest, IsHeldBack("127.7.7.9"));
+        });
+
+        Assert.Equal((false, true, true, false), heldBack);
+        Assert.Equal(1, Count("SELECT count(*) FROM migration_guesses WHERE fold = 1"));
+    }
+
+    /// <summary>
+    /// A database of before folds were a kind of their own keeps what its rows meant: a row that holds a wide prefix as
+    /// its address refuses the whole prefix, and an IPv6 address's guesses of before prefixes were kept stay guesses.
+    /// </summary>
+    [Fact]
+    public void TheFoldsAndGuessesOfAnOlderDatabaseHoldBackWhomTheyDid()
+    {
+        var store = Service.World.Store;
+        store.Run(() =>
+        {
+            OlderSchema.Before(store.Database, Storage.Schema.Steps.Length - 1);
+            Insert("127.5.5.0/24", "127.5.5.0/24", "127.5.5.0/24");
+            for (var guess = 0; guess < MigrationGuessesPerAddress; guess++)
+                Insert("2001:db8:0:1::/64", "2001:db8:0:1::/64", "2001:db8:0:1::/64");
+            return 0;
+        });
+        Restart();
+
+        var guesses = Service.World.MigrationGuesses;
+        var heldBack = Service.World.Store.Run(() =>
+            new[] { "127.5.5.9", "127.5.6.1", "2001:db8:0:1::5", "2001:db8:0:2::5" }
+                .Select(address => guesses.Wait(IPAddress.Parse(address), Clock.Now) is not null)
+                .ToArray()
+        );
+        Assert.Equal([true, false, true, false], heldBack);
+
+        void Insert(string address, string prefix, string wide) =>
+            store.Database.Execute(
+                "INSERT INTO migration_guesses (address, prefix, wide, time) VALUES ($1, $2, $3, $4)",
+                address,
+                prefix,
+                wide,
+                Clock.Now
+            );
+    }
+
     private static object?[] ToldToWait(int minutes) =>
         [(double)UserOperationStatus.Rejected, (double)TooManyTries, $"{minutes}"];
 

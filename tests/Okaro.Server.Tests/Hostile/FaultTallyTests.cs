@@ -44,7 +44,10 @@ public sealed class FaultTallyTests
         Assert.All(service.Log, entry => Assert.Equal(LogKind.Warning, entry.Kind));
     }
 
-    /// <summary>A request that is not in the table is told at once, and those that follow within the minute at its end.</summary>
+    /// <summary>
+    /// A request that is not in the table is told at once, and those that follow within the minute at its end, minute
+    /// after minute.
+    /// </summary>
     [Fact]
     public void RequestsThatAreNotInTheTableAreToldOnceAMinuteWithTheCountOfTheRest()
     {
@@ -60,6 +63,14 @@ public sealed class FaultTallyTests
         clock.Advance(60);
         Assert.Equal(2, Refusals().Count);
         Assert.StartsWith("59 more since the last report", Refusals()[1]);
+
+        // Those of the minute after the told ones are told at its end in their turn.
+        foreach (var line in lines)
+            Assert.Equal([(double)UserOperationStatus.Restricted], line.CallRaw(9999, 5, 3));
+        Assert.Equal(2, Refusals().Count);
+        clock.Advance(60);
+        Assert.Equal(3, Refusals().Count);
+        Assert.StartsWith("20 more since the last report", Refusals()[2]);
         lines.ForEach(line => line.Dispose());
     }
 

@@ -177,6 +177,32 @@ public class RaceTests : ClanTest
         Assert.True((bool)captain.Get("Get_Ship_Data")["O"]![0]!["IC"]!);
     }
 
+    /// <summary>
+    /// Two lines of one account end one wait for the newspaper at once: one edition is bought, for the price of one,
+    /// and both lines are given it.
+    /// </summary>
+    [Fact]
+    public void TwoLinesOfOneAccountBuyOneEarlyEditionForOneWait()
+    {
+        var reader = Trader("reader");
+        using var second = SecondConnection(reader, "reader");
+        for (var round = 0; round < Rounds; round++)
+        {
+            var held = (uint)reader.Get("Get_Advertisement", true, false, 0u, 0u)["N"]!;
+            Clock.Advance(60);
+            var gems = reader.State.Gems;
+            var early = Args(reader, false, false, 30u, held);
+
+            var answers = AtOnce([(reader.Peer, "Get_Advertisement", early), (second, "Get_Advertisement", early)]);
+
+            Assert.All(answers, answer => Assert.Equal(0d, answer[0]));
+            Assert.Equal(gems - 10u, reader.State.Gems);
+            Assert.Equal(held + 1, (uint)Farmer.Data(answers[0])["N"]!);
+            Assert.Equal(Farmer.Data(answers[0]).ToJsonString(), Farmer.Data(answers[1]).ToJsonString());
+            Clock.Advance(600);
+        }
+    }
+
     private Farmer Trader(string device) =>
         Join(device).Arrange(player => player.Level(3).Item("Flour", 20).Coins(1000).Gems(50));
 

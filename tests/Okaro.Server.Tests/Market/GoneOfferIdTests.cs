@@ -75,5 +75,5 @@ public class GoneOfferIdTests : MarketTest
         Count("SELECT count(*) FROM offers_gone WHERE seller = $1", Service.World.Accounts.Find(seller.Id)!.Number);
 
     private static JsonNode[] Newspaper(Farmer reader) =>
-        [.. reader.Get("Get_Advertisement", true, false, 0u)["A"]!.AsArray().OfType<JsonNode>()];
+        [.. reader.Get("Get_Advertisement", true, false, 0u, 0u)["A"]!.AsArray().OfType<JsonNode>()];
 }

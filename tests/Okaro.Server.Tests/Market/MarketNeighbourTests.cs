@@ -72,7 +72,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
         Assert.Equal(4, shown.Length);
         int[] made = [Flour, Farmer.IdOf("Wheat"), Farmer.IdOf("Carp")];
         Assert.All(shown, offer => Assert.Contains((int)offer["I"]!, made));
-        var newspaper = reader.Get("Get_Advertisement", true, false, 0u)["A"]!.AsArray();
+        var newspaper = reader.Get("Get_Advertisement", true, false, 0u, 0u)["A"]!.AsArray();
         Assert.True(newspaper.Count >= 3, $"the newspaper has {newspaper.Count} adverts");
 
         var bought = (string)shown[0]["ID"]!;
@@ -107,7 +107,7 @@ public class MarketNeighbourTests() : MarketTest(neighbours: true)
 
         static HashSet<string> Sellers(Farmer reader) =>
             [
-                .. reader.Get("Get_Advertisement", true, false, 0u)["A"]!
+                .. reader.Get("Get_Advertisement", true, false, 0u, 0u)["A"]!
                     .AsArray()
                     .Select(advert => (string)advert!["UN"]!),
             ];

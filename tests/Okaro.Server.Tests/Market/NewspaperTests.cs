@@ -50,10 +50,10 @@ public class NewspaperTests : MarketTest
             seller.Do("Advertise_Product", stall, offer);
             seller.Do("Skip_Advertise_Limit", stall, true);
         }
-        Refresh(seller, byVideo: true, price: 0);
+        Refresh(seller, byVideo: true, price: 0, Edition(seller));
         seller.Do("Advertise_Product", stall, offer);
         seller.Fail(SkipAdvertiseLimitFailed, "Skip_Advertise_Limit", stall, true);
-        seller.Fail(SkipAdvertiseLimitFailed, "Get_Advertisement", false, true, 0u);
+        seller.Fail(SkipAdvertiseLimitFailed, "Get_Advertisement", false, true, 0u, Edition(seller));
 
         Clock.Advance(Day);
         seller.Do("Advertise_Product", stall, offer);
@@ -61,23 +61,53 @@ public class NewspaperTests : MarketTest
         Assert.Equal(48u, seller.State.Gems);
     }
 
-    [Fact]
-    public void AnEarlyNewspaperCostsTheGemsThatWereConfirmedOnceEvenWhenSentAgain()
+    /// <summary>
+    /// Nine minutes cost ten gems: a confirmed price below that is refused and nothing taken, and one above it, as a
+    /// player may confirm before the price falls a step, pays the ten that the server asks.
+    /// </summary>
+    [Theory]
+    [InlineData(9u, 50u)]
+    [InlineData(10u, 40u)]
+    [InlineData(104u, 40u)]
+    public void AnEarlyEditionCostsTheServersOwnPriceAndNeverMoreThanWasConfirmed(uint confirmed, uint left)
     {
         var reader = Trader("reader");
-        Newspaper(reader);
+        var held = Edition(reader);
         Clock.Advance(60);
 
-        // Nine minutes cost ten gems: less is refused and nothing taken, and more, as confirmed before a step down of
-        // the price, is what is taken.
-        reader.Fail(PriceRose, "Get_Advertisement", false, false, 9u);
-        Assert.Equal(50u, reader.State.Gems);
-        Refresh(reader, byVideo: false, price: 11);
-        Assert.Equal(39u, reader.State.Gems);
+        if (confirmed < 10)
+            reader.Fail(PriceRose, "Get_Advertisement", false, false, confirmed, held);
+        else
+            Refresh(reader, byVideo: false, confirmed, held);
+
+        Assert.Equal(left, reader.State.Gems);
+    }
+
+    /// <summary>
+    /// One wait buys one edition: a second request to end it, sent a moment after the first on the same line, is given
+    /// the edition that the first bought and pays nothing, and the next wait is bought by naming the next edition.
+    /// </summary>
+    [Fact]
+    public void ASecondRequestForAWaitThatIsBoughtGetsTheEditionItBoughtForNothing()
+    {
+        var reader = Trader("reader");
+        var held = Edition(reader);
+        Clock.Advance(60);
+
+        var bought = Farmer.Data(reader.Send("Get_Advertisement", reader.Id, false, false, 10u, held));
+        Assert.Equal(40u, reader.State.Gems);
+        var again = Farmer.Data(reader.Send("Get_Advertisement", reader.Id, false, false, 10u, held));
+        Assert.Equal(40u, reader.State.Gems);
+        Assert.Equal(bought.ToJsonString(), again.ToJsonString());
+        Assert.Equal(held + 1, (uint)bought["N"]!);
+
+        reader.Arrange(player => player.Gems(0));
+        reader.Fail(SpendCostFailed, "Get_Advertisement", false, false, 11u, held + 1);
         Clock.Advance(600);
-        Refresh(reader, byVideo: false, price: 11);
-        Assert.Equal(39u, reader.State.Gems);
-        reader.Arrange(player => player.Gems(0)).Fail(SpendCostFailed, "Get_Advertisement", false, false, 11u);
+        Assert.Equal(
+            held + 2,
+            (uint)Farmer.Data(reader.Send("Get_Advertisement", reader.Id, false, false, 11u, held + 1))["N"]!
+        );
     }
 
     /// <summary>
@@ -136,9 +166,12 @@ public class NewspaperTests : MarketTest
         Service.World.Store.Run(() => Service.World.Store.Database.Integer("SELECT count(*) FROM offers_gone")!.Value);
 
     /// <summary>Sent twice, as every change is, to show that a repeat is not paid again.</summary>
-    private static void Refresh(Farmer reader, bool byVideo, uint price) =>
-        Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo, price)[0]);
+    private static void Refresh(Farmer reader, bool byVideo, uint price, uint held) =>
+        Assert.Equal(0d, reader.Send("Get_Advertisement", reader.Id, false, byVideo, price, held)[0]);
+
+    /// <summary>The number of the edition that the reader holds, which is given again before its time for nothing.</summary>
+    private static uint Edition(Farmer reader) => (uint)reader.Get("Get_Advertisement", true, false, 0u, 0u)["N"]!;
 
     private static JsonNode[] Newspaper(Farmer reader) =>
-        [.. reader.Get("Get_Advertisement", true, false, 0u)["A"]!.AsArray().OfType<JsonNode>()];
+        [.. reader.Get("Get_Advertisement", true, false, 0u, 0u)["A"]!.AsArray().OfType<JsonNode>()];
 }

@@ -34,10 +34,11 @@ public class ShippedMarketTests() : MarketTest(neighbours: true, content: Shippe
             $"only {newer} neighbours' adverts are newer than the friend's"
         );
 
-        Assert.Equal([friend.Id, stranger.Id], Sellers(reader.Get("Get_Advertisement", true, false, 0u))[..2]);
+        var first = reader.Get("Get_Advertisement", true, false, 0u, 0u);
+        Assert.Equal([friend.Id, stranger.Id], Sellers(first)[..2]);
         Clock.Advance(60);
         var gems = reader.State.Gems;
-        var paid = Farmer.Data(reader.Send("Get_Advertisement", reader.Id, false, false, 10u));
+        var paid = Farmer.Data(reader.Send("Get_Advertisement", reader.Id, false, false, 10u, (uint)first["N"]!));
         Assert.True(reader.State.Gems < gems, "the second edition was not paid for");
         var sellers = Sellers(paid);
         Assert.Equal([friend.Id, stranger.Id], sellers[..2]);

@@ -11,6 +11,12 @@ internal static partial class OlderSchema
     {
         var step = Array.FindIndex(Schema.Steps, text => Names(CreatedTable(), text).Contains(table));
         Assert.True(step >= 0, $"No step creates {table}.");
+        Before(database, step);
+    }
+
+    /// <summary>Takes back the step that brings a database to <paramref name="step"/> + 1 and every step after it.</summary>
+    public static void Before(Database database, int step)
+    {
         foreach (var later in Schema.Steps.Skip(step).Reverse())
             TakeBack(database, later);
         database.Execute($"PRAGMA user_version = {step}");

@@ -14,6 +14,9 @@ internal sealed class MarketDay
     /// <summary>When the next newspaper is free.</summary>
     public double NextNewspaper { get; set; }
 
+    /// <summary>How many editions the player has been given: the number of the last, whose wait an early one ends.</summary>
+    public uint EditionNumber { get; set; }
+
     /// <summary>The offers of the last edition given, in its order; none on a record saved before editions were kept,
     /// whose next reading is then free.</summary>
     public List<string>? Edition { get; set; }

@@ -22,8 +22,14 @@ public static partial class LogicProxy
         CreateUserOperationResult([uuid.Value, ouid.Value, offerID.Value]);
 
     /// <param name="price">The gems that the player confirmed for an early edition; 0 for any other.</param>
-    public static GetDataResult Get_Advertisement(UUID uuid, bool firstTime, bool byAd, uint price = 0) =>
-        CreateGetDataResult([uuid.Value, firstTime, byAd, price]);
+    /// <param name="edition">The number of the edition held, whose wait an early edition ends.</param>
+    public static GetDataResult Get_Advertisement(
+        UUID uuid,
+        bool firstTime,
+        bool byAd,
+        uint price = 0,
+        uint edition = 0
+    ) => CreateGetDataResult([uuid.Value, firstTime, byAd, price, edition]);
 
     public static GetDataResult Get_Road_Side_Shop_Items(UUID uuid) => CreateGetDataResult([uuid.Value]);
 

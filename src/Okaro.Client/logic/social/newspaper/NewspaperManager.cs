@@ -9,6 +9,9 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     /// <summary>The seconds until the next edition, by the server's clock.</summary>
     public const string KEY_UNTIL_NEXT = "R";
 
+    /// <summary>The number of the edition, by the server's count.</summary>
+    public const string KEY_EDITION = "N";
+
     /// <summary>Seconds before a refused or lost fetch is repeated.</summary>
     public const float RetryTimeGap = 60;
 
@@ -23,6 +26,12 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
     /// <summary>Negative once the next edition is due.</summary>
     public float RefreshRemainTime => NextRefreshTime - Time.Real;
 
+    /// <summary>The number of the edition held: an early edition names it as the one whose wait it ends.</summary>
+    public uint Edition { get; private set; }
+
+    /// <summary>An early edition is on its way. One wait buys one edition, so another is not asked for meanwhile.</summary>
+    public bool IsBuyingEdition { get; private set; }
+
     /// <param name="price">The gems that the player confirmed for an early edition.</param>
     public void GetAdvertisesData(
         bool firstTime,
@@ -32,14 +41,19 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
         uint price = 0
     )
     {
+        if (!firstTime && IsBuyingEdition)
+            return;
         isUpdating = true;
+        IsBuyingEdition |= !firstTime;
         LogicProxy
-            .Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd, price)
+            .Get_Advertisement(CurrentPlayer.UUID, firstTime, byAd, price, Edition)
             .OnFinalized(OnAnswer)
             .OnTimeout(_ => OnFailure());
 
         void OnAnswer(LogicProxy.GetDataResult result)
         {
+            if (!firstTime)
+                IsBuyingEdition = false;
             if (result is { Status: GetDataStatus.Avaialable, Data: { } edition })
             {
                 TakeEdition(edition);
@@ -55,6 +69,8 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
 
         void OnFailure()
         {
+            if (!firstTime)
+                IsBuyingEdition = false;
             isUpdating = false;
             nextRetryTime = Time.Real + RetryTimeGap;
             onDataIsNotAvailable?.Invoke();
@@ -82,6 +98,7 @@ public sealed partial class NewspaperManager : WorldMonoBehaviorSingleton<Newspa
         // An edition that was printed before this start, or by another device, is due when the server says.
         NextRefreshTime =
             Time.Real + (edition.Contains(KEY_UNTIL_NEXT) ? edition.GetInt32(KEY_UNTIL_NEXT) : RefreshTimeGap);
+        Edition = edition.Contains(KEY_EDITION) ? edition.GetUInt32(KEY_EDITION) : 0;
         var adverts = edition.GetRecords(KEY_ADVERTISES, () => new Advertise()) ?? [];
         Advertises.Clear();
         Advertises.AddRange(adverts);

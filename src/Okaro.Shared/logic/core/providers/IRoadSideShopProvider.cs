@@ -81,6 +81,12 @@ public interface IRoadSideShopProvider
     /// <summary>Whether a new edition is free now. Each end goes by its own record; the server's is the one that counts.</summary>
     bool Is_Newspaper_Due(string uuid) => Get_Remains_Newspaper_Refresh_Time(uuid) <= 0;
 
+    /// <summary>
+    /// Whether the edition named is the one that the player holds, whose wait an early edition ends. Only the server
+    /// sees the player's other lines; a device names the edition that it holds.
+    /// </summary>
+    bool Is_Newspaper_Edition(string uuid, uint edition) => true;
+
     /// <summary>JSON of the edition that the player was given last, as far as it is still for sale. Empty on the device.</summary>
     string Get_Last_Advertisement(string uuid) => "";
 

@@ -21,11 +21,14 @@ public static partial class GameLogic
         string uuid,
         bool firstTime,
         bool byAd,
-        uint price
+        uint price,
+        uint edition
     )
     {
-        // A fetch that calls itself the first one is not paid for, so before its time it gets the edition it has.
-        if (firstTime && !game.Is_Newspaper_Due(uuid))
+        // A fetch that calls itself the first one is not paid for, so before its time it gets the edition it has; and
+        // one wait buys one edition, so a second request to end it, from another line or sent again a moment later, is
+        // given the edition that the first one bought.
+        if (firstTime ? !game.Is_Newspaper_Due(uuid) : !game.Is_Newspaper_Edition(uuid, edition))
             responder.AnswerData(game.Get_Last_Advertisement(uuid));
         else if (firstTime || IsEarlyNewspaperPaid(new Ruling(responder, game, uuid), game, uuid, byAd, price))
             responder.AnswerData(game.Get_Advertisement(uuid));
@@ -209,11 +212,9 @@ public static partial class GameLogic
             rule.Conclude(game.Skip_Advertise_Limit(uuid, ouid, byAd), ErrorCodes.SkipAdvertiseLimitFailed);
     }
 
-    /// <summary>A newspaper before its time costs the gems of the wait left, or one of the day's videos.</summary>
     /// <summary>
-    /// An early edition costs the price that the player confirmed, which the window shows by the time left. A price
-    /// that has risen above it since is refused, and one that has fallen a step meanwhile is not taken in its place:
-    /// what the player was shown is what is taken.
+    /// An early edition costs one of the day's videos, or the gems of the wait left at this end's own price: never more
+    /// than the price that the player confirmed, and refused where it has risen above that meanwhile.
     /// </summary>
     private static bool IsEarlyNewspaperPaid(Ruling rule, IGameDataProvider game, string uuid, bool byAd, uint price)
     {
@@ -224,9 +225,9 @@ public static partial class GameLogic
         var wait = game.Get_Remains_Newspaper_Refresh_Time(uuid);
         if (wait <= 0)
             return true;
-        var asked = game.Time_To_Cost(uuid, wait).HardCurrency.Amount;
-        return rule.RejectUnless(price >= asked, ErrorCodes.PriceRose)
-            && rule.Pay(CostInfo.OfGems(price), SourceAndSink.Roadsidehop_SkipTime);
+        var asked = game.Time_To_Cost(uuid, wait);
+        return rule.RejectUnless(asked.HardCurrency.Amount <= price, ErrorCodes.PriceRose)
+            && rule.Pay(asked, SourceAndSink.Roadsidehop_SkipTime);
     }
 
     private static RewardInfo OfferedGoods(IGameDataProvider game, string seller, string ouid, string offerId) =>

@@ -21,7 +21,16 @@ public static partial class RequestTable
             ),
             Game(1103, "Remove_An_Offer", Local | Durable, UserId, ObjectId, Text("OfferID")),
             Game(1104, "Buy_An_Offer", Local | Durable, UserId, ObjectId, Text("OfferID")),
-            Game(1115, "Get_Advertisement", Local | Logged, UserId, Bool("FirstTime"), Bool("ByAd"), UInt("Price")),
+            Game(
+                1115,
+                "Get_Advertisement",
+                Local | Logged,
+                UserId,
+                Bool("FirstTime"),
+                Bool("ByAd"),
+                UInt("Price"),
+                UInt("Edition")
+            ),
             Game(1118, "Get_Road_Side_Shop_Items", Plain, UserId),
             Game(1119, "Claim_Offer_Money", Local | Durable, UserId, ObjectId, Text("OfferID")),
             Game(1194, "Expand_Store", Local | Durable, UserId, ObjectId),

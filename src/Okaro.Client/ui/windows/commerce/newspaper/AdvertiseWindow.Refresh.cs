@@ -7,9 +7,13 @@ public sealed partial class AdvertiseWindow
     private TextExtension refreshText = null!;
     private TextExtension priceText = null!;
     private SecondTicker refreshTicker;
+    private uint shownPrice;
+    private bool isAsking;
+    private uint askedEdition;
 
+    // By the whole seconds left, as the rule that takes the gems counts them.
     private static uint RefreshPrice =>
-        CostRewardManager.CalculateHardCurrencyByTime(NewspaperManager.Instance.RefreshRemainTime);
+        CostRewardManager.CalculateHardCurrencyByTime((int)NewspaperManager.Instance.RefreshRemainTime);
 
     public void CalculateRefreshTime()
     {
@@ -17,19 +21,41 @@ public sealed partial class AdvertiseWindow
         if (!refreshTicker.Turned(remaining))
             return;
         refreshText.Text = remaining.FormatTime();
-        priceText.Text = UIText.Number(RefreshPrice);
+        shownPrice = RefreshPrice;
+        priceText.Text = UIText.Number(shownPrice);
+        if (isAsking)
+            FollowWait(remaining);
     }
 
-    /// <summary>The price that the question shows is the one that the request carries, and the one that is taken.</summary>
+    // The question follows the button as the wait runs down, so that Spend takes what both say at that moment; once
+    // the wait that it asks about is over, it goes.
+    private void FollowWait(double remaining)
+    {
+        var question = GemConsumeWindow.Instance;
+        if (remaining > 0 && NewspaperManager.Instance.Edition == askedEdition)
+            question.Reprice(shownPrice);
+        else if (question.isOpen)
+            question.Close();
+    }
+
+    /// <summary>The question opens at the button's price, and Spend sends the one that it shows when pressed.</summary>
     public void OnSkipRefreshTimeClick()
     {
+        if (NewspaperManager.Instance.IsBuyingEdition)
+            return;
         CloseControl = CloseControls.ByCode;
-        var price = RefreshPrice;
-        GemConsumeWindow.Ask(price, () => SkipRefreshTime(price), finish: CancelSkip, parent: Node);
+        (isAsking, askedEdition) = (true, NewspaperManager.Instance.Edition);
+        GemConsumeWindow.Ask(
+            shownPrice,
+            () => SkipRefreshTime(GemConsumeWindow.Instance.Price),
+            finish: CancelSkip,
+            parent: Node
+        );
     }
 
     public void SkipRefreshTime(uint price)
     {
+        isAsking = false;
         if (!ResourcesManager.Instance.HasBalance(0, price))
         {
             OfferGems();
@@ -49,7 +75,11 @@ public sealed partial class AdvertiseWindow
             OfferGems();
     }
 
-    public void CancelSkip() => CloseControl = CloseControls.ByWorldTap;
+    public void CancelSkip()
+    {
+        isAsking = false;
+        CloseControl = CloseControls.ByWorldTap;
+    }
 
     public void OnWatchVideoClick()
     {

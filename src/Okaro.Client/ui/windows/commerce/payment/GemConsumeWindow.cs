@@ -40,6 +40,9 @@ public sealed class GemConsumeWindow : WindowBase
 
     public bool isOpen { get; private set; }
 
+    /// <summary>The gems that the question shows, which its consume action is to take.</summary>
+    public uint Price => (uint)skipCost;
+
     private StringID? Title =>
         consumeType switch
         {
@@ -95,6 +98,23 @@ public sealed class GemConsumeWindow : WindowBase
         consumeButton.Rebind(consume);
         consumeButton.Clicked.Add(Close);
         cancelButton.Rebind(Close);
+    }
+
+    /// <summary>
+    /// For a price that falls while the question stands, as that of a wait that runs down: the question shows the price
+    /// of the moment, and goes once nothing is left to pay.
+    /// </summary>
+    public void Reprice(uint gems)
+    {
+        if (!isOpen || gems == skipCost)
+            return;
+        if (gems < UNASKED_PRICE)
+        {
+            Close();
+            return;
+        }
+        skipCost = (int)gems;
+        gemCountText.Text = UIText.Number(skipCost);
     }
 
     public override void Close()
