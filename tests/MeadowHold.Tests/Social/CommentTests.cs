@@ -476,7 +476,7 @@ public sealed class CommentTests
         return farmer;
     }
 
-    private static void Visit(Game game, string farmer, string name)
+    internal static void Visit(Game game, string farmer, string name)
     {
         game.Requests.Answer("Search_User", 0, $$"""{"UL":[{"UUID":"{{farmer}}","UN":"{{name}}","L":7,"AI":1}]}""");
         game.Tap("Friends_Button");
