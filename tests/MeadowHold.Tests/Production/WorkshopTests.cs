@@ -206,6 +206,21 @@ public sealed class WorkshopTests
 
     private static string NameOf(VGOIdentifier id) => SystemVGOsList.Instance.GetVGONameByIdentifier(id).Text;
 
+    // A run of a day or more is written as days and a clock, in both languages, so that the day is not dropped.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheTooltipWritesARunOfDaysAsDaysAndAClock(string language)
+    {
+        using var game = Game.Start(player => player.Level(2).Place("FeedMill", 57, 16), language);
+        var mill = game.Object("FeedMill");
+        mill.Production().ProductionTimeMultiplier = 5000;
+        game.Open(mill);
+        game.Hold(game.Cell("ChickenFeed"));
+
+        Assert.Equal("1d 03:46", game.Find<ItemCostWindow>().Node.Child<TextExtension>("TimeText").Text);
+    }
+
     [Fact]
     public void TheTooltipAndTheStripPriceAProductAtTheBuildingsRates()
     {
