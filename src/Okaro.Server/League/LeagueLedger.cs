@@ -82,12 +82,13 @@ internal sealed class LeagueLedger(Database database)
     }
 
     /// <summary>
-    /// Counts the clan's season as it stands: the clan has earned what its givers' own scores add up to, as each is
-    /// shown, so that the members' figures add up to the clan's. The season is finished when nothing is left.
+    /// Counts the clan's season as it stands: every good given is worth its share of its task, as the window counts
+    /// it from the tasks' given counts. The season is finished when nothing is left.
     /// </summary>
     public void Earn(LeagueSeason season, long clan, double time)
     {
-        var isFinished = Progress(season, clan).All(task => task.IsDone);
+        var progress = Progress(season, clan);
+        var isFinished = progress.All(task => task.IsDone);
         database.Execute(
             """
             INSERT INTO league_clans (season, clan, earned, reached, finished) VALUES ($1, $2, $3, $4, $5)
@@ -95,11 +96,15 @@ internal sealed class LeagueLedger(Database database)
             """,
             season.Number,
             clan,
-            Scores(season, clan).Values.Sum(),
+            ScoreOf(progress),
             time,
             isFinished ? time : DBNull.Value
         );
     }
+
+    /// <summary>The goods given to each task at their share of its score, added up and rounded as the window does.</summary>
+    private static long ScoreOf(IEnumerable<TaskProgress> progress) =>
+        (long)Math.Round(progress.Sum(task => (double)task.Given * task.Task.Score / task.Task.Count));
 
     /// <summary>What the clan has earned in the season.</summary>
     public long Earned(int season, long clan) =>
@@ -107,8 +112,7 @@ internal sealed class LeagueLedger(Database database)
 
     /// <summary>
     /// Each giver's own score in the clan's season, in whole points: every good given is worth its share of its task,
-    /// and what they add up to is rounded down once, for the giver. This is the figure shown, the one a chest asks for,
-    /// and a part of the clan's.
+    /// and what they add up to is rounded down once, for the giver, so that the figure shown is the one a chest asks for.
     /// </summary>
     public Dictionary<long, long> Scores(LeagueSeason season, long clan)
     {
@@ -128,20 +132,6 @@ internal sealed class LeagueLedger(Database database)
 
     /// <summary>Shares of a task's score that make a whole point may fall short of it by a rounding.</summary>
     private static long WholePoints(double score) => (long)Math.Floor(score + 1e-9);
-
-    /// <summary>Those who gave to the clan's season and are no longer its members, by id and uuid.</summary>
-    public List<(long Player, string Uuid)> FormerGivers(int season, long clan) =>
-        database.Rows(
-            """
-            SELECT DISTINCT g.player, p.uuid FROM league_gifts g JOIN players p ON p.id = g.player
-            WHERE g.season = $1 AND g.clan = $2 AND NOT EXISTS
-                (SELECT 1 FROM clan_members m WHERE m.clan = g.clan AND m.player = g.player AND m.accepted = 1)
-            ORDER BY g.player
-            """,
-            row => (row.GetInt64(0), row.GetString(1)),
-            season,
-            clan
-        );
 
     /// <summary>How many have given to the clan's season.</summary>
     public int GiverCount(int season, long clan) =>

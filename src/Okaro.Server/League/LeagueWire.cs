@@ -5,11 +5,9 @@ internal static class LeagueWire
 {
     public static string Mission(LeagueSeason season, double now, LeagueLedger ledger, ClanRoster clans, long clan)
     {
-        // Those who have left are listed after the members: what they gave is still a part of the clan's score.
         var scores = ledger.Scores(season, clan);
         var members = clans
             .Members(clan)
-            .Concat(ledger.FormerGivers(season.Number, clan))
             .Select(member => new JsonObject
             {
                 ["UUID"] = member.Uuid,

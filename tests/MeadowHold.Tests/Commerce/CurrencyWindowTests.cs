@@ -110,7 +110,16 @@ public sealed class CurrencyWindowTests
 
         game.Wait(2.Seconds());
         game.Tap("EventRemainTimePanel");
-        Assert.Equal(UIText.Of("store.free"), game.TextOf("SpecialOfferRootPanelItem/PriceText"));
+        // The store takes nothing for it, and says so where the price stands: no discount of nothing, no cash price.
+        var texts = game.Find("SpecialOfferRootPanelItem")
+            .GetAllInChildren<TextExtension>(includeInactive: true)
+            .DistinctBy(text => text.Node.Name)
+            .ToDictionary(text => text.Node.Name, text => text.RequestedText);
+        Assert.Equal(
+            (UIText.Of("store.free"), " ", ""),
+            (texts["RealPrice"], texts["OffPrice"], texts["DiscountText"])
+        );
+        Assert.False(game.Shows("RealPriceImage") || game.Shows("UnitCurrencyPanelOff"));
         Assert.DoesNotContain(
             game.FindAll("SpecialOfferRootPanelItem/Terms")[0].GetAllInChildren<TextView>(),
             text => text.Node.ActiveInHierarchy && text.Text.Any(char.IsAsciiDigit) && !text.Text.Contains(':')

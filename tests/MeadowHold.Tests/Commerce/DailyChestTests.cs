@@ -23,11 +23,11 @@ public sealed class DailyChestTests
         game.Tap("ClaimButton");
         Assert.Equal(shownCoins, $"X{game.Coins}");
 
-        // The countdown is written as every other timer is.
+        // The countdown is a clock of hours, minutes and seconds.
         var untilMidnight = (TimeSpan.FromDays(1) - game.Clock.GetUtcNow().TimeOfDay).TotalSeconds;
         Assert.Contains(
             game.TextOf("TimeReminder"),
-            new[] { -1, 0, 1, 2, 3 }.Select(late => (untilMidnight - late).FormatCountdown())
+            new[] { -1, 0, 1, 2, 3 }.Select(late => (untilMidnight - late).FormatTime())
         );
         Assert.Single(game.FindAll("RewardsPanel/IsClaimed"));
         game.Wait(7.Seconds());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using MeadowHold.Tests.Interface;
 using Okaro.Data;
 using Okaro.Engine;
@@ -38,7 +39,11 @@ public sealed class HudTests
         );
         MainMenuWindow.Instance.SpecialOffer();
         game.Step(3);
-        Assert.Equal(language == "fa" ? "1 روز 01:00" : "1d 01:00", game.TextOf("EventRemainTimeText"));
+        Assert.Equal("1d 01:00", game.TextOf("EventRemainTimeText"));
+        SpecialOffersManager.Instance.HeldOffers[0] = new HeldOffer("Gem", ServerInfo.Instance.CurrentTime + 86_390);
+        MainMenuWindow.Instance.SpecialOffer();
+        game.Step(3);
+        Assert.Equal("23:59:49", game.TextOf("EventRemainTimeText"));
 
         game.StopServer();
         game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the marker");
@@ -129,6 +134,26 @@ public sealed class HudTests
         MainMenuWindow.Instance.Show();
         game.Step(3);
         Assert.Equal("2", game.TextOf("UserLevel_Text"));
+    }
+
+    // In Persian the count reads from the right, what there is first, while it runs as at rest.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheExperienceCountKeepsTheFormOfACountWhileItRuns(string language)
+    {
+        using var game = Game.Start(p => p.Level(5, 20), language);
+        game.Wait(2.Seconds());
+        var cap = LevelUpManager.Instance.GetLevelXPCap(5);
+        CostRewardManager.Instance.ClaimReward(new RewardInfo(0, 0, 60, null), false);
+        game.Wait(1.Seconds());
+
+        var running = game.TextOf("UserExprienceValueText");
+        var shown = uint.Parse(running.TrimStart('\u200F').Split('/')[0], CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 21u, 79u);
+        Assert.Equal(UIText.Count(shown, cap), running);
+        game.Wait(2.Seconds());
+        Assert.Equal(UIText.Count(80, cap), game.TextOf("UserExprienceValueText"));
     }
 
     [Fact]

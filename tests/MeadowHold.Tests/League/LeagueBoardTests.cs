@@ -10,13 +10,14 @@ namespace MeadowHold.Tests.League;
 public sealed class LeagueBoardTests
 {
     /// <summary>
-    /// Each member's score is rounded down once, and the clan's is those figures added up, so that the rows add up to
-    /// it, in the tasks and in the standings, in either language, once a good that is worth parts of a point has been given.
+    /// The clan's score is worked out from the tasks, every good given at its share of its task's score, and rounded
+    /// once, in the tasks and in the standings alike; each member's row is that member's shares rounded down. Two goods
+    /// worth a point and a half or more each make more than the two rows add up to.
     /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void TheClansScoreIsItsMembersShownScoresAddedUpInTheTasksAndTheStandings(string language)
+    public void TheClansScoreIsWhatItsTasksHaveEarnedInTheTasksAndTheStandings(string language)
     {
         using var game = LeagueScene.Start(language);
         var helper = LeagueScene.JoinHelper(game, "Shirin");
@@ -36,7 +37,10 @@ public sealed class LeagueBoardTests
         var rows = game.FindAll("LeaguePlayerScoreItem")
             .Select(row => row.Child("ContributeCountText").Get<TextExtension>()!.RequestedText);
         Assert.Equal([UIText.Number(each), UIText.Number(helpers)], rows);
-        var (clan, whole) = (each + helpers, tasks.Sum(task => task.Score));
+        var share = (double)current.Score / current.ItemCount;
+        var clan = before.Sum(task => task.Score) + (int)Math.Round(2 * share);
+        Assert.True(clan > each + helpers);
+        var whole = tasks.Sum(task => task.Score);
         Assert.Equal(UIText.Count(clan, whole), game.TextOf("ClanScoreText"));
         game.Screenshot("league-clan-score");
 

@@ -40,6 +40,8 @@ public sealed class LeagueSeasonTests
         game.Wait(12.Hours());
         LeagueScene.Open(game);
         Assert.True(game.Shows("CurrentMissionPanel"));
+        // Days of the new season are left: days and a clock of hours and minutes, in either language.
+        Assert.Matches(@"^[1-6]d \d\d:\d\d$", game.TextOf("EventRemainTimeText"));
         Assert.All(LeagueScene.Tasks, task => Assert.Equal(0, task.DonatedCount));
         Assert.NotEqual(tasks[0].ID, LeagueScene.Tasks[0].ID);
         Assert.Equal((total, """{"1IL":[0],"CM":1,"CF":1}"""), LeagueScene.Clan(game));

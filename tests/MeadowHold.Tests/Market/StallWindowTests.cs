@@ -34,11 +34,15 @@ public sealed class StallWindowTests
 
     /// <summary>
     /// The advert banner stands against the stall, says that it is an advert and keeps the stall open when clicked; the
-    /// sale form has no close button of its own beside the window's.
+    /// sale form's own close stands inside it, clear of the window's close, of Back and of its caption, and leaves it.
     /// </summary>
     [Theory]
     [MemberData(nameof(StallSaleTests.ShapesAndLanguages), MemberType = typeof(StallSaleTests))]
-    public void TheBannerStandsLabelledBesideTheStallAndTheSaleFormHasOneClose(string language, int width, int height)
+    public void TheBannerStandsLabelledBesideTheStallAndTheSaleFormsCloseStandsClearOfBack(
+        string language,
+        int width,
+        int height
+    )
     {
         using var game = Game.Start(player => player.Level(5).Item("Bread", 5), language);
         Screen.TakeShapeOf(width, height);
@@ -57,13 +61,30 @@ public sealed class StallWindowTests
         game.Tap("RSSSlotSellNewProduct");
         game.Tap(game.Icon("Bread"));
         game.Screenshot($"stall-sell-{width}x{height}");
-        Assert.Equal(
-            ["CloseButton"],
-            game.Find<RoadSideShopWindow>()
-                .Node.GetAllInChildren<Button>()
-                .Where(button => button.Node.ActiveInHierarchy && button.Node.Name.Contains("Close"))
-                .Select(button => button.Node.Name)
+        var parts = new[]
+        {
+            "SidePanel/CloseButton",
+            "CloseSellButton",
+            "AddItemForSellPanel/BackButton",
+            "Details/Hint",
+        }
+            .Select(name => (name, Canvas.ScreenRectOf(game.Find(name))))
+            .ToArray();
+        foreach (var (name, rect) in parts)
+            Assert.True(Game.IsOnScreen(rect.Min) && Game.IsOnScreen(rect.Max), $"{name} stands at {rect}");
+        foreach (var (i, (name, rect)) in parts.Index())
+        foreach (var (other, otherRect) in parts.Skip(i + 1))
+            Assert.False(rect.Overlaps(otherRect), $"{name} at {rect} overlaps {other} at {otherRect}");
+        var (form, close) = (Canvas.ScreenRectOf(game.Find("AddItemForSellPanel")), parts[1].Item2);
+        Assert.True(
+            form.X <= close.X && close.XMax <= form.XMax && form.Y <= close.Y && close.YMax <= form.YMax,
+            $"the form's close at {close} stands outside the form at {form}"
         );
+
+        game.Tap("CloseSellButton");
+        Assert.True(game.Shows("RSSSlotSellNewProduct"));
+        Assert.False(game.Shows("AddItemForSellPanel"));
+        game.Tap("RSSSlotSellNewProduct");
         game.Tap("AddItemForSellPanel/BackButton");
         Assert.True(game.Shows("RSSSlotSellNewProduct"));
     }

@@ -21,8 +21,12 @@ public sealed class DonationEventTests
         game.Tap("Events_Button");
         game.Wait(1.Seconds());
         game.Screenshot("events");
+        // The festival ends as the feast starts, so both count to one moment, in its two largest units.
+        var left = language == "fa" ? "6 روز و 13 ساعت" : "6d 13h";
+        Assert.Equal((left, left), (game.TextOf("RemainTimeText"), game.TextOf("StartTimeText")));
         game.Tap("OpenEventButton");
         Assert.Equal(("x0", UIText.Count(0, 20)), (game.TextOf("DonateCountText"), game.TextOf("GoalCountText")));
+        Assert.Equal(left, game.TextOf("EventRemainTimeP"));
 
         game.Hold("IncreaseButton", 3.Seconds());
         Assert.Equal($"x{wheat}", game.TextOf("DonateCountText"));

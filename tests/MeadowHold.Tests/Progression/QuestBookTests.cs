@@ -1,5 +1,7 @@
+using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CoreLogic;
 using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.OrderBoardSystem;
 using Okaro.Logic.QuestSystem;
@@ -301,7 +303,7 @@ public sealed class QuestBookTests
     }
 
     // The arrow by the quest button leads the newer player to the book: it goes once the book is open and stays away
-    // while it is, and it never points at a book with nothing in it to do.
+    // while it is, and it comes back only for news, never for a book with nothing new in it or nothing to do.
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
@@ -316,6 +318,14 @@ public sealed class QuestBookTests
         Assert.False(game.Shows(Arrow), "the arrow stays by the open book");
         Assert.False(ArrowComes(game), "the arrow came back while the book was open");
         game.Tap("QuestWindow/CloseButton");
+
+        // Progress on a quest that the book has shown is no news; a reward that waits is.
+        var hens = QuestOf(Hens);
+        LogicProxy.Send_Quest_Done_Count(CurrentPlayer.UUID, hens.ID, hens.Parts[0].ID, hens.Parts[0].Count);
+        game.Settle();
+        Assert.False(ArrowComes(game), "the arrow came back to a book with nothing new in it");
+        game.Finish(hens);
+        Assert.True(ArrowComes(game), "no arrow leads to the reward that waits in the book");
 
         while (QuestManager.Instance.VisibleQuests is [Quest quest, ..])
         {

@@ -118,29 +118,46 @@ public sealed class CommentTests
 
     /// <summary>
     /// The field keeps the keyboard after Enter, as the chat's does: what is typed at once after it, even in its frame,
-    /// is the next comment, which waits in the field while the one before is on its way, and goes with the next Enter.
+    /// is the next comment. Sent while the one before is on its way, it waits behind it, as the note over the button
+    /// says, and goes after it. The server takes five in a while: the sixth comes back to the field, and goes later.
     /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]
-    public void ACommentTypedAtOnceAfterEnterIsKeptAndGoesWithTheNextEnter(string language)
+    public void CommentsSentWhileOneIsOnItsWayGoAfterItInTheirOrderEachOnce(string language)
     {
         using var game = Game.Start(player => player.Level(6), language);
-        using var farmer = OnMahsasWall(game);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        Visit(game, farmer.Id, "Mahsa");
+        OpenWall(game, "WatchOtherMapWindow/");
 
         game.Requests.Hold("Send_Comment");
         game.Type("CommentInputField", "Lovely hens");
         Input.Post(InputEvent.KeyHit(Key.Enter));
         game.Feed(InputEvent.Typed("And such cows"), 2);
         game.Hit(Key.Enter); // The one before is not answered yet.
-        Assert.Equal(("And such cows", true), (Field(game).Text, Field(game).IsFocused));
-        game.Requests.Release("Send_Comment");
-        game.WaitUntil(() => Comments().Count == 1);
-        Assert.True(Send(game).Interactable);
+        Assert.Equal(("", true), (Field(game).Text, Field(game).IsFocused));
+        string[] more = ["Fine ducks", "A tidy barn", "Nice pond", "See you soon"];
+        foreach (var line in more)
+        {
+            game.Type("CommentInputField", line);
+            game.Hit(Key.Enter);
+        }
+        Assert.Equal(UIText.Of("comments.waiting").Replace("%%", UIText.Number(5)), game.TextOf("WaitingNote"));
+        game.Screenshot("comments-waiting");
+        Assert.Single(game.Requests.Arguments("Send_Comment"));
 
+        game.Requests.Release("Send_Comment");
+        game.WaitUntil(() => Comments().Count == 5);
+        game.AssertToast("comments.refused");
+        Assert.Equal(("See you soon", true), (Field(game).Text, Send(game).Interactable));
+        Assert.False(game.Shows("WaitingNote"));
+        Assert.Equal(["Lovely hens", "And such cows", .. more[..^1]], WallOf(farmer, farmer.Id));
+
+        game.Wait(11.Seconds());
         game.Hit(Key.Enter);
-        game.WaitUntil(() => Comments().Count == 2);
-        Assert.Equal(["Lovely hens", "And such cows"], WallOf(farmer, farmer.Id));
+        game.WaitUntil(() => Comments().Count == 6);
+        Assert.Equal(["Lovely hens", "And such cows", .. more], WallOf(farmer, farmer.Id));
         Assert.Equal(("", true), (Field(game).Text, Field(game).IsFocused));
     }
 
@@ -476,7 +493,7 @@ public sealed class CommentTests
         return farmer;
     }
 
-    private static void Visit(Game game, string farmer, string name)
+    internal static void Visit(Game game, string farmer, string name)
     {
         game.Requests.Answer("Search_User", 0, $$"""{"UL":[{"UUID":"{{farmer}}","UN":"{{name}}","L":7,"AI":1}]}""");
         game.Tap("Friends_Button");

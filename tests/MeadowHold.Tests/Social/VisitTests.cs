@@ -1,6 +1,11 @@
+using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
+using Okaro.Common;
+using Okaro.Data;
+using Okaro.Engine.UI;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
+using Okaro.Logic.UserSystem;
 using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
@@ -96,6 +101,35 @@ public sealed class VisitTests
         Assert.False(game.Shows("MapLoadFailedWindow"));
         game.Restart(kill: true);
         game.AssertServerAgrees();
+    }
+
+    /// <summary>
+    /// The owner accepts the player's request while the line is dead and the server is then killed, so that no news of it
+    /// comes: the HUD over her farm learns it from the server once the line is back.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnAcceptanceThatTheServerKeptThroughAKillReachesTheHudOverHerFarm(string language)
+    {
+        using var game = Game.Start(player => player.Level(6), language);
+        using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        CommentTests.Visit(game, farmer.Id, "Mahsa");
+        game.Tap("AddOwnerButton");
+        game.Wait(1.Seconds());
+        Assert.False(game.Find("AddOwnerButton").Get<Button>()!.Interactable);
+
+        game.Link.IsStalled = true;
+        Assert.Equal(0d, farmer.Call("Response_Friend_Request", game.PlayerId, true)[0]);
+        game.ReplaceServer();
+        game.StartServer();
+        game.CutLink();
+        game.Link.IsStalled = false;
+        game.WaitUntil(() => ServerInfo.Instance.IsConnectionAvaialable, "the line");
+        game.WaitUntil(() => !game.Shows("AddOwnerButton"), "the friendship on the HUD");
+        Assert.True(WatchOtherMapWindow.Instance.isOpen);
+        Assert.True(PartnersManager.Instance.IsFriend(new UUID(farmer.Id)));
+        game.Screenshot("visit-a-friend-after-a-kill");
     }
 
     private static string Donor(Game game, string name)

@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
@@ -85,6 +86,48 @@ public sealed partial class PointerTests
         );
         AssertLiesOnNoOtherButton(game, meant);
         AssertLitAlone(game, meant);
+        if (fullBarn)
+            AssertAnOtherGreenButtonSaysWhyItWaits(game, meant);
+    }
+
+    // The step that lights the quest button alone greys the rest of the screen, but not the hint that says why.
+    [Theory]
+    [InlineData(1024, 768, "fa")]
+    [InlineData(2560, 1080, "en")]
+    public void TheGreyOfAStepLeavesItsHintInColour(int width, int height, string language)
+    {
+        using var game = Game.Start(player => player.Level(2), language, tutorial: true);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        new Newcomer(game).Follow(stopAt: () => NamedByArrow() == "Quests_Button");
+        game.Wait(1.Seconds());
+        var hint = NotificationTransparentWindow.Shown ?? throw new InvalidOperationException("No hint is shown.");
+        game.Screenshot($"tutorial-{width}x{height}-grey-hint");
+
+        using var picture = Okaro.Engine.Desktop.Screenshot.Capture((int)MathF.Round(720 * Screen.Aspect), 720);
+        var (lit, hinted) = (
+            ColourOf(picture, Canvas.ScreenRectOf(game.Find("Quests_Button"))),
+            ColourOf(picture, hint)
+        );
+        Assert.True(hinted > lit * 0.5f, $"The hint is grey ({hinted}) beside the lit button ({lit}).");
+    }
+
+    /// <summary>Another Deliver button that could fill its order neither fills it nor keeps silent.</summary>
+    private static void AssertAnOtherGreenButtonSaysWhyItWaits(Game game, Node meant)
+    {
+        var other = game.Find<OrderBoardWindow>()
+            .Node.GetAllInChildren<Button>()
+            .First(button =>
+                button.Node != meant
+                && button.Node.ActiveInHierarchy
+                && button.Interactable
+                && (button.Node.Name.StartsWith("TradeSellButton") || button.Node.Name == "RareSellButton")
+            );
+        var delivered = game.Requests.Count("Complete_Orderboard_Order");
+        game.Tap(other.Node);
+        game.AssertToast("tutorial.orders.first");
+        Assert.Equal(delivered, game.Requests.Count("Complete_Orderboard_Order"));
+        game.Screenshot($"tutorial-{Screen.Width}-orders-other");
     }
 
     /// <summary>Over a swing of the arrow, whatever is under what it draws is the meant button, or no button.</summary>

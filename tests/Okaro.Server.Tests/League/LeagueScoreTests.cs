@@ -6,12 +6,12 @@ namespace Okaro.Server.Tests;
 public class LeagueScoreTests() : ServerTest(Shipped)
 {
     /// <summary>
-    /// Each giver's score is rounded down once, as it is shown and as a chest asks for it, and the clan's is those
-    /// figures added up: in the tasks' answer, on the board and when the season is settled. One who has left is
-    /// listed after the members, since what they gave still counts.
+    /// Each giver's score is rounded down once, as it is shown and as a chest asks for it, while the clan's is what
+    /// every good given is worth, from the tasks, rounded once: in the tasks' answer, on the board and when the season
+    /// is settled, also once a giver has left.
     /// </summary>
     [Fact]
-    public void TheClansScoreIsWhatItsGiversShownScoresAddUpToAlsoOnceOneHasLeft()
+    public void TheClansScoreIsWhatItsGoodsAreWorthAndEachGiversIsRoundedDownAlsoOnceOneHasLeft()
     {
         var (giver, helper) = (Join(), Join("second"));
         var clan = ClanFixture.Found(Service, "ABC", "Hens");
@@ -24,17 +24,20 @@ public class LeagueScoreTests() : ServerTest(Shipped)
             farmer.Arrange(player => player.Level(10).BarnStep(10).Item(good, 5));
             farmer.Do("Donate_In_Clan_Mission");
         }
-        var each = (long)Math.Floor((double)(int)task["S"]! / (int)task["IC"]!);
+        var share = (double)(int)task["S"]! / (int)task["IC"]!;
+        var each = (long)Math.Floor(share);
+        var clans = (long)Math.Round(2 * share);
+        Assert.True(clans > 2 * each);
         Assert.Equal([(giver.Id, each), (helper.Id, each)], Scores(giver));
-        Assert.Equal(2 * each, Earned(giver));
+        Assert.Equal(clans, Earned(giver));
 
         helper.Do("Leave_Clan", "ABC");
-        Assert.Equal([(giver.Id, each), (helper.Id, each)], Scores(giver));
-        Assert.Equal(2 * each, Earned(giver));
+        Assert.Equal([(giver.Id, each)], Scores(giver));
+        Assert.Equal(clans, Earned(giver));
         var mission = giver.Get("Get_Mission_Info");
         Clock.Advance((double)mission["ET"]! - Clock.Now);
         giver.Get("Get_Mission_Info");
-        Assert.Equal(2 * each, Count("SELECT score FROM clans WHERE id = $1", clan));
+        Assert.Equal(clans, Count("SELECT score FROM clans WHERE id = $1", clan));
     }
 
     /// <summary>Turns the seasons until the first task's good is worth a whole point and a half of one or more.</summary>

@@ -8,6 +8,13 @@ public static class StringExtensions
 {
     private const string NO_TIME = "00:00:00";
 
+    // The words of the two-unit spans, in the language of their first use.
+    private static string? daysString;
+    private static string? hoursString;
+    private static string? minutesString;
+
+    static StringExtensions() => ProcessState.OnReset(() => daysString = hoursString = minutesString = null);
+
     public static Calendar UserSpecificCalendar => PlayerCalendar.Current;
 
     /// <summary>
@@ -41,6 +48,13 @@ public static class StringExtensions
             ? Format("{0:D1}d {1:D2}:{2:D2}", span.Days, span.Hours, span.Minutes)
             : "00d 00:00";
 
+    /// <summary>
+    /// A timer that may run for days: from a day on the days and a clock of hours and minutes, so that no day is
+    /// dropped; below a day the clock of hours, minutes and seconds.
+    /// </summary>
+    public static string FormatTimeOrDateTime(this double time) =>
+        time >= TimeSpan.SecondsPerDay ? time.FormatDateTime() : time.FormatTime();
+
     /// <summary>Days, hours and minutes with a dash between the days and the clock ("1d - 23:32").</summary>
     public static string FormatDateTimeWithSpace(this double time) =>
         time > 0 && Split(time) is var span
@@ -48,19 +62,22 @@ public static class StringExtensions
             : "00d 00h 00m";
 
     /// <summary>
-    /// The two largest units of a span in the player's language ("1d 23h", «۱ روز و ۲۳ ساعت»), in the words that the
-    /// language had when each was first needed.
+    /// The two largest units of a span in the player's language ("1d 23h", «۱ روز و ۲۳ ساعت»). Each of the three
+    /// formats is looked up the first time that a span of its size is written and kept for the rest of the run, so a
+    /// timer keeps its words when the language changes halfway. A whole day or hour is written in the larger unit
+    /// ("1d 0h", not "0h 0m").
     /// </summary>
     public static string FormatSmartDateTime(this double time)
     {
         if (time is not > 0)
             return NO_TIME;
         var span = Split(time);
-        if (time > TimeSpan.SecondsPerDay)
-            return Format(LocalizationHelperUI.Instance.DaysAndHoursFormat, span.Days, span.Hours);
-        if (time > TimeSpan.SecondsPerHour)
-            return Format(LocalizationHelperUI.Instance.HoursAndMinutesFormat, span.Hours, span.Minutes);
-        return Format(LocalizationHelperUI.Instance.MinutesAndSecondsFormat, span.Minutes, span.Seconds);
+        var formats = LocalizationHelperUI.Instance;
+        if (span.Days > 0)
+            return Format(daysString ??= formats.DaysAndHours.Text, span.Days, span.Hours);
+        if (span.Hours > 0)
+            return Format(hoursString ??= formats.HoursAndMinutes.Text, span.Hours, span.Minutes);
+        return Format(minutesString ??= formats.MinutesAndSeconds.Text, span.Minutes, span.Seconds);
     }
 
     /// <summary>

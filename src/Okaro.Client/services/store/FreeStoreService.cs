@@ -4,7 +4,8 @@ namespace Okaro.Utilities.StoreSystem;
 
 /// <summary>
 /// The store of a game without billing: it lists the packs of the served settings, and gives each away once a day, as
-/// the server grants a day of them and no more.
+/// the server grants a day of them and no more. It takes nothing for them, so it answers each pack with no price and
+/// no discount, whatever price the settings list, and writes that price as free: what is shown is what is taken.
 /// </summary>
 public sealed class FreeStoreService : IStoreService
 {
@@ -75,8 +76,12 @@ public sealed class FreeStoreService : IStoreService
         onPurchased();
     }
 
+    public string PriceText(uint price) => price == 0 ? UIText.Of("store.free") : UIText.Number(price);
+
     private static PackData[] Packs(string key) =>
-        ApplicationSettingsManager.Instance.GetSettings(SECTION)?.GetObjects(key).Select(PackData.Read).ToArray() ?? [];
+        ApplicationSettingsManager.Instance.GetSettings(SECTION)?.GetObjects(key).Select(AsGiven).ToArray() ?? [];
+
+    private static PackData AsGiven(ISerializeObject listed) => PackData.Read(listed) with { Price = 0u, Discount = 0 };
 
     private static IEnumerable<PackData> StandingOffers() =>
         from held in HeldOffers

@@ -3,6 +3,7 @@ namespace Okaro.Utilities.StoreSystem;
 /// <summary>Whoever sells packs for money.</summary>
 public interface IStoreService
 {
+    /// <summary>The packs at the prices that this store takes for them.</summary>
     IReadOnlyList<PackData> GemPacks { get; }
     IReadOnlyList<PackData> CoinPacks { get; }
 
@@ -11,6 +12,12 @@ public interface IStoreService
 
     /// <summary>Answers in a later frame, with the offers that stand now.</summary>
     void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived);
+
+    /// <summary>
+    /// A price as this store takes it and writes it: what a pack of its lists costs is what the player pays here, and
+    /// a price of nothing is written as the store's word for free.
+    /// </summary>
+    string PriceText(uint price);
 
     /// <summary>Whether the pack cannot be had again until tomorrow.</summary>
     bool IsTakenToday(PackData pack);

@@ -15,6 +15,20 @@ internal static class Barn
             : null;
     }
 
+    /// <summary>
+    /// Whether the barn holds all that it takes; false also when no barn answers. A barn with a little room left is not
+    /// full, though it may have none for a sack of several goods.
+    /// </summary>
+    public static bool IsFull
+    {
+        get
+        {
+            VBehaviorInventory? barn = null;
+            SyncRequestManager.SendSyncAll(VGOEvents.VBEHAVIOR_GET_INVENTORY_INFO, ref barn);
+            return barn is not null && barn.TotalCount >= barn.Capacity.GetValue();
+        }
+    }
+
     public static bool Holds(ItemInfo[] lines)
     {
         foreach (var line in lines)

@@ -19,9 +19,6 @@ public sealed partial class QuestManager : WorldMonoBehaviorSingleton<QuestManag
         }
     }
 
-    /// <summary>Whether the book holds any quest at all; unlike <see cref="VisibleQuests"/>, this makes nothing.</summary>
-    public bool HasVisibleQuests => Array.Exists(Quests, static quest => IsShown(quest));
-
     public void SpentShowHintCost(QuestPart part, Action? onApprove, Action? onReject = null) =>
         part.SpentShowHintCost(onApprove, onReject);
 

@@ -11,6 +11,7 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
     private const string AnsweringOneself = "Accept connection request for current logged in user, is that a joke ?";
 
     private int currentFriendShipCount;
+    private ClientInstance? lastLine;
 
     /// <summary>The server's own limit, so that the window never lets through a request that would be refused.</summary>
     public int MaximumFriendShipCount => GameLogic.FriendLimit;
@@ -86,6 +87,18 @@ public sealed class PartnersManager : WorldMonoBehaviorSingleton<PartnersManager
     {
         base.OnCreate();
         UpdateAndReload();
+    }
+
+    // What the server decided while the line was down, such as a friend's acceptance, may have been told to nobody: each
+    // new line reads the friendships again. A line is new even when it came back too soon for anyone to miss it.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (NetworkManager.Instance.ClientInstance is not { Connected: true } line || line == lastLine)
+            return;
+        if (lastLine is not null)
+            UpdateAndReload();
+        lastLine = line;
     }
 
     private static bool Lists(Friendship[]? entries, UUID target) =>

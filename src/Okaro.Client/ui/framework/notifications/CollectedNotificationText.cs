@@ -17,6 +17,7 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
     private static readonly Color Outline = Color.FromRgb(0x4a2810);
 
     private OpacityGroup fade = null!;
+    private Graphic[] graphics = [];
 
     public TextExtension itemCountText { get; private set; } = null!;
     public Node TextRect => itemCountText.Node;
@@ -30,6 +31,7 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
         itemCountText.OutlineColor = Outline;
         FitToText(WIDEST);
         fade.Alpha = 1;
+        Spotlight.KeepInColour(graphics, Spotlight.IsOn);
     }
 
     /// <summary>How wide the pill must be, in units of its canvas, to hold its text in that many lines.</summary>
@@ -68,6 +70,7 @@ public class CollectedNotificationText : UIMonoBehavior, IPoolObject
         base.OnCreate();
         itemCountText = Child<TextExtension>("ItemText");
         fade = Node.Get<OpacityGroup>()!;
+        graphics = Node.GetAllInChildren<Graphic>(includeInactive: true);
     }
 
     private void FitToText(float widest)

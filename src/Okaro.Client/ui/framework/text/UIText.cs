@@ -49,8 +49,14 @@ public static partial class UIText
     /// How much of a whole there is, "12/20", wherever a count is shown. A Persian reader meets what there is first, on
     /// the right: the mark before it makes the count read from the right, whether it stands alone or among words.
     /// </summary>
-    public static string Count(double current, double whole) =>
-        (IsRightToLeft ? RIGHT_TO_LEFT_MARK : "") + Number(current) + "/" + Number(whole);
+    public static string Count(double current, double whole) => NumberFirst(current, Whole(whole));
+
+    /// <summary>The whole of a count as it follows what there is: "/20".</summary>
+    public static string Whole(double whole) => "/" + Number(whole);
+
+    /// <summary>A number and a text that follows it, such as a count's whole, read from the number on in any language.</summary>
+    public static string NumberFirst(double amount, string after) =>
+        (IsRightToLeft ? RIGHT_TO_LEFT_MARK : "") + Number(amount) + after;
 
     extension(StringID id)
     {

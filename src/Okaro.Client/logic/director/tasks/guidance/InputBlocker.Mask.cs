@@ -35,6 +35,7 @@ public sealed partial class InputBlocker
         effect = new GrayScaleEffect();
         effect.SetParameters(GRAY_SCALE, GRAY_SCALE, GRAY_SCALE, GRAY_SCALE);
         PostProcessEffectManager.Instance.AddEffect(effect);
+        Spotlight.Greyed();
         foreach (var filter in Filters ?? [])
         {
             if (filter is NameFilter byName)
@@ -76,7 +77,10 @@ public sealed partial class InputBlocker
     private void RemoveMask()
     {
         if (effect is not null)
+        {
             PostProcessEffectManager.Instance.RemoveEffect(effect);
+            Spotlight.Ungreyed();
+        }
         effect = null;
         areaInfoList.Clear();
     }

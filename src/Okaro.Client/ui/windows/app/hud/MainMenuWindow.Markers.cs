@@ -62,6 +62,6 @@ public sealed partial class MainMenuWindow
         if (remaining <= 0 || (long)remaining == shownOfferSeconds)
             return;
         shownOfferSeconds = (long)remaining;
-        eventRemainTimeText.Text = remaining.FormatCountdown();
+        eventRemainTimeText.Text = remaining.FormatTimeOrDateTime();
     }
 }

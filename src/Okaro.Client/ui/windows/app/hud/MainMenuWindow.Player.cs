@@ -31,7 +31,7 @@ public sealed partial class MainMenuWindow
     {
         var (xp, share) = (CurrentPlayer.XP, XPShare);
         TweenValue(userXPFillBar.FillAmount < share ? userXPFillBar.FillAmount : 0, share, userXPFillBar);
-        TweenValue(Counting.Before(xp, added), xp, userXPText, XPCap);
+        TweenValue(Counting.Before(xp, added), xp, userXPText, UIText.Whole(XPCap));
     }
 
     public void SetUserInfo()

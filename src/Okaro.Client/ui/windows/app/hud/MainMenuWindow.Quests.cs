@@ -80,8 +80,9 @@ public sealed partial class MainMenuWindow
         questHelperArrow.SetActive(false);
     }
 
-    // The arrow leads to the book while it is closed and holds something to do; it is gone while the book is open.
-    private bool QuestBookWaits => questBook is not { IsUp: true } && QuestManager.Instance.HasVisibleQuests;
+    // The arrow leads to the book while it is closed and holds news, as the button's word says: a quest that it has not
+    // shown yet, or a reward. Progress on a quest that the book has shown is no reason to lead the player back to it.
+    private bool QuestBookWaits => questBook is not { IsUp: true } && questAlert.ActiveSelf;
 
     private void FindQuestIndicators()
     {

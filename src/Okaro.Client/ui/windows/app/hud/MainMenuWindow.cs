@@ -169,6 +169,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     {
         base.OnFrame();
         CountDownSpecialOffer();
+        FollowTheView();
         if (Input.WasHit(Key.G))
             CheckAvailableQuest();
         if (Node.SiblingIndex != 0)

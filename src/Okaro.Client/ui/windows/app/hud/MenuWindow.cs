@@ -44,15 +44,15 @@ public abstract class MenuWindow : WindowBase
         uint EndValue,
         TextExtension TextReference,
         Action? OnComplete = null
-    ) => TweenValue(StartingValue, EndValue, TextReference, null, OnComplete);
+    ) => TweenValue(StartingValue, EndValue, TextReference, "", OnComplete);
 
     protected static void TweenValue(
         uint StartingValue,
         uint EndValue,
         TextExtension TextReference,
-        uint? Whole,
+        string? AdditionalText,
         Action? OnComplete = null
-    ) => Counting.Start(TextReference, StartingValue, EndValue, Whole, OnComplete);
+    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
 
     protected static void TweenValue(
         float StartingValue,

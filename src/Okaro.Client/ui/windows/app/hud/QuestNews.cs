@@ -48,7 +48,18 @@ internal static class QuestNews
     {
         Marks.Forget(Key(quest));
         Marks.Forget(CardKey(quest));
+        Marks.Forget(NewCardKey(quest));
     }
+
+    /// <summary>
+    /// Whether the card that tells of a new quest is still owed: neither that card nor the book has shown the quest.
+    /// A quest is activated again at each start and whenever its data comes anew, and is news only the first time.
+    /// </summary>
+    public static bool OwesNewCard(Quest quest) =>
+        quest is { IsCompleted: false } && SeenOf(quest) == Seen.Not && Marks.Of(NewCardKey(quest)) == 0;
+
+    /// <summary>The card of the new quest has come in.</summary>
+    public static void NewCarded(Quest quest) => Marks.Set(NewCardKey(quest), 1);
 
     /// <summary>
     /// Whether the card that tells of the quest's end is still owed: the quest is done, its reward waits, and neither
@@ -63,6 +74,8 @@ internal static class QuestNews
     private static Seen SeenOf(IQuest quest) => (Seen)Marks.Of(Key(quest));
 
     private static string CardKey(IQuest quest) => Key(quest) + "/card";
+
+    private static string NewCardKey(IQuest quest) => Key(quest) + "/new";
 
     // A group is seen by the quest of it that is at hand.
     private static string Key(IQuest quest)

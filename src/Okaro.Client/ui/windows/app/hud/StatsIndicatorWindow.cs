@@ -99,7 +99,7 @@ public sealed class StatsIndicatorWindow : WindowBase
         text.Text = UIText.Number(Counting.Before(total(), gain));
         FadeTo(1).After(FADE_DELAY).OnComplete(Count);
 
-        void Count() => TweenValue(Counting.Before(total(), gain), total(), text, null, () => FadeTo(0));
+        void Count() => TweenValue(Counting.Before(total(), gain), total(), text, "", () => FadeTo(0));
     }
 
     /// <summary>Counts a text up or down to a number, as the HUD's counters do.</summary>
@@ -107,9 +107,9 @@ public sealed class StatsIndicatorWindow : WindowBase
         uint StartingValue,
         uint EndValue,
         TextExtension TextReference,
-        uint? Whole,
+        string? AdditionalText,
         Action? OnComplete
-    ) => Counting.Start(TextReference, StartingValue, EndValue, Whole, OnComplete);
+    ) => Counting.Start(TextReference, StartingValue, EndValue, AdditionalText, OnComplete);
 
     private Tween FadeTo(float alpha) =>
         Tween.Value(Node, canvasGroup.Alpha, alpha, FADE_TIME, value => canvasGroup.Alpha = value);

@@ -222,7 +222,7 @@ public sealed partial class BuyerWindow
         var remaining = state.NextRequestTime - ServerInfo.Instance.CurrentTime;
         if (remaining <= 0 || !coolTicker.Turned(remaining))
             return;
-        coolDownTimeTextSkip.Text = remaining.FormatCountdown();
+        coolDownTimeTextSkip.Text = remaining.FormatTime();
         coolDownGemSkip.Text = UIText.Number(Buyer.CoolTimeSkipValue);
         coolDownFillAmount.FillAmount = 1 - (float)Math.Clamp(remaining / CoolDownLength, 0, 1);
         skipCoolTimeButton.Interactable = Buyer.CoolTimeSkipValue > 0;

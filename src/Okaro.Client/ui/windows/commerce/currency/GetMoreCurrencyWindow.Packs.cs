@@ -21,6 +21,8 @@ public sealed partial class GetMoreCurrencyWindow
     public StringID pack4NameSoftCurrency { get; set; }
 
     /// <summary>The word after a discount.</summary>
+    public StringID Off { get; set; }
+
     public void AddHardCurrencyPacks()
     {
         hardCurrencyPackList.Resize(CheckHardCurrencyTotalPackages(), hLayouts[GEM_CELLS]);
@@ -58,7 +60,7 @@ public sealed partial class GetMoreCurrencyWindow
         {
             var panel = specialOfferRootPanelItemList[i];
             panel.Node.SetAsFirstSibling();
-            panel.SetData(pack, itemheight, () => BuyOffer(pack), isActive: i == specialOffers.Count - 1);
+            panel.SetData(pack, itemheight, () => BuyOffer(pack), Off.Text, isActive: i == specialOffers.Count - 1);
         }
         FindPanelPosition(type);
     }

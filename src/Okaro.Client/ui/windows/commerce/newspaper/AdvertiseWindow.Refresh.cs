@@ -20,7 +20,7 @@ public sealed partial class AdvertiseWindow
         var remaining = (double)NewspaperManager.Instance.RefreshRemainTime;
         if (!refreshTicker.Turned(remaining))
             return;
-        refreshText.Text = remaining.FormatCountdown();
+        refreshText.Text = remaining.FormatTime();
         shownPrice = RefreshPrice;
         priceText.Text = UIText.Number(shownPrice);
         if (isAsking)

@@ -305,7 +305,7 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         if (!ticker.Turned(remaining))
             return;
 
-        nextOrderTimeText.Text = remaining.FormatCountdown();
+        nextOrderTimeText.Text = remaining.FormatTime();
         if (
             remaining <= LAST_SECOND
             && WindowsManager.Instance.FindWindow(nameof(GemConsumeWindow))

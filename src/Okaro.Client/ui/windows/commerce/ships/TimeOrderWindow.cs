@@ -226,7 +226,7 @@ public sealed partial class TimeOrderWindow : WindowBase
 
         var total = isGone ? ship.RefreshTime - ship.FinishTime : FormulaManager.Instance.Evaluate(DOCK_TIME);
         var (text, bar) = isGone ? (orderTimeTextSkip, timeBarImageSkip) : (ordersTimeText, ordersBarImage);
-        text.Text = remaining.FormatCountdown();
+        text.Text = remaining.FormatTime();
         (bar.FollowReadingDirection, bar.FillReversed) = (true, false);
         bar.FillAmount = total > 0 ? (float)Math.Clamp(1 - remaining / total, 0, 1) : 1;
         if (isGone)

@@ -63,7 +63,7 @@ public sealed partial class RoadSideShopWindow
             allowedSetStatePreview = false;
         }
 
-        var text = (nextAdCooldown - ServerInfo.Instance.CurrentTime).FormatCountdown();
+        var text = (nextAdCooldown - ServerInfo.Instance.CurrentTime).FormatTime();
         if (text == shownGapText)
             return;
         shownGapText = nextAdvertiseTimeText.Text = text;

@@ -91,7 +91,7 @@ public sealed partial class RoadSideShopWindow
     {
         var remaining = remainingAdTime - ServerInfo.Instance.CurrentTime;
         if (previewTicker.Turned(remaining))
-            prevRemainingAdTimeText.Text = remaining.FormatCountdown();
+            prevRemainingAdTimeText.Text = remaining.FormatTime();
     }
 
     private void OnPrevItemAdvertiseToggleValueChance(bool ReAdvertise)

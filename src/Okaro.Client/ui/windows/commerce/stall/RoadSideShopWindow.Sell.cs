@@ -106,6 +106,7 @@ public sealed partial class RoadSideShopWindow
         submitSaleButton = Bind("SubmitSaleButton", OnSubmitSaleButtonClick);
         submitTextSaleButton = Child<TextExtension>("SubmitTextSaleButton");
         backButton = Bind("BackButton", OnBackToShopPanelClick);
+        Bind("CloseSellButton", OnBackToShopPanelClick);
     }
 
     private void EnterSellPanel()

@@ -29,7 +29,9 @@ public sealed class ItemCostWindow : WindowBase
     {
         titleText.Text = Produce.NameOf(ItemData.VGO.Identifier);
         timerText.Node.Parent!.SetActive(true);
-        timerText.Text = ((double)ItemData.ProgressTime * productionInfo.ProductionTimeMultiplier).FormatCountdown();
+        timerText.Text = (
+            (double)ItemData.ProgressTime * productionInfo.ProductionTimeMultiplier
+        ).FormatTimeOrDateTime();
         var lines = LinesOf(ItemData.Cost.Times((int)productionInfo.CostMultiplier)).ToList();
         if (lines.Count == 0)
             lines.Add((GameResources.SoftCurrencyIcon, UIText.Of(FREE_KEY), true));

@@ -76,7 +76,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
     {
         AddProductionToQueue(Produce.IconOf(productIdentifier));
         ShowAreas(time: false, skip: false);
-        productionTimeText.Text = time.FormatCountdown();
+        productionTimeText.Text = time.FormatTime();
     }
 
     public void ProductIsReadyToCollect(VGOIdentifier productIdentifier)
@@ -141,7 +141,7 @@ public sealed class ProductionSlotItem : PooledCell<ProductionSlotItem>
             return;
 
         shownSecond = (long)remaining;
-        productionTimeText.Text = remaining.FormatCountdown();
+        productionTimeText.Text = remaining.FormatTime();
         instantProductionCostText.Text = UIText.Number(productionItem.SkipTimeCost.HardCurrency.Amount);
         if (remaining <= LAST_SECOND)
             Produce.CloseGemQuestion();

@@ -47,7 +47,9 @@ internal static class Produce
         building.OnProductCollected(null, () => isFull = true);
         if (isFull && tellsWhenFull)
             UINotifications.Instance.AddTextNotification(
-                UIText.Of("barn.fullWaits").Replace("%%", NameOf(first.Item.Identifier), StringComparison.Ordinal)
+                UIText
+                    .Of(Barn.IsFull ? "barn.fullWaits" : "barn.noRoomWaits")
+                    .Replace("%%", NameOf(first.Item.Identifier), StringComparison.Ordinal)
             );
         return !isFull;
     }

@@ -21,6 +21,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
     private TextExtension fillBarText = null!;
     private Node indicator = null!;
     private Node capacityArrow = null!;
+    private TextExtension capacityArrowText = null!;
     private VBehaviorInventory? inventoryInfo;
 
     public InventoryWindow() => question = new(this);
@@ -56,6 +57,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         fillBarText = Child<TextExtension>("FillBarText");
         indicator = Child("Indicator");
         capacityArrow = Child("IncreaseStorageCapacityArrow");
+        capacityArrowText = capacityArrow.GetInChildren<TextExtension>(includeInactive: true)!;
         FindUpgradeControls();
         FindFreeRoom();
         inventoryItemList.Resize(WARM_CELLS, itemsGrid.Node);
@@ -127,6 +129,8 @@ public sealed partial class InventoryWindow : SidePanelWindow
         // Rewards may fill the barn beyond its capacity.
         var fill = capacity == 0 ? 0 : Math.Min(1, (float)used / capacity);
         fillBarText.Text = UIText.Count(used, capacity);
+        // A barn with a little room left has none for what led here, which is not to call it full.
+        capacityArrowText.Localize(LocalizationManager.Instance.Get(used >= capacity ? "barn.full" : "barn.noRoom"));
         fillBarImage.FillAmount = fill;
         indicator.AnchoredPosition =
             Vector2.Right * (BAR_SHARE_OF_PANEL * fillBarPanel.Size.X * fill - indicator.Size.X / 2);

@@ -8,13 +8,11 @@ namespace Okaro.UI.Windows;
 /// </summary>
 internal static class RoomMakers
 {
-    private const int MOST_ORDERS = 3;
-
     /// <summary>A line or two in the reading language; empty when nothing held frees room.</summary>
     public static string Advice()
     {
         var makes = Makes().Distinct().ToArray();
-        var orders = Orders().Take(MOST_ORDERS).ToArray();
+        var orders = Orders().ToArray();
         var lines = new List<string>(2);
         if (makes.Length > 0)
             lines.Add(Filled("barn.free.make", AmountWords.Listed(makes)));
@@ -53,16 +51,20 @@ internal static class RoomMakers
     private static string Filled(string key, string what, string where = "") =>
         UIText.Of(key).Replace("%%", what, StringComparison.Ordinal).Replace("$$", where, StringComparison.Ordinal);
 
-    // "4 Wheat", for each order of the board that the barn can fill now.
+    // "12 Wheat and 1 Apple": each good once, with what the board's orders of it take together of the barn's stock.
+    // Orders are taken in the board's order while the stock lasts, as the board itself would fill them.
     private static IEnumerable<string> Orders()
     {
+        var taken = new OrderedDictionary<VGOIdentifier, uint>();
         foreach (var order in OrdersBoardManager.Instance.Orders ?? [])
         {
             if (order.Type != OrderInfo.Types.Available)
                 continue;
             var wanted = OrderBoardItem.WantedBy(order);
-            if (Produce.IsStored(wanted.VGOID, wanted.Count))
-                yield return AmountWords.Counted(wanted.Count, Produce.NameOf(wanted.VGOID));
+            var before = taken.GetValueOrDefault(wanted.VGOID);
+            if (Produce.IsStored(wanted.VGOID, before + wanted.Count))
+                taken[wanted.VGOID] = before + wanted.Count;
         }
+        return taken.Select(good => AmountWords.Counted(good.Value, Produce.NameOf(good.Key)));
     }
 }

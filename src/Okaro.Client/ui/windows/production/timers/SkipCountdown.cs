@@ -13,7 +13,7 @@ internal sealed class SkipCountdown(TextExtension timeText, TextExtension gemTex
         if ((long)remaining == shownSecond)
             return;
         shownSecond = (long)remaining;
-        timeText.Text = remaining.FormatCountdown();
+        timeText.Text = remaining.FormatTimeOrDateTime();
         gemText.Text = UIText.Number(skipCost().HardCurrency.Amount);
     }
 }

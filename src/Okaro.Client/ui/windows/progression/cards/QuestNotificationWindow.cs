@@ -17,6 +17,7 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     /// <summary>From the choice of a card until it has left.</summary>
     private bool isPresenting;
     private (Quest Quest, bool IsFinished)? presented;
+    private bool presentedHasCome;
     private bool isGameStarted;
     private bool isLevelUpOpned;
 
@@ -37,6 +38,18 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
         // The quests that are active from the start are no news, but an end whose card never came in still is.
         DelayedCall(ListenToActivations, QUIET_START_TIME);
+    }
+
+    // A card that waited for the book to close is no news if the book showed what it would tell.
+    public override void OpenAniamte()
+    {
+        if (!IsDestroyed && presented is { } card && !presentedHasCome && !IsOwed(card))
+        {
+            (isPresenting, presented) = (false, null);
+            PresentNext();
+            return;
+        }
+        base.OpenAniamte();
     }
 
     public void SomeQuestActivated(Quest quest)
@@ -61,8 +74,13 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     protected override void OnSlidIn()
     {
         base.OnSlidIn();
-        if (presented is ({ } quest, true))
+        if (presented is not ({ } quest, var isFinished))
+            return;
+        presentedHasCome = true;
+        if (isFinished)
             QuestNews.Carded(quest);
+        else
+            QuestNews.NewCarded(quest);
     }
 
     protected override void UISpaceCharacterDisableCertifier(WindowBase OpenedWindow)
@@ -125,7 +143,12 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
 
     private void Announce(Quest quest, bool isFinished)
     {
-        if (!quest.IsVisible || !QuestManager.Instance.Quests.Contains(quest) || waiting.Contains((quest, isFinished)))
+        if (
+            !quest.IsVisible
+            || !QuestManager.Instance.Quests.Contains(quest)
+            || waiting.Contains((quest, isFinished))
+            || !IsOwed((quest, isFinished))
+        )
             return;
         waiting.Enqueue((quest, isFinished));
         PresentNext();
@@ -135,7 +158,7 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
     {
         if (isPresenting || !TryTakeNext(out var next))
             return;
-        (isPresenting, presented) = (true, next);
+        (isPresenting, presented, presentedHasCome) = (true, next, false);
         questCompletedIcon.SetActive(next.IsFinished);
         finishedQuestCaption.SetActive(next.IsFinished);
         newQuestCaption.SetActive(!next.IsFinished);
@@ -146,14 +169,17 @@ public sealed class QuestNotificationWindow : PopUpCardWindow
         Present(next.Quest.QuestGiverAvatarPath);
     }
 
-    // The end of a quest whose reward was taken meanwhile is no news any more.
+    // What the book, or a card, has shown while this one waited is no news any more.
     private bool TryTakeNext(out (Quest Quest, bool IsFinished) next)
     {
         while (waiting.TryDequeue(out next))
         {
-            if (!next.IsFinished || !next.Quest.IsCompleted)
+            if (IsOwed(next))
                 return true;
         }
         return false;
     }
+
+    private static bool IsOwed((Quest Quest, bool IsFinished) card) =>
+        card.IsFinished ? QuestNews.OwesCard(card.Quest) : QuestNews.OwesNewCard(card.Quest);
 }

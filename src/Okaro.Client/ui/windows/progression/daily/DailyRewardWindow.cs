@@ -123,7 +123,7 @@ public sealed partial class DailyRewardWindow : WindowBase
 
         var remaining = chest.lastClaimedDay + ServerInfo.SECONDS_PER_DAY - ServerInfo.Instance.CurrentTime;
         if (ticker.Turned(remaining))
-            timeReminder.Text = remaining.FormatCountdown();
+            timeReminder.Text = remaining.FormatTime();
     }
 
     // The grey button of a chest that was opened today.

@@ -39,7 +39,7 @@ public sealed partial class DonationEventWindow
 
     public void SetTotalDonatedCount()
     {
-        CountUp(totalDonatedText, eventData!.TotalDonatedCount, eventData.ItemCount);
+        CountUp(totalDonatedText, eventData!.TotalDonatedCount, UIText.Whole(eventData.ItemCount));
         FillBar(globalProgress, eventData.TotalDonatedCount, eventData.ItemCount);
     }
 

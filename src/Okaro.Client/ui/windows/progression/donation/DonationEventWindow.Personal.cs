@@ -33,7 +33,7 @@ public sealed partial class DonationEventWindow
         }
 
         FillBar(personalProgress, donated, largest);
-        CountUp(personalCountText, donated, whole: null);
+        CountUp(personalCountText, donated, "");
         personalCountText.Text = UIText.Number(donated);
         ProgressScale.Place(personalCountText.Node, personalProgress.Node, donated, largest);
     }
@@ -51,7 +51,7 @@ public sealed partial class DonationEventWindow
     }
 
     /// <summary>Counts from the number that the label shows, before any slash.</summary>
-    private static void CountUp(TextExtension label, uint count, uint? whole)
+    private static void CountUp(TextExtension label, uint count, string after)
     {
         var before = label.RequestedText.Split('/')[0].TrimStart('\u200F');
         var from = uint.TryParse(before, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
@@ -61,7 +61,7 @@ public sealed partial class DonationEventWindow
             0,
             1,
             COUNTING_TIME,
-            share => label.Text = Counting.Written(double.Lerp(from, count, share), whole)
+            share => label.Text = Counting.Written(double.Lerp(from, count, share), after)
         );
     }
 

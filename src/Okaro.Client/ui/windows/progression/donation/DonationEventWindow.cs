@@ -192,6 +192,6 @@ public sealed partial class DonationEventWindow : WindowBase
             return;
         nextTimeUpdate = Time.Now + timeUpdateRate;
         var countdown = windowsState == WindowState.Personal ? personalRemainTime : globalRemainTime;
-        countdown.Text = (eventData.FinishTime - ServerInfo.Instance.CurrentTime).FormatCountdown();
+        countdown.Text = (eventData.FinishTime - ServerInfo.Instance.CurrentTime).FormatSmartDateTime();
     }
 }

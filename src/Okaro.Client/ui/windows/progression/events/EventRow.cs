@@ -22,7 +22,7 @@ public abstract class EventRow<T>(string countdownName) : PooledCell<T>
     {
         var remaining = time - ServerInfo.Instance.CurrentTime;
         if (shownSeconds != (long)remaining)
-            (shownSeconds, eventRemainTimeText.Text) = ((long)remaining, remaining.FormatCountdown());
+            (shownSeconds, eventRemainTimeText.Text) = ((long)remaining, remaining.FormatSmartDateTime());
         return remaining > 0;
     }
 

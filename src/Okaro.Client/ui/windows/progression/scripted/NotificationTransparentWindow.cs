@@ -50,6 +50,8 @@ public sealed class NotificationTransparentWindow : ScriptedWindow
         ballonText = Child<TextExtension>("BallonText");
         lightBorder = Child<OpacityGroup>("LightBorder");
         bar = new HudFollowingBar(lightBorder.Node, ballonText.Node, EXTENDED_ANCHOR);
+        // The hint says what the lit part of a grey screen is for, and is read beside it.
+        Spotlight.KeepInColour(Node.GetAllInChildren<Graphic>(includeInactive: true));
     }
 
     protected override void OnActivate()

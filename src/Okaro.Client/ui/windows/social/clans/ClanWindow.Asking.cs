@@ -68,7 +68,7 @@ public sealed partial class ClanWindow
             requestIsAvailablePanel.SetActive(false);
         }
         preRequestButton.Interactable = false;
-        WriteIfChanged(nextRequestTimeText, remaining.FormatCountdown());
+        WriteIfChanged(nextRequestTimeText, remaining.FormatTime());
         WriteIfChanged(skipRequestTimeAmountText, UIText.Number(SkipPrice(remaining)));
     }
 

@@ -23,31 +23,50 @@ public sealed partial class CommentWindow
     private UUID wallOwner = UUID.Invalid;
     private UUID conversation = UUID.Invalid;
     private bool isSending;
+
+    /// <summary>Comments written while the one before was on its way, oldest first, each for the wall it was written on.</summary>
+    private readonly List<WaitingComment> waiting = [];
     private int rowsThisFrame;
 
     /// <summary>Whom the comment being written is for: the farm's owner on a visit; nobody at home.</summary>
     public UUID Addressee => layout == Layout.Visit ? wallOwner : UUID.Invalid;
 
     /// <summary>
-    /// Sends what is written, and leaves the field empty for the next comment: one whose answer is late goes with the
-    /// next connection, and one that is refused comes back to the field.
+    /// Sends what is written, and leaves the field empty for the next comment. One written while the one before is on
+    /// its way waits behind it, and goes when that one is answered or late; one that is refused comes back to the field.
     /// </summary>
     public void OnSendCommentButtonClick()
     {
         var text = commentInputField.Text.Trim();
-        if (text.Length == 0 || !IsSomeone(Addressee) || isSending)
+        if ((text.Length == 0 && waiting.Count == 0) || !IsSomeone(Addressee))
             return;
-        isSending = true;
+        if (text.Length > 0)
+            waiting.Add(new(Addressee, text));
         commentInputField.Text = "";
+        if (isSending)
+            FollowInput();
+        else
+            SendNext();
+    }
+
+    private void SendNext()
+    {
+        if (waiting.Count == 0)
+            return;
+        var comment = waiting[0];
+        waiting.RemoveAt(0);
+        isSending = true;
+        FollowInput();
         var isLate = false;
         LogicProxy
-            .Send_Comment(CurrentPlayer.UUID, Addressee, text)
+            .Send_Comment(CurrentPlayer.UUID, comment.To, comment.Text)
             .OnTimeout(_ =>
             {
                 isLate = true;
                 OnAnswered();
+                SendNext();
             })
-            .OnFinalized(result => OnSent(result, text, isLate));
+            .OnFinalized(result => OnSent(result, comment, isLate));
     }
 
     /// <summary>Enter sends, and the field keeps the keyboard, so what is typed next is the next comment.</summary>
@@ -177,20 +196,27 @@ public sealed partial class CommentWindow
                     LoadWall();
             });
 
-    /// <summary>A refused comment comes back to the field to be sent again, unless something new is written there.</summary>
-    private void OnSent(LogicProxy.UserOperationResult result, string text, bool wasLate)
+    /// <summary>
+    /// A refused comment comes back to the field to be sent again, unless something new is written there, and those
+    /// that waited behind it wait on for the next send: as quick a second try would be refused the same way.
+    /// </summary>
+    private void OnSent(LogicProxy.UserOperationResult result, WaitingComment comment, bool wasLate)
     {
         if (!wasLate)
             OnAnswered();
         if (result.IsApproved)
         {
             LoadWall();
+            if (!wasLate)
+                SendNext();
             return;
         }
         var why = result.ErrorCode == ErrorCodes.WallFull ? wallFullText : commentRefusedText;
         UINotifications.Instance.AddTextNotification(why.Text, Color.Red);
-        if (commentInputField.Text.Trim().Length == 0)
-            commentInputField.Text = text;
+        if (commentInputField.Text.Trim().Length == 0 && waiting.Count == 0)
+            commentInputField.Text = comment.Text;
+        else
+            waiting.Insert(0, comment);
         FollowInput();
     }
 
@@ -200,14 +226,24 @@ public sealed partial class CommentWindow
         FollowInput();
     }
 
-    /// <summary>Send waits for a comment to be written, and for the one before to be answered.</summary>
+    /// <summary>
+    /// Send takes a written comment at any time, and with none written sends again those that a refusal left waiting.
+    /// The note over the field counts those that wait.
+    /// </summary>
     private void FollowInput()
     {
         var canWrite = IsSomeone(Addressee);
+        var hasWritten = commentInputField.Text.Trim().Length > 0;
         commentInputField.Interactable = canWrite;
-        sendCommentButton.Interactable = canWrite && !isSending && commentInputField.Text.Trim().Length > 0;
+        sendCommentButton.Interactable = canWrite && (hasWritten || (!isSending && waiting.Count > 0));
         lengthCount.Follow(commentInputField.Text.Length);
+        waitingNote.Node.SetActive(layout == Layout.Visit && waiting.Count > 0);
+        if (waiting.Count > 0)
+            waitingNote.Text = waitingID.With(UIText.Number(waiting.Count));
     }
 
     private static bool IsSomeone(UUID player) => !string.IsNullOrEmpty(player.Value);
 }
+
+/// <summary>A comment that waits for the one before it, and the wall that it was written on.</summary>
+internal sealed record WaitingComment(UUID To, string Text);

@@ -30,6 +30,7 @@ public sealed partial class CommentWindow : WindowBase
     private ScrollView commentsScroll = null!;
     private ReadingSide[] readingSides = [];
     private LengthCount lengthCount = null!;
+    private TextExtension waitingNote = null!;
     private Layout layout = Layout.Neither;
 
     private enum Layout
@@ -50,6 +51,9 @@ public sealed partial class CommentWindow : WindowBase
 
     /// <summary>The red toast when the wall is full of its owner's friends' and clanmates' comments.</summary>
     public StringID wallFullText { get; set; }
+
+    /// <summary>The note over the send button, with "%%" the number of comments that wait for the one on its way.</summary>
+    public StringID waitingID { get; set; }
 
     public override void Show(params object?[] arguments)
     {
@@ -92,6 +96,7 @@ public sealed partial class CommentWindow : WindowBase
         conversationsContentPanel = Child("ConversationsContentPanel");
         helpPanel = Child("HelpPanel");
         answerHint = Child("AnswerHint");
+        waitingNote = Child<TextExtension>("WaitingNote");
         lengthCount = new(
             Child<TextExtension>("CommentLengthText"),
             Child("CommentInputField/Area"),

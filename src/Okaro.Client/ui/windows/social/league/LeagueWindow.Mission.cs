@@ -64,7 +64,7 @@ public sealed partial class LeagueWindow
         currentMission = null;
         missionStateText.Text = (missionData.IsFinished ? missionFinishedID : missionInProgressID).Text;
         if (missionData.Members is { } members)
-            (UserScore, totalEarnedMissionScore) = (GetUserScore(members), EarnedBy(members));
+            UserScore = GetUserScore(members);
         userScoreInCurrentMission.Text = UIText.Number(UserScore);
 
         var (done, waiting) = SortTasks(tasks);
@@ -89,7 +89,7 @@ public sealed partial class LeagueWindow
         allMissionDone.SetActive(false);
         LeagueShares.Fill(eventRemainTimeBarImage, 0);
         CalculateMissionTime = false;
-        eventRemainTimeText.Text = 0.0.FormatCountdown();
+        eventRemainTimeText.Text = 0.0.FormatTime();
         clanScoretext.Text = "";
     }
 
@@ -98,12 +98,6 @@ public sealed partial class LeagueWindow
         var own = CurrentPlayer.UUID.Value;
         return members.FirstOrDefault(member => member.UUID == own) is { } found ? (int)Math.Floor(found.Score) : 0;
     }
-
-    /// <summary>
-    /// The clan's score: its givers' own scores as each is shown, added up, so that the rows add up to it. Those who
-    /// have left are listed too, after the members, since what they gave still counts.
-    /// </summary>
-    private static int EarnedBy(MissionMember[] givers) => givers.Sum(giver => (int)Math.Floor(giver.Score));
 
     public void AddCompletedMissions(List<SubMission> CompletedMissions) =>
         completedMissionItemsList.Fill(
@@ -153,25 +147,30 @@ public sealed partial class LeagueWindow
         {
             LeagueShares.Fill(eventRemainTimeBarImage, 0);
             CalculateMissionTime = false;
-            eventRemainTimeText.Text = 0.0.FormatCountdown();
+            eventRemainTimeText.Text = 0.0.FormatTime();
             return;
         }
-        var text = remaining.FormatCountdown();
+        var text = remaining.FormatTimeOrDateTime();
         if (text == eventRemainTimeText.RequestedText)
             return;
         eventRemainTimeText.Text = text;
         LeagueShares.Fill(eventRemainTimeBarImage, LeagueShares.Of(remaining, missionEndTime - missionStartTime));
     }
 
-    /// <summary>Puts the done tasks and the waiting ones apart, finds the current one, and adds up what they are worth.</summary>
+    /// <summary>Puts the done tasks and the waiting ones apart, finds the current one, and adds up the scores.</summary>
     private (List<SubMission> Done, List<SubMission> Waiting) SortTasks(SubMission[] tasks)
     {
-        totalAvailableMissionScore = 0;
+        (totalAvailableMissionScore, totalEarnedMissionScore) = (0, 0);
         List<SubMission> done = [];
         List<SubMission> waiting = [];
+        var earned = 0.0;
         foreach (var task in tasks)
         {
             totalAvailableMissionScore += task.Score;
+
+            // Every good given earns its share of the task's worth, in real numbers, done or not: the server counts
+            // the clan's score so, and each member's.
+            earned += task.ItemCount == 0 ? 0 : (double)task.DonatedCount * task.Score / task.ItemCount;
             if (task.IsDone)
                 done.Add(task);
             else if (currentMission is null)
@@ -179,6 +178,7 @@ public sealed partial class LeagueWindow
             else
                 waiting.Add(task);
         }
+        totalEarnedMissionScore = (int)Math.Round(earned);
         return (done, waiting);
     }
 

@@ -1,8 +1,8 @@
 namespace Okaro.UI.Windows;
 
 /// <summary>
-/// One pack of gems or coins, or the free gems that an invitation brings. The store takes no money, so a pack's price
-/// says that it is free, or, once taken today, when it is free again; the price that the data keeps is never shown.
+/// One pack of gems or coins, or the free gems that an invitation brings. A pack's price is written as the store takes
+/// it, so that one that costs nothing says that it is free; once taken today, it says when it may be had again.
 /// </summary>
 public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
 {
@@ -35,7 +35,8 @@ public sealed class BuyCurrencyPackItem : PooledCell<BuyCurrencyPackItem>
     )
     {
         (ItemId, Price, Amount) = (pack, price, amount);
-        Fill(title, amount, (isTakenToday ? tomorrowTitle : freeTitle).Text, width, buy, isBestValue);
+        var shown = isTakenToday ? tomorrowTitle.Text : StoreManager.Instance.Service.PriceText(price);
+        Fill(title, amount, shown, width, buy, isBestValue);
         icon.Sprite = item is null ? AssetsManager.Instance.LoadSprite(art) : GoodsArt.BuildingOrMaterial(item.VGOID);
     }
 

@@ -116,7 +116,7 @@ public abstract class BatchProductionPanel : WorldProductionPanel
         if (shownSecond == (long)remaining)
             return;
         shownSecond = (long)remaining;
-        inprogressTimerText.Text = remaining.FormatCountdown();
+        inprogressTimerText.Text = remaining.FormatTime();
         UpdateSkipTimeCost(item);
     }
 
