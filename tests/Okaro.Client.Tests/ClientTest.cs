@@ -5,7 +5,10 @@ namespace Okaro.Client.Tests;
 /// <summary>A fresh headless process with a temporary profile. A logged error or failed assertion fails the test.</summary>
 public abstract class ClientTest : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    // Only a hang gets this far: more game time than any wait of a test needs (the hundred seconds that a request
+    // waits for its answer among them), and more time on the wall than other threads take on the busiest machine.
+    private const int PatienceFrames = (int)(10 * 60 / HeadlessHost.FrameSeconds);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     protected ClientTest() => Host = new HeadlessHost(Profile);
 
@@ -29,13 +32,16 @@ public abstract class ClientTest : IDisposable
         Host = new HeadlessHost(Profile);
     }
 
-    /// <summary>Steps frames until the condition holds, leaving other threads time to work.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, leaving other threads time to work. A slow machine makes it wait longer
+    /// on the wall, never give up sooner in game time.
+    /// </summary>
     protected void StepUntil(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
-        while (!condition())
+        for (var frames = 0; !condition(); frames++)
         {
-            if (waited.Elapsed > Patience)
+            if (frames > PatienceFrames && waited.Elapsed > Patience)
                 Assert.Fail($"The condition never held. Errors: {string.Join('\n', Host.Errors)}");
             Host.Step();
             Thread.Sleep(1);

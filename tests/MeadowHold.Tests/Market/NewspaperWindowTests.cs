@@ -208,11 +208,13 @@ public sealed class NewspaperWindowTests
     /// says when pressed, on both ends; a wait that runs out under the question takes the question with it.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void TheQuestionOverAnEarlyEditionFollowsItsButtonAsTheWaitRunsDown(string language)
+    [InlineData(2560, 1080, "en")]
+    [InlineData(1024, 768, "fa")]
+    public void TheQuestionOverAnEarlyEditionFollowsItsButtonAsTheWaitRunsDown(int width, int height, string language)
     {
         using var game = Game.Start(player => player.Level(5).Gems(30), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
         using var seller = OpenAtOneAdvert(game);
 
         var (gems, opened) = (game.Gems, ShownPrice(game));
