@@ -38,13 +38,18 @@ internal sealed class ClanNews(Database database)
     public void Forget(long clan, long member) =>
         database.Execute("DELETE FROM clan_news WHERE clan = $1 AND reader = $2", clan, member);
 
-    /// <summary>What the member reads: the newest of the pieces for everyone and for them, oldest first.</summary>
+    /// <summary>
+    /// What the member reads: the newest of the pieces for everyone and for them, oldest first, from their own latest
+    /// joining on. What came before it speaks of a membership that has ended, or of a clan that was not yet theirs.
+    /// </summary>
     public List<ClanNewsPiece> For(long clan, long member) =>
         database.Rows(
             """
             SELECT * FROM (
                 SELECT id, time, kind, subject, actor, rank, raised FROM clan_news
-                WHERE clan = $1 AND reader IN (0, $2) ORDER BY id DESC LIMIT $3)
+                WHERE clan = $1 AND reader IN (0, $2) AND id >= (
+                    SELECT coalesce(max(id), 0) FROM clan_news WHERE clan = $1 AND kind = $4 AND subject = $2)
+                ORDER BY id DESC LIMIT $3)
             ORDER BY id
             """,
             row => new ClanNewsPiece(
@@ -58,7 +63,8 @@ internal sealed class ClanNews(Database database)
             ),
             clan,
             member,
-            Kept
+            Kept,
+            (int)Kinds.Joined
         );
 
     private void Add(long clan, long reader, ClanNewsPiece piece)

@@ -98,7 +98,7 @@ public sealed class ChatAfterRestartTests
         Assert.Null(Badge(game));
     }
 
-    /// <summary>The leader lets the newcomer in by the window; the news comes back from the server.</summary>
+    /// <summary>The leader lets the newcomer in by the window, and reads it as her own act; it comes back from the server.</summary>
     [Theory]
     [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
     public void TheLeaderReadsWhomTheyLetInAfterAKill(int width, int height, string language)
@@ -114,8 +114,7 @@ public sealed class ChatAfterRestartTests
         game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
         game.Settle();
         var line = OpenTheNews(game);
-        Assert.Contains("Kaveh", line);
-        Assert.Contains(PlayerLook.NameOf(UserManager.Instance.User.Info), line);
+        Assert.Equal(UIText.Of("chat.joined.you.host").Replace("%%", "Kaveh"), line);
         game.Screenshot($"chat-news-after-restart-{width}x{height}");
     }
 
@@ -196,8 +195,8 @@ public sealed class ChatAfterRestartTests
     }
 
     /// <summary>
-    /// The news speaks to the applicant of herself, and once she has left and been let in again, also after a kill,
-    /// it holds nothing of the rank that she held before.
+    /// The news speaks to the applicant of herself. Once she has left it holds nothing, and once she has been let in
+    /// again only that, in the running game and after a kill alike: nothing of the rank or the joining of before.
     /// </summary>
     [Theory]
     [InlineData("en")]
@@ -223,14 +222,16 @@ public sealed class ChatAfterRestartTests
         game.Settle();
         window.Close();
         game.Settle();
+        Assert.Empty(ClanChatWindow.Instance.NoticeRows);
         LetInAfterApplying(game, leader, code);
+        game.WaitUntil(() => ClanChatWindow.Instance.NoticeRows.Count > 0);
+        AssertSaysToHer("chat.joined.by.you", Assert.Single(Lines(game)));
+        ScreenshotOfTheNews(game, "chat-news-after-joining-again");
+
         game.Restart(kill: true);
         game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null);
         game.Settle();
-        var told = Lines(game);
-        Assert.Equal(2, told.Length);
-        Assert.All(told, line => AssertSaysToHer("chat.joined.by.you", line));
-        ScreenshotOfTheNews(game, "chat-news-after-joining-again");
+        AssertSaysToHer("chat.joined.by.you", Assert.Single(Lines(game)));
     }
 
     private static void ScreenshotOfTheNews(Game game, string name)

@@ -122,11 +122,11 @@ public sealed class CommentTests
     /// says, and goes after it. The server takes five in a while: the sixth comes back to the field, and goes later.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void CommentsSentWhileOneIsOnItsWayGoAfterItInTheirOrderEachOnce(string language)
+    [MemberData(nameof(WholeWindowTests.EndsOfTheRange), MemberType = typeof(WholeWindowTests))]
+    public void CommentsSentWhileOneIsOnItsWayGoAfterItInTheirOrderEachOnce(int width, int height, string language)
     {
         using var game = Game.Start(player => player.Level(6), language);
+        Screen.TakeShapeOf(width, height);
         using var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
         Visit(game, farmer.Id, "Mahsa");
         OpenWall(game, "WatchOtherMapWindow/");
@@ -144,7 +144,7 @@ public sealed class CommentTests
             game.Hit(Key.Enter);
         }
         Assert.Equal(UIText.Of("comments.waiting").Replace("%%", UIText.Number(5)), game.TextOf("WaitingNote"));
-        game.Screenshot("comments-waiting");
+        game.Screenshot($"comments-waiting-{width}x{height}");
         Assert.Single(game.Requests.Arguments("Send_Comment"));
 
         game.Requests.Release("Send_Comment");

@@ -23,13 +23,16 @@ public class ClanNewsTests : ClanTest
         walkIn.Do("Join_Clan", code);
 
         Restart();
-        var news = NewsOf(walkIn);
+        var news = NewsOf(leader);
         Assert.Equal([.. applicants.Skip(1).Select(applicant => applicant.Id), walkIn.Id], news.Select(Subject));
         Assert.All(news[..^1], piece => Assert.Equal(leader.Id, (string)piece["A"]!["UUID"]!));
         Assert.Null(news[^1]["A"]);
-        Assert.Equal(news.Select(piece => piece.ToJsonString()), NewsOf(leader).Select(piece => piece.ToJsonString()));
         var ids = news.Select(piece => (long)piece["ID"]!).ToList();
         Assert.Equal(ids.Order(), ids);
+
+        // A member reads from her own joining on.
+        Assert.Equal(Json(news[^3..]), Json(NewsOf(applicants[^2])));
+        Assert.Equal(Json(news[^1..]), Json(NewsOf(walkIn)));
 
         // A database from before the clan's news gains it, empty.
         Service.World.Store.Run(() =>
@@ -65,6 +68,31 @@ public class ClanNewsTests : ClanTest
         Assert.All(own, piece => Assert.Equal(asker.Id, Subject(piece)));
         Assert.All([.. NewsOf(leader), .. NewsOf(other)], piece => Assert.Equal(0, (int)piece["K"]!));
     }
+
+    [Fact]
+    public void OneWhoJoinsAgainReadsOnlyHerNewJoiningAndNothingOfHerRankBefore()
+    {
+        var (leader, member) = (Player(), Player());
+        var code = Found(leader, "Helpers", isPrivate: true);
+        member.Do("Join_Clan", code);
+        leader.Do("Response_Clan_Join_Request", code, member.Id, true);
+        leader.Do("Set_Clan_Member_Rank", code, member.Id, 1u);
+        member.Do("Leave_Clan", code);
+        member.Do("Join_Clan", code);
+        leader.Do("Response_Clan_Join_Request", code, member.Id, true);
+
+        var news = NewsOf(member);
+        Assert.Equal(
+            [(0, member.Id, leader.Id)],
+            news.Select(piece => ((int)piece["K"]!, Subject(piece), Actor(piece)))
+        );
+        Assert.Equal(Json(news), Json(NewsOf(leader)[^1..]));
+        Assert.Equal(2, NewsOf(leader).Count);
+    }
+
+    private static string[] Json(IEnumerable<JsonNode> pieces) => [.. pieces.Select(piece => piece.ToJsonString())];
+
+    private static string Actor(JsonNode piece) => (string)piece["A"]!["UUID"]!;
 
     private static List<JsonNode> NewsOf(Farmer member) =>
         [.. ClanOf(member)!["CN"]!.AsArray().Select(piece => piece!)];

@@ -71,13 +71,24 @@ public sealed partial class MainMenuWindow
             return;
         nextViewLook = Time.Now + VIEW_LOOK_GAP;
         var controller = CameraController.Instance;
-        var showsFarm = MapLoader.Instance.OnMap.Any(vgo => ShowsBuilding(camera, vgo));
+        var showsFarm = ShowsFarm(camera);
         if (showsFarm && Vector3.Distance(controller.Node.Position, controller.TargetPosition) < RESTING_DISTANCE)
             homeView = controller.TargetPosition;
         if (isAway == !showsFarm)
             return;
         isAway = !showsFarm;
         ShowDockButton();
+    }
+
+    private static bool ShowsFarm(Camera camera)
+    {
+        var onMap = MapLoader.Instance.OnMap;
+        for (var i = 0; i < onMap.Count; i++)
+        {
+            if (ShowsBuilding(camera, onMap[i]))
+                return true;
+        }
+        return false;
     }
 
     // A building that works for the player, whose middle the view shows clear of the HUD's edges.

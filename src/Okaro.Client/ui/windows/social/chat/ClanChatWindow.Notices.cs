@@ -13,6 +13,9 @@ public sealed partial class ClanChatWindow
     private ClanCode newsClan = ClanCode.Invalid;
     private long newestNewsShown;
 
+    /// <summary>The pieces of the server's news that the rows show, oldest first.</summary>
+    private readonly List<long> newsShown = [];
+
     public IReadOnlyList<ChatNotificationItem> NoticeRows => notificationItems;
 
     public StringID GetMemberRank(ClanMemberRank rank) =>
@@ -28,27 +31,52 @@ public sealed partial class ClanChatWindow
     private void OnKicked()
     {
         ForgetClanChat();
+        ForgetNews();
         AddNotice(kickedFromClanID.Text);
     }
 
-    private void OnLeftClan() => ForgetClanChat();
+    private void OnLeftClan()
+    {
+        ForgetClanChat();
+        ForgetNews();
+    }
 
     /// <summary>
-    /// Puts up the clan's news that is not shown yet, newest on top. The server keeps it, so it comes back after a
-    /// restart; only what came after the newest piece read lights the badge again.
+    /// Shows the clan's news as the server tells it to this member, newest on top: the server keeps it, so it comes back
+    /// after a restart, and it holds only what belongs to the membership that is, so that the rows change whenever it
+    /// does. Only what came after the newest piece read, and was not shown before, lights the badge.
     /// </summary>
     private void ShowClanNews(LogicProxy.GetClanDataResult clan)
     {
-        if (clan.Code != newsClan)
-            (newsClan, newestNewsShown) = (clan.Code, 0);
-        var read = ChatReadMarks.Of(ChatReadMarks.Kind.News, clan.Code);
-        foreach (var piece in clan.News.Where(piece => piece.ID > newestNewsShown))
-        {
-            AddNotice(TextOf(piece), lightsBadge: piece.ID > read);
-            newestNewsShown = piece.ID;
-        }
+        if (clan.Code != newsClan || !newsShown.SequenceEqual(clan.News.Select(piece => piece.ID)))
+            ShowNews(clan);
         if (panelIsInside && Tab == WindowState.Notifications)
             MarkNewsRead();
+    }
+
+    private void ShowNews(LogicProxy.GetClanDataResult clan)
+    {
+        var (read, before) = (
+            ChatReadMarks.Of(ChatReadMarks.Kind.News, clan.Code),
+            newsClan == clan.Code ? newestNewsShown : 0
+        );
+        ForgetNews();
+        newsClan = clan.Code;
+        foreach (var piece in clan.News)
+        {
+            AddNotice(TextOf(piece), lightsBadge: piece.ID > read && piece.ID > before);
+            newsShown.Add(piece.ID);
+            newestNewsShown = Math.Max(newestNewsShown, piece.ID);
+        }
+    }
+
+    private void ForgetNews()
+    {
+        foreach (var row in notificationItems)
+            row.Return();
+        notificationItems.Clear();
+        newsShown.Clear();
+        (newsClan, newestNewsShown) = (ClanCode.Invalid, 0);
     }
 
     private void MarkNewsRead()
@@ -66,14 +94,20 @@ public sealed partial class ClanChatWindow
             { Kind: NewsKinds.RankChanged, Rank: { } rank } => (piece.IsRaised ? hasPromotedYouID : hasDemotedYouID)
                 .With(actor)
                 .Replace("$$", GetMemberRank(rank).Text),
-            { Actor: { } host } when host.UUID != piece.Subject.UUID => IsTheReader(piece.Subject)
-                ? letYouInID.With(actor)
-                : joinedYourClanByID.Text.Replace("$$", actor).Replace("%%", subject),
+            { Actor: { } host } when host.UUID != piece.Subject.UUID => (
+                IsTheReader(piece.Subject),
+                IsTheReader(host)
+            ) switch
+            {
+                (true, _) => letYouInID.With(actor),
+                (_, true) => youLetInID.With(subject),
+                _ => joinedYourClanByID.Text.Replace("$$", actor).Replace("%%", subject),
+            },
             _ => IsTheReader(piece.Subject) ? youJoinedID.Text : joinedYourClanID.With(subject),
         };
     }
 
-    /// <summary>The news speaks to its reader of themselves.</summary>
+    /// <summary>The news speaks to its reader of themselves, and of what they did.</summary>
     private static bool IsTheReader(UserInfo subject) => subject.UUID == CurrentPlayer.UUID;
 
     private void AddNotice(string text, bool lightsBadge = true)

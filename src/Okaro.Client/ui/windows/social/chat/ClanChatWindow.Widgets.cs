@@ -59,6 +59,9 @@ public sealed partial class ClanChatWindow
     /// <summary>The reader's own joining, in the second person: alone, and with "%%" the name of who let them in.</summary>
     public StringID youJoinedID { get; set; }
     public StringID letYouInID { get; set; }
+
+    /// <summary>The reader let a newcomer in: "%%" is the newcomer's name.</summary>
+    public StringID youLetInID { get; set; }
     public StringID leaderID { get; set; }
     public StringID coLeaderID { get; set; }
     public StringID elderID { get; set; }
