@@ -28,7 +28,7 @@ internal sealed class ChatRoom
         (this.service, this.options, this.send) = (service, options, send);
         proof = new AddressProof(options.Clock);
         notices = new NoticeBoard(options.Clock, Announce);
-        seating = new Seating(options);
+        seating = new Seating(options, sharesKeepWhoPlays: false);
     }
 
     /// <exception cref="InvalidDataException">A field runs past the end of the packet.</exception>
@@ -253,7 +253,7 @@ internal sealed class ChatRoom
         public IPEndPoint Address => address;
         public AddressGroup Group { get; } = AddressGroup.Of(address.Address);
         public string Channel { get; set; } = GlobalChannel;
-        public long TakenInAt { get; } = clock.GetTimestamp();
+        public long StepBegan { get; } = clock.GetTimestamp();
         public long LastHeard { get; set; } = clock.GetTimestamp();
         public bool IsSettled => true;
         public long Order => order;

@@ -3,8 +3,8 @@ using Okaro.QuorinClient;
 namespace Okaro.Server.Transport;
 
 /// <summary>The second stop of the hand-over: takes the balancer's peer id and names the game server.</summary>
-internal sealed class Authenticator(GameServer gameServer, ServerOptions options)
-    : MessageServer(ApplicationType.AuthApp, "authenticator", options)
+internal sealed class Authenticator(GameServer gameServer, ServerOptions options, Penalties penalties)
+    : MessageServer(ApplicationType.AuthApp, "authenticator", options, penalties)
 {
     public PeerIds Expected { get; } = new(options.Clock, options.MaxConnectionsPerAddress);
 

@@ -9,7 +9,16 @@ internal sealed class ClientSession(PeerConnection peer, int chatPort) : IClient
     // The client reads nothing of a push, but its type must not be 0.
     private const int PushType = 1;
 
-    public object? State { get; set; }
+    public object? State
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                peer.NoteLoggedIn();
+        }
+    }
     public IPAddress RemoteAddress => peer.Remote.Address;
     public string ChatAddress => $"{peer.LocalAddress}:{chatPort}";
 

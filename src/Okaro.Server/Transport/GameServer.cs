@@ -7,8 +7,8 @@ using Okaro.Utilities.Serializer;
 namespace Okaro.Server.Transport;
 
 /// <summary>The last stop of the hand-over: checks each request against the request table and passes it to the game.</summary>
-internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptions options)
-    : MessageServer(ApplicationType.GSApp, "game server", options)
+internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptions options, Penalties penalties)
+    : MessageServer(ApplicationType.GSApp, "game server", options, penalties)
 {
     /// <summary>The signature code and the running number stand before the arguments.</summary>
     private const int HeadLength = 2;
@@ -22,6 +22,8 @@ internal sealed class GameServer(IGameService game, ChatServer chat, ServerOptio
 
     /// <summary>A line settles in by its login.</summary>
     public override bool IsSettled(PeerConnection peer) => peer.Session?.State is not null;
+
+    protected override bool IsThroughByItsIntroduction => false;
 
     /// <summary>Requests wait for the store.</summary>
     public override bool ServesOnOwnThread => true;

@@ -13,8 +13,11 @@ internal interface IPlaceHolder
     /// </summary>
     bool IsSettled { get; }
 
-    /// <summary>When its server took it in.</summary>
-    long TakenInAt { get; }
+    /// <summary>
+    /// When the step on which it is began: when its server took it in, or when it completed the step before, or, for a
+    /// line that took its own address's place that had not settled in, when that place's step began.
+    /// </summary>
+    long StepBegan { get; }
 
     /// <summary>When it was last heard from.</summary>
     long LastHeard { get; }

@@ -3,8 +3,8 @@ using Okaro.QuorinClient;
 namespace Okaro.Server.Transport;
 
 /// <summary>The first stop of the hand-over: names the authenticator.</summary>
-internal sealed class MasterBalancer(Authenticator authenticator, ServerOptions options)
-    : MessageServer(ApplicationType.MBApp, "balancer", options)
+internal sealed class MasterBalancer(Authenticator authenticator, ServerOptions options, Penalties penalties)
+    : MessageServer(ApplicationType.MBApp, "balancer", options, penalties)
 {
     protected override InnerClientServerMessageType Introduction =>
         InnerClientServerMessageType.ClientToMBIntroductionReq;

@@ -5,22 +5,33 @@ using Okaro.QuorinClient;
 namespace Okaro.Server.Transport;
 
 /// <summary>What the three TCP servers share: a listener, a bounded set of connections, and the connection's own messages.</summary>
-internal abstract class MessageServer(ApplicationType application, string role, ServerOptions options)
+/// <param name="penalties">The sources held back at the doors of the three, which they share.</param>
+internal abstract class MessageServer(
+    ApplicationType application,
+    string role,
+    ServerOptions options,
+    Penalties penalties
+)
 {
     private static readonly TimeSpan PauseAfterAcceptError = TimeSpan.FromMilliseconds(50);
 
     /// <summary>How the counts of places taken and refused are told.</summary>
     private static readonly Dictionary<SeatKind, string> Tallied = new()
     {
-        [SeatKind.AddressShare] = "lines closed for a newer one of an address at its share",
-        [SeatKind.PrefixShare] = "lines closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.AddressShare] = "lines that had given up closed for a newer one of an address at its share",
+        [SeatKind.PrefixShare] = "lines that had given up closed for a newer one of an IPv6 /56 at its shares",
+        [SeatKind.OwnForsaken] = "lines that had given up closed for a newer one of their address",
         [SeatKind.Stalled] = "lines that had not settled in their grace closed for a newcomer",
-        [SeatKind.OwnForsaken] = "lines left by their games closed for a newer one of their address",
+        [SeatKind.Left] = "lines left by their games closed for a newcomer",
         [SeatKind.FromTheMost] = "lines of the addresses that held the most closed for a newcomer",
-        [SeatKind.Refused] = "newcomers turned away because no address held more than theirs would",
+        [SeatKind.Refused] =
+            "newcomers turned away because no place had given up and no address held more than theirs would",
     };
 
     private const string PastPace = "lines closed at the door, their address opening them faster than its pace";
+
+    private const string HeldBack =
+        "lines closed at the door of a full server, their source held back for lines that held it";
 
     /// <summary>
     /// Threads that accept at once. Starting a connection's thread waits until the system runs it, which on a busy
@@ -33,7 +44,12 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     /// <summary>Those of the connections that are open, gathered under the lock for a newcomer's verdict and let go after.</summary>
     private readonly List<PeerConnection> holders = [];
     private readonly Seating seating = new(options);
-    private readonly DoorPace pace = new(options.Clock, options.LinesOpenedAtOnce, options.LinesOpenedPerSecond);
+    private readonly DoorPace pace = new(
+        options.Clock,
+        options.LinesOpenedAtOnce,
+        options.LinesOpenedPerSecond,
+        options.SharesPerPrefix
+    );
 
     /// <summary>What the server closes and turns away, counted by reason: a crowd or a hostile peer does so thousands of times a minute.</summary>
     private readonly TallyLog tally = new(options.Clock, options.Log, $"The {role} since its last count");
@@ -90,7 +106,7 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     public void DropConnections()
     {
         var open = Connections;
-        Array.ForEach(open, connection => connection.Close());
+        Array.ForEach(open, connection => connection.Dismiss());
         Array.ForEach(open, connection => connection.Join());
     }
 
@@ -105,7 +121,10 @@ internal abstract class MessageServer(ApplicationType application, string role, 
         else if (message.Type4ClientServer == InnerClientServerMessageType.PlainPing)
             Answer(peer, message);
         else if (message.Type4ClientServer == Introduction && peer.Session is null)
+        {
             Welcome(peer, message);
+            peer.Introduced(anotherStepFollows: !IsThroughByItsIntroduction);
+        }
         else
             throw new InvalidDataException("unexpected message");
     }
@@ -113,11 +132,35 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     /// <summary>A line has been closed for its peer's fault, or for its silence.</summary>
     public void CountFault(string fault) => tally.Count($"lines closed ({fault})");
 
+    /// <summary>
+    /// The connection has ended. One that ended before it was through its step, as a bare line that its peer closed,
+    /// is a strike against its source. Only a login settles a source: a door of the hand-over is passed as easily by a
+    /// crowd that holds another door.
+    /// </summary>
     public virtual void Release(PeerConnection peer)
     {
+        if (peer.IsTurnedAway)
+            return;
         lock (connections)
             connections.Remove(peer);
+        if (peer.EndLogin())
+            penalties.HoldsLoggedIn(peer.Group, more: false);
+        else if (!peer.IsDismissed && (!peer.IsIntroduced || !IsThroughByItsIntroduction))
+            penalties.Strike(peer.Group);
     }
+
+    /// <summary>The game logged in on the connection: its address holds a line that has settled in.</summary>
+    public void LoggedIn(PeerConnection peer)
+    {
+        penalties.Settle(peer.Group);
+        penalties.HoldsLoggedIn(peer.Group, more: true);
+    }
+
+    /// <summary>
+    /// Whether a line is through this door by its introduction, as at the balancer and the authenticator. At the game
+    /// server it is through only once it has logged in, and its introduction gives that login a grace of its own.
+    /// </summary>
+    protected virtual bool IsThroughByItsIntroduction => true;
 
     /// <summary>
     /// Whether the line has settled in. Here it never does: a game's line is answered its introduction and closed, so
@@ -177,19 +220,24 @@ internal abstract class MessageServer(ApplicationType application, string role, 
     }
 
     /// <summary>
-    /// A line of an address past its pace is closed at once, with a reset that leaves nothing to wait for on either
-    /// side. A line that its peer reset before it was taken fails here, and is let go without holding up the acceptor.
+    /// A line of an address past its pace, or of a source held back at a full server, is closed at once, with a reset
+    /// that leaves nothing to wait for on either side. A line that its peer reset before it was taken fails here, and is
+    /// let go without holding up the acceptor.
     /// </summary>
     private void Take(Socket accepted)
     {
         try
         {
-            if (pace.TryOpen(AddressGroup.Of(((IPEndPoint)accepted.RemoteEndPoint!).Address)))
+            var group = AddressGroup.Of(((IPEndPoint)accepted.RemoteEndPoint!).Address);
+            if (!pace.TryOpen(group))
+                tally.Count(PastPace);
+            else if (IsCrowded && penalties.HoldsBack(group))
+                tally.Count(HeldBack);
+            else
             {
                 Admit(new PeerConnection(accepted, this, options) { Order = Interlocked.Increment(ref admitted) });
                 return;
             }
-            tally.Count(PastPace);
             accepted.LingerState = new LingerOption(true, 0);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
@@ -197,6 +245,19 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             // The peer has gone already.
         }
         accepted.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a newcomer would take the last place, or finds none: a source held back takes no place that falls due
+    /// either, or a crowd that opens its line again as soon as it closes would take each before anyone else could.
+    /// </summary>
+    private bool IsCrowded
+    {
+        get
+        {
+            lock (connections)
+                return connections.Count + 1 >= options.MaxConnections;
+        }
     }
 
     /// <summary>
@@ -213,7 +274,8 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             holders.Clear();
             if (!seat.IsRefused)
                 connections.Add(peer);
-            seat.Displaced?.Close();
+            if (seat.Displaced is { } displaced)
+                MakeRoom(peer, displaced, seat.Kind);
         }
         if (seat.Kind != SeatKind.Free)
             tally.Count(Tallied[seat.Kind]);
@@ -221,6 +283,24 @@ internal abstract class MessageServer(ApplicationType application, string role, 
             peer.TurnAway(full);
         else
             peer.Start();
+    }
+
+    /// <summary>
+    /// Closes the line whose place the newcomer takes. One that had not settled in, or that its game had left for
+    /// another's newcomer, is a strike against its source; a newcomer in its own address's place that had not settled
+    /// in goes on in that place's time.
+    /// </summary>
+    private void MakeRoom(PeerConnection newcomer, PeerConnection displaced, SeatKind kind)
+    {
+        if (!displaced.IsSettled)
+        {
+            if (displaced.Group == newcomer.Group)
+                newcomer.ContinueStepOf(displaced);
+            penalties.Strike(displaced.Group);
+        }
+        else if (kind == SeatKind.Left)
+            penalties.Strike(displaced.Group);
+        displaced.Dismiss();
     }
 
     /// <summary>Gathers the open connections into <see cref="holders"/>, under the lock, with nothing for the collector.</summary>

@@ -9,11 +9,16 @@ namespace Okaro.Server.Transport;
 /// The server's end of one TCP connection. Its messages are read and served in order, and its answers written apart, so
 /// that a slow or hostile peer holds up nobody else. Where serving may wait, as for the game, the connection reads on a
 /// thread of its own; the hand-over's servers never wait, and read without one, since a thread costs more to start
-/// than their whole exchange. A connection that is turned away is never read, and ends without a thread of its own.
+/// than their whole exchange. A connection that is turned away is served nothing and ends without a thread of its own:
+/// what its peer still sends is read only to be let go of, for a moment at most.
 /// </summary>
 internal sealed class PeerConnection : IPlaceHolder
 {
     private const int FragmentSize = 16 * 1024;
+
+    private const int NotLoggedIn = 0;
+    private const int LoggedIn = 1;
+    private const int Released = 2;
 
     /// <summary>What a line that was turned away reads at a time, only to let it go: it may still be waited on for a while.</summary>
     private const int LeftoverSize = 256;
@@ -33,6 +38,9 @@ internal sealed class PeerConnection : IPlaceHolder
     private long handledFrames;
     private long sentFrames;
     private int closed;
+    private int loggedIn;
+    private long stepBegan;
+    private bool continuesAPlace;
     private int receiveTimeout;
     private Thread? reader;
 
@@ -47,7 +55,7 @@ internal sealed class PeerConnection : IPlaceHolder
         this.socket = socket;
         this.server = server;
         this.options = options;
-        TakenInAt = lastHeard = options.Clock.GetTimestamp();
+        stepBegan = lastHeard = options.Clock.GetTimestamp();
         socket.NoDelay = true;
         outbox = new Outbox(socket);
         outbox.Written += NoteWritten;
@@ -70,7 +78,16 @@ internal sealed class PeerConnection : IPlaceHolder
 
     public bool IsClosed => Volatile.Read(ref closed) != 0;
 
-    public long TakenInAt { get; }
+    public long StepBegan => Interlocked.Read(ref stepBegan);
+
+    /// <summary>Whether the server has answered its introduction.</summary>
+    public bool IsIntroduced { get; private set; }
+
+    /// <summary>Whether the server closed it for another's sake, as to make room, rather than for anything that it did.</summary>
+    public bool IsDismissed { get; private set; }
+
+    /// <summary>Whether it was turned away, and so never held a place.</summary>
+    public bool IsTurnedAway { get; private set; }
 
     /// <summary>When the peer last sent anything.</summary>
     public long LastHeard => Interlocked.Read(ref lastHeard);
@@ -127,6 +144,47 @@ internal sealed class PeerConnection : IPlaceHolder
         Enqueue(frame);
     }
 
+    /// <summary>
+    /// The server answered its introduction; a line with a step after it has a grace for that step of its own, unless
+    /// it goes on in a place that it took over.
+    /// </summary>
+    public void Introduced(bool anotherStepFollows)
+    {
+        if (IsIntroduced)
+            return;
+        IsIntroduced = true;
+        if (anotherStepFollows && !continuesAPlace)
+            Interlocked.Exchange(ref stepBegan, options.Clock.GetTimestamp());
+    }
+
+    /// <summary>
+    /// It takes its own address's place that had not settled in, and so that place's time, which no step that it
+    /// completes starts again: the grace belongs to the address, and a line that renews itself gains none.
+    /// </summary>
+    public void ContinueStepOf(IPlaceHolder replaced)
+    {
+        continuesAPlace = true;
+        if (replaced.StepBegan < StepBegan)
+            Interlocked.Exchange(ref stepBegan, replaced.StepBegan);
+    }
+
+    /// <summary>The game logged in on it; told once, and never once the line has been released.</summary>
+    public void NoteLoggedIn()
+    {
+        if (Interlocked.CompareExchange(ref loggedIn, LoggedIn, NotLoggedIn) == NotLoggedIn)
+            server.LoggedIn(this);
+    }
+
+    /// <summary>Whether it logged in, told as the line is released: a login that comes after is not told.</summary>
+    public bool EndLogin() => Interlocked.Exchange(ref loggedIn, Released) == LoggedIn;
+
+    /// <summary>Ends the connection for another's sake.</summary>
+    public void Dismiss()
+    {
+        IsDismissed = true;
+        Close();
+    }
+
     /// <summary>Ends the connection. A fault is the peer's, and is counted if it is the first reason given.</summary>
     public void Close(string? fault = null)
     {
@@ -146,6 +204,7 @@ internal sealed class PeerConnection : IPlaceHolder
     /// <param name="farewell">The handshake and the answer, made once by <see cref="Farewell"/> for every such line.</param>
     public void TurnAway(byte[] farewell)
     {
+        IsTurnedAway = true;
         Interlocked.Increment(ref sentFrames);
         Enqueue(farewell);
         Interlocked.Exchange(ref closed, 1);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Okaro.QuorinClient;
 
@@ -7,7 +8,9 @@ namespace Okaro.Server.Transport;
 /// <summary>The random ids with which one server hands a client to the next. Each is good once, and for a while.</summary>
 /// <remarks>
 /// A connection holds one hand-over at a time, and an address (an IPv6 /64 counted as one) no more than a few, so that
-/// nobody who floods the table can push out the id of a client that takes its time between the two steps.
+/// nobody who floods the table can push out the id of a client that takes its time between the two steps. An id keeps
+/// nothing of the connection that asked for it, which is let go as soon as it ends: a crowd that renews its
+/// introductions leaves behind only its addresses' few ids.
 /// </remarks>
 internal sealed class PeerIds(TimeProvider clock, int perAddress)
 {
@@ -17,7 +20,7 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
 
     private readonly OrderedDictionary<string, Handover> outstanding = [];
     private readonly Dictionary<AddressGroup, List<string>> byAddress = [];
-    private readonly Dictionary<object, string> byIssuer = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<object, string> byIssuer = [];
 
     /// <param name="issuer">The connection that asks; a second id replaces its first.</param>
     public string Issue(object issuer, IPAddress address)
@@ -32,8 +35,8 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
             while (byAddress.GetValueOrDefault(group) is { } ofAddress && ofAddress.Count >= perAddress)
                 Forget(ofAddress[0]);
 
-            outstanding.Add(id, new Handover(issuer, group, clock.GetTimestamp()));
-            byIssuer[issuer] = id;
+            outstanding.Add(id, new Handover(group, clock.GetTimestamp()));
+            byIssuer.AddOrUpdate(issuer, id);
             (byAddress.TryGetValue(group, out var ids) ? ids : byAddress[group] = []).Add(id);
         }
         return id;
@@ -69,10 +72,9 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
 
     private void Forget(string id)
     {
+        // The issuer's note of an id that is gone names nothing, and goes with the issuer.
         if (!outstanding.Remove(id, out var handover))
             return;
-        if (byIssuer.TryGetValue(handover.Issuer, out var current) && current == id)
-            byIssuer.Remove(handover.Issuer);
 
         var ofAddress = byAddress[handover.Group];
         ofAddress.Remove(id);
@@ -80,5 +82,5 @@ internal sealed class PeerIds(TimeProvider clock, int perAddress)
             byAddress.Remove(handover.Group);
     }
 
-    private readonly record struct Handover(object Issuer, AddressGroup Group, long At);
+    private readonly record struct Handover(AddressGroup Group, long At);
 }

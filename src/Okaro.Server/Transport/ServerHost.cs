@@ -18,9 +18,10 @@ public sealed class ServerHost : IDisposable
     {
         this.options = options;
         chat = new ChatServer(chatService, options);
-        var gameServer = new GameServer(gameService, chat, options);
-        var authenticator = new Authenticator(gameServer, options);
-        balancer = new MasterBalancer(authenticator, options);
+        var penalties = new Penalties(options.Clock, options.StepGrace, options.SharesPerPrefix);
+        var gameServer = new GameServer(gameService, chat, options, penalties);
+        var authenticator = new Authenticator(gameServer, options, penalties);
+        balancer = new MasterBalancer(authenticator, options, penalties);
         servers = [gameServer, authenticator, balancer];
     }
 
@@ -35,6 +36,9 @@ public sealed class ServerHost : IDisposable
 
     /// <summary>How many threads the connections of the balancer, the authenticator and the game server have started to read on.</summary>
     public long ReaderThreads => servers.Sum(server => server.ReaderThreads);
+
+    /// <summary>How many lines the game server holds places for, open or on their way out.</summary>
+    internal int GameServerLines => servers[0].Connections.Length;
 
     /// <summary>The TCP ports of the balancer, the authenticator and the game server that have been bound so far.</summary>
     public int[] Ports =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Okaro.Server.Transport;
 
@@ -39,20 +40,55 @@ public sealed class DoorPaceTests
         Assert.True(closed == refused, $"{why}: {refused} closed");
     }
 
+    /// <summary>
+    /// No more than so many sources are remembered. While that many have opened lately, strangers share one small
+    /// allowance, and a crowd of addresses, however large, never makes the pace forget one whose allowance is spent;
+    /// once the allowances have grown back, they are forgotten.
+    /// </summary>
     [Fact]
-    public void AnAddressIsForgottenOnceItsAllowanceHasGrownBackAndNeverMoreAreRemembered()
+    public void AnAddressIsForgottenOnlyOnceItsAllowanceHasGrownBackAndNeverMoreAreRemembered()
     {
         var pace = new DoorPace(clock, atOnce: 2, perSecond: 1);
-        for (int address = 0; address < DoorPace.MaxRemembered + 1000; address++)
-            Assert.True(pace.TryOpen(AddressGroup.Of(new IPAddress(0x7F000000u + (uint)address))));
+        var first = AddressGroup.Of(new IPAddress(0x7F100000u));
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => pace.TryOpen(first)));
+        for (int address = 1; address < DoorPace.MaxRemembered; address++)
+            Assert.True(pace.TryOpen(AddressGroup.Of(new IPAddress(0x7F100000u + (uint)address))));
         Assert.Equal(DoorPace.MaxRemembered, pace.Remembered);
 
+        int strangers = Enumerable
+            .Range(DoorPace.MaxRemembered, 1000)
+            .Count(address => pace.TryOpen(AddressGroup.Of(new IPAddress(0x7F100000u + (uint)address))));
+        Assert.InRange(strangers, 1, 100);
+        Assert.False(pace.TryOpen(first), "A crowd of addresses gave a spent allowance back whole.");
+        Assert.Equal(DoorPace.MaxRemembered, pace.Remembered);
+
+        clock.Advance(2);
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => pace.TryOpen(Home)));
         clock.Advance(1.5);
         Assert.Equal([true, false], Enumerable.Range(0, 2).Select(_ => pace.TryOpen(Home)));
         clock.Advance(1);
         Assert.True(pace.TryOpen(Home));
         Assert.Equal(1, pace.Remembered);
+    }
+
+    /// <summary>
+    /// An IPv6 /56 opens at once no more than its shares of addresses would, however many of its /64s open, and a /48
+    /// no more than its shares of /56s; IPv4 addresses stand alone.
+    /// </summary>
+    [Theory]
+    [InlineData("2001:db8:9:1{0:x2}::1", 128)]
+    [InlineData("2001:db8:a:{0:x2}00::1", 512)]
+    [InlineData("127.0.{0}.1", 256 * 32)]
+    public void APrefixOpensAtOnceOnlyItsShares(string crowd, int opened)
+    {
+        var pace = new DoorPace(clock, Server.LinesOpenedAtOnce, Server.LinesOpenedPerSecond, Server.SharesPerPrefix);
+        var addresses = Enumerable
+            .Range(0, 256)
+            .Select(address =>
+                AddressGroup.Of(IPAddress.Parse(string.Format(CultureInfo.InvariantCulture, crowd, address)))
+            );
+
+        Assert.Equal(opened, addresses.Sum(address => Enumerable.Range(0, 40).Count(_ => pace.TryOpen(address))));
     }
 
     /// <summary>

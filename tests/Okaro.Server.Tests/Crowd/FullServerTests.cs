@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Okaro.QuorinClient;
 using Okaro.Server.Transport;
 
 namespace Okaro.Server.Tests;
@@ -118,6 +119,7 @@ public sealed class FullServerTests : ServerTest
         for (int knock = 0; knock < 5; knock++)
             Assert.Throws<ServerFullException>(() => LogIn(small, Newcomer, "newcomer's device"));
         Clock.Advance(60);
+        inside.ForEach(line => line.Ping());
         Assert.Throws<ServerFullException>(() => LogIn(small, Newcomer, "newcomer's device"));
 
         inside.ForEach(line => line.Ping());
@@ -148,6 +150,7 @@ public sealed class FullServerTests : ServerTest
         Assert.All(newcomers, newcomer => Assert.True(WirePeer.IsFull(newcomer.Receive())));
 
         Assert.Equal(inside.Count, small.ReaderThreads);
+        Assert.Equal(inside.Count, small.GameServerLines);
         inside.ForEach(line => line.Ping());
         newcomers.ForEach(line => line.Dispose());
         inside.ForEach(line => line.Dispose());
@@ -175,42 +178,191 @@ public sealed class FullServerTests : ServerTest
     }
 
     /// <summary>
-    /// Bare lines that never send a byte, from one address more than the door has places, hold one door full and are
-    /// opened again as soon as they close, so that one of them always knocks. Within their grace they keep their
-    /// places, as a line on its way does; once it is past, the one that knocks takes a place, and the line that gave
-    /// way to it knocks again and again, but takes no other line's place for the grace: a game that starts again and
-    /// again gets in every time, each time through all three doors. A line that introduces itself at the balancer and
-    /// stays holds that door no longer than one that says nothing, since the game leaves the balancer once it is
-    /// answered.
+    /// Each door of the three, held by lines that say nothing; at the balancer and the game server, also by lines that
+    /// introduce themselves there and sit.
+    /// </summary>
+    public static TheoryData<string, bool> Doors =>
+        new()
+        {
+            { "balancer", false },
+            { "balancer", true },
+            { "authenticator", false },
+            { "game server", false },
+            { "game server", true },
+        };
+
+    /// <summary>
+    /// Lines that hold a door without settling in, one from each of as many addresses as it has places, keep their
+    /// places within their grace, as lines on their way do, and a game is told that the server is full; past it, they
+    /// give way to games, through all three doors. At the game server a line settles in by its login alone: one that
+    /// has introduced itself and sits there holds the door no longer than one that says nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Doors))]
+    public void LinesThatHoldADoorKeepTheirPlacesOnlyForTheirGrace(string door, bool introduced)
+    {
+        const int places = 8;
+        using var small = Small(places);
+        using var crowd = new DoorCrowd(DoorOf(small, door), small.Port, CrowdOf(places), introduced);
+        crowd.Open();
+
+        Assert.True(IsKeptOut(small, Home, "home device"), "A line within its grace gave way.");
+        Clock.Advance(Grace + 1);
+        var games = Enumerable.Range(0, 2).Select(game => LogIn(small, GameAt(game), $"game {game}")[0]).ToList();
+        games.ForEach(game => game.Ping());
+        games.ForEach(game => game.Dispose());
+    }
+
+    /// <summary>
+    /// Bare lines that never send a byte, from twice as many addresses as the door has places, opened again as soon
+    /// as they close, so that the crowd knocks all the time. Past their grace, each place goes to the first knock, and
+    /// at first that is the crowd's; but each address whose line gave way is held back at the door, for longer with
+    /// each line and with each knock while it waits, so that within a round or two the crowd has spent its addresses,
+    /// and a game that starts again round after round gets in every time, through all three doors.
     /// </summary>
     [Theory]
     [InlineData("balancer", false)]
     [InlineData("balancer", true)]
     [InlineData("authenticator", false)]
     [InlineData("game server", false)]
-    public void LinesThatHoldADoorWithoutSettlingGiveWayToAGameThatStartsAgain(string door, bool introduced)
+    public void ACrowdThatOpensItsLinesAgainAtOnceSpendsItsAddresses(string door, bool introduced)
     {
-        const int places = 96;
+        const int places = 48;
         using var small = Small(places);
         using var bare = new BareLines(
             DoorOf(small, door),
-            Enumerable.Range(1, places + 1).Select(line => IPAddress.Parse($"127.0.5.{line}")),
+            CrowdOf(2 * places),
             introduced ? BareLines.BalancerIntroduction : null
         );
         Assert.True(HeldFull(small), "The bare lines never held the door.");
 
-        Clock.Advance(new ServerOptions().StepGrace.TotalSeconds + 1);
-        for (int start = 0; start < 4; start++)
+        for (int round = 0; round < 6; round++)
         {
-            // Time for the lines to go round every place twice, had each that gave way taken the next place in turn.
+            Clock.Advance(Grace + 1);
+
+            // Time for the crowd to knock at every place that fell due, many times over.
             int knocked = bare.Opened;
             Assert.True(
-                SpinWait.SpinUntil(() => bare.Opened > knocked + 2 * places, TimeSpan.FromMinutes(1)),
+                SpinWait.SpinUntil(() => bare.Opened > knocked + 8 * places, TimeSpan.FromMinutes(1)),
                 "The bare lines stopped knocking."
             );
+            if (round < 2)
+                continue;
             using var game = LogIn(small, Home, "home device")[0];
             game.Ping();
         }
+    }
+
+    /// <summary>
+    /// A crowd of as many addresses as the door has places, each opening a new line every 4 s while its old one is
+    /// open: within the grace the door is held, and the crowd's new lines are told that the server is full; past it, a
+    /// new line of the crowd that takes its own address's old place goes on in that place's time, so that it has
+    /// already given up, and a game that starts again gets in every time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Doors))]
+    public void LinesThatRenewThemselvesBeforeTheirGraceHoldTheDoorNoLonger(string door, bool introduced)
+    {
+        const int places = 24;
+        using var small = Small(places);
+        using var crowd = new DoorCrowd(DoorOf(small, door), small.Port, CrowdOf(places), introduced);
+        crowd.Open();
+
+        for (int round = 1; round <= 5; round++)
+        {
+            Clock.Advance(4);
+            crowd.Open();
+            if (round == 1)
+                Assert.True(IsKeptOut(small, Home, "home device"), "The crowd's lines gave way within their grace.");
+            else
+                LogIn(small, Home, "home device")[0].Dispose();
+        }
+    }
+
+    /// <summary>
+    /// At a full server a line logged in whose game has left it, two pings missed, gives way to any newcomer, the
+    /// most silent first, as a game that crashed without closing its line does; lines that play keep theirs.
+    /// </summary>
+    [Fact]
+    public void ALoggedInLineThatItsGameHasLeftGivesWayToAnyNewcomerTheMostSilentFirst()
+    {
+        using var small = Small(places: 4);
+        var inside = Enumerable.Range(0, 4).Select(line => LogIn(small, GameAt(line), $"device {line}")[0]).ToList();
+        Clock.Advance(3);
+        inside.Skip(1).ToList().ForEach(line => line.Ping());
+        Clock.Advance(LeftAfter + 1);
+        inside.Skip(2).ToList().ForEach(line => line.Ping());
+
+        var newcomers = new List<WirePeer>();
+        foreach (int left in new[] { 0, 1 })
+        {
+            newcomers.Add(LogIn(small, IPAddress.Parse($"127.0.0.{40 + left}"), $"newcomer {left}")[0]);
+            Assert.True(inside[left].ClosesWithin(TimeSpan.FromMinutes(1)), $"Line {left} stays.");
+        }
+        Assert.True(IsKeptOut(small, Newcomer, "one more"), "A line that plays gave way.");
+        inside.Skip(2).Concat(newcomers).ToList().ForEach(line => line.Ping());
+        inside.Concat(newcomers).ToList().ForEach(line => line.Dispose());
+    }
+
+    /// <summary>
+    /// A game that takes its time over each of its two steps at the game server, its introduction and its login, is
+    /// not thrown out of a full server while another knocks: the grace starts again at the step that it completed.
+    /// </summary>
+    [Fact]
+    public void AGameThatTakesItsTimeOverEachStepKeepsItsPlace()
+    {
+        using var small = Small(places: 2);
+        using var player = LogIn(small, Home, "home device")[0];
+        var (port, peerId) = WirePeer.AskAuthenticator(WirePeer.AskBalancer(small.Port, Newcomer), Newcomer);
+        using var slow = new WirePeer(port, Newcomer);
+
+        Clock.Advance(Grace * 0.6);
+        slow.Introduce(InnerClientServerMessageType.ClientToGSIntroductionReq, ApplicationType.GSApp, peerId);
+        Clock.Advance(Grace * 0.6);
+        Assert.True(IsKeptOut(small, Crowd, "crowd device"), "A game on its second step gave way.");
+
+        Farmer.LogIn(slow, "slow device");
+        player.Ping();
+    }
+
+    /// <summary>
+    /// Games behind one address past its share take only a line that its game has left, and are otherwise told that
+    /// the server is full, however much room it has: nobody who plays is closed for a housemate.
+    /// </summary>
+    [Fact]
+    public void ANewcomerPastItsAddresssShareTakesOnlyALineThatItsGameHasLeft()
+    {
+        using var small = Small(places: 32, share: 4);
+        var home = Enumerable.Range(0, 4).Select(game => LogIn(small, Home, $"game {game}")[0]).ToList();
+
+        for (int knock = 0; knock < 3; knock++)
+            Assert.True(IsKeptOut(small, Home, "game 4"), "A housemate who plays gave way.");
+        Clock.Advance(LeftAfter + 1);
+        home.Skip(1).ToList().ForEach(game => game.Ping());
+        using var fifth = LogIn(small, Home, "game 4")[0];
+
+        Assert.True(home[0].ClosesWithin(TimeSpan.FromMinutes(1)), "The line that its game left stays.");
+        home.Skip(1).Append(fifth).ToList().ForEach(game => game.Ping());
+        home.ForEach(game => game.Dispose());
+    }
+
+    /// <summary>
+    /// A newcomer that a full server turns away is told so and let go, even when it never closes its end: the server
+    /// reads what it still sends only for a moment, and then closes the line, so that the peer's next word is refused.
+    /// </summary>
+    [Fact]
+    public void ANewcomerTurnedAwayIsLetGoOfThoughItStays()
+    {
+        using var small = Small(places: 1);
+        using var inside = LogIn(small, Home, "home device")[0];
+        using var stays = new WirePeer(small.GameServerPort, Newcomer);
+        Assert.True(WirePeer.IsFull(stays.Receive()));
+
+        Assert.True(
+            SpinWait.SpinUntil(() => !stays.TrySend([0]), TimeSpan.FromMinutes(2)),
+            "The server holds a line that it turned away."
+        );
+        inside.Ping();
     }
 
     [Fact]
@@ -246,7 +398,7 @@ public sealed class FullServerTests : ServerTest
     }
 
     /// <summary>The same game behind a transport of so many places, on the test's clock.</summary>
-    private ServerHost Small(int places, ConcurrentQueue<string>? log = null)
+    private ServerHost Small(int places, ConcurrentQueue<string>? log = null, int share = 32)
     {
         var host = new ServerHost(
             Service,
@@ -254,6 +406,7 @@ public sealed class FullServerTests : ServerTest
             new ServerOptions
             {
                 MaxConnections = places,
+                MaxConnectionsPerAddress = share,
                 Clock = Clock,
                 Log = (_, line) => log?.Enqueue(line),
             }
@@ -261,6 +414,15 @@ public sealed class FullServerTests : ServerTest
         host.Start();
         return host;
     }
+
+    private static double Grace => new ServerOptions().StepGrace.TotalSeconds;
+
+    /// <summary>127.0.5.1 and on, 200 to a block, clear of the tests' other addresses.</summary>
+    private static List<IPAddress> CrowdOf(int addresses) =>
+        [.. Enumerable.Range(0, addresses).Select(line => IPAddress.Parse($"127.0.{5 + line / 200}.{1 + line % 200}"))];
+
+    /// <summary>The address of a game of its own, apart from the crowd's.</summary>
+    private static IPAddress GameAt(int number) => IPAddress.Parse($"127.0.0.{20 + number}");
 
     private static int DoorOf(ServerHost host, string door) =>
         door switch

@@ -43,18 +43,46 @@ public sealed class SeatingTests
     ];
 
     /// <summary>
-    /// Lines as "address" (settled in), "address left" (silent for a minute), "address new" (not settled in, within
-    /// its grace) or "address stalled" (not settled in, past its grace).
+    /// Lines as "address" (settled in), "address left" (silent for a minute), "address quiet" (silent for 20 s),
+    /// "address new" (not settled in, within its grace) or "address stalled" (not settled in, past its grace).
     /// </summary>
     public static TheoryData<string, string[], string, string, int> Cases =>
         new()
         {
             {
-                "a /56 spread over its /64s holds only its shares, and gives up its most silent",
-                OneHomesPrefixes,
+                "a /56 spread over its /64s holds only its shares, and gives up one that its game has left",
+                [OneHomesPrefixes[0], OneHomesPrefixes[1], $"{OneHomesPrefixes[2]} left", OneHomesPrefixes[3]],
                 "2001:db8:0:1b0::7",
                 "PrefixShare",
-                0
+                2
+            },
+            {
+                "a /56 at its shares whose homes all play turns its newcomer away, with room to spare",
+                OneHomesPrefixes,
+                "2001:db8:0:1b0::7",
+                "Refused",
+                -1
+            },
+            {
+                "an address at its share keeps a housemate on its way in, and one that plays",
+                ["127.0.0.1", "127.0.0.5 new", "127.0.0.5"],
+                "127.0.0.5",
+                "Refused",
+                -1
+            },
+            {
+                "an address at its share gives up its own line that has not settled in within its grace",
+                ["127.0.0.1", "127.0.0.5", "127.0.0.5 stalled"],
+                "127.0.0.5",
+                "AddressShare",
+                2
+            },
+            {
+                "below the bound, a line past its grace keeps its place",
+                [.. FourAlone, "127.0.0.5 stalled", "127.0.0.6 stalled", "127.0.0.7 left"],
+                "127.0.0.9",
+                "Free",
+                -1
             },
             {
                 "a full server takes the newest line of the /56 that holds two shares for a newcomer of one",
@@ -86,9 +114,23 @@ public sealed class SeatingTests
             },
             {
                 "a /56 at its shares gives up its own, before another's line past its grace",
-                ["127.0.0.1 stalled", .. FourAlone[1..], .. OneHomesPrefixes],
+                ["127.0.0.1 stalled", .. FourAlone[1..], $"{OneHomesPrefixes[0]} left", .. OneHomesPrefixes[1..]],
                 "2001:db8:0:1b0::7",
                 "PrefixShare",
+                4
+            },
+            {
+                "at a full server, a line of the newcomer's own address that has given up goes before another's",
+                [.. FourAlone, "127.0.0.5 stalled", "127.0.0.9 stalled", "127.0.0.7", "127.0.0.8"],
+                "127.0.0.9",
+                "OwnForsaken",
+                5
+            },
+            {
+                "at a full server, a line of the newcomer's own address that has not settled in goes, however new",
+                [.. FourAlone, "127.0.0.9 new", "127.0.0.6", "127.0.0.7", "127.0.0.8"],
+                "127.0.0.9",
+                "OwnForsaken",
                 4
             },
             {
@@ -127,11 +169,18 @@ public sealed class SeatingTests
                 4
             },
             {
-                "then one that its game has left",
-                [.. FourAlone, "127.0.0.5", "127.0.0.5", "127.0.0.6 left", "127.0.0.6"],
+                "a line that its game has left gives way to any newcomer, the most silent first",
+                [.. FourAlone, "127.0.0.5 quiet", "127.0.0.6 left", "127.0.0.7", "127.0.0.8"],
                 "127.0.0.9",
-                "FromTheMost",
-                6
+                "Left",
+                5
+            },
+            {
+                "a line past its grace goes before one that its game has left",
+                [.. FourAlone, "127.0.0.5 left", "127.0.0.6 stalled", "127.0.0.7", "127.0.0.8"],
+                "127.0.0.9",
+                "Stalled",
+                5
             },
             {
                 "a newcomer takes its own address's line that its game has left, though nobody holds more",
@@ -142,7 +191,7 @@ public sealed class SeatingTests
             },
             {
                 "an IPv4 address mapped into IPv6 is the IPv4 address, and gives up its own at its share",
-                ["127.0.0.1", "127.0.0.5", "127.0.0.5"],
+                ["127.0.0.1", "127.0.0.5 left", "127.0.0.5"],
                 "::ffff:127.0.0.5",
                 "AddressShare",
                 1
@@ -198,27 +247,8 @@ public sealed class SeatingTests
         Assert.InRange(allocated, 0, 256);
     }
 
-    /// <summary>
-    /// An address whose line gave way for not having settled in takes no other such line's place within the grace,
-    /// as the crowd that opened it would at once; once the grace is past, it does.
-    /// </summary>
-    [Fact]
-    public void AnAddressWhoseStalledLineGaveWayTakesNoOtherStalledPlaceWithinTheGrace()
-    {
-        var seating = new Seating(Bounds);
-        var lines = Enumerable.Range(1, 8).Select(line => Line.Of($"127.0.0.{line} stalled")).ToList();
-
-        var taken = seating.Find(lines, AddressGroup.Of(IPAddress.Parse("127.0.0.9")));
-        lines.Remove(taken.Displaced!);
-        lines.Add(Line.Of("127.0.0.9"));
-        Assert.Equal(SeatKind.Refused, seating.Find(lines, taken.Displaced!.Group).Kind);
-
-        Clock.Advance(Bounds.StepGrace.TotalSeconds + 1);
-        Assert.Equal(SeatKind.Stalled, seating.Find(lines, taken.Displaced!.Group).Kind);
-    }
-
     /// <summary>A line from an address: the later in the list, the later it came and the more lately it spoke.</summary>
-    private sealed record Line(AddressGroup Group, bool IsSettled, long TakenInAt, long LastHeard, long Order)
+    private sealed record Line(AddressGroup Group, bool IsSettled, long StepBegan, long LastHeard, long Order)
         : IPlaceHolder
     {
         private static long order;
@@ -232,8 +262,10 @@ public sealed class SeatingTests
             return new Line(
                 AddressGroup.Of(IPAddress.Parse(words[0])),
                 IsSettled: !words.Contains("new") && !isStalled,
-                TakenInAt: isStalled ? now - (long)Bounds.StepGrace.TotalMilliseconds - 1_000 : now - 2_000 + next,
-                LastHeard: words.Contains("left") ? now - 60_000 : now - 1_000 + next,
+                StepBegan: isStalled ? now - (long)Bounds.StepGrace.TotalMilliseconds - 1_000 : now - 2_000 + next,
+                LastHeard: words.Contains("left") ? now - 60_000
+                    : words.Contains("quiet") ? now - 20_000
+                    : now - 1_000 + next,
                 Order: next
             );
         }

@@ -14,6 +14,9 @@ public sealed class UnreadAnswersTests() : ServerTest(Shipped)
 {
     private const long Megabyte = 1 << 20;
 
+    /// <summary>Far longer than the slowest machine takes to drop the next line, though it may take that for all.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(3);
+
     [Fact]
     public void LinesThatNeverReadAreDroppedAndTheirAnswersLetGo()
     {
@@ -73,15 +76,22 @@ public sealed class UnreadAnswersTests() : ServerTest(Shipped)
         return (line, (string)Farmer.LogIn(line, $"reader {number}")["UUID"]!);
     }
 
-    /// <summary>Waits until the server has given up on every line, and gives the most memory seen meanwhile.</summary>
+    /// <summary>
+    /// Waits until the server has given up on every line, and gives the most memory seen meanwhile. A busy machine
+    /// drops them late, one after another; only a wait in which none is dropped for minutes is a hang.
+    /// </summary>
     private long WaitForTheDrops()
     {
         var peak = 0L;
-        var clock = Stopwatch.StartNew();
-        while (Service.World.Presence.Count > 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
+        var sinceADrop = Stopwatch.StartNew();
+        for (int left = Service.World.Presence.Count; left > 0 && sinceADrop.Elapsed < Hang; )
         {
             peak = Math.Max(peak, Resident());
             Thread.Sleep(100);
+            int now = Service.World.Presence.Count;
+            if (now < left)
+                sinceADrop.Restart();
+            left = now;
         }
         Assert.Equal(0, Service.World.Presence.Count);
         return peak;

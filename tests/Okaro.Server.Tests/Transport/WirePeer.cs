@@ -114,6 +114,21 @@ public sealed class WirePeer : IDisposable
 
     public void SendBytes(byte[] bytes) => socket.Send(bytes);
 
+    /// <summary>Whether the bytes could be sent: not once the server has let go of the line, and said so with a reset.</summary>
+    public bool TrySend(byte[] bytes)
+    {
+        try
+        {
+            socket.Send(bytes);
+            Thread.Sleep(20);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
     /// <exception cref="EndOfStreamException">The server has closed the connection.</exception>
     public Message Receive()
     {
