@@ -14,17 +14,6 @@ public sealed class RoomTests
 {
     private const string Marks = "RoomMarks";
 
-    /// <summary>What stands about the yard, where a building offered nearby must not hide it.</summary>
-    private static readonly string[] NeighboursOfTheYard =
-    [
-        "OrderBoard",
-        "Well",
-        "ProcessingPlant",
-        "FeedMill",
-        "Barn",
-        "DailyChest",
-        "Farmhouse",
-    ];
     private static readonly Vector2 BesideTheShop = new(900, 400);
 
     [Theory]
@@ -38,7 +27,7 @@ public sealed class RoomTests
     [InlineData("fa", "Workshops", "Dairy")]
     [InlineData("en", "Animals", "CowPasture")]
     [InlineData("fa", "Animals", "CowPasture")]
-    public void ABuildingLetGoBesideTheMarksOrFarFromThemMovesToTheNearestEveryTimeAndIsKept(
+    public void ABuildingLetGoOffTheMarksMovesToTheNearestInViewAndWhereTheViewShowsNoneItStaysAndSoDoesTheView(
         string language,
         string tab,
         string name
@@ -53,23 +42,37 @@ public sealed class RoomTests
         var building = GameController.Instance.Selected!;
         var room = GameController.Instance.Room!;
         Assert.True(game.Shows(Marks));
-        Assert.True(room.Fits(building.Position), $"{name} let go beside the shop stayed on {building.Position}.");
 
-        // Twice on a cell beside the marks, and once on the forest far from them.
-        var beside = CellsBesideTheMarks(room, building.Bounds).ToArray();
-        foreach (var (drop, most) in new[] { (beside[0], 1), (beside[^1], 1), (FarFromTheMarks(room, building), 40) })
+        // Beside the marks, on taken cells: each time to the marks, and the view stays.
+        foreach (var drop in CellsBesideTheMarks(room, building.Bounds).Take(3))
         {
             game.Press(building);
             CarryTo(game, building, drop);
+            var view = ViewMiddle;
             game.LetGo();
             game.Wait(0.6.Seconds());
             Assert.True(room.Fits(building.Position), $"{name} let go on {drop} stayed on {building.Position}.");
-            Assert.InRange(Cells(building.Position, drop), 1, most);
+            Assert.InRange(Cells(building.Position, drop), 1, 3);
             Assert.True(IsInView(building), $"{name} came to rest out of view, on {building.Position}.");
+            Assert.InRange(Vector3.Distance(view, ViewMiddle), 0, 0.01f);
         }
         game.Screenshot($"room-let-go-{name}");
-
         var place = building.Position;
+
+        // On the forest, with no mark in view: where it was let go, and the view where it was.
+        var far = FarFromTheMarks(room, building);
+        game.Press(building);
+        CarryTo(game, building, far);
+        Assert.DoesNotContain(room.Places, other => Screen.Rect.Contains(Game.ToScreen(room.MiddleOf(other))));
+        var looked = ViewMiddle;
+        game.LetGo();
+        game.Wait(0.6.Seconds());
+        Assert.Equal(far, building.Position);
+        Assert.InRange(Vector3.Distance(looked, ViewMiddle), 0, 0.01f);
+
+        game.Press(building);
+        CarryTo(game, building, place);
+        game.Lift();
         game.Tap("ConfirmButton");
         Assert.False(game.Shows(Marks));
         game.Restart();
@@ -78,17 +81,16 @@ public sealed class RoomTests
     }
 
     [Theory]
-    [InlineData("fa", 1024, 768, "Workshops", "Bakery", "OrderBoard")]
-    [InlineData("en", 2560, 1080, "Workshops", "Bakery", "OrderBoard")]
-    [InlineData("fa", 1024, 768, "Workshops", "Bakery", "ProcessingPlant")]
-    [InlineData("en", 2560, 1080, "Workshops", "Bakery", "ProcessingPlant")]
-    [InlineData("fa", 1024, 768, "Animals", "CowPasture", "DailyChest")]
-    [InlineData("en", 2560, 1080, "Animals", "CowPasture", "DailyChest")]
-    public void APlaceOfferedForABuildingStandsInViewAndHidesNothingThatStandsThere(
+    [InlineData("fa", 1024, 768, "Bakery", "Field")]
+    [InlineData("en", 2560, 1080, "Bakery", "Field")]
+    [InlineData("en", 1024, 768, "Dairy", "Field")]
+    [InlineData("fa", 2560, 1080, "Dairy", "Field")]
+    [InlineData("en", 1024, 768, "FeedMill", "Field")]
+    [InlineData("fa", 2560, 1080, "FeedMill", "Field")]
+    public void NoPlaceOfferedInViewHidesATreeARoofOrTheForestNorStandsBehindOne(
         string language,
         int width,
         int height,
-        string tab,
         string name,
         string lookedAt
     )
@@ -97,21 +99,23 @@ public sealed class RoomTests
         Screen.TakeShapeOf(width, height);
         game.Settle();
         game.LookAt(game.Object(lookedAt));
-        game.OpenShop(tab);
-        game.Press($"ItemsContentPanel/{name}");
-        game.MoveTo(BesideTheShop);
-        game.LetGo();
-        game.Wait(1.5.Seconds());
-        var building = GameController.Instance.Selected!;
+        var building = name == "FeedMill" ? LiftFeedMill(game) : TakeFromTheShop(game, name);
+        var room = GameController.Instance.Room!;
+        Assert.False(room.IsNone);
         game.Screenshot($"room-offered-{name}-{lookedAt}");
 
-        Assert.True(IsInView(building), $"{name} was offered {building.Position}, out of view.");
-        var mine = DrawnOnScreen(building);
-        foreach (var other in NeighboursOfTheYard.Select(game.Object))
-            Assert.False(
-                mine.Contains(DrawnOnScreen(other).Center),
-                $"{name} offered at {building.Position} covers the middle of {other.Node.Name} on the screen."
-            );
+        var standing = MapLoader
+            .Instance.OnMap.Where(other => other != building && other.Bounds is { X: > 0, Y: > 0 } && IsTall(other))
+            .ToArray();
+        var offered = room.Places.Where(place => Screen.Rect.Contains(Game.ToScreen(room.MiddleOf(place)))).ToArray();
+        Assert.NotEmpty(offered);
+        foreach (var place in offered)
+        {
+            building.Position = place;
+            var core = Core(DrawnOnScreen(building));
+            var overlapped = standing.FirstOrDefault(other => UpperPoints(other).Any(core.Contains));
+            Assert.True(overlapped is null, $"{name} offered at {place} and {overlapped?.Node.Name} cover each other.");
+        }
     }
 
     [Theory]
@@ -148,6 +152,49 @@ public sealed class RoomTests
         game.AssertServerAgrees();
     }
 
+    private static Vector3 ViewMiddle => CameraController.Camera.GetLookingPointOnTerrain();
+
+    private static VGO TakeFromTheShop(Game game, string name)
+    {
+        game.OpenShop("Workshops");
+        game.Press($"ItemsContentPanel/{name}");
+        game.MoveTo(BesideTheShop);
+        game.LetGo();
+        game.Wait(1.Seconds());
+        return GameController.Instance.Selected!;
+    }
+
+    private static VGO LiftFeedMill(Game game)
+    {
+        var mill = game.Object("FeedMill");
+        game.Hold(mill);
+        game.LetGo();
+        game.Wait(1.Seconds());
+        Assert.Same(mill, GameController.Instance.Selected);
+        return mill;
+    }
+
+    // Higher than a cell is wide: what a path, a field or a fence is not.
+    private static bool IsTall(VGO thing) =>
+        Models(thing).Any(renderer => renderer.Bounds.Max.Y - thing.Node.Position.Y >= Grid.Instance.TileSize);
+
+    private static IEnumerable<MeshRenderer> Models(VGO thing) =>
+        thing.Node.GetFirstActiveChild()?.GetAllInChildren<MeshRenderer>() ?? [];
+
+    // Where the crowns, roofs and tops of a model are drawn: its corners above a cell's height.
+    private static IEnumerable<Vector2> UpperPoints(VGO thing) =>
+        from renderer in Models(thing)
+        where renderer.Mesh is not null
+        let toWorld = renderer.Node.LocalToWorld
+        from vertex in renderer.Mesh!.Vertices
+        let point = (Vector3)System.Numerics.Vector3.Transform(vertex.Position, toWorld)
+        where point.Y - thing.Node.Position.Y >= Grid.Instance.TileSize
+        select Game.ToScreen(point);
+
+    // The middle of a drawn box, half its width and height, which a neighbour's corner never reaches for its own.
+    private static Rect Core(Rect drawn) =>
+        Rect.Between(drawn.Center - drawn.Size / 4f, drawn.Center + drawn.Size / 4f);
+
     // A farm with the tutorial's windmill and the first quest's feed mill where a newcomer has them.
     private static Action<Okaro.Server.PlayerArranger> NewcomerOfLevel(uint level) =>
         player =>
@@ -161,7 +208,7 @@ public sealed class RoomTests
     private static IEnumerable<GridPosition> CellsBesideTheMarks(Room room, GridBound bound)
     {
         var middle = CameraController.Camera.GetLookingPointOnTerrain();
-        foreach (var place in room.Places.OrderBy(place => Vector3.Distance(room.MiddleOf(place), middle)).Take(8))
+        foreach (var place in room.Places.OrderBy(place => Vector3.Distance(room.MiddleOf(place), middle)).Take(24))
         {
             foreach (var (x, y) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
             {
@@ -178,14 +225,19 @@ public sealed class RoomTests
         }
     }
 
-    // A cell of the forest, some way from every mark.
-    private static GridPosition FarFromTheMarks(Room room, VGO building)
-    {
-        var from = building.Position;
-        return new GridPosition(from.X, from.Y + 12) is var north && room.DistanceTo(room.MiddleOf(north)) > 0
-            ? north
-            : new GridPosition(from.X - 12u, from.Y);
-    }
+    // A cell of the farm as far from every mark as the farm goes, where a view of it shows none.
+    private static GridPosition FarFromTheMarks(Room room, VGO building) =>
+        (
+            from x in Enumerable.Range(28, 40)
+            from y in Enumerable.Range(6, 38)
+            where x % 2 == 0 && y % 2 == 0
+            let cell = new GridPosition((uint)x, (uint)y)
+            orderby Vector3.Distance(
+                room.MiddleOf(room.NearestTo(room.MiddleOf(cell))!.Value),
+                room.MiddleOf(cell)
+            ) descending
+            select cell
+        ).First();
 
     private static void CarryTo(Game game, VGO building, GridPosition cell)
     {

@@ -2,6 +2,7 @@ using Okaro.Common;
 using Okaro.Data.Localization;
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.CameraSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
@@ -9,6 +10,7 @@ using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Building;
 
@@ -31,12 +33,13 @@ public sealed class ShopTests
         game.OpenShop("Animals");
         game.Screenshot("shop-animals");
 
-        // Let go out of the shop it finds where it fits; carried onto the barn afterwards, it moves off it again.
+        // Carried onto the barn afterwards, where the view shows no room, it stays there, and so does the view.
         var pen = game.DragFromShop("Animals", "CowPasture", 57, 16);
         game.Press(pen);
-        Assert.Throws<ScenarioException>(() => game.CarryTo(50, 28));
-        Assert.True(Grid.Instance.IsAreaFree(pen.Position, pen.Bounds));
-        game.Screenshot("placement-moved-off");
+        game.CarryTo(50, 28);
+        Assert.False(Grid.Instance.IsAreaFree(pen.Position, pen.Bounds));
+        game.Screenshot("placement-on-the-barn");
+        game.Tap("ConfirmButton");
         Assert.Equal(0, game.Requests.Count("Add_VGO"));
         Assert.False(MainMenuWindow.Instance.isOpen);
 
@@ -61,6 +64,54 @@ public sealed class ShopTests
         Assert.True(pen.GetVBehavior<VBehaviorConstructible>()!.IsPremiered);
         game.AssertServerAgrees();
     }
+
+    [Theory]
+    [InlineData("fa", 1024, 768, "ShopCategoryAnimals/TitleBack")]
+    [InlineData("en", 2560, 1080, "ShopCategoryFarming/TitleBack")]
+    [InlineData("en", 1024, 768, "ShopWindow/CategoryTitleText")]
+    public void ACardCarriedOffTheListComesOutUnderThePointerTheViewStaysAndACancelReopensItsTab(
+        string language,
+        int width,
+        int height,
+        string over
+    )
+    {
+        using var game = Game.Start(player => player.Level(7).Coins(5000), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.LookAt(game.Object("Barn"));
+        game.Tap("Shop_Button");
+        game.Wait(1.Seconds());
+        var opening = ShownTab(game);
+        game.OpenShop("Animals");
+        var animals = ShownTab(game);
+        Assert.NotEqual(opening, animals);
+
+        // Over the tabs, or the title above the list, the pasture leaves its card where the pointer is.
+        var view = CameraController.Camera.GetLookingPointOnTerrain();
+        game.Press("ItemsContentPanel/CowPasture");
+        game.MoveTo(game.PointOn(over));
+        game.Wait(1.Seconds());
+        Assert.False(game.Shows<ShopWindow>());
+        var pen = GameController.Instance.Selected;
+        Assert.NotNull(pen);
+        var under = CameraController.GroundPositionFromScreenAndYOffGround(Input.MousePosition, 0);
+        Assert.Equal(Grid.Instance.GetNearestGridPosition(under, pen.Bounds), pen.Position);
+        Assert.InRange(Vector3.Distance(view, CameraController.Camera.GetLookingPointOnTerrain()), 0, 0.01f);
+        game.Screenshot($"shop-carried-off-{width}");
+
+        game.Lift();
+        game.Tap("CancelButton");
+        game.Tap("Shop_Button");
+        game.Wait(1.Seconds());
+        Assert.Equal(animals, ShownTab(game));
+        game.Tap("ShopWindow/CloseButton");
+        game.Tap("Shop_Button");
+        game.Wait(1.Seconds());
+        Assert.Equal(opening, ShownTab(game));
+    }
+
+    private static string ShownTab(Game game) => game.Find("ShopWindow/CategoryTitleText").Get<TextExtension>()!.Text;
 
     [Theory]
     [InlineData("Farming", "ProcessingPlant", 0.38f, 0.34f)]

@@ -2,19 +2,26 @@ namespace Okaro.Logic.GameManager;
 
 // Carrying the selected building from cell to cell. A drag that brought it out of the shop or lifted it carries it, and so
 // does one that starts on it; one that starts on the ground beside it moves the view, and one that starts on its buttons
-// does neither. Held at the window's very edge, it scrolls the view gently, with its middle kept over the farm: the
+// does neither. Carried into the margin of an edge of the view, heading for that edge, and pressed against the window's
+// very edge there, it scrolls the view the way the pointer last went, with the view's middle kept over the farm: the
 // rectangle spanned by the free cells that could take the building.
 public sealed partial class GameController
 {
-    /// <summary>How near the edge of the window, in the screen's units, the pointer scrolls the view.</summary>
+    // Of the usual shape, so that the scroll margin is the same however wide the window is.
+    private static readonly Vector2 HALF_SCREEN_SIZE = new Vector2(Screen.UsualWidth, Screen.Height) / 2f;
+
+    /// <summary>How near the edge of the window, in the screen's units, the pointer must be for the view to scroll.</summary>
     private const float EDGE_BAND = 12f;
 
     private bool isCarrying;
     private bool viewWasFree;
     private int fingureID;
 
-    /// <summary>How fast the view scrolls under a building held at an edge of the window, in the screen's units a second.</summary>
-    public float VGOMovmentSpeed { get; set; } = 300f;
+    /// <summary>The way the pointer last went while carrying, kept while the footprint touches the map's edge.</summary>
+    private Vector2 cacheDirection;
+
+    /// <summary>How fast the view scrolls under a building held at an edge of the view, in the screen's units a second.</summary>
+    public float VGOMovmentSpeed { get; set; } = 100f;
 
     protected override void OnDrag(Vector2 direction, float magnitude, TouchState.Layers layer, int fingerId)
     {
@@ -24,8 +31,12 @@ public sealed partial class GameController
         if (Selected is not { IsAlive: true } building || Touches.At(0) is not { } touch)
             return;
         fingureID = touch.FingerID;
-        FollowTouch(building);
+        if (FollowTouch(building) && !IsOnEdgeOfMap(building) && touch.DeltaPosition != Vector2.Zero)
+            cacheDirection = touch.DeltaPosition.Normalized;
     }
+
+    private static bool IsOnEdgeOfMap(VGO building) =>
+        Grid.Instance.IsPartiallyOnEdge(building.Position, building.Bounds);
 
     protected override void OnDragEnd(Vector2 direction, TouchState.Layers layer, int fingerId)
     {
@@ -82,8 +93,8 @@ public sealed partial class GameController
             return;
         if (Touches.At(0) is not { Layer: TouchState.Layers.World } touch || touch.FingerID != fingureID)
             return;
-        if (FollowTouch(building))
-            ScrollAtEdge(touch.Position);
+        if (FollowTouch(building) && !IsOnEdgeOfMap(building) && IsHeadingOffScreen(building, touch.Position))
+            ScrollTowardsTheEdge();
     }
 
     /// <summary>Moves the building to the cell under the first finger; false when there is no ground there.</summary>
@@ -98,26 +109,33 @@ public sealed partial class GameController
         return true;
     }
 
-    private void ScrollAtEdge(Vector2 pointer)
+    /// <summary>
+    /// The building stands in the margin of an edge, whose top one is twice as deep as the others, the pointer last went
+    /// towards that edge, and it is pressed against the window's edge there. Only the first margin that the building is
+    /// in counts.
+    /// </summary>
+    private bool IsHeadingOffScreen(VGO building, Vector2 pointer)
     {
-        var push = EdgePush(pointer);
-        if (push == Vector2.Zero || Farm is not { IsNone: false } farm)
+        var point = CameraController.Camera.WorldToScreenPoint(Grid.Instance.GetWorldPosition(building.Position));
+        var margin = HALF_SCREEN_SIZE.X / 5f;
+        if (point.X < margin)
+            return cacheDirection.X < 0f && pointer.X < EDGE_BAND;
+        if (point.X > Screen.Width - margin)
+            return cacheDirection.X > 0f && pointer.X > Screen.Width - EDGE_BAND;
+        if (point.Y > Screen.Height - 2f * margin)
+            return cacheDirection.Y > 0f && pointer.Y > Screen.Height - EDGE_BAND;
+        return point.Y < margin && cacheDirection.Y < 0f && pointer.Y < EDGE_BAND;
+    }
+
+    // Never so far that the view's middle leaves the farm, or goes further from it.
+    private void ScrollTowardsTheEdge()
+    {
+        if (Farm is not { IsNone: false } farm)
             return;
         var camera = CameraController.Instance;
-        var movement = camera.ScreenToWorldMovement(-push * (VGOMovmentSpeed * Time.Delta));
+        var movement = camera.ScreenToWorldMovement(-cacheDirection * (VGOMovmentSpeed * Time.Delta));
         var middle = CameraController.Camera.GetLookingPointOnTerrain();
         if (farm.DistanceTo(middle + movement) < Math.Max(farm.DistanceTo(middle), float.Epsilon))
             camera.Move(movement);
     }
-
-    /// <summary>Towards which edges of the window the pointer presses: one step on each axis.</summary>
-    private static Vector2 EdgePush(Vector2 pointer) =>
-        new(
-            pointer.X < EDGE_BAND ? -1f
-                : pointer.X > Screen.Width - EDGE_BAND ? 1f
-                : 0f,
-            pointer.Y < EDGE_BAND ? -1f
-                : pointer.Y > Screen.Height - EDGE_BAND ? 1f
-                : 0f
-        );
 }

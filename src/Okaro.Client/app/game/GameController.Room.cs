@@ -5,7 +5,7 @@ public sealed partial class GameController
 {
     private const string ROOM_MARKS = "RoomMarks";
 
-    /// <summary>How far inside the edges of the view, as a share of its height, a building at rest stands whole.</summary>
+    /// <summary>How far inside the edges of the view, as a share of its height, a place offered on a drop stands.</summary>
     private const float VIEW_MARGIN = 0.2f;
 
     private RoomMarks? roomMarks;
@@ -14,7 +14,8 @@ public sealed partial class GameController
     /// <summary>
     /// Where the selected building fits, as it was when it was last worked out; null when none is selected. A place counts
     /// where the cells are free and where the building, seen from the camera, neither hides another model nor stands
-    /// behind one; on a farm so full that no such place is left, every place of free cells counts.
+    /// behind one, trees and the forest included; on a farm so full that no such place is left, the places of free cells
+    /// where it is hidden least.
     /// </summary>
     public Room? Room { get; private set; }
 
@@ -39,10 +40,14 @@ public sealed partial class GameController
         if (Selected is not { IsAlive: true } building)
             return null;
         var (grid, bound) = (Grid.Instance, building.Bounds);
-        var sight = ModelSight.Of(CameraController.Camera, building, MapLoader.Instance.OnMap);
-        var clear = Room.Of(grid, bound, place => sight.IsClearAt(grid.GetWorldPosition(place, bound)));
+        var sight = ModelSight.Of(CameraController.Camera, grid.TileSize, building, MapLoader.Instance.OnMap);
         Farm = Room.Of(grid, bound);
-        Room = clear.IsNone ? Farm : clear;
+        var hidden = Farm.Places.ToDictionary(
+            place => place,
+            place => sight.HiddenShareAt(grid.GetWorldPosition(place, bound))
+        );
+        var bar = Math.Max(ModelSight.SHARE, hidden.Values.DefaultIfEmpty().Min());
+        Room = Room.Of(grid, bound, place => hidden.GetValueOrDefault(place, float.MaxValue) <= bar);
         Marks.Show(Room);
         return Room;
     }
@@ -55,26 +60,33 @@ public sealed partial class GameController
         isDropped = false;
         if (Selected is not { IsAlive: true } building || Room is not { } room || IsOnFreeCells(building))
             return;
-        if (room.NearestTo(building.Node.Position) is not { } place)
+        if (NearestInView(room, building.Node.Position) is not { } place)
             return;
         building.Position = place;
         boundVisualizationMaterial.Color = Green;
-        KeepInView(building);
     }
 
     // Let go on free cells, it stays where the player put it, seen or not.
     private static bool IsOnFreeCells(VGO building) => Grid.Instance.IsAreaFree(building.Position, building.Bounds);
 
     /// <summary>
-    /// Brings into view a building that has come to rest near an edge of the view or beyond it: the nearest room to where
-    /// it was let go, or to the middle of a crowded view, may lie there.
+    /// The place nearest a point whose footprint stands well inside the view, so that the building moves to it and the
+    /// view stays; none when the view shows no room, and the building stays where it was let go.
     /// </summary>
-    public static void KeepInView(VGO building)
+    private static GridPosition? NearestInView(Room room, Vector3 point)
     {
-        var margin = Screen.Height * VIEW_MARGIN;
-        var point = CameraController.Camera.WorldToScreenPoint(building.Node.Position).XY;
-        if (!Rect.Between(Vector2.One * margin, Screen.Size - Vector2.One * margin).Contains(point))
-            CameraController.Instance.LookAt(building.Node.Position);
+        var margin = Vector2.One * (Screen.Height * VIEW_MARGIN);
+        var inner = Rect.Between(margin, Screen.Size - margin);
+        GridPosition? nearest = null;
+        var shortest = float.MaxValue;
+        foreach (var place in room.Places)
+        {
+            var middle = room.MiddleOf(place);
+            var distance = Vector3.Distance(middle.SetY(point.Y), point);
+            if (distance < shortest && inner.Contains(CameraController.Camera.WorldToScreenPoint(middle).XY))
+                (nearest, shortest) = (place, distance);
+        }
+        return nearest;
     }
 
     private void HideRoom()

@@ -24,22 +24,25 @@ public sealed partial class BuildingPlacementWindow
         if ((stored ?? MakeBuilding(type)) is not { } building)
             return;
 
-        var centre = CameraController.Camera.GetLookingPointOnTerrain();
-        var start = Grid.Instance.GetNearestGridPosition(centre, building.Bounds);
+        var start = Grid.Instance.GetNearestGridPosition(StartingPoint(), building.Bounds);
         Development.Assert(!Grid.Instance.IsOutside(start), "Found Position is Outside of Grid!!! this is not allowed");
         Controller.PlacementState = GameControllerBase.PlacementStates.Start;
         building.Position = start;
         Controller.Selected = building;
 
-        // It starts where it fits nearest the middle of the view, and wherever it is let go it finds the nearest such place.
-        if (Controller.ShowRoom()?.NearestTo(centre) is { } place)
-        {
-            building.Position = place;
-            GameController.KeepInView(building);
-        }
-        else
+        // The marks show where it fits; wherever it is let go off them, it finds the nearest such place in view.
+        if (Controller.ShowRoom() is not { IsNone: false })
             WarnOfNoRoom();
     }
+
+    /// <summary>
+    /// The ground under the pointer that carries the building out of the shop, wherever it left the cards, so that
+    /// neither the building nor the view jumps; without a pointer on the ground, the middle of the view.
+    /// </summary>
+    private static Vector3 StartingPoint() =>
+        ScreenInputRay.Instance.RaycastTouch(0, out var hit, Layers.TERRAIN_LAYER_MASK)
+            ? hit.Point
+            : CameraController.Camera.GetLookingPointOnTerrain();
 
     private void OnConfirmPurchaseButtonClick()
     {

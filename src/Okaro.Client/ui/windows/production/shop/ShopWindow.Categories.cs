@@ -18,6 +18,10 @@ public sealed partial class ShopWindow
     private int defaultLayer = NO_LAYER;
     private int lastCategoryIndexWasOpened = NO_LAYER;
 
+    // The tab that a building was carried out of, and the one to open again since its placement was cancelled.
+    private int carriedOutOf = NO_LAYER;
+    private int cancelledFrom = NO_LAYER;
+
     // Not shared: a shop opened while the last one slides out is a second window.
     private bool isPreloaded;
     private Queue<LevelUpManager.VGOsCount>? unsampled;
@@ -114,8 +118,27 @@ public sealed partial class ShopWindow
         var opened = Math.Max(firstWithNews, 0);
         defaultLayer = ShopCategories[opened].CatLayer.Value;
         catOneConstructionBuildingCategoryItem = firstWithNews < 0 ? null : categoriesList[opened];
-        ShowCategory(opened);
+        ShowCategory(TabCancelledFrom() ?? opened);
         catOneConstructionBuildingCategoryItem?.NewTagStateProp = true;
+    }
+
+    /// <summary>A cancelled placement leaves the player where the shop was, whatever is new on the other tabs.</summary>
+    private void RememberTabUntilPlaced()
+    {
+        carriedOutOf = lastCategoryIndexWasOpened;
+        EventManager.AddListener<VGO>(WindowEvents.UI_BUILDING_PLACEMENT_CANCEL, OnPlacementCancelled);
+    }
+
+    private void OnPlacementCancelled(VGO building) => cancelledFrom = carriedOutOf;
+
+    // Asked once, at the opening that follows the placement.
+    private int? TabCancelledFrom()
+    {
+        EventManager.RemoveListener<VGO>(WindowEvents.UI_BUILDING_PLACEMENT_CANCEL, OnPlacementCancelled);
+        var layer = cancelledFrom;
+        (carriedOutOf, cancelledFrom) = (NO_LAYER, NO_LAYER);
+        var index = Array.FindIndex(ShopCategories, category => category.CatLayer.Value == layer);
+        return index < 0 || Director.Instance.IsTutorialRunning ? null : index;
     }
 
     private void FillTab(int index)

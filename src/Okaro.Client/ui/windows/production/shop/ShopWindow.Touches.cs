@@ -83,13 +83,21 @@ public sealed partial class ShopWindow
         selectedItemPreview.Node.AnchoredPosition += (touch.Position - LastTouchPosition) * unitsPerPixel;
         arrowIcon.SetActive(false);
         LastTouchPosition = touch.Position;
-        if (touch.Position.X > SidePanel.Size.X)
+        if (HasLeftTheCards(touch.Position))
             HandOverToPlacement(card);
     }
+
+    /// <summary>
+    /// Past the panel, or off the list of cards on any side: over the tabs, the title or the hint, the building comes out
+    /// where the pointer is, for the panel slides away at once.
+    /// </summary>
+    private bool HasLeftTheCards(Vector2 pointer) =>
+        pointer.X > SidePanel.Size.X || !Canvas.ScreenRectOf(itemsPanel.Node).Contains(pointer);
 
     private void HandOverToPlacement(ConstructionBuildingItem card)
     {
         closeForPurchase = true;
+        RememberTabUntilPlaced();
         card.VGOToConstruct.LogAction("Purchase");
         WindowsManager.Instance.Load2DWindow<BuildingPlacementWindow>().Show(false, card.buildingIdentifier, card.Cost);
         Close();
