@@ -130,6 +130,40 @@ public sealed class OrderBoardTests
         game.AssertServerAgrees();
     }
 
+    // A place whose order was delivered is not left blank: it says how long until its next order, which it cannot
+    // buy off, and that order comes when the time is up.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void APlaceWhoseOrderWasDeliveredSaysWhenTheNextComes(string language)
+    {
+        using var game = Game.Start(player => player.Level(4).Item("Wheat", 0), language);
+        var order = Stock(game, IsTrade);
+        Open(game);
+        game.Tap(Card(game, order).Child("TradeSellButton" + NameOf(order)));
+        game.Wait(3.Seconds());
+        game.Tap("OrderBoardWindow/CloseButton");
+        game.Wait(1.Seconds());
+        Open(game);
+
+        var place = Card(game, order);
+        Assert.True(place.Child("WaitingOrderPanel").ActiveSelf, "the delivered order's place is blank");
+        Assert.False(place.Child("SkipWaitingButton").ActiveInHierarchy);
+        var before = place.Child<TextExtension>("NextOrderTimeText").Text;
+        Assert.NotEmpty(before);
+        game.Wait(3.Seconds());
+        Assert.True(string.CompareOrdinal(place.Child<TextExtension>("NextOrderTimeText").Text, before) < 0);
+        game.Screenshot("order-delivered-wait");
+
+        game.Wait(
+            OrderBoardItem.WaitOf(Orders.Single(each => each.ID.GetValue() == order.ID.GetValue())).Seconds()
+                + 5.Seconds()
+        );
+        game.Settle();
+        Assert.False(place.Child("WaitingOrderPanel").ActiveSelf, "no order came to the place after its wait");
+        game.AssertServerAgrees();
+    }
+
     /// <summary>An alarm that the player has not looked at yet waits through a visit; one that was looked at stays down.</summary>
     [Theory]
     [InlineData("en")]

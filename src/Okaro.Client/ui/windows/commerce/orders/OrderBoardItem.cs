@@ -118,6 +118,17 @@ public sealed class OrderBoardItem : PooledCell<OrderBoardItem>
         (waitingOrder, waitingForOrder, ticker) = (order, true, default);
         skipCostText.Text = UIText.Number(SkipPriceOf(order));
         skipButton.Rebind(OnSkipWaitingClick);
+        skipButton.Node.SetActive(true);
+    }
+
+    /// <summary>
+    /// A place whose order was delivered waits for its next as a cancelled one does, and says how long; only a
+    /// cancelled order's wait can be bought off.
+    /// </summary>
+    public void SetNextOrderWait(OrderInfo order)
+    {
+        SetWaitingItemData(order, static () => { });
+        skipButton.Node.SetActive(false);
     }
 
     public void SetAdOrderData(OrderInfo order, Action OnCloseAdItemClick, Action onWatchVideoClick)

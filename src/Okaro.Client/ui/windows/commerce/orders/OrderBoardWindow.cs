@@ -208,6 +208,9 @@ public sealed partial class OrderBoardWindow : WindowBase
             case OrderInfo.Types.Canceled when OrderBoardItem.WaitOf(order) >= SHORTEST_SHOWN_WAIT:
                 card.SetWaitingItemData(order, () => AskToSkip(order, card));
                 break;
+            case OrderInfo.Types.Completed when OrderBoardItem.WaitOf(order) >= SHORTEST_SHOWN_WAIT:
+                card.SetNextOrderWait(order);
+                break;
             case OrderInfo.Types.Ad:
                 card.SetAdOrderData(order, Cancel, () => WatchAdvert(order, card));
                 break;
