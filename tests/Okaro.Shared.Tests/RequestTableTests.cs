@@ -10,10 +10,10 @@ public class RequestTableTests
     {
         var all = RequestTable.All;
 
-        Assert.Equal((147, 141), (all.Count, RequestTable.ByNumber.Count));
+        Assert.Equal((149, 143), (all.Count, RequestTable.ByNumber.Count));
         Assert.Equal(14, all.Count(request => request.Attribute.Type == RequestAttribute.Types.Common));
         Assert.Equal(81, all.Count(request => request.RunsOnClient));
-        Assert.Equal(85, all.Count(request => request.CachingMode == RequestAttribute.CachingModes.Required));
+        Assert.Equal(86, all.Count(request => request.CachingMode == RequestAttribute.CachingModes.Required));
     }
 
     [Theory]

@@ -30,6 +30,7 @@ public sealed class GameContent
         Market = MarketRules.Read(topics["market"]);
         Clans = new ClanRules(topics["clans"]);
         Grants = GrantBounds.Derive(this);
+        Store = StoreRules.Read(topics["settings"]);
     }
 
     public TextTable Texts { get; }
@@ -52,6 +53,9 @@ public sealed class GameContent
     public LeagueRules League { get; }
     public MarketRules Market { get; }
     public ClanRules Clans { get; }
+
+    /// <summary>The packs that the store gives.</summary>
+    public StoreRules Store { get; }
 
     /// <summary>How much a client may grant its own player by request, at once and in a day.</summary>
     public GrantBounds Grants { get; }

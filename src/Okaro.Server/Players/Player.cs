@@ -16,6 +16,7 @@ internal sealed class Player(long number, string id, PlayerRecords records, Game
     public BuyerHire Buyer => records.Open<BuyerHire>("buyer");
     public MarketDay MarketDay => records.Open<MarketDay>("market");
     public Grants Grants => records.Open<Grants>("grants");
+    public StoreDealings Store => records.Open<StoreDealings>("store");
     public Farm Farm => field ??= new Farm(this, content);
 
     public uint Level => Holdings.Level;

@@ -15,6 +15,7 @@ namespace Okaro.Server.Storage;
 [JsonSerializable(typeof(Holdings))]
 [JsonSerializable(typeof(AdvertViews))]
 [JsonSerializable(typeof(Grants))]
+[JsonSerializable(typeof(StoreDealings))]
 [JsonSerializable(typeof(ClanMoves))]
 [JsonSerializable(typeof(FarmObject))]
 [JsonSerializable(typeof(QuestBook))]

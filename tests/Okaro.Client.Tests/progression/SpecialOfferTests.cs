@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Okaro.Logic.FormulaSystem;
 using Okaro.Logic.SpecialOffersManager;
 
@@ -5,6 +6,26 @@ namespace Okaro.Client.Tests.Progression;
 
 public sealed class SpecialOfferTests : ProgressionTest
 {
+    // The server holds the offers that the player holds here.
+    public SpecialOfferTests() =>
+        Server.On(
+            "Get_Special_Offers",
+            _ =>
+                Requests.ScriptedServer.Data(
+                    new JsonObject
+                    {
+                        ["O"] = new JsonArray([
+                            .. Manager.HeldOffers.Select(held => new JsonObject
+                            {
+                                ["N"] = held.Name,
+                                ["ET"] = held.ExpireTime,
+                            }),
+                        ]),
+                        ["T"] = new JsonArray(),
+                    }.ToJsonString()
+                )
+        );
+
     private static SpecialOffersManager Manager => SpecialOffersManager.Instance;
 
     private string[] Occasions =>

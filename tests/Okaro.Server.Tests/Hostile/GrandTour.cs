@@ -95,6 +95,8 @@ internal sealed class GrandTour(ServerTest test, Farmer farmer, Action<RequestMe
         Do("Activate_Subscription_Reward", Find("GiftChest"));
         Do("Claim_Subscription_Reward", Find("GiftChest"), 0, Coin);
         Do("Ad_View_Completed");
+        Do("Send_Special_Offer_Event", "Inventory");
+        Do("Claim_Store_Pack", "Inventory");
     }
 
     private void FillOrders()

@@ -3,9 +3,11 @@ using Okaro.Logic.SpecialOffersManager;
 namespace Okaro.Utilities.StoreSystem;
 
 /// <summary>
-/// The store of a game without billing: it lists the packs of the served settings, and gives each away once a day, as
-/// the server grants a day of them and no more. It takes nothing for them, so it answers each pack with no price and
-/// no discount, whatever price the settings list, and writes that price as free: what is shown is what is taken.
+/// The store of a game without billing: it lists the packs of the served settings, and gives each away once a day. It
+/// takes nothing for them, so it answers each pack with no price and no discount, whatever price the settings list,
+/// and writes that price as free: what is shown is what is taken. The server makes the special offers and gives the
+/// packs, so the offers that stand and the packs given today are the server's answer, read again at every start, every
+/// return of the connection and every gift; the profile keeps the last answer only for a game without a connection.
 /// </summary>
 public sealed class FreeStoreService : IStoreService
 {
@@ -30,6 +32,8 @@ public sealed class FreeStoreService : IStoreService
             HeldOffers.Add(new HeldOffer(saved[i], saved.GetFloat64(saved[i])));
     }
 
+    public event Action? OffersChanged;
+
     private static double Today => Math.Floor(ServerInfo.Instance.CurrentTime / DAY);
 
     public bool IsTakenToday(PackData pack) => takenOn.GetValueOrDefault(pack.Name, -1) == Today;
@@ -40,43 +44,81 @@ public sealed class FreeStoreService : IStoreService
     private static List<HeldOffer> HeldOffers => SpecialOffersManager.Instance.HeldOffers;
     private static PackData[] OfferPacks => Packs("O");
 
-    public void OnOccasion(SpecialOfferEvents occasion)
-    {
-        var pack = Array.Find(OfferPacks, offer => offer.Name == occasion.ToString());
-        if (pack is null || SpecialOffersManager.Instance.IsPackageAlreadyExist(occasion))
-            return;
-
-        Withdraw(pack);
-        HeldOffers.Add(new HeldOffer(pack.Name, ServerInfo.Instance.CurrentTime + pack.Duration));
-        Save();
-    }
+    public void OnOccasion(SpecialOfferEvents occasion) => FetchSpecialOffers(static _ => { });
 
     public void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived) =>
-        JobManager.Instance.AddOnce(() => onArrived([.. StandingOffers()]));
+        LogicProxy
+            .Get_Special_Offers(CurrentPlayer.UUID)
+            .OnFinalized(answer =>
+            {
+                // Without an answer the last one stands, as far as its times reach.
+                if (answer.Status == GetDataStatus.Avaialable && answer.Data is { } data)
+                    Adopt(data);
+                onArrived([.. StandingOffers()]);
+                OffersChanged?.Invoke();
+            });
 
-    public void Purchase(PackData pack, Action onPurchased)
+    public void Purchase(PackData pack, Action onPurchased, Action<IReadOnlyList<PackData>>? onOffersRead = null)
     {
         if (IsTakenToday(pack))
         {
             UINotifications.Instance.AddTextNotification(UIText.Of("store.tomorrow"), Color.Red);
             return;
         }
-        if (!CostRewardManager.Instance.ClaimReward(pack.Reward, checkInventoryCap: true))
+        if (!CostRewardManager.Instance.HasRoomFor(pack.Reward))
         {
             UINotifications.Instance.AddTextNotification(UIText.Of("store.no_room"), Color.Red);
             return;
         }
 
-        CostRewardManager.Instance.ClaimRewardTemp(pack.Reward, UserActionLogger.Type.Shop);
+        LogicProxy
+            .Claim_Store_Pack(CurrentPlayer.UUID, pack.Name)
+            .OnFinalized(answer =>
+            {
+                if (answer.IsApproved)
+                    Receive(pack, onPurchased);
+                else
+                    Refused(answer);
+                FetchSpecialOffers(offers => onOffersRead?.Invoke(offers));
+            });
+    }
+
+    public string PriceText(uint price) => price == 0 ? UIText.Of("store.free") : UIText.Number(price);
+
+    private void Receive(PackData pack, Action onPurchased)
+    {
+        CostRewardManager.Instance.ClaimReward(pack.Reward, checkInventoryCap: false);
+        UserActionLogger.Instance.Log($"Store pack given [{pack.Name}] ({pack.ID})", UserActionLogger.Type.Shop);
         takenOn[pack.Name] = Today;
-        SaveTaken();
-        if (Withdraw(pack))
-            Save();
+        HeldOffers.RemoveAll(held => held.Name == pack.Name);
+        Save();
         UINotifications.Instance.AddTextNotification(UIText.Of("store.given"));
         onPurchased();
     }
 
-    public string PriceText(uint price) => price == 0 ? UIText.Of("store.free") : UIText.Number(price);
+    // The server's own reasons: the barn it sees is full, or it gives the pack no more today, or the offer has gone.
+    private static void Refused(LogicProxy.UserOperationResult answer)
+    {
+        var reason = answer.ErrorCode switch
+        {
+            ErrorCodes.ClaimRewardFailed => "store.no_room",
+            ErrorCodes.PackNotOffered => "store.not_offered",
+            _ => "store.not_given",
+        };
+        UINotifications.Instance.AddTextNotification(UIText.Of(reason), Color.Red);
+    }
+
+    private void Adopt(ISerializeObject answer)
+    {
+        HeldOffers.Clear();
+        foreach (var offer in answer.GetObjects("O"))
+            HeldOffers.Add(new HeldOffer(offer.GetString("N"), offer.GetFloat64("ET")));
+        foreach (var name in takenOn.Keys.Where(name => takenOn[name] == Today).ToArray())
+            takenOn.Remove(name);
+        foreach (var name in answer.GetArray("T").GetRange<string>())
+            takenOn[name] = Today;
+        Save();
+    }
 
     private static PackData[] Packs(string key) =>
         ApplicationSettingsManager.Instance.GetSettings(SECTION)?.GetObjects(key).Select(AsGiven).ToArray() ?? [];
@@ -92,21 +134,16 @@ public sealed class FreeStoreService : IStoreService
             ExpireTime = held.ExpireTime,
         };
 
-    private static bool Withdraw(PackData pack) => HeldOffers.RemoveAll(held => held.Name == pack.Name) > 0;
-
-    private void SaveTaken()
+    private void Save()
     {
-        var data = Serialization.CreateSerializer();
+        var taken = Serialization.CreateSerializer();
         foreach (var (name, day) in takenOn)
-            data.AddFloat64(name, day);
-        FileSystem.Write(TAKEN_FILE, data.Content);
-    }
+            taken.AddFloat64(name, day);
+        FileSystem.Write(TAKEN_FILE, taken.Content);
 
-    private static void Save()
-    {
-        var data = Serialization.CreateSerializer();
+        var offers = Serialization.CreateSerializer();
         foreach (var (name, expireTime) in HeldOffers)
-            data.AddFloat64(name, expireTime);
-        FileSystem.Write(OFFERS_FILE, data.Content);
+            offers.AddFloat64(name, expireTime);
+        FileSystem.Write(OFFERS_FILE, offers.Content);
     }
 }

@@ -7,10 +7,13 @@ public interface IStoreService
     IReadOnlyList<PackData> GemPacks { get; }
     IReadOnlyList<PackData> CoinPacks { get; }
 
+    /// <summary>The offers that stand, or the packs given today, may have changed.</summary>
+    event Action? OffersChanged;
+
     /// <summary>The server has accepted an occasion for a special offer.</summary>
     void OnOccasion(SpecialOfferEvents occasion);
 
-    /// <summary>Answers in a later frame, with the offers that stand now.</summary>
+    /// <summary>Answers in a later frame, with the offers that stand now as the server has last said.</summary>
     void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived);
 
     /// <summary>
@@ -22,6 +25,9 @@ public interface IStoreService
     /// <summary>Whether the pack cannot be had again until tomorrow.</summary>
     bool IsTakenToday(PackData pack);
 
-    /// <summary>Calls back only when the player has received the pack.</summary>
-    void Purchase(PackData pack, Action onPurchased);
+    /// <summary>
+    /// Calls back only when the player has received the pack; a refusal is told to the player. Once the server has
+    /// answered, either way, the offers that stand are read again and handed to the second callback.
+    /// </summary>
+    void Purchase(PackData pack, Action onPurchased, Action<IReadOnlyList<PackData>>? onOffersRead = null);
 }

@@ -21,6 +21,11 @@ public static partial class LogicProxy
     public static UserOperationResult Send_Special_Offer_Event(UUID uuid, SpecialOfferEvents offerEvent) =>
         CreateUserOperationResult([uuid.Value, offerEvent.ToString()]);
 
+    public static GetDataResult Get_Special_Offers(UUID uuid) => CreateGetDataResult([uuid.Value]);
+
+    public static UserOperationResult Claim_Store_Pack(UUID uuid, string pack) =>
+        CreateUserOperationResult([uuid.Value, pack]);
+
     public static GetDataResult Get_Ad_View_Stat(UUID uuid) => CreateGetDataResult([uuid.Value]);
 
     public static UserOperationResult Ad_View_Completed(UUID uuid) => CreateUserOperationResult([uuid.Value]);

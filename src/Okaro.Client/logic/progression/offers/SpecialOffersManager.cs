@@ -91,6 +91,7 @@ public sealed class SpecialOffersManager : WorldMonoBehaviorSingleton<SpecialOff
     {
         base.OnCreate();
         EventManager.AddListener(GameEvents.GAME_STARTED, GameStarted);
+        EventManager.AddListener(GameEvents.GAME_STARTED, ReadOffers);
         Deserialize(FileSystem.ReadObject(PATH));
     }
 
@@ -107,6 +108,9 @@ public sealed class SpecialOffersManager : WorldMonoBehaviorSingleton<SpecialOff
         foreach (var (code, handler) in Triggers)
             EventManager.RemoveListener(code, handler);
     }
+
+    // The offers that the game shows are the server's, whatever the profile kept from before.
+    private static void ReadOffers() => StoreManager.Instance.Service.FetchSpecialOffers(static _ => { });
 
     private void RequestUnlessHeld(SpecialOfferEvents kind)
     {

@@ -101,4 +101,7 @@ public enum ErrorCodes
 
     /// <summary>A price that the player confirmed is below the one that is asked now.</summary>
     PriceRose = 131,
+
+    /// <summary>The store gives that pack no more today, or the special offer does not stand.</summary>
+    PackNotOffered = 140,
 }

@@ -9,11 +9,7 @@ public static partial class GameLogic
         ICommonDataProvider common,
         IGameDataProvider game,
         string uuid
-    )
-    {
-        responder.Write((int)GetDataStatus.Avaialable);
-        responder.Write(game.Get_Ad_View_Stat(uuid));
-    }
+    ) => Available(responder, game.Get_Ad_View_Stat(uuid));
 
     public static void Ad_View_Completed(
         IResponder responder,
@@ -39,4 +35,42 @@ public static partial class GameLogic
         string uuid,
         string occasion
     ) => new Ruling(responder, game, uuid).ConcludeOrReject(game.Set_Special_Offer_Request(uuid, occasion));
+
+    public static void Get_Special_Offers(
+        IResponder responder,
+        IEventBundle events,
+        ICommonDataProvider common,
+        IGameDataProvider game,
+        string uuid
+    ) => Available(responder, game.Get_Special_Offers(uuid));
+
+    /// <summary>Gives a pack of the store once a day, and a special offer only while it stands.</summary>
+    public static void Claim_Store_Pack(
+        IResponder responder,
+        IEventBundle events,
+        ICommonDataProvider common,
+        IGameDataProvider game,
+        string uuid,
+        string pack
+    )
+    {
+        var rule = new Ruling(responder, game, uuid);
+        if (!rule.KnowsUser())
+            return;
+        var reward = game.Get_Store_Pack_Reward(uuid, pack);
+        if (
+            !rule.RejectUnless(reward is not null, ErrorCodes.PackNotOffered)
+            || !rule.GrantIfRoom(reward!, SourceAndSink.Store)
+        )
+            return;
+
+        game.Take_Store_Pack(uuid, pack);
+        rule.Approve();
+    }
+
+    private static void Available(IResponder responder, string data)
+    {
+        responder.Write((int)GetDataStatus.Avaialable);
+        responder.Write(data);
+    }
 }

@@ -16,5 +16,7 @@ public static partial class RequestTable
             Game(1239, "Send_Special_Offer_Event", Durable, UserId, Text("Event")),
             Game(1253, "Get_Ad_View_Stat", Logged | Guarded, UserId),
             Game(1254, "Ad_View_Completed", Durable, UserId),
+            Game(1290, "Get_Special_Offers", Plain, UserId),
+            Game(1291, "Claim_Store_Pack", Durable, UserId, Text("Pack")),
         ];
 }

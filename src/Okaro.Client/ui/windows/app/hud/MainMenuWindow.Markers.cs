@@ -24,6 +24,10 @@ public sealed partial class MainMenuWindow
         disconnectObject.SetActive(!isConnected);
         GemResourceButton.Interactable = CoinResourceButton.Interactable = isConnected;
         SpecialOffer();
+
+        // A server that has come back keeps its own offers, which may differ from the ones last heard of.
+        if (isConnected && GameStarted)
+            StoreManager.Instance.Service.FetchSpecialOffers(static _ => { });
     }
 
     public void SpecialOffer()

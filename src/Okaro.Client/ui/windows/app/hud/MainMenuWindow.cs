@@ -146,6 +146,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         ShowCommentNews();
         ServerInfo.Instance.OnConnectionRestore += CheckConnection;
         ServerInfo.Instance.OnConnectionLost += CheckConnection;
+        StoreManager.Instance.Service.OffersChanged += SpecialOffer;
     }
 
     protected override void OnDeactivate()
@@ -160,6 +161,7 @@ public sealed partial class MainMenuWindow : MenuWindow
             ServerInfo.Instance.OnConnectionRestore -= CheckConnection;
             ServerInfo.Instance.OnConnectionLost -= CheckConnection;
         }
+        StoreManager.Instance.Service.OffersChanged -= SpecialOffer;
         Tween.Cancel(userXPText.Node);
         Tween.Cancel(userXPFillBar.Node);
         FinishQuestEffects();

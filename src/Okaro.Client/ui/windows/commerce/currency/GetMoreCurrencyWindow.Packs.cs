@@ -84,13 +84,13 @@ public sealed partial class GetMoreCurrencyWindow
         ];
     }
 
-    private void FetchSpecialOffers(ShopType target) =>
-        Store.FetchSpecialOffers(offers =>
-        {
-            specialOffers = offers;
-            MainMenuWindow.Instance.SpecialOffer();
-            AddSpecialoffersPack(target);
-        });
+    private void FetchSpecialOffers(ShopType target) => Store.FetchSpecialOffers(offers => ShowOffers(offers, target));
+
+    private void ShowOffers(IReadOnlyList<PackData> offers, ShopType target)
+    {
+        specialOffers = offers;
+        AddSpecialoffersPack(target);
+    }
 
     private void FillPack(BuyCurrencyPackItem cell, PackData pack, StringID title, string art, uint amount) =>
         cell.SetCurrencyPackData(
@@ -106,13 +106,9 @@ public sealed partial class GetMoreCurrencyWindow
             isTakenToday: Store.IsTakenToday(pack)
         );
 
-    private void BuyOffer(PackData pack)
-    {
-        // An offer may run out while it is looked at.
-        if (pack.ExpireTime > ServerInfo.Instance.CurrentTime)
-            Store.Purchase(pack, Celebrate);
-        FetchSpecialOffers(ShopType.ContentPanel);
-    }
+    // An offer may run out while it is looked at: the server says so, and the row goes.
+    private void BuyOffer(PackData pack) =>
+        Store.Purchase(pack, Celebrate, offers => ShowOffers(offers, ShopType.ContentPanel));
 
     // A pack that was taken says so until tomorrow.
     private void Celebrate()
