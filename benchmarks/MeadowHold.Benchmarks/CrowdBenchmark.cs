@@ -42,17 +42,25 @@ internal static class CrowdBenchmark
     public static void Run(Effort effort)
     {
         var time = effort.Period * Periods;
-        var (alone, _, _) = Newcomers(null, time);
-        var (renewing, renewingLeftOut, grown) = Newcomers(Renewing, time);
-        var (twice, twiceLeftOut, _) = Newcomers(Twice, time);
-        Samples.Report("crowd_alone_p99_ms", alone.Percentile(99), "ms");
-        Samples.Report("crowd_renewing_wait_median_ms", renewing.Median, "ms");
-        Samples.Report("crowd_renewing_wait_max_ms", renewing.Max, "ms");
-        Samples.Report("crowd_renewing_left_out", renewingLeftOut, "newcomers");
-        Samples.Report("crowd_renewing_memory_mb", grown, "MB");
-        Samples.Report("crowd_twice_wait_median_ms", twice.Median, "ms");
-        Samples.Report("crowd_twice_wait_max_ms", twice.Max, "ms");
-        Samples.Report("crowd_twice_left_out", twiceLeftOut, "newcomers");
+        Report("alone", Newcomers(null, time));
+        Report(Renewing, Newcomers(Renewing, time));
+        Report(Twice, Newcomers(Twice, time));
+    }
+
+    /// <summary>
+    /// The newcomers' waits, how many of them were told that the server was full at least once and how many never got
+    /// in, and how much the server's process grew meanwhile.
+    /// </summary>
+    private static void Report(string part, Newcomings came)
+    {
+        if (came.LeftOut < came.Count)
+        {
+            Samples.Report($"crowd_{part}_wait_median_ms", came.In.Median, "ms");
+            Samples.Report($"crowd_{part}_wait_max_ms", came.In.Max, "ms");
+        }
+        Samples.Report($"crowd_{part}_turned_away", came.TurnedAway, $"of {came.Count} newcomers");
+        Samples.Report($"crowd_{part}_left_out", came.LeftOut, "newcomers");
+        Samples.Report($"crowd_{part}_memory_mb", came.GrownMegabytes, "MB");
     }
 
     /// <summary>Holds the port in the named shape until the input ends, or for so many seconds at most.</summary>
@@ -72,9 +80,9 @@ internal static class CrowdBenchmark
 
     /// <summary>
     /// Newcomers one after another at a fresh server while the crowd holds it, each timed until it is in; those still
-    /// out when the time is up are left out. Also how much the server's process grew meanwhile, in MB.
+    /// out when the time is up are left out.
     /// </summary>
-    private static (Samples In, int LeftOut, double Grown) Newcomers(string? shape, TimeSpan time)
+    private static Newcomings Newcomers(string? shape, TimeSpan time)
     {
         using var folder = new ScratchFolder();
         using var server = new GameService(Program.Content, folder.Of("crowd"));
@@ -90,38 +98,59 @@ internal static class CrowdBenchmark
                 (Steady + time + Leeway).TotalSeconds.ToString(CultureInfo.InvariantCulture)
             );
 
-        var samples = new Samples();
-        int leftOut = 0;
+        var came = new Newcomings();
         var clock = Stopwatch.StartNew();
         for (int number = 0; clock.Elapsed < time; number++)
         {
-            if (GetsIn(host, number, time - clock.Elapsed) is { } took)
-                samples.Add(took);
-            else
-                leftOut++;
+            came.Note(GetsIn(host, number, time - clock.Elapsed));
             Thread.Sleep(NewcomerGap);
         }
-        double grown = (Resident() - before) / (double)(1 << 20);
-        return (samples, leftOut, grown);
+        came.GrownMegabytes = (Resident() - before) / (double)(1 << 20);
+        return came;
     }
 
-    /// <summary>The milliseconds from a newcomer's first connect until it has logged in, asking again as the game does.</summary>
-    private static double? GetsIn(ServerHost host, int number, TimeSpan patience)
+    /// <summary>
+    /// The milliseconds from a newcomer's first connect until it has logged in, none if it never did, and how many
+    /// times it was told that the server was full, asking again as the game does.
+    /// </summary>
+    private static (double? Took, int Refusals) GetsIn(ServerHost host, int number, TimeSpan patience)
     {
         var from = IPAddress.Parse($"127.0.{40 + number / 250}.{1 + number % 250}");
         var clock = Stopwatch.StartNew();
-        for (int ask = 0; clock.Elapsed < patience; ask++)
+        int ask = 0;
+        for (; clock.Elapsed < patience; ask++)
         {
             try
             {
                 using var peer = WirePeer.Connect(host.Port, from);
                 if (peer.Call("Authenticate_User", $"newcomer {number}", 0, 6, 524338u, 0, 0, 0u) is [0d, ..])
-                    return clock.Elapsed.TotalMilliseconds;
+                    return (clock.Elapsed.TotalMilliseconds, ask);
             }
             catch (Exception closed) when (Siege.IsClosed(closed)) { }
             Thread.Sleep(AskAgainAfter[Math.Min(ask, AskAgainAfter.Length - 1)]);
         }
-        return null;
+        return (null, ask);
+    }
+
+    /// <summary>What became of the newcomers of one part.</summary>
+    private sealed class Newcomings
+    {
+        public Samples In { get; } = new();
+        public int Count { get; private set; }
+        public int TurnedAway { get; private set; }
+        public int LeftOut { get; private set; }
+        public double GrownMegabytes { get; set; }
+
+        public void Note((double? Took, int Refusals) newcomer)
+        {
+            Count++;
+            if (newcomer.Refusals > 0)
+                TurnedAway++;
+            if (newcomer.Took is { } took)
+                In.Add(took);
+            else
+                LeftOut++;
+        }
     }
 
     private static long Resident()
