@@ -135,18 +135,19 @@ internal abstract class MessageServer(
     /// <summary>
     /// The connection has ended. One that ended before it was through its step, as a bare line that its peer closed,
     /// is a strike against its source. Only a login settles a source: a door of the hand-over is passed as easily by a
-    /// crowd that holds another door.
+    /// crowd that holds another door. The strike comes before the place is given up, so that the source's next line
+    /// meets it.
     /// </summary>
     public virtual void Release(PeerConnection peer)
     {
         if (peer.IsTurnedAway)
             return;
-        lock (connections)
-            connections.Remove(peer);
         if (peer.EndLogin())
             penalties.HoldsLoggedIn(peer.Group, more: false);
         else if (!peer.IsDismissed && (!peer.IsIntroduced || !IsThroughByItsIntroduction))
             penalties.Strike(peer.Group);
+        lock (connections)
+            connections.Remove(peer);
     }
 
     /// <summary>The game logged in on the connection: its address holds a line that has settled in.</summary>

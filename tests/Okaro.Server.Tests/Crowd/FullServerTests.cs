@@ -255,7 +255,10 @@ public sealed class FullServerTests : ServerTest
         }
     }
 
-    /// <summary>Whether each address of the crowd holds a place at the door, or has opened more lines since than its pace lets in.</summary>
+    /// <summary>
+    /// Whether each address of the crowd holds a line open at the door, or has opened more lines since than its pace
+    /// lets in. A line that the door has closed but not yet let go of holds nothing: its address knocks again.
+    /// </summary>
     private static bool HasKnockedThroughItsPace(
         ServerHost host,
         string door,
@@ -263,9 +266,13 @@ public sealed class FullServerTests : ServerTest
         Dictionary<IPAddress, int> before
     )
     {
-        var holding = host.HoldersAt(DoorOf(host, door)).ToHashSet();
+        var holding = host.LinesAt(DoorOf(host, door))
+            .Where(line => !line.IsClosed)
+            .Select(line => line.Remote.Address)
+            .ToHashSet();
         int pastPace = new ServerOptions().LinesOpenedAtOnce + 8;
-        return bare.Opened().All(address => holding.Contains(address.Key) || address.Value - before[address.Key] > pastPace);
+        return bare.Opened()
+            .All(address => holding.Contains(address.Key) || address.Value - before[address.Key] > pastPace);
     }
 
     /// <summary>
@@ -296,7 +303,10 @@ public sealed class FullServerTests : ServerTest
         }
 
         Clock.Advance(60);
-        var heldBack = Tally.Summed(log).Where(count => count.Key.Contains("their source held back")).Sum(count => count.Value);
+        var heldBack = Tally
+            .Summed(log)
+            .Where(count => count.Key.Contains("their source held back"))
+            .Sum(count => count.Value);
         Assert.InRange(heldBack, 2 * places, int.MaxValue);
     }
 
@@ -323,7 +333,10 @@ public sealed class FullServerTests : ServerTest
         Clock.Advance(Grace - 1);
         crowd.Renew(address =>
             Assert.True(
-                SpinWait.SpinUntil(() => !small.HoldersAt(port).Contains(address), TimeSpan.FromMinutes(2)),
+                SpinWait.SpinUntil(
+                    () => small.LinesAt(port).All(line => !line.Remote.Address.Equals(address)),
+                    TimeSpan.FromMinutes(2)
+                ),
                 "The door holds a line that its peer closed."
             )
         );

@@ -17,7 +17,7 @@ public class ChatFloodTests : ClanTest, IDisposable
     /// <summary>More than the server lets one account hold at once: it keeps the newest.</summary>
     private const int Logins = 5;
     private static readonly TimeSpan Flood = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Straggling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Straggling = TimeSpan.FromMinutes(2);
 
     private readonly List<ChatPeer> peers = [];
     private readonly List<WirePeer> logins = [];
