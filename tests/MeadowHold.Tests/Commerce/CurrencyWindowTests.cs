@@ -1,11 +1,14 @@
 using MeadowHold.Tests.Production;
+using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
+using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.StoreSystem;
 using ShopType = Okaro.UI.Windows.GetMoreCurrencyWindow.ShopType;
 
 namespace MeadowHold.Tests.Commerce;
@@ -135,6 +138,31 @@ public sealed class CurrencyWindowTests
         game.Wait(13.Hours());
         Open(game, ShopType.ContentPanel);
         Assert.False(game.Shows("BuySpecialOfferButton"));
+    }
+
+    /// <summary>
+    /// A store that took money would answer an offer with its discount: the row then strikes the whole price, shows
+    /// the one paid beside it, and says how much is off, each in the reader's digits.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnOfferWithADiscountStrikesItsWholePriceBesideTheOnePaid(string language)
+    {
+        using var game = Game.Start(player => player.Level(3), language);
+        SpecialOffersManager.Instance.SendRequest(SpecialOfferEvents.Inventory);
+        game.Settle();
+        Open(game, ShopType.ContentPanel);
+        var row = game.Find<SpecialOfferRootPanelItem>();
+        var sale = new PackData(99, "Sale", 800u, 20, RewardInfo.OfCoins(10)) { ExpireTime = ServerInfo.Instance.CurrentTime + 3600 };
+        row.SetData(sale, row.Node.Size.Y, () => { }, UIText.Of("store.off"), isActive: true);
+        game.Wait(0.5.Seconds());
+
+        Assert.Equal(UIText.Number(1000), game.TextOf("SpecialOfferRootPanelItem/RealPrice"));
+        Assert.Equal(UIText.Number(800), game.TextOf("SpecialOfferRootPanelItem/OffPrice"));
+        Assert.Equal("%" + UIText.Number(20) + UIText.Of("store.off"), row.discountText.RequestedText);
+        Assert.True(game.Shows("RealPriceImage") && game.Shows("UnitCurrencyPanelOff"));
+        game.Screenshot("currency-offer-discount");
     }
 
     private static string[] Prices(Game game) =>
