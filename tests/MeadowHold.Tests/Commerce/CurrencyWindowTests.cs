@@ -127,6 +127,7 @@ public sealed class CurrencyWindowTests
             game.FindAll("SpecialOfferRootPanelItem/Terms")[0].GetAllInChildren<TextView>(),
             text => text.Node.ActiveInHierarchy && text.Text.Any(char.IsAsciiDigit) && !text.Text.Contains(':')
         );
+        AssertReadInTheReadingDirection(game);
         game.Screenshot("currency-offer");
         game.Tap("BuySpecialOfferButton");
         Assert.Equal((40u, 3u), (game.Gems, game.CountOf("Plank")));
@@ -163,6 +164,17 @@ public sealed class CurrencyWindowTests
         Assert.Equal("%" + UIText.Number(20) + UIText.Of("store.off"), row.discountText.RequestedText);
         Assert.True(game.Shows("RealPriceImage") && game.Shows("UnitCurrencyPanelOff"));
         game.Screenshot("currency-offer-discount");
+    }
+
+    /// <summary>The offer's contents, first to last, and then its terms, run the way that the language reads.</summary>
+    private static void AssertReadInTheReadingDirection(Game game)
+    {
+        var cells = game.FindAll("SpecialOfferContentPanel/PackIconImage").Select(Canvas.ScreenRectOf).ToArray();
+        var (contents, terms) = (Canvas.ScreenRectOf(game.Find("SpecialOfferMask")), game.Find("SpecialOfferRootPanelItem/Terms"));
+        var xs = cells.Select(cell => cell.Center.X).Append(Canvas.ScreenRectOf(terms).Center.X).ToArray();
+        var order = UIText.IsRightToLeft ? xs.OrderByDescending(x => x) : xs.OrderBy(x => x);
+        Assert.Equal(order, xs);
+        Assert.True(cells.All(cell => contents.Contains(cell.Center)), "a part of the offer stands outside its panel");
     }
 
     private static string[] Prices(Game game) =>
