@@ -42,6 +42,7 @@ public sealed class FarmOfferTests
             Canvas.ScreenRectOf(caption).Overlaps(Canvas.ScreenRectOf(time)),
             "the caption runs into the time"
         );
+        game.AssertTextsFit();
 
         var mill = game.Object("FeedMill");
         var under = new Vector2(bar.Center.X, bar.Y);
