@@ -11,11 +11,23 @@ public static class HudFrame
 
     public static Rect Free => Margins.Shrink(Screen.Rect);
 
+    /// <summary>
+    /// A part of the HUD that reaches out of its edges into the free part while it shows, such as the special offer's
+    /// bar under the purse; what stands over the farm keeps below it too. Screen pixels; none while nothing reaches out.
+    /// </summary>
+    public static Rect? Jutting { get; set; }
+
     /// <summary>The free part above the strip along the bottom, in which the tutorial's hints and the quest tracker show.</summary>
     public static Rect AboveStrip => (Margins with { Bottom = STRIP_TOP }).Shrink(Screen.Rect);
 
     private const float STRIP_TOP = 136;
+
+    static HudFrame() => ProcessState.OnReset(() => Jutting = null);
+
     private const float EDGE_INSET = 1;
+
+    // What juts out has a picture that reaches a little past its own edge.
+    private const float JUT_GAP = 10;
 
     /// <summary>The pixels by which a rectangle of the screen must move to lie within an area.</summary>
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
@@ -30,7 +42,7 @@ public static class HudFrame
     public static void KeepInView(Node moved, Rect onScreen, VGO over)
     {
         // Only one that the HUD covers moves at all, and most never are: the object's outline is not cheap.
-        var shift = ShiftInto(Free, onScreen);
+        var shift = ShiftClear(onScreen);
         if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
             return;
         var at = camera.WorldToScreenPoint(moved.Position);
@@ -49,6 +61,16 @@ public static class HudFrame
         var to = Vector2.Min(Vector2.Max(point + shift, reach.Min), reach.Max);
         if (to != point)
             moved.Position = camera.ScreenToWorldPoint(new Vector3(to.X, to.Y, at.Z));
+    }
+
+    /// <summary>The shift into the free part, and on down below whatever part of the HUD juts into it there.</summary>
+    public static Vector2 ShiftClear(Rect rect)
+    {
+        var shift = ShiftInto(Free, rect);
+        var moved = Rect.Between(rect.Min + shift, rect.Max + shift);
+        if (Jutting is { } jut && moved.Overlaps(jut))
+            shift.Y -= moved.YMax - jut.Y + JUT_GAP;
+        return shift;
     }
 
     /// <summary>
