@@ -27,6 +27,9 @@ internal static class FloodBenchmark
 
     private static readonly TimeSpan HonestGap = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How often a game pings its line.</summary>
+    private static readonly TimeSpan PingEvery = 5.Seconds();
+
     /// <summary>How long the flood runs before it is ready, so that the lines it holds have reached their number.</summary>
     private static readonly TimeSpan Steady = 3.Seconds();
 
@@ -55,10 +58,24 @@ internal static class FloodBenchmark
             .Range(0, Holders)
             .Select(number => LogIn(host, HolderAddress(number), number))
             .ToList();
+        using var stop = new CancellationTokenSource();
+        var playing = Task.Run(() => PingAsGamesDo(holders, stop.Token));
         var alone = Honest(time, number => TurnedAway(host, number));
         var flooded = Flooded(host, ConnectionFlood.Quiet, time, number => TurnedAway(host, number));
+        stop.Cancel();
+        playing.Wait();
         holders.ForEach(holder => holder.Dispose());
         return (alone, flooded);
+    }
+
+    /// <summary>
+    /// Pings each line every few seconds, as a game does, until stopped: a line logged in that its game has left gives
+    /// way to any newcomer of a full server.
+    /// </summary>
+    private static void PingAsGamesDo(List<WirePeer> lines, CancellationToken stop)
+    {
+        while (!stop.WaitHandle.WaitOne(PingEvery))
+            lines.ForEach(line => line.Ping());
     }
 
     /// <summary>A whole login alone and under the resetting flood, at a server of its own that has room.</summary>

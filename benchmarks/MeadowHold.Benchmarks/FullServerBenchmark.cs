@@ -56,6 +56,7 @@ internal static class FullServerBenchmark
         Samples.Report("full_server_crowd_p99_ms", P99(crowd), "ms");
         Samples.Report("full_server_thrown_off", players.Sum(player => player.ThrownOff) - thrownOffAlone, "lines");
         FloodBenchmark.Run(effort);
+        CrowdBenchmark.Run(effort);
     }
 
     /// <summary>Holds the server's places in the named shape until the input ends.</summary>

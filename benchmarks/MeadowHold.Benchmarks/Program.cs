@@ -27,6 +27,13 @@ internal static class Program
         ["start"] = StartBenchmark.Run,
     };
 
+    /// <summary>What the program becomes for a port, a shape and the most seconds, as another machine would besiege one.</summary>
+    private static readonly Dictionary<string, Action<int, string, double>> TimedBesiegers = new()
+    {
+        [FloodBenchmark.FloodCommand] = FloodBenchmark.Flood,
+        [CrowdBenchmark.CrowdCommand] = CrowdBenchmark.Crowd,
+    };
+
     public static GameContent Content => field ??= GameContent.Load(ContentFolder.Root);
 
     private static int Main(string[] arguments)
@@ -36,11 +43,14 @@ internal static class Program
             FullServerBenchmark.Besiege(int.Parse(port, CultureInfo.InvariantCulture), shape);
             return 0;
         }
-        if (arguments is [FloodBenchmark.FloodCommand, var floodPort, var floodShape, var seconds])
+        if (
+            arguments is [var command, var besiegedPort, var besiegingShape, var seconds]
+            && TimedBesiegers.TryGetValue(command, out var besiege)
+        )
         {
-            FloodBenchmark.Flood(
-                int.Parse(floodPort, CultureInfo.InvariantCulture),
-                floodShape,
+            besiege(
+                int.Parse(besiegedPort, CultureInfo.InvariantCulture),
+                besiegingShape,
                 double.Parse(seconds, CultureInfo.InvariantCulture)
             );
             return 0;

@@ -199,7 +199,8 @@ internal sealed class PeerConnection : IPlaceHolder
 
     /// <summary>
     /// Tells the peer that it has no place, and ends the connection once that has been written, without a thread of its
-    /// own: nothing that the peer sent is read or served.
+    /// own: nothing that the peer sent is served, and what it still sends is read only to be dropped, for a second at
+    /// most, so that the answer is not lost to a reset.
     /// </summary>
     /// <param name="farewell">The handshake and the answer, made once by <see cref="Farewell"/> for every such line.</param>
     public void TurnAway(byte[] farewell)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Zmq;
 
@@ -39,6 +40,10 @@ public sealed class ServerHost : IDisposable
 
     /// <summary>How many lines the game server holds places for, open or on their way out.</summary>
     internal int GameServerLines => servers[0].Connections.Length;
+
+    /// <summary>The addresses of the lines that the door on the port holds places for, one for each line.</summary>
+    internal IPAddress[] HoldersAt(int port) =>
+        [.. servers.Single(server => server.Port == port).Connections.Select(peer => peer.Remote.Address)];
 
     /// <summary>The TCP ports of the balancer, the authenticator and the game server that have been bound so far.</summary>
     public int[] Ports =>

@@ -12,14 +12,22 @@ public sealed class BareLines : IDisposable
 {
     private readonly CancellationTokenSource stop = new();
     private readonly Task[] holders;
-    private int opened;
+    private readonly IPAddress[] addresses;
+
+    /// <summary>How many lines each address has opened, its first among them.</summary>
+    private readonly int[] opened;
 
     /// <param name="says">The bytes that each line sends once it is open, if any.</param>
-    public BareLines(int port, IEnumerable<IPAddress> addresses, byte[]? says = null) =>
-        holders = [.. addresses.Select(address => Task.Run(() => HoldAsync(port, address, says)))];
+    public BareLines(int port, IEnumerable<IPAddress> addresses, byte[]? says = null)
+    {
+        this.addresses = [.. addresses];
+        opened = new int[this.addresses.Length];
+        holders = [.. Enumerable.Range(0, this.addresses.Length).Select(i => Task.Run(() => HoldAsync(port, i, says)))];
+    }
 
-    /// <summary>How many lines have been opened, the first of each address among them.</summary>
-    public int Opened => Volatile.Read(ref opened);
+    /// <summary>How many lines each address has opened so far, its first among them.</summary>
+    public Dictionary<IPAddress, int> Opened() =>
+        Enumerable.Range(0, addresses.Length).ToDictionary(i => addresses[i], i => Volatile.Read(ref opened[i]));
 
     public void Dispose()
     {
@@ -44,8 +52,9 @@ public sealed class BareLines : IDisposable
             ).GetFrame(),
         ];
 
-    private async Task HoldAsync(int port, IPAddress from, byte[]? says)
+    private async Task HoldAsync(int port, int number, byte[]? says)
     {
+        var from = addresses[number];
         var sink = new byte[1024];
         while (!stop.IsCancellationRequested)
         {
@@ -54,7 +63,7 @@ public sealed class BareLines : IDisposable
             {
                 line.Bind(new IPEndPoint(from, 0));
                 await line.ConnectAsync(IPAddress.Loopback, port, stop.Token);
-                Interlocked.Increment(ref opened);
+                Interlocked.Increment(ref opened[number]);
                 if (says is { Length: > 0 })
                     await line.SendAsync(says, stop.Token);
                 while (await line.ReceiveAsync(sink, SocketFlags.None, stop.Token) > 0) { }

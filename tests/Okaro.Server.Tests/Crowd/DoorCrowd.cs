@@ -24,6 +24,21 @@ public sealed class DoorCrowd(int door, int balancer, IReadOnlyList<IPAddress> a
             lines.Add(introduced ? Introduced(address) : Bare(address));
     }
 
+    /// <summary>
+    /// Closes each address's newest line in turn and opens another in its stead, once the door has let the old one go.
+    /// </summary>
+    /// <param name="letGo">Waits until the door holds no line of the address.</param>
+    public void Renew(Action<IPAddress> letGo)
+    {
+        var newest = lines.TakeLast(addresses.Count).ToList();
+        for (int i = 0; i < addresses.Count; i++)
+        {
+            newest[i]?.Dispose();
+            letGo(addresses[i]);
+            lines.Add(introduced ? Introduced(addresses[i]) : Bare(addresses[i]));
+        }
+    }
+
     public void Dispose() => lines.ForEach(line => line?.Dispose());
 
     /// <summary>A line that says nothing, once the server has greeted it, turned it away or closed it at once.</summary>

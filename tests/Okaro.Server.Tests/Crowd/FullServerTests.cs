@@ -240,10 +240,12 @@ public sealed class FullServerTests : ServerTest
         {
             Clock.Advance(Grace + 1);
 
-            // Time for the crowd to knock at every place that fell due, many times over.
-            int knocked = bare.Opened;
+            // Time for each address of the crowd that holds no place to knock past its whole allowance of the door's
+            // pace, as a crowd that knocks thousands of times a second does within a second of the machine's clock,
+            // however busy the machine is and however few knocks it lets through.
+            var knocked = bare.Opened();
             Assert.True(
-                SpinWait.SpinUntil(() => bare.Opened > knocked + 8 * places, TimeSpan.FromMinutes(1)),
+                SpinWait.SpinUntil(() => HasKnockedThroughItsPace(small, door, bare, knocked), TimeSpan.FromMinutes(3)),
                 "The bare lines stopped knocking."
             );
             if (round < 2)
@@ -253,18 +255,33 @@ public sealed class FullServerTests : ServerTest
         }
     }
 
+    /// <summary>Whether each address of the crowd holds a place at the door, or has opened more lines since than its pace lets in.</summary>
+    private static bool HasKnockedThroughItsPace(
+        ServerHost host,
+        string door,
+        BareLines bare,
+        Dictionary<IPAddress, int> before
+    )
+    {
+        var holding = host.HoldersAt(DoorOf(host, door)).ToHashSet();
+        int pastPace = new ServerOptions().LinesOpenedAtOnce + 8;
+        return bare.Opened().All(address => holding.Contains(address.Key) || address.Value - before[address.Key] > pastPace);
+    }
+
     /// <summary>
     /// A crowd of as many addresses as the door has places, each opening a new line every 4 s while its old one is
     /// open: within the grace the door is held, and the crowd's new lines are told that the server is full; past it, a
     /// new line of the crowd that takes its own address's old place goes on in that place's time, so that it has
-    /// already given up, and a game that starts again gets in every time.
+    /// already given up, and a game that starts again gets in every time. Such a line counts as its address's line
+    /// that held the door, so that the crowd's addresses are held back at it for most of its rounds.
     /// </summary>
     [Theory]
     [MemberData(nameof(Doors))]
     public void LinesThatRenewThemselvesBeforeTheirGraceHoldTheDoorNoLonger(string door, bool introduced)
     {
         const int places = 24;
-        using var small = Small(places);
+        var log = new ConcurrentQueue<string>();
+        using var small = Small(places, log);
         using var crowd = new DoorCrowd(DoorOf(small, door), small.Port, CrowdOf(places), introduced);
         crowd.Open();
 
@@ -277,6 +294,40 @@ public sealed class FullServerTests : ServerTest
             else
                 LogIn(small, Home, "home device")[0].Dispose();
         }
+
+        Clock.Advance(60);
+        var heldBack = Tally.Summed(log).Where(count => count.Key.Contains("their source held back")).Sum(count => count.Value);
+        Assert.InRange(heldBack, 2 * places, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A crowd that closes its lines within their grace, each opening another as soon as the door has let the old one
+    /// go, would hold a full door with lines that never reach their grace; a line that ends before it is through its
+    /// step holds its address back instead, so that a game gets in. At the balancer a line is through by its
+    /// introduction; at the game server only by its login.
+    /// </summary>
+    [Theory]
+    [InlineData("balancer", false)]
+    [InlineData("authenticator", false)]
+    [InlineData("game server", false)]
+    [InlineData("game server", true)]
+    public void LinesThatEndBeforeTheirStepHoldTheirAddressesBack(string door, bool introduced)
+    {
+        const int places = 8;
+        using var small = Small(places);
+        int port = DoorOf(small, door);
+        using var crowd = new DoorCrowd(port, small.Port, CrowdOf(places), introduced);
+        crowd.Open();
+        Assert.True(IsKeptOut(small, Home, "home device"), "The crowd never held the door.");
+
+        Clock.Advance(Grace - 1);
+        crowd.Renew(address =>
+            Assert.True(
+                SpinWait.SpinUntil(() => !small.HoldersAt(port).Contains(address), TimeSpan.FromMinutes(2)),
+                "The door holds a line that its peer closed."
+            )
+        );
+        LogIn(small, Home, "home device")[0].Dispose();
     }
 
     /// <summary>
@@ -397,7 +448,11 @@ public sealed class FullServerTests : ServerTest
         phone.ForEach(line => line.Dispose());
     }
 
-    /// <summary>The same game behind a transport of so many places, on the test's clock.</summary>
+    /// <summary>
+    /// The same game behind a transport of so many places, on the test's clock. A line's introduction is timed by the
+    /// machine's clock, which the test's does not follow: a busy machine that takes a minute over a test would close
+    /// the crowd's lines all at once, and let the crowd in again as a server with room does.
+    /// </summary>
     private ServerHost Small(int places, ConcurrentQueue<string>? log = null, int share = 32)
     {
         var host = new ServerHost(
@@ -407,6 +462,7 @@ public sealed class FullServerTests : ServerTest
             {
                 MaxConnections = places,
                 MaxConnectionsPerAddress = share,
+                IntroductionTimeout = TimeSpan.FromHours(1),
                 Clock = Clock,
                 Log = (_, line) => log?.Enqueue(line),
             }
