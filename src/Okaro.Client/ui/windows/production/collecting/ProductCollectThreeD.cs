@@ -87,6 +87,7 @@ public abstract class ProductCollectThreeD : WindowBase
             arcWays.Add(new Vector3(cos, sin, 0));
         }
         PlaceArc(Radius);
+        EventManager.BroadcastAll(CameraEvents.WAITS_OVER_THE_FARM);
     }
 
     // The bubbles whose products are no longer ready start to leave.
