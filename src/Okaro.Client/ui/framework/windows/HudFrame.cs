@@ -74,6 +74,23 @@ public static class HudFrame
     }
 
     /// <summary>
+    /// Moves a node of the world as far as its rectangle on the screen must go to lie in the free part, but only as far
+    /// as some points of it, held, stay within an area, or come no further out of it: the bubbles over a building keep
+    /// over the building, under the HUD's edge rather than beside the building over a neighbour.
+    /// </summary>
+    public static void KeepInView(Node moved, Rect onScreen, Rect held, Rect within)
+    {
+        var shift = ShiftInto(Free, onScreen);
+        if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
+            return;
+        var (low, high) = (within.Min - held.Min, within.Max - held.Max);
+        shift = Vector2.Min(Vector2.Max(shift, Vector2.Min(low, Vector2.Zero)), Vector2.Max(high, Vector2.Zero));
+        var at = camera.WorldToScreenPoint(moved.Position);
+        if (shift != Vector2.Zero && at.Z > 0)
+            moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
+    }
+
+    /// <summary>
     /// Moves a node of the world as far as its rectangle on the screen must go to lie wholly in an area, whatever
     /// the screen shows of its object: for what answers a tap on an object that is in sight.
     /// </summary>
