@@ -155,7 +155,10 @@ public sealed class CurrencyWindowTests
         game.Settle();
         Open(game, ShopType.ContentPanel);
         var row = game.Find<SpecialOfferRootPanelItem>();
-        var sale = new PackData(99, "Sale", 800u, 20, RewardInfo.OfCoins(10)) { ExpireTime = ServerInfo.Instance.CurrentTime + 3600 };
+        var sale = new PackData(99, "Sale", 800u, 20, RewardInfo.OfCoins(10))
+        {
+            ExpireTime = ServerInfo.Instance.CurrentTime + 3600,
+        };
         row.SetData(sale, row.Node.Size.Y, () => { }, UIText.Of("store.off"), isActive: true);
         game.Wait(0.5.Seconds());
 
@@ -170,7 +173,10 @@ public sealed class CurrencyWindowTests
     private static void AssertReadInTheReadingDirection(Game game)
     {
         var cells = game.FindAll("SpecialOfferContentPanel/PackIconImage").Select(Canvas.ScreenRectOf).ToArray();
-        var (contents, terms) = (Canvas.ScreenRectOf(game.Find("SpecialOfferMask")), game.Find("SpecialOfferRootPanelItem/Terms"));
+        var (contents, terms) = (
+            Canvas.ScreenRectOf(game.Find("SpecialOfferMask")),
+            game.Find("SpecialOfferRootPanelItem/Terms")
+        );
         var xs = cells.Select(cell => cell.Center.X).Append(Canvas.ScreenRectOf(terms).Center.X).ToArray();
         var order = UIText.IsRightToLeft ? xs.OrderByDescending(x => x) : xs.OrderBy(x => x);
         Assert.Equal(order, xs);

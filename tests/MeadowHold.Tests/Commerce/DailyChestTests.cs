@@ -23,7 +23,10 @@ public sealed class DailyChestTests
         game.Tap("CoinResource_Image");
         game.Wait(3.Seconds());
         var (list, chest) = (GetMoreCurrencyWindow.Instance.MaskPanel, game.Find("DailyRewardWindow/Chest"));
-        Assert.True(Canvas.ScreenRectOf(chest).Y < Canvas.ScreenRectOf(list).Y, "the chest's row is not cut at the foot");
+        Assert.True(
+            Canvas.ScreenRectOf(chest).Y < Canvas.ScreenRectOf(list).Y,
+            "the chest's row is not cut at the foot"
+        );
         game.Screenshot($"currency-chest-below-{width}x{height}");
         AssertNothingOutside(list, DailyRewardWindow.Instance.Node);
 
@@ -47,7 +50,10 @@ public sealed class DailyChestTests
                 continue;
             hits.Clear();
             EventSystem.RaycastAll(point, hits);
-            Assert.False(hits.Any(hit => hit.Graphic.Node.IsWithin(part)), $"the chest shows at {point}, outside {inside}");
+            Assert.False(
+                hits.Any(hit => hit.Graphic.Node.IsWithin(part)),
+                $"the chest shows at {point}, outside {inside}"
+            );
         }
     }
 

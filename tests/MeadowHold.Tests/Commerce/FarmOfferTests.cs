@@ -76,7 +76,10 @@ public sealed class FarmOfferTests
         var field = game.Objects("Field").First(field => field.BubblesOver().Length > 0);
         game.Tap(field);
         Assert.True(game.Shows("IncreaseStorageCapacityArrow"));
-        var given = AmountWords.Listed([AmountWords.Counted(3, NameOf("Plank")), AmountWords.Counted(3, NameOf("Nail"))]);
+        var given = AmountWords.Listed([
+            AmountWords.Counted(3, NameOf("Plank")),
+            AmountWords.Counted(3, NameOf("Nail")),
+        ]);
         var line = UIText.Of("barn.free.offer").Replace("%%", given, StringComparison.Ordinal);
         game.WaitUntil(() => game.TextOf("FreeRoomText").Split('\n')[^1] == line, "the barn's word of the offer");
         game.AssertTextsFit();

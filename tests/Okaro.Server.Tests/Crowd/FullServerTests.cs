@@ -265,7 +265,8 @@ public sealed class FullServerTests : ServerTest
     {
         var holding = host.HoldersAt(DoorOf(host, door)).ToHashSet();
         int pastPace = new ServerOptions().LinesOpenedAtOnce + 8;
-        return bare.Opened().All(address => holding.Contains(address.Key) || address.Value - before[address.Key] > pastPace);
+        return bare.Opened()
+            .All(address => holding.Contains(address.Key) || address.Value - before[address.Key] > pastPace);
     }
 
     /// <summary>
@@ -296,7 +297,10 @@ public sealed class FullServerTests : ServerTest
         }
 
         Clock.Advance(60);
-        var heldBack = Tally.Summed(log).Where(count => count.Key.Contains("their source held back")).Sum(count => count.Value);
+        var heldBack = Tally
+            .Summed(log)
+            .Where(count => count.Key.Contains("their source held back"))
+            .Sum(count => count.Value);
         Assert.InRange(heldBack, 2 * places, int.MaxValue);
     }
 

@@ -133,7 +133,14 @@ public sealed partial class UINotifications
     private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
     {
         var hud = HudButtons();
-        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel, hud);
+        var path = ToastPath.Clear(
+            Canvas.ScreenRectOf(toast.Node).Size,
+            TOAST_RISE * Scale,
+            buttons,
+            Widest,
+            panel,
+            hud
+        );
         if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
             return path;
         toast.Narrow(path.Widest / Scale);

@@ -225,7 +225,10 @@ public abstract class ProductCollectThreeD : WindowBase
             OwnerVGO!,
             UIHelper.HeaderPositionType.ProductCollection
         );
-        if (CameraExtensions.WorldCamera is not { } camera || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline)
+        if (
+            CameraExtensions.WorldCamera is not { } camera
+            || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline
+        )
             return;
         var inner = Inner(outline);
         FitArcOverOwner(camera, inner);

@@ -21,7 +21,9 @@ public sealed partial class InventoryWindow
 
     private void ShowFreeRoom()
     {
-        var advice = capacityArrow.ActiveSelf ? RoomMakers.Advice(inventoryInfo?.NextAdditionCapacityInfo?.Cost.Items) : "";
+        var advice = capacityArrow.ActiveSelf
+            ? RoomMakers.Advice(inventoryInfo?.NextAdditionCapacityInfo?.Cost.Items)
+            : "";
         freeRoom.SetActive(advice.Length > 0);
         freeRoomText.Text = advice;
         var besideAdvice = itemsPanelHeight - freeRoom.Size.Y - FREE_ROOM_GAP;

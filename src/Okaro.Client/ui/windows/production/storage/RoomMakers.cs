@@ -35,8 +35,7 @@ internal static class RoomMakers
         var offer = StoreManager.Instance.Service.StandingOffers.FirstOrDefault(offer =>
             (offer.Reward.Items ?? []).Any(item => item.IsReal && takes.Contains(item.VGOID))
         );
-        return
-            from item in offer?.Reward.Items ?? []
+        return from item in offer?.Reward.Items ?? []
             where item.IsReal && takes.Contains(item.VGOID)
             select AmountWords.Counted(item.Count, Produce.NameOf(item.VGOID));
     }
