@@ -19,7 +19,8 @@ public sealed class GroundControl : Component
             return false;
         foreach (var area in InputHelper.Instance.UIAreas)
         {
-            if (area.AreaMode == UIArea.Mode.FullScreen || (area.Contains(point) && !IsOne(area.Node)))
+            // The farm's own controls, a bubble each, are most of the areas: they are told apart before the costlier test.
+            if (area.AreaMode == UIArea.Mode.FullScreen || (!IsOne(area.Node) && area.Contains(point)))
                 return false;
         }
         return true;
