@@ -64,9 +64,11 @@ public static class HudFrame
     }
 
     /// <summary>The shift into the free part, and on down below whatever part of the HUD juts into it there.</summary>
-    public static Vector2 ShiftClear(Rect rect)
+    public static Vector2 ShiftClear(Rect rect) => BelowJutting(rect, ShiftInto(Free, rect));
+
+    // A shift taken on down as far as the rectangle, so shifted, must go to stand below what juts out.
+    private static Vector2 BelowJutting(Rect rect, Vector2 shift)
     {
-        var shift = ShiftInto(Free, rect);
         var moved = Rect.Between(rect.Min + shift, rect.Max + shift);
         if (Jutting is { } jut && moved.Overlaps(jut))
             shift.Y -= moved.YMax - jut.Y + JUT_GAP;
@@ -80,13 +82,15 @@ public static class HudFrame
     /// </summary>
     public static void KeepInView(Node moved, Rect onScreen, Rect held, Rect within)
     {
+        var (low, high) = (within.Min - held.Min, within.Max - held.Max);
         var shift = ShiftInto(Free, onScreen);
+        shift = Vector2.Min(Vector2.Max(shift, Vector2.Min(low, Vector2.Zero)), Vector2.Max(high, Vector2.Zero));
+        // What juts out of the HUD covers a bubble whole, so the bubbles go below it even past their building's top.
+        shift = BelowJutting(onScreen, shift);
         if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
             return;
-        var (low, high) = (within.Min - held.Min, within.Max - held.Max);
-        shift = Vector2.Min(Vector2.Max(shift, Vector2.Min(low, Vector2.Zero)), Vector2.Max(high, Vector2.Zero));
         var at = camera.WorldToScreenPoint(moved.Position);
-        if (shift != Vector2.Zero && at.Z > 0)
+        if (at.Z > 0)
             moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
     }
 
