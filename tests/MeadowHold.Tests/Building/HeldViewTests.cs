@@ -1,5 +1,6 @@
 using Okaro.Engine;
 using Okaro.Logic.CameraSystem;
+using Okaro.Logic.DirectorSystem;
 using Okaro.Logic.GameManager;
 using Okaro.Logic.MapSystem;
 using Okaro.Logic.VGOSystem;
@@ -56,6 +57,14 @@ public sealed class HeldViewTests
         var crept = Vector3.Distance(edge, ViewMiddle);
         Assert.InRange(crept, 1, HalfScreenOfGround());
 
+        // Slid along the edge, it heads for no edge, and the view rests.
+        game.MoveTo(new Vector2(Screen.Width * 0.6f, 6));
+        var along = ViewMiddle;
+        game.Wait(1.Seconds());
+        Assert.InRange(Vector3.Distance(along, ViewMiddle), 0, 0.01f);
+
+        game.MoveTo(new Vector2(Screen.Width / 2f, 30));
+        game.MoveTo(new Vector2(Screen.Width / 2f, 6));
         game.Wait(20.Seconds());
         Assert.True(IsOverTheFarm(farm, ViewMiddle), $"The view's middle went to {ViewMiddle}, past the farm.");
         game.Screenshot("held-at-the-edge");
@@ -81,26 +90,26 @@ public sealed class HeldViewTests
     )
     {
         using var game = Start(language, width, height);
-        var bakery = TakeFromTheShop(game);
-        game.MoveTo(Screen.Center);
-        game.Lift();
-        game.Wait(1.Seconds());
+        var bakery = PutDownFromTheShop(game);
         var camera = CameraController.Camera.Node;
 
         // A drag that starts on the building carries it, and the view stays.
         var other = OtherPlaceInView(game, bakery);
         var standing = camera.Position;
-        game.Press(bakery);
-        game.MoveTo(game.PointOfCell(other.X, other.Y));
-        game.Lift();
+        CarryTo(game, bakery, other);
         game.Wait(0.6.Seconds());
         Assert.Equal(other, bakery.Position);
         Assert.InRange(Vector3.Distance(standing, camera.Position), 0, 0.01f);
         var place = bakery.Position;
 
+        // A tap on the building takes it under the pointer and carries it no further: once the button is up, the view is
+        // free again, as the farm at rest must leave it.
+        game.Tap(bakery);
+        Assert.True(CameraController.Instance.DragEnabled, "A tap on the held building left the view locked.");
+        place = bakery.Position;
+
         // A drag on the ground beside the building holds that ground under the pointer, and leaves the building.
-        var onTheLeft = Game.ToScreen(bakery.Node.Position).X < Screen.Width / 2f;
-        var beside = new Vector2(Screen.Width * (onTheLeft ? 0.8f : 0.2f), Screen.Height * 0.4f);
+        var beside = Beside(bakery);
         game.Press(beside);
         game.MoveTo(beside + new Vector2(20, 0));
         var grabbed = GroundUnder(Input.MousePosition);
@@ -114,6 +123,38 @@ public sealed class HeldViewTests
         game.Wheel(1);
         game.Wait(1.Seconds());
         Assert.True(camera.Position.Y < height0 - 0.5f, "The wheel did not zoom while a building was held.");
+    }
+
+    [Theory]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    public void AViewThatALessonHoldsStaysHeldThroughTheCarryAndIsFreedWhenTheLessonEnds(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Start(language, width, height);
+        var bakery = PutDownFromTheShop(game);
+
+        // A lesson's camera step holds the view while it shows the player where to build; the player carries on.
+        var lesson = new CameraLock(new TasksGroup(new Timeline())) { LockDrag = true, Seconds = 3600 };
+        lesson.Activate();
+        var other = OtherPlaceInView(game, bakery);
+        CarryTo(game, bakery, other);
+        Assert.Equal(other, bakery.Position);
+        Assert.False(CameraController.Instance.DragEnabled, "The carry let go of the lesson's hold on the view.");
+
+        var view = ViewMiddle;
+        var beside = Beside(bakery);
+        DragGround(game, beside);
+        Assert.InRange(Vector3.Distance(view, ViewMiddle), 0, 0.01f);
+
+        // Once the lesson lets go, the ground drags the view again, the building still in the hand.
+        lesson.Deactivate();
+        DragGround(game, beside);
+        Assert.True(Vector3.Distance(view, ViewMiddle) > 1, "The view stayed held after the lesson.");
+        Assert.Equal(other, bakery.Position);
     }
 
     [Theory]
@@ -145,11 +186,13 @@ public sealed class HeldViewTests
         Assert.Null(GameController.Instance.Selected);
         Assert.Equal(other, feedMill.Position);
 
-        // Lifted again, its cross stays under a pointer that rests on it while the view moves.
+        // Lifted again and let go where it first stood, it stays there; its cross stays under a pointer that rests on it
+        // while the view moves.
         Lift(game, feedMill);
         game.MoveTo(game.PointOfCell(home.X, home.Y));
         game.Lift();
         game.Wait(1.Seconds());
+        Assert.Equal(home, feedMill.Position);
         aim = game.PointOn("CancelButton");
         game.MoveTo(aim);
         game.LookAt(CameraController.Camera.GetLookingPointOnTerrain() + new Vector3(12, 0, -12));
@@ -182,6 +225,37 @@ public sealed class HeldViewTests
         game.MoveTo(BesideTheShop);
         game.Wait(1.5.Seconds());
         return GameController.Instance.Selected!;
+    }
+
+    // Out of the shop and let go in the middle of the view.
+    private static VGO PutDownFromTheShop(Game game)
+    {
+        var bakery = TakeFromTheShop(game);
+        game.MoveTo(Screen.Center);
+        game.Lift();
+        game.Wait(1.Seconds());
+        return bakery;
+    }
+
+    private static void CarryTo(Game game, VGO building, GridPosition place)
+    {
+        game.Press(building);
+        game.MoveTo(game.PointOfCell(place.X, place.Y));
+        game.Lift();
+    }
+
+    // Ground on the other side of the view from the building.
+    private static Vector2 Beside(VGO building) =>
+        new(
+            Screen.Width * (Game.ToScreen(building.Node.Position).X < Screen.Width / 2f ? 0.8f : 0.2f),
+            Screen.Height * 0.4f
+        );
+
+    private static void DragGround(Game game, Vector2 from)
+    {
+        game.Press(from);
+        game.MoveTo(from + new Vector2(Screen.Width / 8f, 0));
+        game.Lift();
     }
 
     private static VGO Lift(Game game, VGO building)

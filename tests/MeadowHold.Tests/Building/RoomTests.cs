@@ -95,9 +95,7 @@ public sealed class RoomTests
         string lookedAt
     )
     {
-        using var game = Game.Start(NewcomerOfLevel(7), language);
-        Screen.TakeShapeOf(width, height);
-        game.Settle();
+        using var game = StartNewcomer(language, width, height);
         game.LookAt(game.Object(lookedAt));
         var building = name == "FeedMill" ? LiftFeedMill(game) : TakeFromTheShop(game, name);
         var room = GameController.Instance.Room!;
@@ -116,6 +114,34 @@ public sealed class RoomTests
             var overlapped = standing.FirstOrDefault(other => UpperPoints(other).Any(core.Contains));
             Assert.True(overlapped is null, $"{name} offered at {place} and {overlapped?.Node.Name} cover each other.");
         }
+    }
+
+    [Theory]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    public void LetGoLowInTheViewABuildingTakesTheMarkBesideItThatTheViewShowsWhole(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = StartNewcomer(language, width, height);
+        var building = TakeFromTheShop(game, "Bakery");
+        var room = GameController.Instance.Room!;
+        var drop = CellsBesideTheMarks(room, building.Bounds).First();
+        var dropped = Grid.Instance.GetWorldPosition(drop, building.Bounds);
+        var place = room.Places.MinBy(place => Vector3.Distance(room.MiddleOf(place), dropped.SetY(0)));
+
+        // The place's middle under a fifth of the height of the view, its footprint whole in it.
+        var low = GroundUnder(Screen.Center) - GroundUnder(new Vector2(Screen.Width / 2f, Screen.Height * 0.19f));
+        game.Press(building);
+        CarryTo(game, building, drop, looked: room.MiddleOf(place) + low);
+        var view = ViewMiddle;
+        game.LetGo();
+        game.Wait(0.6.Seconds());
+        Assert.Equal(place, building.Position);
+        Assert.InRange(Vector3.Distance(view, ViewMiddle), 0, 0.01f);
+        game.Screenshot($"room-let-go-low-{width}");
     }
 
     [Theory]
@@ -153,6 +179,8 @@ public sealed class RoomTests
     }
 
     private static Vector3 ViewMiddle => CameraController.Camera.GetLookingPointOnTerrain();
+
+    private static Vector3 GroundUnder(Vector2 point) => CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
 
     private static VGO TakeFromTheShop(Game game, string name)
     {
@@ -194,6 +222,14 @@ public sealed class RoomTests
     // The middle of a drawn box, half its width and height, which a neighbour's corner never reaches for its own.
     private static Rect Core(Rect drawn) =>
         Rect.Between(drawn.Center - drawn.Size / 4f, drawn.Center + drawn.Size / 4f);
+
+    private static Game StartNewcomer(string language, int width, int height)
+    {
+        var game = Game.Start(NewcomerOfLevel(7), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        return game;
+    }
 
     // A farm with the tutorial's windmill and the first quest's feed mill where a newcomer has them.
     private static Action<Okaro.Server.PlayerArranger> NewcomerOfLevel(uint level) =>
@@ -239,9 +275,9 @@ public sealed class RoomTests
             select cell
         ).First();
 
-    private static void CarryTo(Game game, VGO building, GridPosition cell)
+    private static void CarryTo(Game game, VGO building, GridPosition cell, Vector3? looked = null)
     {
-        game.LookAt(Grid.Instance.GetWorldPosition(cell));
+        game.LookAt(looked ?? Grid.Instance.GetWorldPosition(cell));
         var shortOfTheMiddle = new Vector3(1, 0, 1) * (Grid.Instance.TileSize * 0.4f);
         game.MoveTo(Game.ToScreen(Grid.Instance.GetWorldPosition(cell) - shortOfTheMiddle));
         Assert.Equal(cell, building.Position);

@@ -111,6 +111,32 @@ public sealed class ShopTests
         Assert.Equal(opening, ShownTab(game));
     }
 
+    [Theory]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    public void ABuildingTakenOutAsTheFarmOpensKeepsTheViewStill(string language, int width, int height)
+    {
+        using var game = Game.Start(WithTheFirstQuestsFeedMill, language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+
+        // Straight from the opening view, which still makes room for the feed mill's bubble.
+        game.OpenShop("Workshops");
+        game.Press("ItemsContentPanel/Bakery");
+        game.MoveTo(Screen.Size * new Vector2(0.55f, 0.45f));
+        var view = CameraController.Camera.GetLookingPointOnTerrain();
+        game.Wait(3.Seconds());
+        Assert.InRange(Vector3.Distance(view, CameraController.Camera.GetLookingPointOnTerrain()), 0, 0.01f);
+        game.Lift();
+        game.Tap("CancelButton");
+    }
+
+    private static void WithTheFirstQuestsFeedMill(Okaro.Server.PlayerArranger player)
+    {
+        player.Level(7).Coins(5000);
+        player.Place("FeedMill", 55, 28);
+    }
+
     private static string ShownTab(Game game) => game.Find("ShopWindow/CategoryTitleText").Get<TextExtension>()!.Text;
 
     [Theory]

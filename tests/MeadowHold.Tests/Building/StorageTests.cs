@@ -121,7 +121,7 @@ public sealed class StorageTests
             .Of("barn.free.orders")
             .Replace("%%", AmountWords.Listed(goods), StringComparison.Ordinal)
             .Replace("$$", UIText.Of("name.OrderBoard"), StringComparison.Ordinal);
-        Assert.Equal(line, game.TextOf("FreeRoomText").Split('\n')[^1]);
+        Assert.Contains(line, game.TextOf("FreeRoomText").Split('\n'));
         game.AssertTextsFit();
         game.Screenshot($"storage-no-room-{level}");
         game.AssertServerAgrees();

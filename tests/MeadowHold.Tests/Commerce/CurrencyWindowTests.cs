@@ -1,11 +1,14 @@
 using MeadowHold.Tests.Production;
+using Okaro.Data;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.CoreLogic;
+using Okaro.Logic.CostRewardSystem;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
+using Okaro.Utilities.StoreSystem;
 using ShopType = Okaro.UI.Windows.GetMoreCurrencyWindow.ShopType;
 
 namespace MeadowHold.Tests.Commerce;
@@ -124,6 +127,7 @@ public sealed class CurrencyWindowTests
             game.FindAll("SpecialOfferRootPanelItem/Terms")[0].GetAllInChildren<TextView>(),
             text => text.Node.ActiveInHierarchy && text.Text.Any(char.IsAsciiDigit) && !text.Text.Contains(':')
         );
+        AssertReadInTheReadingDirection(game);
         game.Screenshot("currency-offer");
         game.Tap("BuySpecialOfferButton");
         Assert.Equal((40u, 3u), (game.Gems, game.CountOf("Plank")));
@@ -135,6 +139,48 @@ public sealed class CurrencyWindowTests
         game.Wait(13.Hours());
         Open(game, ShopType.ContentPanel);
         Assert.False(game.Shows("BuySpecialOfferButton"));
+    }
+
+    /// <summary>
+    /// A store that took money would answer an offer with its discount: the row then strikes the whole price, shows
+    /// the one paid beside it, and says how much is off, each in the reader's digits.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void AnOfferWithADiscountStrikesItsWholePriceBesideTheOnePaid(string language)
+    {
+        using var game = Game.Start(player => player.Level(3), language);
+        SpecialOffersManager.Instance.SendRequest(SpecialOfferEvents.Inventory);
+        game.Settle();
+        Open(game, ShopType.ContentPanel);
+        var row = game.Find<SpecialOfferRootPanelItem>();
+        var sale = new PackData(99, "Sale", 800u, 20, RewardInfo.OfCoins(10))
+        {
+            ExpireTime = ServerInfo.Instance.CurrentTime + 3600,
+        };
+        row.SetData(sale, row.Node.Size.Y, () => { }, UIText.Of("store.off"), isActive: true);
+        game.Wait(0.5.Seconds());
+
+        Assert.Equal(UIText.Number(1000), game.TextOf("SpecialOfferRootPanelItem/RealPrice"));
+        Assert.Equal(UIText.Number(800), game.TextOf("SpecialOfferRootPanelItem/OffPrice"));
+        Assert.Equal("%" + UIText.Number(20) + UIText.Of("store.off"), row.discountText.RequestedText);
+        Assert.True(game.Shows("RealPriceImage") && game.Shows("UnitCurrencyPanelOff"));
+        game.Screenshot("currency-offer-discount");
+    }
+
+    /// <summary>The offer's contents, first to last, and then its terms, run the way that the language reads.</summary>
+    private static void AssertReadInTheReadingDirection(Game game)
+    {
+        var cells = game.FindAll("SpecialOfferContentPanel/PackIconImage").Select(Canvas.ScreenRectOf).ToArray();
+        var (contents, terms) = (
+            Canvas.ScreenRectOf(game.Find("SpecialOfferMask")),
+            game.Find("SpecialOfferRootPanelItem/Terms")
+        );
+        var xs = cells.Select(cell => cell.Center.X).Append(Canvas.ScreenRectOf(terms).Center.X).ToArray();
+        var order = UIText.IsRightToLeft ? xs.OrderByDescending(x => x) : xs.OrderBy(x => x);
+        Assert.Equal(order, xs);
+        Assert.True(cells.All(cell => contents.Contains(cell.Center)), "a part of the offer stands outside its panel");
     }
 
     private static string[] Prices(Game game) =>

@@ -1,4 +1,5 @@
 using MeadowHold.Tests.Production;
+using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Testing;
 using Okaro.UI;
@@ -9,6 +10,53 @@ namespace MeadowHold.Tests.Commerce;
 
 public sealed class DailyChestTests
 {
+    /// <summary>
+    /// In the store the chest is a row of the list: scrolled half out at the list's foot or at its head, nothing of it
+    /// is drawn or touched outside the list, over the store's frame or over the quest's card below.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Shapes.BothEnds), MemberType = typeof(Shapes))]
+    public void InTheStoreTheChestStaysInsideTheListWhereverItIsScrolled(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        Screen.TakeShapeOf(width, height);
+        game.Tap("CoinResource_Image");
+        game.Wait(3.Seconds());
+        var (list, chest) = (GetMoreCurrencyWindow.Instance.MaskPanel, game.Find("DailyRewardWindow/Chest"));
+        Assert.True(
+            Canvas.ScreenRectOf(chest).Y < Canvas.ScreenRectOf(list).Y,
+            "the chest's row is not cut at the foot"
+        );
+        game.Screenshot($"currency-chest-below-{width}x{height}");
+        AssertNothingOutside(list, DailyRewardWindow.Instance.Node);
+
+        for (var notch = 0; notch < 12 && Canvas.ScreenRectOf(chest).YMax <= Canvas.ScreenRectOf(list).YMax; notch++)
+            game.Wheel(-1, over: list);
+        Assert.True(Canvas.ScreenRectOf(chest).Y < Canvas.ScreenRectOf(list).YMax, "the chest's row scrolled away");
+        game.Screenshot($"currency-chest-above-{width}x{height}");
+        AssertNothingOutside(list, DailyRewardWindow.Instance.Node);
+    }
+
+    private static void AssertNothingOutside(Node list, Node part)
+    {
+        var inside = Canvas.ScreenRectOf(list);
+        var hits = new List<UIHit>();
+        const int Steps = 40;
+        for (var i = 0; i <= Steps; i++)
+        for (var j = 0; j <= Steps; j++)
+        {
+            var point = Screen.Size * new Vector2(i, j) / Steps;
+            if (inside.Contains(point))
+                continue;
+            hits.Clear();
+            EventSystem.RaycastAll(point, hits);
+            Assert.False(
+                hits.Any(hit => hit.Graphic.Node.IsWithin(part)),
+                $"the chest shows at {point}, outside {inside}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -73,10 +73,11 @@ public sealed class LayerTests
         Assert.False(next.IsShowing);
         game.Screenshot("layers-card");
 
-        game.Tap("Quests_Button");
+        // The friend list, not the quest book: a quest's card is not owed once the book has shown the quest.
+        game.Tap("Friends_Button");
         game.Wait(1.Seconds());
-        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the quest book");
-        game.Tap("QuestWindow/CloseButton");
+        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the friend list");
+        game.Tap("FriendListWindow/CloseButton");
         game.WaitUntil(() => first.IsShowing, "the first card again");
         Assert.False(next.IsShowing);
         game.WaitUntil(() => next.IsShowing, "the next card");

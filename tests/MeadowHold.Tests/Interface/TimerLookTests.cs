@@ -1,6 +1,7 @@
 using MeadowHold.Tests.Production;
 using Okaro.Data;
 using Okaro.Engine;
+using Okaro.Logic.CoreLogic;
 using Okaro.Logic.SpecialOffersManager;
 using Okaro.Testing;
 using Okaro.UI;
@@ -17,9 +18,9 @@ public sealed class TimerLookTests
     public void DaysAndTwoUnitTimersFitTheirFieldsOnEveryShape(string language)
     {
         using var game = Game.Start(player => player.Level(5).Item("Wheat", 27), language);
-        var offerEnd = ServerInfo.Instance.CurrentTime + 2 * 86_400 - 60;
-        SpecialOffersManager.Instance.HeldOffers.Insert(0, new HeldOffer("Gem", offerEnd));
-        MainMenuWindow.Instance.SpecialOffer();
+        // The offer of a start stands for two days, the longest that the gift button counts down.
+        SpecialOffersManager.Instance.SendRequest(SpecialOfferEvents.SessionCount);
+        game.WaitUntil(() => game.Shows("EventRemainTimePanel"), "the gift button of the offer of a start");
         var field = game.Object("Field");
         field.Production().ProductionTimeMultiplier = 500;
         game.Open(field);

@@ -22,6 +22,9 @@ public sealed class ReadyBubbleTests
             { "fa", 0.5f, -0.25f },
         };
 
+    // Pixels by which the ground may lag behind the pointer: the drag takes hold a little way from where it came down.
+    private const float NearlyUnderThePointer = 24;
+
     [Theory]
     [MemberData(nameof(Edges))]
     public void AFieldsBubbleLeavesTheScreenWithItsFieldAndHarvestsNothingFromTheEdge(string language, float x, float y)
@@ -49,6 +52,38 @@ public sealed class ReadyBubbleTests
         }
         Assert.Equal(wheat, game.CountOf("Wheat"));
         AssertOverTheirFields(fields);
+    }
+
+    // With ripe fields all over the view, a drag is as likely to start on a bubble as on the grass: it moves the view,
+    // the bubble going along under the pointer, and harvests nothing; a tap on the bubble still harvests.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 2560, 1080)]
+    public void ADragThatBeginsOnABubbleMovesTheViewAndATapOnItHarvests(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(10), language);
+        Screen.TakeShapeOf(width, height);
+        game.Wait(3.Seconds());
+        var field = game.Objects("Field")
+            .First(field => field.BubblesOver() is [var first, ..] && Game.Reach(first.Node) is not null);
+        var (wheat, bubble) = (game.CountOf("Wheat"), field.BubblesOver()[0]);
+        var from = Game.Reach(bubble.Node)!.Value;
+        var (grabbed, camera) = (Farming.GroundUnder(from), CameraController.Camera.Node.Position);
+
+        var to = from + (Screen.Center - from).Normalized * Screen.Height / 4;
+        game.Press(bubble);
+        game.MoveTo(to);
+        game.Screenshot($"dragged-from-a-bubble-{width}x{height}");
+        Assert.InRange(Vector3.Distance(camera, CameraController.Camera.Node.Position), 1, float.MaxValue);
+        Assert.InRange(Vector2.Distance(Game.ToScreen(grabbed), to), 0, NearlyUnderThePointer);
+        game.Lift();
+        game.Wait(1.Seconds());
+
+        Assert.Equal(wheat, game.CountOf("Wheat"));
+        Assert.Same(bubble, field.BubblesOver()[0]);
+
+        game.Tap(bubble);
+        game.WaitUntil(() => game.CountOf("Wheat") > wheat, "the harvest");
     }
 
     /// <summary>Each bubble's middle is over its field's outline, and the bubble is off the screen while its field is.</summary>

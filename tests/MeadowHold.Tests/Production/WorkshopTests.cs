@@ -111,7 +111,8 @@ public sealed class WorkshopTests
         };
 
     // A finished sack that a full barn cannot take waits in the windmill, whose panel still opens: the beetroot that
-    // it can make into sugar frees room. The barn's own window says so, and names the order that the barn can fill.
+    // it can make into sugar frees room. The barn's own window says so, and names the order that the barn can fill. The
+    // windmill's toast is written over none of the windmill's lines.
     [Theory]
     [MemberData(nameof(Shapes))]
     public void AFullBarnKeepsTheSackWaitingAndTheWindmillOpenAndSaysWhatFreesRoom(
@@ -155,6 +156,7 @@ public sealed class WorkshopTests
         Assert.True(game.Shows<QueueProductionWindow>(), "The windmill stayed shut.");
         game.AssertToast("barn.fullWaits");
         game.Screenshot($"barn-full-windmill-{width}x{height}");
+        ToastClearance.AssertCoversNoLineOf(game, game.Find<QueueProductionWindow>().Node);
         game.Drag(game.Cell("Sugar"), game.Find<QueueProductionWindow>().SlotItems[0]);
         game.Wait(0.5.Seconds());
         Assert.Equal((2, 0u), (game.Requests.Count("Queue_Production"), game.CountOf("Beetroot")));

@@ -161,6 +161,28 @@ public sealed class CommentTests
         Assert.Equal(("", true), (Field(game).Text, Field(game).IsFocused));
     }
 
+    /// <summary>One whose answer is late lets the next go, and each reaches the wall once when the server gets to them.</summary>
+    [Fact]
+    public void ACommentWhoseAnswerIsLateLetsTheNextGoAndEachIsLeftOnce()
+    {
+        using var game = Game.Start(player => player.Level(6));
+        using var farmer = OnMahsasWall(game);
+        game.Requests.Hold("Send_Comment");
+        game.Type("CommentInputField", "Lovely hens");
+        game.Hit(Key.Enter);
+        game.Type("CommentInputField", "And such cows");
+        game.Hit(Key.Enter);
+        Assert.True(game.Shows("WaitingNote"));
+
+        game.WaitUntil(() => game.Requests.Arguments("Send_Comment").Count == 2, within: 3.Minutes());
+        Assert.False(game.Shows("WaitingNote"));
+        game.Requests.Release("Send_Comment");
+        game.WaitUntil(() => WallOf(farmer, farmer.Id).Length == 2);
+        game.Wait(5.Seconds());
+        Assert.Equal(["Lovely hens", "And such cows"], WallOf(farmer, farmer.Id));
+        Assert.Equal("", Field(game).Text);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("fa")]

@@ -180,6 +180,41 @@ public sealed class StartTests
         game.AssertServerAgrees();
     }
 
+    // On a busy machine an answer that the loading waits for may not come in time: it is asked for again, for as long
+    // as it takes, and the screen says so meanwhile; the farm comes once the answer does.
+    [Theory]
+    [InlineData("en", 1024, 768, "The server is slow to answer. Asking again…")]
+    [InlineData("fa", 2560, 1080, "سرور دیر جواب می‌ده. دوباره می‌پرسیم…")]
+    public void AStateThatTheServerLeavesUnansweredIsAskedForAgainAndTheScreenSaysSo(
+        string language,
+        int width,
+        int height,
+        string told
+    )
+    {
+        const string State = "Get_Quests_State";
+        using var game = new Game(language);
+        game.Launch();
+        game.ReachFarm();
+        game.Quit();
+
+        game.Requests.Ignore(State);
+        game.Requests.Forget();
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => game.Requests.Count(State) == 3, within: 5.Minutes());
+        game.Step();
+        Assert.False(game.HasLoaded);
+        Assert.Equal(told, game.TextOf("LoadingStat"));
+        game.Screenshot($"asking-again-{width}x{height}");
+
+        game.Requests.Restore(State);
+        game.WaitUntil(() => game.Requests.Count(State) == 4, within: 5.Minutes());
+        game.ReachFarm();
+        Assert.False(game.Shows<StartupScreen>());
+        game.AssertServerAgrees();
+    }
+
     [Fact]
     public void ClosingAtAnyFrameOfTheStartIsClean()
     {

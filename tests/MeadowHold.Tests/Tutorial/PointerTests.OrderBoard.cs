@@ -96,10 +96,7 @@ public sealed partial class PointerTests
     [InlineData(2560, 1080, "en")]
     public void TheGreyOfAStepLeavesItsHintInColour(int width, int height, string language)
     {
-        using var game = Game.Start(player => player.Level(2), language, tutorial: true);
-        Screen.TakeShapeOf(width, height);
-        game.Settle();
-        new Newcomer(game).Follow(stopAt: () => NamedByArrow() == "Quests_Button");
+        using var game = NewcomerAtTheArrowOn("Quests_Button", width, height, language);
         game.Wait(1.Seconds());
         var hint = NotificationTransparentWindow.Shown ?? throw new InvalidOperationException("No hint is shown.");
         game.Screenshot($"tutorial-{width}x{height}-grey-hint");
@@ -130,7 +127,43 @@ public sealed partial class PointerTests
         game.Screenshot($"tutorial-{Screen.Width}-orders-other");
     }
 
-    /// <summary>Over a swing of the arrow, whatever is under what it draws is the meant button, or no button.</summary>
+    // The daily chest's arrow points at its Open button from where it lies on none of the days, on the narrowest
+    // screen too, where the window leaves little room beside the button.
+    [Theory]
+    [InlineData(1024, 768, "fa")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(2560, 1080, "fa")]
+    public void TheDailyChestsArrowLiesOnNoneOfItsDays(int width, int height, string language)
+    {
+        using var game = NewcomerAtTheArrowOn("OpenChestButton", width, height, language);
+        game.WaitUntil(() => game.Shows("OpenChestButton"));
+        game.Wait(1.Seconds());
+        game.Screenshot($"tutorial-{width}x{height}-daily-chest");
+        AssertLiesOnNoOtherButton(game, game.Find("OpenChestButton"));
+    }
+
+    /// <summary>A newcomer at level 2 who has followed the tutorial until its arrow points at the named control.</summary>
+    private static Game NewcomerAtTheArrowOn(string name, int width, int height, string language)
+    {
+        var game = Game.Start(player => player.Level(2), language, tutorial: true);
+        try
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Settle();
+            new Newcomer(game).Follow(stopAt: () => NamedByArrow() == name);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Over a swing of the arrow, whatever is under what it draws is the meant button, or no button, and no card of a
+    /// list of the window but the meant one's.
+    /// </summary>
     private static void AssertLiesOnNoOtherButton(Game game, Node meant)
     {
         var marker = Okaro.UI.WindowsManager.Instance.Canvas2D.Transform.Children.Single(IsArrow);
@@ -156,9 +189,20 @@ public sealed partial class PointerTests
                     button is null || button == meant,
                     $"The arrow, pointing at {Game.PathOf(meant)}, lies at {point} on {Game.PathOf(button)}."
                 );
+                var card = CardOf(under);
+                Assert.True(
+                    card is null || card == CardOf(meant),
+                    $"The arrow, pointing at {Game.PathOf(meant)}, lies at {point} on the card {Game.PathOf(card)}."
+                );
             }
         }
     }
+
+    /// <summary>The card of a list, below its window, that holds the node.</summary>
+    private static Node? CardOf(Node? node) =>
+        Game.Lineage(node)
+            .TakeWhile(step => step.Get<Okaro.UI.WindowBase>() is null)
+            .FirstOrDefault(step => step.Get<Okaro.Utilities.Pool.IPoolObject>() is not null);
 
     /// <summary>The meant Deliver button keeps its colours, and every other one of the board is greyed or grey.</summary>
     private static void AssertLitAlone(Game game, Node meant)

@@ -1,7 +1,11 @@
+using MeadowHold.Tests.Production;
+using Okaro.Common;
 using Okaro.Engine;
 using Okaro.Logic.CameraSystem;
 using Okaro.Logic.GameManager;
+using Okaro.Logic.InputManager;
 using Okaro.Logic.MapSystem;
+using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
 using Okaro.UI;
 
@@ -121,6 +125,70 @@ public sealed class FarmViewTests
         Assert.False(game.Shows("MapLoadFailedWindow"));
         game.AssertServerAgrees();
     }
+
+    // Every field and pen ripened while the player was away, and bubbles stand all over the view that the farm opens at.
+    // That view slides at most a part of the screen and stays over the farm: the farm is drawn, a drag that starts on a
+    // ripe field moves the view as one from the grass does, and a tap on one still harvests it.
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 2560, 1080)]
+    public void AFarmThatRipenedMeanwhileOpensOverItselfAndADragFromARipeFieldMovesTheView(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = new Game(language);
+        LateFarm.Arrange(game.Server, game.PlayerId);
+        game.Launch();
+        game.ReachFarm();
+        game.Quit();
+        game.Clock.Advance(8.Hours().TotalSeconds);
+        game.Launch();
+        Screen.TakeShapeOf(width, height);
+        game.ReachFarm();
+        game.Wait(3.Seconds());
+        game.Screenshot($"ripened-{width}x{height}");
+
+        var box = Grid.Instance.Bounds;
+        Assert.True(box.Contains(CameraPlace), $"The camera stands at {CameraPlace}, outside {box.Min}..{box.Max}.");
+        Assert.InRange(CameraPlace.Y - OpeningHeight(), -0.5f, 0.5f);
+        Assert.True(
+            ScreenInputRay.Instance.RaycastPoint(Screen.Center, out _, Layers.TERRAIN_LAYER_MASK),
+            "The middle of the view shows no ground."
+        );
+
+        var field = RipeFieldInView(game);
+        var (before, bubbles) = (CameraPlace, field.BubblesOver().Length);
+        game.Drag(field, Screen.Center + new Vector2(Screen.Width / 8, Screen.Height / 8));
+        Assert.InRange(Vector3.Distance(before, CameraPlace), 1, float.MaxValue);
+        Assert.Equal(bubbles, field.BubblesOver().Length);
+
+        field = RipeFieldInView(game);
+        game.Tap(field);
+        game.Wait(2.Seconds());
+        Assert.Empty(field.BubblesOver());
+    }
+
+    // The height that the camera takes to look at the farm's first place: a view that slides keeps it, one that draws
+    // back to show more rises above it.
+    private static float OpeningHeight()
+    {
+        var controller = CameraController.Instance;
+        var first = Grid.Instance.Node.Find(CameraController.INITIAL_OBJECT_NAME)!.Position;
+        var back = (Quaternion.Euler(controller.Rotation.X, controller.Rotation.Y, 0f) * Vector3.Back).Normalized;
+        return first.Y + back.Y * controller.DistanceFromTarget;
+    }
+
+    // The ripe field that the pointer reaches nearest the middle of the view, on its ground rather than its bubble.
+    private static VGO RipeFieldInView(Game game) =>
+        game.Objects("Field")
+            .Where(field => field.BubblesOver().Length > 0)
+            .Select(field => (field, at: Game.Reach(field.Node)))
+            .Where(seen => seen.at is { } at && HudFrame.Free.Contains(at))
+            .MinBy(seen => Vector2.Distance(seen.at!.Value, Screen.Center))
+            .field
+        ?? throw new InvalidOperationException("No ripe field is in view.");
 
     private static Vector3 GroundUnderPointer() =>
         CameraController.GroundPositionFromScreenAndYOffGround(Input.MousePosition, 0);

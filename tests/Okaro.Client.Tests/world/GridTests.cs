@@ -108,6 +108,35 @@ public sealed class GridTests : ClientTest
         Assert.Null(Room.Of(grid, Three).NearestTo(Vector3.Zero));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(3)]
+    public void APointOverAFootprintsOwnCellsIsNearestItsPlaceThoughItsMiddleLiesBetweenCells(int side)
+    {
+        // Two places with a gap of two columns between their footprints, and nothing else free.
+        var bound = new GridBound(side, side, 0);
+        var (left, right) = (new GridPosition(6, 6), new GridPosition((uint)(8 + side), 6));
+        grid.BlockArea(new GridPosition(9, 9), new GridBound(20, 20, 0));
+        grid.UnblockArea(left, bound);
+        grid.UnblockArea(right, bound);
+        var room = Room.Of(grid, bound);
+        Assert.Equal([left, right], room.Places);
+
+        foreach (var place in room.Places)
+        {
+            var (middle, drawn) = (room.MiddleOf(place), grid.GetWorldPosition(place, bound));
+            Assert.Equal((drawn.X, drawn.Z), (middle.X, middle.Z));
+        }
+
+        // Either side of the middle of the gap, the nearer footprint's place.
+        var lastOfLeft = left.X + side / 2;
+        var firstOfRight = right.X - (side - 1) / 2;
+        var gap = (lastOfLeft + firstOfRight) / 2f;
+        var z = room.MiddleOf(left).Z;
+        Assert.Equal(left, room.NearestTo(new Vector3((gap - 0.2f) * grid.TileSize, 0, z)));
+        Assert.Equal(right, room.NearestTo(new Vector3((gap + 0.2f) * grid.TileSize, 0, z)));
+    }
+
     [Fact]
     public void AResetWaitsForItsJobAndWalkersKeepToFreeCells()
     {

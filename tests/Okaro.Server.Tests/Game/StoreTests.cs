@@ -48,6 +48,22 @@ public class StoreTests() : ServerTest(Shipped)
         farmer.Fail(None, "Send_Special_Offer_Event", "Gold");
     }
 
+    /// <summary>The offer that a full barn brings is given to that barn, which its planks and nails then enlarge.</summary>
+    [Fact]
+    public void TheOfferThatAFullBarnBringsIsGivenAndEnlargesIt()
+    {
+        var farmer = Join();
+        var state = farmer.State;
+        var room = (uint)state.BarnCapacity - (uint)state.Items.Values.Sum(count => (long)count);
+        farmer.Arrange(player => player.Item("Shovel", room));
+        farmer.Do("Send_Special_Offer_Event", "Inventory");
+        farmer.Do("Claim_Store_Pack", "Inventory");
+        Assert.Equal((3u, 3u), (farmer.State.CountOf("Plank"), farmer.State.CountOf("Nail")));
+        var capacity = farmer.State.BarnCapacity;
+        farmer.Do("Expand_Inventory", farmer.Find("Barn"));
+        Assert.Equal(capacity + 25, farmer.State.BarnCapacity);
+    }
+
     [Fact]
     public void APackIsGivenOnceADay()
     {

@@ -7,8 +7,8 @@ namespace Okaro.Logic.GameManager;
 // rectangle spanned by the free cells that could take the building.
 public sealed partial class GameController
 {
-    // Of the usual shape, so that the scroll margin is the same however wide the window is.
-    private static readonly Vector2 HALF_SCREEN_SIZE = new Vector2(Screen.UsualWidth, Screen.Height) / 2f;
+    /// <summary>Half the screen's width and height, taken once, when the controller is first used.</summary>
+    private static readonly Vector2 HALF_SCREEN_SIZE = Screen.Size / 2f;
 
     /// <summary>How near the edge of the window, in the screen's units, the pointer must be for the view to scroll.</summary>
     private const float EDGE_BAND = 12f;

@@ -5,8 +5,11 @@ public sealed partial class GameController
 {
     private const string ROOM_MARKS = "RoomMarks";
 
-    /// <summary>How far inside the edges of the view, as a share of its height, a place offered on a drop stands.</summary>
-    private const float VIEW_MARGIN = 0.2f;
+    /// <summary>How far inside the sides and the bottom of the view, as a share of its height, a place offered on a drop stands.</summary>
+    private const float VIEW_MARGIN = 0.05f;
+
+    /// <summary>How far below the top of the view, as a share of its height, it stands, for its roof and buttons above it.</summary>
+    private const float VIEW_TOP_MARGIN = 0.2f;
 
     private RoomMarks? roomMarks;
     private bool isDropped;
@@ -60,7 +63,7 @@ public sealed partial class GameController
         isDropped = false;
         if (Selected is not { IsAlive: true } building || Room is not { } room || IsOnFreeCells(building))
             return;
-        if (NearestInView(room, building.Node.Position) is not { } place)
+        if (NearestInView(room, building.Node.Position, building.Bounds) is not { } place)
             return;
         building.Position = place;
         boundVisualizationMaterial.Color = Green;
@@ -73,21 +76,33 @@ public sealed partial class GameController
     /// The place nearest a point whose footprint stands well inside the view, so that the building moves to it and the
     /// view stays; none when the view shows no room, and the building stays where it was let go.
     /// </summary>
-    private static GridPosition? NearestInView(Room room, Vector3 point)
+    private static GridPosition? NearestInView(Room room, Vector3 point, GridBound bound)
     {
-        var margin = Vector2.One * (Screen.Height * VIEW_MARGIN);
-        var inner = Rect.Between(margin, Screen.Size - margin);
+        var margin = Screen.Height * VIEW_MARGIN;
+        var inner = Rect.Between(Vector2.One * margin, Screen.Size - new Vector2(margin, Screen.Height * VIEW_TOP_MARGIN));
         GridPosition? nearest = null;
         var shortest = float.MaxValue;
         foreach (var place in room.Places)
         {
-            var middle = room.MiddleOf(place);
-            var distance = Vector3.Distance(middle.SetY(point.Y), point);
-            if (distance < shortest && inner.Contains(CameraController.Camera.WorldToScreenPoint(middle).XY))
+            var distance = Vector3.Distance(room.MiddleOf(place).SetY(point.Y), point);
+            if (distance < shortest && IsWhollyIn(inner, place, bound))
                 (nearest, shortest) = (place, distance);
         }
         return nearest;
     }
+
+    // Every corner of the footprint's ground; the cells' middles are on the grid's points.
+    private static bool IsWhollyIn(Rect view, GridPosition place, GridBound bound)
+    {
+        var cells = Footprint.Blocked(place, bound, Grid.Instance.XSize, Grid.Instance.YSize);
+        var (left, near, right, far) = (cells.FirstX - 0.5f, cells.FirstY - 0.5f, cells.EndX - 0.5f, cells.EndY - 0.5f);
+        return IsIn(view, left, near) && IsIn(view, right, near) && IsIn(view, left, far) && IsIn(view, right, far);
+    }
+
+    private static bool IsIn(Rect view, float x, float y) =>
+        view.Contains(
+            CameraController.Camera.WorldToScreenPoint(new Vector3(x, 0f, y) * Grid.Instance.TileSize).XY
+        );
 
     private void HideRoom()
     {

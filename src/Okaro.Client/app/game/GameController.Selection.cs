@@ -112,8 +112,10 @@ public sealed partial class GameController
         PermanentObjects.MarkAsPermanent(boundVisualization);
     }
 
+    // The building in the hand is placed against the view as it is, which nothing but the player moves any more.
     private void Lift(VGO building)
     {
+        CameraController.Instance.HandToPlayer();
         // The frame goes with a building that is destroyed while it is selected.
         if (!boundVisualization.IsAlive)
             PrepareFrame();

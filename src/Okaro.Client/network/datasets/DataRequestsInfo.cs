@@ -19,7 +19,7 @@ public sealed class DataRequestsInfo(
     public override void SendRequest()
     {
         var identifier = Slot.CachedIdentifier;
-        var result = Request(CurrentPlayer.UUID, identifier).OnServerRespond(OnServerAnswer);
+        var result = Request(CurrentPlayer.UUID, identifier).OnServerRespond(OnServerAnswer).OnTimeout(_ => AskAgain());
         if (identifier != SubSystemDataManager.NO_IDENTIFIER)
             result.OnClientRespond(_ => ParseCachedCopy());
     }

@@ -15,7 +15,22 @@ public abstract class RequestsInfo(CachedInfo cachedInfo, UpdatingStages updatin
     public bool Respond { get; protected set; }
     public bool CallbackCalled { get; private set; }
 
+    /// <summary>How many times the answer did not come in time and the request went again.</summary>
+    public int AskedAgain { get; private set; }
+
+    /// <summary>Still unanswered after the request went again: the loading waits on a slow server.</summary>
+    public bool IsAskedAgain => AskedAgain > 0 && !Respond;
+
     public abstract void SendRequest();
+
+    /// <summary>An answer that does not come in time is asked for again, for as long as it is waited for.</summary>
+    protected void AskAgain()
+    {
+        if (Respond)
+            return;
+        AskedAgain++;
+        SendRequest();
+    }
 
     /// <summary>Hands what has arrived to the subsystem, once. A server answer that comes later delivers itself.</summary>
     internal void Deliver()

@@ -18,7 +18,10 @@ public sealed class StateRequestsInfo(
     public Func<UUID, LogicProxy.GetDataResult> Request { get; } = request;
 
     public override void SendRequest() =>
-        Request(uUID).OnClientRespond(_ => Respond |= !required).OnServerRespond(OnServerAnswer);
+        Request(uUID)
+            .OnClientRespond(_ => Respond |= !required)
+            .OnServerRespond(OnServerAnswer)
+            .OnTimeout(_ => AskAgain());
 
     protected override void DeliverClientResponse() => CallOnce(ref onClientRespond);
 

@@ -14,6 +14,14 @@ public sealed class SubSystemUpdater : WorldMonoBehaviorSingleton<SubSystemUpdat
     public float TotalDataUpdatedsPercent => GetProgress(Data);
     public float TotalStateUpdatedPercent => GetProgress(States);
 
+    /// <summary>Some data set or state that the loading waits for went unanswered, and has been asked for again.</summary>
+    public bool IsAskingAgain =>
+        updatableSystems.Any(entry =>
+            Data.At(entry, UpdatingStages.Loading)
+                .Concat(States.At(entry, UpdatingStages.Loading))
+                .Any(request => request.IsAskedAgain)
+        );
+
     public void Register(IUpdatableSubSystem instance) => updatableSystems.Add(new(instance));
 
     /// <summary>Takes new descriptions of both kinds from every subsystem, and asks for the stage's data sets.</summary>

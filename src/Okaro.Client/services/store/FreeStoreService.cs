@@ -44,6 +44,17 @@ public sealed class FreeStoreService : IStoreService
     private static List<HeldOffer> HeldOffers => SpecialOffersManager.Instance.HeldOffers;
     private static PackData[] OfferPacks => Packs("O");
 
+    public IReadOnlyList<PackData> StandingOffers =>
+        [
+            .. from held in HeldOffers
+            where held.ExpireTime > ServerInfo.Instance.CurrentTime
+            join pack in OfferPacks on held.Name equals pack.Name
+            select pack with
+            {
+                ExpireTime = held.ExpireTime,
+            },
+        ];
+
     public void OnOccasion(SpecialOfferEvents occasion) => FetchSpecialOffers(static _ => { });
 
     public void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived) =>
@@ -54,7 +65,7 @@ public sealed class FreeStoreService : IStoreService
                 // Without an answer the last one stands, as far as its times reach.
                 if (answer.Status == GetDataStatus.Avaialable && answer.Data is { } data)
                     Adopt(data);
-                onArrived([.. StandingOffers()]);
+                onArrived(StandingOffers);
                 OffersChanged?.Invoke();
             });
 
@@ -63,11 +74,6 @@ public sealed class FreeStoreService : IStoreService
         if (IsTakenToday(pack))
         {
             UINotifications.Instance.AddTextNotification(UIText.Of("store.tomorrow"), Color.Red);
-            return;
-        }
-        if (!CostRewardManager.Instance.HasRoomFor(pack.Reward))
-        {
-            UINotifications.Instance.AddTextNotification(UIText.Of("store.no_room"), Color.Red);
             return;
         }
 
@@ -124,15 +130,6 @@ public sealed class FreeStoreService : IStoreService
         ApplicationSettingsManager.Instance.GetSettings(SECTION)?.GetObjects(key).Select(AsGiven).ToArray() ?? [];
 
     private static PackData AsGiven(ISerializeObject listed) => PackData.Read(listed) with { Price = 0u, Discount = 0 };
-
-    private static IEnumerable<PackData> StandingOffers() =>
-        from held in HeldOffers
-        where held.ExpireTime > ServerInfo.Instance.CurrentTime
-        join pack in OfferPacks on held.Name equals pack.Name
-        select pack with
-        {
-            ExpireTime = held.ExpireTime,
-        };
 
     private void Save()
     {

@@ -13,6 +13,9 @@ public interface IStoreService
     /// <summary>The server has accepted an occasion for a special offer.</summary>
     void OnOccasion(SpecialOfferEvents occasion);
 
+    /// <summary>The special offers that stand now, as the server has last said.</summary>
+    IReadOnlyList<PackData> StandingOffers { get; }
+
     /// <summary>Answers in a later frame, with the offers that stand now as the server has last said.</summary>
     void FetchSpecialOffers(Action<IReadOnlyList<PackData>> onArrived);
 

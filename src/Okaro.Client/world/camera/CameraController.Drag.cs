@@ -97,6 +97,7 @@ public abstract partial class CameraController
         DragEnabled = true;
         PinchEnabled = true;
         isDraging = false;
+        ListenForOpening();
     }
 
     protected override void OnDeactivate()
@@ -108,6 +109,7 @@ public abstract partial class CameraController
         EventManager.RemoveListener(InputEvents.ON_PINCH_BEGIN, OnPinchBegin);
         EventManager.RemoveListener<float, TouchState.Layers, TouchState.Layers>(InputEvents.ON_PINCH, OnPinch);
         EventManager.RemoveListener(InputEvents.ON_PINCH_END, OnPinchEnd);
+        StopListeningForOpening();
     }
 
     /// <summary>What is seen at a point of the viewport, or else that point on the far plane.</summary>

@@ -72,6 +72,9 @@ public abstract partial class CameraController : WorldMonoBehavior
         onLookAtDone = onDone;
     }
 
+    /// <summary>The view is the player's from now on, as after a drag: the opening view makes no more room in it.</summary>
+    public void HandToPlayer() => LeaveOpening();
+
     /// <summary>Glides back to a place where the camera stood, as its <see cref="TargetPosition"/> gave it.</summary>
     public void GlideTo(Vector3 standing) =>
         LookAt(

@@ -31,8 +31,17 @@ public class InputModule : PointerModule
         Forget(pointer);
     }
 
+    /// <summary>
+    /// A drag of the world presses nothing: one that begins on a ready bubble moves the view with the bubble under the
+    /// pointer, and must not end in a click on it.
+    /// </summary>
     public virtual void OnDragBegin(Vector2 position, TouchState.Layers layer, int fingerID)
     {
+        if (layer == TouchState.Layers.World)
+        {
+            OnTapExit(position, layer);
+            return;
+        }
         var pointer = Press(dragging: true);
         var target = pointer.CurrentHit.Node;
         pointer.ClickTime = Time.Unscaled;

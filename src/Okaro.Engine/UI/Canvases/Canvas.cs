@@ -94,8 +94,11 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The logical pixels that a node's rectangle covers; empty when it is on no canvas.</summary>
-    public static Rect ScreenRectOf(Node node) =>
-        RootOf(node) is { } canvas ? canvas.Project(canvas.PlacementOf(node), node.Rect) : default;
+    public static Rect ScreenRectOf(Node node) => ScreenRectOf(node, node.Rect);
+
+    /// <summary>The logical pixels that a rectangle of a node's own space covers, such as what its lines fill.</summary>
+    public static Rect ScreenRectOf(Node node, Rect local) =>
+        RootOf(node) is { } canvas ? canvas.Project(canvas.PlacementOf(node), local) : default;
 
     /// <summary>
     /// The corners of a node on a screen canvas, clockwise from the bottom left. Unlike a projection of its world

@@ -10,6 +10,16 @@ public sealed class CanvasRaycaster : Component
             CanvasScene.Raycast(screenPoint, hits, canvas);
     }
 
+    /// <summary>Where on the screen this canvas takes the pointer: one rectangle a graphic, back-most first.</summary>
+    public List<Rect> TargetRects()
+    {
+        if (Node.Get<Canvas>() is not { IsRoot: true } canvas)
+            return [];
+        var targets = new CanvasTargets();
+        targets.Walk(canvas);
+        return targets.Rects;
+    }
+
     public List<UIHit> Raycast(Vector2 screenPoint)
     {
         List<UIHit> hits = [];

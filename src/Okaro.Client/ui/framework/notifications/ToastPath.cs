@@ -22,7 +22,8 @@ internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest
         float rise,
         IReadOnlyList<Rect> buttons,
         float widest,
-        Rect? panel = null
+        Rect? panel = null,
+        IReadOnlyList<Rect>? hud = null
     )
     {
         var centre = Whole.Center;
@@ -41,7 +42,28 @@ internal readonly record struct ToastPath(Vector2 From, Vector2 To, float Widest
         // A column narrower than the narrowest pill leaves it over a button's edge rather than off the screen's.
         var middle = Math.Clamp((left + right) / 2f, size.X / 2f, Math.Max(size.X / 2f, Whole.Width - size.X / 2f));
         var start = new Vector2(middle, centre.Y - rise / 2f);
-        return new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP, area);
+        var column = new ToastPath(start, start + new Vector2(0, rise), right - left - 2 * GAP, area);
+        return Fits(column, size, buttons) ? column : AtTheSide(column, size, rise, [.. buttons, .. hud ?? []]);
+    }
+
+    /// <summary>
+    /// Where the pill is wider than its column and would lie over the ends of what stands beside it, it keeps to the
+    /// tallest stretch of its own width that nothing crosses, the HUD's buttons at the screen's edge neither, and rises
+    /// less; where there is none, it keeps the column.
+    /// </summary>
+    private static ToastPath AtTheSide(ToastPath column, Vector2 size, float rise, IReadOnlyList<Rect> obstacles)
+    {
+        var (left, right) = (column.From.X - size.X / 2f, column.From.X + size.X / 2f);
+        var (low, high) = LongestFree(
+            obstacles.Where(rect => rect.X < right && rect.XMax > left).Select(rect => (rect.Y, rect.YMax)),
+            column.Area.Y,
+            column.Area.YMax
+        );
+        if (high - low < size.Y + 2 * GAP)
+            return column;
+        var from = new Vector2(column.From.X, low + GAP + size.Y / 2f);
+        var climb = Math.Min(rise, high - low - size.Y - 2 * GAP);
+        return column with { From = from, To = from + new Vector2(0, climb) };
     }
 
     /// <summary>Whether the pill, as it rises along the path, stays on its panel and off every button.</summary>

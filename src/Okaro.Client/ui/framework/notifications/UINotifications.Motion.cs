@@ -132,11 +132,19 @@ public sealed partial class UINotifications
 
     private ToastPath ClearPath(CollectedNotificationText toast, IReadOnlyList<Rect> buttons, Rect? panel)
     {
-        var path = ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
+        var hud = HudButtons();
+        var path = ToastPath.Clear(
+            Canvas.ScreenRectOf(toast.Node).Size,
+            TOAST_RISE * Scale,
+            buttons,
+            Widest,
+            panel,
+            hud
+        );
         if (path.Widest >= Canvas.ScreenRectOf(toast.Node).Size.X)
             return path;
         toast.Narrow(path.Widest / Scale);
-        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel);
+        return ToastPath.Clear(Canvas.ScreenRectOf(toast.Node).Size, TOAST_RISE * Scale, buttons, Widest, panel, hud);
     }
 
     /// <summary>
@@ -208,6 +216,7 @@ public sealed partial class UINotifications
                             .Select(recipe => Canvas.ScreenRectOf(recipe.Node))
                     )
                     .Concat(ProductsOf(front))
+                    .Concat(WordsOf(front))
                     .Where(rect => !IsBackdrop(rect)),
             ]
             : [];
@@ -219,6 +228,25 @@ public sealed partial class UINotifications
             .Node.GetAllInChildren<ProductionMaterialItem>()
             .Where(product => product.Node.ActiveInHierarchy)
             .Select(product => Canvas.ScreenRectOf(product.Node));
+
+    // The window's own lines, such as what its hint and its barn say under the products, are not written over either:
+    // where they are written, not the whole of the field that holds them.
+    private static IEnumerable<Rect> WordsOf(WindowBase front) =>
+        front
+            .Node.GetAllInChildren<TextView>()
+            .Where(text => text.Node.ActiveInHierarchy && text.Text.Length > 0)
+            .Select(text => Canvas.ScreenRectOf(text.Node, text.TextBounds));
+
+    // What the HUD shows beside the window, which a toast pushed out to the screen's edge keeps off.
+    private static IReadOnlyList<Rect> HudButtons() =>
+        [
+            .. WindowsManager
+                .Instance.Windows.Where(window => window.IsAlive && window.IsUp && window.Layer is ScreenLayer.Hud)
+                .SelectMany(window => window.Node.GetAllInChildren<Button>())
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => Canvas.ScreenRectOf(button.Node))
+                .Where(rect => !IsBackdrop(rect)),
+        ];
 
     // The largest picture of the window that is no backdrop: its frame, on which a toast is read whole.
     private static Rect? FrontPanel() =>

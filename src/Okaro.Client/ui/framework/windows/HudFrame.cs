@@ -11,11 +11,23 @@ public static class HudFrame
 
     public static Rect Free => Margins.Shrink(Screen.Rect);
 
+    /// <summary>
+    /// A part of the HUD that reaches out of its edges into the free part while it shows, such as the special offer's
+    /// bar under the purse; what stands over the farm keeps below it too. Screen pixels; none while nothing reaches out.
+    /// </summary>
+    public static Rect? Jutting { get; set; }
+
     /// <summary>The free part above the strip along the bottom, in which the tutorial's hints and the quest tracker show.</summary>
     public static Rect AboveStrip => (Margins with { Bottom = STRIP_TOP }).Shrink(Screen.Rect);
 
     private const float STRIP_TOP = 136;
+
+    static HudFrame() => ProcessState.OnReset(() => Jutting = null);
+
     private const float EDGE_INSET = 1;
+
+    // What juts out has a picture that reaches a little past its own edge.
+    private const float JUT_GAP = 10;
 
     /// <summary>The pixels by which a rectangle of the screen must move to lie within an area.</summary>
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
@@ -30,7 +42,7 @@ public static class HudFrame
     public static void KeepInView(Node moved, Rect onScreen, VGO over)
     {
         // Only one that the HUD covers moves at all, and most never are: the object's outline is not cheap.
-        var shift = ShiftInto(Free, onScreen);
+        var shift = ShiftClear(onScreen);
         if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
             return;
         var at = camera.WorldToScreenPoint(moved.Position);
@@ -49,6 +61,37 @@ public static class HudFrame
         var to = Vector2.Min(Vector2.Max(point + shift, reach.Min), reach.Max);
         if (to != point)
             moved.Position = camera.ScreenToWorldPoint(new Vector3(to.X, to.Y, at.Z));
+    }
+
+    /// <summary>The shift into the free part, and on down below whatever part of the HUD juts into it there.</summary>
+    public static Vector2 ShiftClear(Rect rect) => BelowJutting(rect, ShiftInto(Free, rect));
+
+    // A shift taken on down as far as the rectangle, so shifted, must go to stand below what juts out.
+    private static Vector2 BelowJutting(Rect rect, Vector2 shift)
+    {
+        var moved = Rect.Between(rect.Min + shift, rect.Max + shift);
+        if (Jutting is { } jut && moved.Overlaps(jut))
+            shift.Y -= moved.YMax - jut.Y + JUT_GAP;
+        return shift;
+    }
+
+    /// <summary>
+    /// Moves a node of the world as far as its rectangle on the screen must go to lie in the free part, but only as far
+    /// as some points of it, held, stay within an area, or come no further out of it: the bubbles over a building keep
+    /// over the building, under the HUD's edge rather than beside the building over a neighbour.
+    /// </summary>
+    public static void KeepInView(Node moved, Rect onScreen, Rect held, Rect within)
+    {
+        var (low, high) = (within.Min - held.Min, within.Max - held.Max);
+        var shift = ShiftInto(Free, onScreen);
+        shift = Vector2.Min(Vector2.Max(shift, Vector2.Min(low, Vector2.Zero)), Vector2.Max(high, Vector2.Zero));
+        // What juts out of the HUD covers a bubble whole, so the bubbles go below it even past their building's top.
+        shift = BelowJutting(onScreen, shift);
+        if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
+            return;
+        var at = camera.WorldToScreenPoint(moved.Position);
+        if (at.Z > 0)
+            moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
     }
 
     /// <summary>

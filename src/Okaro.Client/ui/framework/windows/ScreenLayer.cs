@@ -37,6 +37,16 @@ public static class ScreenLayers
         canvas.SortingOrder = (int)layer - Canvas.OrderAbove(node);
     }
 
+    /// <summary>
+    /// Draws a node of the screen canvas as a part of what it hangs in, as though it had never been put in a layer: in
+    /// the order of the tree and inside the masks above it, such as a window shown as a row of another window's list.
+    /// </summary>
+    public static void Join(Node node)
+    {
+        if (node.Get<Canvas>() is { } canvas)
+            canvas.SortingOrder = 0;
+    }
+
     /// <summary>Higher is drawn later, over the lower; equal ones are drawn in the order of the tree.</summary>
     public static int SortingOrderOf(Node node) => Canvas.OrderAbove(node) + (node.Get<Canvas>()?.SortingOrder ?? 0);
 }

@@ -1,6 +1,9 @@
 namespace Okaro.Logic.InputManager.Gestures;
 
-/// <summary>The first finger, once it has moved far enough from where it came down.</summary>
+/// <summary>
+/// The first finger, once it has moved far enough from where it came down. Over a control that stands on the farm, such
+/// as a ready bubble, its layer is the world's (<see cref="GroundControl"/>).
+/// </summary>
 public sealed class Drag : GestureBase
 {
     public const float MINIMUM_MOVEMENT_IN_CENTIMETERS = 0.25f;
@@ -58,7 +61,7 @@ public sealed class Drag : GestureBase
                 InputEvents.ON_DRAG,
                 touch.DeltaPosition.Normalized,
                 amount,
-                touch.Layer,
+                LayerOf(touch),
                 touch.FingerID
             );
         }
@@ -66,11 +69,17 @@ public sealed class Drag : GestureBase
         {
             dragState = States.InProgress;
             startDraggingPosition = touch.Position;
-            EventManager.BroadcastAll(InputEvents.ON_DRAG_BEGIN, touch.Position, touch.Layer, touch.FingerID);
+            EventManager.BroadcastAll(InputEvents.ON_DRAG_BEGIN, touch.Position, LayerOf(touch), touch.FingerID);
 
             // Measured from where the drag was recognised, so both are zero in this frame.
             var moved = touch.Position - startDraggingPosition;
-            EventManager.BroadcastAll(InputEvents.ON_DRAG, moved.Normalized, moved.Length, touch.Layer, touch.FingerID);
+            EventManager.BroadcastAll(
+                InputEvents.ON_DRAG,
+                moved.Normalized,
+                moved.Length,
+                LayerOf(touch),
+                touch.FingerID
+            );
         }
     }
 
@@ -87,8 +96,10 @@ public sealed class Drag : GestureBase
         var wasDragging = dragState == States.InProgress;
         dragState = States.Idle;
         if (wasDragging)
-            EventManager.BroadcastAll(InputEvents.ON_DRAG_END, touch.Position, touch.Layer, touch.FingerID);
+            EventManager.BroadcastAll(InputEvents.ON_DRAG_END, touch.Position, LayerOf(touch), touch.FingerID);
     }
+
+    private static TouchState.Layers LayerOf(TouchState touch) => GroundControl.LayerOfDrag(touch);
 
     private void OnTap(Vector2 position, TouchState.Layers layer, float holdTime) => dragState = States.Idle;
 }

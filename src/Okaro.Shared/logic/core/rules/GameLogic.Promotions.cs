@@ -44,7 +44,10 @@ public static partial class GameLogic
         string uuid
     ) => Available(responder, game.Get_Special_Offers(uuid));
 
-    /// <summary>Gives a pack of the store once a day, and a special offer only while it stands.</summary>
+    /// <summary>
+    /// Gives a pack of the store once a day, and a special offer only while it stands, whatever room the barn has: the
+    /// offer that a full barn brings holds the planks and nails of its upgrade.
+    /// </summary>
     public static void Claim_Store_Pack(
         IResponder responder,
         IEventBundle events,
@@ -60,7 +63,7 @@ public static partial class GameLogic
         var reward = game.Get_Store_Pack_Reward(uuid, pack);
         if (
             !rule.RejectUnless(reward is not null, ErrorCodes.PackNotOffered)
-            || !rule.GrantIfRoom(reward!, SourceAndSink.Store)
+            || !rule.GrantOrReject(reward, SourceAndSink.Store)
         )
             return;
 

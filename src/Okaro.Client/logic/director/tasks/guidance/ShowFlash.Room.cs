@@ -1,7 +1,8 @@
 namespace Okaro.Logic.DirectorSystem;
 
-// Finds an arrow a side of its element where it stands whole on the screen and over no control but its target: an
-// arrow that lies on a neighbour's button seems to point at that one.
+// Finds an arrow a side of its element where it stands whole on the screen and over no control but its target, nor
+// over another card of its window's lists: an arrow that lies on a neighbour's button, or on the day of the chest
+// beside the button, seems to point at that one.
 public sealed partial class ShowFlash
 {
     private const float QUARTER_TURN = 90;
@@ -49,6 +50,9 @@ public sealed partial class ShowFlash
         Below,
     }
 
+    /// <summary>The button that the arrow points at, its window, and the card of a list that holds it, if any.</summary>
+    private readonly record struct Own(Button? Control, WindowBase? Window, IPoolObject? Card = null);
+
     /// <summary>The side on which the arrow stands, pointing across to the element, and how much it is shrunk.</summary>
     private readonly record struct Approach(Side Side, float Shrink);
 
@@ -73,12 +77,13 @@ public sealed partial class ShowFlash
     private Approach Choose(Node marker, Node target, Rect element)
     {
         var fromRight = FromRight(target);
-        var control = ControlOf(target);
+        var own = new Own(ControlOf(target), target.GetInParent<WindowBase>(includeInactive: true));
+        own = own with { Card = CardOf(target, own.Window) };
         foreach (var shrink in Shrinks)
         foreach (var side in fromRight ? FromTheRight : FromTheLeft)
         {
             var tried = new Approach(side, shrink);
-            if (IsClear(marker, control, element, tried))
+            if (IsClear(marker, own, element, tried))
                 return tried;
         }
         if (!FitsBeside(marker, element, fromRight))
@@ -86,7 +91,7 @@ public sealed partial class ShowFlash
         return new Approach(fromRight ? Side.Right : Side.Left, 1);
     }
 
-    private bool IsClear(Node marker, Button? control, Rect element, Approach tried)
+    private bool IsClear(Node marker, Own own, Rect element, Approach tried)
     {
         var scale = Scale * tried.Shrink;
         var tip = TipOf(marker, element, tried);
@@ -99,14 +104,17 @@ public sealed partial class ShowFlash
             var point = tip + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
             if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height)
                 return false;
-            if (ControlUnder(point, marker) is { } under && under != control)
+            var under = NodeUnder(point, marker);
+            if (ControlOf(under) is { } button && button != own.Control)
+                return false;
+            if (CardOf(under, own.Window) is { } card && card != own.Card)
                 return false;
         }
         return true;
     }
 
-    /// <summary>The button that a tap there would press, the arrow itself aside.</summary>
-    private static Button? ControlUnder(Vector2 point, Node marker)
+    /// <summary>What a tap there would land on, the arrow itself aside.</summary>
+    private static Node? NodeUnder(Vector2 point, Node marker)
     {
         EventSystem.RaycastAll(point, Hits);
         Node? front = null;
@@ -119,7 +127,20 @@ public sealed partial class ShowFlash
             }
         }
         Hits.Clear();
-        return ControlOf(front);
+        return front;
+    }
+
+    /// <summary>The card of a list of the window that holds the node: the nearest pooled part of it below the window.</summary>
+    private static IPoolObject? CardOf(Node? node, WindowBase? window)
+    {
+        IPoolObject? card = null;
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<WindowBase>() is { } holder)
+                return holder == window ? card : null;
+            card ??= node.Get<IPoolObject>();
+        }
+        return null;
     }
 
     private static Button? ControlOf(Node? node)

@@ -62,6 +62,8 @@ public sealed partial class MainMenuWindow
 
     private void CountDownSpecialOffer()
     {
+        // While it shows, the bar under the purse is a part of the HUD that the bubbles over the farm keep clear of.
+        HudFrame.Jutting = specialOffer.ActiveInHierarchy ? Canvas.ScreenRectOf(specialOffer) : null;
         var remaining = pack?.ExpireTime - ServerInfo.Instance.CurrentTime ?? 0;
         if (remaining <= 0 || (long)remaining == shownOfferSeconds)
             return;

@@ -162,6 +162,7 @@ public sealed partial class MainMenuWindow : MenuWindow
             ServerInfo.Instance.OnConnectionLost -= CheckConnection;
         }
         StoreManager.Instance.Service.OffersChanged -= SpecialOffer;
+        HudFrame.Jutting = null;
         Tween.Cancel(userXPText.Node);
         Tween.Cancel(userXPFillBar.Node);
         FinishQuestEffects();

@@ -12,6 +12,7 @@ public abstract partial class StartupScreen : WindowBase
     private const float STEP_NAMES_DELAY = 0.5f;
     private const float COMPLETION_TIME = 0.5f;
     private const float FULL_BAR_TIME = 4;
+    private const string ASKING_AGAIN = "loading.asking_again";
 
     protected readonly float hintPercentage = 0.65f;
 
@@ -185,6 +186,11 @@ public abstract partial class StartupScreen : WindowBase
 
     private void ShowStep()
     {
+        if (SubSystemUpdater.HasInstance && SubSystemUpdater.Instance.IsAskingAgain)
+        {
+            (loadingstate.Text, shownStep) = (FixedText.Of(ASKING_AGAIN).Text, null);
+            return;
+        }
         if (!isNetworkInitialized)
             loadingstate.Text = networkState;
         else if (brain?.HFSM?.CurrentFSM is { CurrentState: { } step } machine && step != shownStep)

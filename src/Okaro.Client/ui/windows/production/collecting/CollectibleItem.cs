@@ -46,5 +46,6 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
         productIconImage = Child<Image>("ProductIconImage");
         collectProductButton = Node.Get<Button>()!;
         fade = Node.GetOrAdd<OpacityGroup>();
+        Node.GetOrAdd<GroundControl>();
     }
 }

@@ -36,9 +36,6 @@ public abstract class ProductCollectThreeD : WindowBase
     /// <summary>Of the arc, in world units.</summary>
     public float Radius { get; set; } = 3;
 
-    /// <summary>Whether the arc draws in and comes down over its owner, rather than hanging at its full radius.</summary>
-    protected virtual bool StandsOverOwner => true;
-
     private static bool IsAtHome => GameController.CurrentState == GameControllerBase.States.WatchSelf;
 
     public override void Show(params object?[] arguments)
@@ -87,6 +84,7 @@ public abstract class ProductCollectThreeD : WindowBase
             arcWays.Add(new Vector3(cos, sin, 0));
         }
         PlaceArc(Radius);
+        EventManager.BroadcastAll(CameraEvents.WAITS_OVER_THE_FARM);
     }
 
     // The bubbles whose products are no longer ready start to leave.
@@ -138,15 +136,12 @@ public abstract class ProductCollectThreeD : WindowBase
     /// it, below the top of its box: over a narrow building a wide arc, or one above its roof, hangs over the
     /// neighbours, and a tap meant for them lands on a bubble, or one meant for a bubble on them.
     /// </summary>
-    private void FitArcOverOwner(Camera camera)
+    private void FitArcOverOwner(Camera camera, Rect inner)
     {
-        if (!StandsOverOwner || Radius <= 0 || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline)
+        if (Radius <= 0)
             return;
         var middle = camera.WorldToScreenPoint(Node.Position);
-        var room = new Vector2(
-            Math.Min(middle.X - outline.X, outline.XMax - middle.X) - outline.Width * SIDE_SHARE,
-            outline.YMax - outline.Height * TOP_SHARE - middle.Y
-        );
+        var room = new Vector2(Math.Min(middle.X - inner.X, inner.XMax - middle.X), inner.YMax - middle.Y);
         var turn = CameraController.Camera.Node.Rotation;
         var fit = 1f;
         var rise = 0f;
@@ -158,7 +153,7 @@ public abstract class ProductCollectThreeD : WindowBase
         }
         if (!float.IsFinite(fit))
             return;
-        var over = middle.Y + rise * fit - (outline.YMax - outline.Height * TOP_SHARE);
+        var over = middle.Y + rise * fit - inner.YMax;
         if (over > 0)
             Node.Position = camera.ScreenToWorldPoint(new Vector3(middle.X, middle.Y - over, middle.Z));
         PlaceArc(Radius * fit);
@@ -223,22 +218,43 @@ public abstract class ProductCollectThreeD : WindowBase
     }
 
     // From its owner's header, drawn in over its owner, and then as far as it takes to keep the arc out from under the
-    // HUD, within its owner.
+    // HUD, with every bubble still over its owner: under the HUD's edge rather than over a neighbour.
     private void FollowOwner()
     {
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
             OwnerVGO!,
             UIHelper.HeaderPositionType.ProductCollection
         );
-        if (CameraExtensions.WorldCamera is { } camera)
-            FitArcOverOwner(camera);
-        var arc = Canvas.ScreenRectOf(collectibleItems[0].Node);
+        if (
+            CameraExtensions.WorldCamera is not { } camera
+            || HudFrame.Outline(camera, OwnerVGO!.WorldBound) is not { } outline
+        )
+            return;
+        var inner = Inner(outline);
+        FitArcOverOwner(camera, inner);
+        var (arc, middles) = (Canvas.ScreenRectOf(collectibleItems[0].Node), Middle(camera, collectibleItems[0]));
         foreach (var item in collectibleItems)
         {
-            var rect = Canvas.ScreenRectOf(item.Node);
+            var (rect, middle) = (Canvas.ScreenRectOf(item.Node), Middle(camera, item));
             arc = Rect.Between(Vector2.Min(arc.Min, rect.Min), Vector2.Max(arc.Max, rect.Max));
+            middles = Rect.Between(Vector2.Min(middles.Min, middle.Min), Vector2.Max(middles.Max, middle.Max));
         }
-        HudFrame.KeepInView(Node, arc, OwnerVGO!);
+        HudFrame.KeepInView(Node, arc, middles, inner);
+    }
+
+    // What the building draws of its box as the screen shows it, without the box's sides and top.
+    private static Rect Inner(Rect outline) =>
+        new(
+            outline.X + outline.Width * SIDE_SHARE,
+            outline.Y,
+            outline.Width * (1 - 2 * SIDE_SHARE),
+            outline.Height * (1 - TOP_SHARE)
+        );
+
+    private static Rect Middle(Camera camera, CollectibleItem item)
+    {
+        var at = camera.WorldToScreenPoint(item.Node.Position);
+        return new Rect(at.X, at.Y, 0, 0);
     }
 
     // Objects are pooled: whatever this one becomes next opens a window of its own.

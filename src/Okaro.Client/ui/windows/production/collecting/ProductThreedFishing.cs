@@ -10,10 +10,6 @@ public sealed class ProductThreedFishing : ProductCollectThreeD
 
     private VBehaviorFishing? parallelInfo;
 
-    // The catch hangs high over the water, where nothing else stands, and leaves the spot under it to a tap that opens
-    // the spot's panel.
-    protected override bool StandsOverOwner => false;
-
     protected override void RefreshData()
     {
         parallelInfo = OwnerBehavior<VBehaviorFishing>();

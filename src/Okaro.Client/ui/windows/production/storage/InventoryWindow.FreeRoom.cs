@@ -1,6 +1,7 @@
 namespace Okaro.UI.Windows;
 
-// A barn that has no room says, beside its upgrade, what the player holds that would free some.
+// A barn that has no room says, beside its upgrade, what the player holds that would free some, and which special offer
+// gives what the upgrade takes; an offer that comes or goes while the barn is open is told at once.
 public sealed partial class InventoryWindow
 {
     private const float FREE_ROOM_GAP = 6;
@@ -20,7 +21,9 @@ public sealed partial class InventoryWindow
 
     private void ShowFreeRoom()
     {
-        var advice = capacityArrow.ActiveSelf ? RoomMakers.Advice() : "";
+        var advice = capacityArrow.ActiveSelf
+            ? RoomMakers.Advice(inventoryInfo?.NextAdditionCapacityInfo?.Cost.Items)
+            : "";
         freeRoom.SetActive(advice.Length > 0);
         freeRoomText.Text = advice;
         var besideAdvice = itemsPanelHeight - freeRoom.Size.Y - FREE_ROOM_GAP;

@@ -69,6 +69,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         base.OnActivate();
         EventManager.AddListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY, OnItemAdded);
         EventManager.AddListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY, OnItemRemoved);
+        StoreManager.Instance.Service.OffersChanged += ShowFreeRoom;
     }
 
     protected override void OnDeactivate()
@@ -76,6 +77,7 @@ public sealed partial class InventoryWindow : SidePanelWindow
         base.OnDeactivate();
         EventManager.RemoveListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_ADDED_TO_INVENTORY, OnItemAdded);
         EventManager.RemoveListener<VGOIdentifier, uint>(VGOEvents.VBEHAVIOR_VGO_REMOVED_FROM_INVENTORY, OnItemRemoved);
+        StoreManager.Instance.Service.OffersChanged -= ShowFreeRoom;
     }
 
     protected override void OnFrame()

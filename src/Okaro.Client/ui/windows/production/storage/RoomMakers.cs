@@ -4,21 +4,40 @@ namespace Okaro.UI.Windows;
 
 /// <summary>
 /// What frees room in a full barn now: a product that the farm can make from what the barn holds and that takes up
-/// less room than what it is made of, and an order of the board that the barn can fill.
+/// less room than what it is made of, an order of the board that the barn can fill, and a special offer that stands
+/// and gives what the barn's next step takes.
 /// </summary>
 internal static class RoomMakers
 {
-    /// <summary>A line or two in the reading language; empty when nothing held frees room.</summary>
-    public static string Advice()
+    /// <summary>
+    /// A line or up to three in the reading language; empty when nothing frees room. The upgrade is what the barn's next
+    /// step takes, none when it has no next step.
+    /// </summary>
+    public static string Advice(ItemInfo[]? upgrade)
     {
         var makes = Makes().Distinct().ToArray();
         var orders = Orders().ToArray();
-        var lines = new List<string>(2);
+        var offered = Offered(upgrade ?? []).ToArray();
+        var lines = new List<string>(3);
         if (makes.Length > 0)
             lines.Add(Filled("barn.free.make", AmountWords.Listed(makes)));
         if (orders.Length > 0)
             lines.Add(Filled("barn.free.orders", AmountWords.Listed(orders), UIText.Of("name.OrderBoard")));
+        if (offered.Length > 0)
+            lines.Add(Filled("barn.free.offer", AmountWords.Listed(offered)));
         return string.Join('\n', lines);
+    }
+
+    // "3 Planks and 3 Nails": what the first offer that stands gives of what the upgrade takes.
+    private static IEnumerable<string> Offered(ItemInfo[] upgrade)
+    {
+        var takes = upgrade.Where(item => item.IsReal).Select(item => item.VGOID).ToHashSet();
+        var offer = StoreManager.Instance.Service.StandingOffers.FirstOrDefault(offer =>
+            (offer.Reward.Items ?? []).Any(item => item.IsReal && takes.Contains(item.VGOID))
+        );
+        return from item in offer?.Reward.Items ?? []
+            where item.IsReal && takes.Contains(item.VGOID)
+            select AmountWords.Counted(item.Count, Produce.NameOf(item.VGOID));
     }
 
     // "Cornmeal and Sugar at the Windmill", for each building on the farm whose products shrink what they are made of.

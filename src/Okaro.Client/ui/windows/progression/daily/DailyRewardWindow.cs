@@ -43,11 +43,15 @@ public sealed partial class DailyRewardWindow : WindowBase
         JobManager.Instance.AddOnce(UpdateData);
     }
 
-    /// <summary>Shows the chest without the window's frame, as a part of another window.</summary>
+    /// <summary>
+    /// Shows the chest without the window's frame, as a part of another window: drawn with it, and clipped like the rest
+    /// of the list that it stands in, so that a scrolled row stays within that window's frame.
+    /// </summary>
     public void ShowInside(Node panel, Action onClose)
     {
         Show(onClose, []);
         StandUnder(panel, withFrame: false);
+        ScreenLayers.Join(Node);
     }
 
     public override void Close()
