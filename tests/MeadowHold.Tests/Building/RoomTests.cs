@@ -180,7 +180,8 @@ public sealed class RoomTests
 
     private static Vector3 ViewMiddle => CameraController.Camera.GetLookingPointOnTerrain();
 
-    private static Vector3 GroundUnder(Vector2 point) => CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
+    private static Vector3 GroundUnder(Vector2 point) =>
+        CameraController.GroundPositionFromScreenAndYOffGround(point, 0);
 
     private static VGO TakeFromTheShop(Game game, string name)
     {

@@ -79,7 +79,10 @@ public sealed partial class GameController
     private static GridPosition? NearestInView(Room room, Vector3 point, GridBound bound)
     {
         var margin = Screen.Height * VIEW_MARGIN;
-        var inner = Rect.Between(Vector2.One * margin, Screen.Size - new Vector2(margin, Screen.Height * VIEW_TOP_MARGIN));
+        var inner = Rect.Between(
+            Vector2.One * margin,
+            Screen.Size - new Vector2(margin, Screen.Height * VIEW_TOP_MARGIN)
+        );
         GridPosition? nearest = null;
         var shortest = float.MaxValue;
         foreach (var place in room.Places)
@@ -100,9 +103,7 @@ public sealed partial class GameController
     }
 
     private static bool IsIn(Rect view, float x, float y) =>
-        view.Contains(
-            CameraController.Camera.WorldToScreenPoint(new Vector3(x, 0f, y) * Grid.Instance.TileSize).XY
-        );
+        view.Contains(CameraController.Camera.WorldToScreenPoint(new Vector3(x, 0f, y) * Grid.Instance.TileSize).XY);
 
     private void HideRoom()
     {
