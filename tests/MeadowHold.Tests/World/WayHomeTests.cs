@@ -18,7 +18,11 @@ public sealed class WayHomeTests
 
     [Theory]
     [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
-    public void TheDocksButtonSaysHomeAtTheDockAndASecondPressComesBackToTheFarm(int width, int height, string language)
+    public void TheDocksButtonSaysHomeAtTheDockAndASecondPressOrADragComesBackToTheFarm(
+        int width,
+        int height,
+        string language
+    )
     {
         using var game = Game.Start(player => player.Level(10).Gems(200), language);
         Screen.TakeShapeOf(width, height);
@@ -38,6 +42,22 @@ public sealed class WayHomeTests
         Assert.InRange(Vector3.Distance(onFarm, CameraTarget), 0, 1);
         AssertFace(game, home: false);
         game.Screenshot($"way-home-back-on-the-farm-{width}x{height}");
+
+        // Dragged back from the dock, the view finds the farm too, and the button looks at the dock again.
+        game.Tap("ShipIconPanel");
+        game.Wait(3.Seconds());
+        var middle = Screen.Size / 2;
+        for (var drag = 0; drag < 12 && IsAway; drag++)
+        {
+            game.Press(middle - new Vector2(250, 0));
+            game.MoveTo(middle - new Vector2(220, 0));
+            game.MoveTo(middle + new Vector2(250, 0));
+            game.Lift();
+            game.Wait(2.Seconds());
+        }
+        Assert.False(IsAway);
+        AssertFace(game, home: false);
+        game.Screenshot($"way-home-dragged-back-from-the-dock-{width}x{height}");
     }
 
     /// <summary>
