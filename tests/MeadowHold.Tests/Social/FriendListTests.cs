@@ -124,15 +124,32 @@ public sealed class FriendListTests
         game.Screenshot($"friends-search-own-code-{width}x{height}");
     }
 
+    /// <summary>A tab without a card says so, rather than stand empty as if still loading, until a card comes.</summary>
+    [Theory]
+    [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
+    public void AnEmptyTabSaysSoUntilACardComes(int width, int height, string language)
+    {
+        using var game = WithTheListOpen(width, height, language);
+        AssertSays(game, "friends.none");
+        game.Screenshot($"friends-none-{width}x{height}");
+        game.Tap("PendingsButton");
+        AssertSays(game, "friends.pendings.none");
+        game.Tap("RequestsButton");
+        AssertSays(game, "friends.requests.none");
+
+        using var asker = Market.MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        asker.Do("Add_Friend", game.PlayerId);
+        game.WaitUntil(() => game.FindAll("AddFriendItem").Count == 1, "the request");
+        Assert.False(game.Shows("FriendsNotFind"));
+        game.Screenshot($"friends-first-request-{width}x{height}");
+    }
+
     /// <summary>The close button keeps clear of the tabs and the counter, which keep clear of each other.</summary>
     [Theory]
     [MemberData(nameof(Interface.WholeWindowTests.EndsOfTheRange), MemberType = typeof(Interface.WholeWindowTests))]
     public void NothingInTheHeaderLiesUnderTheCloseButton(int width, int height, string language)
     {
-        using var game = Game.Start(player => player.Level(6), language);
-        Screen.TakeShapeOf(width, height);
-        game.Tap("Friends_Button");
-        game.Wait(1.Seconds());
+        using var game = WithTheListOpen(width, height, language);
         game.Screenshot($"friends-header-{width}x{height}");
 
         string[] pieces =
@@ -265,6 +282,31 @@ public sealed class FriendListTests
 
     private static void LogIn(WirePeer peer, string device) =>
         Assert.Equal(0d, peer.Call("Authenticate_User", device, 0, 6, 524338u, 0, 0, 0u)[0]);
+
+    /// <summary>A player of level 6 without friends, on a screen of that shape, with the friend list open.</summary>
+    private static Game WithTheListOpen(int width, int height, string language)
+    {
+        var game = Game.Start(player => player.Level(6), language);
+        try
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Tap("Friends_Button");
+            game.Wait(1.Seconds());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private static void AssertSays(Game game, string key)
+    {
+        Assert.True(game.Shows("FriendsNotFind"));
+        Assert.Equal(UIText.Of(key), game.TextOf("FriendsNotFind"));
+        Assert.False(game.Find("FriendsNotFind").Get<TextView>()!.Overflows);
+    }
 
     private static bool Shown(Node card, string child) => card.FindDeep(child) is { ActiveInHierarchy: true };
 

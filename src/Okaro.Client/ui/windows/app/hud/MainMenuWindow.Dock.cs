@@ -2,7 +2,8 @@ namespace Okaro.UI.Windows;
 
 // The button that looks at the dock. It stands on the screen from the level at which the ship's sign does. Once the view
 // shows none of the farm's buildings, at the dock or after a long drag, the same button says Home and brings the view
-// back to where it last showed the farm, so that nobody is left looking at the sea or the forest.
+// back to where it last rested on the farm, so that nobody is left looking at the sea or the forest, nor brought back
+// to the farm's very edge, where a drag into the forest last rested with a building in a corner of the view.
 public sealed partial class MainMenuWindow
 {
     private const uint DOCK_BUTTON_LEVEL = 10;
@@ -13,18 +14,25 @@ public sealed partial class MainMenuWindow
     // The camera is at rest within this distance of where it is going.
     private const float RESTING_DISTANCE = 1;
 
+    // The view rests on the farm while a building's middle stands this far in from each side of the free part.
+    private const float ON_FARM_INSET = 0.25f;
+
     private Node shipInDock = null!;
+    private Node shipDisc = null!;
     private Node dockCaption = null!;
     private Node homeIcon = null!;
     private Node homeCaption = null!;
     private bool isAway;
     private float nextViewLook;
 
-    /// <summary>Where the camera stood when it last rested with the farm in view; none before the first look.</summary>
+    /// <summary>Where the camera stood when it last rested on the farm; none before the first look.</summary>
     private Vector3? homeView;
 
     /// <summary>The view shows none of the farm's buildings, and the dock's button takes it home.</summary>
     public bool IsAwayFromFarm => isAway;
+
+    /// <summary>The x on the screen of the dock's button's left side while it stands, at any level.</summary>
+    public float? DockButtonEdge => shipPanel.ActiveSelf ? Canvas.ScreenRectOf(shipDisc).X : null;
 
     private static bool IsTutorialRunning => Director.HasInstance && Director.Instance.IsTutorialRunning;
 
@@ -32,6 +40,7 @@ public sealed partial class MainMenuWindow
     {
         Bind("ShipIconPanel", OnDockButtonClick);
         shipInDock = Child("ShipInDock");
+        shipDisc = Child("ShipIconPanel/Disc");
         dockCaption = Child("ShipIconPanel/Disc/Caption");
         homeIcon = Child("ShipIconPanel/Disc/HomeIcon");
         homeCaption = Child("ShipIconPanel/Disc/HomeCaption");
@@ -71,8 +80,10 @@ public sealed partial class MainMenuWindow
             return;
         nextViewLook = Time.Now + VIEW_LOOK_GAP;
         var controller = CameraController.Instance;
-        var showsFarm = ShowsFarm(camera);
-        if (showsFarm && Vector3.Distance(controller.Node.Position, controller.TargetPosition) < RESTING_DISTANCE)
+        var free = HudFrame.Free;
+        var showsFarm = ShowsFarm(camera, free);
+        var isResting = Vector3.Distance(controller.Node.Position, controller.TargetPosition) < RESTING_DISTANCE;
+        if (showsFarm && isResting && ShowsFarm(camera, Middle(free)))
             homeView = controller.TargetPosition;
         if (isAway == !showsFarm)
             return;
@@ -80,21 +91,27 @@ public sealed partial class MainMenuWindow
         ShowDockButton();
     }
 
-    private static bool ShowsFarm(Camera camera)
+    private static bool ShowsFarm(Camera camera, Rect part)
     {
         var onMap = MapLoader.Instance.OnMap;
         for (var i = 0; i < onMap.Count; i++)
         {
-            if (ShowsBuilding(camera, onMap[i]))
+            if (ShowsBuilding(camera, onMap[i], part))
                 return true;
         }
         return false;
     }
 
-    // A building that works for the player, whose middle the view shows clear of the HUD's edges.
-    private static bool ShowsBuilding(Camera camera, VGO vgo) =>
+    private static Rect Middle(Rect free)
+    {
+        var inset = free.Size * ON_FARM_INSET;
+        return new Rect(free.Min + inset, free.Size - inset * 2);
+    }
+
+    // A building that works for the player, whose middle the view shows in that part of the screen.
+    private static bool ShowsBuilding(Camera camera, VGO vgo, Rect part) =>
         vgo.IsAlive
         && vgo.GetVBehavior<VBehaviorProductionBuilding>() is not null
         && HudFrame.Outline(camera, vgo.WorldBound) is { } outline
-        && HudFrame.Free.Contains(outline.Center);
+        && part.Contains(outline.Center);
 }

@@ -5,12 +5,17 @@ public sealed class QuestHelperWindow : WindowBase
 {
     private const float EXTENDED_ANCHOR = 0.58f;
 
+    // Between the rail's end and the dock's button.
+    private const float DOCK_GAP = 16;
+
     public float duration = 0.5f;
 
     private TextExtension ballonText = null!;
     private OpacityGroup lightBorder = null!;
     private QuestSentences sentences = null!;
     private HudFollowingBar bar = null!;
+    private Node rail = null!;
+    private float railInset;
     private Quest? currentQuest;
 
     public static QuestHelperWindow Instance => Kept2D<QuestHelperWindow>();
@@ -41,6 +46,7 @@ public sealed class QuestHelperWindow : WindowBase
         lightBorder.Alpha = 0;
         Tween.Value(ballonText.Node, 0, 1, duration, alpha => lightBorder.Alpha = alpha);
         bar.FollowHud();
+        KeepClearOfTheDock();
         IsShowing = true;
     }
 
@@ -61,6 +67,8 @@ public sealed class QuestHelperWindow : WindowBase
         sentences = Child<QuestSentences>("Sentences");
         (sentences.xsstringID, sentences.softstringID) = (xsID, sstringID);
         bar = new HudFollowingBar(Child("MainPanel"), ballonText.Node, EXTENDED_ANCHOR);
+        rail = Child("Rail");
+        railInset = rail.OffsetMax.X;
         Bind("Arrow", OnHelpButtonClick);
     }
 
@@ -74,6 +82,28 @@ public sealed class QuestHelperWindow : WindowBase
     {
         base.OnDeactivate();
         bar.StopListening();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsShowing)
+            KeepClearOfTheDock();
+    }
+
+    /// <summary>
+    /// The rail ends before the friends' button, and also before the dock's beside it while that stands, as it does at
+    /// any level once the view has left the farm, so that the bar never lies over the way home.
+    /// </summary>
+    private void KeepClearOfTheDock()
+    {
+        var end = MainMenuWindow.Instance.DockButtonEdge is { } edge
+            ? Math.Min(1, (edge - DOCK_GAP) / Screen.Width)
+            : 1;
+        if (rail.AnchorMax.X == end)
+            return;
+        rail.AnchorMax = new Vector2(end, rail.AnchorMax.Y);
+        rail.OffsetMax = new Vector2(end < 1 ? 0 : railInset, rail.OffsetMax.Y);
     }
 
     // At once, and not by the job that applies writes: the bar shows its words as it appears.

@@ -64,6 +64,26 @@ public sealed partial class FriendListWindow
                 ListRequests(Partners.PendingRequests, IsIncoming: false);
                 break;
         }
+        SayWhenEmpty();
+    }
+
+    /// <summary>
+    /// A tab with no cards says so once its list has been read, since an empty panel looks like one still loading; the
+    /// search says what it found in its own words.
+    /// </summary>
+    private void SayWhenEmpty()
+    {
+        var (shown, empty) = WindowState switch
+        {
+            windowState.Friends => (Partners.Friends, "friends.none"),
+            windowState.Requests => (Partners.FriendRequests, "friends.requests.none"),
+            windowState.Pendings => (Partners.PendingRequests, "friends.pendings.none"),
+            _ => (null, ""),
+        };
+        var isEmpty = shown is [];
+        if (isEmpty)
+            friendsNotFindText.Text = UIText.Of(empty);
+        friendsNotFind.SetActive(isEmpty);
     }
 
     private void ListFriends()
