@@ -73,10 +73,11 @@ public sealed class LayerTests
         Assert.False(next.IsShowing);
         game.Screenshot("layers-card");
 
-        game.Tap("Quests_Button");
+        // The shop, and not the quest book: a quest that the book has shown is no news for a card any more.
+        game.Tap("Shop_Button");
         game.Wait(1.Seconds());
-        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the quest book");
-        game.Tap("QuestWindow/CloseButton");
+        Assert.False(Game.IsOnScreen(Canvas.ScreenRectOf(plate).Center), "the card stays over the shop");
+        game.Tap("ShopWindow/CloseButton");
         game.WaitUntil(() => first.IsShowing, "the first card again");
         Assert.False(next.IsShowing);
         game.WaitUntil(() => next.IsShowing, "the next card");
