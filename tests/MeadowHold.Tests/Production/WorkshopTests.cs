@@ -1,7 +1,10 @@
+using Okaro.Data;
 using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Logic.CameraSystem;
 using Okaro.Logic.InputManager;
 using Okaro.Logic.OrderBoardSystem;
+using Okaro.Logic.SpecialOffersManager;
 using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
@@ -109,6 +112,35 @@ public sealed class WorkshopTests
             { "en", 2560, 1080 },
             { "fa", 2560, 1080 },
         };
+
+    // The windmill's close stands on no button of the HUD that shows: the special offer's badge, which its corner
+    // reaches on the narrowest screen, and on the widest in Persian, waits hidden while the window is open, and comes
+    // back as it closes.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheWindmillsCloseStandsOnNoButtonOfTheHud(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(4).Place("ProcessingPlant", 57, 16), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        SpecialOffersManager.Instance.HeldOffers.Insert(
+            0,
+            new HeldOffer("Gem", ServerInfo.Instance.CurrentTime + 90_000)
+        );
+        MainMenuWindow.Instance.SpecialOffer();
+        game.WaitUntil(() => game.Shows("EventRemainTimePanel"), "the special offer");
+        game.Open(game.Object("ProcessingPlant"));
+        game.Wait(1.Seconds());
+        var close = game.Find("QueueProductionWindow/CloseButton").OnScreen();
+        var under = MainMenuWindow
+            .Instance.Node.GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.OnScreen().Overlaps(close))
+            .Select(button => button.Node.Name);
+        Assert.Empty(under);
+        game.Screenshot($"windmill-close-{width}x{height}");
+        game.Tap("QueueProductionWindow/CloseButton");
+        game.WaitUntil(() => game.Shows("EventRemainTimePanel"), "the offer's badge");
+    }
 
     // A finished sack that a full barn cannot take waits in the windmill, whose panel still opens: the beetroot that
     // it can make into sugar frees room. The barn's own window says so, and names the order that the barn can fill. The

@@ -1,6 +1,8 @@
 using MeadowHold.Tests.Production;
 using Okaro.Engine;
 using Okaro.Engine.UI;
+using Okaro.Logic.InputManager;
+using Okaro.Logic.VGOSystem;
 using Okaro.Testing;
 using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
@@ -142,6 +144,23 @@ public sealed partial class PointerTests
         AssertLiesOnNoOtherButton(game, game.Find("OpenChestButton"));
     }
 
+    // The quest button's arrow lies on no building of the farm: where the view brings the stall under it, it stands
+    // on another side of the button, clear of the stall's crates, on the narrow screen where one is free.
+    [Theory]
+    [InlineData(1024, 768, "fa")]
+    [InlineData(1024, 768, "en")]
+    public void TheQuestButtonsArrowLiesOffTheStallThatTheViewBringsUnderIt(int width, int height, string language)
+    {
+        using var game = NewcomerAtTheArrowOn("Quests_Button", width, height, language);
+        game.Wait(1.Seconds());
+        var stall = game.Object("Stall");
+        var arrow = Canvas.ScreenRectOf(Arrow().FindDeep("Arrow")!).Center;
+        game.LookAt(Farming.GroundUnder(Screen.Center) + stall.Node.Position - Farming.GroundUnder(arrow));
+        game.Wait(1.Seconds());
+        game.Screenshot($"tutorial-{width}x{height}-quests-stall");
+        AssertLiesOnNoOtherButton(game, game.Find("Quests_Button"), off: stall);
+    }
+
     /// <summary>A newcomer at level 2 who has followed the tutorial until its arrow points at the named control.</summary>
     private static Game NewcomerAtTheArrowOn(string name, int width, int height, string language)
     {
@@ -164,9 +183,9 @@ public sealed partial class PointerTests
     /// Over a swing of the arrow, whatever is under what it draws is the meant button, or no button, and no card of a
     /// list of the window but the meant one's.
     /// </summary>
-    private static void AssertLiesOnNoOtherButton(Game game, Node meant)
+    private static void AssertLiesOnNoOtherButton(Game game, Node meant, VGO? off = null)
     {
-        var marker = Okaro.UI.WindowsManager.Instance.Canvas2D.Transform.Children.Single(IsArrow);
+        var marker = Arrow();
         var hits = new List<UIHit>();
         for (var moment = 0; moment < 8; moment++, game.Wait(0.1.Seconds()))
         {
@@ -194,9 +213,20 @@ public sealed partial class PointerTests
                     card is null || card == CardOf(meant),
                     $"The arrow, pointing at {Game.PathOf(meant)}, lies at {point} on the card {Game.PathOf(card)}."
                 );
+                Assert.False(
+                    under is null && off is not null && BuildingUnder(point) == off,
+                    $"The arrow, pointing at {Game.PathOf(meant)}, lies at {point} on the {off?.Node.Name}."
+                );
             }
         }
     }
+
+    private static Node Arrow() => Okaro.UI.WindowsManager.Instance.Canvas2D.Transform.Children.Single(IsArrow);
+
+    private static VGO? BuildingUnder(Vector2 point) =>
+        ScreenInputRay.Instance.RaycastShape(point, out var hit, ScreenInputRay.ANY_LAYER)
+            ? hit.Node?.GetInParent<VGO>()
+            : null;
 
     /// <summary>The card of a list, below its window, that holds the node.</summary>
     private static Node? CardOf(Node? node) =>

@@ -36,7 +36,8 @@ public static class EscapeKey
             .ThenBy(window => window.Node, DrawOrder.Instance)
             .LastOrDefault();
 
-    private static Button? CloseButtonOf(WindowBase window) =>
+    /// <summary>The button that closes the window, where it has one that can be pressed.</summary>
+    public static Button? CloseButtonOf(WindowBase window) =>
         CloseButtonNames
             .Select(name => window.Node.FindDeep(name)?.Get<Button>())
             .FirstOrDefault(button => button is { Node.ActiveInHierarchy: true, IsInteractable: true });

@@ -8,6 +8,9 @@ public sealed partial class MainMenuWindow
     private const float SHOP_BLOB_SCALE = 1.1f;
     private const float SHOP_BLOB_TIME = 0.25f;
 
+    // Seconds between two looks at whether a window's close stands on the offer's badge, as windows come and go.
+    private const float COVER_LOOK_GAP = 0.2f;
+
     private Node disconnectObject = null!;
     private Node eventsAlarm = null!;
     private Node commentAlarm = null!;
@@ -17,6 +20,7 @@ public sealed partial class MainMenuWindow
     private TextExtension eventRemainTimeText = null!;
     private HeldOffer? pack;
     private long shownOfferSeconds;
+    private float nextCoverLook;
 
     public void CheckConnection()
     {
@@ -37,7 +41,31 @@ public sealed partial class MainMenuWindow
         var offers = SpecialOffersManager.Instance.HeldOffers;
         var first = offers.FindIndex(static offer => offer.ExpireTime > ServerInfo.Instance.CurrentTime);
         pack = first < 0 ? null : offers[first];
-        specialOffer.SetActive(pack is not null);
+        ShowOffer();
+    }
+
+    // The badge waits hidden while a window's close stands on it: the two at one spot would seem to be one, a close of
+    // the offer or an offer of the window.
+    private void ShowOffer()
+    {
+        var shown = pack is not null && !IsUnderAClose();
+        if (specialOffer.ActiveSelf != shown)
+            specialOffer.SetActive(shown);
+    }
+
+    private bool IsUnderAClose()
+    {
+        if (!WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows) && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs))
+            return false;
+        var badge = Canvas.ScreenRectOf(specialOffer);
+        foreach (var window in WindowsManager.Instance.Windows)
+            if (
+                window is { IsAlive: true, IsUp: true, Layer: ScreenLayer.Windows or ScreenLayer.Dialogs }
+                && EscapeKey.CloseButtonOf(window) is { } close
+                && Canvas.ScreenRectOf(close.Node).Overlaps(badge)
+            )
+                return true;
+        return false;
     }
 
     public void StartShopBlob() =>
@@ -62,6 +90,11 @@ public sealed partial class MainMenuWindow
 
     private void CountDownSpecialOffer()
     {
+        if (Time.Now >= nextCoverLook)
+        {
+            nextCoverLook = Time.Now + COVER_LOOK_GAP;
+            ShowOffer();
+        }
         // While it shows, the bar under the purse is a part of the HUD that the bubbles over the farm keep clear of.
         HudFrame.Jutting = specialOffer.ActiveInHierarchy ? Canvas.ScreenRectOf(specialOffer) : null;
         var remaining = pack?.ExpireTime - ServerInfo.Instance.CurrentTime ?? 0;

@@ -23,6 +23,9 @@ public abstract class ProductCollectThreeD : WindowBase
 
     private readonly List<CollectibleItem> collectibleItems = [];
 
+    /// <summary>Of the owner's box as the screen shows it, the share along the top that the arc keeps below.</summary>
+    protected virtual float TopShare => TOP_SHARE;
+
     // Each bubble's way from the arc's middle, in the camera's plane, at a radius of one.
     private readonly List<Vector3> arcWays = [];
 
@@ -243,12 +246,12 @@ public abstract class ProductCollectThreeD : WindowBase
     }
 
     // What the building draws of its box as the screen shows it, without the box's sides and top.
-    private static Rect Inner(Rect outline) =>
+    private Rect Inner(Rect outline) =>
         new(
             outline.X + outline.Width * SIDE_SHARE,
             outline.Y,
             outline.Width * (1 - 2 * SIDE_SHARE),
-            outline.Height * (1 - TOP_SHARE)
+            outline.Height * (1 - TopShare)
         );
 
     private static Rect Middle(Camera camera, CollectibleItem item)

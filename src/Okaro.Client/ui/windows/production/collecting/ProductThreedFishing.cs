@@ -10,6 +10,10 @@ public sealed class ProductThreedFishing : ProductCollectThreeD
 
     private VBehaviorFishing? parallelInfo;
 
+    // The catch stands at the top of the spot's box, over the water and under no neighbour, and leaves the water below
+    // it to a tap that opens the spot's panel.
+    protected override float TopShare => 0.1f;
+
     protected override void RefreshData()
     {
         parallelInfo = OwnerBehavior<VBehaviorFishing>();
