@@ -93,7 +93,8 @@ public sealed partial class ShowFlash
             return false;
         nextClearLook = Time.Now + CLEAR_LOOK_GAP;
         var own = OwnOf(target);
-        return Covered(marker, own, element, chosen) is not 0 && Covered(marker, own, element, Choose(marker, target, element)) is 0;
+        return Covered(marker, own, element, chosen) is not 0
+            && Covered(marker, own, element, Choose(marker, target, element)) is 0;
     }
 
     private void ForgetApproach() => (approach, lastElement, chosenFor, nextClearLook) = (null, default, default, 0);

@@ -55,7 +55,10 @@ public sealed partial class MainMenuWindow
 
     private bool IsUnderAClose()
     {
-        if (!WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows) && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs))
+        if (
+            !WindowsManager.Instance.IsAnyUp(ScreenLayer.Windows)
+            && !WindowsManager.Instance.IsAnyUp(ScreenLayer.Dialogs)
+        )
             return false;
         var badge = Canvas.ScreenRectOf(specialOffer);
         foreach (var window in WindowsManager.Instance.Windows)
