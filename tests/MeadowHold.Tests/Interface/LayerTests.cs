@@ -222,6 +222,28 @@ public sealed class LayerTests
             $"The HUD covers {what} at {point}."
         );
 
+    // The server goes while a quest's card is in: the player reads that the connection is lost, whatever card comes.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void TheNoticeOfALostConnectionIsNeverUnderACard(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.Finish((Quest)QuestManager.Instance.Quests.First(quest => quest.ID == 1420));
+        game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the notice");
+        game.Wait(1.Seconds());
+        game.Screenshot($"layers-card-disconnected-{width}x{height}");
+
+        Assert.True(QuestNotificationWindow.Instance.IsShowing, "the card went");
+        var card = Canvas.ScreenRectOf(QuestNotificationWindow.Instance.Node.FindDeep("Plate")!);
+        var notice = Canvas.ScreenRectOf(game.Find("MainBase/Disconnect"));
+        Assert.False(card.Overlaps(notice), $"the card at {card} lies on the notice at {notice}");
+        Assert.Empty(DrawnOver(game.Find("MainBase/Disconnect")));
+    }
+
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
     [Fact]
     public void CardsWaitForTheLevelUpWindowToGo()
