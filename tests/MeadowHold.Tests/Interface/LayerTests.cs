@@ -222,6 +222,56 @@ public sealed class LayerTests
             $"The HUD covers {what} at {point}."
         );
 
+    // The server goes while a quest's card is in: the player reads that the connection is lost, whatever card comes.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void TheNoticeOfALostConnectionIsNeverUnderACard(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(2), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.Finish((Quest)QuestManager.Instance.Quests.First(quest => quest.ID == 1420));
+        game.WaitUntil(() => QuestNotificationWindow.Instance.IsShowing, "the quest's card");
+        game.StopServer();
+        game.WaitUntil(() => game.Shows("MainBase/Disconnect"), "the notice");
+        game.Wait(1.Seconds());
+        game.Screenshot($"layers-card-disconnected-{width}x{height}");
+
+        Assert.True(QuestNotificationWindow.Instance.IsShowing, "the card went");
+        var card = Canvas.ScreenRectOf(QuestNotificationWindow.Instance.Node.FindDeep("Plate")!);
+        var notice = Canvas.ScreenRectOf(game.Find("MainBase/Disconnect"));
+        Assert.False(card.Overlaps(notice), $"the card at {card} lies on the notice at {notice}");
+        Assert.Empty(DrawnOver(game.Find("MainBase/Disconnect")));
+    }
+
+    // A tap on the coins opens the store on them: its close stands at its own frame, and no counter of the HUD shows
+    // through where the store stands, at any shape of screen.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TheStoreOpenedFromTheCountersClosesAtItsOwnFrameClearOfThem(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(5), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.Tap("CoinResource_Image");
+        game.WaitUntil(game.Shows<GetMoreCurrencyWindow>);
+        game.Wait(1.Seconds());
+        game.Screenshot($"layers-store-from-coins-{width}x{height}");
+
+        var frame = Canvas.ScreenRectOf(game.Find("GetMoreCurrencyWindow/Frame"));
+        var close = Canvas.ScreenRectOf(game.Find("GetMoreCurrencyWindow/CloseButton"));
+        Assert.True(close.Overlaps(frame), $"the close at {close} stands away from the frame at {frame}");
+        Assert.All(
+            ["CoinResource_Image", "GemResource_Image", "UserLevelStat_Panel"],
+            counter =>
+            {
+                var rect = Canvas.ScreenRectOf(MainMenuWindow.Instance.Node.FindDeep(counter)!);
+                Assert.False(close.Overlaps(rect), $"the close at {close} lies on {counter} at {rect}");
+                Assert.False(frame.Overlaps(rect), $"{counter} at {rect} shows over the store at {frame}");
+            }
+        );
+    }
+
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
     [Fact]
     public void CardsWaitForTheLevelUpWindowToGo()

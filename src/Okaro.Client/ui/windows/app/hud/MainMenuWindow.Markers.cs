@@ -22,6 +22,10 @@ public sealed partial class MainMenuWindow
     private long shownOfferSeconds;
     private float nextCoverLook;
 
+    /// <summary>The notice of a lost connection as the screen shows it, which no card may cover; none while it is away.</summary>
+    public Rect? LostConnectionNotice =>
+        disconnectObject.ActiveInHierarchy ? Canvas.ScreenRectOf(disconnectObject) : null;
+
     public void CheckConnection()
     {
         var isConnected = ServerInfo.Instance.IsConnectionAvaialable;

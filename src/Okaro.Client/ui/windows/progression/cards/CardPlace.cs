@@ -43,16 +43,33 @@ internal readonly record struct CardPlace(
             return AtTop;
         var y = HudFrame.Free.YMax - GAP - plate.Y / 2f;
         var x = AsideFrom(Gauge(), new Vector2(Screen.Width / 2f, y - DROP), plate);
+        if (LostConnectionNotice() is { } notice && Reach(new Vector2(x, y - DROP), plate).Overlaps(notice))
+        {
+            y = notice.Y - GAP - plate.Y / 2f;
+            x = AsideFrom(Gauge(), new Vector2(Screen.Width / 2f, y - DROP), plate);
+        }
         var (from, rest) = (new Vector2(x, y), new Vector2(x, y - DROP));
         return new(Min(rest), Max(rest), Min(from), Max(from), Fades: true);
     }
+
+    /// <summary>Whether the HUD shows that the connection is lost: a card that comes or rests then keeps below the notice.</summary>
+    public static bool LostConnectionShown => LostConnectionNotice() is not null;
+
+    // The notice hangs under the row's corner, and the player must read it whatever card comes.
+    private static Rect? LostConnectionNotice() =>
+        WindowsManager.Instance.FindOpenWindow(MainMenuWindow.WINDOW_NAME) is MainMenuWindow { IsUp: true } hud
+            ? hud.LostConnectionNotice
+            : null;
+
+    // All that a card resting at a centre covers on its way in and out, with a gap around it.
+    private static Rect Reach(Vector2 centre, Vector2 plate) =>
+        new(centre.X - plate.X / 2f, centre.Y - plate.Y / 2f - GAP, plate.X, plate.Y + DROP + GAP * 2);
 
     // The barn's gauge hangs below the counters, and the card keeps beside it rather than over it.
     private static float AsideFrom(Rect? gauge, Vector2 centre, Vector2 plate)
     {
         var (x, half) = (centre.X, plate.X / 2f);
-        var card = new Rect(x - half, centre.Y - plate.Y / 2f - GAP, plate.X, plate.Y + DROP + GAP * 2);
-        if (gauge is { } under && card.Overlaps(under))
+        if (gauge is { } under && Reach(centre, plate).Overlaps(under))
             x = under.Center.X > Screen.Width / 2f ? under.X - GAP - half : under.XMax + GAP + half;
         return Math.Clamp(x, EDGE + half, Screen.Width - EDGE - half);
     }

@@ -29,6 +29,9 @@ public abstract class PopUpCardWindow : WindowBase
     private float takesPointerFrom = float.MaxValue;
     private bool pressIsTheCards;
 
+    // Whether the HUD showed the notice of a lost connection when the card was placed.
+    private bool placedWithNotice;
+
     // Sent back up by a window, it comes again before any other card.
     private bool comesBack;
 
@@ -167,8 +170,11 @@ public abstract class PopUpCardWindow : WindowBase
             CloseAnimate();
     }
 
-    private CardPlace PlaceNow() =>
-        CardPlace.For(Canvas.ScreenRectOf(mainPanel.Child("Plate")).Size, CardPlace.HudRowInSight);
+    private CardPlace PlaceNow()
+    {
+        placedWithNotice = CardPlace.LostConnectionShown;
+        return CardPlace.For(Canvas.ScreenRectOf(mainPanel.Child("Plate")).Size, CardPlace.HudRowInSight);
+    }
 
     // From where it comes (0) to where it rests (1). A card that only drops as it fades in must not overshoot upward
     // into the HUD's row, as a spring would on its way out.
@@ -194,12 +200,13 @@ public abstract class PopUpCardWindow : WindowBase
         Put(0);
     }
 
-    // The HUD that comes or goes while a card is in moves the card at once to the place that suits it now.
+    // The HUD, or its notice of a lost connection, that comes or goes while a card is in moves the card at once to the
+    // place that suits it now.
     protected override void OnFrame()
     {
         base.OnFrame();
         FollowPointer();
-        if (!IsShowing || place.Fades == CardPlace.HudRowInSight)
+        if (!IsShowing || (place.Fades == CardPlace.HudRowInSight && placedWithNotice == CardPlace.LostConnectionShown))
             return;
         place = PlaceNow();
         if (!Tween.IsTweening(mainPanel))
