@@ -23,7 +23,10 @@ public sealed class ModelSight
     /// <summary>How many squares of the fine grid go along one side of a cell.</summary>
     private const int FINENESS = 2;
 
-    private readonly Vector3 sight;
+    /// <summary>How many triangles of a mesh go to a run, which is left aside whole where its box reaches no place.</summary>
+    private const int RUN = 64;
+
+    private readonly Solid sight;
     private readonly float square;
     private readonly Vector3 own;
     private readonly List<(int X, int Z)> ownCover = [];
@@ -130,16 +133,24 @@ public sealed class ModelSight
     // The building's own cover, as squares from the one under its middle, and the rectangle that they span.
     private void CoverOwn(VGO building)
     {
-        var mine = new HashSet<(int, int)>();
+        var meshes = Renderers(building).Where(renderer => renderer.Mesh is not null).ToArray();
+        if (meshes.Length == 0)
+            return;
+        var span = meshes.Skip(1).Aggregate(SpanOf(meshes[0]), (all, mesh) => SpanOf(mesh).Including(all));
+        var (first, depthOf) = (span.First, span.Last.Z - span.First.Z + 1);
+        var covered = new bool[(span.Last.X - first.X + 1) * depthOf];
+        foreach (var triangle in meshes.SelectMany(TrianglesOf))
+            Cover(triangle, square => covered[(square.X - first.X) * depthOf + square.Z - first.Z] = true);
         var at = SquareOf(own.X, own.Z);
-        foreach (var triangle in Renderers(building).SelectMany(Shape))
-            Cover(triangle, square => mine.Add((square.X - at.X, square.Z - at.Z)));
-        ownCover.AddRange(mine);
-        if (ownCover.Count > 0)
-            (ownLow, ownHigh) = (
-                (ownCover.Min(square => square.X), ownCover.Min(square => square.Z)),
-                (ownCover.Max(square => square.X), ownCover.Max(square => square.Z))
-            );
+        for (var i = 0; i < covered.Length; i++)
+            if (covered[i])
+                ownCover.Add((first.X + i / depthOf - at.X, first.Z + i % depthOf - at.Z));
+        if (ownCover.Count == 0)
+            return;
+        (ownLow, ownHigh) = (
+            (ownCover.Min(square => square.X), ownCover.Min(square => square.Z)),
+            (ownCover.Max(square => square.X), ownCover.Max(square => square.Z))
+        );
     }
 
     // The square under the building's middle, which its own cover is counted from, with that middle at a point.
@@ -180,16 +191,23 @@ public sealed class ModelSight
         var (low, high) = (new Flat(float.MaxValue), new Flat(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var ground = OnGround(
+            var ground = SlidMesh.OnGround(
                 new Solid(
                     (corner & 1) == 0 ? min.X : max.X,
                     (corner & 2) == 0 ? min.Y : max.Y,
                     (corner & 4) == 0 ? min.Z : max.Z
-                )
+                ),
+                sight
             );
             (low, high) = (Flat.Min(low, ground), Flat.Max(high, ground));
         }
-        var (first, last) = (SquareOf(low.X, low.Y), SquareOf(high.X, high.Y));
+        return Around((low, high));
+    }
+
+    // The squares of a rectangle of the ground worked out from a box, a square wider for the box's rounding.
+    private Span Around((Flat Low, Flat High) ground)
+    {
+        var (first, last) = (SquareOf(ground.Low.X, ground.Low.Y), SquareOf(ground.High.X, ground.High.Y));
         return new Span((first.X - 1, first.Z - 1), (last.X + 1, last.Z + 1));
     }
 
@@ -239,27 +257,18 @@ public sealed class ModelSight
     private static MeshRenderer[] Renderers(VGO vgo) =>
         vgo.Node.GetFirstActiveChild()?.GetAllInChildren<MeshRenderer>() ?? [];
 
-    /// <summary>The mesh's triangles, each corner slid along the line of sight down to the ground.</summary>
-    private IEnumerable<(Flat A, Flat B, Flat C)> Shape(MeshRenderer renderer)
+    // Slid to the ground only once the first of them is asked for.
+    private IEnumerable<(Flat A, Flat B, Flat C)> TrianglesOf(MeshRenderer renderer)
     {
-        if (renderer.Mesh is not { } mesh)
-            yield break;
-        var (vertices, indices, toWorld) = (mesh.Vertices, mesh.Indices, renderer.Node.LocalToWorld);
-        var grounds = new Flat[vertices.Length];
-        for (var i = 0; i < vertices.Length; i++)
-        {
-            var at = vertices[i].Position;
-            grounds[i] = OnGround(Solid.Transform(new Solid(at.X, at.Y, at.Z), toWorld));
-        }
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-            yield return (grounds[indices[i]], grounds[indices[i + 1]], grounds[indices[i + 2]]);
+        var mesh = new SlidMesh(renderer, sight);
+        for (var triangle = 0; triangle < mesh.Triangles; triangle++)
+            yield return mesh.Triangle(triangle);
     }
 
-    // Down the line of sight: the world's x and z where it meets the ground.
-    private Flat OnGround(Solid point)
+    private static IEnumerable<(Flat A, Flat B, Flat C)> TrianglesOf(SlidMesh mesh, int first, int end)
     {
-        var along = point.Y / sight.Y;
-        return new Flat(point.X - sight.X * along, point.Z - sight.Z * along);
+        for (var triangle = first; triangle < end; triangle++)
+            yield return mesh.Triangle(triangle);
     }
 
     // The fine grid spans what the models cover, and a building's height around it.
@@ -288,21 +297,33 @@ public sealed class ModelSight
             cell = owner;
             areas[owner]++;
         };
-        var (asideMeshes, asideTriangles) = (new List<MeshRenderer>(), new List<(Flat A, Flat B, Flat C)>());
+        var aside = new List<IEnumerable<(Flat A, Flat B, Flat C)>>();
         foreach (var (renderer, span) in model.Meshes)
         {
             if (!Reaches(span))
             {
-                asideMeshes.Add(renderer);
+                aside.Add(TrianglesOf(renderer));
                 continue;
             }
-            foreach (var triangle in Shape(renderer))
-                if (Reaches(SpanOf(triangle)))
-                    Cover(triangle, mark);
-                else
-                    asideTriangles.Add(triangle);
+            var mesh = new SlidMesh(renderer, sight);
+            for (var run = 0; run < mesh.Triangles; run += RUN)
+            {
+                var end = Math.Min(run + RUN, mesh.Triangles);
+                if (!Reaches(Around(mesh.Around(run, end))))
+                {
+                    aside.Add(TrianglesOf(mesh, run, end));
+                    continue;
+                }
+                var left = new List<(Flat A, Flat B, Flat C)>();
+                foreach (var triangle in TrianglesOf(mesh, run, end))
+                    if (Reaches(SpanOf(triangle)))
+                        Cover(triangle, mark);
+                    else
+                        left.Add(triangle);
+                aside.Add(left);
+            }
         }
-        foreach (var triangle in asideTriangles.Concat(asideMeshes.SelectMany(Shape)))
+        foreach (var triangle in aside.SelectMany(triangles => triangles))
         {
             if (areas[owner] >= ownCover.Count)
                 return;
