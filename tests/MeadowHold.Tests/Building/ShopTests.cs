@@ -70,6 +70,7 @@ public sealed class ShopTests
     [InlineData("en", 2560, 1080, "ShopCategoryFarming/TitleBack")]
     [InlineData("en", 1024, 768, "ShopWindow/CategoryTitleText")]
     [InlineData("fa", 1024, 768, "ItemsPanel/Scrollbar")]
+    [InlineData("en", 2560, 1080, "ItemsPanel/Scrollbar")]
     public void ACardCarriedOffTheListComesOutUnderThePointerTheViewStaysAndACancelReopensItsTab(
         string language,
         int width,
