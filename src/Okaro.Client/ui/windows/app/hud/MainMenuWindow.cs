@@ -105,6 +105,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         FindPlayerPanel();
         FindQuestIndicators();
         FindMarkers();
+        FindFrameParts();
     }
 
     protected override void AddOnClickHandlers()
@@ -162,7 +163,7 @@ public sealed partial class MainMenuWindow : MenuWindow
             ServerInfo.Instance.OnConnectionLost -= CheckConnection;
         }
         StoreManager.Instance.Service.OffersChanged -= SpecialOffer;
-        HudFrame.Jutting = null;
+        HudFrame.Forget();
         Tween.Cancel(userXPText.Node);
         Tween.Cancel(userXPFillBar.Node);
         FinishQuestEffects();
@@ -172,6 +173,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     {
         base.OnFrame();
         CountDownSpecialOffer();
+        MeasureFrame();
         FollowTheView();
         if (Input.WasHit(Key.G))
             CheckAvailableQuest();
