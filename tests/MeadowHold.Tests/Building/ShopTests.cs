@@ -69,6 +69,7 @@ public sealed class ShopTests
     [InlineData("fa", 1024, 768, "ShopCategoryAnimals/TitleBack")]
     [InlineData("en", 2560, 1080, "ShopCategoryFarming/TitleBack")]
     [InlineData("en", 1024, 768, "ShopWindow/CategoryTitleText")]
+    [InlineData("fa", 1024, 768, "ItemsPanel/Scrollbar")]
     public void ACardCarriedOffTheListComesOutUnderThePointerTheViewStaysAndACancelReopensItsTab(
         string language,
         int width,
@@ -87,10 +88,12 @@ public sealed class ShopTests
         var animals = ShownTab(game);
         Assert.NotEqual(opening, animals);
 
-        // Over the tabs, or the title above the list, the pasture leaves its card where the pointer is.
+        // Over the tabs, the title above the list or the list's scrollbar, which hides while a card is carried and at
+        // this size runs down the window's middle, the pasture leaves its card where the pointer is.
         var view = CameraController.Camera.GetLookingPointOnTerrain();
+        var point = game.PointOn(over);
         game.Press("ItemsContentPanel/CowPasture");
-        game.MoveTo(game.PointOn(over));
+        game.MoveTo(point);
         game.Wait(1.Seconds());
         Assert.False(game.Shows<ShopWindow>());
         var pen = GameController.Instance.Selected;
@@ -98,7 +101,7 @@ public sealed class ShopTests
         var under = CameraController.GroundPositionFromScreenAndYOffGround(Input.MousePosition, 0);
         Assert.Equal(Grid.Instance.GetNearestGridPosition(under, pen.Bounds), pen.Position);
         Assert.InRange(Vector3.Distance(view, CameraController.Camera.GetLookingPointOnTerrain()), 0, 0.01f);
-        game.Screenshot($"shop-carried-off-{width}");
+        game.Screenshot($"shop-carried-off-{width}-{over.Split('/')[^1]}");
 
         game.Lift();
         game.Tap("CancelButton");

@@ -88,11 +88,20 @@ public sealed partial class ShopWindow
     }
 
     /// <summary>
-    /// Past the panel, or off the list of cards on any side: over the tabs, the title or the hint, the building comes out
-    /// where the pointer is, for the panel slides away at once.
+    /// Past the panel, or off the list of cards on any side: over the tabs, the title, the hint or the list's scrollbar,
+    /// the building comes out where the pointer is, for the panel slides away at once.
     /// </summary>
-    private bool HasLeftTheCards(Vector2 pointer) =>
-        pointer.X > SidePanel.Size.X || !Canvas.ScreenRectOf(itemsPanel.Node).Contains(pointer);
+    private bool HasLeftTheCards(Vector2 pointer) => pointer.X > SidePanel.Size.X || !CardsArea().Contains(pointer);
+
+    // The list up to its scrollbar's strip along the cards' right edge, which holds no card: the scrollbar hides while
+    // a card is carried, and the strip stays the shop's edge.
+    private Rect CardsArea()
+    {
+        var list = Canvas.ScreenRectOf(itemsPanel.Node);
+        if (itemsPanel.VerticalScrollbar is not { } bar)
+            return list;
+        return Rect.Between(list.Min, new Vector2(MathF.Min(list.XMax, Canvas.ScreenRectOf(bar.Node).X), list.YMax));
+    }
 
     private void HandOverToPlacement(ConstructionBuildingItem card)
     {
