@@ -52,15 +52,17 @@ public static class HudFrame
     public static void Lay(IReadOnlyList<Rect> sides, IReadOnlyList<Rect> top, IReadOnlyList<Rect> others)
     {
         var (screen, edges) = (Screen.Rect, EdgeRoom);
-        foreach (var side in sides)
+        // By index: an interface's enumerator would be made anew in every frame.
+        for (var i = 0; i < sides.Count; i++)
         {
+            var side = sides[i];
             if (side.Center.X < screen.Center.X)
                 edges.Left = Math.Max(edges.Left, side.XMax - screen.X + CAPTION_GAP);
             else
                 edges.Right = Math.Max(edges.Right, screen.XMax - side.X + CAPTION_GAP);
         }
-        foreach (var part in top)
-            edges.Top = Math.Max(edges.Top, screen.YMax - part.Y);
+        for (var i = 0; i < top.Count; i++)
+            edges.Top = Math.Max(edges.Top, screen.YMax - top[i].Y);
         Margins = edges;
         parts.Clear();
         parts.AddRange(sides);
