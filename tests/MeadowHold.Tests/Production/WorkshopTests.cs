@@ -178,7 +178,7 @@ public sealed class WorkshopTests
         var advice = game.TextOf("FreeRoomText");
         Assert.Contains(NameOf(plant.Identifier), advice);
         Assert.Contains(NameOf(SystemVGOsList.Instance.GetVGOByName("Sugar")), advice);
-        Assert.Contains(AmountWords.Counted(count, NameOf(order.VGOID)), advice);
+        Assert.Contains(AmountWords.Goods(count, NameOf(order.VGOID)), advice);
         game.AssertTextsFit();
         game.Screenshot($"barn-full-{width}x{height}");
         game.Hit(Key.Escape);
