@@ -119,6 +119,49 @@ public sealed class RoomTests
     [Theory]
     [InlineData("fa", 1024, 768)]
     [InlineData("en", 2560, 1080)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 2560, 1080)]
+    public void WhereEveryPlaceMeetsATreeTheOneInFrontOfItIsOfferedAndNotTheOneThatItsCrownCovers(
+        string language,
+        int width,
+        int height
+    )
+    {
+        // Cleared land with a pine, and bushes, low enough to be seen over, on every free cell but two places: one just
+        // before the pine, whose trunk the bakery would hide, and one behind it, whose front corner its crown covers.
+        var (pine, before, behind) = (new GridPosition(48, 41), new GridPosition(46, 41), new GridPosition(52, 42));
+        using var game = Game.Start(NewcomerOfLevel(7), language);
+        string[] plots = [game.Saved.First("Plot1").Id, game.Saved.First("Plot3").Id];
+        game.Arrange(player =>
+        {
+            Array.ForEach(plots, player.Remove);
+            player.Place("PineTree", pine.X, pine.Y);
+        });
+        var bakery = new GridBound(3, 3, 0);
+        var kept = new[] { before, behind }.SelectMany(place => CellsOf(place, bakery)).ToHashSet();
+        var bushes = FreeCells().Where(cell => !kept.Contains(cell)).ToArray();
+        game.Arrange(player => Array.ForEach(bushes, cell => player.Place("Bush", cell.X, cell.Y)));
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        game.LookAt(Grid.Instance.GetWorldPosition(pine, new GridBound(2, 2, 0)));
+
+        var building = TakeFromTheShop(game, "Bakery");
+        Assert.True(Grid.Instance.IsAreaFree(behind, building.Bounds));
+        Assert.Equal([before], GameController.Instance.Room!.Places);
+        Assert.Equal(before, building.Position);
+        game.Screenshot($"room-before-a-pine-{width}");
+
+        // Put down by hand on free ground behind it, it stays there: only the offer keeps clear of trees.
+        game.Press(building);
+        CarryTo(game, building, behind);
+        game.LetGo();
+        game.Wait(0.6.Seconds());
+        Assert.Equal(behind, building.Position);
+    }
+
+    [Theory]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
     public void LetGoLowInTheViewABuildingTakesTheMarkBesideItThatTheViewShowsWhole(
         string language,
         int width,
@@ -176,6 +219,20 @@ public sealed class RoomTests
         game.Tap("CancelButton");
         Assert.Equal(150u, game.Coins);
         game.AssertServerAgrees();
+    }
+
+    private static IEnumerable<GridPosition> FreeCells() =>
+        from x in Enumerable.Range(0, Grid.Instance.XSize)
+        from y in Enumerable.Range(0, Grid.Instance.YSize)
+        where Grid.Instance.GetCellState(x, y) == Grid.CellState.States.Available
+        select new GridPosition((uint)x, (uint)y);
+
+    private static IEnumerable<GridPosition> CellsOf(GridPosition place, GridBound bound)
+    {
+        var cells = Footprint.Blocked(place, bound, Grid.Instance.XSize, Grid.Instance.YSize);
+        for (var x = cells.FirstX; x < cells.EndX; x++)
+        for (var y = cells.FirstY; y < cells.EndY; y++)
+            yield return new GridPosition((uint)x, (uint)y);
     }
 
     private static Vector3 ViewMiddle => CameraController.Camera.GetLookingPointOnTerrain();

@@ -18,7 +18,7 @@ public sealed partial class GameController
     /// Where the selected building fits, as it was when it was last worked out; null when none is selected. A place counts
     /// where the cells are free and where the building, seen from the camera, neither hides another model nor stands
     /// behind one, trees and the forest included; on a farm so full that no such place is left, the places of free cells
-    /// where it is hidden least.
+    /// where what stands in front of it hides it least, and of those the ones where it hides least of what stands behind.
     /// </summary>
     public Room? Room { get; private set; }
 
@@ -43,17 +43,29 @@ public sealed partial class GameController
         if (Selected is not { IsAlive: true } building)
             return null;
         var (grid, bound) = (Grid.Instance, building.Bounds);
-        var sight = ModelSight.Of(CameraController.Camera, grid.TileSize, building, MapLoader.Instance.OnMap);
         Farm = Room.Of(grid, bound);
-        var hidden = Farm.Places.ToDictionary(
-            place => place,
-            place => sight.HiddenShareAt(grid.GetWorldPosition(place, bound))
+        var middles = Farm.Places.ToDictionary(place => place, place => grid.GetWorldPosition(place, bound));
+        var sight = ModelSight.Of(
+            CameraController.Camera,
+            grid.TileSize,
+            building,
+            MapLoader.Instance.OnMap,
+            middles.Values
         );
-        var bar = Math.Max(ModelSight.SHARE, hidden.Values.DefaultIfEmpty().Min());
-        Room = Room.Of(grid, bound, place => hidden.GetValueOrDefault(place, float.MaxValue) <= bar);
+        var shares = middles.ToDictionary(middle => middle.Key, middle => sight.SharesAt(middle.Value));
+        var behind = Bar(shares.Values.Select(share => share.Behind));
+        var hidden = Bar(shares.Values.Where(share => share.Behind <= behind).Select(share => share.Hidden));
+        Room = Room.Of(
+            grid,
+            bound,
+            place => shares.TryGetValue(place, out var share) && share.Behind <= behind && share.Hidden <= hidden
+        );
         Marks.Show(Room);
         return Room;
     }
+
+    // A leaf's tip, or the least of a farm where nothing is clear.
+    private static float Bar(IEnumerable<float> shares) => Math.Max(ModelSight.SHARE, shares.DefaultIfEmpty().Min());
 
     // After the drag's last step, which follows the finger in the frame in which it is lifted.
     private void SettleIfDropped()
