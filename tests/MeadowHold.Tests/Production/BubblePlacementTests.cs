@@ -66,9 +66,9 @@ public sealed class BubblePlacementTests
     private static readonly string[] SideButtons = ["Shop_Button", "Quests_Button", "Friends_Button", "Events_Button"];
 
     // A ripe field brought under each button down the sides, at its inner edge and at its middle: every bubble in
-    // sight stands clear of each button and its caption, and of the dock's button along the bottom, over its own
-    // field; one whose field shows nowhere clear of them hides rather than lying under a button. The field at a
-    // button's inner edge, with no other button over it, reaches out far enough to keep its bubble in sight.
+    // sight stands over its own field, clear of each button with its caption and badges, and of the dock's button
+    // along the bottom; one whose field shows nowhere clear of them hides rather than lying under a button. The field
+    // at a button's inner edge, with no other button over it, reaches out far enough to keep its bubble in sight.
     [Theory]
     [MemberData(nameof(ThreeShapes))]
     public void TheBubblesOfRipeFieldsKeepClearOfTheButtonsDownTheSidesAndTheirCaptions(
@@ -82,16 +82,18 @@ public sealed class BubblePlacementTests
         game.Settle();
         var fields = game.Objects("Field").Where(field => field.BubblesOver().Length > 0).ToArray();
         Assert.NotEmpty(fields);
-        var hud = SideButtons
-            .Append("ShipIconPanel")
-            .Select(button => DrawnRect(game.Find($"{button}/Disc")))
-            .ToArray();
+        var hud = SideButtons.Append("ShipIconPanel").Select(button => DrawnOn(game.Find(button))).ToArray();
         foreach (var (name, button) in SideButtons.Zip(hud))
         {
-            var inner = button.Center.X < Screen.Width / 2f ? button.XMax : button.X;
-            foreach (var x in (float[])[inner, button.Center.X])
+            var (inner, low, high) = (
+                button.Center.X < Screen.Width / 2f ? button.XMax : button.X,
+                button.Y,
+                button.Y + button.Height / 4
+            );
+            // At the inner edge, where the bubble would stand by the caption and by the disc, and at the middle.
+            foreach (var (x, y) in ((float, float)[])[(inner, low), (inner, high), (button.Center.X, high)])
             {
-                PutAt(game, fields[0], new Vector2(x, button.Y + button.Height / 4));
+                PutAt(game, fields[0], new Vector2(x, y));
                 game.Step(3);
                 foreach (var field in fields)
                 {
@@ -105,7 +107,8 @@ public sealed class BubblePlacementTests
                 }
                 if (x != inner)
                     continue;
-                game.Screenshot($"bubbles-by-the-{name}-{width}x{height}");
+                if (y == high)
+                    game.Screenshot($"bubbles-by-the-{name}-{width}x{height}");
                 var placed = Outline(fields[0]);
                 if (!hud.Any(part => part != button && part.Overlaps(placed)))
                     Assert.True(
@@ -116,10 +119,14 @@ public sealed class BubblePlacementTests
         }
     }
 
-    /// <summary>What a part of the HUD draws, its captions as far as their lines reach.</summary>
-    private static Rect DrawnRect(Node part) =>
-        Interface
-            .CutParts.Drawn(part, Screen.Rect)
+    /// <summary>
+    /// What a button of the HUD draws on itself, its caption as far as its lines reach and its badges: all but its own
+    /// faint glow and the pointer that comes and bounces beside it now and then.
+    /// </summary>
+    private static Rect DrawnOn(Node button) =>
+        button
+            .Children.Where(child => child.Name != "QuestHelperArrow")
+            .SelectMany(child => Interface.CutParts.Drawn(child, Screen.Rect))
             .Select(drawn => Interface.CutParts.DrawnRect(drawn.Node))
             .Aggregate((sum, rect) => Rect.Between(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max)));
 

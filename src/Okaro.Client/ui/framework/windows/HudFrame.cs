@@ -45,9 +45,9 @@ public static class HudFrame
     private const float JUT_GAP = 10;
 
     /// <summary>
-    /// Takes the HUD's edges from what it draws: the buttons down the sides, each with its caption, on the side of the
-    /// screen's middle that it stands on; the parts along the top; and the parts that stand elsewhere, such as a button
-    /// along the bottom. Screen pixels, as they stand while the HUD is in.
+    /// Takes the HUD's edges from what it draws: the buttons down the sides, with their captions and badges, each on
+    /// the side of the screen's middle that it stands on; the parts along the top; and the parts that stand elsewhere,
+    /// such as a button along the bottom. Screen pixels, as they stand while the HUD is in.
     /// </summary>
     public static void Lay(IReadOnlyList<Rect> sides, IReadOnlyList<Rect> top, IReadOnlyList<Rect> others)
     {

@@ -4,7 +4,7 @@ namespace Okaro.UI.Windows;
 // the screen and stand further in, and a caption may be wider than its disc.
 public sealed partial class MainMenuWindow
 {
-    private Node[] sideDiscs = [];
+    private Node[] sideButtons = [];
     private Node[] topRow = [];
     private readonly List<Rect> sideRects = [];
     private readonly List<Rect> topRects = [];
@@ -12,18 +12,8 @@ public sealed partial class MainMenuWindow
 
     private void FindFrameParts()
     {
-        sideDiscs =
-        [
-            .. new[] { shopPanel, questPanel, friendsPanel, eventsPanel }.Select(panel => panel.Child("Disc")),
-        ];
-        topRow =
-        [
-            settingPanel.Child("Disc"),
-            userLevelStatPanel,
-            coinResourcePanel,
-            gemResourcePanel,
-            conversationPanel.Child("Disc"),
-        ];
+        sideButtons = [shopPanel, questPanel, friendsPanel, eventsPanel];
+        topRow = [settingPanel, userLevelStatPanel, coinResourcePanel, gemResourcePanel, conversationPanel];
     }
 
     // Only while the HUD is in: as it slides, the frame stays where it rests.
@@ -31,22 +21,34 @@ public sealed partial class MainMenuWindow
     {
         if (!isCompletlyInside)
             return;
-        Measure(sideDiscs, sideRects);
+        Measure(sideButtons, sideRects);
         Measure(topRow, topRects);
         otherRects.Clear();
-        if (shipPanel.ActiveInHierarchy && Drawn(shipDisc) is { } ship)
+        if (shipPanel.ActiveInHierarchy && DrawnOn(shipPanel) is { } ship)
             otherRects.Add(ship);
         HudFrame.Lay(sideRects, topRects, otherRects);
     }
 
-    private static void Measure(Node[] branches, List<Rect> rects)
+    private static void Measure(Node[] panels, List<Rect> rects)
     {
         rects.Clear();
-        foreach (var branch in branches)
+        foreach (var panel in panels)
         {
-            if (branch.ActiveInHierarchy && Drawn(branch) is { } rect)
+            if (panel.ActiveInHierarchy && DrawnOn(panel) is { } rect)
                 rects.Add(rect);
         }
+    }
+
+    /// <summary>
+    /// What a panel draws on itself: its disc, caption and badges, but not its own picture, which stretches with the
+    /// panel as it slides and is bare or a faint glow.
+    /// </summary>
+    private static Rect? DrawnOn(Node panel)
+    {
+        Rect? drawn = null;
+        foreach (var child in panel.Children)
+            drawn = Including(drawn, Drawn(child));
+        return drawn;
     }
 
     /// <summary>
@@ -59,14 +61,16 @@ public sealed partial class MainMenuWindow
             return null;
         var drawn = node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic ? DrawnBy(node, graphic) : null;
         foreach (var child in node.Children)
-        {
-            if (Drawn(child) is { } rect)
-                drawn = drawn is { } sum
-                    ? Rect.Between(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max))
-                    : rect;
-        }
+            drawn = Including(drawn, Drawn(child));
         return drawn;
     }
+
+    private static Rect? Including(Rect? sum, Rect? rect) =>
+        (sum, rect) switch
+        {
+            ({ } a, { } b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)),
+            _ => sum ?? rect,
+        };
 
     private static Rect? DrawnBy(Node node, Graphic graphic) =>
         graphic switch
