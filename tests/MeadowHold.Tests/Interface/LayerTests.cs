@@ -531,8 +531,43 @@ public sealed class LayerTests
         AssertNoFigure();
     }
 
+    // The quest's bar lies along the bottom, where the level-up window's button comes down: it stays away while the
+    // window is up, and is back with its words once the window has gone.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void TheQuestsBarStaysAwayWhileTheLevelUpWindowIsUp(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(3, experience: 89), language);
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => QuestHelperWindow.Instance.IsShowing, "the quest's bar", within: 30.Seconds());
+        var bar = QuestHelperWindow.Instance.Node;
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        game.Wait(2.Seconds());
+        game.Screenshot($"layers-level-up-and-the-bar-{width}x{height}");
+        Rect[] window =
+        [
+            .. ((string[])["LevelUpPanel/Frame", Confirm]).Select(part => Canvas.ScreenRectOf(game.Find(part))),
+        ];
+        Assert.All(
+            DrawnIn([bar]),
+            drawn =>
+                Assert.False(
+                    window.Any(rect => rect.Overlaps(Canvas.ScreenRectOf(drawn.Node))),
+                    $"{Game.PathOf(drawn.Node)} lies on the level-up window"
+                )
+        );
+
+        game.WaitUntil(() => game.Find(Confirm).Get<UIButton>()!.Interactable);
+        game.Tap(Confirm);
+        game.WaitUntil(() => !game.Shows<NotificationLevelUpWindow>());
+        Assert.NotEmpty(DrawnIn([bar.FindDeep("BallonText")!]));
+    }
+
+    private const string Confirm = "ConfirmNotificationButton";
+
     /// <summary>What of these parts is drawn in sight: active, and not transparent.</summary>
-    private static IEnumerable<Graphic> DrawnIn(IEnumerable<Node> parts) =>
+    internal static IEnumerable<Graphic> DrawnIn(IEnumerable<Node> parts) =>
         parts
             .SelectMany(part => part.GetAllInChildren<Graphic>())
             .Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Enabled && OpacityOf(graphic) > 0.05f);
