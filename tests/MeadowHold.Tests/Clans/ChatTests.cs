@@ -100,6 +100,38 @@ public sealed class ChatTests
         );
     }
 
+    /// <summary>
+    /// The panel reaches over the near end of the player's plate at any shape: the plate steps aside while the panel is
+    /// in, rather than show cut in half beside it, and is back whole, and answering taps, once the panel is out.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void ThePlayersPlateStepsAsideWhileThePanelIsIn(string language, int width, int height)
+    {
+        using var game = StartedAt(language, width, height, player => player.Level(12));
+        game.Wait(1.Seconds());
+        var plate = game.Find("UserLevelStat_Panel");
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        game.Screenshot($"chat-beside-the-plate-{width}x{height}");
+        var panel = Canvas.ScreenRectOf(game.Find("SidePanel"));
+        Assert.All(
+            Interface.LayerTests.DrawnIn([plate]),
+            drawn => Assert.False(Canvas.ScreenRectOf(drawn.Node).Overlaps(panel), Game.PathOf(drawn.Node))
+        );
+
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(
+            plate.GetAllInChildren<Graphic>().Count(graphic => graphic.Node.ActiveInHierarchy && graphic.Enabled),
+            Interface.LayerTests.DrawnIn([plate]).Count()
+        );
+        Assert.True(plate.Get<OpacityGroup>()!.BlocksRaycasts);
+    }
+
     /// <summary>The count of unread lines on the clan's tab leaves its name whole beside it, at either end of the shapes.</summary>
     [Theory]
     [InlineData("en", 1024, 768)]

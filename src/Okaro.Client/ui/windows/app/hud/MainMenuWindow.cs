@@ -63,6 +63,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         RatioCheck();
         SetUserLevel(0);
         SetUserInfo();
+        ShowPlateAtOnce();
         ShowDockButton();
         (questCountBoard.LocalScale, questCountBoard.AnchoredPosition) = (Vector3.One, Vector2.Zero);
         AnimateObjectsToScreen(CheckAvailableQuest);
@@ -91,9 +92,6 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     public void CheckFreeGemAvailabilty() =>
         freeGemPanel.SetActive(!FreeGemKeys.All(key => UserManager.Instance.Setting.GetAdditionalBoolean(key, false)));
-
-    /// <summary>Told by the clan's chat as it slides. No panel of the HUD is in its way.</summary>
-    public void ChatPanelStateChange(bool ChatPanelIsInside) { }
 
     protected override void SetReferences()
     {

@@ -15,6 +15,7 @@ public sealed class QuestHelperWindow : WindowBase
     private QuestSentences sentences = null!;
     private HudFollowingBar bar = null!;
     private Node rail = null!;
+    private OpacityGroup railShown = null!;
     private float railInset;
     private Quest? currentQuest;
 
@@ -47,6 +48,7 @@ public sealed class QuestHelperWindow : WindowBase
         Tween.Value(ballonText.Node, 0, 1, duration, alpha => lightBorder.Alpha = alpha);
         bar.FollowHud();
         KeepClearOfTheDock();
+        KeepClearOfTheLevelUp();
         IsShowing = true;
     }
 
@@ -68,6 +70,7 @@ public sealed class QuestHelperWindow : WindowBase
         (sentences.xsstringID, sentences.softstringID) = (xsID, sstringID);
         bar = new HudFollowingBar(Child("MainPanel"), ballonText.Node, EXTENDED_ANCHOR);
         rail = Child("Rail");
+        railShown = rail.GetOrAdd<OpacityGroup>();
         railInset = rail.OffsetMax.X;
         Bind("Arrow", OnHelpButtonClick);
     }
@@ -87,8 +90,10 @@ public sealed class QuestHelperWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsShowing)
-            KeepClearOfTheDock();
+        if (!IsShowing)
+            return;
+        KeepClearOfTheDock();
+        KeepClearOfTheLevelUp();
     }
 
     /// <summary>
@@ -104,6 +109,16 @@ public sealed class QuestHelperWindow : WindowBase
             return;
         rail.AnchorMax = new Vector2(end, rail.AnchorMax.Y);
         rail.OffsetMax = new Vector2(end < 1 ? 0 : railInset, rail.OffsetMax.Y);
+    }
+
+    /// <summary>
+    /// The level-up window reaches down to the bottom of the screen, its button over the rail: the bar stays away while
+    /// that window is up, and comes back with it gone.
+    /// </summary>
+    private void KeepClearOfTheLevelUp()
+    {
+        var away = WindowsManager.Instance.FindWindow(nameof(NotificationLevelUpWindow)) is { IsUp: true };
+        (railShown.Alpha, railShown.BlocksRaycasts) = (away ? 0 : 1, !away);
     }
 
     // At once, and not by the job that applies writes: the bar shows its words as it appears.
