@@ -12,6 +12,7 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     private Node freeGemPanel = null!;
     private UIArea blocker = null!;
+    private Node friendsDisc = null!;
     private UIButton shopButton = null!,
         questsButton = null!,
         freeGemButton = null!,
@@ -36,6 +37,13 @@ public sealed partial class MainMenuWindow : MenuWindow
             Math.Min(Canvas.ScreenRectOf(eventsPanel).X, Canvas.ScreenRectOf(friendsPanel).X),
             shipPanel.ActiveSelf ? Canvas.ScreenRectOf(shipPanel).X : float.MaxValue
         );
+
+    /// <summary>
+    /// The x on the screen of the left side of the nearest button in the bottom corner: the dock's while it stands, else
+    /// the friends'; none while neither stands, as early in the tutorial.
+    /// </summary>
+    public float? CornerButtonEdge =>
+        DockButtonEdge ?? (friendsPanel.ActiveSelf ? Canvas.ScreenRectOf(friendsDisc).X : null);
 
     /// <summary>Where things that go back into the shop fly to.</summary>
     public Node shopButtonRect { get; private set; } = null!;
@@ -100,6 +108,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         freeGemPanel = Child("FreeGem_Button");
         blocker = Child<UIArea>("Blocker");
         FindSlidingPanels();
+        friendsDisc = Child("Friends_Button/Disc");
         FindPlayerPanel();
         FindQuestIndicators();
         FindMarkers();

@@ -5,8 +5,8 @@ public sealed class QuestHelperWindow : WindowBase
 {
     private const float EXTENDED_ANCHOR = 0.58f;
 
-    // Between the rail's end and the dock's button.
-    private const float DOCK_GAP = 16;
+    // Between the rail's end and the button in the corner.
+    private const float CORNER_GAP = 16;
 
     public float duration = 0.5f;
 
@@ -47,7 +47,7 @@ public sealed class QuestHelperWindow : WindowBase
         lightBorder.Alpha = 0;
         Tween.Value(ballonText.Node, 0, 1, duration, alpha => lightBorder.Alpha = alpha);
         bar.FollowHud();
-        KeepClearOfTheDock();
+        KeepClearOfTheCorner();
         KeepClearOfTheLevelUp();
         IsShowing = true;
     }
@@ -92,18 +92,19 @@ public sealed class QuestHelperWindow : WindowBase
         base.OnFrame();
         if (!IsShowing)
             return;
-        KeepClearOfTheDock();
+        KeepClearOfTheCorner();
         KeepClearOfTheLevelUp();
     }
 
     /// <summary>
-    /// The rail ends before the friends' button, and also before the dock's beside it while that stands, as it does at
-    /// any level once the view has left the farm, so that the bar never lies over the way home.
+    /// The rail ends a gap before the friends' button, wherever the shape of the screen puts it, and before the dock's
+    /// beside it while that stands, as it does at any level once the view has left the farm, so that the bar never lies
+    /// over the way home.
     /// </summary>
-    private void KeepClearOfTheDock()
+    private void KeepClearOfTheCorner()
     {
-        var end = MainMenuWindow.Instance.DockButtonEdge is { } edge
-            ? Math.Min(1, (edge - DOCK_GAP) / Screen.Width)
+        var end = MainMenuWindow.Instance.CornerButtonEdge is { } edge
+            ? Math.Min(1, (edge - CORNER_GAP) / Screen.Width)
             : 1;
         if (rail.AnchorMax.X == end)
             return;
