@@ -16,7 +16,10 @@ public static partial class Numerals
     private const int GroupSize = 3;
     private const string CountGap = "$1\u2002/\u2002$2";
 
-    /// <summary>Tags, and digits that are part of a Latin word such as a code, are left as they are.</summary>
+    /// <summary>
+    /// Tags, and digits that are part of a Latin word such as a code, are left as they are; the days of a span written
+    /// as days and a clock, "1d 23:59", are a number of the reader's.
+    /// </summary>
     public static string Localize(string text, bool persian)
     {
         if (!text.AsSpan().ContainsAnyInRange('0', '9'))
@@ -27,7 +30,7 @@ public static partial class Numerals
             .Replace(
                 text,
                 match =>
-                    match.Groups["date"].Success ? Digits(match.Value, persian)
+                    match.Groups["date"].Success || match.Groups["days"].Success ? Digits(match.Value, persian)
                     : match.Groups["whole"].Success ? Write(match, persian)
                     : match.Value
             );
@@ -64,7 +67,7 @@ public static partial class Numerals
             : written;
 
     [GeneratedRegex(
-        @"<color=[^<>]*>|(?<date>(?<![A-Za-z0-9/])[0-9]+/[0-9]+/[0-9]+(?![A-Za-z0-9/]))|(?<![A-Za-z0-9])(?<times>[xX] ?)?(?<whole>[0-9]+)(?<fraction>(\.[0-9]+)*)(?![A-Za-z0-9])",
+        @"<color=[^<>]*>|(?<days>(?<![A-Za-z0-9])[0-9]+(?=d (- )?[0-9]{2}:[0-9]{2}))|(?<date>(?<![A-Za-z0-9/])[0-9]+/[0-9]+/[0-9]+(?![A-Za-z0-9/]))|(?<![A-Za-z0-9])(?<times>[xX] ?)?(?<whole>[0-9]+)(?<fraction>(\.[0-9]+)*)(?![A-Za-z0-9])",
         RegexOptions.ExplicitCapture
     )]
     private static partial Regex TagOrNumber();

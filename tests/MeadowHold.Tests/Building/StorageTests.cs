@@ -116,7 +116,7 @@ public sealed class StorageTests
         game.Wait(1.Seconds());
         Assert.Equal(UIText.Count(capacity - 1, capacity), game.TextOf("FillBarText"));
         Assert.Equal(UIText.Of("barn.noRoom"), game.TextOf("IncreaseStorageCapacityArrow/Text"));
-        var goods = wanted.Select(good => AmountWords.Counted(good.Value, NameOf(good.Key))).ToArray();
+        var goods = wanted.Select(good => AmountWords.Goods(good.Value, NameOf(good.Key))).ToArray();
         var line = UIText
             .Of("barn.free.orders")
             .Replace("%%", AmountWords.Listed(goods), StringComparison.Ordinal)

@@ -16,9 +16,6 @@ namespace MeadowHold.Tests.Clans;
 /// <summary>What the chat's panel knows again after the game has ended, cleanly or not.</summary>
 public sealed class ChatAfterRestartTests
 {
-    private const string Flag =
-        """{"SI":1,"SC":"RGBA(0.780, 0.075, 0.149, 1.000)","BI":2,"BC":"RGBA(1.000, 1.000, 1.000, 1.000)","PI":1}""";
-
     private static readonly TimeSpan LinePace = 2.1.Seconds();
 
     [Theory]
@@ -255,20 +252,6 @@ public sealed class ChatAfterRestartTests
         JoinByCode(game, code);
         Assert.Equal(0d, leader.Peer.Call("Response_Clan_Join_Request", leader.Id, code, game.PlayerId, true)[0]);
         game.WaitUntil(() => ClanManager.Instance.ClanInfo is not null, "the clan");
-        game.Settle();
-    }
-
-    /// <summary>Finds the clan by its code on the clan window's search, and joins or applies.</summary>
-    private static void JoinByCode(Game game, string code)
-    {
-        var window = OpenHall(game);
-        game.Find("SearchClanInputField").Get<InputField>()!.Text = "";
-        game.Type("SearchClanInputField", code);
-        game.Tap("StartSearchClanButton");
-        game.Settle();
-        game.Tap(Assert.Single(window.SearchRows).Node.FindDeep("JoinClanButton")!);
-        game.Settle();
-        window.Close();
         game.Settle();
     }
 

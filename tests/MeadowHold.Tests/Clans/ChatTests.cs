@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
 using Okaro.Logic.UserSystem;
+using Okaro.Server.Tests;
 using Okaro.Testing;
 using Okaro.UI;
 using Okaro.UI.Windows;
@@ -98,6 +100,38 @@ public sealed class ChatTests
             Interface.CutParts.DrawnRect(notice),
             Interface.CutParts.DrawnRect(notice).Intersection(Canvas.ScreenRectOf(card))
         );
+    }
+
+    /// <summary>
+    /// The panel reaches over the near end of the player's plate at any shape: the plate steps aside while the panel is
+    /// in, rather than show cut in half beside it, and is back whole, and answering taps, once the panel is out.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("fa", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    [InlineData("fa", 2560, 1080)]
+    public void ThePlayersPlateStepsAsideWhileThePanelIsIn(string language, int width, int height)
+    {
+        using var game = StartedAt(language, width, height, player => player.Level(12));
+        game.Wait(1.Seconds());
+        var plate = game.Find("UserLevelStat_Panel");
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        game.Screenshot($"chat-beside-the-plate-{width}x{height}");
+        var panel = Canvas.ScreenRectOf(game.Find("SidePanel"));
+        Assert.All(
+            Interface.LayerTests.DrawnIn([plate]),
+            drawn => Assert.False(Canvas.ScreenRectOf(drawn.Node).Overlaps(panel), Game.PathOf(drawn.Node))
+        );
+
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        Assert.Equal(
+            plate.GetAllInChildren<Graphic>().Count(graphic => graphic.Node.ActiveInHierarchy && graphic.Enabled),
+            Interface.LayerTests.DrawnIn([plate]).Count()
+        );
+        Assert.True(plate.Get<OpacityGroup>()!.BlocksRaycasts);
     }
 
     /// <summary>The count of unread lines on the clan's tab leaves its name whole beside it, at either end of the shapes.</summary>
@@ -225,6 +259,46 @@ public sealed class ChatTests
         game.Screenshot("chat-second-clan");
     }
 
+    /// <summary>
+    /// One who leaves the clan and joins it again comes into its chat as any newcomer does: shown its last lines, from
+    /// before her first joining and from while she was in, as well as what was said while she was away.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void OneWhoJoinsAgainIsShownTheChatsLastLinesAsAnyNewcomerIs(string language)
+    {
+        using var game = Game.Start(player => player.Level(12), language);
+        using var leader = Second(game, "Shirin");
+        Assert.Equal(
+            0d,
+            leader.Peer.Call("Create_Clan", leader.Id, "Barley Folk", "We grow wheat", false, 1u, Flag)[0]
+        );
+        var clan = JsonNode.Parse((string)leader.Peer.Call("Get_Clans_Info", leader.Id)[1]!)!;
+        var code = (string)clan["CC"]!;
+        using var shirin = new ChatPeer(ChatPort(), leader.Id, code, (string)clan["CT"]!);
+        Assert.True(shirin.AwaitAdmission());
+        shirin.Say("Welcome, whoever comes!");
+        JoinByCode(game, code);
+        game.WaitUntil(() => ClanManager.Instance.IsConnectdToChat);
+        shirin.Say("Hello new friend");
+        AwaitLine(game, "Hello new friend");
+        string[] before = ["Welcome, whoever comes!", "Hello new friend"];
+        Assert.Equal(before, ClanLinesShown(game, "chat-joined"));
+
+        var window = OpenHall(game);
+        game.Tap("LeaveClanButton");
+        game.Tap("ConfirmLeaveClanButton");
+        game.Settle();
+        window.Close();
+        shirin.Say("Where did you go?");
+        JoinByCode(game, code);
+        AwaitLine(game, "Where did you go?");
+        // Only the line said while she was away is new to her.
+        Assert.Equal("1", game.TextOf("ChatNotificationText"));
+        Assert.Equal([.. before, "Where did you go?"], ClanLinesShown(game, "chat-joined-again"));
+    }
+
     [Fact]
     public void LeavingForgetsTheHeldBackLinesAndOnlyTheNewestAreKept()
     {
@@ -284,6 +358,28 @@ public sealed class ChatTests
             game.Hit(Key.Enter);
         game.Feed(InputEvent.Typed(then), 2);
         game.Hit(Key.Enter);
+    }
+
+    /// <summary>Waits for a line of the clan's to come in, the panel being out, and for what comes with it.</summary>
+    private static void AwaitLine(Game game, string text)
+    {
+        game.WaitUntil(() => ClanChatWindow.Instance.HeldBack.Any(line => line.Message == text));
+        game.Wait(1.Seconds());
+    }
+
+    /// <summary>Slides the panel in on the clan's page, and out again: the lines that the page showed.</summary>
+    private static string[] ClanLinesShown(Game game, string screenshot)
+    {
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        if (ClanChatWindow.Instance.Tab != ClanChatWindow.WindowState.Messages)
+            game.Tap("MessagesMenuButton");
+        game.Settle();
+        game.Screenshot(screenshot);
+        string[] shown = [.. ClanChatWindow.Instance.ClanRows.Select(row => row.ChatData.Message)];
+        game.Tap("SideButton");
+        game.Wait(1.Seconds());
+        return shown;
     }
 
     private static void Say(Game game, ChatMessage line)

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Okaro.Engine;
+using Okaro.Engine.UI;
 using Okaro.Logic.ClanSystem;
 using Okaro.Server.Tests;
 using Okaro.Testing;
@@ -12,6 +13,10 @@ namespace MeadowHold.Tests.Clans;
 /// <summary>Steps that the clan's scenes share.</summary>
 internal static class ClanScenes
 {
+    /// <summary>A flag for a clan that a second player founds.</summary>
+    public const string Flag =
+        """{"SI":1,"SC":"RGBA(0.780, 0.075, 0.149, 1.000)","BI":2,"BC":"RGBA(1.000, 1.000, 1.000, 1.000)","PI":1}""";
+
     /// <summary>A new player on a world whose neighbours have lived a while since the player was first heard.</summary>
     public static Game WithNeighbours(string language, Action<Okaro.Server.PlayerArranger> arrange)
     {
@@ -54,6 +59,20 @@ internal static class ClanScenes
         var id = (string)JsonNode.Parse((string)answer[1]!)!["UUID"]!;
         game.Server.Arrange(id, player => player.Name(name).Level(12).Coins(5000));
         return new Player(peer, id);
+    }
+
+    /// <summary>Finds the clan by its code on the clan window's search, and joins or applies.</summary>
+    public static void JoinByCode(Game game, string code)
+    {
+        var window = OpenHall(game);
+        game.Find("SearchClanInputField").Get<InputField>()!.Text = "";
+        game.Type("SearchClanInputField", code);
+        game.Tap("StartSearchClanButton");
+        game.Settle();
+        game.Tap(Assert.Single(window.SearchRows).Node.FindDeep("JoinClanButton")!);
+        game.Settle();
+        window.Close();
+        game.Settle();
     }
 
     /// <summary>The second player applies to the player's clan, and the player lets them in on the clan's page.</summary>

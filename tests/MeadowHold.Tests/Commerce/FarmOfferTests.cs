@@ -68,18 +68,14 @@ public sealed class FarmOfferTests
     /// gives of them, from the moment the offer comes; once the offer is taken, the barn no longer names it.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("fa")]
-    public void AFullBarnNamesTheOfferThatGivesWhatItsUpgradeTakesUntilItIsTaken(string language)
+    [InlineData("en", "3\u00A0×\u00A0Plank and 3\u00A0×\u00A0Nail")]
+    [InlineData("fa", "3\u00A0الوار و 3\u00A0میخ")]
+    public void AFullBarnNamesTheOfferThatGivesWhatItsUpgradeTakesUntilItIsTaken(string language, string given)
     {
         using var game = Game.Start(player => player.Level(4).Gems(0).Item("Corn", 500), language);
         var field = game.Objects("Field").First(field => field.BubblesOver().Length > 0);
         game.Tap(field);
         Assert.True(game.Shows("IncreaseStorageCapacityArrow"));
-        var given = AmountWords.Listed([
-            AmountWords.Counted(3, NameOf("Plank")),
-            AmountWords.Counted(3, NameOf("Nail")),
-        ]);
         var line = UIText.Of("barn.free.offer").Replace("%%", given, StringComparison.Ordinal);
         game.WaitUntil(() => game.TextOf("FreeRoomText").Split('\n')[^1] == line, "the barn's word of the offer");
         game.AssertTextsFit();

@@ -111,6 +111,25 @@ public sealed class HudTests
         }
     }
 
+    /// <summary>The quest's bar along the bottom ends a gap before the friends' button, wherever a shape puts it.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void TheQuestsBarEndsAGapBeforeTheFriendsButtonOnAnyShape(string language)
+    {
+        using var game = Game.Start(p => p.Level(5), language);
+        game.WaitUntil(() => QuestHelperWindow.Instance.IsShowing, "the quest's bar", within: 30.Seconds());
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+        {
+            Screen.TakeShapeOf(width, height);
+            game.Wait(1.Seconds());
+            game.Screenshot($"hud-quest-bar-{width}x{height}");
+            var bar = Canvas.ScreenRectOf(game.Find("QuestHelperWindow/Plate"));
+            var friends = Canvas.ScreenRectOf(game.Find("Friends_Button/Disc"));
+            Assert.True(friends.X - bar.XMax >= 8, $"the bar at {bar} ends at the friends' button at {friends}");
+        }
+    }
+
     /// <summary>Every node that the HUD and the chat's handle beside it draw.</summary>
     private static IEnumerable<Node> HudDrawn(Game game) =>
         new[] { game.Find("MainBase"), game.Find("ClanChatWindow/SideButton") }

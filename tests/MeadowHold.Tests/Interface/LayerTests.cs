@@ -1,6 +1,7 @@
 using MeadowHold.Tests.Market;
 using MeadowHold.Tests.Production;
 using MeadowHold.Tests.Progression;
+using MeadowHold.Tests.Social;
 using MeadowHold.Tests.Tutorial;
 using Okaro.Data.Localization;
 using Okaro.Engine;
@@ -244,32 +245,84 @@ public sealed class LayerTests
         Assert.Empty(DrawnOver(game.Find("MainBase/Disconnect")));
     }
 
-    // A tap on the coins opens the store on them: its close stands at its own frame, and no counter of the HUD shows
-    // through where the store stands, at any shape of screen.
-    [Theory]
-    [MemberData(nameof(Shapes))]
-    public void TheStoreOpenedFromTheCountersClosesAtItsOwnFrameClearOfThem(string language, int width, int height)
+    // The large windows whose corners reach the HUD: with each one open, its close stands at its own frame, and nothing
+    // of the HUD shows on the window at home, nor the counters and the plate of a visited farm on a visit.
+    public static TheoryData<string, string, int, int> LargeWindows
     {
-        using var game = Game.Start(player => player.Level(5), language);
+        get
+        {
+            var data = new TheoryData<string, string, int, int>();
+            foreach (var window in (string[])["store", "ship", "comments", "comments on a visit"])
+            foreach (var (language, width, height) in Shapes.Select(row => row.Data))
+                data.Add(window, language, width, height);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LargeWindows))]
+    public void ALargeWindowClosesAtItsOwnFrameAndNoPartOfTheHudShowsOnIt(
+        string window,
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(player => player.Level(8), language);
         Screen.TakeShapeOf(width, height);
         game.Settle();
-        game.Tap("CoinResource_Image");
-        game.WaitUntil(game.Shows<GetMoreCurrencyWindow>);
+        using var visited = window.EndsWith("on a visit") ? VisitMahsa(game) : null;
+        var name = OpenLargeWindow(game, window);
         game.Wait(1.Seconds());
-        game.Screenshot($"layers-store-from-coins-{width}x{height}");
+        game.Screenshot($"layers-{window.Replace(' ', '-')}-{width}x{height}");
 
-        var frame = Canvas.ScreenRectOf(game.Find("GetMoreCurrencyWindow/Frame"));
-        var close = Canvas.ScreenRectOf(game.Find("GetMoreCurrencyWindow/CloseButton"));
+        var frame = Canvas.ScreenRectOf(game.Find($"{name}/Frame"));
+        var close = Canvas.ScreenRectOf(game.Find($"{name}/CloseButton"));
         Assert.True(close.Overlaps(frame), $"the close at {close} stands away from the frame at {frame}");
         Assert.All(
-            ["CoinResource_Image", "GemResource_Image", "UserLevelStat_Panel"],
-            counter =>
+            DrawnIn(visited is null ? [MainMenuWindow.Instance.Node] : TopRowOfTheVisit()),
+            drawn =>
             {
-                var rect = Canvas.ScreenRectOf(MainMenuWindow.Instance.Node.FindDeep(counter)!);
-                Assert.False(close.Overlaps(rect), $"the close at {close} lies on {counter} at {rect}");
-                Assert.False(frame.Overlaps(rect), $"{counter} at {rect} shows over the store at {frame}");
+                var rect = Canvas.ScreenRectOf(drawn.Node);
+                Assert.False(rect.Overlaps(frame) || rect.Overlaps(close), $"{Game.PathOf(drawn.Node)} at {rect}");
             }
         );
+    }
+
+    // On a visit only the top row steps aside: the corner buttons, the way home among them, stay under the backdrop.
+    private static Node[] TopRowOfTheVisit() =>
+        [
+            .. ((string[])["CoinResource_Image", "GemResource_Image", "MapOwnerPanel"]).Select(part =>
+                WatchOtherMapWindow.Instance.Node.FindDeep(part)!
+            ),
+        ];
+
+    private static MarketPeer VisitMahsa(Game game)
+    {
+        var farmer = MarketPeer.Join(game, "Mahsa", player => player.Level(7));
+        CommentTests.Visit(game, farmer.Id, "Mahsa");
+        game.Wait(1.Seconds());
+        return farmer;
+    }
+
+    /// <summary>Opens the window as a player does, and gives its name.</summary>
+    private static string OpenLargeWindow(Game game, string window)
+    {
+        switch (window)
+        {
+            case "store":
+                game.Tap("CoinResource_Image");
+                game.WaitUntil(game.Shows<GetMoreCurrencyWindow>);
+                return "GetMoreCurrencyWindow";
+            case "ship":
+                Ships.Harbour.TapBoat(game);
+                game.WaitUntil(game.Shows<TimeOrderWindow>);
+                return "TimeOrderWindow";
+            default:
+                game.Tap(window == "comments" ? "Conversations_Button" : "WatchOtherMapWindow/Conversations_Button");
+                game.WaitUntil(game.Shows<CommentWindow>);
+                return "CommentWindow";
+        }
     }
 
     // A level-up brings new quests, and often an achievement; neither card comes in over the level-up window.
@@ -477,6 +530,47 @@ public sealed class LayerTests
         AssertInTheMiddle(game.Find("LevelUpPanel/Frame"));
         AssertNoFigure();
     }
+
+    // The quest's bar lies along the bottom, where the level-up window's button comes down: it stays away while the
+    // window is up, and is back with its words once the window has gone.
+    [Theory]
+    [MemberData(nameof(WorkshopTests.Shapes), MemberType = typeof(WorkshopTests))]
+    public void TheQuestsBarStaysAwayWhileTheLevelUpWindowIsUp(string language, int width, int height)
+    {
+        using var game = Game.Start(player => player.Level(3, experience: 89), language);
+        Screen.TakeShapeOf(width, height);
+        game.WaitUntil(() => QuestHelperWindow.Instance.IsShowing, "the quest's bar", within: 30.Seconds());
+        var bar = QuestHelperWindow.Instance.Node;
+        game.CollectApples();
+        game.WaitUntil(game.Shows<NotificationLevelUpWindow>);
+        game.Wait(2.Seconds());
+        game.Screenshot($"layers-level-up-and-the-bar-{width}x{height}");
+        Rect[] window =
+        [
+            .. ((string[])["LevelUpPanel/Frame", Confirm]).Select(part => Canvas.ScreenRectOf(game.Find(part))),
+        ];
+        Assert.All(
+            DrawnIn([bar]),
+            drawn =>
+                Assert.False(
+                    window.Any(rect => rect.Overlaps(Canvas.ScreenRectOf(drawn.Node))),
+                    $"{Game.PathOf(drawn.Node)} lies on the level-up window"
+                )
+        );
+
+        game.WaitUntil(() => game.Find(Confirm).Get<UIButton>()!.Interactable);
+        game.Tap(Confirm);
+        game.WaitUntil(() => !game.Shows<NotificationLevelUpWindow>());
+        Assert.NotEmpty(DrawnIn([bar.FindDeep("BallonText")!]));
+    }
+
+    private const string Confirm = "ConfirmNotificationButton";
+
+    /// <summary>What of these parts is drawn in sight: active, and not transparent.</summary>
+    internal static IEnumerable<Graphic> DrawnIn(IEnumerable<Node> parts) =>
+        parts
+            .SelectMany(part => part.GetAllInChildren<Graphic>())
+            .Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Enabled && OpacityOf(graphic) > 0.05f);
 
     private static void AssertInTheMiddle(Node panel)
     {

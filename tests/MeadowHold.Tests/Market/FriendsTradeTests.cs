@@ -78,7 +78,7 @@ public sealed class FriendsTradeTests
         }
 
         buyer.Do("Buy_An_Offer", stall, offer.ID.Value);
-        var goods = AmountWords.Counted(offer.Count, SystemVGOsList.Instance.GetVGONameByIdentifier(offer.ItemID).Text);
+        var goods = AmountWords.Goods(offer.Count, SystemVGOsList.Instance.GetVGONameByIdentifier(offer.ItemID).Text);
         game.WaitUntil(
             () => Toasts(game).Any(text => text.Contains("Brook") && text.Contains(goods)),
             "the sale's news"

@@ -51,10 +51,99 @@ public sealed class BubblePlacementTests
         game.Screenshot($"bubbles-{width}x{height}");
     }
 
+    /// <summary>Both languages at three shapes of screen: the HUD's side buttons stand further in on a wider one.</summary>
+    public static TheoryData<string, int, int> ThreeShapes =>
+        new()
+        {
+            { "en", 1024, 768 },
+            { "fa", 1024, 768 },
+            { "en", 1920, 1080 },
+            { "fa", 1920, 1080 },
+            { "en", 2560, 1080 },
+            { "fa", 2560, 1080 },
+        };
+
+    private static readonly string[] SideButtons = ["Shop_Button", "Quests_Button", "Friends_Button", "Events_Button"];
+
+    // A ripe field brought under each button down the sides, at its inner edge and at its middle: every bubble in
+    // sight stands over its own field, clear of each button with its caption and badges, and of the dock's button
+    // along the bottom; one whose field shows nowhere clear of them hides rather than lying under a button. The field
+    // at a button's inner edge, with no other button over it, reaches out far enough to keep its bubble in sight.
+    [Theory]
+    [MemberData(nameof(ThreeShapes))]
+    public void TheBubblesOfRipeFieldsKeepClearOfTheButtonsDownTheSidesAndTheirCaptions(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(player => player.Level(10), language);
+        Screen.TakeShapeOf(width, height);
+        game.Settle();
+        var fields = game.Objects("Field").Where(field => field.BubblesOver().Length > 0).ToArray();
+        Assert.NotEmpty(fields);
+        var hud = SideButtons.Append("ShipIconPanel").Select(button => DrawnOn(game.Find(button))).ToArray();
+        foreach (var (name, button) in SideButtons.Zip(hud))
+        {
+            var (inner, low, high) = (
+                button.Center.X < Screen.Width / 2f ? button.XMax : button.X,
+                button.Y,
+                button.Y + button.Height / 4
+            );
+            // At the inner edge, where the bubble would stand by the caption and by the disc, and at the middle.
+            foreach (var (x, y) in ((float, float)[])[(inner, low), (inner, high), (button.Center.X, high)])
+            {
+                PutAt(game, fields[0], new Vector2(x, y));
+                game.Step(3);
+                foreach (var field in fields)
+                {
+                    AssertStandOver(field, $"field by the {name}");
+                    foreach (var bubble in field.BubblesOver().Where(bubble => !bubble.IsCovered))
+                    {
+                        var rect = bubble.Node.OnScreen();
+                        var under = hud.Where(rect.Overlaps).Select(part => $"{part}").FirstOrDefault();
+                        Assert.True(under is null, $"By the {name}, a bubble at {rect} lies under the HUD at {under}.");
+                    }
+                }
+                if (x != inner)
+                    continue;
+                if (y == high)
+                    game.Screenshot($"bubbles-by-the-{name}-{width}x{height}");
+                var placed = Outline(fields[0]);
+                if (!hud.Any(part => part != button && part.Overlaps(placed)))
+                    Assert.True(
+                        fields[0].BubblesOver().Any(bubble => !bubble.IsCovered),
+                        $"The field at {placed}, reaching out from under the {name}, hid its bubble."
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// What a button of the HUD draws on itself, its caption as far as its lines reach and its badges: all but its own
+    /// faint glow and the pointer that comes and bounces beside it now and then.
+    /// </summary>
+    private static Rect DrawnOn(Node button) =>
+        button
+            .Children.Where(child => child.Name != "QuestHelperArrow")
+            .SelectMany(child => Interface.CutParts.Drawn(child, Screen.Rect))
+            .Select(drawn => Interface.CutParts.DrawnRect(drawn.Node))
+            .Aggregate((sum, rect) => Rect.Between(Vector2.Min(sum.Min, rect.Min), Vector2.Max(sum.Max, rect.Max)));
+
+    private static Rect Outline(VGO building) =>
+        HudFrame.Outline(CameraExtensions.WorldCamera!, building.WorldBound)!.Value;
+
+    /// <summary>Moves the camera until the object stands at that point of the screen.</summary>
+    private static void PutAt(Game game, VGO vgo, Vector2 point)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+            game.LookAt(Farming.GroundUnder(Screen.Center) + vgo.Node.Position - Farming.GroundUnder(point));
+    }
+
     /// <summary>Each bubble in sight has its middle within what the screen shows of its building.</summary>
     private static void AssertStandOver(VGO building, string where)
     {
-        var box = HudFrame.Outline(CameraExtensions.WorldCamera!, building.WorldBound)!.Value;
+        var box = Outline(building);
         foreach (var bubble in building.BubblesOver())
         {
             var middle = bubble.Node.OnScreen().Center;

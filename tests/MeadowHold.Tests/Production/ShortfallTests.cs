@@ -11,7 +11,7 @@ public sealed class ShortfallTests
     private static readonly Vector2 BelowTheStrip = new(500, 150);
 
     [Theory]
-    [InlineData("en", "You still need 1\u00A0Wheat", "1\u00A0Wheat")]
+    [InlineData("en", "You still need 1\u00A0×\u00A0Wheat", "1\u00A0×\u00A0Wheat")]
     [InlineData("fa", "هنوز 1\u00A0گندم", "1\u00A0گندم")]
     public void AWorkshopNamesTheMissingGoodsAndSellsThemForGemsWhenTheProductIsDropped(
         string language,

@@ -178,7 +178,7 @@ public sealed class WorkshopTests
         var advice = game.TextOf("FreeRoomText");
         Assert.Contains(NameOf(plant.Identifier), advice);
         Assert.Contains(NameOf(SystemVGOsList.Instance.GetVGOByName("Sugar")), advice);
-        Assert.Contains(AmountWords.Counted(count, NameOf(order.VGOID)), advice);
+        Assert.Contains(AmountWords.Goods(count, NameOf(order.VGOID)), advice);
         game.AssertTextsFit();
         game.Screenshot($"barn-full-{width}x{height}");
         game.Hit(Key.Escape);
@@ -194,6 +194,27 @@ public sealed class WorkshopTests
         Assert.Equal((2, 0u), (game.Requests.Count("Queue_Production"), game.CountOf("Beetroot")));
         Assert.Single(plant.BubblesOver());
         game.AssertServerAgrees();
+    }
+
+    // One short of full, the barn takes the first of the feed mill's sacks and has no room for the next, which waits in
+    // the mill: the barn says that it has no room for it, and does not call itself full.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fa")]
+    public void ABarnOneShortOfFullSaysThatItHasNoRoomForTheSackThatWaits(string language)
+    {
+        using var game = Game.Start(
+            player => player.Produce(player.Level(3).Place("FeedMill", 47, 17), "ChickenFeed"),
+            language
+        );
+        var barn = game.Object("Barn").GetVBehavior<VBehaviorInventory>()!;
+        var corn = game.CountOf("Corn") + barn.Capacity.GetValue() - barn.TotalCount - 1;
+        game.Arrange(player => player.Item("Corn", corn));
+        game.Wait(2.Minutes());
+
+        game.Open(game.Object("FeedMill"));
+        game.AssertToast("barn.noRoomWaits");
+        game.Screenshot("barn-no-room");
     }
 
     // The feed mill between the coop and a field: its sacks hang over it, not over its neighbours, and a tap takes

@@ -11,6 +11,8 @@ namespace MeadowHold.Tests.World;
 /// <summary>Every map is built of the pooled objects of the last one, and nothing of that one may show through.</summary>
 public sealed class MapChangeTests
 {
+    private const int AchievementHall = 108;
+
     [Fact]
     public void AfterAVisitRipeGoodsCanStillBeCollected()
     {
@@ -53,6 +55,28 @@ public sealed class MapChangeTests
 
         game.WaitUntil(() => Scene.FindComponent<VBehaviorPet>() is { State: VBehaviorPet.PetStates.Hungry });
         Assert.Equal(4, game.Objects("Field").Sum(field => field.BubblesOver().Length));
+        game.AssertServerAgrees();
+    }
+
+    // What the game looks up on the farm once it has settled in must not take a farm still being built, as on the way
+    // home from a visit, for one that lacks its buildings.
+    [Fact]
+    public void AFarmStillBeingBuiltWhenTheGameSettlesInIsWaitedFor()
+    {
+        const string Record = "Get_VGO_Data";
+        using var game = new Game();
+        game.Launch();
+        game.WaitUntil(() => game.HasLoaded, "the farm");
+        var hall = MapLoader.Instance.FindVGO(new VGOIdentifier(AchievementHall))!;
+        VGOCacheSystem.Instance.MarkVGOAsDirty(hall.ObjectID);
+        game.Requests.Ignore(Record);
+        MapLoader.Instance.LoadUserMap();
+        game.Wait(9.Seconds());
+        Assert.Null(MapLoader.Instance.FindVGO(new VGOIdentifier(AchievementHall)));
+
+        game.Requests.Restore(Record);
+        game.WaitUntil(() => GameController.CurrentState == GameControllerBase.States.WatchSelf, within: 5.Minutes());
+        Assert.NotNull(MapLoader.Instance.FindVGO(new VGOIdentifier(AchievementHall)));
         game.AssertServerAgrees();
     }
 

@@ -11,6 +11,11 @@ public sealed class NumeralsTests
     [InlineData("01:05 0012345 3.14159", "01:05 0012345 3.14159", "۰۱:۰۵ ۰۰۱۲۳۴۵ ۳.۱۴۱۵۹")]
     [InlineData("x3 X 1500 box 2", "×3 ×1,500 box 2", "×۳ ×۱٬۵۰۰ box ۲")]
     [InlineData("K7Q2345 2345KQ AX12", "K7Q2345 2345KQ AX12", "K7Q2345 2345KQ AX12")]
+    [InlineData(
+        "1d 23:59 00d 00:00 3d - 01:00 2d 4d 5:06",
+        "1d 23:59 00d 00:00 3d - 01:00 2d 4d 5:06",
+        "۱d ۲۳:۵۹ ۰۰d ۰۰:۰۰ ۳d - ۰۱:۰۰ 2d 4d ۵:۰۶"
+    )]
     [InlineData("<color=#123456>7</color>", "<color=#123456>7</color>", "<color=#123456>۷</color>")]
     public void NumbersFollowTheLanguageButCodesAndTagsStay(string text, string english, string persian)
     {

@@ -344,8 +344,35 @@ public sealed class FullServerTests : ServerTest
     }
 
     /// <summary>
+    /// A source is held back only at the door of a full server: a game whose lines ended before their step, as one
+    /// that was closed while it was handed over, comes back at once through all three doors while they have room.
+    /// </summary>
+    [Fact]
+    public void AnAddressWhoseLinesEndedBeforeTheirStepIsHeldBackOnlyAtAFullServer()
+    {
+        using var small = Small(places: 8);
+        foreach (int port in small.Ports)
+        {
+            using var crowd = new DoorCrowd(port, small.Port, [Home], introduced: false);
+            crowd.Open();
+            crowd.Renew(address =>
+                Assert.True(
+                    SpinWait.SpinUntil(
+                        () => small.LinesAt(port).All(line => !line.Remote.Address.Equals(address)),
+                        TimeSpan.FromMinutes(2)
+                    ),
+                    "The door holds a line that its peer closed."
+                )
+            );
+        }
+
+        Assert.False(IsKeptOut(small, Home, "home device"), "An address was held back at a server with room.");
+    }
+
+    /// <summary>
     /// At a full server a line logged in whose game has left it, two pings missed, gives way to any newcomer, the
-    /// most silent first, as a game that crashed without closing its line does; lines that play keep theirs.
+    /// most silent first, as a game that crashed without closing its line does; lines that play keep theirs. The address
+    /// of a line that gave way so is held back at the door for a while, and takes no other place that falls due.
     /// </summary>
     [Fact]
     public void ALoggedInLineThatItsGameHasLeftGivesWayToAnyNewcomerTheMostSilentFirst()
@@ -362,6 +389,11 @@ public sealed class FullServerTests : ServerTest
         {
             newcomers.Add(LogIn(small, IPAddress.Parse($"127.0.0.{40 + left}"), $"newcomer {left}")[0]);
             Assert.True(inside[left].ClosesWithin(TimeSpan.FromMinutes(1)), $"Line {left} stays.");
+            if (left == 0)
+                Assert.True(
+                    IsKeptOut(small, GameAt(0), "device 0"),
+                    "The address of a left line took another's place."
+                );
         }
         Assert.True(IsKeptOut(small, Newcomer, "one more"), "A line that plays gave way.");
         inside.Skip(2).Concat(newcomers).ToList().ForEach(line => line.Ping());

@@ -12,6 +12,9 @@ public class ChatPlacesTests : ClanTest, IDisposable
     /// <summary>The seconds after which the server takes a line that misses its pings for one that its game has left.</summary>
     private const int GameLeavesAfter = 11;
 
+    /// <summary>How long a line may take to come back on a busy machine; only a member that is not heard waits it out.</summary>
+    private static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(10);
+
     private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.3");
     private static readonly IPAddress Home = IPAddress.Parse("127.0.0.2");
 
@@ -93,12 +96,12 @@ public class ChatPlacesTests : ClanTest, IDisposable
         }
     }
 
-    /// <summary>Whether the member is still heard: its own line comes back to it.</summary>
+    /// <summary>Whether the member is still heard: its own line comes back to it, however busy the machine.</summary>
     private static bool Says(ChatPeer member)
     {
         int before = member.Listen().Count;
         member.Say("anyone?");
-        return member.Listen().Count > before;
+        return SpinWait.SpinUntil(() => member.Listen(quietMilliseconds: 50).Count > before, HeardWithin);
     }
 
     /// <summary>An account that founds a clan of its own and shakes hands from the crowd's address.</summary>

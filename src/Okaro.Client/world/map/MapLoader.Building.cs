@@ -41,7 +41,7 @@ public sealed partial class MapLoader
         load.Remaining = (placed?.Count ?? 0) + (stored?.Count ?? 0);
         if (load.Remaining == 0)
         {
-            load.OnComplete?.Invoke();
+            load.Complete();
             return;
         }
 
@@ -100,7 +100,7 @@ public sealed partial class MapLoader
             finally
             {
                 if (--load.Remaining == 0)
-                    load.OnComplete?.Invoke();
+                    load.Complete();
             }
         });
 

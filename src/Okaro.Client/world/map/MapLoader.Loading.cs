@@ -25,6 +25,9 @@ public sealed partial class MapLoader
     /// <summary>The owner of the map of the latest load; invalid for a map that came as data.</summary>
     public UUID CurrentLoaded { get; private set; } = UUID.Invalid;
 
+    /// <summary>Whether the latest load has built all of its objects: until then the map lacks some or all of them.</summary>
+    public bool IsBuilt => current is { Built: true };
+
     /// <param name="onWaiting">Runs when the map has arrived, before any object is built.</param>
     public void LoadUserMap(Action? onWaiting = null, Action? onComplete = null, Action? onTimeout = null)
     {
@@ -99,11 +102,17 @@ public sealed partial class MapLoader
     private sealed class Load(Action? onWaiting, Action? onComplete, Action? onTimeout)
     {
         public Action? OnWaiting => onWaiting;
-        public Action? OnComplete => onComplete;
         public Action? OnTimeout => onTimeout;
         public Action? OnFailed { get; set; }
         public int Remaining { get; set; }
+        public bool Built { get; private set; }
         public ISerializeObject? Stamps { get; set; }
+
+        public void Complete()
+        {
+            Built = true;
+            onComplete?.Invoke();
+        }
 
         /// <summary>The cached record of an object, unless the server's stamp shows it to be out of date.</summary>
         public ISerializeObject? FindCached(OUID ouid) =>

@@ -48,4 +48,17 @@ public abstract class TaskBase(TasksGroup holder) : ISerializable
         MapLoader.Instance.FindVGOs(identifier) is { Length: > 0 } placed
             ? placed[Math.Clamp(number, 1, (uint)placed.Length) - 1]
             : null;
+
+    /// <summary>Of the idle ones of the placed objects of a definition, the one nearest the numbered one.</summary>
+    protected static VGO? FindIdle(VGOIdentifier identifier, uint number = 1) =>
+        FindPlaced(identifier, number) is { Position: var wanted }
+            ? (MapLoader.Instance.FindVGOs(identifier) ?? [])
+                .Where(IsIdle)
+                .MinBy(placed => Vector2.Distance(CellOf(placed.Position), CellOf(wanted)))
+            : null;
+
+    /// <summary>Makes nothing now: a field that is bare, or ripe and harvested by a tap, but not one still growing.</summary>
+    protected static bool IsIdle(VGO placed) => placed.GetVBehavior<VBehaviorProductionBuilding>() is { IsIdle: true };
+
+    private static Vector2 CellOf(GridPosition position) => new(position.X, position.Y);
 }

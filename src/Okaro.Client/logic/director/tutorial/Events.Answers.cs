@@ -52,6 +52,12 @@ public static partial class Events
     public const string APPLE_NOT_EXIST_INVENTORY = "ANE";
 
     [Event]
+    public const string FIELD_TO_SOW_EXIST = "FTSE";
+
+    [Event]
+    public const string FIELD_TO_SOW_NOT_EXIST = "FTSN";
+
+    [Event]
     public const string FLOUR_NOT_IN_PROGRESS = "FNIP";
 
     [Event]

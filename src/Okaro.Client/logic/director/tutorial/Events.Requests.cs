@@ -28,6 +28,9 @@ public static partial class Events
     public const string CHECK_APPLE_EXIST = "CHA";
 
     [Event]
+    public const string CHECK_FIELD_TO_SOW = "CHFS";
+
+    [Event]
     public const string SHOW_DRAG_ANIMATION_WHEAT = "SDAW";
 
     [Event]

@@ -42,6 +42,7 @@ public sealed partial class TutorialHelper
             Events.APPLE_EXIST_INVENTORY,
             Events.APPLE_NOT_EXIST_INVENTORY
         );
+        Answer(Events.CHECK_FIELD_TO_SOW, HasFieldToSow, Events.FIELD_TO_SOW_EXIST, Events.FIELD_TO_SOW_NOT_EXIST);
         Answer(
             Events.CHECK_EXPANSION_EXIST,
             IsExpansionUnpaid,
@@ -71,6 +72,12 @@ public sealed partial class TutorialHelper
         if (answer is not null)
             EventManager.BroadcastAll(answer);
     }
+
+    /// <summary>A field on which nothing grows: a ripe one is harvested by the tap that opens it.</summary>
+    private bool HasFieldToSow() =>
+        (MapLoader.Instance.FindVGOs(fieldID) ?? []).Any(field =>
+            field.GetVBehavior<VBehaviorProductionBuilding>() is { IsIdle: true }
+        );
 
     private bool IsExpansionUnpaid() => Find<VBehaviorGridItem>(expansionID) is { AlreadyPaid: false };
 

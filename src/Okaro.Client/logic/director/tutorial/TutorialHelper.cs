@@ -10,6 +10,7 @@ public sealed partial class TutorialHelper : WorldMonoBehaviorSingleton<Tutorial
     private readonly VGOIdentifier dailyRewardID = 330;
     private readonly VGOIdentifier appleID = 144;
     private readonly VGOIdentifier wheatID = 168;
+    private readonly VGOIdentifier fieldID = 10;
     private readonly VGOIdentifier inventoryID = 38;
     private readonly VGOIdentifier RSSID = 105;
     private readonly VGOIdentifier betrootID = 43;

@@ -56,7 +56,9 @@ public sealed partial class NotificationManager
         // Never trusted to last: after a visit, the object that was the building may be serving as another.
         achievementVgoHolder = MapLoader.Instance.FindVGO(new VGOIdentifier(ACHIEVEMENT_VGO_ID));
         var isExpected =
-            CurrentPlayer.IsOnOwnMap && SystemVGOsList.Instance.GetVGOLogicByID(ACHIEVEMENT_VGO_ID) is not null;
+            CurrentPlayer.IsOnOwnMap
+            && MapLoader.Instance.IsBuilt
+            && SystemVGOsList.Instance.GetVGOLogicByID(ACHIEVEMENT_VGO_ID) is not null;
         Development.Assert(
             achievementVgoHolder is not null || !isExpected,
             "AchiveVgoHolder is null in notification manager"

@@ -78,9 +78,9 @@ public sealed partial class NotificationManager
     private static string NewsOf(SaleNews sale, VBehaviorStore.Slot? offer)
     {
         var goods =
-            sale.NamesTheGoods ? AmountWords.Counted(sale.Count, Produce.NameOf(sale.Item))
+            sale.NamesTheGoods ? AmountWords.Goods(sale.Count, Produce.NameOf(sale.Item))
             : offer is null ? null
-            : AmountWords.Counted(offer.Count, Produce.NameOf(offer.ItemID));
+            : AmountWords.Goods(offer.Count, Produce.NameOf(offer.ItemID));
         return (sale.Buyer?.Username, goods) switch
         {
             ({ Length: > 0 } buyer, { } bought) => UIText

@@ -41,6 +41,14 @@ internal sealed class ChatLog
         return true;
     }
 
+    /// <summary>The conversation has ended for the player: whatever comes after is heard anew.</summary>
+    public void Forget()
+    {
+        receivedIDs.Clear();
+        unconfirmed.Clear();
+        Messages.Clear();
+    }
+
     private void Insert(ChatMessage message) =>
         Messages.Insert(Messages.FindLastIndex(line => line.ID <= message.ID) + 1, message);
 }

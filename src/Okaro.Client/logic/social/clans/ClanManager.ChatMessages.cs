@@ -43,6 +43,16 @@ public sealed partial class ClanManager
         chatConnection?.Report(id);
     }
 
+    /// <summary>
+    /// The membership has ended, and the clan's conversation with it: one who joins again comes in as a newcomer, and is
+    /// shown the last lines that the chat's server sends a newcomer, those heard before among them.
+    /// </summary>
+    private void LeaveClanChat()
+    {
+        DisconnectFromChat();
+        clanMessages.Forget();
+    }
+
     private Connection? RequireConnected()
     {
         Development.Assert(chatConnection is not null, NoConnection);

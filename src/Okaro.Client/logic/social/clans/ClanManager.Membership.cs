@@ -91,7 +91,7 @@ public sealed partial class ClanManager
             .OnFinalized(result =>
             {
                 if (result.IsApproved)
-                    DisconnectFromChat();
+                    LeaveClanChat();
                 Conclude(result, Events.LEAVE_CLAN_SUCCESS, Events.LEAVE_CLAN_FAIL);
             })
             .OnTimeout(OnRequestTimedOut);

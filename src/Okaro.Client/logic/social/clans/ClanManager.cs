@@ -117,7 +117,7 @@ public sealed partial class ClanManager : WorldMonoBehaviorSingleton<ClanManager
 
     private void OnUserKickedFromClan()
     {
-        DisconnectFromChat();
+        LeaveClanChat();
         UpdateClanInfo();
     }
 

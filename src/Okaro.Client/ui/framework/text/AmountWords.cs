@@ -1,6 +1,6 @@
 namespace Okaro.UI;
 
-/// <summary>Amounts of goods and money in words, such as "2 Wheat and 30 coins", in the reading language.</summary>
+/// <summary>Amounts of goods and money in words, such as "2 × Wheat and 30 coins", in the reading language.</summary>
 public static class AmountWords
 {
     private const string NO_BREAK = "\u00A0";
@@ -11,6 +11,15 @@ public static class AmountWords
 
     /// <summary>A count and a name, which a line never breaks apart.</summary>
     public static string Counted(uint amount, string name) => UIText.Number(amount) + NO_BREAK + name;
+
+    /// <summary>
+    /// A count of a good, "3 × Plank", as the quests write it: the catalogue names each good once, with no plural.
+    /// </summary>
+    public static string Goods(uint amount, string name) =>
+        UIText
+            .Of("amount.goods")
+            .Replace("%%", UIText.Number(amount), StringComparison.Ordinal)
+            .Replace("&&", name, StringComparison.Ordinal);
 
     /// <summary>"a, b and c".</summary>
     public static string Listed(IReadOnlyList<string> parts) =>

@@ -6,10 +6,22 @@ namespace Okaro.UI;
 /// </summary>
 public static class HudFrame
 {
-    /// <summary>The HUD's edges: its buttons down the sides, and the level and the purse along the top.</summary>
-    public static readonly Margins Margins = new(150, 24, 150, 130);
+    /// <summary>
+    /// The least room kept along each edge of the screen, however little of the HUD stands there: what stands over the
+    /// farm keeps a little off a button's side, and off the bottom edge, along which the HUD has only its corners.
+    /// </summary>
+    public static readonly Margins EdgeRoom = new(150, 24, 150, 130);
+
+    /// <summary>
+    /// The HUD's edges: as far in as its buttons down the sides, with their captions, and its top row reach at the
+    /// screen's shape and scale, as the HUD last measured them; never less than the room kept along the edges.
+    /// </summary>
+    public static Margins Margins { get; private set; } = EdgeRoom;
 
     public static Rect Free => Margins.Shrink(Screen.Rect);
+
+    // What the HUD draws over the farm, as the screen shows it.
+    private static readonly List<Rect> parts = [];
 
     /// <summary>
     /// A part of the HUD that reaches out of its edges into the free part while it shows, such as the special offer's
@@ -22,12 +34,61 @@ public static class HudFrame
 
     private const float STRIP_TOP = 136;
 
-    static HudFrame() => ProcessState.OnReset(() => Jutting = null);
+    static HudFrame() => ProcessState.OnReset(Forget);
 
     private const float EDGE_INSET = 1;
 
+    // A caption's outline reaches a little past its lines.
+    private const float CAPTION_GAP = 4;
+
     // What juts out has a picture that reaches a little past its own edge.
     private const float JUT_GAP = 10;
+
+    /// <summary>
+    /// Takes the HUD's edges from what it draws: the buttons down the sides, with their captions and badges, each on
+    /// the side of the screen's middle that it stands on; the parts along the top; and the parts that stand elsewhere,
+    /// such as a button along the bottom. Screen pixels, as they stand while the HUD is in.
+    /// </summary>
+    public static void Lay(IReadOnlyList<Rect> sides, IReadOnlyList<Rect> top, IReadOnlyList<Rect> others)
+    {
+        var (screen, edges) = (Screen.Rect, EdgeRoom);
+        // By index: an interface's enumerator would be made anew in every frame.
+        for (var i = 0; i < sides.Count; i++)
+        {
+            var side = sides[i];
+            if (side.Center.X < screen.Center.X)
+                edges.Left = Math.Max(edges.Left, side.XMax - screen.X + CAPTION_GAP);
+            else
+                edges.Right = Math.Max(edges.Right, screen.XMax - side.X + CAPTION_GAP);
+        }
+        for (var i = 0; i < top.Count; i++)
+            edges.Top = Math.Max(edges.Top, screen.YMax - top[i].Y);
+        Margins = edges;
+        parts.Clear();
+        parts.AddRange(sides);
+        parts.AddRange(top);
+        parts.AddRange(others);
+    }
+
+    /// <summary>No HUD is drawn: only the room along the edges is kept.</summary>
+    public static void Forget()
+    {
+        (Margins, Jutting) = (EdgeRoom, null);
+        parts.Clear();
+    }
+
+    /// <summary>Whether a part of the HUD, or what juts out of it, lies over a rectangle of the screen.</summary>
+    public static bool Covers(Rect rect)
+    {
+        if (Jutting is { } jut && jut.Overlaps(rect))
+            return true;
+        foreach (var part in parts)
+        {
+            if (part.Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The pixels by which a rectangle of the screen must move to lie within an area.</summary>
     public static Vector2 ShiftInto(Rect area, Rect rect) =>
@@ -78,9 +139,10 @@ public static class HudFrame
     /// <summary>
     /// Moves a node of the world as far as its rectangle on the screen must go to lie in the free part, but only as far
     /// as some points of it, held, stay within an area, or come no further out of it: the bubbles over a building keep
-    /// over the building, under the HUD's edge rather than beside the building over a neighbour.
+    /// over the building, under the HUD's edge rather than beside the building over a neighbour. Gives the pixels that
+    /// it moved the node by, after which the caller sees whether the HUD still covers it.
     /// </summary>
-    public static void KeepInView(Node moved, Rect onScreen, Rect held, Rect within)
+    public static Vector2 KeepInView(Node moved, Rect onScreen, Rect held, Rect within)
     {
         var (low, high) = (within.Min - held.Min, within.Max - held.Max);
         var shift = ShiftInto(Free, onScreen);
@@ -88,10 +150,12 @@ public static class HudFrame
         // What juts out of the HUD covers a bubble whole, so the bubbles go below it even past their building's top.
         shift = BelowJutting(onScreen, shift);
         if (shift == Vector2.Zero || CameraExtensions.WorldCamera is not { } camera)
-            return;
+            return Vector2.Zero;
         var at = camera.WorldToScreenPoint(moved.Position);
-        if (at.Z > 0)
-            moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
+        if (at.Z <= 0)
+            return Vector2.Zero;
+        moved.Position = camera.ScreenToWorldPoint(new Vector3(at.X + shift.X, at.Y + shift.Y, at.Z));
+        return shift;
     }
 
     /// <summary>

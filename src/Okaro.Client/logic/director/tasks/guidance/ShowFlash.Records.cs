@@ -11,6 +11,7 @@ public sealed partial class ShowFlash
     public const string KEY_RIGHT_TO_LEFT = "RTL";
     public const string KEY_SCALE = "S";
     public const string KEY_TARGET_VGO_NUMBER = "TVN";
+    public const string KEY_ONLY_IDLE = "OI";
     public const string KEY_IS_VERTICAL = "IV";
     public const string KEY_STATE = "ST";
     public const string KEY_SHOW_WITH_MAINMENU = "SWM";
@@ -36,6 +37,9 @@ public sealed partial class ShowFlash
     public bool OnlyWithMainMenu { get; set; }
     public bool IsTapIndicator { get; set; }
     public uint TargetVGONumber { get; set; } = 1;
+
+    /// <summary>Points at the idle object nearest the numbered one, as an empty field, if the numbered one is busy.</summary>
+    public bool OnlyIdle { get; set; }
     public ConditionEvaluator CloseCondition { get; } = new();
 
     public override void Serialize(ISerializeObject data)
@@ -50,6 +54,7 @@ public sealed partial class ShowFlash
         data.AddBoolean(KEY_RIGHT_TO_LEFT, RightToLeft);
         data.AddFloat32(KEY_SCALE, Scale);
         data.AddUInt32(KEY_TARGET_VGO_NUMBER, TargetVGONumber);
+        data.AddBoolean(KEY_ONLY_IDLE, OnlyIdle);
         data.AddBoolean(KEY_IS_VERTICAL, IsVertical);
         data.AddEnum(KEY_STATE, State);
         data.AddBoolean(KEY_SHOW_WITH_MAINMENU, OnlyWithMainMenu);
@@ -71,6 +76,7 @@ public sealed partial class ShowFlash
         RightToLeft = data.GetFlag(KEY_RIGHT_TO_LEFT);
         Scale = data.GetFloat32(KEY_SCALE, Scale);
         TargetVGONumber = data.GetUInt32(KEY_TARGET_VGO_NUMBER, TargetVGONumber);
+        OnlyIdle = data.GetFlag(KEY_ONLY_IDLE);
         IsVertical = data.GetFlag(KEY_IS_VERTICAL);
         if (data.Contains(KEY_STATE))
             State = data.GetEnum<GameControllerBase.States>(KEY_STATE);

@@ -80,10 +80,13 @@ public sealed partial class ShowFlash(TasksGroup holder) : TaskBase(holder)
     private bool ChooseTarget()
     {
         if (Is3D && UIElementName.Length == 0)
-            return IsHardPosition || (targetVGO = FindPlaced(TargetVGOID, TargetVGONumber)) is not null;
+            return IsHardPosition || (targetVGO = FindTarget()) is not null;
         TryFindUIElement();
         return true;
     }
+
+    private VGO? FindTarget() =>
+        OnlyIdle ? FindIdle(TargetVGOID, TargetVGONumber) : FindPlaced(TargetVGOID, TargetVGONumber);
 
     private void TryFindUIElement()
     {

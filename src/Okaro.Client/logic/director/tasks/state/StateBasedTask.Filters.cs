@@ -62,29 +62,40 @@ public abstract partial class StateBasedTask
         public override string ToString() => $"Name {Operator} [{Name}]";
     }
 
-    /// <summary>Tests the definition of a game object, or of the one that a node carries.</summary>
+    /// <summary>
+    /// Tests the definition of a game object, or of the one that a node carries, and whether it is idle when only an
+    /// idle one will do.
+    /// </summary>
     public sealed class VGOIdentifierFilter : FilterBase
     {
         public const string KEY_VGOID = "V";
+        public const string KEY_ONLY_IDLE = "OI";
 
         public VGOIdentifier VGOID { get; set; }
 
+        /// <summary>An object that is making something is not of the kind, as a growing field for "an empty field".</summary>
+        public bool OnlyIdle { get; set; }
+
         public override bool IsValid(object? candidate) =>
-            (candidate as VGO ?? (candidate as Node)?.Get<VGO>()) is { } vgo && OperatorCheck(vgo.Identifier, VGOID);
+            (candidate as VGO ?? (candidate as Node)?.Get<VGO>()) is { } vgo
+            && OperatorCheck(vgo.Identifier, VGOID)
+            && (!OnlyIdle || IsIdle(vgo));
 
         public override void Serialize(ISerializeObject data)
         {
             base.Serialize(data);
             VGOID.Serialize(data.AddObject(KEY_VGOID));
+            data.AddBoolean(KEY_ONLY_IDLE, OnlyIdle);
         }
 
         public override void Deserialize(ISerializeObject data)
         {
             base.Deserialize(data);
             VGOID = data.GetIdentifier(KEY_VGOID);
+            OnlyIdle = data.GetFlag(KEY_ONLY_IDLE);
         }
 
-        public override string ToString() => $"VGO Type {Operator} [{VGOID}]";
+        public override string ToString() => $"VGO Type {Operator} [{VGOID}]{(OnlyIdle ? " idle" : "")}";
     }
 
     /// <summary>Tests whether a game object has a behaviour. It rejects nodes.</summary>

@@ -32,6 +32,9 @@ public abstract partial class VBehaviorProductionBuilding : VBehaviorBase
             .Select(entry => entry.ProductVGO)
             .Concat(ReadyToCollectItems.OfType<ReadyToCollectItem>().Select(ready => ready.Item));
 
+    /// <summary>Nothing is being made in it. What it made may wait to be collected, as a ripe crop that a tap harvests.</summary>
+    public bool IsIdle => !Entries.Any();
+
     public bool IsThisBuildingAllowedToProduce(VGOIdentifier vgoId) => Products?.Contains(vgoId) == true;
 
     public override void GameStarted()

@@ -8,6 +8,7 @@ public sealed partial class MainMenuWindow
     private Image userXPFillBar = null!;
     private TextExtension userNameText = null!;
     private Image userAvatarIcon = null!;
+    private OpacityGroup plate = null!;
 
     private static uint XPCap => LevelUpManager.Instance.GetLevelXPCap(CurrentPlayer.Level);
 
@@ -42,8 +43,29 @@ public sealed partial class MainMenuWindow
         (userNameText.Text, userAvatarIcon.Sprite) = (PlayerLook.NameOf(player), PlayerLook.AvatarOf(player));
     }
 
+    /// <summary>
+    /// Told by the clan's chat as it slides. Its panel takes a share of the screen's width that reaches over the near end
+    /// of the player's plate at any shape, so the plate steps aside while the panel is in, and comes back once it is out.
+    /// </summary>
+    public void ChatPanelStateChange(bool ChatPanelIsInside)
+    {
+        Tween.Cancel(plate.Node);
+        plate.BlocksRaycasts = !ChatPanelIsInside;
+        Tween.Alpha(plate, ChatPanelIsInside ? 0 : 1, ShowWindowAnimateTime);
+    }
+
+    // The chat's panel goes out with the HUD, and may have had no time to say so by when the HUD comes again.
+    private void ShowPlateAtOnce()
+    {
+        if (WindowsManager.Instance.FindWindow(nameof(ClanChatWindow)) is ClanChatWindow { IsPanelInside: true })
+            return;
+        Tween.Cancel(plate.Node);
+        (plate.Alpha, plate.BlocksRaycasts) = (1, true);
+    }
+
     private void FindPlayerPanel()
     {
+        plate = Child("UserLevelStat_Panel").GetOrAdd<OpacityGroup>();
         userLevelText = Child<TextExtension>("UserLevel_Text");
         userXPText = Child<TextExtension>("UserExprienceValueText");
         userXPFillBar = Child<Image>("UserExprienceFillBar_Image");

@@ -12,6 +12,7 @@ public sealed partial class MainMenuWindow : MenuWindow
 
     private Node freeGemPanel = null!;
     private UIArea blocker = null!;
+    private Node friendsDisc = null!;
     private UIButton shopButton = null!,
         questsButton = null!,
         freeGemButton = null!,
@@ -36,6 +37,13 @@ public sealed partial class MainMenuWindow : MenuWindow
             Math.Min(Canvas.ScreenRectOf(eventsPanel).X, Canvas.ScreenRectOf(friendsPanel).X),
             shipPanel.ActiveSelf ? Canvas.ScreenRectOf(shipPanel).X : float.MaxValue
         );
+
+    /// <summary>
+    /// The x on the screen of the left side of the nearest button in the bottom corner: the dock's while it stands, else
+    /// the friends'; none while neither stands, as early in the tutorial.
+    /// </summary>
+    public float? CornerButtonEdge =>
+        DockButtonEdge ?? (friendsPanel.ActiveSelf ? Canvas.ScreenRectOf(friendsDisc).X : null);
 
     /// <summary>Where things that go back into the shop fly to.</summary>
     public Node shopButtonRect { get; private set; } = null!;
@@ -63,6 +71,7 @@ public sealed partial class MainMenuWindow : MenuWindow
         RatioCheck();
         SetUserLevel(0);
         SetUserInfo();
+        ShowPlateAtOnce();
         ShowDockButton();
         (questCountBoard.LocalScale, questCountBoard.AnchoredPosition) = (Vector3.One, Vector2.Zero);
         AnimateObjectsToScreen(CheckAvailableQuest);
@@ -92,9 +101,6 @@ public sealed partial class MainMenuWindow : MenuWindow
     public void CheckFreeGemAvailabilty() =>
         freeGemPanel.SetActive(!FreeGemKeys.All(key => UserManager.Instance.Setting.GetAdditionalBoolean(key, false)));
 
-    /// <summary>Told by the clan's chat as it slides. No panel of the HUD is in its way.</summary>
-    public void ChatPanelStateChange(bool ChatPanelIsInside) { }
-
     protected override void SetReferences()
     {
         FindSharedWidgets();
@@ -102,9 +108,11 @@ public sealed partial class MainMenuWindow : MenuWindow
         freeGemPanel = Child("FreeGem_Button");
         blocker = Child<UIArea>("Blocker");
         FindSlidingPanels();
+        friendsDisc = Child("Friends_Button/Disc");
         FindPlayerPanel();
         FindQuestIndicators();
         FindMarkers();
+        FindFrameParts();
     }
 
     protected override void AddOnClickHandlers()
@@ -162,7 +170,7 @@ public sealed partial class MainMenuWindow : MenuWindow
             ServerInfo.Instance.OnConnectionLost -= CheckConnection;
         }
         StoreManager.Instance.Service.OffersChanged -= SpecialOffer;
-        HudFrame.Jutting = null;
+        HudFrame.Forget();
         Tween.Cancel(userXPText.Node);
         Tween.Cancel(userXPFillBar.Node);
         FinishQuestEffects();
@@ -172,6 +180,7 @@ public sealed partial class MainMenuWindow : MenuWindow
     {
         base.OnFrame();
         CountDownSpecialOffer();
+        MeasureFrame();
         FollowTheView();
         if (Input.WasHit(Key.G))
             CheckAvailableQuest();

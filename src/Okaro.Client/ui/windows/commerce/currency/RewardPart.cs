@@ -19,7 +19,7 @@ internal sealed record RewardPart(uint Amount, ItemInfo? Item = null, bool IsCoi
         AmountWords.Listed([.. AllOf(reward).Select(part => part.InWords)]);
 
     private string InWords =>
-        Item is { } item ? AmountWords.Counted(Amount, Produce.NameOf(item.VGOID))
+        Item is { } item ? AmountWords.Goods(Amount, Produce.NameOf(item.VGOID))
         : IsCoins ? AmountWords.Coins(Amount)
         : AmountWords.Gems(Amount);
 }

@@ -14,10 +14,33 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
     /// <summary>Whether its product has been collected and it is on its way out.</summary>
     public bool IsLeaving { get; private set; }
 
+    private float opacity = 1;
+    private bool isCovered;
+
     /// <summary>How much of the bubble shows; it fades as it leaves.</summary>
     public float Opacity
     {
-        set => fade.Alpha = value;
+        set
+        {
+            opacity = value;
+            ShowOrHide();
+        }
+    }
+
+    /// <summary>
+    /// Whether a part of the HUD lies over the bubble, whose building shows nowhere clear of it: the bubble waits unseen,
+    /// rather than drawn under a button or its caption, and lets the pointer through.
+    /// </summary>
+    public bool IsCovered
+    {
+        get => isCovered;
+        set
+        {
+            if (isCovered == value)
+                return;
+            isCovered = value;
+            ShowOrHide();
+        }
     }
 
     public void SetData(int index, VGO vgo, Action OnCollectProduct)
@@ -37,7 +60,13 @@ public sealed class CollectibleItem : PooledCell<CollectibleItem>
     public override void GoOutOfPool()
     {
         base.GoOutOfPool();
-        Opacity = 1;
+        (isCovered, Opacity) = (false, 1);
+    }
+
+    private void ShowOrHide()
+    {
+        fade.Alpha = isCovered ? 0 : opacity;
+        fade.BlocksRaycasts = !isCovered;
     }
 
     protected override void OnCreate()

@@ -23,6 +23,9 @@ public abstract class ProductCollectThreeD : WindowBase
 
     private readonly List<CollectibleItem> collectibleItems = [];
 
+    // Where each bubble stood on the screen before the arc was kept clear of the HUD.
+    private readonly List<Rect> itemRects = [];
+
     /// <summary>Of the owner's box as the screen shows it, the share along the top that the arc keeps below.</summary>
     protected virtual float TopShare => TOP_SHARE;
 
@@ -221,7 +224,8 @@ public abstract class ProductCollectThreeD : WindowBase
     }
 
     // From its owner's header, drawn in over its owner, and then as far as it takes to keep the arc out from under the
-    // HUD, with every bubble still over its owner: under the HUD's edge rather than over a neighbour.
+    // HUD, with every bubble still over its owner: under the HUD's edge rather than over a neighbour. A bubble that a
+    // part of the HUD still lies over hides.
     private void FollowOwner()
     {
         Node.Position = UIHelper.Instance.GetVGOHeaderPosition(
@@ -236,13 +240,17 @@ public abstract class ProductCollectThreeD : WindowBase
         var inner = Inner(outline);
         FitArcOverOwner(camera, inner);
         var (arc, middles) = (Canvas.ScreenRectOf(collectibleItems[0].Node), Middle(camera, collectibleItems[0]));
+        itemRects.Clear();
         foreach (var item in collectibleItems)
         {
             var (rect, middle) = (Canvas.ScreenRectOf(item.Node), Middle(camera, item));
+            itemRects.Add(rect);
             arc = Rect.Between(Vector2.Min(arc.Min, rect.Min), Vector2.Max(arc.Max, rect.Max));
             middles = Rect.Between(Vector2.Min(middles.Min, middle.Min), Vector2.Max(middles.Max, middle.Max));
         }
-        HudFrame.KeepInView(Node, arc, middles, inner);
+        var shift = HudFrame.KeepInView(Node, arc, middles, inner);
+        for (var i = 0; i < collectibleItems.Count; i++)
+            collectibleItems[i].IsCovered = HudFrame.Covers(new Rect(itemRects[i].Min + shift, itemRects[i].Size));
     }
 
     // What the building draws of its box as the screen shows it, without the box's sides and top.

@@ -1,6 +1,6 @@
 namespace Okaro.UI.Windows;
 
-/// <summary>Names what a price asks for beyond what the player holds, such as "2 Wheat and 30 coins".</summary>
+/// <summary>Names what a price asks for beyond what the player holds, such as "2 × Wheat and 30 coins".</summary>
 internal static class Shortfall
 {
     /// <summary>Empty when the player holds all of it.</summary>
@@ -16,7 +16,7 @@ internal static class Shortfall
         {
             var needed = (uint)kind.Sum(line => line.Count);
             if (Lack(needed, Barn.StockOf(kind.Key) ?? 0) is var goods and > 0)
-                missing.Add(AmountWords.Counted(goods, Produce.NameOf(kind.Key)));
+                missing.Add(AmountWords.Goods(goods, Produce.NameOf(kind.Key)));
         }
         return AmountWords.Listed(missing);
     }

@@ -37,7 +37,7 @@ internal static class RoomMakers
         );
         return from item in offer?.Reward.Items ?? []
             where item.IsReal && takes.Contains(item.VGOID)
-            select AmountWords.Counted(item.Count, Produce.NameOf(item.VGOID));
+            select AmountWords.Goods(item.Count, Produce.NameOf(item.VGOID));
     }
 
     // "Cornmeal and Sugar at the Windmill", for each building on the farm whose products shrink what they are made of.
@@ -70,7 +70,7 @@ internal static class RoomMakers
     private static string Filled(string key, string what, string where = "") =>
         UIText.Of(key).Replace("%%", what, StringComparison.Ordinal).Replace("$$", where, StringComparison.Ordinal);
 
-    // "12 Wheat and 1 Apple": each good once, with what the board's orders of it take together of the barn's stock.
+    // "12 × Wheat and 1 × Apple": each good once, with what the board's orders of it take together of the barn's stock.
     // Orders are taken in the board's order while the stock lasts, as the board itself would fill them.
     private static IEnumerable<string> Orders()
     {
@@ -84,6 +84,6 @@ internal static class RoomMakers
             if (Produce.IsStored(wanted.VGOID, before + wanted.Count))
                 taken[wanted.VGOID] = before + wanted.Count;
         }
-        return taken.Select(good => AmountWords.Counted(good.Value, Produce.NameOf(good.Key)));
+        return taken.Select(good => AmountWords.Goods(good.Value, Produce.NameOf(good.Key)));
     }
 }

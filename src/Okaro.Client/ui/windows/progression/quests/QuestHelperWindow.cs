@@ -5,8 +5,8 @@ public sealed class QuestHelperWindow : WindowBase
 {
     private const float EXTENDED_ANCHOR = 0.58f;
 
-    // Between the rail's end and the dock's button.
-    private const float DOCK_GAP = 16;
+    // Between the rail's end and the button in the corner.
+    private const float CORNER_GAP = 16;
 
     public float duration = 0.5f;
 
@@ -15,6 +15,7 @@ public sealed class QuestHelperWindow : WindowBase
     private QuestSentences sentences = null!;
     private HudFollowingBar bar = null!;
     private Node rail = null!;
+    private OpacityGroup railShown = null!;
     private float railInset;
     private Quest? currentQuest;
 
@@ -46,7 +47,8 @@ public sealed class QuestHelperWindow : WindowBase
         lightBorder.Alpha = 0;
         Tween.Value(ballonText.Node, 0, 1, duration, alpha => lightBorder.Alpha = alpha);
         bar.FollowHud();
-        KeepClearOfTheDock();
+        KeepClearOfTheCorner();
+        KeepClearOfTheLevelUp();
         IsShowing = true;
     }
 
@@ -68,6 +70,7 @@ public sealed class QuestHelperWindow : WindowBase
         (sentences.xsstringID, sentences.softstringID) = (xsID, sstringID);
         bar = new HudFollowingBar(Child("MainPanel"), ballonText.Node, EXTENDED_ANCHOR);
         rail = Child("Rail");
+        railShown = rail.GetOrAdd<OpacityGroup>();
         railInset = rail.OffsetMax.X;
         Bind("Arrow", OnHelpButtonClick);
     }
@@ -87,23 +90,36 @@ public sealed class QuestHelperWindow : WindowBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsShowing)
-            KeepClearOfTheDock();
+        if (!IsShowing)
+            return;
+        KeepClearOfTheCorner();
+        KeepClearOfTheLevelUp();
     }
 
     /// <summary>
-    /// The rail ends before the friends' button, and also before the dock's beside it while that stands, as it does at
-    /// any level once the view has left the farm, so that the bar never lies over the way home.
+    /// The rail ends a gap before the friends' button, wherever the shape of the screen puts it, and before the dock's
+    /// beside it while that stands, as it does at any level once the view has left the farm, so that the bar never lies
+    /// over the way home.
     /// </summary>
-    private void KeepClearOfTheDock()
+    private void KeepClearOfTheCorner()
     {
-        var end = MainMenuWindow.Instance.DockButtonEdge is { } edge
-            ? Math.Min(1, (edge - DOCK_GAP) / Screen.Width)
+        var end = MainMenuWindow.Instance.CornerButtonEdge is { } edge
+            ? Math.Min(1, (edge - CORNER_GAP) / Screen.Width)
             : 1;
         if (rail.AnchorMax.X == end)
             return;
         rail.AnchorMax = new Vector2(end, rail.AnchorMax.Y);
         rail.OffsetMax = new Vector2(end < 1 ? 0 : railInset, rail.OffsetMax.Y);
+    }
+
+    /// <summary>
+    /// The level-up window reaches down to the bottom of the screen, its button over the rail: the bar stays away while
+    /// that window is up, and comes back with it gone.
+    /// </summary>
+    private void KeepClearOfTheLevelUp()
+    {
+        var away = WindowsManager.Instance.FindWindow(nameof(NotificationLevelUpWindow)) is { IsUp: true };
+        (railShown.Alpha, railShown.BlocksRaycasts) = (away ? 0 : 1, !away);
     }
 
     // At once, and not by the job that applies writes: the bar shows its words as it appears.
