@@ -21,13 +21,17 @@ public sealed class TimelineTaskTests
 
     private static int Step => StepOf("Scene");
 
-    [Fact]
-    public void TheCameraShakesAndThenFindsFreeLand()
+    // The camera shakes, and then looks at the free land nearest the apple tree that takes the size; where no land takes
+    // it, at the tree itself, and never at a corner of the map.
+    [Theory]
+    [InlineData("3,3,1")]
+    [InlineData("200,200,1")]
+    public void TheCameraShakesAndThenFindsFreeLand(string size)
     {
         using var game = Play(
             Next,
             $$"""{ TT: Okaro.Logic.DirectorSystem.CameraShake, LD: true, XC: {{Steady}}, YC: {{Flat}}, ZC: {{Flat}} }""",
-            """{ use: lookAtLand, with: { near: AppleTree, size: "3,3,1" } }""",
+            $$"""{ use: lookAtLand, with: { near: AppleTree, size: "{{size}}" } }""",
             Next
         );
         var camera = CameraController.Instance;
@@ -39,7 +43,8 @@ public sealed class TimelineTaskTests
 
         game.WaitUntil(() => Step == 3);
         Assert.True(camera.Enabled && camera.DragEnabled);
-        var cell = Grid.Instance.FindNearestFreePosition(game.Objects("AppleTree")[0].Position, new(3, 3, 1))!.Value;
+        var tree = game.Objects("AppleTree")[0].Position;
+        var cell = Grid.Instance.FindNearestFreePosition(tree, GridBound.Parse(size)) ?? tree;
         var sight = camera.Node.Forward;
         Assert.InRange(Vector3.Angle(sight, Grid.Instance.GetWorldPosition(cell) - camera.Node.Position), 0, 3);
     }
