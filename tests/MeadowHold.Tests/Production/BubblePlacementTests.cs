@@ -4,6 +4,7 @@ using Okaro.Logic.VGOSystem;
 using Okaro.Logic.VGOSystem.VBehavior;
 using Okaro.Testing;
 using Okaro.UI;
+using Okaro.UI.Windows;
 using Okaro.Utilities.Extensions;
 
 namespace MeadowHold.Tests.Production;
@@ -47,8 +48,24 @@ public sealed class BubblePlacementTests
                 AssertStandOver(building, $"{name} with the view {x}, {z} away");
             }
         }
-        game.LookAt(game.Object("FishingSpot"));
+        var pond = game.Object("FishingSpot");
+        game.LookAt(pond);
+        game.Step(3);
         game.Screenshot($"bubbles-{width}x{height}");
+
+        // The catch stands over the top of the spot, and leaves the water below it to a tap that opens the spot's panel.
+        var (spot, bubble) = (Outline(pond), Assert.Single(pond.BubblesOver()).Node.OnScreen());
+        Assert.True(bubble.Y > spot.Center.Y, $"The catch at {bubble} stands low over the spot at {spot}.");
+        var caught = pond.GetVBehavior<VBehaviorFishing>()!.ReadyToCollect!.Identifier.Name;
+        var count = game.CountOf(caught);
+        game.Tap(new Vector2(bubble.Center.X, spot.Center.Y));
+        game.Wait(0.5.Seconds());
+        Assert.True(
+            game.Shows<FishingProductionThreeDColectible>(),
+            "A tap on the water under the catch opened no panel."
+        );
+        Assert.Equal(count + 1, game.CountOf(caught));
+        game.Screenshot($"bubbles-{width}x{height}-spot-panel");
     }
 
     /// <summary>Both languages at three shapes of screen: the HUD's side buttons stand further in on a wider one.</summary>
