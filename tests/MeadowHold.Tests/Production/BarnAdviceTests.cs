@@ -50,7 +50,7 @@ public sealed class BarnAdviceTests
         var named = SystemVGOsList.Instance.GetVGONameByIdentifier(SystemVGOsList.Instance.GetVGOByName(good)).Text;
         var line = UIText
             .Of("barn.free.orders")
-            .Replace("%%", AmountWords.Listed([AmountWords.Counted(taken, named)]), StringComparison.Ordinal)
+            .Replace("%%", AmountWords.Listed([AmountWords.Goods(taken, named)]), StringComparison.Ordinal)
             .Replace("$$", UIText.Of("name.OrderBoard"), StringComparison.Ordinal);
         Assert.Contains(line, game.TextOf("FreeRoomText").Split('\n'));
         game.AssertTextsFit();
