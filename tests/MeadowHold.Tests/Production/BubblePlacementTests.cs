@@ -1,3 +1,4 @@
+using MeadowHold.Tests.Interface;
 using Okaro.Engine;
 using Okaro.Engine.UI;
 using Okaro.Logic.VGOSystem;
@@ -68,18 +69,6 @@ public sealed class BubblePlacementTests
         game.Screenshot($"bubbles-{width}x{height}-spot-panel");
     }
 
-    /// <summary>Both languages at three shapes of screen: the HUD's side buttons stand further in on a wider one.</summary>
-    public static TheoryData<string, int, int> ThreeShapes =>
-        new()
-        {
-            { "en", 1024, 768 },
-            { "fa", 1024, 768 },
-            { "en", 1920, 1080 },
-            { "fa", 1920, 1080 },
-            { "en", 2560, 1080 },
-            { "fa", 2560, 1080 },
-        };
-
     private static readonly string[] SideButtons = ["Shop_Button", "Quests_Button", "Friends_Button", "Events_Button"];
 
     // A ripe field brought under each button down the sides, at its inner edge and at its middle: every bubble in
@@ -87,7 +76,7 @@ public sealed class BubblePlacementTests
     // along the bottom; one whose field shows nowhere clear of them hides rather than lying under a button. The field
     // at a button's inner edge, with no other button over it, reaches out far enough to keep its bubble in sight.
     [Theory]
-    [MemberData(nameof(ThreeShapes))]
+    [MemberData(nameof(LayerTests.Shapes), MemberType = typeof(LayerTests))]
     public void TheBubblesOfRipeFieldsKeepClearOfTheButtonsDownTheSidesAndTheirCaptions(
         string language,
         int width,

@@ -331,15 +331,7 @@ public sealed class FullServerTests : ServerTest
         Assert.True(IsKeptOut(small, Home, "home device"), "The crowd never held the door.");
 
         Clock.Advance(Grace - 1);
-        crowd.Renew(address =>
-            Assert.True(
-                SpinWait.SpinUntil(
-                    () => small.LinesAt(port).All(line => !line.Remote.Address.Equals(address)),
-                    TimeSpan.FromMinutes(2)
-                ),
-                "The door holds a line that its peer closed."
-            )
-        );
+        crowd.Renew(address => AwaitLetGo(small, port, address));
         LogIn(small, Home, "home device")[0].Dispose();
     }
 
@@ -355,15 +347,7 @@ public sealed class FullServerTests : ServerTest
         {
             using var crowd = new DoorCrowd(port, small.Port, [Home], introduced: false);
             crowd.Open();
-            crowd.Renew(address =>
-                Assert.True(
-                    SpinWait.SpinUntil(
-                        () => small.LinesAt(port).All(line => !line.Remote.Address.Equals(address)),
-                        TimeSpan.FromMinutes(2)
-                    ),
-                    "The door holds a line that its peer closed."
-                )
-            );
+            crowd.Renew(address => AwaitLetGo(small, port, address));
         }
 
         Assert.False(IsKeptOut(small, Home, "home device"), "An address was held back at a server with room.");
@@ -524,6 +508,16 @@ public sealed class FullServerTests : ServerTest
 
     /// <summary>The address of a game of its own, apart from the crowd's.</summary>
     private static IPAddress GameAt(int number) => IPAddress.Parse($"127.0.0.{20 + number}");
+
+    /// <summary>Waits, for as long as a busy machine takes, until the door holds no line of an address whose peer closed.</summary>
+    private static void AwaitLetGo(ServerHost host, int port, IPAddress address) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => host.LinesAt(port).All(line => !line.Remote.Address.Equals(address)),
+                TimeSpan.FromMinutes(2)
+            ),
+            "The door holds a line that its peer closed."
+        );
 
     private static int DoorOf(ServerHost host, string door) =>
         door switch
